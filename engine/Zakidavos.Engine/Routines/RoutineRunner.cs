@@ -1,0 +1,88 @@
+using System.Collections;
+using Zakidavos.Engine.Diagnostics;
+
+namespace Zakidavos.Engine;
+
+/// <summary>Every running routine of a world, resumed at the routine step and at the end of the frame.</summary>
+public sealed class RoutineRunner
+{
+    private readonly World _world;
+    private readonly List<Routine> _running = new();
+
+    internal RoutineRunner(World world) => _world = world;
+
+    public int Count => _running.Count;
+
+    internal Routine Start(Component owner, IEnumerator body, string? name)
+    {
+        var r = new Routine(owner, body, name);
+        if (owner.Object == null || !owner.Object.ActiveInHierarchy)
+        {
+            Log.Error($"Routine {r.Name} cannot start: {owner.Object?.Name} is inactive");
+            r.Stop();
+            return r;
+        }
+        _running.Add(r);
+        r.Step(_world);
+        return r;
+    }
+
+    internal Routine? StartByName(Component owner, string methodName, object? argument)
+    {
+        var m = Messages.Find(owner.GetType(), methodName);
+        if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+        {
+            Log.Error($"StartRoutine: {owner.GetType().Name} has no routine '{methodName}'");
+            return null;
+        }
+        var args = m.GetParameters().Length == 0 ? null : new[] { argument };
+        IEnumerator body;
+        try { body = (IEnumerator)m.Invoke(owner, args)!; }
+        catch (Exception e)
+        {
+            Log.Exception(e.InnerException ?? e, $"StartRoutine {methodName}");
+            return null;
+        }
+        return Start(owner, body, methodName);
+    }
+
+    internal void StopByName(Component owner, string name)
+    {
+        foreach (var r in _running)
+            if (r.Owner == owner && r.Name == name) r.Stop();
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in _running)
+            if (r.Owner == owner) r.Stop();
+    }
+
+    /// <summary>Resumes routines whose wait is over (all but end-of-frame waits).</summary>
+    internal void ResumeDue()
+    {
+        var n = _running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var r = _running[i];
+            if (r.IsDone || r.Kind == Routine.WaitKind.EndOfFrame) continue;
+            if (r.Ready(_world)) r.Step(_world);
+        }
+        Sweep();
+    }
+
+    internal void ResumeEndOfFrame()
+    {
+        var n = _running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var r = _running[i];
+            if (!r.IsDone && r.Kind == Routine.WaitKind.EndOfFrame) r.Step(_world);
+        }
+        Sweep();
+    }
+
+    internal void Clear() => _running.Clear();
+
+    private void Sweep() => _running.RemoveAll(static r => r.IsDone);
+}

@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Zakidavos.Engine;
+
+/// <summary>Which hooks a component type overrides, found once per type, so the loop skips the rest.</summary>
+[Flags]
+internal enum HookFlags
+{
+    None = 0,
+    Frame = 1,
+    AfterFrame = 2,
+    Fixed = 4,
+    Trigger = 8,
+    Pause = 16,
+    Quit = 32,
+    Gui = 64,
+    Render = 128,
+}
+
+internal readonly struct HookMask
+{
+    private static readonly ConcurrentDictionary<Type, HookFlags> Cache = new();
+    public readonly HookFlags Flags;
+
+    private HookMask(HookFlags f) => Flags = f;
+
+    public bool Has(HookFlags f) => (Flags & f) != 0;
+
+    public static HookMask For(Type type) => new(Cache.GetOrAdd(type, Compute));
+
+    private static HookFlags Compute(Type type)
+    {
+        var f = HookFlags.None;
+        if (Overrides(type, nameof(Component.OnFrame))) f |= HookFlags.Frame;
+        if (Overrides(type, nameof(Component.OnAfterFrame))) f |= HookFlags.AfterFrame;
+        if (Overrides(type, nameof(Component.OnFixedStep))) f |= HookFlags.Fixed;
+        if (Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay)) ||
+            Overrides(type, nameof(Component.OnTriggerExit))) f |= HookFlags.Trigger;
+        if (Overrides(type, nameof(Component.OnApplicationPause))) f |= HookFlags.Pause;
+        if (Overrides(type, nameof(Component.OnApplicationQuit))) f |= HookFlags.Quit;
+        if (Overrides(type, nameof(Component.OnImmediateGui))) f |= HookFlags.Gui;
+        if (Overrides(type, nameof(Component.OnBeforeCameraRender)) || Overrides(type, nameof(Component.OnAfterCameraRender)))
+            f |= HookFlags.Render;
+        return f;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (m.Name != name || m.GetBaseDefinition().DeclaringType != typeof(Component)) continue;
+            if (m.DeclaringType != typeof(Component)) return true;
+        }
+        return false;
+    }
+}
+
+/// <summary>A list of components that get one hook, walked by index; removals leave holes compacted after the walk.</summary>
+internal sealed class HookList
+{
+    private readonly Func<Component, int> _getSlot;
+    private readonly Action<Component, int> _setSlot;
+    private Component?[] _items = new Component?[64];
+    private int _walking;
+    private int _holes;
+
+    public HookList(Func<Component, int> getSlot, Action<Component, int> setSlot)
+    {
+        _getSlot = getSlot;
+        _setSlot = setSlot;
+    }
+
+    public int Count { get; private set; }
+
+    public void Add(Component c)
+    {
+        if (_getSlot(c) >= 0) return;
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count] = c;
+        _setSlot(c, Count);
+        Count++;
+    }
+
+    public void Remove(Component c)
+    {
+        var slot = _getSlot(c);
+        if (slot < 0) return;
+        _items[slot] = null;
+        _setSlot(c, -1);
+        _holes++;
+        if (_walking == 0) Compact();
+    }
+
+    /// <summary>Calls the action on each listed component present when the walk began.</summary>
+    public void Walk(Action<Component> action)
+    {
+        var n = Count;
+        _walking++;
+        try
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var c = _items[i];
+                if (c == null) continue;
+                try { action(c); }
+                catch (Exception e) { Diagnostics.Log.Exception(e, c.ToString()); }
+            }
+        }
+        finally
+        {
+            _walking--;
+            if (_walking == 0 && _holes > 0) Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < Count; r++)
+        {
+            var c = _items[r];
+            if (c == null) continue;
+            _items[w] = c;
+            _setSlot(c, w);
+            w++;
+        }
+        for (var i = w; i < Count; i++) _items[i] = null;
+        Count = w;
+        _holes = 0;
+    }
+}

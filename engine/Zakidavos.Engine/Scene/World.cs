@@ -1,0 +1,442 @@
+using System.Collections.Concurrent;
+using Zakidavos.Engine.Diagnostics;
+
+namespace Zakidavos.Engine;
+
+/// <summary>
+/// The running game: scene objects, their components, the clock, routines and delayed calls, and the
+/// modules stepped each frame. One world is current at a time; hosts create it and step its frames.
+/// </summary>
+public sealed partial class World
+{
+    private static World? _current;
+
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _buildQueue = new();
+    private readonly List<SceneObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+    private readonly ConcurrentQueue<(string Target, string Method, string? Argument)> _outside = new();
+    private readonly ConcurrentQueue<bool> _pauseNotices = new();
+    private readonly HookList _frame = new(static c => c.FrameSlot, static (c, i) => c.FrameSlot = i);
+    private readonly HookList _afterFrame = new(static c => c.AfterFrameSlot, static (c, i) => c.AfterFrameSlot = i);
+    private readonly HookList _fixed = new(static c => c.FixedSlot, static (c, i) => c.FixedSlot = i);
+    private readonly HookList _gui = new(static c => c.GuiSlot, static (c, i) => c.GuiSlot = i);
+    private static readonly Action<Component> CallFrame = static c => c.OnFrame();
+    private static readonly Action<Component> CallAfterFrame = static c => c.OnAfterFrame();
+    private static readonly Action<Component> CallFixed = static c => c.OnFixedStep();
+    private static readonly Action<Component> CallGui = static c => c.OnImmediateGui();
+    private int _buildDepth;
+    private int _creationCounter;
+
+    public World()
+    {
+        Routines = new RoutineRunner(this);
+        Timers = new Timers(this);
+        _current = this;
+        InitModules();
+    }
+
+    /// <summary>The world being run; set when a world is created or made current.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world has been created.");
+
+    public static bool HasCurrent => _current != null;
+
+    public void MakeCurrent() => _current = this;
+
+    public Clock Clock { get; } = new();
+    public RoutineRunner Routines { get; }
+    public Timers Timers { get; }
+
+    /// <summary>Root objects in creation order.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Set once quit has been requested and carried out.</summary>
+    public bool HasQuit { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Number of components with a frame hook that currently run.</summary>
+    public int FrameHookCount => _frame.Count;
+
+    // ----- module hooks (implemented by the module files) -----
+    partial void InitModules();
+    partial void StepPhysics();
+    partial void StepWidgetInput();
+    partial void StepAnimation();
+    partial void StepWidgetAnimation();
+    partial void StepWidgetLayout();
+    partial void OnSceneReplaced();
+
+    // ----- roots -----
+    internal void AddRoot(SceneObject o)
+    {
+        if (!_roots.Contains(o)) _roots.Add(o);
+    }
+
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal int RootIndex(SceneObject o) => _roots.IndexOf(o);
+
+    /// <summary>Keeps a root object (its whole tree) alive across scene loads.</summary>
+    public void KeepAcrossScenes(SceneObject o)
+    {
+        if (o.Transform.Parent != null) o.Transform.SetParent(null);
+        o.Persistent = true;
+    }
+
+    // ----- building -----
+    /// <summary>Defers created hooks until the returned scope ends, so a tree is complete before they run.</summary>
+    public BuildScope BeginBuild()
+    {
+        _buildDepth++;
+        return new BuildScope(this);
+    }
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        var queue = _buildQueue.ToArray();
+        _buildQueue.Clear();
+        foreach (var c in queue) c.PendingBuild = false;
+        foreach (var c in queue)
+            if (!c.IsRemoved && !c.Created && c.Object.ActiveInHierarchy) RunCreated(c);
+    }
+
+    /// <summary>Ends a build on dispose.</summary>
+    public readonly struct BuildScope : IDisposable
+    {
+        private readonly World _world;
+        internal BuildScope(World w) => _world = w;
+        public void Dispose() => _world.EndBuild();
+    }
+
+    // ----- lifecycle -----
+    internal void OnComponentAdded(Component c)
+    {
+        c.CreationOrder = ++_creationCounter;
+        if (_buildDepth > 0)
+        {
+            c.PendingBuild = true;
+            _buildQueue.Add(c);
+            return;
+        }
+        if (c.Object.ActiveInHierarchy) RunCreated(c);
+    }
+
+    private void RunCreated(Component c)
+    {
+        c.Created = true;
+        try { c.OnCreated(); }
+        catch (Exception e) { Log.Exception(e, $"{c}.OnCreated"); }
+        if (!c.IsRemoved && c.Enabled && c.Object.ActiveInHierarchy && !c.EnabledNotified) Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        c.EnabledNotified = true;
+        try { c.OnEnabled(); }
+        catch (Exception e) { Log.Exception(e, $"{c}.OnEnabled"); }
+        if (!c.EnabledNotified || c.IsRemoved) return;
+        if (!c.Started)
+        {
+            if (!c.StartQueued)
+            {
+                c.StartQueued = true;
+                _startQueue.Add(c);
+            }
+        }
+        else AddHooks(c);
+    }
+
+    private void Disable(Component c)
+    {
+        c.EnabledNotified = false;
+        RemoveHooks(c);
+        try { c.OnDisabled(); }
+        catch (Exception e) { Log.Exception(e, $"{c}.OnDisabled"); }
+    }
+
+    private void AddHooks(Component c)
+    {
+        if (c.Hooks.Has(HookFlags.Frame)) _frame.Add(c);
+        if (c.Hooks.Has(HookFlags.AfterFrame)) _afterFrame.Add(c);
+        if (c.Hooks.Has(HookFlags.Fixed)) _fixed.Add(c);
+        if (c.Hooks.Has(HookFlags.Gui)) _gui.Add(c);
+    }
+
+    private void RemoveHooks(Component c)
+    {
+        _frame.Remove(c);
+        _afterFrame.Remove(c);
+        _fixed.Remove(c);
+        _gui.Remove(c);
+    }
+
+    internal void OnObjectActivated(SceneObject o)
+    {
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsRemoved || c.PendingBuild) continue;
+            if (!c.Created) RunCreated(c);
+            else if (c.Enabled && !c.EnabledNotified && o.ActiveInHierarchy) Enable(c);
+        }
+    }
+
+    internal void OnObjectDeactivated(SceneObject o)
+    {
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.EnabledNotified) Disable(c);
+            Routines.StopAll(c);
+        }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.Created || c.IsRemoved || !c.Object.ActiveInHierarchy) return;
+        if (c.Enabled && !c.EnabledNotified) Enable(c);
+        else if (!c.Enabled && c.EnabledNotified) Disable(c);
+    }
+
+    internal void OnComponentRemoved(Component c)
+    {
+        if (c.EnabledNotified) Disable(c);
+        Routines.StopAll(c);
+        Timers.Cancel(c, null);
+        if (c.Created)
+        {
+            try { c.OnDestroyed(); }
+            catch (Exception e) { Log.Exception(e, $"{c}.OnDestroyed"); }
+        }
+    }
+
+    // ----- destroy -----
+    internal void DestroyLater(SceneObject o)
+    {
+        if (o.IsDestroyPending) return;
+        o.IsDestroyPending = true;
+        _destroyObjects.Add(o);
+    }
+
+    internal void DestroyLater(Component c)
+    {
+        if (!_destroyComponents.Contains(c)) _destroyComponents.Add(c);
+    }
+
+    internal void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        if (o.Transform.Parent != null) o.Transform.SetParent(null, false);
+        DestroyTree(o);
+        RemoveRoot(o);
+    }
+
+    private void DestroyTree(SceneObject o)
+    {
+        var children = o.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].Object);
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++) OnComponentRemoved(comps[i]);
+        o.DetachComponentsForDestroy();
+        o.IsDestroyed = true;
+        o.RefreshActive();
+    }
+
+    private void RunDestroys()
+    {
+        if (_destroyComponents.Count > 0)
+        {
+            var cs = _destroyComponents.ToArray();
+            _destroyComponents.Clear();
+            foreach (var c in cs) c.Object?.RemoveComponent(c);
+        }
+        if (_destroyObjects.Count > 0)
+        {
+            var os = _destroyObjects.ToArray();
+            _destroyObjects.Clear();
+            foreach (var o in os) DestroyNow(o);
+        }
+    }
+
+    // ----- outside messages and application events -----
+    /// <summary>Queues a message from another thread (the kit bridge) for the next frame.</summary>
+    public void PostMessage(string objectName, string methodName, string? argument) => _outside.Enqueue((objectName, methodName, argument));
+
+    /// <summary>Queues an application pause (true) or resume (false) notice.</summary>
+    public void PostApplicationPause(bool paused) => _pauseNotices.Enqueue(paused);
+
+    /// <summary>Asks the loop to end after this frame, running quit hooks.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    private void DeliverOutside()
+    {
+        while (_outside.TryDequeue(out var m))
+        {
+            var target = FindByName(m.Target);
+            if (target == null)
+            {
+                Log.Warning($"Message {m.Method} dropped: no active object named {m.Target}");
+                continue;
+            }
+            target.SendMessage(m.Method, m.Argument);
+        }
+        while (_pauseNotices.TryDequeue(out var paused))
+        {
+            ForEachComponent(c =>
+            {
+                if (c.Hooks.Has(HookFlags.Pause) && c.IsActiveAndEnabled) c.OnApplicationPause(paused);
+            });
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        var queue = _startQueue.ToArray();
+        _startQueue.Clear();
+        foreach (var c in queue)
+        {
+            c.StartQueued = false;
+            if (c.IsRemoved || !c.IsActiveAndEnabled || c.Started) continue;
+            c.Started = true;
+            try { c.OnStarted(); }
+            catch (Exception e) { Log.Exception(e, $"{c}.OnStarted"); }
+            if (c.EnabledNotified && !c.IsRemoved) AddHooks(c);
+        }
+    }
+
+    /// <summary>Runs one simulation frame of exactly 1/60 s in the fixed order of steps.</summary>
+    public void StepFrame()
+    {
+        _current = this;
+        Clock.Advance();                      // 1
+        Input.LatchFrame();
+        DeliverOutside();                     // 2
+        RunStarts();                          // 3
+        if (Clock.TimeScale > 0)              // 4
+        {
+            _fixed.Walk(CallFixed);
+            StepPhysics();
+        }
+        StepWidgetInput();                    // 5
+        _frame.Walk(CallFrame);               // 6
+        Routines.ResumeDue();                 // 7
+        Timers.RunDue();
+        StepAnimation();                      // 8
+        StepWidgetAnimation();                // 9
+        _afterFrame.Walk(CallAfterFrame);     // 10
+        StepWidgetLayout();                   // 11
+        RunDestroys();                        // 12
+        Routines.ResumeEndOfFrame();          // 13
+        StepScenes();                         // 14
+        if (QuitRequested && !HasQuit) Quit();
+    }
+
+    /// <summary>Runs the immediate-mode drawing hooks (called by the host while drawing).</summary>
+    public void RunImmediateGui() => _gui.Walk(CallGui);
+
+    private void Quit()
+    {
+        HasQuit = true;
+        ForEachComponent(c =>
+        {
+            if (c.Hooks.Has(HookFlags.Quit)) c.OnApplicationQuit();
+        });
+    }
+
+    // ----- global look-ups -----
+    /// <summary>Calls the action for every component of every object, depth-first from the roots.</summary>
+    public void ForEachComponent(Action<Component> action, bool includeInactive = true)
+    {
+        foreach (var root in _roots.ToArray()) Walk(root, action, includeInactive);
+    }
+
+    private static void Walk(SceneObject o, Action<Component> action, bool includeInactive)
+    {
+        if (!includeInactive && !o.ActiveInHierarchy) return;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            try { action(comps[i]); }
+            catch (Exception e) { Log.Exception(e, comps[i].ToString()); }
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].Object, action, includeInactive);
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in _roots) root.GetComponentsInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    /// <summary>First active object of that name, depth-first from the roots; a "/" path starts at a root.</summary>
+    public SceneObject? FindByName(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var slash = name.IndexOf('/');
+            var rootName = name[..slash];
+            foreach (var root in _roots)
+                if (root.ActiveInHierarchy && root.Name == rootName)
+                {
+                    var t = root.Transform.Find(name[(slash + 1)..]);
+                    if (t != null && t.Object.ActiveInHierarchy) return t.Object;
+                }
+            return null;
+        }
+        foreach (var root in _roots)
+        {
+            var found = FindActive(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindActive(SceneObject o, string name)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Name == name) return o;
+        foreach (var c in o.Transform.Children)
+        {
+            var f = FindActive(c.Object, name);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        var all = FindAllWithTag(tag);
+        return all.Length > 0 ? all[0] : null;
+    }
+
+    public SceneObject[] FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var root in _roots) CollectTag(root, tag, list);
+        return list.ToArray();
+    }
+
+    private static void CollectTag(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.Tag == tag) into.Add(o);
+        foreach (var c in o.Transform.Children) CollectTag(c.Object, tag, into);
+    }
+}
