@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using Zakidavos.Engine.Diagnostics;
+
+namespace Zakidavos.Engine.Pooling;
+
+/// <summary>
+/// A named pool: idle instances wait inactive under this object; spawning reuses one (or makes one),
+/// activates and places it and notifies every component; taking back parks and deactivates it.
+/// </summary>
+public sealed class SpawnPool : Component
+{
+    private readonly List<PoolEntry> _entries = new();
+    private readonly Dictionary<string, PoolEntry> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<SceneObject, PoolEntry> _out = new();
+    private readonly List<Component> _notify = new();
+    private readonly List<SceneObject> _scratch = new();
+
+    /// <summary>Throw on a take-back of something that is not out, instead of logging it (tests, simulator).</summary>
+    public static bool ThrowOnDoubleReturn { get; set; }
+
+    public string PoolName { get; internal set; } = "";
+
+    public IReadOnlyList<PoolEntry> Entries => _entries;
+
+    /// <summary>Instances handed out and not yet taken back.</summary>
+    public int SpawnedCount => _out.Count;
+
+    /// <summary>Take-backs of objects that were not out.</summary>
+    public int DoubleReturns { get; private set; }
+
+    public PoolEntry? GetEntry(string name) => _byName.GetValueOrDefault(name);
+
+    /// <summary>Adds a template with its preloaded instances (made now: created hooks run, then they are parked).</summary>
+    public PoolEntry AddEntry(Template template, int preload = 0) => AddEntry(template.Name, template, null, preload);
+
+    /// <summary>Adds a live object as a template: instances are copies of it.</summary>
+    public PoolEntry AddEntry(SceneObject original, int preload = 0) => AddEntry(original.Name, null, original, preload);
+
+    private PoolEntry AddEntry(string name, Template? template, SceneObject? original, int preload)
+    {
+        if (_byName.TryGetValue(name, out var existing))
+        {
+            Preload(existing, preload);
+            return existing;
+        }
+        var entry = new PoolEntry(this, name, template, original, _entries.Count);
+        _entries.Add(entry);
+        _byName[name] = entry;
+        Preload(entry, preload);
+        return entry;
+    }
+
+    private void Preload(PoolEntry entry, int count)
+    {
+        entry.PreloadCount = Math.Max(entry.PreloadCount, count);
+        while (entry.Made < entry.PreloadCount) entry.Idle.Push(Make(entry, park: true));
+    }
+
+    private SceneObject Make(PoolEntry entry, bool park)
+    {
+        var w = World;
+        var obj = entry.Template != null ? w.Instantiate(entry.Template) : w.Instantiate(entry.Original!);
+        entry.Made++;
+        obj.Name = entry.Name + entry.Made.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+        obj.TemplateName = entry.Name;
+        if (park)
+        {
+            obj.SetActive(false);
+            obj.Transform.SetParent(Transform, false);
+        }
+        return obj;
+    }
+
+    public SceneObject Spawn(string entryName, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        if (!_byName.TryGetValue(entryName, out var entry))
+            throw new ArgumentException($"Pool {PoolName} has no entry '{entryName}'.", nameof(entryName));
+        return Spawn(entry, position, rotation, parent);
+    }
+
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Spawn(_byName.GetValueOrDefault(template.Name) ?? AddEntry(template), position, rotation, parent);
+
+    /// <summary>Hands out an idle instance (or a new one): activated, placed, then every component notified.</summary>
+    public SceneObject Spawn(PoolEntry entry, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        SceneObject obj;
+        do obj = entry.Idle.Count > 0 ? entry.Idle.Pop() : Make(entry, park: false);
+        while (obj.IsDestroyed);
+        obj.Transform.SetParent(parent, false);
+        obj.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        obj.Transform.Position = position;
+        obj.Transform.Rotation = rotation;
+        obj.SetActive(true);
+        _out[obj] = entry;
+        entry.SpawnedCount++;
+        Notify(obj, spawned: true);
+        return obj;
+    }
+
+    public bool IsSpawned(SceneObject? obj) => obj != null && _out.ContainsKey(obj);
+
+    /// <summary>Parks an instance: under the pool, deactivated, every component notified.</summary>
+    public void Despawn(SceneObject? obj)
+    {
+        if (obj == null) return;
+        if (!_out.Remove(obj, out var entry))
+        {
+            DoubleReturns++;
+            if (ThrowOnDoubleReturn) throw new InvalidOperationException($"{obj.Name} is not out of pool {PoolName}.");
+            return;
+        }
+        entry.SpawnedCount--;
+        if (obj.IsDestroyed) return;
+        obj.SetActive(false);
+        obj.Transform.SetParent(Transform, false);
+        Notify(obj, spawned: false);
+        entry.Idle.Push(obj);
+    }
+
+    /// <summary>Takes an instance back after that many game seconds.</summary>
+    public void Despawn(SceneObject obj, float delay)
+    {
+        if (delay <= 0) Despawn(obj);
+        else StartRoutine(DespawnLater(obj, delay));
+    }
+
+    private IEnumerator DespawnLater(SceneObject obj, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (IsSpawned(obj)) Despawn(obj);
+    }
+
+    /// <summary>Takes back everything handed out.</summary>
+    public void DespawnAll()
+    {
+        _scratch.Clear();
+        foreach (var o in _out.Keys) _scratch.Add(o);
+        foreach (var o in _scratch) Despawn(o);
+        _scratch.Clear();
+    }
+
+    /// <summary>Destroys every instance and forgets every entry.</summary>
+    public void Clear()
+    {
+        foreach (var o in _out.Keys) SceneObject.Destroy(o, immediate: true);
+        _out.Clear();
+        foreach (var e in _entries)
+            while (e.Idle.Count > 0) SceneObject.Destroy(e.Idle.Pop(), immediate: true);
+        _entries.Clear();
+        _byName.Clear();
+    }
+
+    private void Notify(SceneObject obj, bool spawned)
+    {
+        _notify.Clear();
+        obj.GetComponentsInChildren(_notify, includeInactive: true);
+        foreach (var c in _notify)
+        {
+            try
+            {
+                if (spawned) c.OnSpawned();
+                else c.OnDespawned();
+            }
+            catch (Exception e) { Log.Exception(e, $"{c}.{(spawned ? "OnSpawned" : "OnDespawned")}"); }
+        }
+        _notify.Clear();
+    }
+
+    protected internal override void OnDestroyed() => World.UnregisterPool(this);
+}

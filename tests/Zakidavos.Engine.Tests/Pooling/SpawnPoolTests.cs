@@ -1,0 +1,69 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Pooling;
+using Zakidavos.Engine.Tests.Scene;
+
+namespace Zakidavos.Engine.Tests.Pooling;
+
+public class SpawnPoolTests
+{
+    private readonly World _w = new();
+    private readonly Template _coin = new("coin", () =>
+    {
+        var o = new SceneObject("coin");
+        o.AddComponent(new HookRecorder { Label = "coin" });
+        return o;
+    });
+
+    public SpawnPoolTests() => HookRecorder.Calls.Clear();
+
+    [Fact]
+    public void Preload_makes_parked_instances_and_spawn_reuses_them_with_notifications()
+    {
+        var pool = _w.Pool("BonusItems");
+        var entry = pool.AddEntry(_coin, 2);
+        Assert.Equal(2, entry.IdleCount);
+        Assert.Equal(new[] { "coin.created", "coin.enabled", "coin.disabled", "coin.created", "coin.enabled", "coin.disabled" }, HookRecorder.Calls);
+        HookRecorder.Calls.Clear();
+        var parent = new SceneObject("piece");
+        var a = pool.Spawn(entry, new Vector3(1, 2, 3), Quaternion.Identity, parent.Transform);
+        Assert.True(a.ActiveInHierarchy);
+        Assert.Same(parent.Transform, a.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), a.Transform.Position);
+        Assert.Equal(new[] { "coin.enabled", "coin.spawned" }, HookRecorder.Calls);
+        Assert.Equal("coin", a.TemplateName);
+        var b = pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+        var c = pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(3, entry.TotalCount);
+        Assert.Equal(3, new[] { a.Name, b.Name, c.Name }.Distinct().Count());
+    }
+
+    [Fact]
+    public void Despawn_all_parks_everything_and_double_return_is_counted()
+    {
+        var pool = _w.Pool("p");
+        var entry = pool.AddEntry(_coin);
+        var a = pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+        pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+        pool.DespawnAll();
+        Assert.Equal(0, pool.SpawnedCount);
+        Assert.Equal(2, entry.IdleCount);
+        Assert.False(a.ActiveSelf);
+        Assert.Same(pool.Transform, a.Transform.Parent);
+        Assert.Contains("coin.despawned", HookRecorder.Calls);
+        pool.Despawn(a);
+        Assert.Equal(1, pool.DoubleReturns);
+        Assert.Equal(2, entry.IdleCount);
+    }
+
+    [Fact]
+    public void Delayed_despawn_waits_game_seconds()
+    {
+        var pool = _w.Pool("fx");
+        var a = pool.Spawn(_coin, Vector3.Zero, Quaternion.Identity);
+        pool.Despawn(a, 0.5f);
+        for (var i = 0; i < 29; i++) _w.StepFrame();
+        Assert.True(pool.IsSpawned(a));
+        for (var i = 0; i < 2; i++) _w.StepFrame();
+        Assert.False(pool.IsSpawned(a));
+    }
+}
