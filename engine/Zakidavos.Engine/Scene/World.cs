@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Zakidavos.Engine.Diagnostics;
 
 namespace Zakidavos.Engine;
@@ -16,8 +15,10 @@ public sealed partial class World
     private readonly List<Component> _buildQueue = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
-    private readonly ConcurrentQueue<(string Target, string Method, string? Argument)> _outside = new();
-    private readonly ConcurrentQueue<bool> _pauseNotices = new();
+    // Filled from other threads (the kit bridge); guarded by locking the queue itself.
+    private readonly Queue<(string Target, string Method, string? Argument)> _outside = new();
+    private readonly Queue<bool> _pauseNotices = new();
+    private readonly List<(string Target, string Method, string? Argument)> _outsideNow = new();
     private readonly HookList _frame = new(static c => c.FrameSlot, static (c, i) => c.FrameSlot = i);
     private readonly HookList _afterFrame = new(static c => c.AfterFrameSlot, static (c, i) => c.AfterFrameSlot = i);
     private readonly HookList _fixed = new(static c => c.FixedSlot, static (c, i) => c.FixedSlot = i);
@@ -264,17 +265,27 @@ public sealed partial class World
 
     // ----- outside messages and application events -----
     /// <summary>Queues a message from another thread (the kit bridge) for the next frame.</summary>
-    public void PostMessage(string objectName, string methodName, string? argument) => _outside.Enqueue((objectName, methodName, argument));
+    public void PostMessage(string objectName, string methodName, string? argument)
+    {
+        lock (_outside) _outside.Enqueue((objectName, methodName, argument));
+    }
 
     /// <summary>Queues an application pause (true) or resume (false) notice.</summary>
-    public void PostApplicationPause(bool paused) => _pauseNotices.Enqueue(paused);
+    public void PostApplicationPause(bool paused)
+    {
+        lock (_pauseNotices) _pauseNotices.Enqueue(paused);
+    }
 
     /// <summary>Asks the loop to end after this frame, running quit hooks.</summary>
     public void RequestQuit() => QuitRequested = true;
 
     private void DeliverOutside()
     {
-        while (_outside.TryDequeue(out var m))
+        lock (_outside)
+        {
+            while (_outside.Count > 0) _outsideNow.Add(_outside.Dequeue());
+        }
+        foreach (var m in _outsideNow)
         {
             var target = FindByName(m.Target);
             if (target == null)
@@ -284,14 +295,23 @@ public sealed partial class World
             }
             target.SendMessage(m.Method, m.Argument);
         }
-        while (_pauseNotices.TryDequeue(out var paused))
+        _outsideNow.Clear();
+        while (true)
         {
-            ForEachComponent(c =>
+            bool paused;
+            lock (_pauseNotices)
             {
-                if (c.Hooks.Has(HookFlags.Pause) && c.IsActiveAndEnabled) c.OnApplicationPause(paused);
-            });
+                if (_pauseNotices.Count == 0) break;
+                paused = _pauseNotices.Dequeue();
+            }
+            DeliverPause(paused);
         }
     }
+
+    private void DeliverPause(bool paused) => ForEachComponent(c =>
+    {
+        if (c.Hooks.Has(HookFlags.Pause) && c.IsActiveAndEnabled) c.OnApplicationPause(paused);
+    });
 
     private void RunStarts()
     {

@@ -1,0 +1,21 @@
+namespace Zakidavos.Bench;
+
+/// <summary>The per-frame measurements, by name.</summary>
+internal static class FrameBenchmarks
+{
+    private static readonly (string Name, Func<FrameMeasure.Result> Run)[] All =
+    {
+        ("empty", EngineSceneBench.RunEmpty),
+        ("scene", EngineSceneBench.Run),
+    };
+
+    public static int Run(string[] names)
+    {
+        foreach (var (name, run) in All)
+        {
+            if (names.Length > 0 && !names.Contains(name)) continue;
+            Console.WriteLine(run());
+        }
+        return 0;
+    }
+}
