@@ -1,0 +1,46 @@
+using System.Text;
+
+namespace Zakidavos.Engine.Storage;
+
+/// <summary>File and folder helpers; every write goes through <see cref="AtomicFile"/>.</summary>
+public static class Files
+{
+    private static readonly UTF8Encoding Utf8NoBom = new(false);
+
+    public static bool Exists(string path) => File.Exists(path);
+
+    /// <summary>The file's text as UTF-8, a leading byte-order mark dropped. Throws on I/O errors.</summary>
+    public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+
+    public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    /// <summary>Creates or replaces a file with UTF-8 text; false when it failed (logged, old file kept).</summary>
+    public static bool WriteAllText(string path, string text) => AtomicFile.WriteText(path, text);
+
+    public static bool WriteAllBytes(string path, ReadOnlySpan<byte> data) => AtomicFile.Write(path, data);
+
+    /// <summary>Replaces a file with one line and a line end.</summary>
+    public static bool WriteLine(string path, string line) => AtomicFile.WriteLine(path, line);
+
+    public static bool DirectoryExists(string path) => Directory.Exists(path);
+
+    public static void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>Deletes a folder with everything in it; nothing happens when it is missing.</summary>
+    public static void DeleteDirectory(string path)
+    {
+        if (Directory.Exists(path)) Directory.Delete(path, true);
+    }
+
+    /// <summary>Joins parts with the platform separator.</summary>
+    public static string Combine(params string[] parts) => Path.Combine(parts);
+
+    /// <summary>A UTF-8 text writer that reaches the file after every write (for logs that must survive a crash).</summary>
+    public static StreamWriter OpenFlushingWriter(string path, bool append = true)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var stream = new FileStream(path, append ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read);
+        return new StreamWriter(stream, Utf8NoBom) { AutoFlush = true };
+    }
+}

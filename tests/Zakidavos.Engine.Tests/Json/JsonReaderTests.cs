@@ -1,0 +1,63 @@
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Engine.Tests.Json;
+
+public class JsonReaderTests
+{
+    [Fact]
+    public void ReadsKindsExactly()
+    {
+        var map = JsonCodec.ParseObject("\uFEFF{\"i\":0,\"s\":\"0\",\"d\":1.0,\"e\":2e3,\"big\":18446744073709551616,\"n\":null,\"t\":true,\"l\":[1,\"x\"],\"u\":\"\\u00e9\"}");
+        Assert.Equal(0L, Assert.IsType<long>(map["i"]));
+        Assert.Equal("0", map["s"]);
+        Assert.Equal(1.0, Assert.IsType<double>(map["d"]));
+        Assert.Equal(2000.0, Assert.IsType<double>(map["e"]));
+        Assert.IsType<double>(map["big"]);
+        Assert.Null(map["n"]);
+        Assert.Equal(true, map["t"]);
+        Assert.Equal(new List<object?> { 1L, "x" }, map["l"]);
+        Assert.Equal("é", map["u"]);
+    }
+
+    [Fact]
+    public void MembersKeepFileOrderAndRepeatedKeyKeepsFirstPlaceLastValue()
+    {
+        var map = JsonCodec.ParseObject("{\"b\":1,\"a\":2,\"b\":3}");
+        Assert.Equal(new[] { "b", "a" }, map.Keys);
+        Assert.Equal(3L, map["b"]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{")]
+    [InlineData("{\"a\":1,}")]
+    [InlineData("[1 2]")]
+    [InlineData("{\"a\":1} x")]
+    [InlineData("{'a':1}")]
+    [InlineData("// c\n1")]
+    [InlineData("01")]
+    public void MalformedTextThrows(string text)
+    {
+        var e = Assert.Throws<JsonParseException>(() => JsonCodec.Parse(text));
+        Assert.False(string.IsNullOrEmpty(e.Message));
+    }
+
+    [Theory]
+    [InlineData(true, "True")]
+    [InlineData(12L, "12")]
+    [InlineData(1.5, "1.5")]
+    [InlineData("abc", "abc")]
+    [InlineData(null, "")]
+    public void TextForm(object? value, string expected) => Assert.Equal(expected, JsonValue.Text(value));
+
+    [Fact]
+    public void LenientReadsGoThroughText()
+    {
+        Assert.Equal(5, JsonValue.ToInt("5"));
+        Assert.Equal(5, JsonValue.ToInt(5L));
+        Assert.False(JsonValue.TryInt(1.5, out _));
+        Assert.False(JsonValue.TryInt(3000000000L, out _));
+        Assert.True(JsonValue.ToBool("tRuE"));
+        Assert.True(JsonValue.ToBool(true));
+    }
+}
