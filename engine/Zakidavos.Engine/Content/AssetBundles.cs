@@ -1,0 +1,118 @@
+using Zakidavos.Engine.Diagnostics;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Engine.Content;
+
+/// <summary>
+/// The local bundle stand-in: bundles resolve by name to bundles registered in code, to a folder in the
+/// versioned cache ("Bundles/name/version"), or to a folder "name" + <see cref="Extension"/> of the streaming
+/// assets. Nothing is downloaded and nothing in a bundle runs.
+/// </summary>
+public static class AssetBundles
+{
+    /// <summary>Name of the optional manifest file inside a bundle folder.</summary>
+    public const string ManifestFileName = "bundle.json";
+
+    private static readonly Dictionary<string, Func<int, AssetBundle>> Recipes = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly List<AssetBundle> LoadedBundles = new();
+
+    /// <summary>The file extension of bundles, with its dot (a setting).</summary>
+    public static string Extension { get; set; } = ".bundle";
+
+    /// <summary>Bundles loaded and not yet unloaded.</summary>
+    public static IReadOnlyList<AssetBundle> Loaded => LoadedBundles;
+
+    /// <summary>Registers a bundle made in code under its name (with or without the extension); it gets the requested version.</summary>
+    public static void Register(string name, Func<int, AssetBundle> recipe) => Recipes[StripExtension(name)] = recipe;
+
+    public static bool Unregister(string name) => Recipes.Remove(StripExtension(name));
+
+    /// <summary>Loads a bundle from a local path (a bundle folder) or a "file://" address inside the shipped or cache folders.</summary>
+    public static BundleRequest LoadFromFile(string pathOrAddress, int version = 0)
+    {
+        var path = pathOrAddress.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? pathOrAddress.Substring(7) : pathOrAddress;
+        var name = NameOf(path);
+        if (name == null) return Fail(pathOrAddress, "Invalid bundle name");
+        if (Find(name) is { } already) return new BundleRequest(pathOrAddress, already, "");
+        if (Recipes.TryGetValue(name, out var recipe)) return Made(pathOrAddress, name, version, recipe);
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return Fail(pathOrAddress, "Invalid bundle path"); }
+        if (!LocalFiles.IsInside(full, DataFolders.StreamingAssetsPath) && !LocalFiles.IsInside(full, DataFolders.BundleCachePath))
+            return Fail(pathOrAddress, "Bundle path outside the shipped and cache folders");
+        if (!Directory.Exists(full)) return Fail(pathOrAddress, $"No bundle '{name}'");
+        return Opened(pathOrAddress, AssetBundle.FromFolder(name, version, full));
+    }
+
+    /// <summary>
+    /// Loads a bundle "from the versioned cache or by download": the address's last segment names it; it is served
+    /// from code, the cache folder of that version, or the streaming assets, never from the network.
+    /// </summary>
+    public static BundleRequest LoadFromCacheOrDownload(string address, int version)
+    {
+        if (address.StartsWith("file://", StringComparison.OrdinalIgnoreCase)) return LoadFromFile(address, version);
+        var name = NameOf(address);
+        if (name == null) return Fail(address, "Invalid bundle name");
+        if (Find(name) is { } already) return new BundleRequest(address, already, "");
+        if (Recipes.TryGetValue(name, out var recipe)) return Made(address, name, version, recipe);
+        var cached = Path.Combine(DataFolders.BundleCachePath, name, version.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (Directory.Exists(cached)) return Opened(address, AssetBundle.FromFolder(name, version, cached));
+        var shipped = Path.Combine(DataFolders.StreamingAssetsPath, name + Extension);
+        if (Directory.Exists(shipped)) return Opened(address, AssetBundle.FromFolder(name, version, shipped));
+        return Fail(address, $"No bundle '{name}' version {version}");
+    }
+
+    /// <summary>The loaded bundle of that name, or null.</summary>
+    public static AssetBundle? Find(string name)
+    {
+        var n = StripExtension(name);
+        foreach (var b in LoadedBundles)
+            if (string.Equals(b.Name, n, StringComparison.OrdinalIgnoreCase)) return b;
+        return null;
+    }
+
+    /// <summary>Unloads every loaded bundle.</summary>
+    public static void UnloadAll(bool unloadAllLoadedObjects)
+    {
+        foreach (var b in LoadedBundles.ToArray()) b.Unload(unloadAllLoadedObjects);
+    }
+
+    internal static void Forget(AssetBundle bundle) => LoadedBundles.Remove(bundle);
+
+    private static BundleRequest Made(string address, string name, int version, Func<int, AssetBundle> recipe)
+    {
+        try { return Opened(address, recipe(version)); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Bundle recipe '{name}'");
+            return new BundleRequest(address, null, $"Bundle '{name}' could not be made");
+        }
+    }
+
+    private static BundleRequest Opened(string address, AssetBundle bundle)
+    {
+        LoadedBundles.Add(bundle);
+        return new BundleRequest(address, bundle, "");
+    }
+
+    private static BundleRequest Fail(string address, string error)
+    {
+        Log.Warning($"Bundle load '{address}': {error}");
+        return new BundleRequest(address, null, error);
+    }
+
+    /// <summary>The bundle name of an address: its last segment without query and extension; null when unusable.</summary>
+    private static string? NameOf(string address)
+    {
+        var s = address;
+        var q = s.IndexOfAny(['?', '#']);
+        if (q >= 0) s = s.Substring(0, q);
+        s = s.Replace('\\', '/').TrimEnd('/');
+        var slash = s.LastIndexOf('/');
+        var name = StripExtension(slash >= 0 ? s.Substring(slash + 1) : s);
+        return name.Length == 0 || name == "." || name == ".." ? null : name;
+    }
+
+    private static string StripExtension(string name) =>
+        Extension.Length > 0 && name.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) ? name.Substring(0, name.Length - Extension.Length) : name;
+}
