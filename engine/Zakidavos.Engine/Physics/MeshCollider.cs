@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Zakidavos.Engine.Physics;
+
+/// <summary>
+/// A triangle surface (ground, water) from local vertices and triangle indices. It touches what crosses
+/// its triangles; it encloses no volume. World vertices are recomputed only when the pose changes.
+/// </summary>
+public sealed class MeshCollider : Collider
+{
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private int[] _indices = Array.Empty<int>();
+    private Vector3[]? _world;
+    private Matrix4x4 _worldMatrix;
+    private Aabb _worldBounds;
+
+    /// <summary>Local vertices (shared, not copied: replace through <see cref="SetTriangles"/>).</summary>
+    public IReadOnlyList<Vector3> Vertices => _vertices;
+
+    /// <summary>Three indices per triangle.</summary>
+    public IReadOnlyList<int> Indices => _indices;
+
+    internal int[] IndexArray => _indices;
+
+    public int TriangleCount => _indices.Length / 3;
+
+    /// <summary>Sets the surface; indices out of range or a count not divisible by three are rejected.</summary>
+    public void SetTriangles(Vector3[] vertices, int[] indices)
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(indices);
+        if (indices.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(indices));
+        foreach (var i in indices)
+            if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Index {i} is outside the {vertices.Length} vertices.", nameof(indices));
+        _vertices = vertices;
+        _indices = indices;
+        _world = null;
+    }
+
+    protected internal override void ResetCloneState()
+    {
+        base.ResetCloneState();
+        _world = null;
+    }
+
+    /// <summary>World-space vertices for the pose last computed by <see cref="ComputeShape"/>.</summary>
+    internal Vector3[] WorldVertices => _world ?? Array.Empty<Vector3>();
+
+    internal override void ComputeShape(ref WorldShape s)
+    {
+        var m = Transform.LocalToWorld;
+        if (_world == null || _world.Length != _vertices.Length || m != _worldMatrix)
+        {
+            if (_world == null || _world.Length != _vertices.Length) _world = new Vector3[_vertices.Length];
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var i = 0; i < _vertices.Length; i++)
+            {
+                var w = Vector3.Transform(_vertices[i], m);
+                _world[i] = w;
+                min = Vector3.Min(min, w);
+                max = Vector3.Max(max, w);
+            }
+            if (_vertices.Length == 0) min = max = m.Translation;
+            _worldMatrix = m;
+            _worldBounds = new Aabb(min, max);
+        }
+        s.Kind = ShapeKind.Mesh;
+        s.Mesh = this;
+        s.Bounds = _worldBounds;
+    }
+}

@@ -1,0 +1,180 @@
+namespace Zakidavos.Engine.Physics;
+
+/// <summary>
+/// A world's colliders and moving bodies, the layer collision matrix, the trigger contacts found each
+/// physics step, and ray casts. Reach it through <c>World.Physics</c>.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Cell edge of the broad-phase grid in metres: about one track collider.</summary>
+    public const float GridCellSize = 4f;
+
+    private Collider[] _colliders = new Collider[64];
+    private int _colliderCount;
+    private readonly List<MovingBody> _bodies = new();
+    private readonly uint[] _layerMatrix = new uint[Layers.Count];
+    private readonly BroadPhaseGrid _grid = new(GridCellSize);
+    private readonly List<Collider> _moving = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _bodyColliders = new();
+    private int _stamp;
+    private int _queryStamp;
+
+    public PhysicsWorld() => Array.Fill(_layerMatrix, uint.MaxValue);
+
+    /// <summary>Registered colliders (enabled, on objects active in the scene).</summary>
+    public int ColliderCount => _colliderCount;
+
+    /// <summary>Registered moving bodies.</summary>
+    public int MovingBodyCount => _bodies.Count;
+
+    /// <summary>Whether colliders on these two layers can touch (default: every pair can).</summary>
+    public bool GetLayerCollision(int layerA, int layerB) => (_layerMatrix[layerA] & (1u << layerB)) != 0;
+
+    /// <summary>Lets (or stops) colliders on two layers touch, both ways.</summary>
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        if (collide)
+        {
+            _layerMatrix[layerA] |= 1u << layerB;
+            _layerMatrix[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            _layerMatrix[layerA] &= ~(1u << layerB);
+            _layerMatrix[layerB] &= ~(1u << layerA);
+        }
+    }
+
+    // ----- registration -----
+    internal void Register(Collider c)
+    {
+        if (c.Registry != null) return;
+        c.EnsureId();
+        if (_colliderCount == _colliders.Length) Array.Resize(ref _colliders, _colliders.Length * 2);
+        c.Registry = this;
+        c.RegistryIndex = _colliderCount;
+        c.Generation++;
+        _colliders[_colliderCount++] = c;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.Registry != this) return;
+        var i = c.RegistryIndex;
+        var last = --_colliderCount;
+        if (i != last)
+        {
+            _colliders[i] = _colliders[last];
+            _colliders[i].RegistryIndex = i;
+        }
+        _colliders[last] = null!;
+        c.Registry = null;
+        c.RegistryIndex = -1;
+        c.Generation++;
+        c.Body = null;
+        DropPairs(c, null);
+    }
+
+    internal void Register(MovingBody b)
+    {
+        if (b.Registry != null) return;
+        b.Registry = this;
+        b.RegistryIndex = _bodies.Count;
+        _bodies.Add(b);
+    }
+
+    internal void Unregister(MovingBody b)
+    {
+        if (b.Registry != this) return;
+        var i = b.RegistryIndex;
+        var last = _bodies.Count - 1;
+        if (i != last)
+        {
+            _bodies[i] = _bodies[last];
+            _bodies[i].RegistryIndex = i;
+        }
+        _bodies.RemoveAt(last);
+        b.Registry = null;
+        b.RegistryIndex = -1;
+        DropPairs(null, b);
+    }
+
+    // ----- the step -----
+    /// <summary>Finds the overlapping pairs and delivers enter, stay and exit (run once per frame by the world).</summary>
+    internal void Step()
+    {
+        _stamp++;
+        for (var i = 0; i < _colliderCount; i++)
+        {
+            var c = _colliders[i];
+            c.ComputeShape(ref c.Shape);
+        }
+        CollectMoving();
+        _grid.Clear();
+        for (var i = 0; i < _colliderCount; i++)
+        {
+            var c = _colliders[i];
+            if (c.MovingStamp == _stamp) continue;
+            c.Body = null;
+            _grid.Insert(c);
+        }
+        for (var i = 0; i < _moving.Count; i++)
+        {
+            var m = _moving[i];
+            _candidates.Clear();
+            _grid.Query(m.Shape.Bounds, ++_queryStamp, _candidates);
+            for (var j = 0; j < _candidates.Count; j++) Test(m, _candidates[j]);
+            for (var j = i + 1; j < _moving.Count; j++)
+                if (_moving[j].Body != m.Body) Test(m, _moving[j]);
+        }
+        _candidates.Clear();
+        _moving.Clear();
+        CollectEvents();
+        DeliverEvents();
+    }
+
+    private void CollectMoving()
+    {
+        _moving.Clear();
+        for (var b = 0; b < _bodies.Count; b++)
+        {
+            var body = _bodies[b];
+            _bodyColliders.Clear();
+            CollectColliders(body.Object, _bodyColliders);
+            for (var i = 0; i < _bodyColliders.Count; i++)
+            {
+                var c = _bodyColliders[i];
+                if (c.Registry != this) continue;
+                if (c.MovingStamp == _stamp)
+                {
+                    // Under two bodies: the nearer one carries it.
+                    if (c.Body != null && body.Transform.IsChildOf(c.Body.Transform)) c.Body = body;
+                    continue;
+                }
+                c.MovingStamp = _stamp;
+                c.Body = body;
+                _moving.Add(c);
+            }
+        }
+        _bodyColliders.Clear();
+    }
+
+    private static void CollectColliders(SceneObject o, List<Collider> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Collider c) into.Add(c);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectColliders(children[i].Object, into);
+    }
+
+    private void Test(Collider a, Collider b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        if ((_layerMatrix[a.Object.Layer] & (1u << b.Object.Layer)) == 0) return;
+        if (!Geometry.Overlap(a.Shape, b.Shape)) return;
+        Touch(a, b);
+    }
+}
