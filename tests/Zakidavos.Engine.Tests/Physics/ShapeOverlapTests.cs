@@ -51,10 +51,11 @@ public class ShapeOverlapTests
     [InlineData("mesh", "mesh", 0.01f, 90, false)]
     public void Shapes_touch_at_the_expected_gap(string a, string b, float offset, float yaw, bool touching)
     {
-        // Spheres, boxes and capsules are offset sideways (x); meshes lie flat, so they are offset upwards.
+        // Offset sideways (x); flat meshes and crossed capsules are offset vertically.
         var ca = Make(a, Vector3.Zero);
         var at = b == "mesh" ? new Vector3(0, -offset, 0) : new Vector3(offset, 0, 0);
         if (a == "mesh" && b == "mesh") at = new Vector3(0, offset, 0);
+        if (a == "capsule" && b == "capsule") at = new Vector3(0, offset, 0); // crossed capsules, one above the other
         var cb = Make(b, at, yaw);
         Assert.Equal(touching, ca.Overlaps(cb));
         Assert.Equal(touching, cb.Overlaps(ca));
