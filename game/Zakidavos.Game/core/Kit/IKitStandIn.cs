@@ -1,0 +1,17 @@
+namespace Zakidavos.Game;
+
+/// <summary>
+/// What the desktop stand-in of the platform kit sees of the facade. The facade stays in its no-kit mode;
+/// the stand-in only records reports and starts what a phone's kit would start by itself.
+/// </summary>
+public interface IKitStandIn
+{
+    /// <summary>The profile finished its start-up.</summary>
+    void OnLoadingCompleted();
+
+    /// <summary>One event-log report: its operation name and its arguments in order.</summary>
+    void Record(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields);
+
+    /// <summary>A short message the kit would show over the game.</summary>
+    void ShowToast(string text);
+}

@@ -1,0 +1,25 @@
+namespace Zakidavos.Game;
+
+public static partial class Quilix
+{
+    /// <summary>Whether the platform account is already signed in.</summary>
+    public static bool IsNoxAuthorized()
+    {
+        Ignored(nameof(IsNoxAuthorized));
+        return false;
+    }
+
+    /// <summary>Opens the kit's sign-in view; answered by LoginNoxSuccess or LoginNoxFailed.</summary>
+    public static void LoginNoxView() => Ignored(nameof(LoginNoxView));
+
+    /// <summary>−1 when the player has no competition nickname.</summary>
+    public static int GetUserStatus()
+    {
+        Ignored(nameof(GetUserStatus));
+        return 1;
+    }
+
+    public static void Register(string nickname) => Ignored(nameof(Register));
+
+    public static void GetUserInfo(string activityId) => Ignored(nameof(GetUserInfo));
+}

@@ -1,0 +1,21 @@
+namespace Zakidavos.Game;
+
+public static partial class Quilix
+{
+    public static void GetActivityList() => Ignored(nameof(GetActivityList));
+
+    /// <summary>Kind is a member name of <see cref="SdkActivityListEnum"/>, or one blank.</summary>
+    public static void ShowActivityView(int activityId, string kind) => Ignored(nameof(ShowActivityView));
+
+    /// <summary>The dictionary ("coupon", "gems") goes to the kit as JSON text with the id.</summary>
+    public static void ShowBaiBaoBoxView(int activityId, IDictionary<string, object?> dictionary) => Ignored(nameof(ShowBaiBaoBoxView));
+
+    public static void reportuserGameData(string kind, string award) => Ignored(nameof(reportuserGameData));
+
+    /// <summary>The gifts that come with a product, as the kit's list text; empty without a kit.</summary>
+    public static string GetGivensForProduct(string productId)
+    {
+        Ignored(nameof(GetGivensForProduct));
+        return "";
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+
+namespace Zakidavos.Game;
+
+public static partial class Quilix
+{
+    /// <summary>A routine: waits the delay, then hands the record to the kit (without a kit it just ends).</summary>
+    public static IEnumerator SubmitGameDataRecord(string record, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        Ignored(nameof(SubmitGameDataRecord));
+    }
+
+    /// <summary>A routine: waits the delay, then asks the kit for the stored record.</summary>
+    public static IEnumerator GetGameDataRecord(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        Ignored(nameof(GetGameDataRecord));
+    }
+
+    /// <summary>Turns the save text into the stored text; the identity without a kit.</summary>
+    public static string SetPlayerSkill(string key, string text)
+    {
+        Ignored(nameof(SetPlayerSkill));
+        return text;
+    }
+
+    /// <summary>Turns the stored text back into the save text; the identity without a kit.</summary>
+    public static string GetPlayerSkill(string key, string text)
+    {
+        Ignored(nameof(GetPlayerSkill));
+        return text;
+    }
+}

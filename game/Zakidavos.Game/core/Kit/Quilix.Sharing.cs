@@ -1,0 +1,28 @@
+namespace Zakidavos.Game;
+
+public static partial class Quilix
+{
+    public static void PostSnSMessageBytes(int type, string text, byte[]? png) => Ignored(nameof(PostSnSMessageBytes));
+
+    public static void SendWeixinMessage(string score, byte[] png)
+    {
+        Log.Info("SendWeixinMessage:" + score + "___buffer.length:" + png.Length);
+        Ignored(nameof(SendWeixinMessage));
+    }
+
+    public static void SendWeixinMessage() => Ignored(nameof(SendWeixinMessage));
+
+    public static bool CanShareWeixin()
+    {
+        Ignored(nameof(CanShareWeixin));
+        return false;
+    }
+
+    public static void BindToSns(int type) => Ignored(nameof(BindToSns));
+
+    public static void UnBindSns(int type) => Ignored(nameof(UnBindSns));
+
+    public static void GetShareTexture(int scoreLevel) => Ignored(nameof(GetShareTexture));
+
+    public static void GetShareConfig() => Ignored(nameof(GetShareConfig));
+}

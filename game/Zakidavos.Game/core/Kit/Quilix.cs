@@ -1,0 +1,31 @@
+namespace Zakidavos.Game;
+
+/// <summary>
+/// The one road to the publisher's platform kit. Every operation returns at once; answers come later through
+/// <see cref="QuilixSDKController"/>. The kit exists only on the phone platform, so this build gives each
+/// operation's no-kit answer; the desktop stand-in (<see cref="StandIn"/>) records the reports beside it.
+/// </summary>
+public static partial class Quilix
+{
+    /// <summary>When set, <see cref="QuilixDebugLog"/> writes its lines; nothing in the game sets it.</summary>
+    public static bool isDebugMode;
+
+    public static readonly string M_AD_PAUSE_F = "QZLV2_PAUSE_F";
+    public static readonly string M_AD_GAME_OVER_F = "QZLV2_GO_F";
+    public static readonly string M_AD_GAME_OVER_H = "QZLV2_GO_H";
+
+    /// <summary>The desktop stand-in, when one runs; null in tests that want the bare facade.</summary>
+    public static IKitStandIn? StandIn { get; set; }
+
+    /// <summary>True exactly on the phone platform, where the kit runs; never in this build.</summary>
+    public static bool IsEnabled => false;
+
+    public static void QuilixDebugLog(string text)
+    {
+        if (isDebugMode) Log.Error("Zakidavos2_cn:" + text);
+    }
+
+    /// <summary>The off-device line every operation writes when no kit stands behind it.</summary>
+    private static void Ignored(string operation) =>
+        QuilixDebugLog("Quilix." + operation + " called: method will be ignored in simulator");
+}

@@ -1,0 +1,31 @@
+using Zakidavos.Engine.Content;
+
+namespace Zakidavos.Game;
+
+/// <summary>The older one-table text component.</summary>
+public sealed class Strings : Component
+{
+    /// <summary>The text asset, set in the scene; null when missing.</summary>
+    public TextAsset? StringsFile;
+
+    public Dictionary<string, string> Store = new();
+
+    public static Strings? sharedInstance;
+
+    protected override void OnCreated()
+    {
+        sharedInstance = this;
+        try { TextTable.Parse(ref Store, StringsFile?.Text); }
+        catch (ArgumentException e) { Log.Exception(e, "Strings.Parse"); }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this) sharedInstance = null;
+    }
+
+    public static string Txt(string key) =>
+        sharedInstance != null && World.HasCurrent && sharedInstance.World == World.Current
+            ? TextTable.Lookup(sharedInstance.Store, key)
+            : "STRINGS NOT INITILIZED";
+}

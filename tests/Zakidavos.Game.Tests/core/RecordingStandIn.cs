@@ -1,0 +1,15 @@
+namespace Zakidavos.Game.Tests.Core;
+
+/// <summary>A kit stand-in that keeps what the facade reports.</summary>
+internal sealed class RecordingStandIn : IKitStandIn
+{
+    public readonly List<(string Operation, List<KeyValuePair<string, object?>> Fields)> Records = new();
+    public readonly List<string> Toasts = new();
+    public int LoadingCompleted;
+
+    public void OnLoadingCompleted() => LoadingCompleted++;
+
+    public void Record(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields) => Records.Add((operation, fields.ToList()));
+
+    public void ShowToast(string text) => Toasts.Add(text);
+}

@@ -1,0 +1,56 @@
+namespace Zakidavos.Game.Tests.Core;
+
+public class TimetoolsTests : IDisposable
+{
+    private readonly Func<DateTime> _oldNow = Timetools.UtcNow;
+    private readonly TimeZoneInfo _oldZone = Timetools.LocalZone;
+    private static readonly TimeZoneInfo East8 = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
+
+    public void Dispose()
+    {
+        Timetools.UtcNow = _oldNow;
+        Timetools.LocalZone = _oldZone;
+    }
+
+    private static Timetools At(DateTime utc)
+    {
+        Timetools.UtcNow = () => utc;
+        Timetools.LocalZone = East8;
+        return Timetools.GetInstance();
+    }
+
+    [Fact]
+    public void Stamps_and_local_times()
+    {
+        var t = At(new DateTime(1970, 1, 1, 0, 0, 10, DateTimeKind.Utc));
+        Assert.Equal("10", t.GetTimeStamp());
+        Assert.Equal(new DateTime(1970, 1, 1, 8, 0, 0), t.GetNoralTime("0"));
+        Assert.Equal(new DateTime(1970, 1, 1, 8, 1, 40), t.GetNoralTime("100"));
+        Assert.Throws<FormatException>(() => t.GetNoralTime("12a"));
+    }
+
+    [Fact]
+    public void Now_as_fourteen_digits_in_local_time()
+    {
+        var t = At(new DateTime(2024, 3, 2, 1, 5, 3, DateTimeKind.Utc));
+        Assert.Equal("20240302090503", t.GetNowTimeNormal());
+    }
+
+    [Fact]
+    public void Compare_against_now()
+    {
+        var t = At(new DateTime(2024, 3, 2, 1, 5, 3, DateTimeKind.Utc));
+        var now = t.GetTimeStamp();
+        Assert.False(t.TimeMaxThanNow(now));
+        Assert.True(t.TimeMaxThanNow((long.Parse(now) + 1).ToString()));
+        Assert.Throws<FormatException>(() => t.TimeMaxThanNow("soon"));
+    }
+
+    [Fact]
+    public void Compare_holds_after_2038()
+    {
+        var t = At(new DateTime(2039, 6, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.False(t.TimeMaxThanNow("2147483648"));
+        Assert.True(t.TimeMaxThanNow("2200000000"));
+    }
+}
