@@ -1,0 +1,103 @@
+using System.Net;
+using System.Text;
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Diagnostics;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Engine.Web;
+
+public sealed partial class WebRequest
+{
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        UseCookies = false,
+        AllowAutoRedirect = true,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan, // each request has its own time-out
+    };
+
+    private static WebRequest Start(WebRequest r)
+    {
+        if (string.IsNullOrWhiteSpace(r.Url))
+        {
+            r.Finish(0, [], null, OfflineError);
+            r._done = true;
+            return r;
+        }
+        if (!Uri.TryCreate(r.Url, UriKind.Absolute, out var uri))
+        {
+            r.Finish(0, [], null, "Malformed address");
+            return r;
+        }
+        if (uri.IsFile) _ = Task.Run(() => r.ReadLocal(uri));
+        else if (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp) _ = r.SendAsync(uri);
+        else r.Finish(0, [], null, $"Unsupported address scheme '{uri.Scheme}'");
+        return r;
+    }
+
+    private async Task SendAsync(Uri uri)
+    {
+        _cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+        try
+        {
+            using var message = new HttpRequestMessage(Form == null ? HttpMethod.Get : HttpMethod.Post, uri);
+            if (Body != null)
+            {
+                message.Content = new ByteArrayContent(Encoding.ASCII.GetBytes(Body));
+                message.Content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/x-www-form-urlencoded");
+            }
+            using var reply = await Client.SendAsync(message, HttpCompletionOption.ResponseContentRead, _cancel.Token).ConfigureAwait(false);
+            var bytes = await reply.Content.ReadAsByteArrayAsync(_cancel.Token).ConfigureAwait(false);
+            var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var h in reply.Headers) headers[h.Key] = string.Join(", ", h.Value);
+            foreach (var h in reply.Content.Headers) headers[h.Key] = string.Join(", ", h.Value);
+            var status = (int)reply.StatusCode;
+            var error = status is >= 200 and <= 299 ? "" : $"HTTP {status} {reply.ReasonPhrase}".TrimEnd();
+            if (error.Length > 0) Log.Warning($"{this}: {error}");
+            Finish(status, bytes, headers, error);
+        }
+        catch (OperationCanceledException)
+        {
+            var error = _aborted ? "Request aborted" : $"Request timed out after {TimeoutSeconds:0.##} s";
+            if (!_aborted) Log.Warning($"{this}: {error}");
+            Finish(0, [], null, error);
+        }
+        catch (HttpRequestException e)
+        {
+            Log.Warning($"{this}: transport error: {e.Message}");
+            Finish(0, [], null, "Transport error: " + e.Message);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, ToString());
+            Finish(0, [], null, "Transport error: " + e.Message);
+        }
+    }
+
+    /// <summary>"file://" reads, allowed only inside the shipped streaming assets and the bundle cache.</summary>
+    private void ReadLocal(Uri uri)
+    {
+        try
+        {
+            var path = Path.GetFullPath(uri.LocalPath);
+            if (!LocalFiles.IsInside(path, DataFolders.StreamingAssetsPath) && !LocalFiles.IsInside(path, DataFolders.BundleCachePath))
+            {
+                Log.Warning($"{this}: local address outside the shipped and cache folders refused");
+                Finish(0, [], null, "Local address not allowed");
+                return;
+            }
+            if (!File.Exists(path))
+            {
+                Finish((int)HttpStatusCode.NotFound, [], null, "File not found");
+                return;
+            }
+            Finish((int)HttpStatusCode.OK, File.ReadAllBytes(path), null, "");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Finish(0, [], null, "Cannot read local file: " + e.Message);
+        }
+    }
+}
