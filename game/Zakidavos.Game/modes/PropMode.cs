@@ -1,0 +1,8 @@
+namespace Zakidavos.Game;
+
+/// <summary>The prop race: the parts of it the track reads.</summary>
+public static partial class PropMode
+{
+    /// <summary>The race's goal distance.</summary>
+    public static int totalDistance;
+}

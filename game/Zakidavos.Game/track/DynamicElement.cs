@@ -1,0 +1,55 @@
+using Zakidavos.Engine.Pooling;
+
+namespace Zakidavos.Game;
+
+/// <summary>Base of pooled track elements: remembers the pool and entry it came from so it can go back.</summary>
+public class DynamicElement : Component
+{
+    public const string TrackMeshPoolName = "TrackMesh";
+
+    /// <summary>Model name to its pool entry, filled when the pools are created.</summary>
+    public static Dictionary<string, PoolEntry> loaded_prefabs = new(StringComparer.Ordinal);
+
+    public static SpawnPool? trackmeshpool;
+
+    /// <summary>Level name to that level's pool; none until the level pools are set up.</summary>
+    public static Dictionary<string, SpawnPool>? LevelPools;
+
+    public SpawnPool? Pool;
+    public PoolEntry? prefabPool;
+
+    /// <summary>Spawns the model of that name at the origin, or none when it has no pool entry.</summary>
+    public static SceneObject? SetTrackMesh(string pieceName)
+    {
+        if (!loaded_prefabs.TryGetValue(pieceName, out var entry) || entry == null) return null;
+        if (!Component.Exists(trackmeshpool)) trackmeshpool = World.Current.Pool(TrackMeshPoolName);
+        if (LevelPools == null && Levels.LoadFromBundles) throw new InvalidOperationException("Level pools not initialized");
+        return entry.Pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+    }
+
+    /// <summary>The pool of the first level the model belongs to, else the track-mesh pool.</summary>
+    public static SpawnPool PoolToUseFor(string pieceName)
+    {
+        if (LevelPools != null)
+            foreach (var level in Levels.All)
+                if (TrackPiece.PrefabNameBelongsToLevel(pieceName, level) && LevelPools.TryGetValue(level, out var levelPool)) return levelPool;
+        if (!Component.Exists(trackmeshpool)) trackmeshpool = World.Current.Pool(TrackMeshPoolName);
+        return trackmeshpool!;
+    }
+
+    /// <summary>Returns the element to its pool; nothing when it is already back.</summary>
+    public virtual void DestroySelf()
+    {
+        var pool = Pool;
+        if (pool == null) return;
+        if (!pool.IsSpawned(Object))
+        {
+            Pool = null;
+            return;
+        }
+        pool.Despawn(Object);
+    }
+
+    /// <summary>The model's children stay as they are.</summary>
+    public void ClearAllChildren() { }
+}

@@ -1,0 +1,131 @@
+using System.Collections;
+using Zakidavos.Engine.Pooling;
+
+namespace Zakidavos.Game;
+
+public partial class TrackPiece
+{
+    public const string ZEDAD_PREFAB_PATH = "Prefabs/Zakida/environments/zedad/{0}_prefab";
+
+    /// <summary>Level name to the model names that belong to it.</summary>
+    public static Dictionary<string, List<string>> PrefabNamesForLevels = new(StringComparer.Ordinal);
+
+    /// <summary>Level name to its loaded bundle (here: the models loaded for it).</summary>
+    public static Dictionary<string, List<string>> Bundles = new(StringComparer.Ordinal);
+
+    /// <summary>Resolves a model's resource path to its template; the content layer sets it.</summary>
+    public static Func<string, Template?>? ModelResources;
+
+    /// <summary>Fills the pools with every piece model once, when the run controller starts.</summary>
+    public static void WarmResources()
+    {
+        WarmEmbeddedResources();
+        if (!Levels.LoadFromBundles) return;
+        InitLevelPools();
+        GameController.SharedInstance?.StartRoutine(LoadLevelFromBundle(Levels.Greatwall));
+    }
+
+    public static void WarmEmbeddedResources()
+    {
+        var pool = World.Current.Pool(TrackMeshPoolName);
+        PrefabNamesForLevels = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var level in Levels.All) PrefabNamesForLevels[level] = new List<string>();
+        var builder = Builder;
+        if (builder == null) return;
+        for (var v = 0; v < (int)PieceType.kTPMaxx; v++)
+        {
+            var d = builder.GetTypesFromTrackType((PieceType)v);
+            if (d == null) continue;
+            foreach (var variation in d.Variations)
+            {
+                var name = variation.PieceName;
+                if (string.IsNullOrEmpty(name)) continue;
+                var level = LevelForPrefabName(name);
+                if (level != null)
+                {
+                    PrefabNamesForLevels[level].Add(name);
+                    continue;
+                }
+                if (loaded_prefabs.ContainsKey(name)) continue;
+                var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, ZEDAD_PREFAB_PATH, name);
+                var model = ModelResources?.Invoke(path);
+                if (model == null)
+                {
+                    Log.Error("Loaded prefab is null: " + name);
+                    Log.Error(path);
+                    continue;
+                }
+                CreatePool(name, model, pool);
+            }
+        }
+    }
+
+    /// <summary>Preloads a model once per name (the template is named after the model): 70 of the plain straight, 30 of the mine straight, 10 of the rest.</summary>
+    public static void CreatePool(string pieceName, Template model, SpawnPool? pool)
+    {
+        if (pool == null || loaded_prefabs.ContainsKey(pieceName)) return;
+        var preload = pieceName switch
+        {
+            "straight_a" => 70,
+            "mine_straight_a" => 30,
+            _ => 10,
+        };
+        loaded_prefabs[pieceName] = pool.AddEntry(model, preload);
+    }
+
+    public static bool PrefabNameBelongsToLevel(string pieceName, string level) =>
+        Levels.LoadFromBundles &&
+        pieceName.Contains(level, StringComparison.OrdinalIgnoreCase) &&
+        !pieceName.Contains("entrance", StringComparison.OrdinalIgnoreCase);
+
+    public static string? LevelForPrefabName(string pieceName)
+    {
+        foreach (var level in Levels.All)
+            if (PrefabNameBelongsToLevel(pieceName, level)) return level;
+        return null;
+    }
+
+    public static void InitLevelPools()
+    {
+        LevelPools = new Dictionary<string, SpawnPool>(StringComparer.Ordinal);
+        foreach (var level in Levels.All)
+        {
+            if (!World.Current.HasPool(level)) throw new InvalidOperationException("Cannot find pool for level: " + level);
+            LevelPools[level] = World.Current.Pool(level);
+        }
+    }
+
+    /// <summary>Pools a level's models; levels here ship with the game, so the bundle is the embedded models.</summary>
+    public static IEnumerator LoadLevelFromBundle(string level)
+    {
+        yield return null;
+        if (LevelPools == null || !LevelPools.TryGetValue(level, out var pool)) throw new InvalidOperationException("Cannot find pool for level: " + level);
+        if (Bundles.ContainsKey(level)) throw new InvalidOperationException("Bundle already loaded: " + level);
+        var names = PrefabNamesForLevels.GetValueOrDefault(level) ?? new List<string>();
+        Bundles[level] = names;
+        foreach (var name in names)
+        {
+            var model = ModelResources?.Invoke(string.Format(System.Globalization.CultureInfo.InvariantCulture, ZEDAD_PREFAB_PATH, name));
+            if (model == null)
+            {
+                Log.Error("Asset loaded from bundle but it is null.");
+                Log.Error(string.Join(", ", names));
+                throw new InvalidOperationException("Cannot load: " + name);
+            }
+            CreatePool(name, model, pool);
+        }
+    }
+
+    public static void UnloadLevel(string level)
+    {
+        if (!Bundles.Remove(level)) throw new InvalidOperationException("Unloading level that wasn't loaded: " + level);
+        if (LevelPools != null && LevelPools.TryGetValue(level, out var pool)) pool.Clear();
+        var drop = new List<string>();
+        foreach (var name in loaded_prefabs.Keys)
+            if (PrefabNameBelongsToLevel(name, level)) drop.Add(name);
+        foreach (var name in drop) loaded_prefabs.Remove(name);
+    }
+
+    /// <summary>Shader fix-ups of bundled models are not needed here.</summary>
+    public static void ReassignShaders(SceneObject obj) { }
+}

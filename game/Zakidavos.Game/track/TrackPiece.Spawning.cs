@@ -1,0 +1,120 @@
+namespace Zakidavos.Game;
+
+public partial class TrackPiece
+{
+    private List<Vector3>? _spareGeneratedPath, _spareAlternatePath;
+    private List<BonusItem?>? _spareBonusItems;
+
+    /// <summary>Spawns a pooled model of the type's next variation and prepares its piece; none when it has no model.</summary>
+    public static SceneObject? Instantiate(PieceType trackType) => InstantiateTrackPiece(trackType)?.Object;
+
+    public static TrackPiece? InstantiateTrackPiece(PieceType trackType)
+    {
+        var variation = Builder?.GetTrackDefinitionFromTrackType(trackType);
+        if (variation == null) return null;
+        var obj = SetTrackMesh(variation.PieceName);
+        if (obj == null) return null;
+        var piece = obj.GetComponent<TrackPiece>() ?? obj.AddComponent<TrackPiece>();
+        piece.SelectedVariationDefinition = variation;
+        piece.Pool = PoolToUseFor(variation.PieceName);
+        piece.prefabPool = loaded_prefabs.GetValueOrDefault(variation.PieceName);
+        piece.OnSpawnedTrackPiece();
+        piece.SetTrackTypeAndMesh(trackType, obj);
+        piece.CachedTransform = obj.Transform;
+        if (piece.trackPieceData != null) piece.trackPieceData.preFabPool = piece.prefabPool;
+        COUNT++;
+        piece.PieceIndex = COUNT;
+        return piece;
+    }
+
+    /// <summary>Resets the per-use state of a reused piece (coin lanes, bonus flags and flag10 carry over).</summary>
+    public void OnSpawnedTrackPiece()
+    {
+        TrackType = PieceType.kTPMaxx;
+        PieceIndex = -1;
+        PreviousTrackPiece = null;
+        NextTrackPiece = null;
+        Alternate_NextTrackPiece = null;
+        IsAZipLine = false;
+        BackToBackObstacleCount = 0;
+        CoinRunCoinCount = 0;
+        LastRenderState = RenderState.NotSet;
+        DistanceSinceLastTurn = DistanceSinceLastObstacle = DistanceSinceLastEnvironmentChange = 0;
+        DistanceSinceLastZipline = DistanceSinceLastBonusItem = DistanceSinceLastCoinRun = 0;
+        LastCoinPlacementHeight = 0.5f;
+        UseAlternatePath = false;
+        ResetGeneratedData();
+        BonusItems ??= _spareBonusItems ?? new List<BonusItem?>();
+        _spareBonusItems = null;
+        PathLocations ??= new List<Vector3>();
+        GeneratedPath ??= _spareGeneratedPath ?? new List<Vector3>();
+        Alternate_PathLocations ??= new List<Vector3>();
+        Alternate_GeneratedPath ??= _spareAlternatePath ?? new List<Vector3>();
+        _spareGeneratedPath = _spareAlternatePath = null;
+        OnSpawnedModelParts();
+    }
+
+    public void SetTrackTypeAndMesh(PieceType trackType, SceneObject obj)
+    {
+        TrackType = trackType;
+        ClearMeshPieces();
+        IsAZipLine = trackType == PieceType.kTPZipLine;
+        var data = obj.GetComponentInChildren<TrackPieceData>(includeInactive: true);
+        if (data != null)
+        {
+            PathLocations = data.PathLocationVectors;
+            LastPathLocationYRot = data.LastLocationYRot;
+            Alternate_LastPathLocationYRot = data.AltLastLocationYRot;
+            Alternate_PathLocations = data.AltPathLocationVectors;
+            EstimatedPathLength = data.EstimatedPathLength;
+            CopyRenderData(data);
+            trackPieceData = data;
+        }
+        if (PathLocations.Count > 1) SetRendering(true, false);
+    }
+
+    /// <summary>Drops the generated paths; the next spawn makes new lists.</summary>
+    public void ResetGeneratedData()
+    {
+        GeneratedPathLength = 0;
+        Alternate_GeneratedPathLength = 0;
+        // Keep the emptied lists aside: the next spawn takes them instead of allocating.
+        if (GeneratedPath != null) { GeneratedPath.Clear(); _spareGeneratedPath = GeneratedPath; }
+        if (Alternate_GeneratedPath != null) { Alternate_GeneratedPath.Clear(); _spareAlternatePath = Alternate_GeneratedPath; }
+        GeneratedPath = null;
+        Alternate_GeneratedPath = null;
+        Cleared = true;
+    }
+
+    public void RemoveBonusItems()
+    {
+        if (BonusItems == null) return;
+        foreach (var item in BonusItems)
+            if (item != null && Component.Exists(item)) item.DestroySelf();
+        BonusItems.Clear();
+        _spareBonusItems = BonusItems;
+        BonusItems = null;
+    }
+
+    public void ClearMeshPieces()
+    {
+        if (BonusItems != null) RemoveBonusItems();
+        ClearAllChildren();
+        PreviousTrackPiece = null;
+    }
+
+    protected override void OnDespawned()
+    {
+        PreviousTrackPiece = null;
+        var run = GameController.SharedInstance;
+        if (run != null && run.trackRoot == this) run.trackRoot = NextTrackPiece;
+        NextTrackPiece = null;
+        Alternate_NextTrackPiece = null;
+        LastRenderState = RenderState.NotSet;
+        UseAlternatePath = false;
+        IsAZipLine = false;
+        if (BonusItems != null) RemoveBonusItems();
+        ResetGeneratedData();
+        Pool = null;
+    }
+}

@@ -1,0 +1,21 @@
+using Zakidavos.Engine.Pooling;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// Authored data of a piece model, computed by the model generator: its path markers in model space,
+/// end yaws, renderers by material family, invincibility objects, torches and the ground collider.
+/// </summary>
+public partial class TrackPieceData : Component
+{
+    public List<Vector3> PathLocationVectors = new();
+    public List<Vector3> AltPathLocationVectors = new();
+    public float LastLocationYRot, AltLastLocationYRot;
+    public MaterialsLevelType MaterialPiece, MaterialPieceAlternative;
+    public List<SceneObject?> InvincibleObjects = new();
+    public List<SceneObject?> InvincibleEffects = new();
+    public List<SceneObject?> Torches = new();
+    public float EstimatedPathLength;
+    public DeathTypes DeathType = DeathTypes.None;
+    public PoolEntry? preFabPool;
+}
