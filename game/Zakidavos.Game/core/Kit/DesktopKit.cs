@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// The desktop's stand-in for the phone's platform kit. The facade stays in its no-kit mode; this delivers what a
+/// kit starts by itself (the initialisation answer, then the login) to the receiver by method name between
+/// frames, and keeps the event log as JSON lines in "eventlog.jsonl" in the data folder.
+/// </summary>
+public sealed class DesktopKit : IKitStandIn
+{
+    public const string EventLogFileName = "eventlog.jsonl";
+
+    /// <summary>Preference keeping the user id generated at first start when the setting names none.</summary>
+    public const string GeneratedUserIdKey = "Kit.GeneratedUserId";
+
+    private readonly string _logPath;
+    private bool _logFailed;
+
+    /// <summary>Every event-log record since start, in order, as written to the file.</summary>
+    public readonly List<string> Records = new();
+
+    /// <summary>Toasts the game asked the kit to show.</summary>
+    public readonly List<string> Toasts = new();
+
+    private DesktopKit(string logPath) => _logPath = logPath;
+
+    /// <summary>The running stand-in, or null when none is installed.</summary>
+    public static DesktopKit? Current => Quilix.StandIn as DesktopKit;
+
+    /// <summary>Starts the stand-in unless the "Kit.Enabled" setting is off; returns it or null.</summary>
+    public static DesktopKit? Install()
+    {
+        KitSettings.Register();
+        if (!Settings.GetBool(KitSettings.Enabled, true))
+        {
+            Quilix.StandIn = null;
+            return null;
+        }
+        var kit = new DesktopKit(Path.Combine(DataFolders.PersistentDataPath, EventLogFileName));
+        Quilix.StandIn = kit;
+        return kit;
+    }
+
+    /// <summary>The id the stand-in logs in with: the setting, else one generated once and kept.</summary>
+    public static string UserId()
+    {
+        var configured = Settings.GetText(KitSettings.UserId).Trim();
+        if (configured.Length > 0) return configured;
+        var kept = Preferences.GetString(GeneratedUserIdKey);
+        if (kept.Length > 0) return kept;
+        // Not drawn from the game's random stream: an install's identity must not shift a run's seeded draws.
+        var id = RandomNumberGenerator.GetInt32(1, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        Preferences.SetString(GeneratedUserIdKey, id);
+        Preferences.Save();
+        return id;
+    }
+
+    public void OnLoadingCompleted()
+    {
+        // The profile and the screen registry subscribe during start-up, so the answers go out with the next frame.
+        Post(nameof(QuilixSDKController.OnSdkInitializeCompleted), "");
+        Post(nameof(QuilixSDKController.UserLogIn), UserId());
+    }
+
+    /// <summary>Queues a kit callback by method name; the world delivers it between frames.</summary>
+    public void Post(string method, string? argument)
+    {
+        var receiver = QuilixSDKController.SharedInstance;
+        if (receiver == null)
+        {
+            Log.Warning("DesktopKit: no kit receiver for " + method);
+            return;
+        }
+        receiver.World.PostMessage(receiver.Object.Name, method, argument);
+    }
+
+    public void Record(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields)
+    {
+        var line = new OrderedDict(fields.Count + 1) { ["op"] = operation };
+        foreach (var f in fields) line[f.Key] = f.Value;
+        var text = JsonCodec.Write(line);
+        Records.Add(text);
+        if (_logFailed) return;
+        try { File.AppendAllText(_logPath, text + "\n", Encoding.UTF8); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logFailed = true;
+            Log.Exception(e, "DesktopKit: event log not written to " + _logPath);
+        }
+    }
+
+    public void ShowToast(string text)
+    {
+        Toasts.Add(text);
+        Log.Info("Toast: " + text);
+    }
+}

@@ -1,0 +1,81 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Game.Tests.Core;
+
+public class DesktopKitTests : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+    private readonly World _world = new();
+    private readonly List<string> _log = new();
+
+    public DesktopKitTests()
+    {
+        QuilixSDKController.ClearAllHandlers();
+        new SceneObject("QuilixSDKController").AddComponent<QuilixSDKController>();
+        QuilixSDKController.OnSDKInitSucceedEvent += () => _log.Add("init");
+        QuilixSDKController.GetPlayerUserId += id => _log.Add("login " + id);
+    }
+
+    public void Dispose()
+    {
+        Quilix.StandIn = null;
+        QuilixSDKController.ClearAllHandlers();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void Loading_completed_brings_init_then_login_on_the_next_frame()
+    {
+        Settings.Set(KitSettings.UserId, "4242");
+        DesktopKit.Install();
+        Quilix.OnLoadingCompleted();
+        Assert.Empty(_log);
+        _world.StepFrame();
+        Assert.Equal(new[] { "init", "login 4242" }, _log);
+    }
+
+    [Fact]
+    public void Without_a_configured_id_one_is_generated_once_and_kept()
+    {
+        var first = DesktopKit.UserId();
+        Assert.True(int.Parse(first) > 0);
+        Assert.Equal(first, DesktopKit.UserId());
+        Assert.Equal(first, Preferences.GetString(DesktopKit.GeneratedUserIdKey));
+    }
+
+    [Fact]
+    public void Disabled_kit_never_logs_in()
+    {
+        Settings.Set(KitSettings.Enabled, false);
+        Assert.Null(DesktopKit.Install());
+        Quilix.OnLoadingCompleted();
+        _world.StepFrame();
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void Event_log_goes_to_a_json_lines_file()
+    {
+        var kit = DesktopKit.Install()!;
+        Quilix.ShowLogoPexo();
+        Quilix.OnPexoMoneyFlow(1, 10, 110, 0, 16, 0);
+        Quilix.RecoedTrackEvent("Failed 8");
+        var lines = File.ReadAllLines(Path.Combine(_data.Path, DesktopKit.EventLogFileName));
+        Assert.Equal(kit.Records, lines);
+        Assert.Equal("{\"op\":\"OnPexoCustomEvent\",\"actionId\":\"Logo\",\"key\":\"bk2_trackevent_showlogo\",\"value\":\"\"}", lines[0]);
+        Assert.Equal("{\"op\":\"OnPexoMoneyFlow\",\"moneyType\":1,\"amount\":10,\"balanceAfter\":110,\"addOrReduce\":0,\"reason\":16,\"subReason\":0}", lines[1]);
+        Assert.Equal("{\"op\":\"TrackEvent\",\"builder\":\"RecoedTrackEvent\",\"BK2_TrackEvent_Record\":\"Failed 8\"}", lines[2]);
+        Quilix.hasOnPexoMoneyFlow_Coin = false;
+    }
+
+    [Fact]
+    public void Tests_can_raise_any_callback_through_the_kit()
+    {
+        var kit = DesktopKit.Install()!;
+        QuilixSDKController.BaiBaoBoxAwardEvent += t => _log.Add("award " + t);
+        kit.Post("OnBaiBaoBoxAward", "{}");
+        _world.StepFrame();
+        Assert.Equal(new[] { "award {}" }, _log);
+    }
+}
