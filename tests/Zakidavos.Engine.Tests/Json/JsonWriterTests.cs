@@ -67,6 +67,14 @@ public class JsonWriterTests
     }
 
     [Fact]
+    public void LoneSurrogateSurvivesTheRoundTrip()
+    {
+        var text = JsonCodec.Write(new List<object?> { "cut\ud83d", "\ude00/\"" });
+        Assert.Equal("[\"cut\\ud83d\",\"\\ude00/\\\"\"]", text);
+        Assert.Equal(new List<object?> { "cut\ud83d", "\ude00/\"" }, JsonCodec.Parse(text));
+    }
+
+    [Fact]
     public void UnsupportedValueIsRefused() =>
         Assert.Throws<ArgumentException>(() => JsonCodec.Write(new object()));
 }
