@@ -7,6 +7,8 @@ internal static class FrameBenchmarks
     {
         ("empty", EngineSceneBench.RunEmpty),
         ("scene", EngineSceneBench.Run),
+        ("physics", PhysicsBench.Run),
+        ("engine", EngineSceneBench.RunCombined),
     };
 
     public static int Run(string[] names)
