@@ -57,18 +57,18 @@ public class TimeCountDownTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
     private readonly World _world = new();
-    private readonly Func<DateTime> _oldNow = Timetools.UtcNow;
+    
     private readonly DateTime _now = new(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public TimeCountDownTests()
     {
-        Timetools.UtcNow = () => _now;
+        Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(_now));
         Timetools.LocalZone = TimeZoneInfo.Utc;
     }
 
     public void Dispose()
     {
-        Timetools.UtcNow = _oldNow;
+        Zakidavos.Engine.Services.DateClock.Use(null);
         Timetools.LocalZone = TimeZoneInfo.Local;
         _data.Dispose();
     }

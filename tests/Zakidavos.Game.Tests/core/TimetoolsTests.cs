@@ -2,19 +2,19 @@ namespace Zakidavos.Game.Tests.Core;
 
 public class TimetoolsTests : IDisposable
 {
-    private readonly Func<DateTime> _oldNow = Timetools.UtcNow;
+    
     private readonly TimeZoneInfo _oldZone = Timetools.LocalZone;
     private static readonly TimeZoneInfo East8 = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
 
     public void Dispose()
     {
-        Timetools.UtcNow = _oldNow;
+        Zakidavos.Engine.Services.DateClock.Use(null);
         Timetools.LocalZone = _oldZone;
     }
 
     private static Timetools At(DateTime utc)
     {
-        Timetools.UtcNow = () => utc;
+        Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(utc));
         Timetools.LocalZone = East8;
         return Timetools.GetInstance();
     }

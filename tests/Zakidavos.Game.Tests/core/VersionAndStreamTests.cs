@@ -45,3 +45,62 @@ public class VersionAndStreamTests
         Assert.Equal(lessOrEqual, x.LessThanOrEqualTo(y));
     }
 }
+
+public class RandomStreamTests
+{
+    [Fact]
+    public void Same_seed_same_sequence_and_ranges()
+    {
+        var a = new CorvilRandomStream(1234);
+        var b = new CorvilRandomStream(1234);
+        for (var i = 0; i < 100; i++) Assert.Equal(a.value(), b.value());
+        for (var i = 0; i < 1000; i++)
+        {
+            Assert.InRange(a.value(), 0f, 0.99999994f);
+            Assert.InRange(a.Range(3, 7), 3, 6);
+        }
+        Assert.Equal(5, a.Range(5, 5));
+        Assert.Throws<ArgumentOutOfRangeException>(() => a.Range(5, 4));
+        var e = Assert.Throws<NotImplementedException>(() => a.insideUnitSphere());
+        Assert.Equal("CorvilRandown.insideUnitSphere", e.Message);
+    }
+
+    [Fact]
+    public void Clock_seed_when_level()
+    {
+        Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
+        try
+        {
+            var ticks = Zakidavos.Engine.Services.DateClock.Ticks.ToString();
+            Assert.Equal(int.Parse(ticks[^8..]), CorvilRandomStream.SensorOrClockSeed(0f));
+            Assert.Equal(int.MinValue, CorvilRandomStream.SensorOrClockSeed(float.PositiveInfinity));
+            Assert.Equal(1073741824, CorvilRandomStream.SensorOrClockSeed(0.5f));
+        }
+        finally { Zakidavos.Engine.Services.DateClock.Use(null); }
+    }
+}
+
+public class RequestSigningTests
+{
+    [Fact]
+    public void Md5_vectors_and_checksum_suffix()
+    {
+        Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", GameProfile.GetMD5Hash(""));
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", GameProfile.GetMD5Hash("abc"));
+        Assert.Equal(GameProfile.GetMD5Hash("é"), Zakidavos.Engine.Services.Md5.Hex(new byte[] { 0xC3, 0xA9 }));
+        Assert.Equal(GameProfile.GetMD5Hash("id10001x5t762jsfwju7x5ixeol0r38heei0yljpjof0mrar6x29vp1"), GameProfile.getCheckSum("id10001"));
+        Assert.NotEqual(GameProfile.getCheckSum("ID10001"), GameProfile.getCheckSum("id10001"));
+    }
+
+    [Fact]
+    public void Identifier_is_the_device_id_and_a_fresh_number()
+    {
+        using var data = new TempDataFolder();
+        var a = GameProfile.GetRandomIdentifier();
+        var device = Zakidavos.Engine.Services.Device.UniqueIdentifier;
+        Assert.StartsWith(device, a);
+        Assert.Equal(40, device.Length);
+        Assert.InRange(a.Length - 40, 1, 10);
+        Assert.All(a[40..], c => Assert.True(char.IsAsciiDigit(c)));
+    }
+}

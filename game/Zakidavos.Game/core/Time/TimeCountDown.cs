@@ -75,5 +75,5 @@ public sealed partial class TimeCountDown : Component
         Preferences.SetString(MossbellLifeTimeCountDown, target.ToString("o", CultureInfo.InvariantCulture));
     }
 
-    private static DateTime Now() => TimeZoneInfo.ConvertTimeFromUtc(Timetools.UtcNow(), Timetools.LocalZone);
+    private static DateTime Now() => Timetools.LocalNow;
 }

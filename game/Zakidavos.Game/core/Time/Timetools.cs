@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zakidavos.Engine.Services;
 
 namespace Zakidavos.Game;
 
@@ -8,11 +9,11 @@ public sealed class Timetools
     private const long EpochTicks = 621355968000000000;
     private static Timetools? mInstance;
 
-    /// <summary>UTC now; the game's clock service replaces it, tests pin it.</summary>
-    public static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
-
-    /// <summary>The local time zone; tests pin it.</summary>
+    /// <summary>The local time zone the conversions use; tests pin it.</summary>
     public static TimeZoneInfo LocalZone { get; set; } = TimeZoneInfo.Local;
+
+    /// <summary>Local now in the zone the conversions use.</summary>
+    public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(DateClock.UtcNow, LocalZone);
 
     public static Timetools GetInstance() => mInstance ??= new Timetools();
 
@@ -25,7 +26,7 @@ public sealed class Timetools
     }
 
     /// <summary>Now as whole Unix seconds.</summary>
-    public string GetTimeStamp() => ((UtcNow().Ticks - EpochTicks) / 10000000).ToString(CultureInfo.InvariantCulture);
+    public string GetTimeStamp() => ((DateClock.UtcNow.Ticks - EpochTicks) / 10000000).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Whether the stamp lies after now. Both sides are read as 64-bit seconds, so it holds past 2038.</summary>
     public bool TimeMaxThanNow(string compareTime)
@@ -37,5 +38,5 @@ public sealed class Timetools
 
     /// <summary>Local now as "yyyyMMddHHmmss".</summary>
     public string GetNowTimeNormal() =>
-        TimeZoneInfo.ConvertTimeFromUtc(UtcNow(), LocalZone).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        LocalNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,60 @@
+using System.Globalization;
+using Zakidavos.Engine.Services;
+
+namespace Zakidavos.Game;
+
+/// <summary>A seeded pseudo-random stream whose sequence depends only on its seed.</summary>
+public sealed class CorvilRandomStream
+{
+    public int SeedValue = -1;
+    public RandomStream SysRandStream;
+
+    /// <summary>Seeds from the tilt sensor, else from the last 8 digits of the local clock's tick count.</summary>
+    public CorvilRandomStream()
+    {
+        SeedValue = SensorOrClockSeed(0f);
+        SysRandStream = new RandomStream(SeedValue);
+    }
+
+    public CorvilRandomStream(int inSeedValue)
+    {
+        SeedValue = inSeedValue;
+        SysRandStream = new RandomStream(inSeedValue);
+    }
+
+    /// <summary>A float in [0, 1).</summary>
+    public float value() => (float)(SysRandStream.NextUInt() / 4294967296.0);
+
+    public float Range(float min, float max) => min + (max - min) * value();
+
+    public float RandomRange(float min, float max) => Range(min, max);
+
+    /// <summary>An integer from min up to but excluding max; max below min is an argument error.</summary>
+    public int Range(int min, int max)
+    {
+        if (max < min) throw new ArgumentOutOfRangeException(nameof(max), "max is below min");
+        if (max == min) return min;
+        return min + (int)(SysRandStream.NextUInt() % (uint)(max - min));
+    }
+
+    public int RandomRange(int min, int max) => Range(min, max);
+
+    public Vector3 insideUnitSphere() => throw new NotImplementedException("CorvilRandown." + nameof(insideUnitSphere));
+    public Vector2 insideUnitCircle() => throw new NotImplementedException("CorvilRandown." + nameof(insideUnitCircle));
+    public Vector3 onUnitSphere() => throw new NotImplementedException("CorvilRandown." + nameof(onUnitSphere));
+    public Quaternion rotation() => throw new NotImplementedException("CorvilRandown." + nameof(rotation));
+    public Quaternion rotationUniform() => throw new NotImplementedException("CorvilRandown." + nameof(rotationUniform));
+    public void GetRandomUnitCircle(Vector2 output) => throw new NotImplementedException("CorvilRandown." + nameof(GetRandomUnitCircle));
+
+    /// <summary>Tilt x × 2^31 as an integer; when that is 0, the last 8 digits of the local tick count.</summary>
+    internal static int SensorOrClockSeed(float tiltX)
+    {
+        var scaled = (double)tiltX * 2147483648.0;
+        var seed = double.IsInfinity(scaled) || double.IsNaN(scaled) || scaled >= int.MaxValue + 1.0 || scaled < int.MinValue
+            ? int.MinValue
+            : (int)scaled;
+        if (seed != 0) return seed;
+        var ticks = DateClock.Ticks.ToString(CultureInfo.InvariantCulture);
+        return int.Parse(ticks.Length > 8 ? ticks[^8..] : ticks, CultureInfo.InvariantCulture);
+    }
+}

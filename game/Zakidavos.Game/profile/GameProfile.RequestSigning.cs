@@ -1,0 +1,26 @@
+using System.Globalization;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Game;
+
+// Identifier and checksum of the forms posted to the game web service and the match service.
+public partial class GameProfile
+{
+    /// <summary>The device's identifier followed by a fresh random number from 0 to 2147483646.</summary>
+    public static string GetRandomIdentifier()
+    {
+        var device = Device.IsEditor ? new string('0', 40) : Device.UniqueIdentifier;
+        return device + GameRandom.Range(0, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>MD5 of the signed text followed by the suffix the servers share (a setting, never logged).</summary>
+    public static string getCheckSum(string data)
+    {
+        KitSettings.Register();
+        return GetMD5Hash(data + Settings.GetText(KitSettings.ChecksumSuffix));
+    }
+
+    /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal digits.</summary>
+    public static string GetMD5Hash(string unhashed) => Md5.Hex(unhashed);
+}
