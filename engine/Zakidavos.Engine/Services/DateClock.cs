@@ -10,12 +10,20 @@ public static class DateClock
 
     public static IDateSource Source { get; private set; } = SystemDateSource.Instance;
 
-    /// <summary>Replaces the source; null returns to the machine's clock.</summary>
-    public static void Use(IDateSource? source) => Source = source ?? SystemDateSource.Instance;
+    /// <summary>The zone "local" dates are in: the machine's, unless a test put in another.</summary>
+    public static TimeZoneInfo Zone { get; private set; } = TimeZoneInfo.Local;
+
+    /// <summary>Replaces the source and optionally the zone; nulls return to the machine's clock and zone.</summary>
+    public static void Use(IDateSource? source, TimeZoneInfo? zone = null)
+    {
+        Source = source ?? SystemDateSource.Instance;
+        Zone = zone ?? TimeZoneInfo.Local;
+    }
 
     public static DateTime UtcNow => Source.UtcNow;
 
-    public static DateTime Now => Source.UtcNow.ToLocalTime();
+    /// <summary>Local now (kind Local in the machine's zone, Unspecified in an injected one).</summary>
+    public static DateTime Now => ToLocal(Source.UtcNow);
 
     /// <summary>Local now in 100 ns units since 0001-01-01.</summary>
     public static long Ticks => Now.Ticks;
@@ -28,16 +36,31 @@ public static class DateClock
     public static DayOfWeek Weekday => Now.DayOfWeek;
 
     /// <summary>The local zone's offset from UTC at a moment.</summary>
-    public static TimeSpan UtcOffset(DateTime moment) => TimeZoneInfo.Local.GetUtcOffset(moment);
+    public static TimeSpan UtcOffset(DateTime moment) => Zone.GetUtcOffset(moment);
 
     /// <summary>Local date-time of a Unix time in seconds.</summary>
-    public static DateTime FromUnixSeconds(long seconds) => UnixEpoch.AddSeconds(seconds).ToLocalTime();
+    public static DateTime FromUnixSeconds(long seconds) => ToLocal(UnixEpoch.AddSeconds(seconds));
 
     /// <summary>Unix seconds of a date-time (local and unspecified ones read as local).</summary>
     public static long ToUnixSeconds(DateTime moment)
     {
-        var utc = moment.Kind == DateTimeKind.Utc ? moment : DateTime.SpecifyKind(moment, DateTimeKind.Local).ToUniversalTime();
+        var utc = moment.Kind == DateTimeKind.Utc ? moment : ToUtc(moment);
         return (long)Math.Floor((utc - UnixEpoch).TotalSeconds);
+    }
+
+    /// <summary>A UTC moment in the local zone.</summary>
+    public static DateTime ToLocal(DateTime utc)
+    {
+        if (utc.Kind != DateTimeKind.Utc) utc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
+        return Zone == TimeZoneInfo.Local ? utc.ToLocalTime() : TimeZoneInfo.ConvertTimeFromUtc(utc, Zone);
+    }
+
+    /// <summary>A local (or unspecified, read as local) date-time in UTC.</summary>
+    public static DateTime ToUtc(DateTime local)
+    {
+        if (local.Kind == DateTimeKind.Utc) return local;
+        if (Zone == TimeZoneInfo.Local) return DateTime.SpecifyKind(local, DateTimeKind.Local).ToUniversalTime();
+        return TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), Zone);
     }
 
     /// <summary>The packed 64-bit form of a date (kind in the top bits), as stored in saves.</summary>

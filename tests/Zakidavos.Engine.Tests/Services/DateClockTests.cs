@@ -31,6 +31,19 @@ public class DateClockTests : IDisposable
     }
 
     [Fact]
+    public void InjectedZoneShiftsLocalDates()
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test+8", TimeSpan.FromHours(8), "Test+8", "Test+8");
+        DateClock.Use(_source, zone);
+        Assert.Equal(new DateTime(2026, 12, 27, 21, 45, 30), DateClock.Now);
+        _source.UtcNow = new DateTime(2026, 12, 27, 16, 30, 0, DateTimeKind.Utc);
+        Assert.Equal(new DateTime(2026, 12, 28), DateClock.Today);
+        Assert.Equal(TimeSpan.FromHours(8), DateClock.UtcOffset(DateClock.Now));
+        Assert.Equal(new DateTime(1970, 1, 1, 8, 0, 0), DateClock.FromUnixSeconds(0));
+        Assert.Equal(0, DateClock.ToUnixSeconds(new DateTime(1970, 1, 1, 8, 0, 0)));
+    }
+
+    [Fact]
     public void PackedDatesCarryTheirKind()
     {
         var utc = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
