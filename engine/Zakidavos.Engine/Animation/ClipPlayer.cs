@@ -1,0 +1,291 @@
+using Zakidavos.Engine.Diagnostics;
+
+namespace Zakidavos.Engine.Animation;
+
+/// <summary>
+/// Plays named clips on an animated object: play, cross-fade, queued play, layers, weights, wrap modes and
+/// events. Advanced each frame after routines and delayed calls; poses are applied, then events sent.
+/// </summary>
+public sealed partial class ClipPlayer : Component
+{
+    /// <summary>Fade time of a cross-fade when none is given.</summary>
+    public const float DefaultFadeLength = 0.3f;
+
+    private List<ClipState> _states = new();
+    internal int StepSlot = -1;
+
+    /// <summary>The clip <see cref="Play()"/> plays; added on first play when missing.</summary>
+    public AnimationClip? DefaultClip { get; set; }
+
+    /// <summary>Wrap mode for states and clips whose own is default.</summary>
+    public WrapMode WrapMode { get; set; } = WrapMode.Default;
+
+    /// <summary>Every state in adding order, queued copies included.</summary>
+    public IReadOnlyList<ClipState> States => _states;
+
+    /// <summary>The state of the clip added under that name (not a queued copy), or null.</summary>
+    public ClipState? this[string name] => GetState(name);
+
+    public ClipState? GetState(string name)
+    {
+        for (var i = 0; i < _states.Count; i++)
+        {
+            var s = _states[i];
+            if (!s.IsQueuedCopy && s.Name == name) return s;
+        }
+        return null;
+    }
+
+    public AnimationClip? GetClip(string name) => GetState(name)?.Clip;
+
+    public int ClipCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < _states.Count; i++)
+                if (!_states[i].IsQueuedCopy) n++;
+            return n;
+        }
+    }
+
+    protected internal override void OnEnabled() => World.AddClipPlayer(this);
+
+    protected internal override void OnDisabled() => World.RemoveClipPlayer(this);
+
+    protected internal override void ResetCloneState()
+    {
+        StepSlot = -1;
+        var states = new List<ClipState>(_states.Count);
+        foreach (var s in _states)
+            if (!s.IsQueuedCopy)
+                states.Add(new ClipState(this, s.Clip, s.Name)
+                {
+                    Enabled = s.Enabled, Weight = s.Weight, Time = s.Time, Speed = s.Speed, Layer = s.Layer, WrapMode = s.WrapMode,
+                });
+        _states = states;
+        ResetBindings();
+    }
+
+    // ----- clips -----
+    /// <summary>Adds a clip under a name (its own by default), replacing the clip of a same-named state.</summary>
+    public ClipState AddClip(AnimationClip clip, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        name ??= clip.Name;
+        var existing = GetState(name);
+        if (existing != null)
+        {
+            RemoveCopies(name);
+            StopState(existing);
+            existing.Clip = clip;
+            existing.TransformBindings = existing.ColorBindings = null;
+            return existing;
+        }
+        var state = new ClipState(this, clip, name) { Weight = 1 };
+        _states.Add(state);
+        return state;
+    }
+
+    public void RemoveClip(string name)
+    {
+        _states.RemoveAll(s => s.Name == name);
+    }
+
+    public void RemoveClip(AnimationClip clip)
+    {
+        _states.RemoveAll(s => s.Clip == clip);
+    }
+
+    public void RemoveAllClips()
+    {
+        _states.Clear();
+        ResetBindings();
+    }
+
+    // ----- playback -----
+    /// <summary>Plays the default clip.</summary>
+    public bool Play()
+    {
+        if (DefaultClip == null) return false;
+        var state = FindStateOf(DefaultClip) ?? AddClip(DefaultClip);
+        PlayState(state);
+        Compact();
+        return true;
+    }
+
+    /// <summary>Plays a clip at full weight, stopping the other states of its layer; a finished state restarts.</summary>
+    public bool Play(string name)
+    {
+        var state = Require(name);
+        if (state == null) return false;
+        PlayState(state);
+        Compact();
+        return true;
+    }
+
+    /// <summary>Fades a clip in to weight 1 and the others of its layer out to 0, stopping them.</summary>
+    public void CrossFade(string name, float fadeLength = DefaultFadeLength)
+    {
+        var state = Require(name);
+        if (state == null) return;
+        CrossFadeState(state, fadeLength);
+        Compact();
+    }
+
+    /// <summary>Plays a copy of the clip once every other state of its layer has completed.</summary>
+    public ClipState? PlayQueued(string name) => Queue(name, false, 0f);
+
+    /// <summary>Cross-fades to a copy of the clip once every other state of its layer has completed.</summary>
+    public ClipState? CrossFadeQueued(string name, float fadeLength = DefaultFadeLength) => Queue(name, true, fadeLength);
+
+    public void Rewind(string name)
+    {
+        for (var i = 0; i < _states.Count; i++)
+            if (_states[i].Name == name) _states[i].ResetTime();
+    }
+
+    public void Rewind()
+    {
+        for (var i = 0; i < _states.Count; i++) _states[i].ResetTime();
+    }
+
+    /// <summary>Stops the states of that name; queued copies of it are removed.</summary>
+    public void Stop(string name)
+    {
+        for (var i = 0; i < _states.Count; i++)
+            if (_states[i].Name == name) StopState(_states[i]);
+        Compact();
+    }
+
+    public void Stop()
+    {
+        for (var i = 0; i < _states.Count; i++) StopState(_states[i]);
+        Compact();
+    }
+
+    /// <summary>Whether a state of that name (or a started copy of it) is playing.</summary>
+    public bool IsPlaying(string name)
+    {
+        for (var i = 0; i < _states.Count; i++)
+        {
+            var s = _states[i];
+            if (s.Enabled && !s.IsWaiting && s.Name == name) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether any state is playing.</summary>
+    public bool IsAnyPlaying
+    {
+        get
+        {
+            for (var i = 0; i < _states.Count; i++)
+                if (_states[i].Enabled && !_states[i].IsWaiting) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Applies the current times and weights to the pose now; fires no events.</summary>
+    public void Sample() => ApplyPose();
+
+    // ----- internals -----
+    private ClipState? Require(string name)
+    {
+        var s = GetState(name);
+        if (s == null) Log.Error($"{this}: no clip named \"{name}\"");
+        return s;
+    }
+
+    private ClipState? FindStateOf(AnimationClip clip)
+    {
+        for (var i = 0; i < _states.Count; i++)
+            if (!_states[i].IsQueuedCopy && _states[i].Clip == clip) return _states[i];
+        return null;
+    }
+
+    private ClipState? Queue(string name, bool crossFade, float fadeLength)
+    {
+        var original = Require(name);
+        if (original == null) return null;
+        var copy = new ClipState(this, original.Clip, name)
+        {
+            IsQueuedCopy = true, IsWaiting = true, Weight = 1, Layer = original.Layer, Speed = original.Speed, WrapMode = original.WrapMode,
+            QueuedCrossFade = crossFade, QueuedFadeLength = fadeLength,
+        };
+        _states.Add(copy);
+        if (CanStart(copy, atOnce: true)) StartCopy(copy);
+        Compact();
+        return copy;
+    }
+
+    private void PlayState(ClipState s)
+    {
+        for (var i = 0; i < _states.Count; i++)
+        {
+            var o = _states[i];
+            if (o != s && o.Layer == s.Layer && o.Enabled && !o.IsWaiting) StopState(o);
+        }
+        if (!s.Enabled) s.ResetTime();
+        s.Enabled = true;
+        s.Weight = 1;
+        s.Fading = false;
+    }
+
+    private void CrossFadeState(ClipState s, float fadeLength)
+    {
+        if (fadeLength <= 0)
+        {
+            PlayState(s);
+            return;
+        }
+        var rate = 1f / fadeLength;
+        if (!s.Enabled)
+        {
+            s.ResetTime();
+            s.Weight = 0;
+            s.Enabled = true;
+        }
+        s.Fading = true;
+        s.FadeTarget = 1;
+        s.FadeRate = rate;
+        s.StopWhenFaded = false;
+        for (var i = 0; i < _states.Count; i++)
+        {
+            var o = _states[i];
+            if (o == s || o.Layer != s.Layer || !o.Enabled || o.IsWaiting) continue;
+            o.Fading = true;
+            o.FadeTarget = 0;
+            o.FadeRate = rate;
+            o.StopWhenFaded = true;
+        }
+    }
+
+    private static void StopState(ClipState s)
+    {
+        s.Enabled = false;
+        s.Fading = false;
+        s.EndsThisStep = false;
+        s.ResetTime();
+        if (s.IsQueuedCopy) s.PendingRemoval = true;
+    }
+
+    private void RemoveCopies(string name)
+    {
+        for (var i = 0; i < _states.Count; i++)
+            if (_states[i].IsQueuedCopy && _states[i].Name == name) _states[i].PendingRemoval = true;
+        Compact();
+    }
+
+    private void Compact()
+    {
+        var w = 0;
+        for (var r = 0; r < _states.Count; r++)
+        {
+            var s = _states[r];
+            if (s.PendingRemoval) continue;
+            _states[w++] = s;
+        }
+        if (w < _states.Count) _states.RemoveRange(w, _states.Count - w);
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Zakidavos.Engine.Animation;
+
+namespace Zakidavos.Engine.Tests.Animation;
+
+public class ClipPlayerTests
+{
+    private readonly AnimationRig _rig = new();
+
+    private float X => _rig.Model.Transform.LocalPosition.X;
+
+    [Theory]
+    // 1.5 s into a 1 s clip moving x from 0 to 10.
+    [InlineData(WrapMode.Once, false, 0f, 10f)]
+    [InlineData(WrapMode.Loop, true, 1.5f, 5f)]
+    [InlineData(WrapMode.PingPong, true, 1.5f, 5f)]
+    [InlineData(WrapMode.Clamp, true, 1.5f, 10f)]
+    public void Wrap_modes_at_one_and_a_half_lengths(WrapMode wrap, bool playing, float time, float x)
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("move", 1, 0, 10, wrap: wrap));
+        _rig.Player.Play("move");
+        _rig.Frames(90);
+        var state = _rig.Player["move"]!;
+        Assert.Equal(playing, _rig.Player.IsPlaying("move"));
+        Assert.Equal(time, state.Time, 3);
+        Assert.Equal(time, state.NormalizedTime, 3);
+        Assert.Equal(x, X, 2);
+    }
+
+    [Fact]
+    public void The_player_wrap_mode_serves_clips_without_one()
+    {
+        _rig.Player.WrapMode = WrapMode.Loop;
+        _rig.Player.AddClip(AnimationRig.Slide("move", 1, 0, 10));
+        _rig.Player.Play("move");
+        _rig.Frames(90);
+        Assert.True(_rig.Player.IsPlaying("move"));
+        Assert.Equal(5f, X, 2);
+    }
+
+    [Fact]
+    public void Cross_fade_moves_weights_over_the_fade_and_stops_the_old_state()
+    {
+        _rig.Player.AddClip(AnimationRig.Hold("idle", 0));
+        _rig.Player.AddClip(AnimationRig.Hold("run", 10));
+        _rig.Player.Play("idle");
+        _rig.Frames(1);
+        _rig.Player.CrossFade("run");  // default 0.3 s
+        _rig.Frames(9);
+        var idle = _rig.Player["idle"]!;
+        var run = _rig.Player["run"]!;
+        Assert.Equal(0.5f, run.Weight, 3);
+        Assert.Equal(0.5f, idle.Weight, 3);
+        Assert.Equal(5f, X, 2);
+        _rig.Frames(9);
+        Assert.Equal(1f, run.Weight, 3);
+        Assert.False(idle.Enabled);
+        Assert.False(_rig.Player.IsPlaying("idle"));
+        Assert.Equal(10f, X, 2);
+    }
+
+    [Fact]
+    public void Play_stops_only_its_own_layer_and_higher_layers_take_weight_first()
+    {
+        _rig.Player.AddClip(AnimationRig.Hold("run", 1));
+        _rig.Player.AddClip(AnimationRig.Hold("wave", 7));
+        _rig.Player.AddClip(AnimationRig.Hold("kick", 3, path: "Bone Hips"));
+        _rig.Player["wave"]!.Layer = 1;
+        _rig.Player.Play("run");
+        _rig.Player.Play("wave");
+        _rig.Player.Play("kick");  // layer 0: stops run
+        Assert.False(_rig.Player.IsPlaying("run"));
+        _rig.Player.Play("run");   // stops kick, leaves wave
+        Assert.True(_rig.Player.IsPlaying("wave"));
+        _rig.Player["wave"]!.Weight = 0.25f;
+        _rig.Frames(1);
+        // wave takes a quarter, run the remaining three quarters.
+        Assert.Equal(0.25f * 7 + 0.75f * 1, X, 3);
+    }
+
+    [Fact]
+    public void Queued_play_waits_for_the_layer_then_its_copy_plays_and_is_removed_at_its_end()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("stumble", 0.5f, 0, 1));
+        _rig.Player.AddClip(AnimationRig.Slide("run", 0.5f, 5, 6));
+        _rig.Player.Play("stumble");
+        var copy = _rig.Player.PlayQueued("run")!;
+        Assert.True(copy.IsQueuedCopy);
+        Assert.Contains(copy, _rig.Player.States);
+        Assert.Equal(3, _rig.Player.States.Count);
+        _rig.Frames(20);
+        Assert.False(_rig.Player.IsPlaying("run"));
+        Assert.True(_rig.Player.IsPlaying("stumble"));
+        _rig.Frames(10);  // stumble ends on frame 30; the copy starts at once
+        Assert.False(_rig.Player.IsPlaying("stumble"));
+        Assert.True(_rig.Player.IsPlaying("run"));
+        Assert.False(_rig.Player["run"]!.Enabled);
+        Assert.Equal(5f, X, 2);
+        _rig.Frames(30);
+        Assert.DoesNotContain(copy, _rig.Player.States);
+        Assert.False(_rig.Player.IsAnyPlaying);
+        Assert.Equal(6f, X, 2);  // the last pose stays
+    }
+
+    [Fact]
+    public void Queued_cross_fade_starts_when_a_looping_state_finishes_its_cycle()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("idle", 1, 0, 0, wrap: WrapMode.Loop));
+        _rig.Player.AddClip(AnimationRig.Hold("jump", 10));
+        _rig.Player.Play("idle");
+        _rig.Frames(30);
+        var copy = _rig.Player.CrossFadeQueued("jump", 0.5f)!;
+        _rig.Frames(29);
+        Assert.True(copy.IsWaiting);
+        _rig.Frames(3);
+        Assert.False(copy.IsWaiting);
+        Assert.InRange(copy.Weight, 0.01f, 0.07f);  // at most two frames into a 0.5 s fade
+        _rig.Frames(30);
+        Assert.False(_rig.Player.IsPlaying("idle"));
+        Assert.Equal(10f, X, 2);
+    }
+
+    [Fact]
+    public void Queued_play_with_nothing_playing_starts_at_once()
+    {
+        _rig.Player.AddClip(AnimationRig.Hold("idle", 2));
+        var copy = _rig.Player.PlayQueued("idle")!;
+        Assert.False(copy.IsWaiting);
+        Assert.True(_rig.Player.IsPlaying("idle"));
+    }
+
+    [Fact]
+    public void Sample_applies_the_pose_now_and_it_stays_when_nothing_plays()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("open", 1, 0, 10, path: "Bone Hips/Bone L Leg/Bone L Foot"));
+        var s = _rig.Player["open"]!;
+        s.Enabled = true;
+        s.Weight = 1;
+        s.NormalizedTime = 0.25f;
+        _rig.Player.Sample();
+        s.Enabled = false;
+        Assert.Equal(2.5f, _rig.Foot.LocalPosition.X, 3);
+        _rig.Frames(5);
+        Assert.Equal(2.5f, _rig.Foot.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void Bones_resolve_by_name_anywhere_below_and_rotations_and_scales_blend()
+    {
+        var clip = new AnimationClip("turn").Add(new TransformTrack("Bone L Foot",
+            rotations: new[] { new Key<Quaternion>(0, Quaternion.Identity), new Key<Quaternion>(1, VectorMath.Euler(0, 90, 0)) },
+            scales: new[] { new Key<Vector3>(0, Vector3.One), new Key<Vector3>(1, new Vector3(3)) }));
+        _rig.Player.AddClip(clip);
+        _rig.Player.Play("turn");
+        _rig.Frames(30);
+        Assert.Equal(45f, _rig.Foot.LocalEulerAngles.Y, 1);
+        Assert.Equal(2f, _rig.Foot.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void Colour_tracks_set_the_property_through_the_hook()
+    {
+        var clip = new AnimationClip("fade").Add(new ColorTrack("", "_TintColor",
+            new[] { new Key<Color>(0, Color.White), new Key<Color>(1, Color.Clear) }));
+        _rig.Player.AddClip(clip);
+        _rig.Player.Play("fade");
+        _rig.Frames(30);
+        Assert.Equal(0.5f, _rig.Sink.Colors["_TintColor"].A, 2);
+    }
+
+    [Fact]
+    public void Clips_are_replaced_by_name_removed_and_enumerated_in_adding_order()
+    {
+        _rig.Player.AddClip(AnimationRig.Hold("a", 1));
+        _rig.Player.AddClip(AnimationRig.Hold("b", 2));
+        _rig.Player.AddClip(AnimationRig.Hold("c", 3), "a");
+        Assert.Equal(new[] { "a", "b" }, _rig.Player.States.Select(s => s.Name));
+        foreach (var s in _rig.Player.States) s.Speed = 0;
+        _rig.Player.Play("a");
+        _rig.Frames(1);
+        Assert.Equal(3f, X, 3);
+        Assert.Equal(0f, _rig.Player["a"]!.Time);
+        _rig.Player.RemoveClip("a");
+        Assert.Null(_rig.Player["a"]);
+        Assert.False(_rig.Player.Play("a"));
+        _rig.Player.DefaultClip = AnimationRig.Hold("d", 4);
+        Assert.True(_rig.Player.Play());
+        Assert.Equal(2, _rig.Player.ClipCount);
+    }
+
+    [Fact]
+    public void Stop_and_rewind_return_time_to_zero()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("loop", 1, 0, 10, wrap: WrapMode.Loop));
+        _rig.Player.Play("loop");
+        _rig.Frames(20);
+        _rig.Player.Rewind("loop");
+        Assert.Equal(0f, _rig.Player["loop"]!.Time);
+        Assert.True(_rig.Player.IsPlaying("loop"));
+        _rig.Player.Stop();
+        Assert.False(_rig.Player.IsAnyPlaying);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_playback()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("move", 1, 0, 10));
+        _rig.Player.Play("move");
+        _rig.Frames(6);
+        _rig.World.Clock.TimeScale = 0;
+        _rig.Frames(30);
+        Assert.Equal(0.1f, _rig.Player["move"]!.Time, 3);
+    }
+}
