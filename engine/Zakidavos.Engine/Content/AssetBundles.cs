@@ -16,8 +16,20 @@ public static class AssetBundles
     private static readonly Dictionary<string, Func<int, AssetBundle>> Recipes = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<AssetBundle> LoadedBundles = new();
 
-    /// <summary>The file extension of bundles, with its dot (a setting).</summary>
-    public static string Extension { get; set; } = ".bundle";
+    /// <summary>Setting: the file extension of bundles, with its dot.</summary>
+    public const string ExtensionSetting = "Bundles.Extension";
+
+    static AssetBundles()
+    {
+        if (!Settings.IsRegistered(ExtensionSetting)) Settings.Register(ExtensionSetting, ".bundle");
+    }
+
+    /// <summary>The file extension of bundles, with its dot (the <see cref="ExtensionSetting"/> setting).</summary>
+    public static string Extension
+    {
+        get => Settings.GetText(ExtensionSetting);
+        set => Settings.Set(ExtensionSetting, value);
+    }
 
     /// <summary>Bundles loaded and not yet unloaded.</summary>
     public static IReadOnlyList<AssetBundle> Loaded => LoadedBundles;
