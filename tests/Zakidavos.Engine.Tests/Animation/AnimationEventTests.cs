@@ -75,7 +75,7 @@ public class AnimationEventTests
     public void Once_fires_each_event_once_and_a_handler_may_switch_clips()
     {
         _rig.Player.AddClip(Walk(WrapMode.Once).AddEvent(0.9f, "Rest"));
-        _rig.Player.AddClip(AnimationRig.Hold("rest", 3));
+        _rig.Player.AddClip(AnimationRig.Slide("rest", 1, 3, 3, wrap: WrapMode.Loop));
         _rig.Player.Play("walk");
         _rig.Frames(120);
         Assert.Equal(new[] { "Land", "Footstep:0", "Footstep:1", "Rest" }, _rig.Sink.Calls);
