@@ -1,0 +1,4 @@
+namespace Zakidavos.Engine.Tweens;
+
+/// <summary>How a tween's factor maps to progress.</summary>
+public enum EaseType { Linear, EaseIn, EaseOut, EaseInOut, BounceIn, BounceOut }

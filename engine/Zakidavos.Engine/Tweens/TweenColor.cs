@@ -1,0 +1,61 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Engine.Tweens;
+
+/// <summary>Tweens the colour of the widget on its object, else of its renderer's material (through <see cref="RendererColor"/>).</summary>
+public sealed class TweenColor : Tweener
+{
+    private Widget? _widget;
+    private bool _searched;
+
+    /// <summary>Reads and writes an object's renderer colour; set by the rendering module.</summary>
+    public static Func<SceneObject, Color?>? GetRendererColor { get; set; }
+    public static Action<SceneObject, Color>? SetRendererColor { get; set; }
+
+    public Color From { get; set; } = Color.White;
+    public Color To { get; set; } = Color.White;
+
+    public Color Value
+    {
+        get
+        {
+            var w = FindWidget();
+            if (w != null) return w.Color;
+            return GetRendererColor?.Invoke(Object) ?? Color.White;
+        }
+        set
+        {
+            var w = FindWidget();
+            if (w != null) w.Color = value;
+            else SetRendererColor?.Invoke(Object, value);
+        }
+    }
+
+    private Widget? FindWidget()
+    {
+        if (!_searched || (_widget != null && !Exists(_widget)))
+        {
+            _widget = GetComponent<Widget>();
+            _searched = true;
+        }
+        return _widget;
+    }
+
+    protected internal override void ResetCloneState()
+    {
+        base.ResetCloneState();
+        _widget = null;
+        _searched = false;
+    }
+
+    protected override void OnUpdate(float factor, bool isFinished) => Value = Color.LerpUnclamped(From, To, factor);
+
+    public static TweenColor Begin(SceneObject obj, float duration, Color color)
+    {
+        var t = Begin<TweenColor>(obj, duration);
+        t.From = t.Value;
+        t.To = color;
+        t.FinishIfInstant();
+        return t;
+    }
+}

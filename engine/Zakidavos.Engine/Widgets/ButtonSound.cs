@@ -1,0 +1,23 @@
+namespace Zakidavos.Engine.Widgets;
+
+/// <summary>Plays a clip at the interface volume when its object is clicked (or pressed).</summary>
+public sealed class ButtonSound : Component
+{
+    /// <summary>The audio clip; null plays nothing.</summary>
+    public object? Clip { get; set; }
+
+    public float Volume { get; set; } = 1f;
+
+    public ButtonTrigger Trigger { get; set; } = ButtonTrigger.OnClick;
+
+    private void OnClick()
+    {
+        if (Trigger == ButtonTrigger.OnClick && IsActiveAndEnabled) WidgetSounds.Play(Clip, Volume);
+    }
+
+    private void OnPress(bool down)
+    {
+        if (IsActiveAndEnabled && ((down && Trigger == ButtonTrigger.OnPress) || (!down && Trigger == ButtonTrigger.OnRelease)))
+            WidgetSounds.Play(Clip, Volume);
+    }
+}

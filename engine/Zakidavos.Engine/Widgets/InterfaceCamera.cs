@@ -1,0 +1,17 @@
+namespace Zakidavos.Engine.Widgets;
+
+/// <summary>
+/// Marks the camera that draws an interface root and dispatches its pointer input; disabling it hides
+/// the root's widgets and stops their input. Sits on the root or below it, beside its rendering camera.
+/// </summary>
+public sealed class InterfaceCamera : Component
+{
+    /// <summary>Draw order among cameras, ascending; the highest is in front for input.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>Layers of the widgets this camera lets receive input (all by default).</summary>
+    public int EventMask { get; set; } = -1;
+
+    /// <summary>Whether this camera sends pointer events at all.</summary>
+    public bool UseMouse { get; set; } = true;
+}

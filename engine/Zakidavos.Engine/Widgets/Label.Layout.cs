@@ -1,0 +1,207 @@
+using System.Numerics;
+
+namespace Zakidavos.Engine.Widgets;
+
+public sealed partial class Label
+{
+    private struct Run
+    {
+        public int Start, Length, Line;
+        public float X;
+        public Color Color;
+        public bool HasColor;
+    }
+
+    private int[] _codes = Array.Empty<int>();
+    private int[] _colorOf = Array.Empty<int>();
+    private Color[] _palette = new Color[4];
+    private int[] _stack = new int[4];
+    private Run[] _runs = Array.Empty<Run>();
+    private float[] _lineWidths = new float[1];
+    private int[] _lineStart = new int[1], _lineEnd = new int[1];
+    private int _codeCount, _runCount, _lineCount;
+    private Vector2 _relativeSize;
+
+    // what the cached layout was made from
+    private string? _laidText;
+    private GlyphMetrics? _laidMetrics;
+    private float _laidWidth = -1;
+    private int _laidMaxLines = -1;
+    private bool _laidCodes;
+    private float _laidScale;
+
+    protected internal override void ResetCloneState()
+    {
+        _codes = Array.Empty<int>();
+        _colorOf = Array.Empty<int>();
+        _palette = new Color[4];
+        _stack = new int[4];
+        _runs = Array.Empty<Run>();
+        _lineWidths = new float[1];
+        _lineStart = new int[1];
+        _lineEnd = new int[1];
+        _laidText = null;
+    }
+
+    private void EnsureLayout()
+    {
+        var metrics = _font?.Resolved.Metrics ?? GlyphMetrics.Approximate;
+        var scale = Transform.LocalScale.X;
+        if (ReferenceEquals(_laidText, _text) && ReferenceEquals(_laidMetrics, metrics) && _laidWidth == _lineWidth &&
+            _laidMaxLines == _maxLines && _laidCodes == _colorCodes && _laidScale == scale) return;
+        _laidText = _text;
+        _laidMetrics = metrics;
+        _laidWidth = _lineWidth;
+        _laidMaxLines = _maxLines;
+        _laidCodes = _colorCodes;
+        _laidScale = scale;
+        Decode();
+        BreakLines(metrics, _lineWidth > 0 && scale > 0 ? _lineWidth / scale : 0f);
+        BuildRuns(metrics);
+    }
+
+    /// <summary>Visible codepoints and the colour-code index of each (-1 = the label's colour).</summary>
+    private void Decode()
+    {
+        var text = _text;
+        if (_codes.Length < text.Length)
+        {
+            _codes = new int[text.Length];
+            _colorOf = new int[text.Length];
+        }
+        _codeCount = 0;
+        var paletteCount = 0;
+        var depth = 0;
+        var current = -1;
+        for (var i = 0; i < text.Length;)
+        {
+            if (_colorCodes && text[i] == '[')
+            {
+                var n = ColorMarkup.CodeLength(text, i, out var c);
+                if (n == 3)
+                {
+                    current = depth > 0 ? _stack[--depth] : -1;
+                    i += 3;
+                    continue;
+                }
+                if (n == 8)
+                {
+                    if (depth == _stack.Length) Array.Resize(ref _stack, depth * 2);
+                    _stack[depth++] = current;
+                    if (paletteCount == _palette.Length) Array.Resize(ref _palette, paletteCount * 2);
+                    _palette[paletteCount] = c;
+                    current = paletteCount++;
+                    i += 8;
+                    continue;
+                }
+            }
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                i += 2;
+            }
+            else i++;
+            _codes[_codeCount] = cp;
+            _colorOf[_codeCount] = current;
+            _codeCount++;
+        }
+    }
+
+    private void AddLine(int start, int end, float width)
+    {
+        if (_lineCount == _lineWidths.Length)
+        {
+            Array.Resize(ref _lineWidths, _lineCount * 2);
+            Array.Resize(ref _lineStart, _lineCount * 2);
+            Array.Resize(ref _lineEnd, _lineCount * 2);
+        }
+        _lineStart[_lineCount] = start;
+        _lineEnd[_lineCount] = end;
+        _lineWidths[_lineCount] = width;
+        _lineCount++;
+    }
+
+    /// <summary>Breaks at "\n", and at the last space (or anywhere in ideographs or long words) past the width.</summary>
+    private void BreakLines(GlyphMetrics m, float maxWidth)
+    {
+        _lineCount = 0;
+        var start = 0;
+        var x = 0f;
+        var lastSpace = -1;
+        var widthAtSpace = 0f;
+        for (var i = 0; i < _codeCount; i++)
+        {
+            var c = _codes[i];
+            if (c == '\n')
+            {
+                AddLine(start, i, x);
+                start = i + 1;
+                x = 0;
+                lastSpace = -1;
+                continue;
+            }
+            var adv = m.Advance(c);
+            if (maxWidth > 0 && x + adv > maxWidth + 1e-4f && i > start && c != ' ')
+            {
+                if (lastSpace > start && !GlyphMetrics.IsWide(c))
+                {
+                    AddLine(start, lastSpace, widthAtSpace);
+                    start = lastSpace + 1;
+                    x = 0;
+                    for (var k = start; k < i; k++) x += m.Advance(_codes[k]);
+                }
+                else
+                {
+                    AddLine(start, i, x);
+                    start = i;
+                    x = 0;
+                }
+                lastSpace = -1;
+            }
+            if (c == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = x;
+            }
+            x += adv;
+        }
+        AddLine(start, _codeCount, x);
+        if (_maxLines > 0 && _lineCount > _maxLines) _lineCount = _maxLines;
+        if (_codeCount == 0) _lineCount = 0;
+        var w = 0f;
+        for (var l = 0; l < _lineCount; l++) w = MathF.Max(w, _lineWidths[l]);
+        _relativeSize = new Vector2(w, _lineCount * m.LineHeight);
+    }
+
+    private void BuildRuns(GlyphMetrics m)
+    {
+        _runCount = 0;
+        if (_runs.Length < _codeCount) _runs = new Run[Math.Max(4, _codeCount)];
+        for (var l = 0; l < _lineCount; l++)
+        {
+            var x = 0f;
+            var i = _lineStart[l];
+            var end = _lineEnd[l];
+            while (i < end)
+            {
+                var color = _colorOf[i];
+                var j = i;
+                var runX = x;
+                while (j < end && _colorOf[j] == color)
+                {
+                    x += m.Advance(_codes[j]);
+                    j++;
+                }
+                ref var run = ref _runs[_runCount++];
+                run.Start = i;
+                run.Length = j - i;
+                run.Line = l;
+                run.X = runX;
+                run.HasColor = color >= 0;
+                run.Color = color >= 0 ? _palette[color] : default;
+                i = j;
+            }
+        }
+    }
+}

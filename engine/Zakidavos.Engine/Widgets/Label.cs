@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Zakidavos.Engine.Widgets;
+
+/// <summary>
+/// A widget drawing text in a bitmap font. Its scale is the font size in interface units; sizes it reports
+/// relative to that size. Supports "\n", a line width (0 = unbounded), a line limit and colour codes.
+/// </summary>
+public sealed partial class Label : Widget
+{
+    private string _text = "";
+    private BitmapFont? _font;
+    private float _lineWidth;
+    private int _maxLines;
+    private bool _colorCodes = true;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            _text = value;
+            MarkChanged();
+        }
+    }
+
+    public BitmapFont? Font
+    {
+        get => _font;
+        set
+        {
+            _font = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Longest line in interface units before words wrap; 0 for none.</summary>
+    public float LineWidth
+    {
+        get => _lineWidth;
+        set { _lineWidth = Math.Max(0, value); MarkChanged(); }
+    }
+
+    /// <summary>Most lines shown; 0 for no limit.</summary>
+    public int MaxLines
+    {
+        get => _maxLines;
+        set { _maxLines = Math.Max(0, value); MarkChanged(); }
+    }
+
+    /// <summary>Whether "[RRGGBB]" and "[-]" are read as colour codes.</summary>
+    public bool SupportColorCodes
+    {
+        get => _colorCodes;
+        set { _colorCodes = value; MarkChanged(); }
+    }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Automatic;
+
+    /// <summary>Font size in interface units (the y scale).</summary>
+    public float FontSize
+    {
+        get => Transform.LocalScale.Y;
+        set => Transform.LocalScale = new Vector3(value, value, 1);
+    }
+
+    /// <summary>Printed width and height relative to the font size.</summary>
+    public Vector2 RelativeSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _relativeSize;
+        }
+    }
+
+    /// <summary>Printed width and height in interface units (relative size × scale).</summary>
+    public Vector2 PrintedSize
+    {
+        get
+        {
+            var r = RelativeSize;
+            var s = Transform.LocalScale;
+            return new Vector2(r.X * s.X, r.Y * s.Y);
+        }
+    }
+
+    /// <summary>Lines printed after wrapping and the line limit.</summary>
+    public int PrintedLineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _lineCount;
+        }
+    }
+
+    /// <summary>Number of characters of the text without colour codes.</summary>
+    public int VisibleLength => _colorCodes ? ColorMarkup.VisibleLength(_text) : _text.Length;
+
+    public override Vector2 LocalContentSize
+    {
+        get
+        {
+            var r = RelativeSize;
+            return new Vector2(r.X, MathF.Max(r.Y, 0));
+        }
+    }
+
+    /// <summary>Scale becomes the font's native size.</summary>
+    public override void MakePixelPerfect()
+    {
+        var f = _font?.Resolved;
+        if (f != null) FontSize = f.Size;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(MathF.Round(p.X), MathF.Round(p.Y), p.Z);
+    }
+
+    internal override void Fill(DrawBuilder b)
+    {
+        var font = _font?.Resolved;
+        if (font == null || _text.Length == 0) return;
+        EnsureLayout();
+        var r = LocalRect;
+        var lh = font.Metrics.LineHeight;
+        var align = Alignment == TextAlignment.Automatic ? PivotAlignment() : Alignment;
+        var blockWidth = _relativeSize.X;
+        for (var i = 0; i < _runCount; i++)
+        {
+            ref var run = ref _runs[i];
+            var lw = _lineWidths[run.Line];
+            var lx = align switch
+            {
+                TextAlignment.Center => (blockWidth - lw) * 0.5f,
+                TextAlignment.Right => blockWidth - lw,
+                _ => 0f,
+            };
+            var color = run.HasColor ? run.Color.WithAlpha(Color.A) : Color;
+            b.Text(font, _codes, run.Start, run.Length, new Vector2(r.X + lx + run.X, r.W - run.Line * lh), lh, color);
+        }
+    }
+
+    private TextAlignment PivotAlignment() => Pivot switch
+    {
+        Pivot.Top or Pivot.Center or Pivot.Bottom => TextAlignment.Center,
+        Pivot.TopRight or Pivot.Right or Pivot.BottomRight => TextAlignment.Right,
+        _ => TextAlignment.Left,
+    };
+}

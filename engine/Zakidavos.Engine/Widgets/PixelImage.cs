@@ -1,0 +1,51 @@
+namespace Zakidavos.Engine.Widgets;
+
+/// <summary>
+/// An RGBA image in managed memory (rows top first, 4 bytes per pixel) that the backend uploads as a
+/// texture on first draw and again whenever <see cref="Version"/> changes.
+/// </summary>
+public sealed class PixelImage
+{
+    public PixelImage(int width, int height, byte[]? rgba = null)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Image size must be positive.");
+        Width = width;
+        Height = height;
+        Pixels = rgba ?? new byte[width * height * 4];
+        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba));
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+
+    /// <summary>A name for logs and the backend's cache.</summary>
+    public string Name { get; set; } = "";
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>; the backend re-uploads when it differs.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The backend's texture for this image, set by the backend.</summary>
+    public object? BackendTexture { get; set; }
+
+    /// <summary>The backend's uploaded version.</summary>
+    public int BackendVersion { get; set; } = -1;
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>The pixel at (x, y) from the top-left as 0xRRGGBBAA.</summary>
+    public uint GetPixel(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        return ((uint)Pixels[i] << 24) | ((uint)Pixels[i + 1] << 16) | ((uint)Pixels[i + 2] << 8) | Pixels[i + 3];
+    }
+
+    public void SetPixel(int x, int y, uint rgba)
+    {
+        var i = (y * Width + x) * 4;
+        Pixels[i] = (byte)(rgba >> 24);
+        Pixels[i + 1] = (byte)(rgba >> 16);
+        Pixels[i + 2] = (byte)(rgba >> 8);
+        Pixels[i + 3] = (byte)rgba;
+    }
+}
