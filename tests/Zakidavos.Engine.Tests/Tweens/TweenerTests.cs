@@ -107,7 +107,9 @@ public class TweenerTests
         Assert.Equal(0f, r.Factor);
         WidgetFixture.Frames(world, 30);
         Assert.Equal(0.5f, r.Factor, 2);
-        Assert.Equal(90f, r.Transform.LocalEulerAngles.Z, 1);
+        Assert.Equal(90f, VectorMath.Angle(Quaternion.Identity, r.Transform.LocalRotation), 1);
+        WidgetFixture.Frames(world, 31);
+        Assert.Equal(180f, r.Transform.LocalEulerAngles.Z, 1);
     }
 
     [Fact]
