@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text;
 using Zakidavos.Engine.Content;
-using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Engine.Web;
@@ -55,24 +54,20 @@ public sealed partial class WebRequest
             foreach (var h in reply.Content.Headers) headers[h.Key] = string.Join(", ", h.Value);
             var status = (int)reply.StatusCode;
             var error = status is >= 200 and <= 299 ? "" : $"HTTP {status} {reply.ReasonPhrase}".TrimEnd();
-            if (error.Length > 0) Log.Warning($"{this}: {error}");
-            Finish(status, bytes, headers, error);
+            Finish(status, bytes, headers, error, error.Length > 0 ? $"{this}: {error}" : null);
         }
         catch (OperationCanceledException)
         {
             var error = _aborted ? "Request aborted" : $"Request timed out after {TimeoutSeconds:0.##} s";
-            if (!_aborted) Log.Warning($"{this}: {error}");
-            Finish(0, [], null, error);
+            Finish(0, [], null, error, _aborted ? null : $"{this}: {error}");
         }
         catch (HttpRequestException e)
         {
-            Log.Warning($"{this}: transport error: {e.Message}");
-            Finish(0, [], null, "Transport error: " + e.Message);
+            Finish(0, [], null, "Transport error: " + e.Message, $"{this}: transport error: {e.Message}");
         }
         catch (Exception e)
         {
-            Log.Exception(e, ToString());
-            Finish(0, [], null, "Transport error: " + e.Message);
+            Finish(0, [], null, "Transport error: " + e.Message, $"{this}: {e.GetType().Name}: {e.Message}");
         }
     }
 
@@ -84,8 +79,7 @@ public sealed partial class WebRequest
             var path = Path.GetFullPath(uri.LocalPath);
             if (!LocalFiles.IsInside(path, DataFolders.StreamingAssetsPath) && !LocalFiles.IsInside(path, DataFolders.BundleCachePath))
             {
-                Log.Warning($"{this}: local address outside the shipped and cache folders refused");
-                Finish(0, [], null, "Local address not allowed");
+                Finish(0, [], null, "Local address not allowed", $"{this}: local address outside the shipped and cache folders refused");
                 return;
             }
             if (!File.Exists(path))

@@ -33,6 +33,7 @@ public sealed partial class WebRequest : IAsyncOperation
     private Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private object? _texture;
     private bool _textureMade;
+    private string? _warning;
 
     static WebRequest()
     {
@@ -67,15 +68,15 @@ public sealed partial class WebRequest : IAsyncOperation
         {
             if (_done) return true;
             if (!_finished) return false;
-            if (!World.HasCurrent)
+            if (World.HasCurrent)
             {
-                _done = true;
-                return true;
+                var frame = World.Current.Clock.FrameCount;
+                if (_seenFrame < 0) _seenFrame = frame;
+                if (frame <= _seenFrame) return false;
             }
-            var frame = World.Current.Clock.FrameCount;
-            if (_seenFrame < 0) _seenFrame = frame;
-            if (frame <= _seenFrame) return false;
             _done = true;
+            // Logged here, on the game thread, so log hooks never run on a transfer thread.
+            if (_warning != null) Log.Warning(_warning);
             return true;
         }
     }
@@ -176,8 +177,9 @@ public sealed partial class WebRequest : IAsyncOperation
         return r;
     }
 
-    private void Finish(int status, byte[] bytes, Dictionary<string, string>? headers, string error)
+    private void Finish(int status, byte[] bytes, Dictionary<string, string>? headers, string error, string? warning = null)
     {
+        _warning = warning;
         _status = status;
         _bytes = bytes;
         if (headers != null) _headers = headers;

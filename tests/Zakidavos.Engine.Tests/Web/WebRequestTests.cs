@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Tests.Storage;
 using Zakidavos.Engine.Web;
@@ -69,8 +70,20 @@ public class WebRequestTests : IDisposable
     public void StatusOutside2xxIsAnError()
     {
         using var server = new LoopbackServer(_ => new LoopbackServer.Reply(404, "Not Found", Encoding.UTF8.GetBytes("nope"), []));
-        var r = WebRequest.Get(server.BaseAddress, "missing");
-        Complete(r);
+        var warnings = new List<(string, int)>();
+        Action<string, string, LogLevel> hook = (m, _, l) => { if (l == LogLevel.Warning) warnings.Add((m, Environment.CurrentManagedThreadId)); };
+        Log.Hook += hook;
+        WebRequest r;
+        try
+        {
+            r = WebRequest.Get(server.BaseAddress, "missing?sig=abc");
+            Complete(r);
+        }
+        finally { Log.Hook -= hook; }
+        var (line, thread) = Assert.Single(warnings);
+        Assert.Contains("404", line);
+        Assert.DoesNotContain("sig=abc", line);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
         Assert.Contains("404", r.Error);
         Assert.Equal(404, r.StatusCode);
         Assert.False(r.Succeeded);
