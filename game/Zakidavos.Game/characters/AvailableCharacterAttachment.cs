@@ -1,0 +1,35 @@
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game;
+
+/// <summary>One unlocked head attachment.</summary>
+public sealed partial class AvailableCharacterAttachment
+{
+    public int Version = 1;
+    public int AttachmentId = CharacterAttachmentData.InvalidId;
+    public bool NewAttachment = true;
+
+    public AvailableCharacterAttachment(int attachmentId) => AttachmentId = attachmentId;
+
+    public AvailableCharacterAttachment(IDictionary<string, object?> dict)
+    {
+        var version = 0;
+        DictionaryHelper.ReadInt(dict, "Version", ref version);
+        if (version < 1) return;
+        DictionaryHelper.ReadInt(dict, "AttachmentId", ref AttachmentId);
+        DictionaryHelper.ReadBool(dict, "NewAttachment", ref NewAttachment);
+    }
+
+    public OrderedDict ToDict() => new()
+    {
+        ["Version"] = Version,
+        ["AttachmentId"] = AttachmentId,
+        ["NewAttachment"] = NewAttachment,
+    };
+
+    public void ClearNew() => NewAttachment = false;
+
+    public bool ResolveConflicts(AvailableCharacterAttachment other) => other.AttachmentId == AttachmentId;
+
+    public AvailableCharacterAttachment Copy() => (AvailableCharacterAttachment)MemberwiseClone();
+}

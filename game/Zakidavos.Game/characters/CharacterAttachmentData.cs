@@ -1,0 +1,25 @@
+namespace Zakidavos.Game;
+
+/// <summary>One wearable attachment definition.</summary>
+public sealed partial class CharacterAttachmentData : StoreItemData
+{
+    public const int InvalidId = -1;
+
+    public int AttachmentId = InvalidId;
+    public CharacterAttachmentLocation AttachLocation = CharacterAttachmentLocation.Head;
+    public List<int> ValidCharacters = new();
+    public List<SpecificCharacterAttachmentData> SpecificData = new();
+
+    public SpecificCharacterAttachmentData? GetSpecificData(int characterId, bool create)
+    {
+        foreach (var s in SpecificData) if (s.CharacterId == characterId) return s;
+        if (!create) return null;
+        var added = new SpecificCharacterAttachmentData { CharacterId = characterId };
+        SpecificData.Add(added);
+        return added;
+    }
+
+    /// <summary>The invalid id and listed characters pass; an empty list lets every character wear it.</summary>
+    public bool IsValidCharacter(int characterId) =>
+        characterId == InvalidId || ValidCharacters.Count == 0 || ValidCharacters.Contains(characterId);
+}

@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>Where an attachment is worn.</summary>
+public enum CharacterAttachmentLocation { Head = 0 }

@@ -1,0 +1,23 @@
+namespace Zakidavos.Game;
+
+/// <summary>Named character ids.</summary>
+public static partial class CharacterIDDefine
+{
+    public const int kHACK_QUARN_CHARACTER_ID = 1;
+    public const int kHACK_GRUMM_CHARACTER_ID = 2;
+    public const int kHACK_YORR_CHARACTER_ID = 3;
+    public const int kHACK_KESTREL_CHARACTER_ID = 4;
+    public const int kHACK_BRASK_CHARACTER_ID = 5;
+    public const int kHACK_VASTREO_CHARACTER_ID = 6;
+    public const int kHACK_MIRREL_CHARACTER_ID = 7;
+    public const int kHACK_ORESSA_CHARACTER_ID = 9;
+    public const int kHACK_TOLVO_CHARACTER_ID = 10;
+    public const int kHACK_NVJING_CHARACTER_ID = 14;
+    public const int kHACK_NIMBREY_CHARACTER_ID = 16;
+    public const int kHACK_SUCCUBUS_CHARACTER_ID = 17;
+    public const int kHACK_HALVESK_CHARACTER_ID = 18;
+    public const int kHACK_ORRIVANE_CHARACTER_ID = 19;
+    public const int kHACK_SEVRIN_CHARACTER_ID = 24;
+    public const int kHACK_QUENLOR_CHARACTER_ID = 27;
+    public const int kHACK_ZERAFINE_CHARACTER_ID = 28;
+}

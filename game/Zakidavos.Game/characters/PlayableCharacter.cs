@@ -1,0 +1,67 @@
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game;
+
+/// <summary>One owned character: the saved character record.</summary>
+public sealed partial class PlayableCharacter
+{
+    public int Version = 1;
+    public int CharacterId;
+    public int CurrSkinId;
+    public int CurrPowerId;
+    public Dictionary<CharacterAttachmentLocation, int> CurrAttachments = new();
+
+    public PlayableCharacter() { }
+
+    public PlayableCharacter(IDictionary<string, object?> dict)
+    {
+        var version = 0;
+        DictionaryHelper.ReadInt(dict, "Version", ref version);
+        if (version >= 1)
+        {
+            DictionaryHelper.ReadInt(dict, "CharId", ref CharacterId);
+            DictionaryHelper.ReadInt(dict, "SkinId", ref CurrSkinId);
+            DictionaryHelper.ReadInt(dict, "PowerId", ref CurrPowerId);
+        }
+        if (dict.TryGetValue("Attachments", out var a) && a is IDictionary<string, object?> map)
+            foreach (var kv in map)
+            {
+                var id = JSONTools.ReadInt(kv.Value);
+                if (EnumName.TryParse<CharacterAttachmentLocation>(kv.Key, out var loc) && id != CharacterAttachmentData.InvalidId)
+                    CurrAttachments[loc] = id;
+            }
+    }
+
+    public OrderedDict ToDict()
+    {
+        var d = new OrderedDict
+        {
+            ["Version"] = Version,
+            ["CharId"] = CharacterId,
+            ["SkinId"] = CurrSkinId,
+            ["PowerId"] = CurrPowerId,
+        };
+        if (CurrAttachments.Count > 0)
+        {
+            var map = new OrderedDict();
+            foreach (var kv in CurrAttachments)
+                if (kv.Value != CharacterAttachmentData.InvalidId) map[kv.Key.ToString()] = kv.Value;
+            d["Attachments"] = map;
+        }
+        return d;
+    }
+
+    public CharacterData? GetCharacterData() => GameProfile.SharedInstance?.GetCharacterDataByCharacterId(CharacterId);
+
+    public void SetCurrentAttachment(CharacterAttachmentLocation location, int attachmentId) => CurrAttachments[location] = attachmentId;
+
+    public CharacterAttachmentData? GetAttachmentData(CharacterAttachmentLocation location) =>
+        CurrAttachments.TryGetValue(location, out var id) ? GameProfile.SharedInstance?.GetCharacterAttachmentData(id, CharacterId) : null;
+
+    public PlayableCharacter Copy()
+    {
+        var c = (PlayableCharacter)MemberwiseClone();
+        c.CurrAttachments = new Dictionary<CharacterAttachmentLocation, int>(CurrAttachments);
+        return c;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zakidavos.Game;
+
+/// <summary>The parsed merchandise promotion.</summary>
+public sealed partial class MerchandiseData
+{
+    public string URL = "";
+    public DateTime StartDate;
+    public DateTime NewItemDate;
+    public string NewItemDateString = "";
+    public string Description = "";
+}

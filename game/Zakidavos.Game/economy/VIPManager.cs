@@ -1,0 +1,15 @@
+namespace Zakidavos.Game;
+
+/// <summary>The VIP state.</summary>
+public sealed partial class VIPManager
+{
+    public static VIPManager ShareInstance { get; set; } = new();
+
+    public bool isVip;
+    public VIPType vipType = VIPType.NotBuy;
+    public int currentSkinBoxID;
+    public bool vipPortalEnable;
+    public readonly long[] PvPStartTime = new long[4];
+
+    public static void LoadFromLocalFile() { }
+}

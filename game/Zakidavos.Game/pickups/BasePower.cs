@@ -1,0 +1,14 @@
+namespace Zakidavos.Game;
+
+/// <summary>A character power definition.</summary>
+public partial class BasePower
+{
+    public bool mActive;
+    public int mPowerID;
+    public int mCost;
+    public int mCostType;
+    public int mBoundCharacter = -1;
+    public UnlockType mUnlockType = UnlockType.None;
+    public int mUnlockValue;
+    public string mIconName = "";
+}

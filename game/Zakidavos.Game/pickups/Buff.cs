@@ -1,0 +1,60 @@
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game;
+
+/// <summary>A bought buff with its remaining uses.</summary>
+public sealed partial class Buff
+{
+    public const int BaseCost = 120;
+    public const int BaseUses = 10;
+    public const int Version = 1;
+
+    public int cost;
+    public BuffType buffType = BuffType.Powerup;
+    public int itemID;
+    public int usesLeft;
+    public StatValueType statValueType = StatValueType.Percent;
+    public double statValue;
+
+    public Buff() { }
+
+    public Buff(IDictionary<string, object?> dict)
+    {
+        if (!dict.TryGetValue("v", out var v) || JSONTools.ReadInt(v) < 1) return;
+        DictionaryHelper.ReadInt(dict, "c", ref cost);
+        DictionaryHelper.ReadInt(dict, "id", ref itemID);
+        DictionaryHelper.ReadInt(dict, "u", ref usesLeft);
+        buffType = dict.TryGetValue("t", out var t) && EnumName.TryParse<BuffType>(t, out var bt) ? bt : BuffType.Powerup;
+        statValueType = dict.TryGetValue("StatValueType", out var st) && EnumName.TryParse<StatValueType>(st, out var svt)
+            ? svt : StatValueType.Percent;
+        statValue = dict.TryGetValue("StatValue", out var sv) ? sv switch
+        {
+            long l => l,
+            int i => i,
+            double d => d,
+            _ => 0,
+        } : 0;
+    }
+
+    public OrderedDict ToDict() => new()
+    {
+        ["v"] = Version,
+        ["c"] = cost,
+        ["t"] = buffType.ToString(),
+        ["id"] = itemID,
+        ["u"] = usesLeft,
+        ["StatValueType"] = statValueType.ToString(),
+        ["StatValue"] = statValue,
+    };
+
+    /// <summary>Two artifact buffs of one item and value type: keep the larger cost, uses and value.</summary>
+    public bool ResolveConflicts(Buff other)
+    {
+        if (buffType != BuffType.Artifact || other.buffType != BuffType.Artifact
+            || itemID != other.itemID || statValueType != other.statValueType) return false;
+        cost = Math.Max(cost, other.cost);
+        usesLeft = Math.Max(usesLeft, other.usesLeft);
+        statValue = Math.Max(statValue, other.statValue);
+        return true;
+    }
+}

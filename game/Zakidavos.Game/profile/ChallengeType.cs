@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>Kind of a challenge record.</summary>
+public enum ChallengeType { Daily = 0, Weekly = 1, GameCenter = 2 }

@@ -1,0 +1,225 @@
+using System.Globalization;
+using Zakidavos.Engine.Services;
+
+namespace Zakidavos.Game;
+
+public sealed partial class GameProfile
+{
+    public const string SharedCharacterBundleName = "CharacterData_Shared";
+
+    public bool SharedCharacterBundleLoaded;
+
+    public static event Action<float>? LoadBundleProgress;
+    public static event Action? LoadBundleCompleted;
+    public static event Action? LoadBundleFailed;
+
+    /// <summary>Asks the bundle manager for a bundle: name, shipped, forced local. Unset until a bundle manager runs.</summary>
+    public static Action<string, bool, bool>? RequestBundle;
+
+    public void ClearSharedCharacterBundleLoadedFlag() => SharedCharacterBundleLoaded = false;
+
+    public int GetBundleInfoIndexForCharacterID(int id, bool addIfNotFound)
+    {
+        var list = ProfileData.CharacterDataBundleInfoList;
+        for (var i = 0; i < list.Count; i++) if (list[i].CharacterID == id) return i;
+        if (!addIfNotFound) return -1;
+        list.Add(new CharacterDataBundleInfo { CharacterID = id });
+        Log.Error("CharacterDataBundleInfoList:Add");
+        return list.Count - 1;
+    }
+
+    public CharacterDataBundleInfo? GetBundleInfoFromCharacterID(int id)
+    {
+        foreach (var info in ProfileData.CharacterDataBundleInfoList) if (info.CharacterID == id) return info;
+        return null;
+    }
+
+    public CharacterDataBundleInfo? GetBundleInfoFromBundleName(string bundleName)
+    {
+        var name = Path.GetFileNameWithoutExtension(bundleName);
+        foreach (var info in ProfileData.CharacterDataBundleInfoList) if (info.BundleName == name) return info;
+        return null;
+    }
+
+    public int GetCharacterIDFromBundleName(string bundleName) => GetBundleInfoFromBundleName(bundleName)?.CharacterID ?? -1;
+
+    public void LoadCharacterBundleForID(int id, bool localOnly)
+    {
+        var info = GetBundleInfoFromCharacterID(id);
+        if (info != null) LoadCharacterBundle(info, localOnly);
+    }
+
+    public void LoadCharacterBundle(CharacterDataBundleInfo info, bool localOnly)
+    {
+        if (!SharedCharacterBundleLoaded)
+        {
+            RequestBundle?.Invoke(SharedCharacterBundleName, true, false);
+            SharedCharacterBundleLoaded = true;
+        }
+        var temporary = CreateTemporaryCharacterDataForBundleInfo(info, true, true, true);
+        temporary.AttemptedLoadCount++;
+        var downloadable = info.BundleType == CharacterDataBundleType.Downloadable;
+        RequestBundle?.Invoke(info.BundleName, !downloadable, localOnly && downloadable && !info.AutoDownload);
+    }
+
+    private void GrowCharacterList(int id)
+    {
+        CharacterDatas ??= new List<CharacterData?>();
+        while (CharacterDatas.Count <= id) CharacterDatas.Add(null);
+    }
+
+    public CharacterData CreateTemporaryCharacterDataForBundleInfo(CharacterDataBundleInfo info, bool isLoading, bool putInList, bool updateCard)
+    {
+        Log.Info("CreateTemporaryCharacterDataForBundleInfo");
+        var holder = new SceneObject("CharacterData_Temp(" + info.DisplayName + ")");
+        var definition = holder.AddComponent<CharacterData>();
+        definition.CharacterId = info.CharacterID;
+        definition.ProductId = info.ProductID;
+        definition.DisplayName = info.DisplayName;
+        definition.DisplayDescription = info.DisplayDescription;
+        definition.bDisplayCard = info.bDisplayCard;
+        foreach (var u in info.UnlockInfos) definition.UnlockInfos.Add(u.Copy());
+        definition.IsLoading = isLoading;
+        definition.IsDownloadable = info.BundleType == CharacterDataBundleType.Downloadable;
+        if (!putInList) return definition;
+        GrowCharacterList(info.CharacterID);
+        var old = CharacterDatas![info.CharacterID];
+        if (old != null)
+        {
+            if (old.UnlockInfos.Count > 0) definition.UnlockInfos = old.UnlockInfos;
+            definition.AttemptedLoadCount = old.AttemptedLoadCount;
+            SceneObject.Destroy(old.Object);
+        }
+        CharacterDatas[info.CharacterID] = definition;
+        return definition;
+    }
+
+    public void CharacterData_AssetBundleLoadProgress(string bundleName, float progress, bool downloading)
+    {
+        var entry = EntryForBundle(bundleName);
+        if (entry == null) return;
+        entry.LoadingProgress = progress;
+        entry.bDownloading = downloading;
+        LoadBundleProgress?.Invoke(progress);
+    }
+
+    public void CharacterData_AssetBundleLoadCompleted(string bundleName, CharacterData? mainAsset)
+    {
+        var id = GetCharacterIDFromBundleName(bundleName);
+        if (id < 0) return;
+        var entry = EntryForBundle(bundleName);
+        if (entry != null) entry.LoadingProgress = 1f;
+        ProcessLoadedCharacterDataMainAsset(id, mainAsset);
+        LoadBundleCompleted?.Invoke();
+        if (TryPlayManager.sharedInstance.characterID == id) TryPlayManager.sharedInstance.IsTryCharacterDown = true;
+    }
+
+    public void CharacterData_AssetBundleLoadFailed(string bundleName, string error)
+    {
+        var entry = EntryForBundle(bundleName);
+        if (entry != null)
+        {
+            entry.LoadingProgress = -1f;
+            entry.IsLoading = false;
+            entry.FailedToLoad = true;
+        }
+        Log.Warning("Character bundle failed: " + bundleName + " " + error);
+        LoadBundleFailed?.Invoke();
+    }
+
+    private CharacterData? EntryForBundle(string bundleName)
+    {
+        var id = GetCharacterIDFromBundleName(bundleName);
+        return id >= 0 && CharacterDatas != null && id < CharacterDatas.Count ? CharacterDatas[id] : null;
+    }
+
+    public void ProcessLoadedCharacterDataMainAsset(int id, CharacterData? mainAsset)
+    {
+        if (mainAsset == null) return;
+        var copy = World.Current.Instantiate(mainAsset);
+        copy.InitializeData();
+        GrowCharacterList(id);
+        var old = CharacterDatas![id];
+        if (old != null)
+        {
+            copy.ProductId = old.ProductId;
+            copy.DisplayName = old.DisplayName;
+            if (old.UnlockInfos.Count > 0) copy.UnlockInfos = old.UnlockInfos;
+            SceneObject.Destroy(old.Object);
+        }
+        CharacterDatas[id] = copy;
+        UpdateCharacterAttachmentDataForCharacter(copy);
+    }
+
+    /// <summary>The menu window: N available ids centred on the active one, clamped to the ends of the list.</summary>
+    public List<int> DetermineLoadedCharacterList(int activeId)
+    {
+        var available = new List<int>();
+        foreach (var id in GetCharacterOrder()) if (IsCharacterAvailable(id)) available.Add(id);
+        if (!available.Contains(activeId)) available.Add(activeId);
+        var n = ProfileData.NumberOfLoadedCharactersInMenus;
+        var i = available.IndexOf(activeId);
+        var h = n / 2;
+        if (activeId != -1 && n < available.Count && i >= 0 && i - h >= 1 && n >= 1)
+            return available.GetRange(Math.Min(i - h, available.Count - n), n);
+        return available.GetRange(0, Math.Min(n, available.Count));
+    }
+
+    public void LoadCharacterList(List<int> loadList, bool unloadOthers)
+    {
+        var active = Player.ActiveCharacter?.CharacterId ?? -1;
+        foreach (var info in ProfileData.CharacterDataBundleInfoList)
+        {
+            var id = info.CharacterID;
+            var entry = CharacterDatas != null && id >= 0 && id < CharacterDatas.Count ? CharacterDatas[id] : null;
+            var present = entry != null && entry.Skins.Count > 0;
+            if (loadList.Count == 0 || loadList.Contains(id))
+            {
+                if (info.BundleType == CharacterDataBundleType.Downloadable && !info.AutoDownload)
+                {
+                    if (present || (entry != null && entry.AttemptedLoadCount > 0)) continue;
+                }
+                else if (present) continue;
+                LoadCharacterBundle(info, true);
+            }
+            else if (id != active)
+            {
+                if (present && unloadOthers) UnloadCharacterData(id);
+                else if (entry == null) CreateTemporaryCharacterDataForBundleInfo(info, false, true, true);
+            }
+        }
+    }
+
+    public void LoadActiveCharacterOnly() =>
+        LoadCharacterList(new List<int> { FindPlayerStats(1)?.ActiveCharacter?.CharacterId ?? 0 }, true);
+
+    public void LoadRequiredCharacters(bool unloadOthers) =>
+        LoadCharacterList(DetermineLoadedCharacterList(Player.ActiveCharacter?.CharacterId ?? -1), unloadOthers);
+
+    public bool UnloadCharacterData(int id)
+    {
+        var entry = CharacterDatas != null && id >= 0 && id < CharacterDatas.Count ? CharacterDatas[id] : null;
+        if (entry == null) return false;
+        var info = GetBundleInfoFromCharacterID(id);
+        if (entry.Skins.Count > 0 && info != null)
+        {
+            CreateTemporaryCharacterDataForBundleInfo(info, false, true, true);
+            return true;
+        }
+        if (entry.IsLoading) Log.Warning("*** UnloadCharacterData: " + id + " --- IsLoading!!!!");
+        return false;
+    }
+
+    public static int GetCharacterBundleVersionForEngineVersion()
+    {
+        var version = Device.EngineVersion;
+        Log.Info(version);
+        var parts = version.Split('.');
+        int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var major);
+        var minor = 0;
+        if (parts.Length > 1) int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out minor);
+        Log.Info("\tMajor: " + major);
+        Log.Info("\tMinor: " + minor);
+        return major > 4 || (major == 4 && minor > 4) ? 1 : 0;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using System.Globalization;
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game;
+
+public sealed partial class GameProfile
+{
+    /// <summary>Per product id, the coins and gems it grants.</summary>
+    public Dictionary<string, int[]>? ProductsGivensData { get; set; }
+
+    public int[] GetGivens(string productId) => DeserGivens(Quilix.GetGivensForProduct(productId));
+
+    public int[] DeserGivens(string text)
+    {
+        var pair = new int[2];
+        if (string.IsNullOrEmpty(text) || text == "[]") return pair;
+        try
+        {
+            ReadGifts(JsonCodec.ParseObject("{\"data\":" + text + "}")["data"], pair);
+        }
+        catch (Exception e)
+        {
+            Log.Error("GetGivens error:" + e.Message);
+        }
+        return pair;
+    }
+
+    public void DeserListGivens(string text)
+    {
+        if (string.IsNullOrEmpty(text) || text == "[]") return;
+        try
+        {
+            foreach (var element in (IList)JsonCodec.ParseObject("{\"data\":" + text + "}")["data"]!)
+                foreach (var kv in (IDictionary<string, object?>)element!)
+                {
+                    var pair = new int[2];
+                    ReadGifts(kv.Value, pair);
+                    (ProductsGivensData ??= new Dictionary<string, int[]>())[kv.Key] = pair;
+                }
+        }
+        catch (Exception e)
+        {
+            Log.Error("DeserListGivens error:" + e.Message);
+        }
+    }
+
+    private static void ReadGifts(object? list, int[] pair)
+    {
+        foreach (var e in (IList)list!)
+        {
+            if (e is not IDictionary<string, object?> gift
+                || !gift.TryGetValue("gift_identifier", out var id) || !gift.TryGetValue("gift_count", out var count)) continue;
+            var n = int.Parse(JsonValue.Text(count), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            if (id is "coins") pair[0] = n;
+            else if (id is "diamonds") pair[1] = n;
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Game;
+
+public sealed partial class GameProfile
+{
+    private static readonly int[] CoinThresholds = { 0, 5000, 10000, 20000, 50000, 100000, 500000, 1000000, 5000000 };
+    private static readonly int[] GemThresholds = { 0, 50, 100, 200, 500, 1000, 5000, 10000, 50000 };
+
+    /// <summary>Defaults, load, then everything that needs the loaded state, in a fixed order.</summary>
+    private void StartUp()
+    {
+        deviceIMEIMD5 = Quilix.GetDeviceIMEIMD5();
+        Quilix.QuilixDebugLog("deviceIMIEMD5:" + deviceIMEIMD5);
+        try
+        {
+            if (UnThroughControl.instance != null) UnThroughControl.instance.IsShowContent = Quilix.GetUserType() == 0;
+            FillInDefaultCharacterDataBundleInfo();
+            InstanceCharacterAttachmentDatas();
+            SetupDefaultDailyRewards();
+            SetupDefaultGemProbabilities();
+            SetupDefaultCollectableProbabilities();
+            FillLuckyWheelItems();
+            FillDefaultRideData();
+            FillDefaultPetData();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Building the profile defaults");
+            ReportDeserializeFailure("PreDeserialize_" + e.Message);
+        }
+        try
+        {
+            ApplyVolumes(ProfileData.SoundVolume, ProfileData.MusicVolume);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "gameprofile get muisc from sdk error");
+        }
+        Deserialize();
+        AchieveManager.instance.init();
+        VIPManager.LoadFromLocalFile();
+        sevenDayState = 0;
+        LoadedProfileData = true;
+        BuildCharacterDatas();
+        ReplaceGemPowerWithShieldForCharacters();
+        InstanceCharacterAttachmentDatas();
+        if (bReserializeAfterLoad)
+        {
+            bReserializeAfterLoad = false;
+            Serialize();
+        }
+        Player.RefillObjectives();
+        SendGameCurrencyToPexo();
+        Quilix.OnLoadingCompleted();
+    }
+
+    public void sendUserLogin(string userId)
+    {
+        sdkUserId = userId;
+        MissionController.DownLoadData();
+        TreasureModeController.Gettreasurehunt();
+        ActivityController.DownLoadData();
+        TryPlayManager.DownLoadData();
+    }
+
+    public void sdkInitSuccess()
+    {
+        if (!Quilix.IsMusicEnable()) ApplyVolumes(0f, 0f);
+    }
+
+    /// <summary>In every record of the local player, the retired gem power (5) becomes the shield power (0).</summary>
+    public void ReplaceGemPowerWithShieldForCharacters()
+    {
+        if (Player.Characters == null) return;
+        foreach (var c in Player.Characters) if (c.CurrPowerId == 5) c.CurrPowerId = 0;
+    }
+
+    /// <summary>Once a calendar day, the ranges of the coin and gem balances go to the event log.</summary>
+    public void SendGameCurrencyToPexo()
+    {
+        try
+        {
+            var last = Preferences.GetString("LastSignDate", "");
+            var today = LocalNow.ToString("d", CultureInfo.InvariantCulture);
+            if (last != today)
+            {
+                Quilix.OnPexoCustomEvent("GameCurrency", "bk2_trackevent_gamecoin", GetGameCurrencyRange(CoinThresholds, Player.coinCount));
+                Quilix.OnPexoCustomEvent("GameCurrency", "bk2_trackevent_gamegem", GetGameCurrencyRange(GemThresholds, Player.specialCurrencyCount));
+            }
+            Preferences.SetString("LastSignDate", today);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "SendGameCurrencyToPexo failed!");
+        }
+    }
+
+    public static string GetGameCurrencyRange(int[] thresholds, int balance)
+    {
+        for (var i = 1; i < thresholds.Length; i++)
+        {
+            var lower = i == 1 ? 0 : thresholds[i - 1];
+            if (lower <= balance && balance < thresholds[i])
+                return lower.ToString(CultureInfo.InvariantCulture) + "-" + thresholds[i].ToString(CultureInfo.InvariantCulture);
+        }
+        var top = thresholds[^1];
+        return balance > top ? top.ToString(CultureInfo.InvariantCulture) + "-?" : "";
+    }
+}

@@ -1,0 +1,140 @@
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// Owns the saved state: builds the default tables, loads the save file at start, answers for the local player,
+/// and writes the file whenever any part of the game asks (<see cref="Serialize"/>).
+/// </summary>
+public sealed partial class GameProfile : Component
+{
+    public static GameProfile? SharedInstance;
+
+    /// <summary>True once a save file with a version key has been read.</summary>
+    public static bool isSerialize;
+
+    public const string LastChallengePushFireDateKey = "LCLPFD";
+    public const string LastComeBackFireDateKey = "LCBPFD";
+
+    public bool LoadedProfileData;
+    public GameProfileData ProfileData = new();
+    public string SaveFilePath = "profile.sav";
+    public string BundleVersion = "1.11.4";
+    public string CoinPrefabName_Normal = "coin_gold_prefab";
+    public string CoinPrefabName_Double = "coin_red_prefab";
+    public string CoinPrefabName_Triple = "coin_blue_prefab";
+    public string BuildVersion = "";
+    public bool bReserializeAfterLoad;
+    public string deviceIMEIMD5 = "null";
+    public bool IsBindToSinaWeibo;
+    public bool bFirstOpenOressa = true;
+    public int nCharacterSkinVersion = 1;
+    public bool isRetailDemo;
+    public int sevenDayState;
+    public string? sdkUserId;
+    public string jsonString = "";
+    public string? AssetBundle_RemotePath { get; set; }
+
+    /// <summary>A second restricted-demo flag; nothing in the game sets it.</summary>
+    public bool isRestrictedDemoBuild { get; private set; }
+
+    /// <summary>Tells whether the runner's pet makes head starts free; the runner sets it.</summary>
+    public static Func<bool>? PetGivesFreeHeadStart;
+
+    public PlayerStats Player => FindOrCreatePlayerStats(1);
+
+    public PlayableCharacter? ActiveCharacter => Player.ActiveCharacter;
+
+    public CharacterData? ActiveCharacterData => Player.ActiveCharacterData;
+
+    public string? SdkUserID => sdkUserId;
+
+    public bool isRestrictedDemo => isRetailDemo || isRestrictedDemoBuild;
+
+    public void setIsRetailDemo(bool value) => isRetailDemo = value;
+
+    public bool CanShowPlayGameServicesNag => false;
+
+    public bool AutoSubmitRecord
+    {
+        get => Preferences.GetInt("autosubmitrecord", 0) != 0;
+        set => Preferences.SetInt("autosubmitrecord", value ? 1 : 0);
+    }
+
+    public bool CanShowArtifactStoreNag
+    {
+        get
+        {
+            var p = FindPlayerStats(1);
+            return p != null && !ProfileData.HasSeenArtifactStore && !ProfileData.HasSeenNagForArtifactStore
+                && p.lifetimePlays > 3 && p.GetBadgeCountForArtifacts() != 0 && !isRetailDemo;
+        }
+    }
+
+    public bool CanShowPowerupStoreNag
+    {
+        get
+        {
+            var p = FindPlayerStats(1);
+            return p != null && !ProfileData.HasSeenPowerupStore && !ProfileData.HasSeenNagForPowerupStore
+                && p.lifetimePlays > 3 && p.specialCurrencyCount != 0 && !isRetailDemo;
+        }
+    }
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnEnabled() => SharedInstance = this;
+
+    protected override void OnStarted() => StartUp();
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    public PlayerStats FindOrCreatePlayerStats(int id)
+    {
+        var found = FindPlayerStats(id);
+        if (found != null) return found;
+        var created = new PlayerStats(id);
+        ProfileData.Players.Add(created);
+        SetupDefaultDailyRewards();
+        SetupDefaultGemProbabilities();
+        SetupDefaultCollectableProbabilities();
+        return created;
+    }
+
+    public PlayerStats? FindPlayerStats(int playerID)
+    {
+        foreach (var p in ProfileData.Players) if (p.playerId == playerID) return p;
+        return null;
+    }
+
+    public void ReportDeserializeFailure(string text) =>
+        BKAnalytics.logEventWithParameters("GameProfileDeserialize", new Dictionary<string, string> { ["GameProfileDeserialize"] = text }, false, false);
+
+    /// <summary>A load report to the kit's event log, and to our own log so the failure is never silent.</summary>
+    internal static void Report(string text)
+    {
+        Log.Warning("Profile load: " + text);
+        Quilix.RecoedTrackEvent(text);
+    }
+
+    /// <summary>Applies saved volumes to the sound manager, or silence when the kit forbids sound.</summary>
+    internal static void ApplyVolumes(float? sound, float? music)
+    {
+        var allowed = Quilix.IsMusicEnable();
+        if (sound.HasValue) SoundVolumeApplied = allowed ? sound.Value : 0f;
+        if (music.HasValue) MusicVolumeApplied = allowed ? music.Value : 0f;
+    }
+
+    internal static float SoundVolumeApplied;
+    internal static float MusicVolumeApplied;
+
+    /// <summary>The device identifier.</summary>
+    internal static string DeviceIdentifier() => Device.UniqueIdentifier;
+
+    /// <summary>The device clock's local now.</summary>
+    internal static DateTime LocalNow => DateClock.Now;
+}

@@ -1,0 +1,148 @@
+namespace Zakidavos.Game;
+
+public sealed partial class PlayerStats
+{
+    /// <summary>Upgrade ids whose purchase sets an achievement counter.</summary>
+    private static readonly (int Id, AchieveBean.Type Stat, float Value)[] UpgradeAchievements =
+    {
+        (61, AchieveBean.Type.UpgradeXShield, 6), (65, AchieveBean.Type.UpgradeXShield, 10),
+        (71, AchieveBean.Type.UpgradeXSprint, 6), (75, AchieveBean.Type.UpgradeXSprint, 10),
+    };
+
+    /// <summary>Coin balance. Callers report the change with <see cref="Quilix.OnPexoMoneyFlow"/> first.</summary>
+    public int coinCount
+    {
+        get => _coinCount;
+        set
+        {
+            if (!Quilix.hasOnPexoMoneyFlow_Coin && ProfileHasLoaded())
+            {
+                Log.Error("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Coin.");
+                ReportUnannouncedFlow(1, value - _coinCount, value);
+            }
+            Quilix.hasOnPexoMoneyFlow_Coin = false;
+            _coinCount = value;
+        }
+    }
+
+    /// <summary>Gem balance; a rise also counts toward the gem achievement.</summary>
+    public int specialCurrencyCount
+    {
+        get => _specialCurrencyCount;
+        set
+        {
+            if (!Quilix.hasOnPexoMoneyFlow_Gem && ProfileHasLoaded())
+            {
+                Log.Error("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Gem.");
+                ReportUnannouncedFlow(2, value - _specialCurrencyCount, value);
+            }
+            Quilix.hasOnPexoMoneyFlow_Gem = false;
+            if (value > _specialCurrencyCount)
+                AchieveManager.instance.gainStatValue(AchieveBean.Type.HaveXGem, value - _specialCurrencyCount, true, true);
+            _specialCurrencyCount = value;
+        }
+    }
+
+    private static bool ProfileHasLoaded() => GameProfile.SharedInstance is { LoadedProfileData: true };
+
+    private static void ReportUnannouncedFlow(int type, int amount, int after)
+    {
+        try
+        {
+            Quilix.OnPexoMoneyFlow(type, amount, after, 0, 99, 0);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Money-flow report of an unannounced balance change");
+        }
+    }
+
+    public bool IsArtifactPurchased(int artifactID) => artifactID >= 0 && artifactsPurchased.Contains(artifactID);
+
+    public bool CanAffordArtifact(int artifactID, ArtifactProtoData? definition = null)
+    {
+        if (IsArtifactPurchased(artifactID)) return false;
+        definition ??= ArtifactStore.GetArtifactProtoData(artifactID);
+        if (definition == null) return false;
+        return definition.cost >= 0 && (definition.costType == 0 ? coinCount : specialCurrencyCount) >= definition.cost;
+    }
+
+    public bool canAffordArtifactByType(int costType)
+    {
+        var profile = GameProfile.SharedInstance;
+        for (var i = 0; i < ArtifactStore.GetNumberOfArtifacts(); i++)
+        {
+            var a = ArtifactStore.GetArtifactProtoDataByIndex(i);
+            var progression = ArtifactStore.GetProgressionFromArtifactData(a);
+            if (a == null || progression == null) continue;
+            var bound = ArtifactStore.GetBoundCharacterFromArtifact(a.id);
+            if (bound >= 0 && (profile == null || !profile.IsCharacterAvailable(bound))) continue;
+            foreach (var id in progression)
+            {
+                var def = ArtifactStore.GetArtifactProtoData(id);
+                if (def != null && def.costType == costType && !IsArtifactPurchased(id) && CanAffordArtifact(id, def)) return true;
+            }
+        }
+        return false;
+    }
+
+    public int GetBadgeCountForArtifacts()
+    {
+        if (coinCount == 0) return 0;
+        var profile = GameProfile.SharedInstance;
+        var seen = new HashSet<int>();
+        var count = 0;
+        for (var i = 0; i < ArtifactStore.GetNumberOfArtifacts(); i++)
+        {
+            var a = ArtifactStore.GetArtifactProtoDataByIndex(i);
+            if (a == null || seen.Contains(a.id)) continue;
+            var progression = ArtifactStore.GetProgressionFromArtifactData(a);
+            if (progression == null) continue;
+            var bound = ArtifactStore.GetBoundCharacterFromArtifact(a.id);
+            if (bound < 0 || (profile != null && profile.IsCharacterAvailable(bound)))
+                foreach (var id in progression)
+                    if (!IsArtifactPurchased(id) && CanAffordArtifact(id))
+                    {
+                        count++;
+                        break;
+                    }
+            foreach (var id in progression) seen.Add(id);
+        }
+        return count;
+    }
+
+    public bool IsArtifactDiscovered(int artifactID, bool checkRank, ArtifactProtoData? definition = null)
+    {
+        if (artifactID < 0) return false;
+        if (artifactsDiscovered.Contains(artifactID) || !checkRank) return true;
+        definition ??= ArtifactStore.GetArtifactProtoData(artifactID);
+        return definition != null && LocalPlayer.GetCurrentRank() >= definition.requiredRank;
+    }
+
+    public void PurchaseArtifact(int artifactID, ArtifactProtoData? definition = null)
+    {
+        if (artifactID < 0) return;
+        definition ??= ArtifactStore.GetArtifactProtoData(artifactID);
+        if (definition == null || !CanAffordArtifact(artifactID, definition)) return;
+        if (!artifactsPurchased.Contains(artifactID)) artifactsPurchased.Add(artifactID);
+        var cost = Math.Abs(definition.cost);
+        if (definition.costType != 0)
+        {
+            Quilix.OnPexoMoneyFlow(2, cost, specialCurrencyCount - cost, 1, 6, 0);
+            specialCurrencyCount -= cost;
+        }
+        else
+        {
+            Quilix.OnPexoMoneyFlow(1, cost, coinCount - cost, 1, 6, 0);
+            coinCount -= cost;
+        }
+        AddObjectiveStat(ObjectiveType.UnlockArtifacts, ObjectiveTimeType.OverTime, ObjectiveFilterType.None, 1, false);
+        AddObjectiveStat(ObjectiveType.UnlockArtifacts, ObjectiveTimeType.LifeTime, ObjectiveFilterType.None, 1, false);
+        GameProfile.SharedInstance?.Serialize();
+        BKAnalytics.logEventWithParameters("purchaseArtifact", new Dictionary<string, string> { ["Title"] = definition.title }, true, false);
+        BKAnalytics.logEventWithParameters("purchaseArtifact" + definition.title.Replace(" ", "") + "Lvl"
+            + ArtifactStore.GetProgressionSequenceIndexFromArtifact(artifactID), null, true, false);
+        foreach (var (id, stat, value) in UpgradeAchievements)
+            if (id == artifactID) AchieveManager.instance.setStatValue(stat, value, false, true);
+    }
+}

@@ -1,0 +1,77 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Tests.Core;
+
+namespace Zakidavos.Game.Tests.Profile;
+
+/// <summary>A fresh world, data folder, clock and kit recorder, with the profile's shared state reset.</summary>
+internal sealed class ProfileFixture : IDisposable
+{
+    public readonly TempDataFolder Folder = new();
+    public readonly RecordingStandIn Kit = new();
+    public readonly LogCapture Logs = new();
+    public readonly ManualDateSource Clock = new(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Utc));
+    public World World = new();
+
+    public ProfileFixture()
+    {
+        World.MakeCurrent();
+        Quilix.StandIn = Kit;
+        DateClock.Use(Clock);
+        ResetShared();
+    }
+
+    public static void ResetShared()
+    {
+        GameProfile.SharedInstance = null;
+        GameProfile.isSerialize = false;
+        Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
+        ObjectivesManager.Objectives = new List<ObjectiveProtoData>();
+        PowerStore.Powers.Clear();
+        ArtifactStore.Artifacts.Clear();
+        ArtifactStore.Progressions.Clear();
+        AchieveManager.instance = new AchieveManager();
+        VIPManager.ShareInstance = new VIPManager();
+        PetCard.sharedInstance = new PetCard();
+        CollectablesManager.SharedInstance = null;
+        CharacterSkinCardPanelManager.ResetForTests();
+        CharacterUpgradeManager.Levels.Clear();
+        Championship.ResetForTests();
+        SdkActivity.BaiBaoBoxVoucher = 0;
+        PropBuff.itemOdd = PropBuff.powerMultiplier = PropBuff.magnetBuffTime = PropBuff.shieldBuffTime = 0;
+    }
+
+    public string SavePath => Path.Combine(Folder.Path, "profile.sav");
+
+    /// <summary>Creates the profile in a new world (as a fresh start of the game would) and runs its start-up.</summary>
+    public GameProfile Start(bool newWorld = false)
+    {
+        if (newWorld)
+        {
+            World = new World();
+            World.MakeCurrent();
+            ResetShared();
+        }
+        var profile = new SceneObject("GameProfile").AddComponent<GameProfile>();
+        World.StepFrame();
+        return profile;
+    }
+
+    public string Reports() => string.Join("|", Kit.Records.Where(r => r.Operation == "RecoedTrackEvent")
+        .Select(r => string.Join(",", r.Fields.Select(f => f.Value))));
+
+    public bool Reported(string text) => Logs.Lines.Exists(l => l.Text == "Profile load: " + text);
+
+    public static OrderedDict Parse(string text) => JsonCodec.ParseObject(text);
+
+    public void Dispose()
+    {
+        Quilix.StandIn = null;
+        DateClock.Use(null);
+        Logs.Dispose();
+        Folder.Dispose();
+        ResetShared();
+    }
+}
