@@ -1,0 +1,53 @@
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game.Tests.Profile;
+
+public class SaveLoadTests
+{
+    private static OrderedDict Sample() => new()
+    {
+        ["version"] = 7,
+        ["SoundVolume"] = 0.75f,
+        ["MusicVolume"] = 0.5f,
+        ["coins"] = -5,
+        ["drt"] = RankRewardType.Gems,
+        ["name"] = "Zoë \"q\" \\ \t\n\u0001",
+        ["list"] = new List<int> { 1, 2 },
+    };
+
+    [Fact]
+    public void The_record_text_has_hash_first_and_the_stable_forms()
+    {
+        var text = JsonCodec.Write(SaveLoad.Save(Sample()));
+        var data = "{\"version\":7,\"SoundVolume\":0.75,\"MusicVolume\":0.5,\"coins\":-5,\"drt\":\"Gems\","
+            + "\"name\":\"Zo\\u00eb \\\"q\\\" \\\\ \\t\\n\\u0001\",\"list\":[1,2]}";
+        Assert.Equal("{\"hash\":\"" + SaveLoad.checkState(data + SaveLoad.saveClass) + "\",\"data\":" + data + "}", text);
+    }
+
+    [Fact]
+    public void A_record_survives_text_and_back_and_any_one_character_change_breaks_it()
+    {
+        var text = JsonCodec.Write(SaveLoad.Save(Sample()));
+        Assert.True(SaveLoad.Load(JsonCodec.ParseObject(text)));
+        Assert.Equal(text, JsonCodec.Write(JsonCodec.ParseObject(text)));
+        Assert.False(SaveLoad.Load(JsonCodec.ParseObject(text.Replace("-5", "-6"))));
+        Assert.False(SaveLoad.Load(JsonCodec.ParseObject(text.Replace("\"SoundVolume\":0.75,\"MusicVolume\":0.5", "\"MusicVolume\":0.5,\"SoundVolume\":0.75"))));
+    }
+
+    [Fact]
+    public void Missing_null_upper_case_or_non_text_hash_fails()
+    {
+        var record = SaveLoad.Save(Sample());
+        var hash = (string)record["hash"]!;
+        Assert.False(SaveLoad.Load(new OrderedDict { ["data"] = record["data"] }));
+        Assert.False(SaveLoad.Load(new OrderedDict { ["hash"] = hash }));
+        Assert.False(SaveLoad.Load(new OrderedDict { ["hash"] = null, ["data"] = record["data"] }));
+        Assert.False(SaveLoad.Load(new OrderedDict { ["hash"] = hash.ToUpperInvariant(), ["data"] = record["data"] }));
+        Assert.False(SaveLoad.Load(new OrderedDict { ["hash"] = 12L, ["data"] = record["data"] }));
+        Assert.False(SaveLoad.Load(null));
+    }
+
+    [Fact]
+    public void Digest_of_empty_text_is_the_published_one() =>
+        Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", SaveLoad.checkState(""));
+}
