@@ -62,14 +62,12 @@ public class TimeCountDownTests : IDisposable
 
     public TimeCountDownTests()
     {
-        Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(_now));
-        Timetools.LocalZone = TimeZoneInfo.Utc;
+        Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(_now), TimeZoneInfo.Utc);
     }
 
     public void Dispose()
     {
         Zakidavos.Engine.Services.DateClock.Use(null);
-        Timetools.LocalZone = TimeZoneInfo.Local;
         _data.Dispose();
     }
 

@@ -3,19 +3,16 @@ namespace Zakidavos.Game.Tests.Core;
 public class TimetoolsTests : IDisposable
 {
     
-    private readonly TimeZoneInfo _oldZone = Timetools.LocalZone;
     private static readonly TimeZoneInfo East8 = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
 
     public void Dispose()
     {
         Zakidavos.Engine.Services.DateClock.Use(null);
-        Timetools.LocalZone = _oldZone;
     }
 
     private static Timetools At(DateTime utc)
     {
-        Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(utc));
-        Timetools.LocalZone = East8;
+        Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(utc), East8);
         return Timetools.GetInstance();
     }
 

@@ -9,18 +9,15 @@ public sealed class Timetools
     private const long EpochTicks = 621355968000000000;
     private static Timetools? mInstance;
 
-    /// <summary>The local time zone the conversions use; tests pin it.</summary>
-    public static TimeZoneInfo LocalZone { get; set; } = TimeZoneInfo.Local;
-
-    /// <summary>Local now in the zone the conversions use.</summary>
-    public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(DateClock.UtcNow, LocalZone);
+    /// <summary>Local now.</summary>
+    public static DateTime LocalNow => DateClock.Now;
 
     public static Timetools GetInstance() => mInstance ??= new Timetools();
 
     /// <summary>The local date-time of a Unix time stamp; text that is not a decimal integer throws a format error.</summary>
     public DateTime GetNoralTime(string timeStamp)
     {
-        var epoch = TimeZoneInfo.ConvertTimeFromUtc(new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc), LocalZone);
+        var epoch = DateClock.ToLocal(new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         var ticks = long.Parse(timeStamp + "0000000", NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         return DateTime.SpecifyKind(epoch.AddTicks(ticks), DateTimeKind.Local);
     }
