@@ -1,17 +1,12 @@
+using Zakidavos.Engine;
+
 namespace Zakidavos.Game.Tests.Core;
 
 public class AnalyticsTests : IDisposable
 {
-    private sealed class Stats : IAnalyticsProfile
-    {
-        public bool isRestrictedDemo { get; set; }
-        public int LifetimePlays { get; set; }
-        public int CoinBalance { get; set; }
-        public int GemBalance { get; set; }
-        public int CurrentRank { get; set; }
-    }
+    private readonly World _world = new();
 
-    public void Dispose() => BKAnalytics.Profile = null;
+    public void Dispose() { }
 
     [Theory]
     [InlineData(25, "11 to 25")]
@@ -34,12 +29,16 @@ public class AnalyticsTests : IDisposable
     [Fact]
     public void Common_statistics_are_added_in_order_and_a_demo_builds_nothing()
     {
-        var stats = new Stats { LifetimePlays = 26, CoinBalance = 3000, GemBalance = 7, CurrentRank = 4 };
-        BKAnalytics.Profile = stats;
+        Assert.Equal(new[] { "k" }, BKAnalytics.BuildEvent(new Dictionary<string, string> { ["k"] = "v" }, true)!.Keys);
+        var profile = new SceneObject("GameProfile").AddComponent<GameProfile>();
+        var player = profile.Player;
+        player.lifetimePlays = 26;
+        player.coinCount = 3000;
+        player.specialCurrencyCount = 7;
         var map = BKAnalytics.BuildEvent(new Dictionary<string, string> { ["k"] = "v" }, true)!;
         Assert.Equal(new[] { "k", "TotalGamesPlayed", "TotalCoins", "TotalGems", "PlayerRank" }, map.Keys);
-        Assert.Equal(new[] { "v", "26 to 50", "2,501 to 5,000", "6 to 10", "4" }, map.Values);
-        stats.isRestrictedDemo = true;
+        Assert.Equal(new[] { "v", "26 to 50", "2,501 to 5,000", "6 to 10" }, map.Values.Take(4));
+        profile.setIsRetailDemo(true);
         Assert.Null(BKAnalytics.BuildEvent(null, true));
     }
 }

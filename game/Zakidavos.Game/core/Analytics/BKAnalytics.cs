@@ -8,29 +8,27 @@ namespace Zakidavos.Game;
 /// </summary>
 public static class BKAnalytics
 {
-    /// <summary>Where the common statistics come from; the profile sets it once it exists.</summary>
-    public static IAnalyticsProfile? Profile { get; set; }
-
     public static void logEventWithParameters(string eventName, Dictionary<string, string>? parameters, bool includeCommonStats, bool timed) =>
         _ = BuildEvent(parameters, includeCommonStats);
 
     public static void logEvent(string eventName, bool includeCommonStats, bool timed) =>
         _ = BuildEvent(null, includeCommonStats);
 
-    public static void endTimedEvent(string eventName) => _ = Profile?.isRestrictedDemo;
+    public static void endTimedEvent(string eventName) => _ = GameProfile.SharedInstance?.isRestrictedDemo;
 
     /// <summary>The parameter map an event carries; null for a restricted demo profile.</summary>
     internal static Dictionary<string, string>? BuildEvent(Dictionary<string, string>? parameters, bool includeCommonStats)
     {
-        var profile = Profile;
+        var profile = GameProfile.SharedInstance;
         if (profile != null && profile.isRestrictedDemo) return null;
         var map = parameters == null ? new Dictionary<string, string>() : new Dictionary<string, string>(parameters);
         if (includeCommonStats && profile != null)
         {
-            map["TotalGamesPlayed"] = GamesPlayedRange(profile.LifetimePlays);
-            map["TotalCoins"] = CoinsRange(profile.CoinBalance);
-            map["TotalGems"] = GemsRange(profile.GemBalance);
-            map["PlayerRank"] = profile.CurrentRank.ToString(CultureInfo.InvariantCulture);
+            var player = profile.Player;
+            map["TotalGamesPlayed"] = GamesPlayedRange(player.lifetimePlays);
+            map["TotalCoins"] = CoinsRange(player.coinCount);
+            map["TotalGems"] = GemsRange(player.specialCurrencyCount);
+            map["PlayerRank"] = player.GetCurrentRank().ToString(CultureInfo.InvariantCulture);
         }
         return map;
     }
