@@ -5,7 +5,7 @@ public sealed partial class ClipPlayer
     // A tiny clip on a long frame must not loop over thousands of cycles.
     private const int MaxCyclesPerStep = 64;
 
-    private readonly List<AnimationEvent> _firing = new();
+    private List<AnimationEvent> _firing = new();
 
     /// <summary>Advances by a frame: fades, times and wraps, queued starts, the pose, then the events passed.</summary>
     internal void StepClips(float dt)

@@ -64,6 +64,7 @@ public sealed partial class ClipPlayer : Component
                     Enabled = s.Enabled, Weight = s.Weight, Time = s.Time, Speed = s.Speed, Layer = s.Layer, WrapMode = s.WrapMode,
                 });
         _states = states;
+        _firing = new List<AnimationEvent>();
         ResetBindings();
     }
 

@@ -211,4 +211,22 @@ public class ClipPlayerTests
         _rig.Frames(30);
         Assert.Equal(0.1f, _rig.Player["move"]!.Time, 3);
     }
+
+    [Fact]
+    public void A_cloned_model_plays_on_its_own_bones_with_its_own_states_and_events()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("walk", 1, 0, 10, path: "Bone Hips", wrap: WrapMode.Loop).AddEvent(0.5f, "Land"));
+        _rig.Player.Play("walk");
+        _rig.Frames(6);
+        var copy = _rig.World.Instantiate(_rig.Model);
+        var copyPlayer = copy.GetComponent<ClipPlayer>()!;
+        Assert.NotSame(_rig.Player["walk"], copyPlayer["walk"]);
+        copyPlayer["walk"]!.Speed = 0.5f;
+        _rig.Frames(30);
+        // The copy started at 0.1 s and runs at half speed; only the original passes its 0.5 s event.
+        Assert.Equal(0.35f, copyPlayer["walk"]!.Time, 3);
+        Assert.Equal(3.5f, copy.Transform.Find("Bone Hips")!.LocalPosition.X, 2);
+        Assert.Equal(6f, _rig.Hips.LocalPosition.X, 2);
+        Assert.Equal(new[] { "Land" }, _rig.Sink.Calls);
+    }
 }

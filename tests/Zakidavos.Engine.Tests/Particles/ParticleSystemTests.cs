@@ -202,4 +202,16 @@ public class ParticleSystemTests
         }
         Assert.True(min < 0.6f);
     }
+
+    [Fact]
+    public void A_clone_keeps_its_own_particles()
+    {
+        var p = Make(play: false);
+        p.Emit(3);
+        var copy = _world.Instantiate(p.Object).GetComponent<ParticleSystem>()!;
+        copy.Emit(2);
+        Assert.Equal(3, p.ParticleCount);
+        Assert.Equal(2, copy.ParticleCount);
+        Assert.True(copy.IsPlaying);  // plays on activation
+    }
 }
