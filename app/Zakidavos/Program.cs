@@ -1,10 +1,45 @@
+using System.Globalization;
+using Zakidavos.Engine;
+using Zakidavos.Engine.Raylib;
+using Zakidavos.Game.Scenes;
+
 namespace Zakidavos.App;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.Error.WriteLine("Zakidavos 2: the window is not built yet.");
-        return 1;
+        var options = new RaylibHostOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length &&
+                                     int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0:
+                    options.MaxFrames = n;
+                    i++;
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    options.ScreenshotPath = args[++i];
+                    break;
+                case "--help" or "-h":
+                    Console.WriteLine("Usage: Zakidavos [--frames N] [--screenshot FILE.png]");
+                    return 0;
+                default:
+                    Console.Error.WriteLine($"Unknown option '{args[i]}'. Usage: Zakidavos [--frames N] [--screenshot FILE.png]");
+                    return 64;
+            }
+        }
+
+        if (!RaylibHost.HasDisplay())
+        {
+            Console.Error.WriteLine("Zakidavos 2 needs a display (DISPLAY or WAYLAND_DISPLAY); without one, run it under xvfb-run -a.");
+            return 2;
+        }
+
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(StartupScene.Name);
+        return new RaylibHost(options).Run(world);
     }
 }

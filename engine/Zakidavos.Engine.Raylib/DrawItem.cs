@@ -1,0 +1,17 @@
+namespace Zakidavos.Engine.Raylib;
+
+/// <summary>One sub-mesh of one renderer queued for a camera.</summary>
+internal struct DrawItem
+{
+    public Renderer Renderer;
+    public Material Material;
+    public GpuMesh Mesh;
+    public int Part;
+    public Matrix4x4 World;
+    public float Distance;
+    public bool Skinned;
+    public bool Hooked;
+
+    /// <summary>Queue, then material, then mesh, so equal pairs sit together for instancing.</summary>
+    public long SortKey;
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Zakidavos.Engine;
+global using Zakidavos.Engine.Rendering;

@@ -1,0 +1,154 @@
+using Raylib_cs;
+using Zakidavos.Engine.Audio;
+using Zakidavos.Engine.Diagnostics;
+using Zakidavos.Engine.Hosting;
+using Rl = Raylib_cs.Raylib;
+
+namespace Zakidavos.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a window. Each loop iteration reads input once, runs as many 1/60 s frames as real time
+/// calls for (at most five), then draws once: every camera into a portrait canvas, which is shown
+/// letterboxed in the window.
+/// </summary>
+public sealed class RaylibHost
+{
+    private readonly RaylibHostOptions _options;
+
+    public RaylibHost(RaylibHostOptions options) => _options = options;
+
+    /// <summary>Overlays drawn after the 3D pass, besides the ones found in this assembly.</summary>
+    public List<IRaylibOverlay> Overlays { get; } = new();
+
+    /// <summary>Simulation frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Whether an X or Wayland display is there to open a window on.</summary>
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window and runs the world until it quits, the window closes or the frame limit is hit.</summary>
+    /// <returns>The process exit code.</returns>
+    public int Run(World world)
+    {
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("Zakidavos 2 needs a display (DISPLAY or WAYLAND_DISPLAY); without one, run it under xvfb-run -a.");
+            return 2;
+        }
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            Console.Error.WriteLine("Zakidavos 2 could not open its window.");
+            return 3;
+        }
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(60);
+        Rl.SetWindowMinSize(180, 320);
+
+        var textures = new TextureUploader();
+        var renderer = new SceneRenderer(textures);
+        renderer.Overlays.AddRange(DiscoverOverlays());
+        renderer.Overlays.AddRange(Overlays);
+        var audio = RaylibAudio.TryOpen();
+        Graphics.Backend = renderer;
+        AudioSystem.Backend = audio;
+        var input = new RaylibInput();
+        var layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var canvas = Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
+        world.Input.ScreenWidth = layout.CanvasWidth;
+        world.Input.ScreenHeight = layout.CanvasHeight;
+
+        var pacer = new FramePacer();
+        var last = Rl.GetTime();
+        var focused = true;
+        try
+        {
+            while (true)
+            {
+                if (Rl.WindowShouldClose())
+                {
+                    world.RequestQuit();
+                    world.StepFrame();
+                    break;
+                }
+                if (Rl.IsWindowResized())
+                {
+                    layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+                    Rl.UnloadRenderTexture(canvas);
+                    canvas = Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
+                    world.Input.ScreenWidth = layout.CanvasWidth;
+                    world.Input.ScreenHeight = layout.CanvasHeight;
+                }
+                var nowFocused = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    if (!focused) world.Input.ReleaseAll();
+                    world.PostApplicationPause(!focused);
+                }
+
+                input.Poll(world.Input, layout);
+                var now = Rl.GetTime();
+                var frames = pacer.Advance(now - last);
+                last = now;
+                for (var i = 0; i < frames && !world.HasQuit && !LimitReached; i++)
+                {
+                    world.StepFrame();
+                    FramesRun++;
+                }
+                audio?.Pump();
+
+                renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
+                Rl.BeginDrawing();
+                Rl.ClearBackground(Raylib_cs.Color.Black);
+                var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
+                var dst = new Rectangle(layout.OffsetX, layout.OffsetY, layout.CanvasWidth, layout.CanvasHeight);
+                Rl.DrawTexturePro(canvas.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
+                Rl.EndDrawing();
+
+                if (world.HasQuit || LimitReached) break;
+            }
+            if (_options.ScreenshotPath != null) SaveCanvas(canvas, _options.ScreenshotPath);
+        }
+        finally
+        {
+            Graphics.Backend = null;
+            AudioSystem.Backend = null;
+            renderer.Unload();
+            textures.UnloadAll();
+            Rl.UnloadRenderTexture(canvas);
+            audio?.Close();
+            Rl.CloseWindow();
+        }
+        return 0;
+    }
+
+    private bool LimitReached => _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
+
+    private static unsafe void SaveCanvas(RenderTexture2D canvas, string path)
+    {
+        var image = Rl.LoadImageFromTexture(canvas.Texture);
+        Rl.ImageFlipVertical(ref image);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (!Rl.ExportImage(image, path)) Log.Error($"Could not save the screenshot to {path}");
+        Rl.UnloadImage(image);
+    }
+
+    private static IEnumerable<IRaylibOverlay> DiscoverOverlays()
+    {
+        foreach (var t in typeof(RaylibHost).Assembly.GetTypes())
+        {
+            if (t.IsAbstract || t.IsInterface || !typeof(IRaylibOverlay).IsAssignableFrom(t)) continue;
+            if (t.GetConstructor(Type.EmptyTypes) == null) continue;
+            IRaylibOverlay? overlay = null;
+            try { overlay = (IRaylibOverlay)Activator.CreateInstance(t)!; }
+            catch (Exception e) { Log.Exception(e, $"Overlay {t.Name} could not be created"); }
+            if (overlay != null) yield return overlay;
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using EngineCamera = Zakidavos.Engine.Rendering.Camera;
+using EngineMaterial = Zakidavos.Engine.Rendering.Material;
+using EngineColor = Zakidavos.Engine.Rendering.Color;
+
+namespace Zakidavos.Engine.Raylib;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    /// <summary>Queues the sub-meshes of every renderer the camera sees: its layers, inside its view.</summary>
+    private void Collect(World world, EngineCamera cam, int width, int height)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        var renderers = world.Rendering.Renderers;
+        var view = cam.WorldToCameraMatrix;
+        var tanY = cam.Orthographic ? 0f : MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+        var aspect = height == 0 ? 1f : width / (float)height;
+        var tanX = tanY * aspect;
+        var secX = MathF.Sqrt(1 + tanX * tanX);
+        var secY = MathF.Sqrt(1 + tanY * tanY);
+        var camPos = cam.Transform.Position;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!cam.SeesLayer(r.Object.Layer)) continue;
+            var bounds = r.Bounds;
+            var c = Vector3.Transform(bounds.Center, view);
+            var radius = bounds.Extents.Length();
+            if (c.Z + radius < cam.NearClipPlane || c.Z - radius > cam.FarClipPlane) continue;
+            if (cam.Orthographic)
+            {
+                var hh = cam.OrthographicSize;
+                if (MathF.Abs(c.Y) - radius > hh || MathF.Abs(c.X) - radius > hh * aspect) continue;
+            }
+            else if (MathF.Abs(c.X) - radius * secX > c.Z * tanX || MathF.Abs(c.Y) - radius * secY > c.Z * tanY) continue;
+
+            GpuMesh? gpu;
+            Matrix4x4 worldMatrix;
+            var skinned = false;
+            if (r is MeshRenderer mr && mr.Mesh != null)
+            {
+                gpu = _meshes.Get(mr.Mesh);
+                worldMatrix = r.Transform.LocalToWorld;
+            }
+            else if (r is SkinnedMeshRenderer sr)
+            {
+                gpu = _meshes.GetSkinned(sr);
+                worldMatrix = Matrix4x4.Identity;
+                skinned = true;
+            }
+            else continue;
+            if (gpu == null) continue;
+
+            var hooked = RenderWorld.HasRenderHooks(r);
+            var distance = Vector3.Distance(camPos, bounds.Center);
+            for (var part = 0; part < gpu.Parts.Length; part++)
+            {
+                var m = r.SlotMaterial(Math.Min(part, r.MaterialCount - 1));
+                if (m == null) continue;
+                var item = new DrawItem
+                {
+                    Renderer = r, Material = m, Mesh = gpu, Part = part, World = worldMatrix,
+                    Distance = distance, Skinned = skinned, Hooked = hooked,
+                };
+                var queue = (long)m.RenderQueue;
+                if (m.Shader.IsTransparent || queue >= 3000)
+                {
+                    item.SortKey = (queue << 16) | (uint)(r.SortingOrder & 0xFFFF);
+                    _transparent.Add(item);
+                }
+                else
+                {
+                    item.SortKey = (queue << 48) | ((long)(m.Id & 0xFFFFFF) << 24) | (uint)(gpu.GetHashCode() & 0xFFFFFF);
+                    _opaque.Add(item);
+                }
+            }
+        }
+        _opaque.Sort(_byKey);
+        _transparent.Sort(_backToFront);
+    }
+
+    private void DrawOpaque(EngineCamera cam)
+    {
+        var i = 0;
+        while (i < _opaque.Count)
+        {
+            var item = _opaque[i];
+            // A run of the same mesh part and material without render hooks draws as one instanced call.
+            var run = 1;
+            if (!item.Hooked && !item.Skinned)
+            {
+                while (i + run < _opaque.Count && run < MaxInstances)
+                {
+                    var next = _opaque[i + run];
+                    if (next.Hooked || next.Skinned || next.Mesh != item.Mesh || next.Part != item.Part || next.Material != item.Material) break;
+                    run++;
+                }
+            }
+            if (run >= 2)
+            {
+                for (var k = 0; k < run; k++) _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
+                ApplyMaterial(_instanced, item.Material);
+                Rl.DrawMeshInstanced(item.Mesh.Parts[item.Part], _instanced.Material, _instanceMatrices, run);
+                DrawCalls++;
+            }
+            else DrawSingle(item, cam);
+            i += run;
+        }
+    }
+
+    private void DrawTransparent(EngineCamera cam)
+    {
+        for (var i = 0; i < _transparent.Count; i++) DrawSingle(_transparent[i], cam);
+    }
+
+    private void DrawSingle(in DrawItem item, EngineCamera cam)
+    {
+        var material = item.Material;
+        if (item.Hooked)
+        {
+            RenderWorld.BeforeDraw(item.Renderer, cam);
+            // A hook may swap the renderer's material for this camera.
+            material = item.Renderer.SlotMaterial(Math.Min(item.Part, item.Renderer.MaterialCount - 1)) ?? material;
+        }
+        ApplyMaterial(_plain, material);
+        var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
+        Rl.DrawMesh(item.Mesh.Parts[item.Part], _plain.Material, matrix);
+        DrawCalls++;
+        if (item.Hooked) RenderWorld.AfterDraw(item.Renderer, cam);
+    }
+
+    /// <summary>Camera-facing squares of every billboard source the camera sees, through Raylib's batch.</summary>
+    private void DrawBillboards(World world, EngineCamera cam)
+    {
+        var sources = world.Rendering.BillboardSources;
+        if (sources.Count == 0) return;
+        var right = Handedness.Direction(cam.Transform.Right);
+        var up = Handedness.Direction(cam.Transform.Up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (var s = 0; s < sources.Count; s++)
+        {
+            var src = sources[s];
+            if (!cam.SeesLayer(src.Layer)) continue;
+            var list = src.Billboards;
+            if (list.Length == 0) continue;
+            var m = src.Material;
+            var tint = EngineColor.White;
+            var blend = Raylib_cs.BlendMode.Additive;
+            uint texId = _white.Id;
+            if (m != null)
+            {
+                tint = m.Color;
+                if (m.Shader.HasColor("_TintColor")) tint *= m.GetColor("_TintColor") * 2f;
+                blend = m.Shader.Blend == Zakidavos.Engine.Rendering.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha;
+                var tex = Textures.Get(m.MainTexture);
+                if (tex.HasValue) texId = tex.Value.Id;
+            }
+            Rl.BeginBlendMode(blend);
+            Rlgl.SetTexture(texId);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = 0; i < list.Length; i++)
+            {
+                var b = list[i];
+                var c = (b.Color * tint).ToColor32();
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                var half = b.Size * 0.5f;
+                var rad = b.Rotation * MathF.PI / 180f;
+                var (sin, cos) = MathF.SinCos(rad);
+                var ax = (right * cos + up * sin) * half;
+                var ay = (up * cos - right * sin) * half;
+                var p = Handedness.Point(b.Position);
+                Quad(p - ax - ay, 0, 1);
+                Quad(p + ax - ay, 1, 1);
+                Quad(p + ax + ay, 1, 0);
+                Quad(p - ax + ay, 0, 0);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Rlgl.DrawRenderBatchActive();
+            DrawCalls++;
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rl.EndBlendMode();
+    }
+
+    private static void Quad(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+}

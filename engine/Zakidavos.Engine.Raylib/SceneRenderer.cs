@@ -1,0 +1,277 @@
+using Raylib_cs;
+using Zakidavos.Engine.Diagnostics;
+using Rl = Raylib_cs.Raylib;
+using EngineBlend = Zakidavos.Engine.Rendering.BlendMode;
+using EngineCamera = Zakidavos.Engine.Rendering.Camera;
+using EngineMaterial = Zakidavos.Engine.Rendering.Material;
+
+namespace Zakidavos.Engine.Raylib;
+
+/// <summary>
+/// Draws the world's cameras in depth order: each culls the registered renderers by layer and view, draws
+/// opaque geometry grouped by material and mesh (repeats instanced), then see-through geometry back to
+/// front, then billboards, then lets overlays draw.
+/// </summary>
+internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
+{
+    private const int MaxInstances = 1024;
+    private readonly MeshUploader _meshes = new();
+    private readonly SceneShader _plain;
+    private readonly SceneShader _instanced;
+    private readonly Raylib_cs.Texture2D _white;
+    private readonly List<EngineCamera> _cameras = new();
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _transparent = new();
+    private readonly Matrix4x4[] _instanceMatrices = new Matrix4x4[MaxInstances];
+    private readonly Vector4[] _lightPos = new Vector4[SceneShaderSource.MaxLights];
+    private readonly Vector4[] _lightColor = new Vector4[SceneShaderSource.MaxLights];
+    private readonly Comparison<DrawItem> _byKey = static (a, b) => a.SortKey.CompareTo(b.SortKey);
+    private readonly Comparison<DrawItem> _backToFront = static (a, b) =>
+        a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : b.Distance.CompareTo(a.Distance);
+    private World? _world;
+    private Raylib_cs.RenderTexture2D _canvas;
+    private int _frame;
+
+    public SceneRenderer(TextureUploader textures)
+    {
+        Textures = textures;
+        Frame = new RaylibFrame(textures);
+        _plain = new SceneShader(false);
+        _instanced = new SceneShader(true);
+        if (!_plain.IsValid || !_instanced.IsValid) Log.Error("Scene shader failed to compile; geometry will not draw");
+        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public TextureUploader Textures { get; }
+    public RaylibFrame Frame { get; }
+    public List<IRaylibOverlay> Overlays { get; } = new();
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws every screen camera of the world into the canvas, then the overlays.</summary>
+    public void DrawFrame(World world, Raylib_cs.RenderTexture2D canvas, int canvasWidth, int canvasHeight)
+    {
+        _world = world;
+        _canvas = canvas;
+        _frame++;
+        _meshes.Frame = _frame;
+        DrawCalls = 0;
+        Frame.World = world;
+        Frame.CanvasWidth = canvasWidth;
+        Frame.CanvasHeight = canvasHeight;
+        Frame.DrawCalls = 0;
+
+        Rl.BeginTextureMode(canvas);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        world.Rendering.GetScreenCameras(_cameras);
+        for (var i = 0; i < _cameras.Count; i++) DrawCamera(world, _cameras[i], canvasWidth, canvasHeight, true);
+        Frame.TargetWidth = canvasWidth;
+        Frame.TargetHeight = canvasHeight;
+        for (var i = 0; i < Overlays.Count; i++)
+        {
+            try { Overlays[i].DrawOverlay(Frame); }
+            catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawOverlay"); }
+        }
+        world.RunImmediateGui();
+        Rl.EndTextureMode();
+
+        DrawCalls += Frame.DrawCalls;
+        world.Rendering.LastFrameDrawCalls = DrawCalls;
+        if (_frame % 300 == 0)
+        {
+            _meshes.EvictUnused();
+            Textures.ReleaseDestroyed();
+        }
+    }
+
+    /// <summary>Draws one camera on demand, into its target (or the canvas), outside the regular frame.</summary>
+    public void RenderCamera(EngineCamera camera)
+    {
+        var world = camera.Object.World ?? _world;
+        if (world == null || _canvas.Id == 0) return;
+        var rt = camera.TargetTexture;
+        if (rt != null)
+        {
+            var target = Textures.GetTarget(rt);
+            Rl.BeginTextureMode(target);
+            DrawCamera(world, camera, rt.Width, rt.Height, false);
+            Rl.EndTextureMode();
+        }
+        else
+        {
+            Rl.BeginTextureMode(_canvas);
+            DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight, false);
+            Rl.EndTextureMode();
+        }
+    }
+
+    public void ReadPixels(RenderTexture? source, RectInt rect, Color32[] into)
+    {
+        var tex = source != null ? Textures.GetTarget(source).Texture : _canvas.Texture;
+        if (tex.Id == 0) return;
+        // GL rows are bottom-up, the same as the engine's pixel rows.
+        var image = Rl.LoadImageFromTexture(tex);
+        var px = (Color32*)image.Data;
+        for (var y = 0; y < rect.Height; y++)
+        {
+            var sy = rect.Y + y;
+            if ((uint)sy >= (uint)image.Height) continue;
+            for (var x = 0; x < rect.Width; x++)
+            {
+                var sx = rect.X + x;
+                if ((uint)sx >= (uint)image.Width) continue;
+                into[y * rect.Width + x] = px[sy * image.Width + sx];
+            }
+        }
+        Rl.UnloadImage(image);
+    }
+
+    public void Unload()
+    {
+        _meshes.UnloadAll();
+        _plain.Unload();
+        _instanced.Unload();
+    }
+
+    private void DrawCamera(World world, EngineCamera cam, int width, int height, bool withOverlays)
+    {
+        EngineCamera.Current = cam;
+        try
+        {
+            Clear(cam);
+            var ct = cam.Transform;
+            var pos = Handedness.Point(ct.Position);
+            var view = new Camera3D
+            {
+                Position = pos,
+                Target = pos + Handedness.Direction(ct.Forward),
+                Up = Handedness.Direction(ct.Up),
+                FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
+                Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+            };
+            Rlgl.SetClipPlanes(Math.Max(cam.NearClipPlane, 0.001f), Math.Max(cam.FarClipPlane, cam.NearClipPlane + 0.01f));
+            Rl.BeginMode3D(view);
+            SetCameraUniforms(world, cam, pos);
+            Collect(world, cam, width, height);
+            DrawOpaque(cam);
+            DrawTransparent(cam);
+            DrawBillboards(world, cam);
+            Rl.EndMode3D();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            Rl.EndBlendMode();
+            if (withOverlays)
+            {
+                Frame.TargetWidth = width;
+                Frame.TargetHeight = height;
+                for (var i = 0; i < Overlays.Count; i++)
+                {
+                    try { Overlays[i].DrawAfterCamera(cam, Frame); }
+                    catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawAfterCamera"); }
+                }
+            }
+        }
+        finally
+        {
+            EngineCamera.Current = null;
+        }
+    }
+
+    private static void Clear(EngineCamera cam)
+    {
+        switch (cam.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = cam.BackgroundColor.ToColor32();
+                Rl.ClearBackground(new Raylib_cs.Color(c.R, c.G, c.B, c.A));
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.DrawRenderBatchActive();
+                GlNative.ClearDepth();
+                break;
+        }
+    }
+
+    private void SetCameraUniforms(World world, EngineCamera cam, Vector3 camPosRh)
+    {
+        var settings = world.Rendering.Settings;
+        var lights = world.Rendering.Lights;
+        var count = 0;
+        for (var i = 0; i < lights.Count && count < SceneShaderSource.MaxLights; i++)
+        {
+            var l = lights[i];
+            if ((l.CullingMask & cam.CullingMask) == 0) continue;
+            var c = l.Color * l.Intensity;
+            if (l.Type == LightType.Directional)
+                _lightPos[count] = new Vector4(Handedness.Direction(l.Transform.Forward), 0f);
+            else
+                _lightPos[count] = new Vector4(Handedness.Point(l.Transform.Position), 1f);
+            _lightColor[count] = new Vector4(c.R, c.G, c.B, l.Range);
+            count++;
+        }
+        var ambient = settings.AmbientLight;
+        var fogColor = settings.FogColor;
+        foreach (var s in Shaders())
+        {
+            s.Set(s.LightCount, count);
+            s.SetArray(s.LightPos, _lightPos, count);
+            s.SetArray(s.LightColor, _lightColor, count);
+            s.Set(s.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));
+            s.Set(s.CamPos, camPosRh);
+            s.Set(s.FogColor, new Vector3(fogColor.R, fogColor.G, fogColor.B));
+        }
+        _fogEnabled = settings.Fog;
+        _fogRange = new Vector2(settings.FogStart, settings.FogEnd);
+    }
+
+    private bool _fogEnabled;
+    private Vector2 _fogRange;
+
+    private SceneShader[] Shaders() => _shaderPair ??= [_plain, _instanced];
+    private SceneShader[]? _shaderPair;
+
+    /// <summary>Sets the per-material uniforms and textures of a shader program.</summary>
+    private void ApplyMaterial(SceneShader s, EngineMaterial m)
+    {
+        var shader = m.Shader;
+        var color = m.Color;
+        var a = m.GetFloat("_AMultiplier");
+        if (shader.IsTransparent) color.A *= a;
+        else
+        {
+            color.R *= a;
+            color.G *= a;
+            color.B *= a;
+        }
+        if (shader.HasColor("_TintColor")) color *= m.GetColor("_TintColor") * 2f;
+        s.Set(s.Color, new Vector4(color.R, color.G, color.B, color.A));
+        s.Set(s.Lit, shader.IsLit ? 1f : 0f);
+        s.Set(s.Opaque, shader.IsTransparent ? 0f : 1f);
+        s.Set(s.Fog, new Vector3(_fogRange, _fogEnabled && shader.UsesFog ? 1f : 0f));
+        s.Set(s.Fade, shader.HasFloat("_FadeOutDistFar") ? new Vector2(m.GetFloat("_FadeOutDistNear"), m.GetFloat("_FadeOutDistFar")) : Vector2.Zero);
+        var scale = m.MainTextureScale;
+        var offset = m.MainTextureOffset;
+        s.Set(s.UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+
+        Texture? mainTex = shader.UsesTexture ? m.MainTexture : null;
+        if (shader.Name == Zakidavos.Engine.Rendering.Shader.ShadowDecalName) mainTex = m.GetTexture("_ShadowTex") ?? mainTex;
+        var main = Textures.Get(mainTex) ?? _white;
+        var alphaSource = shader.HasTexture("_AlphaTex") ? m.GetTexture("_AlphaTex") : null;
+        var alpha = Textures.Get(alphaSource);
+        s.Set(s.AlphaTex, alpha.HasValue ? 1f : 0f);
+        s.Set(s.FlipV, mainTex != null && TextureUploader.IsBottomUp(mainTex) ? 0f : 1f);
+        s.SetTextures(main, alpha ?? _white);
+
+        if (shader.WritesDepth) Rlgl.EnableDepthMask();
+        else Rlgl.DisableDepthMask();
+        if (shader.CullBack) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
+        Rl.BeginBlendMode(shader.Blend switch
+        {
+            EngineBlend.Additive => Raylib_cs.BlendMode.Additive,
+            EngineBlend.Multiply => Raylib_cs.BlendMode.Multiplied,
+            _ => Raylib_cs.BlendMode.Alpha,
+        });
+    }
+}

@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+using RlShader = Raylib_cs.Shader;
+
+namespace Zakidavos.Engine.Raylib;
+
+/// <summary>One compiled scene shader program (plain or instanced), its Raylib material and uniform slots.</summary>
+internal sealed unsafe class SceneShader
+{
+    public RlShader Shader;
+    public RlMaterial Material;
+    public readonly int Color, Lit, AlphaTex, Opaque, Ambient, LightCount, LightPos, LightColor, CamPos, FogColor, Fog, Fade, UvTransform, FlipV;
+
+    public SceneShader(bool instanced)
+    {
+        Shader = Rl.LoadShaderFromMemory(SceneShaderSource.Vertex(instanced), SceneShaderSource.Fragment);
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(Shader, "texture1");
+        Material = Rl.LoadMaterialDefault();
+        Material.Shader = Shader;
+        Color = Loc("u_color");
+        Lit = Loc("u_lit");
+        AlphaTex = Loc("u_alphaTex");
+        Opaque = Loc("u_opaque");
+        Ambient = Loc("u_ambient");
+        LightCount = Loc("u_lightCount");
+        LightPos = Loc("u_lightPos");
+        LightColor = Loc("u_lightColor");
+        CamPos = Loc("u_camPos");
+        FogColor = Loc("u_fogColor");
+        Fog = Loc("u_fog");
+        Fade = Loc("u_fade");
+        UvTransform = Loc("u_uvTransform");
+        FlipV = Loc("u_flipV");
+    }
+
+    public bool IsValid => Shader.Id != 0;
+
+    private int Loc(string name) => Rl.GetShaderLocation(Shader, name);
+
+    public void Set(int loc, float v)
+    {
+        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Float);
+    }
+
+    public void Set(int loc, Vector2 v)
+    {
+        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec2);
+    }
+
+    public void Set(int loc, Vector3 v)
+    {
+        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+    }
+
+    public void Set(int loc, Vector4 v)
+    {
+        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec4);
+    }
+
+    public void Set(int loc, int v)
+    {
+        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Int);
+    }
+
+    public void SetArray(int loc, Vector4[] values, int count)
+    {
+        if (loc < 0 || count == 0) return;
+        fixed (Vector4* p = values) Rl.SetShaderValueV(Shader, loc, p, ShaderUniformDataType.Vec4, count);
+    }
+
+    /// <summary>Points the material's two texture slots at GPU textures.</summary>
+    public void SetTextures(Raylib_cs.Texture2D main, Raylib_cs.Texture2D second)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = main;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = second;
+    }
+
+    public void Unload()
+    {
+        if (Shader.Id != 0) Rl.UnloadShader(Shader);
+        Shader = default;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Zakidavos.Engine.Audio;
+
+/// <summary>The world's sound: live sources, the master volume, the interface volume and the device backend.</summary>
+public sealed class AudioSystem
+{
+    private readonly List<AudioSource> _sources = new();
+
+    /// <summary>The device in use; null is silence (headless).</summary>
+    public static IAudioBackend? Backend { get; set; }
+
+    /// <summary>Enabled sources on active objects.</summary>
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>Scales every source (the listener's volume).</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Gives the volume of interface sounds (button clicks); 1 when none is registered.</summary>
+    public Func<float>? InterfaceVolumeProvider { get; set; }
+
+    public float InterfaceVolume => InterfaceVolumeProvider?.Invoke() ?? 1f;
+
+    /// <summary>Plays an interface sound at the interface volume times the scale, overlapping others.</summary>
+    public void PlayInterfaceSound(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip == null || clip.IsEmpty) return;
+        Backend?.Play(clip, Math.Clamp(InterfaceVolume * volumeScale * MasterVolume, 0f, 1f), 1f, false);
+    }
+
+    internal void Add(AudioSource s)
+    {
+        if (!_sources.Contains(s)) _sources.Add(s);
+    }
+
+    internal void Remove(AudioSource s) => _sources.Remove(s);
+}

@@ -1,0 +1,4 @@
+namespace Zakidavos.Engine.Rendering;
+
+/// <summary>How a texture is sampled between texels.</summary>
+public enum FilterMode { Point, Bilinear }

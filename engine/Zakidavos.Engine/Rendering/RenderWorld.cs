@@ -1,0 +1,154 @@
+using Zakidavos.Engine.Diagnostics;
+
+namespace Zakidavos.Engine.Rendering;
+
+/// <summary>
+/// The world's live renderers, cameras, lights and billboard sources. Components add themselves when they
+/// become enabled on an active object and leave when disabled, so the backend walks flat lists each frame.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Light> _lights = new();
+    private readonly List<IBillboardSource> _billboards = new();
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<IBillboardSource> BillboardSources => _billboards;
+
+    public RenderSettings Settings { get; } = new();
+
+    /// <summary>Draw calls issued for the last drawn frame (set by the backend).</summary>
+    public int LastFrameDrawCalls { get; set; }
+
+    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (var i = 0; i < _cameras.Count; i++)
+                if (_cameras[i].Object.Tag == "MainCamera") return _cameras[i];
+            return null;
+        }
+    }
+
+    internal void Add(Renderer r)
+    {
+        if (r.RegistrySlot >= 0) return;
+        r.RegistrySlot = _renderers.Count;
+        _renderers.Add(r);
+        ScanRenderHooks(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        var slot = r.RegistrySlot;
+        if (slot < 0 || slot >= _renderers.Count || _renderers[slot] != r) return;
+        var last = _renderers[^1];
+        _renderers[slot] = last;
+        last.RegistrySlot = slot;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        r.RegistrySlot = -1;
+    }
+
+    internal void Add(Camera c)
+    {
+        if (c.RegistrySlot >= 0) return;
+        c.RegistrySlot = 1;
+        _cameras.Add(c);
+    }
+
+    internal void Remove(Camera c)
+    {
+        if (c.RegistrySlot < 0) return;
+        c.RegistrySlot = -1;
+        _cameras.Remove(c);
+    }
+
+    internal void Add(Light l)
+    {
+        if (l.RegistrySlot >= 0) return;
+        l.RegistrySlot = 1;
+        _lights.Add(l);
+    }
+
+    internal void Remove(Light l)
+    {
+        if (l.RegistrySlot < 0) return;
+        l.RegistrySlot = -1;
+        _lights.Remove(l);
+    }
+
+    /// <summary>Starts drawing a billboard source (particle system) until it is removed.</summary>
+    public void Add(IBillboardSource source)
+    {
+        if (!_billboards.Contains(source)) _billboards.Add(source);
+    }
+
+    public void Remove(IBillboardSource source) => _billboards.Remove(source);
+
+    /// <summary>Cameras that are drawn each frame: no render target, in ascending depth (stable).</summary>
+    public void GetScreenCameras(List<Camera> into)
+    {
+        into.Clear();
+        for (var i = 0; i < _cameras.Count; i++)
+            if (_cameras[i].TargetTexture == null) into.Add(_cameras[i]);
+        // Insertion sort keeps registration order among equal depths and allocates nothing.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            var j = i - 1;
+            while (j >= 0 && into[j].Depth > c.Depth)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+            into[j + 1] = c;
+        }
+    }
+
+    /// <summary>Whether components beside the renderer want before/after-draw calls.</summary>
+    public static bool HasRenderHooks(Renderer r)
+    {
+        if (r.RenderHookScan != r.Object.Components.Count) ScanRenderHooks(r);
+        return r.RenderHooks.Length > 0;
+    }
+
+    /// <summary>Runs the before-draw hooks of the components beside a renderer.</summary>
+    public static void BeforeDraw(Renderer r, Camera camera)
+    {
+        // Components added after the renderer was listed are picked up here.
+        if (r.RenderHookScan != r.Object.Components.Count) ScanRenderHooks(r);
+        var hooks = r.RenderHooks;
+        for (var i = 0; i < hooks.Length; i++)
+        {
+            if (!hooks[i].IsActiveAndEnabled) continue;
+            try { hooks[i].OnBeforeCameraRender(camera); }
+            catch (Exception e) { Log.Exception(e, $"{hooks[i]}.OnBeforeCameraRender"); }
+        }
+    }
+
+    /// <summary>Runs the after-draw hooks of the components beside a renderer.</summary>
+    public static void AfterDraw(Renderer r, Camera camera)
+    {
+        var hooks = r.RenderHooks;
+        for (var i = 0; i < hooks.Length; i++)
+        {
+            if (!hooks[i].IsActiveAndEnabled) continue;
+            try { hooks[i].OnAfterCameraRender(camera); }
+            catch (Exception e) { Log.Exception(e, $"{hooks[i]}.OnAfterCameraRender"); }
+        }
+    }
+
+    private static void ScanRenderHooks(Renderer r)
+    {
+        List<Component>? found = null;
+        var comps = r.Object.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i].Hooks.Has(HookFlags.Render)) (found ??= new()).Add(comps[i]);
+        r.RenderHooks = found?.ToArray() ?? [];
+        r.RenderHookScan = comps.Count;
+    }
+}

@@ -1,0 +1,111 @@
+namespace Zakidavos.Engine.Rendering;
+
+/// <summary>
+/// Base of everything that draws geometry with materials. Enabled renderers on active objects are listed in
+/// the world's <see cref="RenderWorld"/>, so the backend never walks the scene tree. <see cref="SharedMaterial"/>
+/// is the asset every user sees; <see cref="Material"/> is this renderer's private copy, made on first access.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private Material?[] _materials = [null];
+    private bool[] _owned = [false];
+
+    internal int RegistrySlot = -1;
+    internal Component[] RenderHooks = [];
+    internal int RenderHookScan = -1;
+
+    /// <summary>Whether the renderer casts projected shadows (stored; the backend draws blob and decal shadows).</summary>
+    public bool CastShadows { get; set; } = true;
+
+    public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>Tie-breaker among renderers of one render queue: lower draws first.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Bounds of the geometry in the renderer's own space.</summary>
+    public abstract Bounds LocalBounds { get; }
+
+    /// <summary>World-space bounds (centre and extents).</summary>
+    public Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorld);
+
+    /// <summary>Enabled and on an active object: drawn this frame.</summary>
+    public bool IsVisible => IsActiveAndEnabled;
+
+    public Material? SharedMaterial
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set => SetSlot(0, value);
+    }
+
+    /// <summary>Every slot's material as assigned (a new array; write back to change them).</summary>
+    public Material?[] SharedMaterials
+    {
+        get => (Material?[])_materials.Clone();
+        set => SetAll(value);
+    }
+
+    /// <summary>This renderer's own copy of the first material, made on first access.</summary>
+    public Material? Material
+    {
+        get => OwnSlot(0);
+        set => SetSlot(0, value);
+    }
+
+    /// <summary>Private copies of every slot (a new array; write back to change the slots).</summary>
+    public Material?[] Materials
+    {
+        get
+        {
+            for (var i = 0; i < _materials.Length; i++) OwnSlot(i);
+            return (Material?[])_materials.Clone();
+        }
+        set => SetAll(value);
+    }
+
+    public int MaterialCount => _materials.Length;
+
+    /// <summary>The slot's material without copying; for the backend.</summary>
+    internal Material? SlotMaterial(int i) => i < _materials.Length ? _materials[i] : null;
+
+    private Material? OwnSlot(int i)
+    {
+        if (i >= _materials.Length) return null;
+        var m = _materials[i];
+        if (m == null || _owned[i]) return m;
+        var copy = new Material(m) { Name = m.Name + " (Instance)" };
+        _materials[i] = copy;
+        _owned[i] = true;
+        return copy;
+    }
+
+    private void SetSlot(int i, Material? m)
+    {
+        if (_materials.Length == 0)
+        {
+            _materials = [null];
+            _owned = [false];
+        }
+        _materials[i] = m;
+        _owned[i] = false;
+    }
+
+    private void SetAll(Material?[]? value)
+    {
+        value ??= [];
+        _materials = (Material?[])value.Clone();
+        _owned = new bool[_materials.Length];
+    }
+
+    protected internal sealed override void OnEnabled() => World.Rendering.Add(this);
+
+    protected internal sealed override void OnDisabled() => World.Rendering.Remove(this);
+
+    protected internal override void ResetCloneState()
+    {
+        RegistrySlot = -1;
+        RenderHooks = [];
+        RenderHookScan = -1;
+        _materials = (Material?[])_materials.Clone();
+        _owned = new bool[_materials.Length];
+    }
+}
