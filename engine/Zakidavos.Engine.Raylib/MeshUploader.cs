@@ -152,7 +152,7 @@ internal sealed unsafe class MeshUploader
                 rl.TexCoords[i * 2 + 1] = t.Y;
                 if (rl.Colors != null)
                 {
-                    var c = colors[src].ToColor32();
+                    var c = Color32.FromColor(colors[src]);
                     rl.Colors[i * 4] = c.R;
                     rl.Colors[i * 4 + 1] = c.G;
                     rl.Colors[i * 4 + 2] = c.B;

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using EngineCamera = Zakidavos.Engine.Rendering.Camera;
 using EngineMaterial = Zakidavos.Engine.Rendering.Material;
-using EngineColor = Zakidavos.Engine.Rendering.Color;
+using EngineColor = Zakidavos.Engine.Color;
 
 namespace Zakidavos.Engine.Raylib;
 
@@ -165,7 +165,7 @@ internal sealed unsafe partial class SceneRenderer
             for (var i = 0; i < list.Length; i++)
             {
                 var b = list[i];
-                var c = (b.Color * tint).ToColor32();
+                var c = Color32.FromColor(b.Color * tint);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 var half = b.Size * 0.5f;
                 var rad = b.Rotation * MathF.PI / 180f;

@@ -183,7 +183,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         switch (cam.ClearFlags)
         {
             case CameraClearFlags.SolidColor:
-                var c = cam.BackgroundColor.ToColor32();
+                var c = Color32.FromColor(cam.BackgroundColor);
                 Rl.ClearBackground(new Raylib_cs.Color(c.R, c.G, c.B, c.A));
                 break;
             case CameraClearFlags.Depth:

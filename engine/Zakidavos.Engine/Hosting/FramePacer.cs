@@ -7,19 +7,22 @@ namespace Zakidavos.Engine.Hosting;
 public sealed class FramePacer
 {
     public const int MaxCatchUp = 5;
+    private const double Step = 1.0 / 60.0;
+    // Timer readings jitter; a frame that is due to within a microsecond runs now.
+    private const double Slack = 1e-6;
     private double _owed;
 
     /// <summary>Adds real seconds and returns how many frames to run now.</summary>
     public int Advance(double elapsedSeconds)
     {
         if (elapsedSeconds > 0) _owed += elapsedSeconds;
-        var frames = (int)(_owed / Clock.FrameLength);
+        var frames = (int)((_owed + Slack) / Step);
         if (frames > MaxCatchUp)
         {
             _owed = 0;
             return MaxCatchUp;
         }
-        _owed -= frames * (double)Clock.FrameLength;
+        _owed = Math.Max(0, _owed - frames * Step);
         return frames;
     }
 }

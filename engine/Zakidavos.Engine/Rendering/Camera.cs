@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zakidavos.Engine.Physics;
 
 namespace Zakidavos.Engine.Rendering;
 
@@ -26,7 +27,7 @@ public partial class Camera : Component
     public float Depth { get; set; }
 
     /// <summary>Bit mask of the layers this camera draws.</summary>
-    public int CullingMask { get; set; } = LayerMask.Everything;
+    public int CullingMask { get; set; } = Layers.AllMask;
 
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);

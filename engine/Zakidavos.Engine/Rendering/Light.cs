@@ -13,7 +13,7 @@ public sealed class Light : Component
     public float Range { get; set; } = 10f;
 
     /// <summary>Layers this light shines on.</summary>
-    public int CullingMask { get; set; } = LayerMask.Everything;
+    public int CullingMask { get; set; } = Layers.AllMask;
 
     protected internal override void OnEnabled() => World.Rendering.Add(this);
 

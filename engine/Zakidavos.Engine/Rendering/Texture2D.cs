@@ -98,7 +98,7 @@ public sealed class Texture2D : Texture
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)_width || (uint)y >= (uint)_height) return;
-        _pixels[y * _width + x] = c.ToColor32();
+        _pixels[y * _width + x] = Color32.FromColor(c);
     }
 
     public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
@@ -110,7 +110,7 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Fills the whole texture with one colour.</summary>
-    public void Fill(Color c) => Array.Fill(_pixels, c.ToColor32());
+    public void Fill(Color c) => Array.Fill(_pixels, Color32.FromColor(c));
 
     /// <summary>Publishes pixel changes to the backend.</summary>
     public void Apply() => Version++;

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Zakidavos.Engine.Hosting;
+using Zakidavos.Engine.Rendering;
+
+namespace Zakidavos.Engine.Tests.Rendering;
+
+public class RenderWorldTests
+{
+    [Fact]
+    public void RenderersAreListedOnlyWhileEnabledOnActiveObjects()
+    {
+        var host = new HeadlessHost();
+        var list = host.World.Rendering.Renderers;
+        var parent = new SceneObject("Parent");
+        var child = new SceneObject("Child", parent.Transform);
+        var a = child.AddComponent<MeshRenderer>();
+        var b = new SceneObject("B").AddComponent<SkinnedMeshRenderer>();
+        Assert.Equal(2, list.Count);
+
+        a.Enabled = false;
+        Assert.DoesNotContain(a, list);
+        a.Enabled = true;
+        parent.SetActive(false);
+        Assert.DoesNotContain(a, list);
+        parent.SetActive(true);
+        Assert.Contains(a, list);
+
+        SceneObject.Destroy(b.Object);
+        host.Step();
+        Assert.Equal([a], list);
+        SceneObject.Destroy(parent, true);
+        Assert.Empty(list);
+    }
+
+    [Fact]
+    public void ClonesRegisterThemselvesAndKeepTheirOwnMaterialSlots()
+    {
+        var host = new HeadlessHost();
+        var shared = new Material(Shader.Lit);
+        var original = new SceneObject("Coin").AddComponent<MeshRenderer>();
+        original.SharedMaterial = shared;
+        var copyObject = host.World.Instantiate(original.Object);
+        var copy = copyObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(2, host.World.Rendering.Renderers.Count);
+
+        copy.SharedMaterial = new Material(Shader.Lit);
+        Assert.Same(shared, original.SharedMaterial);
+        copy.Enabled = false;
+        Assert.Equal([original], host.World.Rendering.Renderers);
+    }
+
+    [Fact]
+    public void ScreenCamerasComeInAscendingDepthAndCamerasWithTargetsAreLeftOut()
+    {
+        var host = new HeadlessHost();
+        Camera Make(string name, float depth)
+        {
+            var c = new SceneObject(name).AddComponent<Camera>();
+            c.Depth = depth;
+            return c;
+        }
+        var ui = Make("UI", 7);
+        var game = Make("Game", 0);
+        var shadow = Make("Shadow", -1);
+        shadow.TargetTexture = new RenderTexture(64, 64);
+        var overlay = Make("Overlay", 5);
+        var cams = new List<Camera>();
+        host.World.Rendering.GetScreenCameras(cams);
+        Assert.Equal([game, overlay, ui], cams);
+
+        game.Object.Tag = "MainCamera";
+        Assert.Same(game, Camera.Main);
+        game.Enabled = false;
+        Assert.Null(Camera.Main);
+    }
+
+    [Fact]
+    public void WorldBoundsFollowTheTransform()
+    {
+        _ = new HeadlessHost();
+        var r = new SceneObject("Box").AddComponent<MeshRenderer>();
+        r.Mesh = Primitives.Box(new Vector3(2, 2, 2));
+        r.Transform.Position = new Vector3(10, 0, 0);
+        r.Transform.LocalScale = new Vector3(1, 3, 1);
+        r.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var b = r.Bounds;
+        Assert.True(Vector3.Distance(new Vector3(10, 0, 0), b.Center) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(1, 3, 1), b.Extents) < 1e-4f);
+    }
+
+    private sealed class DrawWatcher : Component
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void OnBeforeCameraRender(Camera camera) => Calls.Add("before " + camera.Name);
+        protected internal override void OnAfterCameraRender(Camera camera) => Calls.Add("after " + camera.Name);
+    }
+
+    [Fact]
+    public void DrawHooksOfComponentsAddedAfterTheRendererAreFound()
+    {
+        _ = new HeadlessHost();
+        var r = new SceneObject("Runner").AddComponent<SkinnedMeshRenderer>();
+        var cam = new SceneObject("ShadowCam").AddComponent<Camera>();
+        Assert.False(RenderWorld.HasRenderHooks(r));
+        var watcher = r.Object.AddComponent<DrawWatcher>();
+        Assert.True(RenderWorld.HasRenderHooks(r));
+        RenderWorld.BeforeDraw(r, cam);
+        RenderWorld.AfterDraw(r, cam);
+        Assert.Equal(["before ShadowCam", "after ShadowCam"], watcher.Calls);
+    }
+}
