@@ -148,7 +148,7 @@ public sealed partial class ClipPlayer
     private void StartCopy(ClipState copy)
     {
         copy.IsWaiting = false;
-        if (copy.QueuedCrossFade) CrossFadeState(copy, copy.QueuedFadeLength);
-        else PlayState(copy);
+        if (copy.QueuedCrossFade) CrossFadeState(copy, copy.QueuedFadeLength, keepQueue: true);
+        else PlayState(copy, keepQueue: true);
     }
 }

@@ -220,12 +220,18 @@ public sealed partial class ClipPlayer : Component
         return copy;
     }
 
-    private void PlayState(ClipState s)
+    // A direct play or cross-fade also drops the copies waiting on its layer; a queued start keeps the rest of the queue.
+    private void PlayState(ClipState s, bool keepQueue = false)
     {
         for (var i = 0; i < _states.Count; i++)
         {
             var o = _states[i];
-            if (o != s && o.Layer == s.Layer && o.Enabled && !o.IsWaiting) StopState(o);
+            if (o == s || o.Layer != s.Layer) continue;
+            if (o.IsWaiting)
+            {
+                if (!keepQueue) StopState(o);
+            }
+            else if (o.Enabled) StopState(o);
         }
         if (!s.Enabled) s.ResetTime();
         s.Enabled = true;
@@ -233,11 +239,11 @@ public sealed partial class ClipPlayer : Component
         s.Fading = false;
     }
 
-    private void CrossFadeState(ClipState s, float fadeLength)
+    private void CrossFadeState(ClipState s, float fadeLength, bool keepQueue = false)
     {
         if (fadeLength <= 0)
         {
-            PlayState(s);
+            PlayState(s, keepQueue);
             return;
         }
         var rate = 1f / fadeLength;
@@ -254,7 +260,13 @@ public sealed partial class ClipPlayer : Component
         for (var i = 0; i < _states.Count; i++)
         {
             var o = _states[i];
-            if (o == s || o.Layer != s.Layer || !o.Enabled || o.IsWaiting) continue;
+            if (o == s || o.Layer != s.Layer) continue;
+            if (o.IsWaiting)
+            {
+                if (!keepQueue) StopState(o);
+                continue;
+            }
+            if (!o.Enabled) continue;
             o.Fading = true;
             o.FadeTarget = 0;
             o.FadeRate = rate;
@@ -265,6 +277,7 @@ public sealed partial class ClipPlayer : Component
     private static void StopState(ClipState s)
     {
         s.Enabled = false;
+        s.IsWaiting = false;
         s.Fading = false;
         s.EndsThisStep = false;
         s.ResetTime();

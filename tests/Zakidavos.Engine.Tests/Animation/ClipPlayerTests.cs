@@ -121,6 +121,32 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void Queued_copies_start_in_turn_and_a_direct_cross_fade_cancels_the_waiting_ones()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("slide", 0.25f, 0, 0));
+        _rig.Player.AddClip(AnimationRig.Slide("slideIdle", 0.25f, 1, 1));
+        _rig.Player.AddClip(AnimationRig.Slide("run", 1, 2, 2, wrap: WrapMode.Loop));
+        _rig.Player.Play("slide");
+        _rig.Player.PlayQueued("slideIdle");
+        _rig.Player.PlayQueued("run");
+        _rig.Frames(16);
+        Assert.True(_rig.Player.IsPlaying("slideIdle"));
+        Assert.False(_rig.Player.IsPlaying("run"));
+        _rig.Frames(15);
+        Assert.True(_rig.Player.IsPlaying("run"));
+        Assert.Equal(2f, X, 3);
+
+        // The slide ends early: the run cross-fade drops the idle still waiting behind it.
+        _rig.Player.Play("slide");
+        _rig.Player.PlayQueued("slideIdle");
+        _rig.Player.CrossFade("run", 0.1f);
+        Assert.DoesNotContain(_rig.Player.States, st => st.IsWaiting);
+        _rig.Frames(120);
+        Assert.Equal(2f, X, 3);
+        Assert.False(_rig.Player.IsPlaying("slideIdle"));
+    }
+
+    [Fact]
     public void Queued_play_with_nothing_playing_starts_at_once()
     {
         _rig.Player.AddClip(AnimationRig.Hold("idle", 2));
