@@ -15,7 +15,7 @@ public sealed partial class PlayerStats
         get => _coinCount;
         set
         {
-            if (!Quilix.hasOnPexoMoneyFlow_Coin && ProfileHasLoaded())
+            if (!Quilix.hasOnPexoMoneyFlow_Coin && !_building && ProfileHasLoaded())
             {
                 Log.Error("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Coin.");
                 ReportUnannouncedFlow(1, value - _coinCount, value);
@@ -31,7 +31,7 @@ public sealed partial class PlayerStats
         get => _specialCurrencyCount;
         set
         {
-            if (!Quilix.hasOnPexoMoneyFlow_Gem && ProfileHasLoaded())
+            if (!Quilix.hasOnPexoMoneyFlow_Gem && !_building && ProfileHasLoaded())
             {
                 Log.Error("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Gem.");
                 ReportUnannouncedFlow(2, value - _specialCurrencyCount, value);

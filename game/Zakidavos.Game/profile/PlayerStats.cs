@@ -62,9 +62,14 @@ public sealed partial class PlayerStats
 
     public PlayerStats(int newPlayerId)
     {
+        // A record being built has no balance to report a change of.
+        _building = true;
         Reset();
+        _building = false;
         playerId = newPlayerId;
     }
+
+    private bool _building;
 
     public int MatchCount
     {

@@ -1,0 +1,83 @@
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game.Tests.Profile;
+
+public class PlayerRecordTests
+{
+    [Fact]
+    public void A_version_1_record_migrates_the_old_character_entries_and_asks_for_a_save()
+    {
+        using var f = new ProfileFixture();
+        var profile = f.Start();
+        profile.ProfileData.SavedOldCharacterStats = new List<object?>
+        {
+            new OrderedDict { ["cid"] = 3L, ["u"] = true, ["pid"] = 4L },
+            new OrderedDict { ["cid"] = 5L, ["u"] = false },
+            new OrderedDict { ["cid"] = 0L, ["u"] = true, ["pid"] = 2L },
+            "not a record",
+        };
+        var record = new PlayerStats(new OrderedDict
+        {
+            ["v"] = 1L, ["pid"] = 1L, ["bestScore"] = 900L,
+            ["Characters"] = new List<object?>(), ["powersPurchased"] = new List<object?> { 3L, 3L, 5L },
+        });
+        Assert.Equal(900, record.bestScore);
+        Assert.Equal(new[] { 0, 3 }, record.Characters!.Select(c => c.CharacterId));
+        Assert.Equal(2, record.GetPlayableCharacter(0)!.CurrPowerId);
+        Assert.Equal(4, record.GetPlayableCharacter(3)!.CurrPowerId);
+        Assert.Equal(new[] { 0, 3, 5 }, record.powersPurchased);
+        Assert.True(profile.bReserializeAfterLoad);
+    }
+
+    [Fact]
+    public void A_record_without_version_reads_as_fresh()
+    {
+        var record = new PlayerStats(new OrderedDict { ["pid"] = 1L, ["bestScore"] = 5L });
+        Assert.Equal(0, record.playerId);
+        Assert.Equal(0, record.bestScore);
+    }
+
+    [Fact]
+    public void The_dictionary_form_round_trips_and_leaves_out_empty_optional_lists()
+    {
+        var record = new PlayerStats(1);
+        record.specialCurrencyCount = 0;
+        var d = record.ToDict();
+        Assert.False(d.ContainsKey("CollectablesFound"));
+        Assert.False(d.ContainsKey("objectivesActiveData"));
+        Assert.Equal("[]", JsonCodec.Write(d["CharacterAttachments"]));
+        Assert.Null(d["hashID"]);
+        var back = new PlayerStats(JsonCodec.ParseObject(JsonCodec.Write(d)));
+        Assert.Single(back.CharacterAttachments);
+        Assert.Equal(CharacterAttachmentData.InvalidId, back.CharacterAttachments[0].AttachmentId);
+        Assert.Equal(JsonCodec.Write(d), JsonCodec.Write(back.ToDict()));
+    }
+
+    [Fact]
+    public void Negative_gems_read_as_zero_and_negative_coins_stay()
+    {
+        var record = new PlayerStats(new OrderedDict { ["v"] = 2L, ["coinCount"] = -5L, ["specialCurrencyCount"] = -5L });
+        Assert.Equal(-5, record.coinCount);
+        Assert.Equal(0, record.specialCurrencyCount);
+    }
+
+    [Fact]
+    public void A_list_key_of_the_wrong_kind_makes_the_record_unreadable() =>
+        Assert.ThrowsAny<InvalidCastException>(() => new PlayerStats(new OrderedDict { ["v"] = 2L, ["artifactsPurchased"] = 3L }));
+
+    [Fact]
+    public void An_unreported_balance_change_after_loading_reports_itself_with_reason_99()
+    {
+        using var f = new ProfileFixture();
+        var p = f.Start().Player;
+        f.Kit.Records.Clear();
+        p.coinCount = 50;
+        Assert.True(f.Logs.Has("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Coin."));
+        var flow = f.Kit.Records.Single(r => r.Operation == "OnPexoMoneyFlow").Fields.Select(x => x.Value).ToArray();
+        Assert.Equal(new object?[] { 1, 50, 50, 0, 99, 0 }, flow);
+        Quilix.OnPexoMoneyFlow(1, 10, 60, 0, 16, 0);
+        p.coinCount = 60;
+        Assert.True(1 == f.Logs.Count("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Coin."), string.Join("\n", f.Logs.Lines));
+        Assert.Equal(1, f.Logs.Count("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Coin."));
+    }
+}
