@@ -1,0 +1,65 @@
+using System.Text.RegularExpressions;
+using Zakidavos.Engine.Content;
+
+namespace Zakidavos.Game.Tests.Core;
+
+public class ShippedTextTableTests
+{
+    private static Dictionary<string, string> Load(string path)
+    {
+        var asset = Resources.Load<TextAsset>(path);
+        Assert.NotNull(asset);
+        var table = new Dictionary<string, string>();
+        TextTable.Parse(ref table, asset!.Text);
+        return table;
+    }
+
+    private static string SourceRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zakidavos.slnx"))) return Path.Combine(dir.FullName, "game", "Zakidavos.Game");
+        throw new DirectoryNotFoundException("solution folder");
+    }
+
+    private static IEnumerable<string> KeysNamedInCode(string method)
+    {
+        var pattern = new Regex("StringZh\\." + method + "\\(\"([^\"]+)\"\\)");
+        foreach (var file in Directory.EnumerateFiles(SourceRoot(), "*.cs", SearchOption.AllDirectories))
+            foreach (Match m in pattern.Matches(File.ReadAllText(file)))
+                yield return m.Groups[1].Value;
+    }
+
+    [Fact]
+    public void Text_table_parses_without_repeats_and_holds_every_key_the_code_names()
+    {
+        var table = Load(StringZh.StringsResource);
+        var missing = KeysNamedInCode("Txt").Where(k => !table.ContainsKey(k)).Distinct().ToList();
+        Assert.Empty(missing);
+        for (var id = 0; id < 30; id++) Assert.True(table.ContainsKey("Character_DisplayName_" + id));
+        for (var power = 0; power < 10; power++) Assert.True(table.ContainsKey(power.ToString()));
+    }
+
+    [Fact]
+    public void Texts_keep_placeholders_only_where_formatted()
+    {
+        var table = Load(StringZh.StringsResource);
+        Assert.Equal("You need {0} more gems to continue", table["UIIAPViewController_Relive"]);
+        Assert.StartsWith("\u00a0", table["SaveMe_2"]);
+        var braced = table.Where(kv => kv.Value.Contains('{') && !Regex.IsMatch(kv.Value, "\\{[0-9]\\}")).Select(kv => kv.Key);
+        Assert.Empty(braced);
+    }
+
+    [Fact]
+    public void Price_table_has_a_whole_number_for_every_product()
+    {
+        var prices = Load(StringZh.PayResource);
+        foreach (var product in Enum.GetNames<Quilix.ProductsEnum>())
+        {
+            if (product == nameof(Quilix.ProductsEnum.None)) continue;
+            Assert.True(prices.TryGetValue(product, out var price), product);
+            Assert.True(int.TryParse(price, out _), product);
+        }
+        var missing = KeysNamedInCode("PayNum").Where(k => !prices.ContainsKey(k)).ToList();
+        Assert.Empty(missing);
+    }
+}
