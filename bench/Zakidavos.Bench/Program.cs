@@ -13,6 +13,9 @@ internal static class Program
         {
             case "frames":
                 return FrameBenchmarks.Run(rest);
+            case "profile":
+                ProfileBench.Run();
+                return 0;
             case "bdn":
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest);
                 return 0;
