@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Services;
 using PT = Zakidavos.Game.TrackPiece.PieceType;
 using E = Zakidavos.Game.TrackPieceEnvironment;
 
@@ -41,7 +42,7 @@ public partial class TrackBuilder
             var obstacleDue = p.DistanceSinceLastObstacle >= MaxDistanceBetweenObstacles && mayObstacle;
             if (turnDue && obstacleDue)
             {
-                if (TrackRandom.Range(0, 2) == 0) turnDue = false;
+                if (GameRandom.Range(0, 2) == 0) turnDue = false;
                 else obstacleDue = false;
             }
             mustTurn = turnDue && mayTurn;
@@ -96,7 +97,7 @@ public partial class TrackBuilder
         }
         if (count == 0) return FallbackChoice(d);
 
-        var taken = AvailablePieceTypes[TrackRandom.Range(0, count)]!.TrackType;
+        var taken = AvailablePieceTypes[GameRandom.Range(0, count)]!.TrackType;
         if (treasure)
         {
             for (var i = 0; i < count; i++)
@@ -148,7 +149,7 @@ public partial class TrackBuilder
         {
             mustObstacle = p.DistanceSinceLastObstacle >= MaxDistanceBetweenObstacles && mayObstacle;
             if (mustObstacle && mayTurn && p.DistanceSinceLastTurn >= MaxDistanceBetweenTurns)
-                mustObstacle = TrackRandom.Range(0, 2) == 0;
+                mustObstacle = GameRandom.Range(0, 2) == 0;
         }
 
         var count = 0;
@@ -181,7 +182,7 @@ public partial class TrackBuilder
             if (!obstacle && mustObstacle) continue;
             AvailablePieceTypes[count++] = c;
         }
-        var taken = count == 0 ? FallbackChoice(d) : AvailablePieceTypes[TrackRandom.Range(0, count)]!.TrackType;
+        var taken = count == 0 ? FallbackChoice(d) : AvailablePieceTypes[GameRandom.Range(0, count)]!.TrackType;
         if (!bonus) return taken;
         return d.Environment switch
         {
@@ -199,7 +200,7 @@ public partial class TrackBuilder
                           p.DistanceSinceLastTurn >= MinDistanceAfterTurnForObstacle && AllowObstacles;
         if (p.DistanceSinceLastObstacle < MinDistanceBetweenObstacles)
         {
-            var r = TrackRandom.Range(0, 1000);
+            var r = GameRandom.Range(0, 1000);
             if (DoubleObstaclePercent * 1000f <= r) mayObstacle = false;
         }
         mayTurn = p.DistanceSinceLastTurn >= MinDistanceBetweenTurns && AllowTurns;
@@ -219,7 +220,7 @@ public partial class TrackBuilder
     }
 
     private static bool PassesOdds(TrackPieceTypeDefinition c) =>
-        c.SelectionOdds >= 1f || TrackRandom.Range(0, 1000) < c.SelectionOdds * 1000f;
+        c.SelectionOdds >= 1f || GameRandom.Range(0, 1000) < c.SelectionOdds * 1000f;
 
     private bool PassesTask(TrackPieceTypeDefinition c, bool mayTurn, bool mayObstacle, bool noSlide, bool mustTurn, bool mustObstacle)
     {

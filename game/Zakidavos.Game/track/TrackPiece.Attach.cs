@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Services;
 using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game;
@@ -132,7 +133,7 @@ public partial class TrackPiece
 
     private static TrackPiece? AttachCompound(TrackPiece x, TrackPieceTypeDefinition d)
     {
-        var n = TrackRandom.Range(d.CompoundPieceMinMiddleCount, d.CompoundPieceMaxMiddleCount + 1);
+        var n = GameRandom.Range(d.CompoundPieceMinMiddleCount, d.CompoundPieceMaxMiddleCount + 1);
         TrackPiece? cur = x;
         for (var i = 0; i < n && cur != null; i++) cur = cur.AttachPiece(d.CompoundPieceMiddleType, false, false, CoinPlacement.Any);
         return cur?.AttachPiece(d.CompoundPieceEndType, false, false, CoinPlacement.Any);

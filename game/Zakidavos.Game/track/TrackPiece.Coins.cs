@@ -29,5 +29,5 @@ public partial class TrackPiece
         }
     }
 
-    private static bool LowQuality => false;
+    private static bool LowQuality => Zakidavos.Engine.Services.Device.QualityLevel == 0;
 }

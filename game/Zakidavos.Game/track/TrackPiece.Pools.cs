@@ -1,4 +1,5 @@
 using System.Collections;
+using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Pooling;
 
 namespace Zakidavos.Game;
@@ -12,9 +13,6 @@ public partial class TrackPiece
 
     /// <summary>Level name to its loaded bundle (here: the models loaded for it).</summary>
     public static Dictionary<string, List<string>> Bundles = new(StringComparer.Ordinal);
-
-    /// <summary>Resolves a model's resource path to its template; the content layer sets it.</summary>
-    public static Func<string, Template?>? ModelResources;
 
     /// <summary>Fills the pools with every piece model once, when the run controller starts.</summary>
     public static void WarmResources()
@@ -48,7 +46,7 @@ public partial class TrackPiece
                 }
                 if (loaded_prefabs.ContainsKey(name)) continue;
                 var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, ZEDAD_PREFAB_PATH, name);
-                var model = ModelResources?.Invoke(path);
+                var model = Resources.Load<Template>(path);
                 if (model == null)
                 {
                     Log.Error("Loaded prefab is null: " + name);
@@ -105,7 +103,7 @@ public partial class TrackPiece
         Bundles[level] = names;
         foreach (var name in names)
         {
-            var model = ModelResources?.Invoke(string.Format(System.Globalization.CultureInfo.InvariantCulture, ZEDAD_PREFAB_PATH, name));
+            var model = Resources.Load<Template>(string.Format(System.Globalization.CultureInfo.InvariantCulture, ZEDAD_PREFAB_PATH, name));
             if (model == null)
             {
                 Log.Error("Asset loaded from bundle but it is null.");

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Services;
 namespace Zakidavos.Game;
 
 /// <summary>
@@ -77,7 +78,7 @@ public sealed class TrackPieceTypeDefinition
         }
         var lastValid = LastChosenVariation >= 0 && LastChosenVariation < Variations.Count;
         var range = TotalFrequencies - (lastValid ? Variations[LastChosenVariation].Frequency : 0);
-        var r = TrackRandom.Range(0, range);
+        var r = GameRandom.Range(0, range);
         for (var i = 0; i < Variations.Count; i++)
         {
             if (i == LastChosenVariation) continue;

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Services;
 using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game;
@@ -79,7 +80,7 @@ public partial class TrackSegment
     {
         var list = new List<PT> { PT.kTPStraightFlatIntro, PT.kTPStraightFlatIntro, PT.kTPStraightFlatIntro, PT.kTPVIPEntrance };
         var entrances = new[] { PT.kTPMineEntrance, PT.kTPWaterSlideBegin, PT.kTPNarrowStart };
-        list.Add(entrances[TrackRandom.Range(0, entrances.Length)]);
+        list.Add(entrances[GameRandom.Range(0, entrances.Length)]);
         queueList.AddRange(list);
     }
 
@@ -91,7 +92,7 @@ public partial class TrackSegment
         for (var i = 0; i < (int)SegmentType.Total; i++)
             if (table[i] == difficulty) found.Add((SegmentType)i);
         if (found.Count == 0) return;
-        QueueSegmentWithType(found[TrackRandom.Range(0, found.Count)], queueList);
+        QueueSegmentWithType(found[GameRandom.Range(0, found.Count)], queueList);
     }
 
     private static void Store(SegmentType type, SegmentDifficulty difficulty, List<PT> pieces)

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Services;
 using Zakidavos.Game;
 using PT = Zakidavos.Game.TrackPiece.PieceType;
 using ST = Zakidavos.Game.TrackSegment.SegmentType;
@@ -65,7 +66,7 @@ public class TrackSegmentTests
     [Fact]
     public void The_vip_run_in_ends_in_one_of_three_entrances_about_equally()
     {
-        TrackRandom.Seed(11);
+        GameRandom.InitState(11);
         var counts = new Dictionary<PT, int>();
         for (var i = 0; i < 3000; i++)
         {

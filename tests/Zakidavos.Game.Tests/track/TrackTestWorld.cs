@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Services;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
@@ -14,7 +15,7 @@ internal sealed class TrackTestWorld
     public TrackTestWorld(int seed = 1234)
     {
         World = new World();
-        TrackRandom.Seed(seed);
+        GameRandom.InitState(seed);
         TrackPiece.COUNT = 0;
         DynamicElement.loaded_prefabs.Clear();
         DynamicElement.trackmeshpool = null;

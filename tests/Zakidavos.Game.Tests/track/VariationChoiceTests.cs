@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Services;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
@@ -42,7 +43,7 @@ public class VariationChoiceTests
     [Fact]
     public void Unweighted_beside_weighted_is_never_chosen_and_nothing_chosen_yet_gives_none()
     {
-        TrackRandom.Seed(3);
+        GameRandom.InitState(3);
         var d = new TrackPieceTypeDefinition();
         d.AddVariation("a", 10, CP.Any, true);
         d.AddVariation("b", 0, CP.Any, true);
