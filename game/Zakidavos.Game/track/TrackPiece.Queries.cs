@@ -24,6 +24,9 @@ public partial class TrackPiece
     /// <summary>The death type of the piece's obstacle; none without piece data.</summary>
     public DeathTypes DeathType => trackPieceData != null ? trackPieceData.DeathType : DeathTypes.None;
 
+    /// <summary>The ground the coins are laid on (the water surface on a water slide), or none without data.</summary>
+    public Zakidavos.Engine.Physics.MeshCollider? TieToGroundCollider => trackPieceData?.TieToGroundCollider;
+
     public bool CanDropPowerup() => SelectedVariationDefinition == null || SelectedVariationDefinition.CanSpawnPowerup;
 
     /// <summary>The corner of a three-point turn path, else the piece's position.</summary>

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Pooling;
 
 namespace Zakidavos.Game;
@@ -18,4 +19,7 @@ public partial class TrackPieceData : Component
     public float EstimatedPathLength;
     public DeathTypes DeathType = DeathTypes.None;
     public PoolEntry? preFabPool;
+
+    /// <summary>The walkable (or water) surface the coins are laid on.</summary>
+    public MeshCollider? TieToGroundCollider;
 }

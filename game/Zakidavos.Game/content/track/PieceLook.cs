@@ -1,0 +1,13 @@
+namespace Zakidavos.Game;
+
+/// <summary>The scenery style of a piece model: decides its palette, deck shape and decoration.</summary>
+public enum PieceLook
+{
+    Ruins,
+    Mine,
+    Forest,
+    WaterSlide,
+    Narrows,
+    GreatWall,
+    Portal,
+}

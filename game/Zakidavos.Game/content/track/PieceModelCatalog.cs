@@ -1,0 +1,103 @@
+using K = Zakidavos.Game.PieceFeatureKind;
+using L = Zakidavos.Game.PieceLook;
+
+namespace Zakidavos.Game;
+
+/// <summary>The layout of every piece model by name: its path, its obstacles and zones, its look.</summary>
+public static partial class PieceModelCatalog
+{
+    private static readonly Dictionary<string, PieceModelSpec> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>The layout of a model, or none for a name the game does not have.</summary>
+    public static PieceModelSpec? Get(string name)
+    {
+        if (Cache.TryGetValue(name, out var spec)) return spec;
+        spec = Build(name);
+        if (spec != null) Cache[name] = spec;
+        return spec;
+    }
+
+    private static PieceModelSpec? Build(string name) =>
+        Ruins(name) ?? Mine(name) ?? Forest(name) ?? Water(name) ?? Narrows(name) ?? Wall(name) ??
+        (name == "VIP_portal_entrance" ? Plain(name, L.Portal, 12).Add(K.Decoration, 4, 8, style: 1) : null);
+
+    // ----- shapes -----
+
+    private static PieceModelSpec New(string name, L look, List<Vector3> path, float endYaw = 0f) => new()
+    {
+        Name = name,
+        Look = look,
+        Path = path,
+        EndYaw = endYaw,
+        CopyPath = path.Count < 3,
+        OpenSides = look is L.Ruins or L.Narrows,
+        Width = look switch
+        {
+            L.Narrows => 1.6f,
+            L.GreatWall => 3.2f,
+            L.WaterSlide => 3.4f,
+            _ => 3f,
+        },
+        Torches = look is L.Ruins or L.Mine or L.GreatWall ? 2 : 0,
+    };
+
+    private static PieceModelSpec Plain(string name, L look, float length = 10f, float drop = 0f, bool carry = false)
+    {
+        var s = New(name, look, PiecePaths.Straight(length, 2, drop));
+        s.Flag10 = carry;
+        return s;
+    }
+
+    private static PieceModelSpec Curve(string name, L look, float length, float yaw, float drop = 0f) =>
+        New(name, look, PiecePaths.Arc(length, 5, yaw, drop), yaw);
+
+    private static PieceModelSpec Turn(string name, L look, int side)
+    {
+        var s = New(name, look, PiecePaths.Turn(side), side * 90f);
+        s.CopyPath = true;
+        s.Turn = side;
+        s.Add(K.TurnBarrier, PiecePaths.TurnLeg + 1.5f, PiecePaths.TurnLeg + 2f, -1.75f, 1.75f, 0, 4);
+        return s;
+    }
+
+    private static PieceModelSpec Junction(string name, L look)
+    {
+        var s = New(name, look, PiecePaths.Turn(-1), -90f);
+        s.AltPath = PiecePaths.Turn(1);
+        s.AltEndYaw = 90f;
+        s.CopyPath = true;
+        s.Turn = 2;
+        s.Add(K.TurnBarrier, PiecePaths.TurnLeg + 1.5f, PiecePaths.TurnLeg + 2f, -1.75f, 1.75f, 0, 4);
+        return s;
+    }
+
+    private static PieceModelSpec Stairs(string name, L look, int points, float rise)
+    {
+        var s = New(name, look, PiecePaths.Stairs(points, 6f, rise));
+        s.CopyPath = true;
+        return s;
+    }
+
+    private static PieceModelSpec Hill(string name, L look, float length, int points, float height, float flatStart = 0f, bool carry = true)
+    {
+        var s = New(name, look, PiecePaths.Hill(length, points, height, flatStart));
+        s.Flag10 = carry;
+        return s;
+    }
+
+    // A jumpable hole: the void that kills, and the saver at its far edge that turns a short jump into a stumble.
+    private static PieceModelSpec Gap(this PieceModelSpec s, float from, float length)
+    {
+        s.Add(K.Gap, from, from + length, y0: -3f, y1: 0.4f);
+        return s;
+    }
+
+    private static PieceModelSpec Ledge(this PieceModelSpec s, int side, float from, float to, float solidEdge)
+    {
+        // Only the lane on 'side' stays: the rest of the width collapses into a drop.
+        var half = s.Width / 2;
+        if (side < 0) s.Add(K.LedgeCollapse, from, to, solidEdge, half, -3f, 3f);
+        else s.Add(K.LedgeCollapse, from, to, -half, -solidEdge, -3f, 3f);
+        return s;
+    }
+}

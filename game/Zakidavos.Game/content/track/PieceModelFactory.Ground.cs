@@ -1,0 +1,101 @@
+using K = Zakidavos.Game.PieceFeatureKind;
+
+namespace Zakidavos.Game;
+
+public static partial class PieceModelFactory
+{
+    /// <summary>The walkable surface: strips along the path, none over gaps or collapsed ledge sides.</summary>
+    internal static (Vector3[] vertices, int[] triangles) GroundSurface(PieceModelSpec spec, PieceFrames frames)
+    {
+        var verts = new List<Vector3>();
+        var tris = new List<int>();
+        var half = spec.Width / 2;
+        if (spec.IsTurn)
+        {
+            var leg = PiecePaths.TurnLeg;
+            Rect(verts, tris, -half, half, 0, leg + half, 0);
+            if (spec.Turn == 2) Rect(verts, tris, -leg, leg, leg - half, leg + half, 0);
+            else if (spec.Turn < 0) Rect(verts, tris, -leg, -half, leg - half, leg + half, 0);
+            else Rect(verts, tris, half, leg, leg - half, leg + half, 0);
+            return (verts.ToArray(), tris.ToArray());
+        }
+        var cuts = Cuts(spec, frames.Length, 1f);
+        for (var i = 1; i < cuts.Count; i++)
+        {
+            var a = cuts[i - 1];
+            var b = cuts[i];
+            var mid = (a + b) / 2;
+            if (InGap(spec, mid)) continue;
+            Span(spec, mid, half, out var left, out var right);
+            frames.At(a, out var p0, out var f0);
+            frames.At(b, out var p1, out var f1);
+            var r0 = PieceFrames.RightOf(f0);
+            var r1 = PieceFrames.RightOf(f1);
+            var v = verts.Count;
+            verts.Add(p0 + r0 * left);
+            verts.Add(p0 + r0 * right);
+            verts.Add(p1 + r1 * left);
+            verts.Add(p1 + r1 * right);
+            tris.AddRange(new[] { v, v + 2, v + 1, v + 1, v + 2, v + 3 });
+        }
+        return (verts.ToArray(), tris.ToArray());
+    }
+
+    /// <summary>Path distances at most <paramref name="step"/> apart that include every gap and ledge boundary.</summary>
+    internal static List<float> Cuts(PieceModelSpec spec, float length, float step)
+    {
+        var cuts = new List<float>();
+        var n = Math.Max(1, (int)MathF.Ceiling(length / step));
+        for (var i = 0; i <= n; i++) cuts.Add(length * i / n);
+        foreach (var f in spec.Features)
+        {
+            if (f.Kind is not (K.Gap or K.LedgeCollapse)) continue;
+            if (f.S0 > 0 && f.S0 < length) cuts.Add(f.S0);
+            if (f.S1 > 0 && f.S1 < length) cuts.Add(f.S1);
+        }
+        cuts.Sort();
+        return cuts;
+    }
+
+    internal static bool InGap(PieceModelSpec spec, float s)
+    {
+        foreach (var f in spec.Features)
+            if (f.Kind == K.Gap && s > f.S0 && s < f.S1) return true;
+        return false;
+    }
+
+    /// <summary>The walkable lateral span at a path distance (narrowed where a ledge has collapsed).</summary>
+    internal static void Span(PieceModelSpec spec, float s, float half, out float left, out float right)
+    {
+        left = -half;
+        right = half;
+        foreach (var f in spec.Features)
+        {
+            if (f.Kind != K.LedgeCollapse || s < f.S0 || s > f.S1) continue;
+            if (f.X0 > 0) right = Math.Min(right, f.X0);
+            else left = Math.Max(left, f.X1);
+        }
+    }
+
+    private static void Rect(List<Vector3> verts, List<int> tris, float x0, float x1, float z0, float z1, float y)
+    {
+        var b = verts.Count;
+        verts.Add(new Vector3(x0, y, z0));
+        verts.Add(new Vector3(x1, y, z0));
+        verts.Add(new Vector3(x0, y, z1));
+        verts.Add(new Vector3(x1, y, z1));
+        tris.AddRange(new[] { b, b + 2, b + 1, b + 1, b + 2, b + 3 });
+    }
+
+    // An approach trigger on the animation layer a few metres ahead of an animated obstacle.
+    private static void AnimatedPart(SceneObject root, PieceModelSpec spec, PieceFrames frames, PieceFeature f, SceneObject obstacle)
+    {
+        var s0 = Math.Max(0f, f.S0 - 6f);
+        var cue = Box(root, spec, frames, "anim_cue", "TrackPieceAnim", s0, s0 + 1f, -spec.Width / 2, spec.Width / 2, 0, 3);
+        AttachAnimation(cue, obstacle, f);
+    }
+
+    static partial void AttachAnimation(SceneObject cue, SceneObject obstacle, PieceFeature feature);
+
+    static partial void AddVisuals(SceneObject root, TrackPieceData data, PieceModelSpec spec, PieceFrames frames);
+}
