@@ -27,8 +27,17 @@ public sealed partial class Sprite
         }
         Span<float> xs = stackalloc float[] { r.X, r.X + bl, r.Z - br, r.Z };
         Span<float> ys = stackalloc float[] { r.W, r.W - bt, r.Y + bb, r.Y }; // top to bottom
-        Span<float> us = stackalloc float[] { s.X * iw, (s.X + s.BorderLeft) * iw, (s.X + s.Width - s.BorderRight) * iw, (s.X + s.Width) * iw };
-        Span<float> vs = stackalloc float[] { s.Y * ih, (s.Y + s.BorderTop) * ih, (s.Y + s.Height - s.BorderBottom) * ih, (s.Y + s.Height) * ih };
+        // the stretched middle samples half a texel inside, so filtering does not pull in the border
+        var insetU = s.Width - s.BorderLeft - s.BorderRight > 1 ? 0.5f : 0f;
+        var insetV = s.Height - s.BorderTop - s.BorderBottom > 1 ? 0.5f : 0f;
+        Span<float> us = stackalloc float[]
+        {
+            s.X * iw, (s.X + s.BorderLeft + insetU) * iw, (s.X + s.Width - s.BorderRight - insetU) * iw, (s.X + s.Width) * iw,
+        };
+        Span<float> vs = stackalloc float[]
+        {
+            s.Y * ih, (s.Y + s.BorderTop + insetV) * ih, (s.Y + s.Height - s.BorderBottom - insetV) * ih, (s.Y + s.Height) * ih,
+        };
         for (var row = 0; row < 3; row++)
         {
             if (ys[row] - ys[row + 1] <= 0) continue;

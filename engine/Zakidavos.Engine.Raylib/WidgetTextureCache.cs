@@ -1,0 +1,54 @@
+using Zakidavos.Engine.Widgets;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Zakidavos.Engine.Raylib;
+
+/// <summary>Uploads the managed images widgets draw from (atlases, texture widgets) and re-uploads them when they change.</summary>
+public sealed class WidgetTextureCache : IDisposable
+{
+    private readonly List<PixelImage> _uploaded = new();
+
+    /// <summary>The GPU texture of an image, uploading it first when needed.</summary>
+    public unsafe RlTexture Get(PixelImage image)
+    {
+        if (image.BackendTexture is RlTexture tex && image.BackendVersion == image.Version) return tex;
+        fixed (byte* p = image.Pixels)
+        {
+            if (image.BackendTexture is RlTexture old && old.Width == image.Width && old.Height == image.Height)
+            {
+                Raylib_cs.Raylib.UpdateTexture(old, p);
+                tex = old;
+            }
+            else
+            {
+                var img = new Raylib_cs.Image
+                {
+                    Data = p,
+                    Width = image.Width,
+                    Height = image.Height,
+                    Mipmaps = 1,
+                    Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+                };
+                tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
+                Raylib_cs.Raylib.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
+                Raylib_cs.Raylib.SetTextureWrap(tex, Raylib_cs.TextureWrap.Clamp);
+                if (image.BackendTexture == null) _uploaded.Add(image);
+            }
+        }
+        image.BackendTexture = tex;
+        image.BackendVersion = image.Version;
+        return tex;
+    }
+
+    /// <summary>Frees every uploaded texture (the window is closing).</summary>
+    public void Dispose()
+    {
+        foreach (var image in _uploaded)
+        {
+            if (image.BackendTexture is RlTexture t) Raylib_cs.Raylib.UnloadTexture(t);
+            image.BackendTexture = null;
+            image.BackendVersion = -1;
+        }
+        _uploaded.Clear();
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Zakidavos.Engine.Raylib;
+using Zakidavos.Engine.Widgets;
+using Rl = Raylib_cs.Raylib;
+
+namespace Zakidavos.Engine.Tests.Widgets;
+
+/// <summary>Draws a small screen in a real window and checks pixels of the picture.</summary>
+public class WidgetRenderTests
+{
+    private const int W = 540, H = 960;
+
+    // flat colours of the fixture atlas
+    private static readonly uint Frame = 0x2B2440FF, Fill = 0xFFF4DCFF, Bar = 0x46B45AFF, Track = 0x555566FF, Row = 0x3D8BEAFF;
+
+    private static Atlas MakeAtlas()
+    {
+        var image = new PixelImage(64, 64) { Name = "fixture" };
+        void Rect(int x0, int y0, int w, int h, uint c)
+        {
+            for (var y = y0; y < y0 + h; y++)
+                for (var x = x0; x < x0 + w; x++) image.SetPixel(x, y, c);
+        }
+        // a 24 × 24 frame: 6 px dark border around a light centre
+        Rect(0, 0, 24, 24, Frame);
+        Rect(6, 6, 12, 12, Fill);
+        Rect(32, 0, 8, 8, Bar);
+        Rect(32, 16, 8, 8, Track);
+        Rect(48, 0, 8, 8, Row);
+        Rect(0, 32, 8, 8, 0xFFFFFFFF);
+        var atlas = new SceneObject("FixtureAtlas").AddComponent<Atlas>();
+        atlas.Texture = image;
+        var frame = new SpriteData("frame", 0, 0, 24, 24);
+        frame.SetBorder(6);
+        atlas.AddSprite(frame);
+        atlas.AddSprite(new SpriteData("bar", 33, 1, 6, 6));
+        atlas.AddSprite(new SpriteData("track", 33, 17, 6, 6));
+        atlas.AddSprite(new SpriteData("row", 49, 1, 6, 6));
+        atlas.AddSprite(new SpriteData("white", 1, 33, 6, 6));
+        return atlas;
+    }
+
+    private static Sprite Sprite(Transform parent, string name, Atlas atlas, string sprite, Vector3 pos, Vector2 size, int depth, SpriteKind kind = SpriteKind.Simple)
+    {
+        var s = WidgetFixture.Child(parent, name, pos).AddComponent<Sprite>();
+        s.Atlas = atlas;
+        s.SpriteName = sprite;
+        s.Size = size;
+        s.Depth = depth;
+        s.Kind = kind;
+        return s;
+    }
+
+    private static World BuildScreen()
+    {
+        var (world, root) = WidgetFixture.NewScreen(W, H);
+        var atlas = MakeAtlas();
+        var font = new SceneObject("Font").AddComponent<BitmapFont>();
+        font.Size = 32;
+        font.FontPath = SystemFonts.Find("DejaVuSans-Bold.ttf", "DejaVuSans.ttf") ?? "";
+        if (font.FontPath.Length > 0) font.Metrics = TrueTypeMetrics.Load(font.FontPath, 32) ?? GlyphMetrics.Approximate;
+        font.Codepoints = Enumerable.Range(32, 95).ToArray();
+
+        var window = WidgetFixture.Child(root.Transform, "Window");
+        window.AddComponent<Panel>().Depth = 1;
+        Sprite(window.Transform, "Frame", atlas, "frame", new Vector3(0, 200, 0), new Vector2(400, 300), 0, SpriteKind.Sliced);
+        var title = WidgetFixture.Child(window.Transform, "Title", new Vector3(0, 300, 0)).AddComponent<Label>();
+        title.Font = font;
+        title.FontSize = 40;
+        title.Depth = 2;
+        title.Color = new Color(0.1f, 0.1f, 0.1f, 1);
+        title.Text = "Hi [ff0000]RED[-] ok";
+        var button = Sprite(window.Transform, "Button", atlas, "row", new Vector3(0, 120, 0), new Vector2(200, 60), 3);
+        button.Object.AddComponent<TapArea>();
+        button.Object.AddComponent<ButtonMessage>();
+
+        // slider at 25 %: track from x = -150 to 150, green bar over the first quarter
+        var sliderObj = WidgetFixture.Child(window.Transform, "Slider", new Vector3(0, -50, 0));
+        Sprite(sliderObj.Transform, "Track", atlas, "track", Vector3.Zero, new Vector2(300, 20), 4);
+        var bar = Sprite(sliderObj.Transform, "Bar", atlas, "bar", new Vector3(-150, 0, 0), new Vector2(300, 20), 5);
+        bar.Pivot = Pivot.Left;
+        var slider = sliderObj.AddComponent<Slider>();
+        slider.Foreground = bar;
+        slider.Value = 0.25f;
+
+        // a list clipped to y in [-350, -150]; rows every 80 units from -170 down, the fourth is cut
+        var list = WidgetFixture.Child(root.Transform, "List", new Vector3(0, -250, 0));
+        var panel = list.AddComponent<Panel>();
+        panel.Depth = 2;
+        panel.Clipping = ClipMode.Rectangle;
+        panel.ClipRange = new Vector4(0, 0, 300, 200);
+        list.AddComponent<DraggablePanel>().Scale = new Vector3(0, 1, 0);
+        for (var i = 0; i < 5; i++)
+            Sprite(list.Transform, "row" + i, atlas, "row", new Vector3(0, 80 - i * 80, 0), new Vector2(280, 60), 0);
+        world.StepFrame();
+        return world;
+    }
+
+    [DisplayFact]
+    public void A_fixture_screen_draws_the_expected_pixels()
+    {
+        var world = BuildScreen();
+        var path = Path.Combine(Path.GetTempPath(), "zakidavos-widgets-fixture.png");
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "widget fixture");
+        try
+        {
+            using var renderer = new WidgetRenderer();
+            var target = Rl.LoadRenderTexture(W, H);
+            Rl.BeginDrawing();
+            Rl.BeginTextureMode(target);
+            Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            renderer.Draw(world);
+            Rl.EndTextureMode();
+            Rl.EndDrawing();
+            var image = Rl.LoadImageFromTexture(target.Texture);
+            Rl.ImageFlipVertical(ref image);
+            Rl.ExportImage(image, path);
+            uint At(float ux, float uy)
+            {
+                var c = Rl.GetImageColor(image, (int)(W / 2 + ux), (int)(H / 2 - uy));
+                return ((uint)c.R << 24) | ((uint)c.G << 16) | ((uint)c.B << 8) | c.A;
+            }
+
+            Assert.Equal(Frame, At(-197, 200));    // sliced border keeps its 6 px at the left edge
+            Assert.Equal(Fill, At(0, 200));        // stretched centre
+            Assert.Equal(Fill, At(-190, 200));     // just inside the border
+            Assert.Equal(Row, At(0, 120));         // button
+            Assert.Equal(Bar, At(-120, -50));      // slider bar over the first quarter
+            Assert.Equal(Track, At(0, -50));       // track beyond it
+            Assert.Equal(Row, At(0, -170));        // first list row inside the clip
+            Assert.Equal(Row, At(0, -345));        // third row is cut at the clip edge ...
+            Assert.Equal(0x000000FFu, At(0, -355)); // ... and nothing shows below the clip
+            Assert.True(HasReddish(image, W / 2 - 120, H / 2 - 330, 240, 60), "colour-coded text shows in red");
+            Rl.UnloadImage(image);
+            Rl.UnloadRenderTexture(target);
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+        Assert.True(new FileInfo(path).Length > 1000);
+    }
+
+    private static bool HasReddish(Raylib_cs.Image image, int x0, int y0, int w, int h)
+    {
+        for (var y = y0; y < y0 + h; y++)
+            for (var x = x0; x < x0 + w; x++)
+            {
+                var c = Rl.GetImageColor(image, x, y);
+                if (c.R > 180 && c.G < 80 && c.B < 80) return true;
+            }
+        return false;
+    }
+}
