@@ -1,36 +1,445 @@
+using Zakidavos.Engine.Services;
+using System.Collections;
+
 namespace Zakidavos.Game;
 
-/// <summary>The run controller: the parts of it the track reads and writes.</summary>
+/// <summary>
+/// The spine of a run: decides whether the title shows, a run is going, paused, counting down or over,
+/// and once per frame steps the input, the buffered actions, the distance, the pacing and the chasers.
+/// </summary>
 public partial class GameController : Component
 {
+    public const float EndGameDelay = 1.25f;
+
     public static GameController? SharedInstance;
 
+    /// <summary>Raised first thing in every run start.</summary>
+    public static event Action? GameStartEvent;
+
+    /// <summary>Raised first thing when the resume countdown completes.</summary>
+    public static event Action? CountDownCompletedEvent;
+
+    // ----- run state -----
+    public bool IsGameStarted;
+    public bool IsGameOver;
+    public bool IsResurrecting;
+    public bool IsPaused;
+    public bool IsIntroScene;
+    public bool AutoRestart = true;
+    public bool IsTutorialMode;
+    public bool IsHandlingEndGame;
+    public bool IsMineTutoriailMode;
+    public bool IsWaterslideTutorialMode;
+    public bool IsNewHighScore;
+    public int PreviousHighScore;
+    public bool IsStopMove;
+    public bool IsInCountdown;
+    public float TimeSinceCountdownStarted;
+    public bool IsStartOfCountDown;
+    public bool Has3SoundPlayed, Has2SoundPlayed, Has1SoundPlayed;
+    public bool IsNeedCountdown = true;
+    public float CurrentCountDownTime;
+
+    // ----- timers, distances and counters -----
+    public float TimeSinceGameStart;
+    public float TimeGameOperate;
+    public float TimeSinceTutorialEnded;
+    public float EndGameDelayTime;
+    public float DistanceRemainder;
     public float DistanceTraveled;
-    public TrackPiece? trackRoot;
+    public float DistanceTraveledUnilateral;
+    public float DistanceTraveledSinceLastTurnSection;
+    public float MaxDistanceWithoutCoins;
+    public int StumblesThisRun, ResurrectsThisRun, HeadStartsThisRun, QuickResurrectsThisRun;
+    public int StumblesNum, JumpNum, SlideNum, CrossNum;
+    public List<int> collectedBonusItemPerRun = NewBonusItemCounts();
+    public int ResurrectionCost = 1;
+    public float EnemyFollowDistance = 7.5f;
+    public bool isZeroTargetFollowDistance;
+    public float EvalForceMag;
+    public float speedUp = 21f;
+    public int rank;
+    public int gameitemclickcount_hufun, gameitemclickcount_citie, gameitemclickcount_baozou, gameitemclickcount_gaojibaozou;
+
+    public int Rank { get => rank; set => rank = value; }
+    public int GameItemClickCount_HuDun { get => gameitemclickcount_hufun; set => gameitemclickcount_hufun = value; }
+    public int GameItemClickCount_CiTie { get => gameitemclickcount_citie; set => gameitemclickcount_citie = value; }
+    public int GameItemClickCount_BaoZou { get => gameitemclickcount_baozou; set => gameitemclickcount_baozou = value; }
+    public int GameItemClickCount_GaoJiBaoZou { get => gameitemclickcount_gaojibaozou; set => gameitemclickcount_gaojibaozou = value; }
+
+    // ----- feature switches -----
+    public bool isBanCoin;
+    public bool isBanPower;
+    public bool isBanTryPlay;
+    public bool isUseBigMode;
+    public bool isVipPortalEnabled = true;
+
+    // ----- references -----
     public GamePlayer? Player;
+    public Enemy? Monkey;
+    public GameCamera? MainCamera;
+    public GameInput? InputController;
+    public PCInput? PCInputController;
+    public TouchInput? TouchInputController;
+    public TrackPiece? trackRoot;
+    public TrackPiece? LastTurnPiece;
+    public SceneObject? StartingSetPiece;
     public SceneObject? SkyboxGameObject;
+    public BasePower? activePower;
+    public TryPlaying tryPlaying = new();
+    public SlotMachineBonusItem?[] PendingBuffs = new SlotMachineBonusItem?[3];
+    public string m_platform = "";
+
+    /// <summary>Whether the music may play; unset means always.</summary>
+    public Func<bool>? CanPlayBackgroundMusic;
+
+    // ----- settings -----
     public float CullDistance = 80f;
     public float MaxTurnDistance = 10f;
     public float TrackGrowCount = 30f;
-    public float EnemyFollowDistance = 7.5f;
-    public bool isVipPortalEnabled = true;
-    public int CrossNum;
-    public bool isBanCoin;
-    public bool IsPaused;
-    public bool IsStopMove;
-    public bool IsTutorialMode, IsMineTutoriailMode, IsWaterslideTutorialMode;
-    public int TutorialSegmentID, TutorialMineSegmentID, TutorialWaterslideSegmentID;
-    public bool canShowNextTutorialStep;
+    public float TiltOffset = 1f;
 
-    /// <summary>Scene daylight, 1 full, 0 dark.</summary>
-    public float Daylight { get; private set; } = 1f;
+    /// <summary>Which phone platform the build runs on; the desktop uses the keyboard input.</summary>
+    /// <summary>Letter bonus time is running.</summary>
+    internal static bool BonusTimeActive => BonustimeController.sharedInstance is { activateBonustime: true };
 
-    protected override void OnCreated() => SharedInstance = this;
+    private bool _firstFrameDone;
+
+    private static List<int> NewBonusItemCounts()
+    {
+        var count = 0;
+        foreach (var v in Enum.GetValues<BonusItemType>()) count = Math.Max(count, (int)v + 1);
+        var list = new List<int>(count);
+        for (var i = 0; i < count; i++) list.Add(0);
+        return list;
+    }
+
+    protected override void OnCreated()
+    {
+        SharedInstance = this;
+        InitPlatformSegment();
+    }
+
+    protected override void OnStarted()
+    {
+        SharedInstance = this;
+        SeedRandom();
+        StartRoutine(WarmupResources());
+        SetDaylight(1f);
+        var builder = TrackBuilder.SharedInstance;
+        IsTutorialMode = GameProfile.SharedInstance != null && GameProfile.SharedInstance.ProfileData.ShowTutorial
+                         && (builder == null || builder.DebugTrackSegment == null);
+        ResetTutorialIds();
+        ResetLevelInformation();
+        CreateInitialTrack();
+        _firstFrameDone = true;
+    }
+
+    private void SeedRandom()
+    {
+        var x = World.Input.Acceleration.X;
+        int seed;
+        if (x != 0)
+        {
+            var product = (double)x * 2147483648.0;
+            seed = double.IsInfinity(product) || product >= int.MaxValue ? (product > 0 ? int.MaxValue : int.MinValue)
+                 : product <= int.MinValue ? int.MinValue : (int)product;
+        }
+        else
+        {
+            var ticks = DateClock.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            seed = int.Parse(ticks.Length > 8 ? ticks[^8..] : ticks, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        GameRandom.InitState(seed);
+    }
+
+    private IEnumerator WarmupResources()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        SetMainMenuAnimation();
+        InputController = Zakidavos.Engine.Services.Device.IsPhonePlatform ? TouchInputController : PCInputController;
+        if (PCInputController != null)
+        {
+            PCInputController.Enabled = true;
+            PCInputController.Object.SetActive(true);
+        }
+        if (InputController != null)
+        {
+            InputController.Object.SetActive(true);
+            InputController.init(this);
+        }
+        yield return WaitForEndOfFrame.Instance;
+        if (InputController != null) InputController.AllowTouches = true;
+    }
+
+    protected override void OnEnabled()
+    {
+        UIIdolMenuViewController.onPlayClickedHandler += OnPlayClickedUI;
+        UIPostGameViewController.onPlayClickedHandler += OnRestartClickedUI;
+        UIInGameViewController.onPauseClicked += OnPauseClickedUI;
+        UIInGameViewController.onUnPauseClicked += OnUnPauseClickedUI;
+        UIInGameViewController.onRebackTogame += OnBackToGame;
+    }
+
+    protected override void OnDisabled()
+    {
+        UIIdolMenuViewController.onPlayClickedHandler -= OnPlayClickedUI;
+        UIPostGameViewController.onPlayClickedHandler -= OnRestartClickedUI;
+        UIInGameViewController.onPauseClicked -= OnPauseClickedUI;
+        UIInGameViewController.onUnPauseClicked -= OnUnPauseClickedUI;
+        UIInGameViewController.onRebackTogame -= OnBackToGame;
+    }
 
     protected override void OnDestroyed()
     {
         if (SharedInstance == this) SharedInstance = null;
     }
 
-    public void SetDaylight(float value) => Daylight = value;
+    // ----- the frame step -----
+    protected override void OnFrame()
+    {
+        if (!_firstFrameDone) return;
+        var ui = UIManager.SharedInstance;
+        var inGame = ui?.inGameVC;
+        if (inGame != null) inGame.SetTutorialSkipVisible(IsInAnyTutorialMode());
+
+        if (IsInCountdown)
+        {
+            doHandleCountDown();
+            doSetTrackPieceVisbility();
+            return;
+        }
+        if (IsPaused) return;
+
+        var dt = Frame.DeltaTime;
+        if (IsGameStarted)
+        {
+            if (ui == null || !ui.IsResurrectScreenShowing) TimeGameOperate += dt;
+            TimeSinceGameStart += dt;
+        }
+
+        HandleControls();
+
+        if (TimeSinceGameStart > 3f && IsIntroScene) doEnableIntroScene(false);
+
+        var player = Player;
+        if (IsGameStarted && player != null)
+        {
+            player.Hold = false;
+            var input = InputController;
+            if (input != null && input.JustTurned)
+            {
+                input.TimeSinceLastTurn += dt;
+                if (input.TimeSinceLastTurn > 0.25f) input.JustTurned = false;
+            }
+            doHandleDelayedJumping();
+            doHandleDelayedSliding();
+            doHandleDelayedTurning();
+            HandleDelayedUnderWaterSwim();
+            HandleDelayedStopUnderWaterSwim();
+            if (!player.IsDead)
+            {
+                if (dt > 0 && !player.IsFalling) ComputeDistanceTraveled();
+                doHandlePacing();
+            }
+            SimulateEnemies();
+        }
+
+        if (player != null && player.IsDead && !IsGameOver)
+        {
+            if (EndGameDelayTime > 0)
+            {
+                EndGameDelayTime -= dt;
+                if (EndGameDelayTime < 0) IsGameOver = true;
+            }
+            else
+            {
+                var mineDeath = player.DeathType is DeathTypes.Mine or DeathTypes.MineLedge or DeathTypes.MineTurn;
+                if (IsTutorialMode || IsWaterslideTutorialMode || (IsMineTutoriailMode && mineDeath))
+                {
+                    EndGameDelayTime = EndGameDelay;
+                    AutoRestart = true;
+                }
+                else
+                {
+                    IsMineTutoriailMode = false;
+                    EndGameDelayTime = EndGameDelay;
+                    AutoRestart = false;
+                }
+            }
+        }
+
+        if (IsGameOver && !IsHandlingEndGame) doHandleEndGame();
+
+        if (activePower != null && activePower.mActive && !activePower.update()) LosePower();
+
+        doSetTrackPieceVisbility();
+    }
+
+    public void doSetTrackPieceVisbility()
+    {
+        var piece = Player?.OnTrackPiece;
+        if (piece == null || IsGameOver) return;
+        piece.RecursiveVisibility(true, true, 0, -1, false, 0);
+    }
+
+    // ----- pause, resume and the countdown -----
+    public void OnPauseClickedUI()
+    {
+        IsPaused = true;
+        IsStopMove = true;
+        Player?.doPauseAnimation(true);
+        Monkey?.doPauseAnimation();
+        MainCamera?.doPauseAnimation();
+        AudioManager.SharedInstance?.StopMusic();
+        Frame.TimeScale = 0f;
+    }
+
+    public void OnUnPauseClickedUI() => doUnPause();
+
+    public void doUnPause()
+    {
+        IsStopMove = false;
+        IsStartOfCountDown = true;
+        IsInCountdown = true;
+        TimeSinceCountdownStarted = Frame.RealTime + 0.1f;
+        Has3SoundPlayed = Has2SoundPlayed = Has1SoundPlayed = false;
+    }
+
+    public void OnBackToGame()
+    {
+        IsPaused = false;
+        Frame.TimeScale = 1f;
+        Monkey?.doUnPauseAnimation();
+        MainCamera?.doUnPauseAnimation();
+        doUnPause();
+    }
+
+    public void doHandleCountDown()
+    {
+        var audio = AudioManager.SharedInstance;
+        float elapsed;
+        if (IsStartOfCountDown)
+        {
+            if (audio != null)
+            {
+                audio.StopFX();
+                audio.PlayCoin();
+            }
+            IsStartOfCountDown = false;
+            Has3SoundPlayed = true;
+            Has2SoundPlayed = Has1SoundPlayed = false;
+            elapsed = 0;
+        }
+        else
+        {
+            elapsed = Frame.RealTime - TimeSinceCountdownStarted;
+        }
+        CurrentCountDownTime = elapsed;
+        Player?.doPauseAnimation(false);
+
+        if (!IsNeedCountdown)
+        {
+            IsNeedCountdown = true;
+            OnCountDownCompleted();
+            return;
+        }
+        UIManager.SharedInstance?.SetCountDownNumber((int)MathF.Floor(4f - elapsed));
+        if (elapsed > 1f && !Has2SoundPlayed)
+        {
+            Has2SoundPlayed = true;
+            audio?.PlayCoin();
+        }
+        else if (elapsed > 2f && !Has1SoundPlayed)
+        {
+            Has1SoundPlayed = true;
+            audio?.PlayCoin();
+        }
+        if (elapsed > 3f) OnCountDownCompleted();
+    }
+
+    public void OnCountDownCompleted()
+    {
+        CountDownCompletedEvent?.Invoke();
+        Frame.TimeScale = 1f;
+        IsInCountdown = false;
+        Player?.doUnPauseAnimation();
+        Monkey?.doUnPauseAnimation();
+        MainCamera?.doUnPauseAnimation();
+        if (activePower != null && activePower.mActive) UIManager.SharedInstance?.BlinkPowerGlow();
+        IsPaused = false;
+        UIManager.SharedInstance?.SetCountDownNumber(-1);
+        StartGameMusic();
+        AwardPendingBuffs();
+        var player = Player;
+        if (player != null && (player.mbBonusTypeBoostEffect || player.mbBonusTypeKestrelEffect))
+            AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.boostLoop, 1f, 1f);
+    }
+
+    public void doEndGame(float delayTime, bool autoRestart)
+    {
+        if (IsGameOver) return;
+        EndGameDelayTime = delayTime;
+        AutoRestart = autoRestart;
+    }
+
+    public void doEnableIntroScene(bool enable)
+    {
+        IsIntroScene = enable;
+        StartingSetPiece?.SetActive(enable);
+    }
+
+    public bool IsInAnyTutorialMode() => IsTutorialMode || IsMineTutoriailMode || IsWaterslideTutorialMode;
+
+    // ----- scene operations -----
+    public void SetDaylight(float amount)
+    {
+        Daylight = amount;
+        DaylightChanged?.Invoke(amount);
+    }
+
+    /// <summary>Scene daylight, 1 full, 0 dark.</summary>
+    public float Daylight { get; private set; } = 1f;
+
+    /// <summary>Receives the daylight level for the sky material's "_AMultiplier".</summary>
+    public Action<float>? DaylightChanged;
+
+    public void SetMonkeyVisible(bool visible) => Monkey?.SetVisible(visible);
+
+    public bool projectedShadowsEnabled() => Zakidavos.Engine.Services.Device.QualityLevel > 1;
+
+
+    public void SetMSAAByDevice() { }
+    public void parseLocalNotifications() { }
+
+    public void SetMainMenuAnimation() => MainCamera?.StartMenuAniamtion(false);
+
+    public void InitPlatformSegment() => m_platform = "andr";
+    public string GetPlatformSegment() => m_platform;
+
+    public void ResetEnemies() => Monkey?.Reset();
+
+    public static float DistanceXZ(Vector3 a, Vector3 b)
+    {
+        var dx = a.X - b.X;
+        var dz = a.Z - b.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    public void morespeed1()
+    {
+        speedUp += 1;
+        Player?.SetPlayerVelocity(speedUp, false);
+    }
+
+    public void morespeed5() => speedUp += 5;
+    public void morespeed10() => speedUp += 10;
+
+    public static string GetLeaderBoardID(string name) => name;
+
+    private void StartGameMusic()
+    {
+        if (CanPlayBackgroundMusic != null && !CanPlayBackgroundMusic()) return;
+        AudioManager.SharedInstance?.StartGameMusic();
+    }
 }

@@ -1,0 +1,25 @@
+namespace Zakidavos.Game;
+
+/// <summary>The look and the skills of a pet or mount.</summary>
+public class GamePetVisual : Component
+{
+    public List<GamePetImpact> impacts = new();
+    public float tessarnProbability;
+    public float fireImmuneProbability;
+    public int fireImmuneTimes;
+    public float MagnetDuration, ShieldDuration;
+    public int nPetID;
+    public Color TintColor = Color.White;
+    private bool _visible = true;
+
+    public bool Visible
+    {
+        get => _visible;
+        set => _visible = value;
+    }
+
+    public virtual void SetTransparent(bool transparent) { }
+
+    /// <summary>Moves the tint toward a colour by a fraction.</summary>
+    public virtual void Tint(Color color, float amount) => TintColor = Color.Lerp(TintColor, color, amount);
+}

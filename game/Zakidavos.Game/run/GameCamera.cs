@@ -1,0 +1,412 @@
+using System.Collections;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// The follow camera: the title's intro flight, the fly-out at run start, then a smoothed chase view
+/// behind and above the runner with framings per state, impact shakes and the far backdrop.
+/// </summary>
+public class GameCamera : Component
+{
+    public static GameCamera? SharedInstance;
+
+    public float m_TargetYaw, m_TargetPitch, m_TargetDistance;
+    public float m_CurrentYaw = 25f, m_CurrentPitch, m_CurrentDistance;
+    public float m_FollowHeight, m_FollowDistance, m_FocusHeight, m_FocusDistance;
+    public Vector3 m_TargetCameraLocation;
+    public Transform? BackDropObject, BackDropObjectModel;
+    public float BackDropOffset = -320f;
+    public float pregameBackZ = 1000f, ingameBackZ = 75f;
+    public float SmoothRotationSpeed = 8f, SmoothZoomSpeed = 3f, SmoothPitchSpeed = 3f;
+    public Transform? FocusTarget;
+    public GamePlayer? PlayerTarget;
+    public float RunFollowHeight = 0.96f, RunFollowDistance = 6f, RunFocusHeight = 2.24f, RunFocusDistance = 3.2f;
+    public float JumpFollowHeight = 0.96f, JumpFollowDistance = 6f, JumpFocusHeight = 2.24f, JumpFocusDistance = 3.2f;
+    public float ZipFollowDistance = 7f;
+    public float MineFocusHeight = 1.8f, MineFocusDistance = 3f, MineFollowDistance = 5f, MineFollowHeight = 1.2f;
+    public float SwimFocusHeight = 2f, SwimFocusDistance = 3.2f, SwimFollowDistance = 6.5f, SwimFollowHeight = 1.4f;
+    public float SwimTransitionSpeed = 0.1f;
+    public Vector3 EndLocation = new(0, 10, 86);
+    public Vector3 FlyInBackdropScale = new(7, 7, 7);
+    public bool isFlyMode = true;
+    public bool isFlyOuytMode;
+    public bool isFlyOuytModeEnding;
+    public Transform? CacheTransform;
+    public Vector3 startingBackdropScale = Vector3.One;
+    public float oldSwimFocusHeight, oldSwimFocusDistance, oldSwimFollowDistance, oldSwimFollowHeight;
+    public float slerptime;
+    public bool IsCameraShaking, CameraWasShaking;
+    public bool ShakeAfterDelay;
+    public float ShakeDelay, ShakeMagnitudeAfterDelay, ShakeDurationAfterDelay, ShakeFrequencyMultiplierAfterDelay;
+    public float TimeSinceCameraShakeStart, CameraShakeDamperRate, CameraShakeMagnitude, CameraShakeDuration;
+    public float CameraShakeFrequencyMultiplier = 1f;
+
+    /// <summary>Far clip distance in use.</summary>
+    public float FarClip = 1000f;
+
+    /// <summary>The intro flight and the fly-out as clips of the camera's own transform.</summary>
+    public CameraClip? IntroClip, FlyoutClip;
+
+    private CameraClip? _playing;
+    private float _clipTime;
+    private int _nextEvent;
+    private float _clipSpeed = 1f;
+    private bool _firstFrame = true;
+
+    public bool FlyMode => isFlyMode;
+
+    protected override void OnCreated()
+    {
+        SharedInstance = this;
+        CacheTransform = Transform;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    private void FirstRun()
+    {
+        _firstFrame = false;
+        SharedInstance = this;
+        m_FocusHeight = 2.1f;
+        m_FollowHeight = 2f;
+        m_FollowDistance = 2.46f;
+        if (BackDropObjectModel != null) startingBackdropScale = BackDropObjectModel.LocalScale;
+        Reset();
+    }
+
+    public void SetDefaultInfo()
+    {
+        RunFollowHeight = JumpFollowHeight = 0.96f;
+        RunFollowDistance = JumpFollowDistance = 6f;
+        RunFocusHeight = JumpFocusHeight = 2.24f;
+        RunFocusDistance = JumpFocusDistance = 3.2f;
+    }
+
+    /// <summary>Back to the parked title framing.</summary>
+    public void Reset()
+    {
+        SetDefaultInfo();
+        if (!isFlyMode)
+        {
+            StopClip();
+            Transform.Position = EndLocation;
+        }
+        m_FocusHeight = 2.24f;
+        m_FollowHeight = 0.96f;
+        m_FollowDistance = 6f;
+        IsCameraShaking = ShakeAfterDelay = false;
+        CameraShakeMagnitude = CameraShakeDuration = TimeSinceCameraShakeStart = CameraShakeDamperRate = 0;
+        CameraShakeFrequencyMultiplier = 1f;
+        FarClip = pregameBackZ;
+        if (BackDropObjectModel != null) BackDropObjectModel.LocalScale = FlyInBackdropScale;
+        setFocusTargetPosition();
+        isFlyOuytMode = isFlyOuytModeEnding = false;
+        m_CurrentDistance = m_TargetDistance;
+    }
+
+    // ----- intro flight and fly-out -----
+    public void StartMenuAniamtion(bool snapToEnd)
+    {
+        if (snapToEnd)
+        {
+            StopFlyIN();
+            return;
+        }
+        isFlyMode = true;
+        if (IntroClip == null)
+        {
+            isFlyMode = false;
+            Transform.Position = EndLocation;
+            FarClip = ingameBackZ;
+            if (BackDropObjectModel != null) BackDropObjectModel.LocalScale = startingBackdropScale;
+            return;
+        }
+        PlayClip(IntroClip);
+    }
+
+    public void StopFlyIN()
+    {
+        isFlyMode = false;
+        StopClip();
+        Transform.Position = EndLocation;
+        UIIdolMenuViewController.SharedInstance?.appear();
+        FarClip = ingameBackZ;
+        if (BackDropObjectModel != null) BackDropObjectModel.LocalScale = startingBackdropScale;
+    }
+
+    public void PlayFlyOut()
+    {
+        isFlyOuytMode = true;
+        isFlyOuytModeEnding = false;
+        if (FlyoutClip == null)
+        {
+            StartFlyoutEndingPhase();
+            return;
+        }
+        PlayClip(FlyoutClip);
+    }
+
+    public void StartFlyoutEndingPhase()
+    {
+        isFlyOuytModeEnding = true;
+        slerptime = 0;
+    }
+
+    public void StopFlyOut()
+    {
+        isFlyOuytMode = false;
+        StopClip();
+        UIManager.SharedInstance?.inGameVC?.ShowPauseButton(true);
+    }
+
+    private void PlayClip(CameraClip clip)
+    {
+        _playing = clip;
+        _clipTime = 0;
+        _nextEvent = 0;
+        Transform.Position = clip.Sample(0, out var look);
+        Transform.LookAt(look);
+    }
+
+    private void StopClip() => _playing = null;
+
+    private void AdvanceClip(float dt)
+    {
+        var clip = _playing;
+        if (clip == null) return;
+        _clipTime += dt * _clipSpeed;
+        var pos = clip.Sample(_clipTime, out var look);
+        if (!(isFlyOuytMode && isFlyOuytModeEnding))
+        {
+            Transform.Position = pos;
+            Transform.LookAt(look);
+        }
+        while (_playing == clip && _nextEvent < clip.Events.Length && clip.Events[_nextEvent].Time <= _clipTime)
+        {
+            var name = clip.Events[_nextEvent++].Method;
+            SendMessage(name);
+        }
+    }
+
+    // ----- per-frame follow -----
+    public void setFocusTargetPosition()
+    {
+        var player = PlayerTarget;
+        var focus = FocusTarget;
+        if (player == null || focus == null) return;
+        var pos = player.IsHangingFromWire ? player.currentPosition : player.Transform.Position;
+        if (player.OnTrackPiece != null) pos.Y = player.currentPosition.Y;
+        focus.Position = pos;
+        focus.Rotation = player.Transform.Rotation;
+        computeCameraOffsets();
+        focus.Position += new Vector3(0, m_FocusHeight, 0);
+    }
+
+    public void computeCameraOffsets()
+    {
+        var p = PlayerTarget;
+        if (p == null) return;
+        if (p.IsJumping)
+        {
+            m_FollowHeight = JumpFollowHeight;
+            m_FollowDistance = JumpFollowDistance;
+            m_FocusHeight = JumpFocusHeight;
+            m_FocusDistance = JumpFocusDistance;
+        }
+        else if (p.IsOnAZipline() && p.IsHangingFromWire)
+        {
+            var s = p.currentSegment;
+            m_FocusHeight = RunFocusHeight;
+            m_FocusDistance = RunFocusDistance;
+            m_FollowDistance = ZipFollowDistance;
+            m_FollowHeight = s < 6 ? RunFollowHeight * (1.5f + 0.5f * MathF.Min(s / 6f, 1f))
+                : s <= 20 ? RunFollowHeight * (2f - 1.5f * MathF.Min((s - 6) / 14f, 1f))
+                : 0f;
+        }
+        else if (p.IsOnMineCart)
+        {
+            m_FollowHeight = MineFollowHeight;
+            m_FollowDistance = MineFollowDistance;
+            m_FocusHeight = MineFocusHeight;
+            m_FocusDistance = MineFocusDistance;
+        }
+        else if (p.IsSwimming)
+        {
+            var k = Mathf.Clamp01(SwimTransitionSpeed);
+            m_FollowHeight += (SwimFollowHeight - m_FollowHeight) * k;
+            m_FollowDistance += (SwimFollowDistance - m_FollowDistance) * k;
+            m_FocusHeight += (SwimFocusHeight - m_FocusHeight) * k;
+            m_FocusDistance += (SwimFocusDistance - m_FocusDistance) * k;
+        }
+        else
+        {
+            m_FollowHeight = RunFollowHeight;
+            m_FollowDistance = RunFollowDistance;
+            m_FocusHeight = RunFocusHeight;
+            m_FocusDistance = RunFocusDistance;
+        }
+        m_TargetPitch = MathF.Atan(m_FollowHeight / m_FocusDistance) * (180f / MathF.PI);
+        m_TargetDistance = MathF.Sqrt(m_FollowHeight * m_FollowHeight + m_FollowDistance * m_FollowDistance);
+    }
+
+    /// <summary>The angle from a to b around the axis, in degrees.</summary>
+    public static float SignedAngle(Vector3 a, Vector3 b, Vector3 axis) =>
+        MathF.Atan2(Vector3.Dot(axis, Vector3.Cross(a, b)), Vector3.Dot(a, b)) * (180f / MathF.PI);
+
+    private static float Wrap180(float a)
+    {
+        a %= 360f;
+        if (a > 180f) a -= 360f;
+        if (a < -180f) a += 360f;
+        return a;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (_firstFrame) FirstRun();
+        SharedInstance = this;
+        var player = PlayerTarget;
+        var t = Frame.DeltaTime;
+        AdvanceClip(Frame.DeltaTime);
+        if (player == null) return;
+        var controller = GameController.SharedInstance;
+        var snapYaw = false;
+        if (controller != null && controller.IsInCountdown && controller.IsResurrecting)
+        {
+            t = 0.016f;
+            snapYaw = true;
+        }
+        var me = Transform;
+
+        if (!isFlyMode && !player.IsDead)
+        {
+            setFocusTargetPosition();
+            m_CurrentDistance += (m_TargetDistance - m_CurrentDistance) * Mathf.Clamp01(t * SmoothZoomSpeed);
+            var offset = new Vector3(0, 0, -m_CurrentDistance);
+            if (!player.Hold)
+            {
+                var target = SignedAngle(new Vector3(0, 0, -1), -player.Transform.Forward, VectorMath.Up) + 180f;
+                target = Wrap180(target - 180f);
+                m_TargetYaw = target;
+                var delta = Mathf.DeltaAngle(m_CurrentYaw, m_TargetYaw);
+                m_CurrentYaw = snapYaw ? m_TargetYaw : m_CurrentYaw + delta * Mathf.Clamp01(t * SmoothRotationSpeed);
+                m_CurrentYaw = Wrap180(m_CurrentYaw);
+            }
+            m_CurrentPitch += Mathf.DeltaAngle(m_CurrentPitch, m_TargetPitch) * Mathf.Clamp01(t * SmoothPitchSpeed);
+            offset = VectorMath.Euler(m_CurrentPitch, m_CurrentYaw, 0).Rotate(offset);
+            var focus = FocusTarget != null ? FocusTarget.Position : player.Transform.Position;
+            if (isFlyOuytMode)
+            {
+                if (isFlyOuytModeEnding)
+                {
+                    me.Position = VectorMath.Slerp(me.Position, focus + offset, slerptime);
+                    slerptime += t / 0.1f;
+                }
+            }
+            else
+            {
+                isFlyOuytModeEnding = false;
+                slerptime = 0;
+                if (player.Hold)
+                {
+                    me.Position = EndLocation;
+                    if (controller != null && controller.TimeSinceGameStart > 0)
+                        me.Position = Vector3.Lerp(EndLocation, new Vector3(1.75f, 4.79f, -10f), Mathf.Clamp01(controller.TimeSinceGameStart * 0.5f));
+                }
+                else me.Position = focus + offset;
+            }
+            if (!isFlyOuytMode || isFlyOuytModeEnding) me.LookAt(focus);
+            if (player.Hold)
+            {
+                m_CurrentDistance = Vector3.Distance(me.Position, focus);
+                m_CurrentYaw = Wrap180(VectorMath.ToEuler(me.Rotation).Y);
+            }
+        }
+
+        if (controller != null && controller.IsStopMove) return;
+
+        if (IsCameraShaking)
+        {
+            var dt = Frame.SmoothDeltaTime;
+            TimeSinceCameraShakeStart -= dt;
+            CameraShakeMagnitude -= dt * CameraShakeDamperRate;
+            if (CameraShakeMagnitude <= 0) IsCameraShaking = false;
+            else
+            {
+                var c = TimeSinceCameraShakeStart;
+                var m = CameraShakeMagnitude;
+                var f = CameraShakeFrequencyMultiplier;
+                me.Position += me.Right * (m * MathF.Sin(35f * f * c)) + me.Up * (m * MathF.Sin(50f * f * c));
+            }
+        }
+
+        if (player.canMoveScene && BackDropObject != null)
+            BackDropObject.Position = me.Position + BackDropObject.Up * BackDropOffset;
+    }
+
+    public void Shake(float magnitude, float duration, float freqMult, float delay)
+    {
+        if (magnitude <= 0 || duration <= 0) return;
+        if (delay > 0)
+        {
+            ShakeAfterDelay = true;
+            ShakeDelay = delay;
+            ShakeMagnitudeAfterDelay = magnitude;
+            ShakeDurationAfterDelay = duration;
+            ShakeFrequencyMultiplierAfterDelay = freqMult;
+            return;
+        }
+        IsCameraShaking = true;
+        TimeSinceCameraShakeStart = 0;
+        CameraShakeMagnitude = magnitude;
+        CameraShakeDuration = duration;
+        CameraShakeDamperRate = magnitude / duration;
+        CameraShakeFrequencyMultiplier = freqMult;
+        ShakeAfterDelay = false;
+    }
+
+    public void doPauseAnimation()
+    {
+        CameraWasShaking = IsCameraShaking;
+        IsCameraShaking = false;
+        _clipSpeed = 0;
+    }
+
+    public void doUnPauseAnimation()
+    {
+        IsCameraShaking = CameraWasShaking;
+        doAdjustAnimationSpeed();
+    }
+
+    public void doAdjustAnimationSpeed() => _clipSpeed = 1f;
+
+    public void ResetSwimCameraParams()
+    {
+        StopRoutine(nameof(transitionFromSwimToRun));
+        if (oldSwimFollowDistance == 0) return;
+        SwimFocusHeight = oldSwimFocusHeight;
+        SwimFocusDistance = oldSwimFocusDistance;
+        SwimFollowDistance = oldSwimFollowDistance;
+        SwimFollowHeight = oldSwimFollowHeight;
+    }
+
+    public IEnumerator transitionFromSwimToRun()
+    {
+        oldSwimFocusHeight = SwimFocusHeight;
+        oldSwimFocusDistance = SwimFocusDistance;
+        oldSwimFollowDistance = SwimFollowDistance;
+        oldSwimFollowHeight = SwimFollowHeight;
+        SwimFocusHeight = RunFocusHeight;
+        SwimFocusDistance = RunFocusDistance;
+        SwimFollowDistance = RunFollowDistance;
+        SwimFollowHeight = RunFollowHeight;
+        yield return new WaitForSeconds(1f);
+        SwimFocusHeight = oldSwimFocusHeight;
+        SwimFocusDistance = oldSwimFocusDistance;
+        SwimFollowDistance = oldSwimFollowDistance;
+        SwimFollowHeight = oldSwimFollowHeight;
+    }
+}

@@ -1,0 +1,226 @@
+namespace Zakidavos.Game;
+
+public partial class GameController
+{
+    public void OnPlayClickedUI() => doGameStart();
+
+    public void OnRestartClickedUI()
+    {
+        doEnableIntroScene(true);
+        RestartGame(false);
+        doGameStart();
+    }
+
+    /// <summary>Begins a run; a second call during a run only repeats the per-call resets.</summary>
+    public void doGameStart()
+    {
+        GameStartEvent?.Invoke();
+        IsStopMove = false;
+        Monkey?.SetVisible(true);
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (inGame != null) inGame.canShowTopText = true;
+        var player = Player;
+        if (player != null)
+        {
+            player.canGetTheExchage = false;
+            player.getTheExchange = false;
+            player.relayCount = 0;
+        }
+        if (GamePlayer.isRelayResurrect)
+        {
+            GamePlayer.isRelayResurrect = false;
+            var stats = GameProfile.SharedInstance?.Player;
+            if (stats != null) stats.activePlayerCharacter = CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID;
+            player?.doSetupCharacter();
+        }
+
+        if (IsGameStarted) return;
+        if (GameProfile.SharedInstance == null) return;
+
+        ResetLevelInformation();
+        IsHandlingEndGame = false;
+        player?.TurnOffIdol();
+        MainCamera?.PlayFlyOut();
+        inGame?.OnGameStart();
+        TimeSinceGameStart = 0;
+        TimeGameOperate = 0;
+        IsGameStarted = true;
+        canShowNextTutorialStep = true;
+        TrackBuilder.SharedInstance?.ResetCoinHistory();
+        CreateInitialTrack();
+        StartGameMusic();
+        AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.monkeys, 0.75f, 1f);
+        gameitemclickcount_hufun = gameitemclickcount_citie = gameitemclickcount_baozou = gameitemclickcount_gaojibaozou = 0;
+        speedUp = 21;
+        if (player != null) player.canMoveScene = true;
+    }
+
+    /// <summary>Resets the per-run state: distances, counters, the runner and the pacing.</summary>
+    public void ResetLevelInformation()
+    {
+        DistanceRemainder = DistanceTraveled = DistanceTraveledSinceLastTurnSection = 0;
+        StumblesThisRun = ResurrectsThisRun = HeadStartsThisRun = 0;
+        StumblesNum = JumpNum = SlideNum = CrossNum = 0;
+        EndGameDelayTime = 0;
+        MaxDistanceWithoutCoins = 0;
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (inGame != null) inGame.MessageBoardLastDistance = 0;
+        collectedBonusItemPerRun = NewBonusItemCounts();
+
+        IsNewHighScore = false;
+        var stats = GameProfile.SharedInstance?.Player;
+        PreviousHighScore = stats?.bestScore ?? 0;
+        if (stats != null && stats.lifetimePlays == 0) IsNewHighScore = true;
+
+        IsResurrecting = false;
+        EnemyFollowDistance = 7.5f;
+        ResurrectionCost = 1;
+        IsIntroScene = true;
+        LastTurnPiece = null;
+
+        ResetPacing();
+
+        var player = Player;
+        if (player != null)
+        {
+            player.Reset();
+            player.doSetVisibility(true);
+            player.Transform.Forward = VectorMath.Forward;
+            var profile = GameProfile.SharedInstance;
+            player.currentDirection = VectorMath.Forward;
+            if (profile != null)
+            {
+                player.SetPlayerVelocity(profile.GetMinSpeed(), false);
+                player.SetMaxRunVelocity(profile.GetMaxSpeed());
+                player.CoinCountForPowerupThreshold = (int)profile.GetCoinMeterFillCount();
+            }
+            else
+            {
+                player.SetPlayerVelocity(player.minSpeed, false);
+            }
+        }
+        InputController?.Reset();
+        ResetEnemies();
+        doHandlePacing();
+    }
+
+    public TrackPiece? CreateTrackRoot(TrackPiece.PieceType type)
+    {
+        var obj = TrackPiece.Instantiate(type);
+        if (obj == null) return null;
+        obj.Transform.Position = Vector3.Zero;
+        obj.Transform.Rotation = Quaternion.Identity;
+        return obj.GetComponent<TrackPiece>();
+    }
+
+    /// <summary>Builds the first track unless one stands already (the title's track is reused).</summary>
+    public void CreateInitialTrack()
+    {
+        if (trackRoot != null) return;
+        trackRoot = CreateTrackRoot(TrackPiece.PieceType.kTPStraightFlatIntro);
+        if (trackRoot == null) return;
+        trackRoot.Object.SetActive(true);
+        var builder = TrackBuilder.SharedInstance;
+        var queue = builder?.QueuedPiecesToAdd;
+        if (builder != null && queue != null && queue.Count == 0 && builder.DebugTrackSegment == null)
+        {
+            if (IsTutorialMode) ShowNextTutorial();
+            else TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.Intro, queue);
+        }
+        trackRoot.AttachRandomPiecesOverDistance(TrackGrowCount, false, queue);
+    }
+
+    public void DeSpawnTrack()
+    {
+        DynamicElement.trackmeshpool?.DespawnAll();
+        if (DynamicElement.LevelPools != null)
+            foreach (var pool in DynamicElement.LevelPools.Values) pool.DespawnAll();
+        trackRoot = null;
+    }
+
+    public void recreateInitialTrack()
+    {
+        DeSpawnTrack();
+        TrackBuilder.SharedInstance?.QueuedPiecesToAdd.Clear();
+        CreateInitialTrack();
+    }
+
+    /// <summary>Returns to the state before a run.</summary>
+    public void RestartGame(bool despawn)
+    {
+        TimeSinceGameStart = 0;
+        Player?.ClearOldPieces();
+        DeSpawnTrack();
+        TrackBuilder.SharedInstance?.QueuedPiecesToAdd.Clear();
+        ResetTutorialIds();
+        TimeGameOperate = 0;
+        IsGameStarted = IsGameOver = AutoRestart = IsInCountdown = IsPaused = false;
+        isVipPortalEnabled = true;
+    }
+
+    /// <summary>Hands a finished run to the screens, or rebuilds the tutorial after a tutorial death.</summary>
+    public void doHandleEndGame()
+    {
+        IsHandlingEndGame = true;
+        var player = Player;
+        if ((player != null && player.DeathByAutoKillTimer) || !IsInAnyTutorialMode())
+        {
+            UIManager.SharedInstance?.EndGame();
+            return;
+        }
+        RestartTutorialAfterDeath();
+    }
+
+    public void AddPendingBuff(int inIndex, int inType, float inQuantity)
+    {
+        if (inIndex > 2 || inIndex < 0) return;
+        var slot = PendingBuffs[inIndex] ??= new SlotMachineBonusItem();
+        slot.BonusType = inType;
+        slot.Quantity = inQuantity;
+    }
+
+    public void AwardPendingBuffs()
+    {
+        var player = Player;
+        if (player == null) return;
+        player.SetIgnoreCoinMultiplierBoost(true);
+        for (var i = 0; i < PendingBuffs.Length; i++)
+        {
+            var slot = PendingBuffs[i];
+            if (slot == null || slot.BonusType == -1) continue;
+            player.ApplyBuff((BonusItemType)slot.BonusType, slot.Quantity);
+            slot.BonusType = -1;
+            slot.Quantity = 0;
+        }
+        player.SetIgnoreCoinMultiplierBoost(false);
+    }
+
+    public void RemoveMagnetizedCoins()
+    {
+        var piece = Player?.OnTrackPiece;
+        if (piece == null) return;
+        (piece.PreviousTrackPiece ?? piece).RemoveMagnetizedCoins();
+    }
+
+    public int GetNumberofCollectedPowersupThisRun(bool includeGemsInCount)
+    {
+        var c = collectedBonusItemPerRun;
+        var sum = c[(int)BonusItemType.Boost] + c[(int)BonusItemType.Vacuum] + c[(int)BonusItemType.Shield] + c[(int)BonusItemType.MegaCoin];
+        if (includeGemsInCount) sum += c[(int)BonusItemType.Gem];
+        return sum;
+    }
+
+    public void HandleResurrecting() { }
+    public void SetPendingCloudResolve(bool inSaveToCloud) { }
+
+    /// <summary>Folds the finished run into the profile and saves it.</summary>
+    public void UpdateAndSaveRecords()
+    {
+        var player = Player;
+        var profile = GameProfile.SharedInstance;
+        if (player == null || profile == null) return;
+        if (player.CoinCountTotal == 0) MaxDistanceWithoutCoins = DistanceTraveled;
+        profile.UpdateStatsForSession(player.Score, player.CoinCountTotal, player.GemCountTotal, (int)DistanceTraveled, ResurrectsThisRun > 0);
+        profile.Serialize();
+    }
+}

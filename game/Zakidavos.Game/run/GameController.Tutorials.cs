@@ -1,0 +1,321 @@
+namespace Zakidavos.Game;
+
+public partial class GameController
+{
+    public int TutorialID = -1, TutorialMineID = -1, TutorialWaterslideID = -1;
+    public int TutorialSegmentID, TutorialMineSegmentID, TutorialWaterslideSegmentID;
+    public float TutorialStartDistanceTraveled, TutorialMaxDistanceWithoutCoins;
+    public int TutorialStartGems;
+    public int TutorialStartScore { get; set; }
+    public int TutorialStartCoins { get; set; }
+    public TutorialPrompt? tutorialObjectShowing;
+    public bool canShowNextTutorialStep = true;
+    public bool canSayNiceJob = true;
+    public TrackPiece? lastTutorialPiece;
+
+    private void ResetTutorialIds()
+    {
+        TutorialID = TutorialMineID = TutorialWaterslideID = -1;
+        TutorialSegmentID = TutorialMineSegmentID = TutorialWaterslideSegmentID = 0;
+    }
+
+    private void BeginTutorialStep(int oldId)
+    {
+        if (oldId == -1)
+        {
+            TutorialStartDistanceTraveled = DistanceTraveled;
+            TutorialMaxDistanceWithoutCoins = MaxDistanceWithoutCoins;
+        }
+        var player = Player;
+        if (player != null)
+        {
+            TutorialStartScore = player.Score;
+            TutorialStartCoins = player.CoinCountTotal;
+            TutorialStartGems = player.GemCountTotal;
+        }
+    }
+
+    private void SayNiceJob()
+    {
+        if (TimeSinceGameStart > 4f) UIManager.SharedInstance?.inGameVC?.ShowTutorialMessage(StringZh.Txt("GameController1"));
+    }
+
+    public void ShowNextTutorial()
+    {
+        if (TutorialID > 4)
+        {
+            endTutorial();
+            return;
+        }
+        if (!canShowNextTutorialStep) return;
+        var old = TutorialID;
+        BeginTutorialStep(old);
+        TutorialID++;
+        if (old == -1)
+        {
+            var queue = TrackBuilder.SharedInstance?.QueuedPiecesToAdd;
+            if (queue != null) TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.TutorialJump, queue);
+        }
+        else if (canSayNiceJob && old <= 3)
+        {
+            SayNiceJob();
+            canSayNiceJob = false;
+        }
+        tutorialObjectShowing = null;
+        canShowNextTutorialStep = false;
+    }
+
+    public void ShowNextMineTutorial()
+    {
+        if (TutorialMineID > 1)
+        {
+            endMineTutorial();
+            return;
+        }
+        if (!canShowNextTutorialStep) return;
+        var old = TutorialMineID;
+        BeginTutorialStep(old);
+        TutorialMineID++;
+        if ((old == 0 || old == 1) && canSayNiceJob) SayNiceJob();
+        tutorialObjectShowing = null;
+        canShowNextTutorialStep = false;
+    }
+
+    public void ShowNextWaterslideTutorial()
+    {
+        if (TutorialWaterslideID > 3)
+        {
+            EndWaterslideTutorial();
+            return;
+        }
+        if (!canShowNextTutorialStep) return;
+        var old = TutorialWaterslideID;
+        BeginTutorialStep(old);
+        TutorialWaterslideID++;
+        if ((old == 2 || old == 3) && canSayNiceJob) SayNiceJob();
+        if (tutorialObjectShowing != null) tutorialObjectShowing.Alpha = 0;
+        tutorialObjectShowing = null;
+        canShowNextTutorialStep = false;
+    }
+
+    public void endTutorial()
+    {
+        IsTutorialMode = false;
+        tutorialObjectShowing = null;
+        lastTutorialPiece = null;
+        var profile = GameProfile.SharedInstance;
+        if (profile != null) profile.ProfileData.ShowTutorial = false;
+        FinishTutorialMode();
+    }
+
+    public void endMineTutorial()
+    {
+        IsTutorialMode = false;
+        IsMineTutoriailMode = false;
+        tutorialObjectShowing = null;
+        var profile = GameProfile.SharedInstance;
+        if (profile != null) profile.ProfileData.ShowMineTutorial = false;
+        FinishTutorialMode();
+    }
+
+    public void EndWaterslideTutorial()
+    {
+        IsTutorialMode = false;
+        IsWaterslideTutorialMode = false;
+        tutorialObjectShowing = null;
+        var profile = GameProfile.SharedInstance;
+        if (profile != null)
+        {
+            profile.ProfileData.ShowWaterslideTutorial = false;
+            profile.ProfileData.HasEverShownWaterslideTutorial = true;
+        }
+        FinishTutorialMode();
+    }
+
+    private void FinishTutorialMode()
+    {
+        DistanceTraveledSinceLastTurnSection = 0;
+        DistanceTraveled = TutorialStartDistanceTraveled;
+        MaxDistanceWithoutCoins = TutorialMaxDistanceWithoutCoins;
+        var builder = TrackBuilder.SharedInstance;
+        if (builder != null)
+        {
+            builder.AllowTurns = true;
+            builder.AllowObstacles = true;
+        }
+        var pickups = BonusItemProtoData.SharedInstance;
+        if (pickups != null) pickups.AllowCoins = true;
+        if (TimeSinceGameStart > 3f) UIManager.SharedInstance?.inGameVC?.ShowTutorialMessage(StringZh.Txt("GameController2"));
+    }
+
+    /// <summary>The tutorial half of the pacing pass.</summary>
+    private void doHandleTutorialPacing()
+    {
+        if (IsIntroScene || (MainCamera != null && MainCamera.isFlyOuytMode)) return;
+        var pickups = BonusItemProtoData.SharedInstance;
+        if (pickups != null)
+        {
+            pickups.AllowCoins = pickups.AllowDoubleCoins = pickups.AllowTripleCoins = pickups.AllowBonusItems = false;
+            pickups.MaxCoinsPerRun = 25;
+            pickups.MinDistanceBetweenCoinRuns = 80;
+        }
+        var builder = TrackBuilder.SharedInstance;
+        if (builder != null)
+        {
+            builder.AllowTurns = builder.AllowObstacles = builder.AllowTurnAfterObstacle = false;
+            builder.MaxTrackPieceDifficulty = 0;
+            builder.MinDistanceBetweenTurns = 25;
+            builder.MaxDistanceBetweenTurns = 50;
+            builder.MinDistanceBetweenObstacles = 10;
+            builder.MaxDistanceBetweenObstacles = 20;
+            builder.DistanceToTurnSection = 1000;
+        }
+
+        var player = Player;
+        var piece = player?.OnTrackPiece;
+        if (player == null) return;
+        var onTutorialPiece = piece != null && piece.IsTutorialPiece;
+        if (IsWaterslideTutorialMode && player.IsSwimming)
+        {
+            if (onTutorialPiece && piece!.TrackType != TrackPiece.PieceType.kTPWaterSlideBegin) ArmTutorialStep();
+            else ShowNextWaterslideTutorial();
+        }
+        else if (IsMineTutoriailMode && player.IsOnMineCart)
+        {
+            if (onTutorialPiece && piece!.TrackType != TrackPiece.PieceType.kTPMineEntrance) ArmTutorialStep();
+            else ShowNextMineTutorial();
+        }
+        else if (IsTutorialMode)
+        {
+            if (!onTutorialPiece) ShowNextTutorial();
+            else ArmTutorialStep();
+        }
+    }
+
+    // The prompt widgets belong to the in-run display; without them a step is armed as soon as its pieces are reached.
+    private void ArmTutorialStep()
+    {
+        if (tutorialObjectShowing != null) return;
+        TimeSinceTutorialEnded = 0;
+        canShowNextTutorialStep = true;
+    }
+
+    /// <summary>Fades the tutorial prompt in and out.</summary>
+    private void doFadeTutorialPrompt()
+    {
+        var prompt = tutorialObjectShowing;
+        if (IsIntroScene || prompt == null || !IsInAnyTutorialMode()) return;
+        var t = Frame.SmoothDeltaTime;
+        TimeSinceTutorialEnded += t;
+        if (TimeSinceTutorialEnded > 0.15f && TimeSinceTutorialEnded < 2f) prompt.Alpha = MathF.Min(prompt.Alpha + 4f * t, 1f);
+        else if (TimeSinceTutorialEnded >= 2f)
+        {
+            prompt.Alpha -= 2f * t;
+            if (prompt.Alpha < 0 && prompt.IsActive)
+            {
+                prompt.Hide();
+                canSayNiceJob = true;
+            }
+        }
+    }
+
+    /// <summary>A death in a tutorial: replay the step on a fresh track.</summary>
+    private void RestartTutorialAfterDeath()
+    {
+        if (!AutoRestart) return;
+        var player = Player;
+        if (player == null) return;
+        if (IsTutorialMode) TutorialSegmentID = --TutorialID;
+        else if (IsMineTutoriailMode) TutorialMineSegmentID = --TutorialMineID;
+        else if (IsWaterslideTutorialMode) TutorialWaterslideSegmentID = --TutorialWaterslideID;
+        canSayNiceJob = false;
+        tutorialObjectShowing?.Hide();
+
+        player.ClearOldPieces();
+        DeSpawnTrack();
+        var builder = TrackBuilder.SharedInstance;
+        var queue = builder?.QueuedPiecesToAdd;
+        queue?.Clear();
+
+        var rootType = TrackPiece.PieceType.kTPStraightFlatIntro;
+        if (IsTutorialMode)
+        {
+            if (TutorialID == -1)
+            {
+                TutorialID = 0;
+                tutorialObjectShowing = null;
+                if (queue != null) TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.TutorialJump, queue);
+                TutorialSegmentID = 0;
+            }
+            else
+            {
+                queue?.Add(TrackPiece.PieceType.kTPStraightFlatIntro);
+                queue?.Add(TrackPiece.PieceType.kTPStraightFlatIntro);
+            }
+        }
+        else if (IsMineTutoriailMode)
+        {
+            if (TutorialMineID != -1)
+            {
+                rootType = TrackPiece.PieceType.kTPMineStraight;
+                queue?.Add(TrackPiece.PieceType.kTPMineStraight);
+                if (queue != null) TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.TutorialMineDuck, queue);
+                TutorialMineSegmentID = 1;
+            }
+            else
+            {
+                queue?.Add(TrackPiece.PieceType.kTPStraightFlatIntro);
+                queue?.Add(TrackPiece.PieceType.kTPMineEntrance);
+            }
+        }
+        else if (IsWaterslideTutorialMode)
+        {
+            if (TutorialWaterslideID == -1)
+            {
+                TutorialWaterslideID = 0;
+                tutorialObjectShowing = null;
+                queue?.Add(TrackPiece.PieceType.kTPStraightFlatIntro);
+                queue?.Add(TrackPiece.PieceType.kTPWaterSlideBegin);
+            }
+            else
+            {
+                rootType = TrackPiece.PieceType.kTPWaterSlideStraight;
+                queue?.Add(TrackPiece.PieceType.kTPWaterSlideStraight);
+            }
+        }
+
+        trackRoot = CreateTrackRoot(rootType);
+        if (trackRoot != null)
+        {
+            trackRoot.Object.SetActive(true);
+            trackRoot.AttachRandomPiecesOverDistance(TrackGrowCount, false, queue);
+            player.OnTrackPiece = trackRoot;
+            player.currentSegment = 0;
+            if (player.MovePlayerToNextSafeSpot())
+            {
+                player.SetPlayerVelocity(player.DeathRunVelocity * 0.5f, false);
+                player.IsDead = false;
+                player.doSetVisibility(true);
+                player.doResetForce();
+                player.AutoKillTimer = 0;
+                IsHandlingEndGame = false;
+                IsGameOver = false;
+                ResetEnemies();
+                RemoveMagnetizedCoins();
+                player.OnTrackPiece?.PreviousTrackPiece?.SetRendering(true, true);
+                StartGameMusic();
+                player.ResetCoinCountForPowerup();
+                player.CoinCountForBonus = 0;
+                DistanceTraveled = TutorialStartDistanceTraveled;
+                MaxDistanceWithoutCoins = TutorialMaxDistanceWithoutCoins;
+                player.Score = TutorialStartScore;
+                player.CoinCountTotal = TutorialStartCoins;
+                player.GemCountTotal = TutorialStartGems;
+                var ui = UIManager.SharedInstance;
+                ui?.SetScore(player.Score);
+                ui?.SetCoinCount(player.CoinCountTotal);
+            }
+        }
+        AutoRestart = false;
+    }
+}

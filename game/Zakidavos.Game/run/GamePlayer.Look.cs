@@ -1,0 +1,236 @@
+using System.Collections;
+
+namespace Zakidavos.Game;
+
+public partial class GamePlayer
+{
+    public const int EffectCount = 15;
+
+    /// <summary>Live effect instances by <see cref="PlayerParticleEffect"/>; an empty slot is null.</summary>
+    public List<SceneObject?>? playingParticleFX;
+
+    /// <summary>Spawns an effect instance by index, or null; taken back by <see cref="EffectDespawner"/>.</summary>
+    public static Func<int, Transform, SceneObject?>? EffectSpawner;
+
+    public static Action<SceneObject, float>? EffectDespawner;
+
+    private Color _playerColor = Color.Black;
+    private bool _visible = true;
+
+    /// <summary>The colour all the runner's materials carry.</summary>
+    public Color PlayerColor => _playerColor;
+
+    public bool IsVisible => _visible;
+
+    /// <summary>Whether the model has renderers to colour.</summary>
+    public bool HasRenderers => CharacterModelx != null;
+
+    public void SetPlayerMaterial(bool transparent)
+    {
+        if (GameProfile.SharedInstance == null || !HasRenderers) return;
+        _materialTransparent = transparent;
+        ApplyMaterialMode(transparent);
+        GamePet?.visual?.SetTransparent(transparent);
+        GameRide?.visual?.SetTransparent(transparent);
+    }
+
+    public void SetPlayerColor(float r, float g, float b, float a)
+    {
+        _playerColor = new Color(r, g, b, a);
+        ApplyColor(_playerColor);
+    }
+
+    public void SetAlpha(float a)
+    {
+        if (IsShow) return;
+        if (!HasRenderers)
+        {
+            _playerColor = new Color(0, 1, 1, 1);
+            return;
+        }
+        var c = ColorDebugging ? debugColor : _playerColor;
+        SetPlayerColor(c.R, c.G, c.B, a);
+    }
+
+    public float GetAlpha() => HasRenderers ? _playerColor.A : 1f;
+    public Color GetColor() => HasRenderers ? _playerColor : Color.White;
+
+    public void TintPlayer(float r, float g, float b, float a, float lerpAmount, float speed)
+    {
+        tintToColor = new Color(r, g, b, a);
+        tintLerpAmount = lerpAmount;
+        lerpSpeed = speed;
+    }
+
+    public void ResetTint()
+    {
+        tintToColor = Color.White;
+        tintLerpAmount = 0.99f;
+        lerpSpeed = 1f;
+    }
+
+    /// <summary>Moves every colour toward the tint target while a tint runs.</summary>
+    public void doTintPlayer()
+    {
+        if (IsShow || tintLerpAmount <= 0 || tintLerpAmount >= 1 || mbBonusTypeBoostEffect || mbBonusTypeKestrelEffect) return;
+        tintToColor.A = _playerColor.A;
+        var c = Color.Lerp(_playerColor, tintToColor, Mathf.Clamp01(tintLerpAmount));
+        SetPlayerColor(c.R, c.G, c.B, c.A);
+        GamePet?.visual?.Tint(tintToColor, tintLerpAmount);
+        GameRide?.visual?.Tint(tintToColor, tintLerpAmount);
+        tintLerpAmount += lerpSpeed * Frame.DeltaTime;
+    }
+
+    public void doSetVisibility(bool visible)
+    {
+        _visible = visible;
+        ApplyVisibility(visible);
+        if (GamePet?.visual != null) GamePet.visual.Visible = visible;
+        if (GameRide != null && GameRide.riding && GameRide.visual != null) GameRide.visual.Visible = visible;
+    }
+
+    public bool IsFlyingDisplayed => _flyingDisplayed;
+
+    // ----- effects -----
+    public SceneObject? EffectSlot(PlayerParticleEffect effect)
+    {
+        var list = playingParticleFX;
+        var i = (int)effect;
+        if (list == null || i >= list.Count) return null;
+        var fx = list[i];
+        return fx != null && SceneObject.Exists(fx) && fx.ActiveSelf ? fx : null;
+    }
+
+    public SceneObject? SpawnPlayerParticleEffect(PlayerParticleEffect effect, float duration, bool autoDespawn)
+    {
+        var spawner = EffectSpawner;
+        if (spawner == null) return null;
+        var parent = CharacterModelCacheTransform ?? CachedTransform;
+        var fx = spawner((int)effect, parent);
+        if (fx == null) return null;
+        if (playingParticleFX == null || playingParticleFX.Count != EffectCount)
+        {
+            playingParticleFX = new List<SceneObject?>(EffectCount);
+            for (var i = 0; i < EffectCount; i++) playingParticleFX.Add(null);
+        }
+        var t = fx.Transform;
+        t.SetParent(parent, false);
+        t.LocalRotation = Quaternion.Identity;
+        t.LocalPosition = Vector3.Zero;
+        if (autoDespawn) EffectDespawner?.Invoke(fx, duration);
+        if (effect == PlayerParticleEffect.SwimTrail) t.LocalPosition -= 0.6f * currentDirection;
+        playingParticleFX[(int)effect] = fx;
+        if (!IsOnMineCart && (IsSliding || IsSwimming || IsFlying)) SetAllPlayerParticleEffectsYPositions(-0.6f);
+        return fx;
+    }
+
+    public void ResetEffect(PlayerParticleEffect effect)
+    {
+        var list = playingParticleFX;
+        var i = (int)effect;
+        if (list == null || i >= list.Count || list[i] == null) return;
+        var fx = list[i]!;
+        list[i] = null;
+        if (SceneObject.Exists(fx)) EffectDespawner?.Invoke(fx, 0);
+    }
+
+    public void StartEffect(PlayerParticleEffect effect)
+    {
+        if (EffectSlot(effect) == null) SpawnPlayerParticleEffect(effect, 0, false);
+    }
+
+    public void ResetSwimmingEffects() => ResetEffect(PlayerParticleEffect.SwimTrail);
+    public void ResetSwimmingRippleEffects() => ResetEffect(PlayerParticleEffect.SwimRipples);
+
+    private void SetEffectStartSize(PlayerParticleEffect effect, float size)
+    {
+        var fx = EffectSlot(effect);
+        if (fx != null) fx.Transform.LocalScale = new Vector3(size / 0.6f);
+    }
+
+    // ----- shadows and light root -----
+    public void VisualQualtyUpdate()
+    {
+        var controller = GameController.SharedInstance;
+        if (controller == null) return;
+        var projected = controller.projectedShadowsEnabled();
+        LightRoot?.SetActive(projected);
+        BlobShadow?.SetActive(!projected);
+    }
+
+    public void ParentLightRootTo(Transform parent)
+    {
+        if (LightRoot == null || !LightRoot.ActiveSelf) return;
+        var t = LightRoot.Transform;
+        t.SetParent(parent, false);
+        t.LocalPosition = Vector3.Zero;
+        t.LocalRotation = Quaternion.Identity;
+    }
+
+    private void ReattachRenderers()
+    {
+        ApplyVisibility(true);
+    }
+
+    private void UpdateCompanionMaterial()
+    {
+        if (CompanionGivesInvincibility && !_materialTransparent) SetPlayerMaterial(true);
+        else if (_materialTransparent && !IsInvicible()) SetPlayerMaterial(false);
+    }
+
+    private void SyncMonkeyColour()
+    {
+        var monkey = GameController.SharedInstance?.Monkey;
+        monkey?.SetColor(HasRenderers ? _playerColor : Color.Black);
+    }
+
+    public void SetBoostTexture()
+    {
+        if (HasRenderers) SetPlayerMaterial(true);
+    }
+
+    public void SetKestrelTexture()
+    {
+        if (HasRenderers) SetPlayerMaterial(true);
+    }
+
+    /// <summary>Moves the model linearly between two local positions over a time (death throws and drops).</summary>
+    private void StartModelMove(Vector3 from, Vector3 to, float seconds)
+    {
+        StopRoutine("ModelMove");
+        StartRoutine(ModelMove(from, to, seconds));
+    }
+
+    private IEnumerator ModelMove(Vector3 from, Vector3 to, float seconds)
+    {
+        var model = CharacterModelCacheTransform;
+        if (model == null) yield break;
+        var elapsed = 0f;
+        while (elapsed < seconds)
+        {
+            elapsed += Frame.DeltaTime;
+            model.LocalPosition = Vector3.Lerp(from, to, Mathf.Clamp01(elapsed / seconds));
+            yield return null;
+        }
+    }
+
+    public void DisplayDebugData()
+    {
+        var piece = OnTrackPiece;
+        Log.Info("==============================DEBUG DATA======================");
+        Log.Info($"flying {IsFlying} kestrel {mbBonusTypeKestrelEffect} boost {mbBonusTypeBoostEffect} flightShown {_flyingDisplayed} "
+                 + $"mineCart {IsOnMineCart} swimming {IsSwimming} zipline {IsOnAZipline()} hanging {IsHangingFromWire} "
+                 + $"onGround {IsOnGround} overGround {IsOverGround} jumping {IsJumping} falling {IsFalling} ducking {IsDucking} "
+                 + $"dead {IsDead} ride {(GameRide != null ? GameRide.riding.ToString() : "No ride")}");
+        Log.Info("=====Track Piece=====");
+        Log.Info(piece == null ? "OnTrackPiece: null"
+            : $"{piece.TrackType} zipline {piece.IsAZipLine} mine {piece.IsMine()} transition {piece.IsTransition()} waterslide {piece.IsWaterSlide()}");
+        Log.Info("===End Track Piece====");
+        Log.Info("============================END DEBUG DATA====================");
+    }
+
+    // The model's renderers; filled in by the model's look part.
+    partial void ApplyMaterialMode(bool transparent);
+    partial void ApplyColor(Color color);
+    partial void ApplyVisibility(bool visible);
+}

@@ -1,0 +1,104 @@
+namespace Zakidavos.Game;
+
+public partial class GamePlayer
+{
+    private int _score;
+
+    /// <summary>The run's score; an overflow to a negative value is held at the ceiling.</summary>
+    public int Score
+    {
+        get => _score;
+        set => _score = value < 0 ? MAX_SCORE : value;
+    }
+
+    public int CoinCountTotal { get; set; }
+    public int GemCountTotal { get; set; }
+
+    public void AddScore(int points)
+    {
+        var added = unchecked(points * scoreMultiplier);
+        Score = unchecked(Score + added);
+    }
+
+    public void AddCoinsToScore(int count)
+    {
+        if (count <= 0) return;
+        if (TreasureModeController.sharedInstance.isActivate && CompanionHasSkill(GamePetImpact.DoubleCoinsTreasureMode)) count *= 2;
+        var before = CoinCountTotal;
+        if (!IgnoreCoinMultiplerBoost) count *= coinMultiplierBoost;
+        CoinCountTotal += count;
+        var controller = GameController.SharedInstance;
+        var tutorial = controller != null && controller.IsInAnyTutorialMode();
+        if (DistanceForFirstCoin == -1 && !tutorial)
+            DistanceForFirstCoin = (int)(controller?.DistanceTraveled ?? 0);
+        UIManager.SharedInstance?.SetCoinCount(CoinCountTotal);
+        AudioManager.SharedInstance?.PlayCoin();
+
+        var bonusBefore = CoinCountForBonus;
+        CoinCountForBonus += count;
+        if (CoinCountForBonus >= CoinCountForBonusThreshold)
+        {
+            if (bonusBefore < CoinCountForBonusThreshold)
+            {
+                AddScore(500);
+                BonusLevel++;
+                if (BonusLevel > BonusLevelMax) BonusLevelMax = BonusLevel;
+                AddScore(BonusLevel switch { 2 => 100, 3 => 250, _ => 500 });
+            }
+            CoinCountForBonus -= CoinCountForBonusThreshold;
+        }
+        _ = before;
+    }
+
+    public void AddGemsToScore(int count)
+    {
+        if (count > 0) GemCountTotal += count;
+    }
+
+    /// <summary>Adds the distance's score and wears down the boost and sprint distances.</summary>
+    public void UpdateDistanceTraveled(int distanceScore, float distance)
+    {
+        var before = Score;
+        AddScore(distanceScore);
+        if (Score != before) UIManager.SharedInstance?.SetScore(Score);
+        if (mbBonusTypeBoostEffect) _bootDistanceLeft -= distance;
+        if (mbBonusTypeKestrelEffect && !KestrelSprintFrozen) KestrelDistanceLeft -= distance;
+    }
+
+    /// <summary>A developer switch that keeps the sprint going.</summary>
+    public static bool KestrelSprintFrozen;
+
+    public void CollectablePickedUp()
+    {
+        var collectables = CollectablesManager.SharedInstance;
+        if (collectables != null) collectables.NumPickedUpCollectablesThisRun++;
+    }
+
+    public void ResetCoinCountForPowerup()
+    {
+        CoinCountForPowerup = 0;
+        UIManager.SharedInstance?.SetPowerProgress(0);
+    }
+
+    public void ResetCoinCountForBonus()
+    {
+        CoinCountForBonus = 0;
+        BonusLevel = 1;
+    }
+
+    public void ResetScoreMultiplier() => scoreMultiplier = BonusManager.GetScoreMultiplier();
+
+    public void SetIgnoreCoinMultiplierBoost(bool ignore) => IgnoreCoinMultiplerBoost = ignore;
+
+    public Vector3 GetCoinCollectScreenPosition()
+    {
+        if (timeToReCalcCoinCollectScreenPosition < 0) coinCollectScreenPosition = ProjectCoinPoint(positionForCoinCollection);
+        timeToReCalcCoinCollectScreenPosition = 10;
+        return coinCollectScreenPosition;
+    }
+
+    /// <summary>Projects a world point by the game camera and back by the interface camera.</summary>
+    public static Func<Vector3, Vector3>? CoinPointProjector;
+
+    private static Vector3 ProjectCoinPoint(Vector3 world) => CoinPointProjector != null ? CoinPointProjector(world) : world;
+}

@@ -1,0 +1,27 @@
+namespace Zakidavos.Game;
+
+/// <summary>The title menu; its play button starts the run on the track built behind it.</summary>
+public partial class UIIdolMenuViewController : Component
+{
+    public static UIIdolMenuViewController? SharedInstance;
+
+    public static event Action? onPlayClickedHandler;
+
+    public bool IsShowing { get; private set; }
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    public void appear() => IsShowing = true;
+    public void disappear() => IsShowing = false;
+
+    public void OnPlayClicked()
+    {
+        disappear();
+        onPlayClickedHandler?.Invoke();
+    }
+}
