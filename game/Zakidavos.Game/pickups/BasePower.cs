@@ -11,4 +11,10 @@ public partial class BasePower
     public UnlockType mUnlockType = UnlockType.None;
     public int mUnlockValue;
     public string mIconName = "";
+
+    /// <summary>Starts the power.</summary>
+    public virtual void activate() => mActive = true;
+
+    /// <summary>Runs the power for a frame; false once it has ended.</summary>
+    public virtual bool update() => mActive;
 }

@@ -29,7 +29,7 @@ public partial class GamePlayer
         currentPosition = new Vector3(p.X, previousY, p.Z);
 
         var piece = OnTrackPiece!;
-        if (!piece.IsTurn()) autoTurn = true;
+        autoTurn = !piece.IsTurn();
         if (IsFalling) autoTurn = false;
         if (piece.IsTurn() && currentSegment >= 2) autoTurn = true;
 

@@ -14,12 +14,12 @@ public class BufferedActionTests
         var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);
         w.StartOn(root);
         w.Step(2);
-        // In the air the request cannot be carried out; it waits for the landing.
-        w.Player.IsJumping = true;
+        // While the runner cannot jump the request waits.
         w.Input.JumpCommand();
+        w.Player.IsSwimming = true;
         w.Step(framesBeforeLanding);
         Assert.Equal(jumps, w.Input.ShouldJump);
-        w.Player.IsJumping = false;
+        w.Player.IsSwimming = false;
         w.Step();
         Assert.Equal(jumps, w.Player.IsJumping);
     }
@@ -90,6 +90,6 @@ public class BufferedActionTests
         Assert.Equal(0.1f, w.Player.PlayerXOffset, 3);
         w.Step(59);
         Assert.True(w.Player.PlayerXOffset > 0.99f);
-        Assert.Equal(0.85f, Vector3.Dot(w.Player.Transform.Position - w.Player.currentPosition, Vector3.UnitX), 1);
+        Assert.InRange(Vector3.Dot(w.Player.Transform.Position - w.Player.currentPosition, Vector3.UnitX), 0.83f, 0.86f);
     }
 }

@@ -43,6 +43,9 @@ internal sealed class RunTestWorld
         Controller.PCInputController = Input;
         Controller.InputController = Input;
         Input.init(Controller);
+        // Let the start hooks and the warm-up run before a test sets its scene.
+        Step(3);
+        Controller.InputController = Input;
     }
 
     /// <summary>A bare piece with a straight path of the given length from a start along a direction.</summary>

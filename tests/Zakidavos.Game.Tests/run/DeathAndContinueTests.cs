@@ -1,0 +1,146 @@
+using Zakidavos.Engine;
+using System.Numerics;
+using Zakidavos.Engine.Physics;
+using PT = Zakidavos.Game.TrackPiece.PieceType;
+
+namespace Zakidavos.Game.Tests.Run;
+
+public class DeathAndContinueTests
+{
+    [Fact]
+    public void The_continue_walk_passes_over_the_piece_after_an_unsafe_one()
+    {
+        var w = new RunTestWorld();
+        var p = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 10);
+        var q = RunTestWorld.Turn(PT.kTPTurnLeft, new Vector3(0, 0, 10), left: true);
+        var r = RunTestWorld.Piece(PT.kTPStraight, new Vector3(-6, 0, 16), -Vector3.UnitX, 10);
+        var t = RunTestWorld.Piece(PT.kTPStraight, new Vector3(-16, 0, 16), -Vector3.UnitX, 10);
+        RunTestWorld.Link(p, q, r, t);
+        w.StartOn(p);
+        w.Player.Kill(DeathTypes.SceneryRock);
+        Assert.True(w.Player.MovePlayerToNextSafeSpot());
+        Assert.Same(t, w.Player.OnTrackPiece);
+        Assert.Equal(t.GeneratedPath![0], w.Player.Transform.Position);
+        Assert.Equal(2f * w.Player.DeathByMonkeyTime, w.Player.StumbleKillTimer);
+        Assert.False(w.Player.Hold);
+    }
+
+    [Fact]
+    public void The_continue_restarts_at_half_the_speed_after_the_countdown()
+    {
+        var w = new RunTestWorld();
+        var pieces = new TrackPiece[8];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 10 * i), Vector3.UnitZ, 10);
+        RunTestWorld.Link(pieces);
+        w.StartOn(pieces[0], 18f);
+        w.Step();
+        w.Player.Kill(DeathTypes.SceneryRock);
+        w.StepSeconds(1.4f);
+        Assert.True(w.Controller.IsGameOver);
+        Assert.True(w.InGame.ResultsShown);
+        w.InGame.Resurrect(false);
+        Assert.False(w.Player.IsDead);
+        Assert.Equal(10f, w.Player.getRunVelocity(), 3);
+        Assert.True(w.Controller.IsInCountdown);
+        Assert.Equal(2, w.Controller.ResurrectionCost);
+        w.StepSeconds(3.2f);
+        Assert.False(w.Controller.IsInCountdown);
+        Assert.False(w.Controller.IsPaused);
+        Assert.Equal(1f, Frame.TimeScale);
+    }
+
+    [Fact]
+    public void The_resume_countdown_runs_on_real_time_while_game_time_stands()
+    {
+        var w = new RunTestWorld();
+        w.Controller.OnPauseClickedUI();
+        Assert.Equal(0f, Frame.TimeScale);
+        var gameTime = Frame.Time;
+        w.Controller.OnUnPauseClickedUI();
+        w.StepSeconds(1.5f);
+        Assert.Equal(2, w.InGame.CountDownNumber);
+        Assert.True(w.Controller.IsInCountdown);
+        Assert.Equal(gameTime, Frame.Time);
+        w.StepSeconds(1.55f);
+        Assert.True(w.Controller.IsInCountdown);
+        w.StepSeconds(0.1f);
+        Assert.False(w.Controller.IsInCountdown);
+        Assert.Equal(-1, w.InGame.CountDownNumber);
+    }
+
+    [Fact]
+    public void A_resume_without_countdown_completes_at_once_and_rearms()
+    {
+        var w = new RunTestWorld();
+        w.Controller.OnPauseClickedUI();
+        w.InGame.OnUnPauseDontCount();
+        w.Step();
+        Assert.False(w.Controller.IsInCountdown);
+        Assert.True(w.Controller.IsNeedCountdown);
+    }
+
+    [Fact]
+    public void The_first_death_frame_arms_the_delay_and_the_run_is_over_after_it()
+    {
+        var w = new RunTestWorld();
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 100);
+        w.StartOn(root);
+        w.Player.Kill(DeathTypes.Fire);
+        w.Step();
+        Assert.Equal(GameController.EndGameDelay, w.Controller.EndGameDelayTime);
+        Assert.False(w.Controller.IsGameOver);
+        w.StepSeconds(1.2f);
+        Assert.False(w.Controller.IsGameOver);
+        w.StepSeconds(0.1f);
+        Assert.True(w.Controller.IsGameOver);
+        Assert.True(w.Controller.IsHandlingEndGame);
+    }
+
+    [Fact]
+    public void The_revive_item_without_a_safe_piece_ends_the_run()
+    {
+        var w = new RunTestWorld();
+        var prop = new SceneObject("Prop").AddComponent<UIGameOverUseProp>();
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 100);
+        w.StartOn(root);
+        w.Player.bHaveMedicine = true;
+        w.Step();
+        w.Player.Kill(DeathTypes.SceneryRock);
+        w.StepSeconds(1.4f);
+        Assert.True(prop.IsShowing);
+        prop.OnUse();
+        Assert.True(w.Controller.IsGameOver);
+        Assert.True(w.InGame.ResultsShown);
+        Assert.False(w.Player.bHaveMedicine);
+    }
+
+    [Fact]
+    public void A_runner_sixty_seconds_without_an_obstacle_is_eaten()
+    {
+        var w = new RunTestWorld();
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 2000);
+        w.StartOn(root, 10f);
+        w.StepSeconds(60.5f);
+        Assert.True(w.Player.IsDead);
+        Assert.Equal(DeathTypes.Eaten, w.Player.DeathType);
+        Assert.True(w.Player.DeathByAutoKillTimer);
+    }
+
+    [Fact]
+    public void A_rock_obstacle_kills_and_a_shield_absorbs_it()
+    {
+        var w = new RunTestWorld();
+        var root = RunTestWorld.Piece(PT.kTPJumpOver, Vector3.Zero, Vector3.UnitZ, 100);
+        w.StartOn(root);
+        var obstacleLayer = 12;
+        w.Player.ObstacleColliderLayerMask = 1 << obstacleLayer;
+        var rock = new SceneObject("rock") { Layer = obstacleLayer }.AddComponent<BoxCollider>();
+        w.Player.ApplyShield(5f);
+        w.Player.HandleContact(rock);
+        Assert.False(w.Player.IsDead);
+        Assert.False(w.Player.mbBonusTypeShieldEffect);
+        w.Player.HandleContact(rock);
+        Assert.True(w.Player.IsDead);
+        Assert.Equal(DeathTypes.SceneryRock, w.Player.DeathType);
+    }
+}
