@@ -3,7 +3,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 
-public class BufferedActionTests
+public class BufferedActionTests : RunTestBase
 {
     [Theory]
     [InlineData(24, true)]

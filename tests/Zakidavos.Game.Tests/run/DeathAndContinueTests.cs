@@ -5,7 +5,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 
-public class DeathAndContinueTests
+public class DeathAndContinueTests : RunTestBase
 {
     [Fact]
     public void The_continue_walk_passes_over_the_piece_after_an_unsafe_one()

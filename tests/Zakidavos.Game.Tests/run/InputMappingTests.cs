@@ -1,6 +1,6 @@
 namespace Zakidavos.Game.Tests.Run;
 
-public class InputMappingTests
+public class InputMappingTests : RunTestBase
 {
     [Theory]
     [InlineData(0f, 0f)]

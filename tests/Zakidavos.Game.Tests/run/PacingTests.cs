@@ -1,6 +1,6 @@
 namespace Zakidavos.Game.Tests.Run;
 
-public class PacingTests
+public class PacingTests : RunTestBase
 {
     [Theory]
     [InlineData(0f, 1, 25f, 50f, 10f, 20f, 0f, 1000f, 80f)]

@@ -4,7 +4,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 
-public class PathFollowingTests
+public class PathFollowingTests : RunTestBase
 {
     [Fact]
     public void The_runner_follows_the_path_across_pieces_and_keeps_a_short_history()

@@ -4,7 +4,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 
-public class PowerAndScoreTests
+public class PowerAndScoreTests : RunTestBase
 {
     private static RunTestWorld Running()
     {

@@ -29,6 +29,8 @@ internal sealed class RunTestWorld
         TreasureModeController.sharedInstance = new TreasureModeController();
         GamePlayer.SharedInstance = null;
         GameController.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        UIGameOverUseProp.SharedInstance = null;
         GamePlayer.isRelayResurrect = false;
         BonustimeController.sharedInstance = null;
         PetCatch.SharedInstance = null;

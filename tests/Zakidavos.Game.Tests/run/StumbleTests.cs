@@ -4,7 +4,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 
-public class StumbleTests
+public class StumbleTests : RunTestBase
 {
     private static RunTestWorld Running()
     {
