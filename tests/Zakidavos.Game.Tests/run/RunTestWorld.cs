@@ -20,7 +20,6 @@ internal sealed class RunTestWorld
     {
         World = new World();
         GameRandom.Use(new RandomStream(seed));
-        TrackRandom.Seed(seed);
         TrackPiece.COUNT = 0;
         DynamicElement.loaded_prefabs.Clear();
         DynamicElement.trackmeshpool = null;
