@@ -59,8 +59,7 @@ public sealed class RaylibHost
         var input = new RaylibInput();
         var layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var canvas = Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
-        world.Input.ScreenWidth = layout.CanvasWidth;
-        world.Input.ScreenHeight = layout.CanvasHeight;
+        world.Input.SetScreenSize(layout.CanvasWidth, layout.CanvasHeight);
 
         var pacer = new FramePacer();
         var last = Rl.GetTime();
@@ -80,8 +79,7 @@ public sealed class RaylibHost
                     layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
                     Rl.UnloadRenderTexture(canvas);
                     canvas = Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
-                    world.Input.ScreenWidth = layout.CanvasWidth;
-                    world.Input.ScreenHeight = layout.CanvasHeight;
+                    world.Input.SetScreenSize(layout.CanvasWidth, layout.CanvasHeight);
                 }
                 var nowFocused = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
                 if (nowFocused != focused)

@@ -150,7 +150,7 @@ internal sealed unsafe partial class SceneRenderer
             var m = src.Material;
             var tint = EngineColor.White;
             var blend = Raylib_cs.BlendMode.Additive;
-            uint texId = _white.Id;
+            var texId = _softDisc.Id;
             if (m != null)
             {
                 tint = m.Color;

@@ -19,6 +19,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private readonly SceneShader _plain;
     private readonly SceneShader _instanced;
     private readonly Raylib_cs.Texture2D _white;
+    private readonly Raylib_cs.Texture2D _softDisc;
     private readonly List<EngineCamera> _cameras = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
@@ -40,6 +41,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         _instanced = new SceneShader(true);
         if (!_plain.IsValid || !_instanced.IsValid) Log.Error("Scene shader failed to compile; geometry will not draw");
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _softDisc = MakeSoftDisc();
     }
 
     public TextureUploader Textures { get; }
@@ -61,6 +63,17 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         Frame.CanvasWidth = canvasWidth;
         Frame.CanvasHeight = canvasHeight;
         Frame.DrawCalls = 0;
+
+        // Cameras with render targets first, so screen cameras can show what they drew.
+        world.Rendering.GetTargetCameras(_cameras);
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            var rt = _cameras[i].TargetTexture!;
+            Rl.BeginTextureMode(Textures.GetTarget(rt));
+            DrawCamera(world, _cameras[i], rt.Width, rt.Height, false);
+            Rl.EndTextureMode();
+            rt.MarkDrawn();
+        }
 
         Rl.BeginTextureMode(canvas);
         Rl.ClearBackground(Raylib_cs.Color.Black);
@@ -127,8 +140,28 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         Rl.UnloadImage(image);
     }
 
+    /// <summary>The round, soft-edged spot that particles without a texture draw with.</summary>
+    private static Raylib_cs.Texture2D MakeSoftDisc()
+    {
+        const int size = 32;
+        var image = Rl.GenImageColor(size, size, new Raylib_cs.Color(255, 255, 255, 0));
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var dx = (x + 0.5f) / size * 2f - 1f;
+            var dy = (y + 0.5f) / size * 2f - 1f;
+            var a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+            Rl.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(a * a * 255)));
+        }
+        var tex = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
+    }
+
     public void Unload()
     {
+        if (_softDisc.Id != 0) Rl.UnloadTexture(_softDisc);
         _meshes.UnloadAll();
         _plain.Unload();
         _instanced.Unload();

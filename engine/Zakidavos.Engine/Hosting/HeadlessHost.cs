@@ -45,7 +45,7 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    /// <summary>Runs frames for a span of game-free real seconds (rounded to whole frames).</summary>
+    /// <summary>Runs as many frames as the seconds take at 60 Hz (rounded to whole frames).</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Clock.FrameLength));
 
     // ----- keys -----
@@ -119,9 +119,5 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Tells the world the window was resized (the canvas size in pixels).</summary>
-    public void Resize(int width, int height)
-    {
-        Input.ScreenWidth = width;
-        Input.ScreenHeight = height;
-    }
+    public void Resize(int width, int height) => Input.SetScreenSize(width, height);
 }

@@ -21,6 +21,19 @@ public sealed class InputState
     public int ScreenWidth { get; set; } = 540;
     public int ScreenHeight { get; set; } = 960;
 
+    /// <summary>Raised between frames when the host's screen size changes (interface roots re-size then).</summary>
+    public event Action? ScreenResized;
+
+    /// <summary>Host side: sets the screen size and raises <see cref="ScreenResized"/> when it changed.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+        try { ScreenResized?.Invoke(); }
+        catch (Exception e) { Diagnostics.Log.Exception(e, "ScreenResized"); }
+    }
+
     /// <summary>Screen density in dots per inch; 0 when unknown.</summary>
     public float Dpi { get; set; }
 

@@ -36,6 +36,12 @@ public sealed class RenderWorld
 
     internal void Add(Renderer r)
     {
+        if (r is IBillboardSource billboards)
+        {
+            // Particle renderers draw as billboards, not meshes.
+            Add(billboards);
+            return;
+        }
         if (r.RegistrySlot >= 0) return;
         r.RegistrySlot = _renderers.Count;
         _renderers.Add(r);
@@ -44,6 +50,11 @@ public sealed class RenderWorld
 
     internal void Remove(Renderer r)
     {
+        if (r is IBillboardSource billboards)
+        {
+            Remove(billboards);
+            return;
+        }
         var slot = r.RegistrySlot;
         if (slot < 0 || slot >= _renderers.Count || _renderers[slot] != r) return;
         var last = _renderers[^1];
@@ -89,12 +100,17 @@ public sealed class RenderWorld
 
     public void Remove(IBillboardSource source) => _billboards.Remove(source);
 
-    /// <summary>Cameras that are drawn each frame: no render target, in ascending depth (stable).</summary>
-    public void GetScreenCameras(List<Camera> into)
+    /// <summary>Enabled cameras that draw to the screen, in ascending depth (stable).</summary>
+    public void GetScreenCameras(List<Camera> into) => GetCameras(into, false);
+
+    /// <summary>Enabled cameras that draw into render targets each frame, in ascending depth.</summary>
+    public void GetTargetCameras(List<Camera> into) => GetCameras(into, true);
+
+    private void GetCameras(List<Camera> into, bool withTarget)
     {
         into.Clear();
         for (var i = 0; i < _cameras.Count; i++)
-            if (_cameras[i].TargetTexture == null) into.Add(_cameras[i]);
+            if ((_cameras[i].TargetTexture != null) == withTarget) into.Add(_cameras[i]);
         // Insertion sort keeps registration order among equal depths and allocates nothing.
         for (var i = 1; i < into.Count; i++)
         {

@@ -108,4 +108,32 @@ public class RenderWorldTests
         RenderWorld.AfterDraw(r, cam);
         Assert.Equal(["before ShadowCam", "after ShadowCam"], watcher.Calls);
     }
+
+    [Fact]
+    public void ParticleRenderersDrawTheirSystemsParticlesInWorldSpace()
+    {
+        var host = new HeadlessHost();
+        var o = new SceneObject("Sparks");
+        o.Transform.Position = new Vector3(5, 0, 0);
+        o.Transform.LocalScale = new Vector3(2, 2, 2);
+        var system = o.AddComponent<ParticleSystem>();
+        system.StartSpeed = 0f;
+        system.ShapeRadius = 0f;
+        system.StartSize = 0.5f;
+        var renderer = o.AddComponent<ParticleRenderer>();
+        Assert.Equal([renderer], host.World.Rendering.BillboardSources);
+        Assert.Empty(host.World.Rendering.Renderers);
+
+        system.Emit(3);
+        var billboards = ((IBillboardSource)renderer).Billboards;
+        Assert.Equal(3, billboards.Length);
+        foreach (var b in billboards)
+        {
+            Assert.True(Vector3.Distance(new Vector3(5, 0, 0), b.Position) < 1e-3f);
+            Assert.Equal(1f, b.Size, 3);
+        }
+
+        renderer.Enabled = false;
+        Assert.Empty(host.World.Rendering.BillboardSources);
+    }
 }
