@@ -43,6 +43,8 @@ public sealed partial class GameProfile
         VIPManager.LoadFromLocalFile();
         sevenDayState = 0;
         LoadedProfileData = true;
+        QuilixSDKController.GetPlayerUserId += sendUserLogin;
+        QuilixSDKController.OnSDKInitSucceedEvent += sdkInitSuccess;
         BuildCharacterDatas();
         ReplaceGemPowerWithShieldForCharacters();
         InstanceCharacterAttachmentDatas();
@@ -59,10 +61,16 @@ public sealed partial class GameProfile
     public void sendUserLogin(string userId)
     {
         sdkUserId = userId;
+        FreeSevenDayManager.GetTheSevenDayTime();
         MissionController.DownLoadData();
+        ExchangeManager.ActivityInfomation();
+        LuckyDrawManager.GetLuckyDrawPrize();
         TreasureModeController.Gettreasurehunt();
+        foreach (var mode in PlayModeNetworkInfo.playModeList) mode.GetPlayModeSetting();
+        UINoticeManager.GetNotice();
         ActivityController.DownLoadData();
         TryPlayManager.DownLoadData();
+        LuckyDrawManager.GetLuckyDrawPrize();
     }
 
     public void sdkInitSuccess()

@@ -90,6 +90,8 @@ public sealed partial class GameProfile : Component
 
     protected override void OnDestroyed()
     {
+        QuilixSDKController.GetPlayerUserId -= sendUserLogin;
+        QuilixSDKController.OnSDKInitSucceedEvent -= sdkInitSuccess;
         if (SharedInstance == this) SharedInstance = null;
     }
 

@@ -59,8 +59,9 @@ internal sealed class ProfileFixture : IDisposable
         return profile;
     }
 
-    public string Reports() => string.Join("|", Kit.Records.Where(r => r.Operation == "RecoedTrackEvent")
-        .Select(r => string.Join(",", r.Fields.Select(f => f.Value))));
+    /// <summary>The "Failed n" records sent to the kit's event log, in order.</summary>
+    public string Reports() => string.Join("|", Kit.Records.Where(r => r.Operation == "TrackEvent")
+        .SelectMany(r => r.Fields).Where(f => f.Key == "BK2_TrackEvent_Record").Select(f => f.Value));
 
     public bool Reported(string text) => Logs.Lines.Exists(l => l.Text == "Profile load: " + text);
 

@@ -61,6 +61,8 @@ public class SaveFileTests
 
         Assert.True(f.Logs.Lines.Exists(l => l.Text.StartsWith("Profile load: " + report)), string.Join("\n", f.Logs.Lines));
         Assert.True(f.Reported("Failed 9"));
+        Assert.Contains(report, f.Reports());
+        Assert.EndsWith("Failed 9", f.Reports());
         Assert.Equal(coins, profile.Player.coinCount);
         Assert.True(profile.LoadedProfileData);
     }
