@@ -61,6 +61,7 @@ public sealed class RaylibHost
         var canvas = Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
         world.Input.SetScreenSize(layout.CanvasWidth, layout.CanvasHeight);
 
+        var stats = Environment.GetEnvironmentVariable("ZAKIDAVOS_STATS") is { Length: > 0 } ? new List<double>() : null;
         var pacer = new FramePacer();
         var last = Rl.GetTime();
         var focused = true;
@@ -100,7 +101,9 @@ public sealed class RaylibHost
                 }
                 audio?.Pump();
 
+                var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
+                stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
                 Rl.BeginDrawing();
                 Rl.ClearBackground(Raylib_cs.Color.Black);
                 var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
@@ -111,6 +114,7 @@ public sealed class RaylibHost
                 if (world.HasQuit || LimitReached) break;
             }
             if (_options.ScreenshotPath != null) SaveCanvas(canvas, _options.ScreenshotPath);
+            if (stats is { Count: > 0 }) PrintStats(stats, renderer.DrawCalls);
         }
         finally
         {
@@ -123,6 +127,18 @@ public sealed class RaylibHost
             Rl.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>Draw-time figures for measuring (ZAKIDAVOS_STATS=1).</summary>
+    private void PrintStats(List<double> drawMs, int drawCalls)
+    {
+        drawMs.Sort();
+        var mean = 0.0;
+        foreach (var d in drawMs) mean += d;
+        mean /= drawMs.Count;
+        var p99 = drawMs[Math.Min(drawMs.Count - 1, (int)(drawMs.Count * 0.99))];
+        Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"stats: {FramesRun} frames, {drawMs.Count} draws, draw mean {mean:0.00} ms, p99 {p99:0.00} ms, {drawCalls} draw calls in the last frame"));
     }
 
     private bool LimitReached => _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;

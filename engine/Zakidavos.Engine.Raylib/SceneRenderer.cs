@@ -81,12 +81,13 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         for (var i = 0; i < _cameras.Count; i++) DrawCamera(world, _cameras[i], canvasWidth, canvasHeight, true);
         Frame.TargetWidth = canvasWidth;
         Frame.TargetHeight = canvasHeight;
+        // Immediate-mode hooks queue their elements first; the overlays then draw them on top.
+        world.RunImmediateGui();
         for (var i = 0; i < Overlays.Count; i++)
         {
             try { Overlays[i].DrawOverlay(Frame); }
             catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawOverlay"); }
         }
-        world.RunImmediateGui();
         Rl.EndTextureMode();
 
         DrawCalls += Frame.DrawCalls;
@@ -254,7 +255,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             s.Set(s.CamPos, camPosRh);
             s.Set(s.FogColor, new Vector3(fogColor.R, fogColor.G, fogColor.B));
         }
-        _fogEnabled = settings.Fog;
+        // Fog belongs to the 3D view; orthographic (interface) cameras show their objects clear.
+        _fogEnabled = settings.Fog && !cam.Orthographic;
         _fogRange = new Vector2(settings.FogStart, settings.FogEnd);
     }
 

@@ -26,7 +26,9 @@ public abstract class Renderer : Component
     public abstract Bounds LocalBounds { get; }
 
     /// <summary>World-space bounds (centre and extents).</summary>
-    public Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorld);
+    public Bounds Bounds => ComputeWorldBounds();
+
+    protected virtual Bounds ComputeWorldBounds() => LocalBounds.Transformed(Transform.LocalToWorld);
 
     /// <summary>Enabled and on an active object: drawn this frame.</summary>
     public bool IsVisible => IsActiveAndEnabled;

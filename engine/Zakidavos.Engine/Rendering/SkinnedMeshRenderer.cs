@@ -19,6 +19,14 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public override Bounds LocalBounds => SharedMesh?.Bounds ?? default;
 
+    /// <summary>The bind-pose box around the root bone, grown by half to hold the moving limbs.</summary>
+    protected override Bounds ComputeWorldBounds()
+    {
+        var b = LocalBounds.Transformed((RootBone ?? Transform).LocalToWorld);
+        b.Extents *= 1.5f;
+        return b;
+    }
+
     /// <summary>Takes the bones' current poses as the bind pose of the mesh.</summary>
     public void BindCurrentPose()
     {
