@@ -1,0 +1,80 @@
+using Zakidavos.Engine.Audio;
+using Zakidavos.Engine.Content;
+
+namespace Zakidavos.Game;
+
+/// <summary>Registers the generated sounds as resources and gives the sound manager its sources and clips.</summary>
+public static class SoundContent
+{
+    public const string MainMenuMusicPath = "BK1Sound/Music/MainMenu", GameMusicPath = "BK1Sound/Music/Game";
+    public const string ZiplinePath = "BK1Sound/ZiplineWhoosh";
+    public static readonly string[] FootstepPaths =
+    {
+        "BK1Sound/FootStepsZakidaLeftOne", "BK1Sound/FootStepsZakidaLeftTwo",
+        "BK1Sound/FootStepsZakidaRightOne", "BK1Sound/FootStepsZakidaRightTwo",
+    };
+
+    private static bool _registered;
+
+    /// <summary>Registers every clip; each is rendered the first time it is loaded.</summary>
+    public static void Register()
+    {
+        if (_registered) return;
+        _registered = true;
+        for (var e = AudioManager.Effects.angelWings; e < AudioManager.Effects.MAX; e++)
+        {
+            var name = e.ToString();
+            Resources.Register(AudioManager.ResourceFolder + name, () => Clip(name, EffectSynth.Render(name)));
+        }
+        Resources.Register(MainMenuMusicPath, () => Clip("MainMenuMusic", MusicSynth.MainMenu()));
+        Resources.Register(GameMusicPath, () => Clip("GameMusic", MusicSynth.Game()));
+        Resources.Register(ZiplinePath, () => Clip("ZiplineWhoosh", OtherClipSynth.ZiplineWhoosh()));
+        for (var i = 0; i < FootstepPaths.Length; i++)
+        {
+            var variant = i;
+            Resources.Register(FootstepPaths[i], () => Clip("Footstep" + variant, OtherClipSynth.Footstep(variant)));
+        }
+    }
+
+    private static AudioClip Clip(string name, float[] samples) => AudioClip.Create(name, samples, 1, Synth.Rate);
+
+    /// <summary>
+    /// Adds the sound manager's sources to its object, each with its clip and loop flag, and sets its clips.
+    /// Called by the scene before the manager's created hook runs.
+    /// </summary>
+    public static void Configure(AudioManager manager)
+    {
+        Register();
+        var host = manager.Object;
+        AudioSource Source(string? effect, bool loop)
+        {
+            var child = new SceneObject("Sound " + (effect ?? "source"), host.Transform);
+            var s = child.AddComponent<AudioSource>();
+            s.Loop = loop;
+            if (effect != null) s.Clip = Resources.Load<AudioClip>(AudioManager.ResourceFolder + effect);
+            return s;
+        }
+        manager.Music = Source(null, true);
+        manager.SoundEffects = Source(null, false);
+        manager.NormalPitch = Source(null, false);
+        manager.FootSteps = Source(null, false);
+        manager.Boost = Source(nameof(AudioManager.Effects.boostLoop), true);
+        manager.Kestrel = Source(nameof(AudioManager.Effects.kestrelLoop), true);
+        manager.Coins = Source(nameof(AudioManager.Effects.coin), false);
+        manager.Magnet = Source(nameof(AudioManager.Effects.magnet), true);
+        manager.Invincible = Source(null, false);
+        manager.Shield = Source(nameof(AudioManager.Effects.shieldLoop), true);
+        manager.MineCartRolling = Source(nameof(AudioManager.Effects.mineCartLoop), true);
+        manager.RiverWaterLoop = Source(nameof(AudioManager.Effects.waterLoopC), true);
+        manager.TouchOressa = Source(null, false);
+        manager.RideSound = Source(null, false);
+        manager.PetSound = Source(null, false);
+        manager.MainMenuMusic = Resources.Load<AudioClip>(MainMenuMusicPath);
+        manager.GameMusic = Resources.Load<AudioClip>(GameMusicPath);
+        manager.ZiplineWhoosh = Resources.Load<AudioClip>(ZiplinePath);
+        manager.FootStepsZakidaLeftOne = Resources.Load<AudioClip>(FootstepPaths[0]);
+        manager.FootStepsZakidaLeftTwo = Resources.Load<AudioClip>(FootstepPaths[1]);
+        manager.FootStepsZakidaRightOne = Resources.Load<AudioClip>(FootstepPaths[2]);
+        manager.FootStepsZakidaRightTwo = Resources.Load<AudioClip>(FootstepPaths[3]);
+    }
+}

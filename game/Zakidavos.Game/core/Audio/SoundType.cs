@@ -1,0 +1,7 @@
+namespace Zakidavos.Game;
+
+/// <summary>Tag on a part of a character model telling the menus which voice the model has.</summary>
+public sealed class SoundType : Component
+{
+    public int nSoundType;
+}
