@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zakidavos.Engine.Rendering;
 
 namespace Zakidavos.Engine.Physics;
 
@@ -11,6 +12,8 @@ public sealed class MeshCollider : Collider
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
     private Vector3[]? _world;
+    private Mesh? _mesh;
+    private int _meshVersion;
     private Matrix4x4 _worldMatrix;
     private Aabb _worldBounds;
 
@@ -24,6 +27,24 @@ public sealed class MeshCollider : Collider
 
     public int TriangleCount => _indices.Length / 3;
 
+    /// <summary>A mesh whose vertices and triangles (all sub-meshes) form the surface; re-read when the mesh changes.</summary>
+    public Mesh? SharedMesh
+    {
+        get => _mesh;
+        set
+        {
+            _mesh = null;
+            if (value == null)
+            {
+                SetTriangles(Array.Empty<Vector3>(), Array.Empty<int>());
+                return;
+            }
+            SetTriangles(value.Vertices, value.Triangles);
+            _mesh = value;
+            _meshVersion = value.Version;
+        }
+    }
+
     /// <summary>Sets the surface; indices out of range or a count not divisible by three are rejected.</summary>
     public void SetTriangles(Vector3[] vertices, int[] indices)
     {
@@ -34,7 +55,20 @@ public sealed class MeshCollider : Collider
             if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Index {i} is outside the {vertices.Length} vertices.", nameof(indices));
         _vertices = vertices;
         _indices = indices;
+        _mesh = null;
         _world = null;
+    }
+
+    private void RereadMesh(Mesh mesh)
+    {
+        try { SharedMesh = mesh; }
+        catch (ArgumentException e)
+        {
+            // Keep the last good surface; the mesh is re-read on its next change.
+            _mesh = mesh;
+            _meshVersion = mesh.Version;
+            Diagnostics.Log.Exception(e, $"{this}: mesh {mesh.Name}");
+        }
     }
 
     protected internal override void ResetCloneState()
@@ -48,6 +82,7 @@ public sealed class MeshCollider : Collider
 
     internal override void ComputeShape(ref WorldShape s)
     {
+        if (_mesh != null && _mesh.Version != _meshVersion) RereadMesh(_mesh);
         var m = Transform.LocalToWorld;
         if (_world == null || _world.Length != _vertices.Length || m != _worldMatrix)
         {

@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Animation;
+
 namespace Zakidavos.Engine.Rendering;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Zakidavos.Engine.Rendering;
 /// the world's <see cref="RenderWorld"/>, so the backend never walks the scene tree. <see cref="SharedMaterial"/>
 /// is the asset every user sees; <see cref="Material"/> is this renderer's private copy, made on first access.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IColorAnimatable
 {
     private Material?[] _materials = [null];
     private bool[] _owned = [false];
@@ -29,6 +31,9 @@ public abstract class Renderer : Component
     public Bounds Bounds => ComputeWorldBounds();
 
     protected virtual Bounds ComputeWorldBounds() => LocalBounds.Transformed(Transform.LocalToWorld);
+
+    /// <summary>Clip colour tracks write this renderer's own material copy.</summary>
+    void IColorAnimatable.SetAnimatedColor(string property, Color value) => Material?.SetColor(property, value);
 
     /// <summary>Enabled and on an active object: drawn this frame.</summary>
     public bool IsVisible => IsActiveAndEnabled;

@@ -195,6 +195,21 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void Colour_tracks_reach_a_renderers_own_material()
+    {
+        var glow = new SceneObject("glow", _rig.Model.Transform);
+        var renderer = glow.AddComponent<Zakidavos.Engine.Rendering.MeshRenderer>();
+        var shared = new Zakidavos.Engine.Rendering.Material(Zakidavos.Engine.Rendering.Shader.ParticleAdditiveName);
+        renderer.SharedMaterial = shared;
+        _rig.Player.AddClip(new AnimationClip("FadeMaterialColor") { WrapMode = WrapMode.PingPong }.Add(new ColorTrack("glow", "_TintColor",
+            new[] { new Key<Color>(0, Color.Black), new Key<Color>(1, Color.White) })));
+        _rig.Player.Play("FadeMaterialColor");
+        _rig.Frames(75);  // 1.25 s: on the way back, at 0.75
+        Assert.Equal(0.75f, renderer.Material!.GetColor("_TintColor").R, 2);
+        Assert.NotEqual(0.75f, shared.GetColor("_TintColor").R, 2);
+    }
+
+    [Fact]
     public void Clips_are_replaced_by_name_removed_and_enumerated_in_adding_order()
     {
         _rig.Player.AddClip(AnimationRig.Hold("a", 1));

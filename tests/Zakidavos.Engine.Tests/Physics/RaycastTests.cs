@@ -147,4 +147,25 @@ public class RaycastTests
         Assert.Throws<ArgumentException>(() => m.SetTriangles(new[] { Vector3.Zero }, new[] { 0, 0 }));
         Assert.Throws<ArgumentException>(() => m.SetTriangles(new[] { Vector3.Zero }, new[] { 0, 0, 1 }));
     }
+
+    [Fact]
+    public void A_mesh_collider_takes_a_render_mesh_and_follows_its_changes()
+    {
+        var mesh = new Zakidavos.Engine.Rendering.Mesh("ground")
+        {
+            Vertices = new[] { new Vector3(-2, 0, -2), new Vector3(2, 0, -2), new Vector3(2, 0, 2), new Vector3(-2, 0, 2) },
+        };
+        mesh.SetTriangles(new[] { 0, 2, 1 }, 0);
+        mesh.SetTriangles(new[] { 0, 3, 2 }, 1);
+        var collider = new SceneObject("ground").AddComponent<MeshCollider>();
+        collider.SharedMesh = mesh;
+        Assert.Equal(2, collider.TriangleCount);
+        var down = new Ray(new Vector3(-1, 5, 1), -Vector3.UnitY);  // over the second sub-mesh
+        Assert.True(_world.Physics.Raycast(down, out var hit));
+        Assert.Equal(5f, hit.Distance, 3);
+
+        mesh.Vertices = new[] { new Vector3(-2, 1, -2), new Vector3(2, 1, -2), new Vector3(2, 1, 2), new Vector3(-2, 1, 2) };
+        Assert.True(_world.Physics.Raycast(down, out hit));
+        Assert.Equal(4f, hit.Distance, 3);
+    }
 }
