@@ -14,6 +14,8 @@ namespace Zakidavos.Engine.Raylib;
 public sealed class RaylibHost
 {
     private readonly RaylibHostOptions _options;
+    private long _drawBytes;
+    private int _drawCountedFrom;
 
     public RaylibHost(RaylibHostOptions options) => _options = options;
 
@@ -102,8 +104,14 @@ public sealed class RaylibHost
                 audio?.Pump();
 
                 var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                var allocStart = GC.GetAllocatedBytesForCurrentThread();
                 renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
-                stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+                if (stats != null)
+                {
+                    stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+                    if (FramesRun > 60) _drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocStart;
+                    else _drawCountedFrom = stats.Count;
+                }
                 Rl.BeginDrawing();
                 Rl.ClearBackground(Raylib_cs.Color.Black);
                 var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
@@ -138,7 +146,8 @@ public sealed class RaylibHost
         mean /= drawMs.Count;
         var p99 = drawMs[Math.Min(drawMs.Count - 1, (int)(drawMs.Count * 0.99))];
         Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"stats: {FramesRun} frames, {drawMs.Count} draws, draw mean {mean:0.00} ms, p99 {p99:0.00} ms, {drawCalls} draw calls in the last frame"));
+            $"stats: {FramesRun} frames, {drawMs.Count} draws, draw mean {mean:0.00} ms, p99 {p99:0.00} ms, " +
+            $"{drawCalls} draw calls in the last frame, {_drawBytes / (double)Math.Max(1, drawMs.Count - _drawCountedFrom):0} bytes allocated per draw after the first second"));
     }
 
     private bool LimitReached => _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
