@@ -15,6 +15,8 @@ public sealed partial class GameProfile
 
     public void BuildCharacterDatas()
     {
+        if (UseOldCharacterLoader && CharacterDataTemplateList.Count == 0)
+            CharacterDataTemplateList = CharacterDataTemplates.CreateDefaults(CharacterIdTemplateList, ProfileData.CharacterDataBundleInfoList);
         CharacterIds = new List<int>(CharacterIdTemplateList);
         CharacterIdOrder = new List<int>(CharacterOrderTemplateList);
         InstanceCharacterDatas();

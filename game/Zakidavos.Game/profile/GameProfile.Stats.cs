@@ -48,13 +48,18 @@ public sealed partial class GameProfile
     /// <summary>The run's base continue price plus the discount, never below 1; 1 without a run controller.</summary>
     public int GetResurrectionCost()
     {
-        var baseCost = RunResurrectionCost?.Invoke();
-        if (baseCost == null) return 1;
-        return Math.Max(1, baseCost.Value + GetResurrectionDiscount());
+        var controller = GameController.SharedInstance;
+        if (controller == null) return 1;
+        return Math.Max(1, controller.ResurrectionCost + GetResurrectionDiscount());
     }
 
-    /// <summary>The run controller's current continue price; null while no run controller exists.</summary>
-    public static Func<int>? RunResurrectionCost;
+    private static GamePlayer Runner => GamePlayer.SharedInstance ?? throw new InvalidOperationException("No runner in the scene.");
+
+    public float GetTessarnDuration() => GetStatValue(StatType.TessarnDuration, Runner.DeathByMonkeyTime) - Runner.DeathByMonkeyTime;
+
+    public float GetRelayProbability() => GetStatValue(StatType.RelayProbability, Runner.relayProbability) - 1f;
+
+    public float GetEightDiagramsPalmTimes() => GetStatValue(StatType.EightDiagramsPalmTimes, Runner.eightDiagramsPalmTimes);
 
     public float GetMagnetTimeIncreaseFromProp() => PropBuff.magnetBuffTime + 1f;
     public float GetShieldTimeIncreaseFromProp() => PropBuff.shieldBuffTime + 1f;

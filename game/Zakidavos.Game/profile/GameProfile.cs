@@ -39,9 +39,6 @@ public sealed partial class GameProfile : Component
     /// <summary>A second restricted-demo flag; nothing in the game sets it.</summary>
     public bool isRestrictedDemoBuild { get; private set; }
 
-    /// <summary>Tells whether the runner's pet makes head starts free; the runner sets it.</summary>
-    public static Func<bool>? PetGivesFreeHeadStart;
-
     public PlayerStats Player => FindOrCreatePlayerStats(1);
 
     public PlayableCharacter? ActiveCharacter => Player.ActiveCharacter;

@@ -108,7 +108,8 @@ public sealed partial class PlayerStats
     /// <summary>Free with a pet that grants free head starts.</summary>
     public int GetHeadStartCost()
     {
-        if (GameProfile.PetGivesFreeHeadStart?.Invoke() == true) return 0;
+        var pet = GamePlayer.SharedInstance?.GamePet;
+        if (pet != null && pet.visual != null && pet.visual.impacts.Contains(GamePetImpact.FreeHeadStart)) return 0;
         return HeadStartCost + (GameProfile.SharedInstance?.GetHeadStartDiscount() ?? 0);
     }
 

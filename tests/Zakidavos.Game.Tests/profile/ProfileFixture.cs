@@ -26,6 +26,7 @@ internal sealed class ProfileFixture : IDisposable
     public static void ResetShared()
     {
         GameProfile.SharedInstance = null;
+        UIManager.SharedInstance = null;
         GameProfile.isSerialize = false;
         Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
         ObjectivesManager.Objectives = new List<ObjectiveProtoData>();

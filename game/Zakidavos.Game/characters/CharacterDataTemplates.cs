@@ -1,0 +1,29 @@
+namespace Zakidavos.Game;
+
+/// <summary>
+/// Character definition templates made from the bundle records, for a scene that places none of its own: one
+/// per store id, with the record's price and name and one skin, kept under an inactive holder.
+/// </summary>
+public static partial class CharacterDataTemplates
+{
+    public static List<CharacterData> CreateDefaults(IReadOnlyList<int> ids, IReadOnlyList<CharacterDataBundleInfo> records)
+    {
+        var holder = new SceneObject("CharacterTemplates");
+        holder.SetActive(false);
+        var templates = new List<CharacterData>(ids.Count);
+        foreach (var id in ids)
+        {
+            CharacterDataBundleInfo? record = null;
+            foreach (var r in records) if (r.CharacterID == id) { record = r; break; }
+            var definition = new SceneObject(record?.SourceCharacterDataName ?? "CharacterData " + id, holder.Transform).AddComponent<CharacterData>();
+            definition.CharacterId = id;
+            definition.DisplayName = record?.DisplayName ?? StringZh.Txt("Character_DisplayName_" + id);
+            definition.ProductId = record?.ProductID ?? "";
+            definition.bDisplayCard = record?.bDisplayCard ?? true;
+            if (record != null) foreach (var u in record.UnlockInfos) definition.UnlockInfos.Add(u.Copy());
+            definition.Skins.Add(new CharacterSkinInfo { SkinId = 0, DisplayName = definition.DisplayName });
+            templates.Add(definition);
+        }
+        return templates;
+    }
+}
