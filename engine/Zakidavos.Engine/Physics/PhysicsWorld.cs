@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
     private int _stamp;
     private int _queryStamp;
 
-    public PhysicsWorld() => Array.Fill(_layerMatrix, uint.MaxValue);
+    internal PhysicsWorld() => Array.Fill(_layerMatrix, uint.MaxValue);
 
     /// <summary>Registered colliders (enabled, on objects active in the scene).</summary>
     public int ColliderCount => _colliderCount;
