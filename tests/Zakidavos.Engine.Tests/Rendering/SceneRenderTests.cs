@@ -1,0 +1,91 @@
+using System.Numerics;
+using Zakidavos.Engine.Hosting;
+using Zakidavos.Engine.Raylib;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Tests.Widgets;
+using Rl = Raylib_cs.Raylib;
+
+namespace Zakidavos.Engine.Tests.Rendering;
+
+/// <summary>Draws a small scene in a real window and checks where things land in the picture.</summary>
+public class SceneRenderTests
+{
+    private const int W = 270, H = 480;
+
+    private static MeshRenderer Box(string name, Vector3 position, Vector3 size, Material material)
+    {
+        var r = new SceneObject(name).AddComponent<MeshRenderer>();
+        r.Transform.Position = position;
+        r.Mesh = Primitives.Box(size);
+        r.SharedMaterial = material;
+        return r;
+    }
+
+    [DisplayFact]
+    public void A_scene_draws_sides_the_right_way_round_and_batches_repeats()
+    {
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        var camObject = new SceneObject("Camera");
+        camObject.Transform.Position = new Vector3(0, 0, -10);
+        var cam = camObject.AddComponent<Camera>();
+        cam.BackgroundColor = Color.Black;
+        var red = new Material(Shader.UnlitName) { Color = Color.Red };
+        var blue = new Material(Shader.UnlitName) { Color = Color.Blue };
+        var gold = new Material(Shader.UnlitName) { Color = Color.Yellow };
+        Box("Right", new Vector3(2, 3, 0), Vector3.One, red);
+        Box("Left", new Vector3(-2, 3, 0), Vector3.One, blue);
+        var coinMesh = Primitives.Box(new Vector3(0.5f, 0.5f, 0.5f));
+        for (var i = 0; i < 3; i++) Box("Coin", new Vector3(i - 1, -3, 0), Vector3.One, gold).Mesh = coinMesh;
+
+        // A camera with a target draws every frame before the screen cameras.
+        var topObject = new SceneObject("Top");
+        topObject.Transform.Position = new Vector3(0, 0, -10);
+        var top = topObject.AddComponent<Camera>();
+        top.TargetTexture = new RenderTexture(32, 32);
+        top.BackgroundColor = Color.Green;
+        top.CullingMask = 0;
+        var drawnBefore = top.TargetTexture.Version;
+        host.Step();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "scene fixture");
+        try
+        {
+            var textures = new TextureUploader();
+            var renderer = new SceneRenderer(textures);
+            var canvas = Rl.LoadRenderTexture(W, H);
+            renderer.DrawFrame(world, canvas, W, H);
+
+            var pixels = new Color32[W * H];
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Color32 At(Vector3 p)
+            {
+                var s = cam.WorldToScreenPoint(p);
+                return pixels[(int)s.Y * W + (int)s.X];
+            }
+            Assert.Equal(new Color32(255, 0, 0, 255), At(new Vector3(2, 3, 0)));
+            Assert.Equal(new Color32(0, 0, 255, 255), At(new Vector3(-2, 3, 0)));
+            Assert.Equal(255, At(new Vector3(1, -3, 0)).R);
+            Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(0, 0, 0)));
+            // Red, blue, and the three coins as one instanced call.
+            Assert.Equal(3, renderer.DrawCalls);
+            Assert.Equal(3, world.Rendering.LastFrameDrawCalls);
+
+            Assert.True(top.TargetTexture.Version > drawnBefore);
+            var small = new Color32[32 * 32];
+            renderer.ReadPixels(top.TargetTexture, new RectInt(0, 0, 32, 32), small);
+            Assert.Equal(new Color32(0, 255, 0, 255), small[0]);
+
+            Rl.UnloadRenderTexture(canvas);
+            renderer.Unload();
+            textures.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+}
