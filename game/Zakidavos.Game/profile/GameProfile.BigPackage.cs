@@ -1,0 +1,7 @@
+namespace Zakidavos.Game;
+
+public sealed partial class GameProfile
+{
+    /// <summary>Set when the big package has been delivered.</summary>
+    public bool HasPayBigPacks;
+}

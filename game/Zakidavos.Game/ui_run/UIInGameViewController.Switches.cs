@@ -1,0 +1,10 @@
+namespace Zakidavos.Game;
+
+public partial class UIInGameViewController
+{
+    /// <summary>Remote switch: the older result display.</summary>
+    public static bool IsShowOldResUI;
+
+    /// <summary>Remote switch: the newer save-me screen.</summary>
+    public static bool IsUseNewSaveme;
+}
