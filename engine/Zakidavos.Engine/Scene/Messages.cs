@@ -10,6 +10,9 @@ public static class Messages
     private const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
     private static readonly object?[] NoArgs = Array.Empty<object?>();
+    [ThreadStatic] private static object?[]?[]? _argArraysStore;
+    [ThreadStatic] private static int _depth;
+
 
     /// <summary>The instance method of that name taking no or one parameter, walking base types; null when none.</summary>
     public static MethodInfo? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
@@ -48,12 +51,22 @@ public static class Messages
                 catch (Exception) { a = pt.IsValueType ? Activator.CreateInstance(pt) : null; }
             }
             else if (a == null && pt.IsValueType) a = Activator.CreateInstance(pt);
-            args = new[] { a };
+            // One argument array per nesting depth: a handler may send messages of its own.
+            var pool = _argArraysStore ??= new object?[]?[8];
+            if (_depth >= pool.Length) Array.Resize(ref _argArraysStore, pool.Length * 2);
+            args = _argArraysStore![_depth] ??= new object?[1];
+            args[0] = a;
         }
+        _depth++;
         try { result = m.Invoke(target, args); }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
             Log.Exception(e.InnerException, $"{target.GetType().Name}.{name}");
+        }
+        finally
+        {
+            _depth--;
+            if (args.Length == 1) args[0] = null;
         }
         return true;
     }
