@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using System.Collections;
 
@@ -94,6 +95,8 @@ public partial class GameController : Component
     public Func<bool>? CanPlayBackgroundMusic;
 
     // ----- settings -----
+    public Material? TrackPieceOpaqueMaterial, TrackPieceAlphaMaterial;
+    public Material? TrackPieceTalvenmorOpaqueMaterial, TrackPieceTalvenmorAlphaMaterial;
     public float CullDistance = 80f;
     public float MaxTurnDistance = 10f;
     public float TrackGrowCount = 30f;

@@ -4,15 +4,15 @@ namespace Zakidavos.Game;
 
 public partial class TrackPiece
 {
-    /// <summary>The player's tutorial switches the attacher reads; the profile keeps them between runs.</summary>
-    public static TutorialFlags Tutorials = new();
+    // The player's pending tutorials, as the profile keeps them; none without a profile.
+    private static GameProfileData? Tutorials => GameProfile.SharedInstance?.ProfileData;
 
-    /// <summary>Which tutorials are still pending for the player.</summary>
-    public sealed class TutorialFlags
+    private static readonly GameProfileData NoTutorials = new()
     {
-        public bool ShowTutorial, ShowMineTutorial, ShowWaterslideTutorial, HasEverShownWaterslideTutorial;
-        public int LifetimePlays;
-    }
+        ShowTutorial = false,
+        ShowMineTutorial = false,
+        ShowWaterslideTutorial = false,
+    };
 
     private static bool InAnyTutorialMode => GameController.SharedInstance is { } r &&
                                             (r.IsTutorialMode || r.IsMineTutoriailMode || r.IsWaterslideTutorialMode);
@@ -21,8 +21,9 @@ public partial class TrackPiece
     private static void QueueIntroductions(PT newTrackType)
     {
         var f = Tutorials;
-        if (newTrackType != PT.kTPZipLine || f.ShowTutorial || !f.ShowWaterslideTutorial || f.HasEverShownWaterslideTutorial ||
-            f.LifetimePlays <= 10) return;
+        if (newTrackType != PT.kTPZipLine || f == null || f.ShowTutorial || !f.ShowWaterslideTutorial || f.HasEverShownWaterslideTutorial) return;
+        var plays = GameProfile.SharedInstance?.Player?.lifetimePlays ?? 0;
+        if (plays <= 10) return;
         var builder = Builder;
         if (builder != null) TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.TutorialWaterSlideIntro, builder.QueuedPiecesToAdd);
     }
@@ -34,7 +35,7 @@ public partial class TrackPiece
         var run = GameController.SharedInstance;
         if (builder == null || run == null) return;
         var queue = builder.QueuedPiecesToAdd;
-        var f = Tutorials;
+        var f = Tutorials ?? NoTutorials;
         if (run.IsTutorialMode)
         {
             if (queue.Count > 0)
@@ -93,7 +94,7 @@ public partial class TrackPiece
 
     private static bool EndsTutorialStretch(TrackPiece last)
     {
-        var f = Tutorials;
+        var f = Tutorials ?? NoTutorials;
         return (f.ShowMineTutorial && last.IsMine()) || (f.ShowTutorial && last.TrackType == PT.kTPCurveLeft) ||
                (f.ShowWaterslideTutorial && last.IsWaterSlide());
     }

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Pooling;
+using Zakidavos.Engine.Rendering;
 
 namespace Zakidavos.Game;
 
@@ -12,7 +13,10 @@ public partial class TrackPieceData : Component
     public List<Vector3> PathLocationVectors = new();
     public List<Vector3> AltPathLocationVectors = new();
     public float LastLocationYRot, AltLastLocationYRot;
+    public List<Renderer?> TrackPieceRenderers = new();
+    public List<Renderer?> TrackPieceRenderersAlternative = new();
     public MaterialsLevelType MaterialPiece, MaterialPieceAlternative;
+    public Material? InvincibleObjectSharedMaterial;
     public List<SceneObject?> InvincibleObjects = new();
     public List<SceneObject?> InvincibleEffects = new();
     public List<SceneObject?> Torches = new();

@@ -20,7 +20,6 @@ internal sealed class TrackTestWorld
         DynamicElement.loaded_prefabs.Clear();
         DynamicElement.trackmeshpool = null;
         DynamicElement.LevelPools = null;
-        TrackPiece.Tutorials = new TrackPiece.TutorialFlags();
         LetterController.IsFinalOneSurplus = false;
         TreasureModeController.sharedInstance = new TreasureModeController();
         GamePlayer.SharedInstance = null;

@@ -1,0 +1,153 @@
+using Zakidavos.Engine.Rendering;
+using K = Zakidavos.Game.PieceFeatureKind;
+using L = Zakidavos.Game.PieceLook;
+using P = Zakidavos.Game.TrackPalette;
+
+namespace Zakidavos.Game;
+
+public static partial class PieceModelFactory
+{
+    // What stands beside the path: curbs over the drop, mine walls and timbers, trees, channel banks, parapets.
+    private static void Sides(MeshBuilder b, MeshBuilder decor, PieceModelSpec spec, PieceFrames frames)
+    {
+        var half = spec.Width / 2;
+        var length = spec.IsTurn ? PiecePaths.TurnLeg + half : frames.Length;
+        var hash = Hash(spec.Name);
+        for (var s = 0.5f; s < length; s += 1f)
+        {
+            if (!spec.IsTurn && InGap(spec, s)) continue;
+            Place(spec, frames, s, out var p, out var f);
+            var r = PieceFrames.RightOf(f);
+            Span(spec, s, half, out var left, out var right);
+            var k = (int)s;
+            var onLeft = !(spec.Turn is -1 or 2 && s > PiecePaths.TurnLeg - half);
+            var onRight = !(spec.Turn is 1 or 2 && s > PiecePaths.TurnLeg - half);
+            switch (spec.Look)
+            {
+                case L.Ruins:
+                case L.Portal:
+                    if (k % 2 == 0)
+                    {
+                        if (onLeft && left <= -half + 0.01f) b.Box(p + r * (left + 0.12f) + Vector3.UnitY * 0.1f, f, new Vector3(0.24f, 0.2f, 0.9f), P.RuinsCurb);
+                        if (onRight && right >= half - 0.01f) b.Box(p + r * (right - 0.12f) + Vector3.UnitY * 0.1f, f, new Vector3(0.24f, 0.2f, 0.9f), P.RuinsCurb);
+                    }
+                    if (spec.Name.StartsWith("straight_organic", StringComparison.Ordinal) && k % 3 == 1)
+                        decor.Box(p + r * (half - 0.35f) + Vector3.UnitY * 0.05f, f, new Vector3(0.5f, 0.1f, 0.6f), P.Grass);
+                    break;
+                case L.Mine:
+                    if (onLeft) b.Box(p - r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
+                    if (onRight) b.Box(p + r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
+                    b.Box(p + Vector3.UnitY * 0.04f, f, new Vector3(1.3f, 0.08f, 0.25f), P.DarkWood);
+                    if (spec.IsTurn && s > PiecePaths.TurnLeg - half) break;
+                    b.Box(p - r * 0.35f + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
+                    b.Box(p + r * 0.35f + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
+                    if (k % 4 == 0)
+                    {
+                        b.Box(p - r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
+                        b.Box(p + r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
+                        b.Box(p + Vector3.UnitY * 3.45f, f, new Vector3(spec.Width + 0.6f, 0.3f, 0.3f), P.Wood);
+                    }
+                    break;
+                case L.Forest:
+                    if (onLeft) b.Box(p - r * (half + 1.2f) + Vector3.UnitY * -0.05f, f, new Vector3(2.4f, 0.1f, 1.02f), P.Grass);
+                    if (onRight) b.Box(p + r * (half + 1.2f) + Vector3.UnitY * -0.05f, f, new Vector3(2.4f, 0.1f, 1.02f), P.Grass);
+                    if ((k + hash) % 4 == 0)
+                    {
+                        if (onLeft) Tree(decor, p - r * (half + 1.6f + (k % 3) * 0.5f), 0.8f + (k % 2) * 0.3f);
+                        if (onRight) Tree(decor, p + r * (half + 1.8f + (k % 2) * 0.6f), 1f - (k % 3) * 0.1f);
+                    }
+                    break;
+                case L.WaterSlide:
+                    if (onLeft) b.Box(p - r * (half + 0.3f) + Vector3.UnitY * 0.1f, f, new Vector3(0.6f, 1.4f, 1.02f), P.Channel, P.WallStone);
+                    if (onRight) b.Box(p + r * (half + 0.3f) + Vector3.UnitY * 0.1f, f, new Vector3(0.6f, 1.4f, 1.02f), P.Channel, P.WallStone);
+                    break;
+                case L.Narrows:
+                    if (k % 10 == 5) b.Box(p + Vector3.UnitY * -6f, f, new Vector3(1.2f, 10f, 1.2f), MeshBuilder.Shade(P.Beam, 0.8f));
+                    break;
+                case L.GreatWall:
+                    if (onLeft) Parapet(b, p - r * (half + 0.2f), f, k);
+                    if (onRight) Parapet(b, p + r * (half + 0.2f), f, k);
+                    if (onLeft) b.Box(p - r * (half + 0.6f) + Vector3.UnitY * -4f, f, new Vector3(0.8f, 8f, 1.02f), P.WallStone);
+                    if (onRight) b.Box(p + r * (half + 0.6f) + Vector3.UnitY * -4f, f, new Vector3(0.8f, 8f, 1.02f), P.WallStone);
+                    break;
+            }
+        }
+        if (spec.IsTurn) TurnScenery(b, spec);
+        if (spec.Name.StartsWith("zipline", StringComparison.Ordinal)) ZipLine(b, spec);
+    }
+
+    private static void Parapet(MeshBuilder b, Vector3 at, Vector3 f, int k)
+    {
+        b.Box(at + Vector3.UnitY * 0.45f, f, new Vector3(0.4f, 0.9f, 1.02f), P.WallStone);
+        if (k % 2 == 0) b.Box(at + Vector3.UnitY * 1.15f, f, new Vector3(0.4f, 0.5f, 0.5f), MeshBuilder.Shade(P.WallStone, 0.92f));
+    }
+
+    private static void Tree(MeshBuilder b, Vector3 at, float scale)
+    {
+        b.Prism(at, 0.25f * scale, 0.2f * scale, 2.2f * scale, 5, P.Bark);
+        b.Prism(at + Vector3.UnitY * 1.6f * scale, 1.5f * scale, 0f, 2.2f * scale, 6, P.Leaves);
+        b.Prism(at + Vector3.UnitY * 2.8f * scale, 1.1f * scale, 0f, 1.8f * scale, 6, P.LeavesLight);
+    }
+
+    // What a missed turn runs into: a rock face, a wall, a trunk, a tower.
+    private static void TurnScenery(MeshBuilder b, PieceModelSpec spec)
+    {
+        var z = PiecePaths.TurnLeg + spec.Width / 2 + 0.6f;
+        var c = spec.Look switch
+        {
+            L.Mine => P.MineRock,
+            L.Forest => P.Bark,
+            L.GreatWall => P.WallStone,
+            L.WaterSlide => P.Channel,
+            L.Narrows => P.Beam,
+            _ => P.Cliff,
+        };
+        var width = spec.Turn == 2 ? 2 * PiecePaths.TurnLeg + 2 : spec.Width + 2;
+        var x = spec.Turn switch { -1 => -2f, 1 => 2f, _ => 0f };
+        if (spec.Look == L.Forest) b.Prism(new Vector3(0, 0, z + 1.2f), 1.8f, 1.5f, 7f, 8, P.Bark);
+        else b.Box(new Vector3(x, spec.Look == L.Narrows ? -0.6f : 1.5f, z), Vector3.UnitZ, new Vector3(width, spec.Look == L.Narrows ? 1.2f : 3f, 1.2f), c);
+    }
+
+    private static void ZipLine(MeshBuilder b, PieceModelSpec spec)
+    {
+        var path = spec.Path;
+        b.Box(path[1] + new Vector3(-1.8f, 2.1f, 0), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
+        b.Box(path[1] + new Vector3(1.8f, 2.1f, 0), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
+        b.Box(path[1] + new Vector3(0, 4.1f, 0), Vector3.UnitZ, new Vector3(3.9f, 0.25f, 0.25f), P.Wood);
+        b.Box(path[^1] + new Vector3(0, 2.1f, 0.5f), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
+        for (var i = 2; i < path.Count; i++)
+        {
+            var a = path[i - 1] + Vector3.UnitY * 3.8f;
+            var c = path[i] + Vector3.UnitY * 3.8f;
+            b.Log((a + c) / 2, c - a, 0.04f, Vector3.Distance(a, c), 4, P.Metal);
+        }
+        var landing = path[^1];
+        b.Box(landing + new Vector3(0, -2f, -2f), Vector3.UnitZ, new Vector3(3f, 4f, 4f), P.Cliff, P.RuinsPaving);
+        var canyon = spec.Variant == 1 ? P.Water : P.Cliff;
+        b.Box((path[1] + path[^1]) / 2 + new Vector3(0, -14f, 0), Vector3.UnitZ, new Vector3(6f, 2f, 28f), canyon);
+    }
+
+    private static int Hash(string s)
+    {
+        var h = 17;
+        foreach (var ch in s) h = h * 31 + ch;
+        return h & 0x7fff;
+    }
+
+    private static Mesh TorchMesh()
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0, 0.6f, 0), Vector3.UnitZ, new Vector3(0.12f, 1.2f, 0.12f), P.DarkWood);
+        b.Box(new Vector3(0, 1.3f, 0), Vector3.UnitZ, new Vector3(0.22f, 0.22f, 0.22f), P.Fire, new Color(1f, 0.85f, 0.3f));
+        return b.ToMesh("torch");
+    }
+
+    private static Mesh SwirlMesh()
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < 6; i++)
+            b.Box(Vector3.Zero, new Vector3(MathF.Sin(i * 0.5f), 0, MathF.Cos(i * 0.5f)), new Vector3(2.8f - i * 0.4f, 2.8f - i * 0.4f, 0.05f),
+                i % 2 == 0 ? new Color(0.15f, 0.1f, 0.3f) : new Color(0.35f, 0.2f, 0.55f));
+        return b.ToMesh("tunnel_swirl");
+    }
+}

@@ -1,0 +1,67 @@
+using Zakidavos.Engine.Rendering;
+
+namespace Zakidavos.Game;
+
+public partial class TrackPiece
+{
+    /// <summary>The shared material of the invincibility objects; the runner fades its "_AMultiplier".</summary>
+    public static Material? InvulnerableMatieral;
+
+    /// <summary>Scratch state of the per-frame material step.</summary>
+    public static bool MaterialAlpha = true;
+
+    public List<Renderer?> TrackPieceRenderers = new();
+    public List<Renderer?> TrackPieceRenderersAlternative = new();
+    public MaterialsLevelType MaterialPiece, MaterialPieceAlternative;
+
+    partial void CopyRenderData(TrackPieceData data)
+    {
+        TrackPieceRenderers = data.TrackPieceRenderers;
+        TrackPieceRenderersAlternative = data.TrackPieceRenderersAlternative;
+        MaterialPiece = data.MaterialPiece;
+        MaterialPieceAlternative = data.MaterialPieceAlternative;
+    }
+
+    partial void SetMainRenderers(bool enable)
+    {
+        var alpha = GameController.SharedInstance?.TrackPieceAlphaMaterial;
+        foreach (var r in TrackPieceRenderers)
+        {
+            if (r == null) continue;
+            if (enable && alpha != null) r.SharedMaterial = alpha;
+            r.Enabled = enable;
+        }
+    }
+
+    partial void RememberInvulnerableMaterial(TrackPieceData data) => InvulnerableMatieral = data.InvincibleObjectSharedMaterial;
+
+    // Near pieces draw opaque; farther ones with the see-through material that fades them in.
+    protected override void OnFrame()
+    {
+        var run = GameController.SharedInstance;
+        var runner = GamePlayer.SharedInstance;
+        if (run == null || runner == null) return;
+        MaterialAlpha = true;
+        if (GeneratedPathLength < run.CullDistance)
+        {
+            if (runner.OnTrackPiece == this) MaterialAlpha = false;
+            else
+            {
+                var end = GeneratedPath is { Count: >= 2 } ? GeneratedPath[^1] : Transform.Position;
+                if (Vector3.DistanceSquared(runner.currentPosition, end) < run.CullDistance * run.CullDistance * 0.5f) MaterialAlpha = false;
+            }
+        }
+        Apply(TrackPieceRenderers, MaterialPiece, run);
+        Apply(TrackPieceRenderersAlternative, MaterialPieceAlternative, run);
+    }
+
+    private static void Apply(List<Renderer?> renderers, MaterialsLevelType family, GameController run)
+    {
+        var m = family == MaterialsLevelType.Normal_zedad
+            ? MaterialAlpha ? run.TrackPieceAlphaMaterial : run.TrackPieceOpaqueMaterial
+            : MaterialAlpha ? run.TrackPieceTalvenmorAlphaMaterial : run.TrackPieceTalvenmorOpaqueMaterial;
+        if (m == null) return;
+        foreach (var r in renderers)
+            if (r != null && r.SharedMaterial != m) r.SharedMaterial = m;
+    }
+}
