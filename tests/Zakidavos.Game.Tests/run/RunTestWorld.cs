@@ -24,7 +24,6 @@ internal sealed class RunTestWorld
         DynamicElement.loaded_prefabs.Clear();
         DynamicElement.trackmeshpool = null;
         DynamicElement.LevelPools = null;
-        TrackPiece.Tutorials = new TrackPiece.TutorialFlags();
         TreasureModeController.sharedInstance = new TreasureModeController();
         GamePlayer.SharedInstance = null;
         GameController.SharedInstance = null;
