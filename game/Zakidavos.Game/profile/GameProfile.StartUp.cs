@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Game;
@@ -48,6 +50,14 @@ public sealed partial class GameProfile
         BuildCharacterDatas();
         ReplaceGemPowerWithShieldForCharacters();
         InstanceCharacterAttachmentDatas();
+        try
+        {
+            GamePlayer.SharedInstance?.Reset();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Resetting the runner for the loaded character");
+        }
         if (bReserializeAfterLoad)
         {
             bReserializeAfterLoad = false;
@@ -103,6 +113,26 @@ public sealed partial class GameProfile
         {
             Log.Exception(e, "SendGameCurrencyToPexo failed!");
         }
+    }
+
+    /// <summary>Registers the three coin models (an override when set and found) in the pickup pool, when it exists.</summary>
+    public void LoadCoinDrops()
+    {
+        var world = World.Current;
+        if (!world.HasPool("BonusItems")) return;
+        var pool = world.Pool("BonusItems");
+        var kinds = Enum.GetValues<BonusItemType>().Length;
+        AddCoin(pool, ProfileData.OverrideCoinPrefab_Normal, CoinPrefabName_Normal, 200, kinds - 4);
+        AddCoin(pool, ProfileData.OverrideCoinPrefab_Double, CoinPrefabName_Double, 30, kinds - 3);
+        AddCoin(pool, ProfileData.OverrideCoinPrefab_Triple, CoinPrefabName_Triple, 20, kinds - 2);
+    }
+
+    private static void AddCoin(SpawnPool pool, string overrideName, string defaultName, int preload, int maxEntries)
+    {
+        if (pool.Entries.Count > maxEntries) return;
+        var model = overrideName.Length > 0 ? Resources.Load<Template>("NonPathModels/Pickups/" + overrideName) : null;
+        model ??= Resources.Load<Template>("NonPathModels/Pickups/" + defaultName);
+        if (model != null) pool.AddEntry(model, preload);
     }
 
     public static string GetGameCurrencyRange(int[] thresholds, int balance)

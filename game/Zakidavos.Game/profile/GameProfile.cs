@@ -123,13 +123,12 @@ public sealed partial class GameProfile : Component
     /// <summary>Applies saved volumes to the sound manager, or silence when the kit forbids sound.</summary>
     internal static void ApplyVolumes(float? sound, float? music)
     {
+        var audio = AudioManager.SharedInstance;
+        if (audio == null) return;
         var allowed = Quilix.IsMusicEnable();
-        if (sound.HasValue) SoundVolumeApplied = allowed ? sound.Value : 0f;
-        if (music.HasValue) MusicVolumeApplied = allowed ? music.Value : 0f;
+        if (sound.HasValue) audio.SoundVolume = allowed ? sound.Value : 0f;
+        if (music.HasValue) audio.MusicVolume = allowed ? music.Value : 0f;
     }
-
-    internal static float SoundVolumeApplied;
-    internal static float MusicVolumeApplied;
 
     /// <summary>The device identifier.</summary>
     internal static string DeviceIdentifier() => Device.UniqueIdentifier;

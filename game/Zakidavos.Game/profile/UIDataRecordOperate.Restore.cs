@@ -119,8 +119,14 @@ public sealed partial class UIDataRecordOperate
     public void DoHandleCountDown()
     {
         float elapsed;
+        var audio = AudioManager.SharedInstance;
         if (IsStartOfCountDown)
         {
+            if (audio != null)
+            {
+                audio.StopFX();
+                audio.PlayCoin();
+            }
             IsStartOfCountDown = false;
             Has3SoundPlayed = true;
             Has2SoundPlayed = Has1SoundPlayed = false;
@@ -132,14 +138,23 @@ public sealed partial class UIDataRecordOperate
         }
         tscs = elapsed;
         SetCountTimeNumber((int)MathF.Floor(4f - elapsed));
-        if (elapsed > 1 && !Has2SoundPlayed) Has2SoundPlayed = true;
-        else if (elapsed > 2 && !Has1SoundPlayed) Has1SoundPlayed = true;
+        if (elapsed > 1 && !Has2SoundPlayed)
+        {
+            audio?.PlayCoin();
+            Has2SoundPlayed = true;
+        }
+        else if (elapsed > 2 && !Has1SoundPlayed)
+        {
+            audio?.PlayCoin();
+            Has1SoundPlayed = true;
+        }
         if (elapsed <= 3) return;
         Frame.TimeScale = 1f;
         IsInCountdown = false;
         if (GameController.SharedInstance != null) GameController.SharedInstance.IsPaused = false;
         SetShown(countTimeSprite, false);
         SetShown(backGroundTexture, false);
+        audio?.StartGameMusic();
         World.Current.RequestQuit();
     }
 

@@ -27,6 +27,8 @@ internal sealed class ProfileFixture : IDisposable
     {
         GameProfile.SharedInstance = null;
         UIManager.SharedInstance = null;
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
         GameProfile.isSerialize = false;
         Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
         ObjectivesManager.Objectives = new List<ObjectiveProtoData>();
