@@ -18,6 +18,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private readonly MeshUploader _meshes = new();
     private readonly SceneShader _plain;
     private readonly SceneShader _instanced;
+    private readonly SceneShader _projector;
     private readonly Raylib_cs.Texture2D _white;
     private readonly Raylib_cs.Texture2D _softDisc;
     private readonly List<EngineCamera> _cameras = new();
@@ -39,7 +40,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         Frame = new RaylibFrame(textures);
         _plain = new SceneShader(false);
         _instanced = new SceneShader(true);
-        if (!_plain.IsValid || !_instanced.IsValid) Log.Error("Scene shader failed to compile; geometry will not draw");
+        _projector = new SceneShader(false, SceneShaderSource.ProjectorFragment);
+        if (!_plain.IsValid || !_instanced.IsValid || !_projector.IsValid) Log.Error("Scene shader failed to compile; geometry will not draw");
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _softDisc = MakeSoftDisc();
     }
@@ -165,6 +167,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         if (_softDisc.Id != 0) Rl.UnloadTexture(_softDisc);
         _meshes.UnloadAll();
         _plain.Unload();
+        _projector.Unload();
         _instanced.Unload();
     }
 
@@ -189,6 +192,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             SetCameraUniforms(world, cam, pos);
             Collect(world, cam, width, height);
             DrawOpaque(cam);
+            DrawProjectors(world);
             DrawTransparent(cam);
             DrawBillboards(world, cam);
             Rl.EndMode3D();

@@ -11,10 +11,11 @@ internal sealed unsafe class SceneShader
     public RlShader Shader;
     public RlMaterial Material;
     public readonly int Color, Lit, AlphaTex, Opaque, Ambient, LightCount, LightPos, LightColor, CamPos, FogColor, Fog, Fade, UvTransform, FlipV;
+    public readonly int Projector, ProjRange, ProjDir, ProjFlip;
 
-    public SceneShader(bool instanced)
+    public SceneShader(bool instanced, string? fragment = null)
     {
-        Shader = Rl.LoadShaderFromMemory(SceneShaderSource.Vertex(instanced), SceneShaderSource.Fragment);
+        Shader = Rl.LoadShaderFromMemory(SceneShaderSource.Vertex(instanced), fragment ?? SceneShaderSource.Fragment);
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(Shader, "texture1");
@@ -34,6 +35,10 @@ internal sealed unsafe class SceneShader
         Fade = Loc("u_fade");
         UvTransform = Loc("u_uvTransform");
         FlipV = Loc("u_flipV");
+        Projector = Loc("u_projector");
+        ProjRange = Loc("u_projRange");
+        ProjDir = Loc("u_projDir");
+        ProjFlip = Loc("u_projFlip");
     }
 
     public bool IsValid => Shader.Id != 0;
@@ -63,6 +68,11 @@ internal sealed unsafe class SceneShader
     public void Set(int loc, int v)
     {
         if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Int);
+    }
+
+    public void Set(int loc, Matrix4x4 raylibMatrix)
+    {
+        if (loc >= 0) Rl.SetShaderValueMatrix(Shader, loc, raylibMatrix);
     }
 
     public void SetArray(int loc, Vector4[] values, int count)

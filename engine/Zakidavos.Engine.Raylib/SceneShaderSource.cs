@@ -98,4 +98,31 @@ internal static class SceneShaderSource
             finalColor = c;
         }
         """;
+
+    /// <summary>Projected texture (the runner's shadow): draws again over receivers, inside the projector's box.</summary>
+    public const string ProjectorFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 u_color;
+        uniform mat4 u_projector;
+        uniform vec3 u_projRange;
+        uniform vec3 u_projDir;
+        uniform float u_projFlip;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 p = u_projector * vec4(fragPos, 1.0);
+            if (p.z < u_projRange.x || p.z > u_projRange.y) discard;
+            vec2 uv = p.xy / (2.0 * u_projRange.z) + 0.5;
+            if (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0) discard;
+            if (dot(normalize(fragNormal), u_projDir) > -0.05) discard;
+            vec4 c = texture(texture0, vec2(uv.x, u_projFlip > 0.5 ? 1.0 - uv.y : uv.y)) * u_color;
+            if (c.a < 0.004) discard;
+            finalColor = c;
+        }
+        """;
 }

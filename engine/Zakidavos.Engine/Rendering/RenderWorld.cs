@@ -12,11 +12,13 @@ public sealed class RenderWorld
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<IBillboardSource> _billboards = new();
+    private readonly List<Projector> _projectors = new();
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<IBillboardSource> BillboardSources => _billboards;
+    public IReadOnlyList<Projector> Projectors => _projectors;
 
     public RenderSettings Settings { get; } = new();
 
@@ -90,6 +92,20 @@ public sealed class RenderWorld
         if (l.RegistrySlot < 0) return;
         l.RegistrySlot = -1;
         _lights.Remove(l);
+    }
+
+    internal void Add(Projector p)
+    {
+        if (p.RegistrySlot >= 0) return;
+        p.RegistrySlot = 1;
+        _projectors.Add(p);
+    }
+
+    internal void Remove(Projector p)
+    {
+        if (p.RegistrySlot < 0) return;
+        p.RegistrySlot = -1;
+        _projectors.Remove(p);
     }
 
     /// <summary>Starts drawing a billboard source (particle system) until it is removed.</summary>

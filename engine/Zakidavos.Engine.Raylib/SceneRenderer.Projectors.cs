@@ -1,0 +1,57 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Zakidavos.Engine.Raylib;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+
+    /// <summary>Draws each projector's texture over the opaque receivers inside its box.</summary>
+    private void DrawProjectors(World world)
+    {
+        var projectors = world.Rendering.Projectors;
+        for (var p = 0; p < projectors.Count; p++)
+        {
+            var projector = projectors[p];
+            var m = projector.Material;
+            if (m == null || projector.OrthographicSize <= 0) continue;
+            var cookie = m.GetTexture("_ShadowTex") ?? m.MainTexture;
+            var tex = Textures.Get(cookie);
+            if (tex == null || cookie == null) continue;
+
+            var t = projector.Transform;
+            var pose = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+            Matrix4x4.Invert(pose, out var worldToProjector);
+            var near = projector.NearClipPlane;
+            var far = Math.Max(projector.FarClipPlane, near + 0.01f);
+            var size = projector.OrthographicSize;
+            var box = new Bounds(new Vector3(0, 0, (near + far) * 0.5f), new Vector3(size * 2, size * 2, far - near)).Transformed(pose);
+
+            var s = _projector;
+            var color = m.Color;
+            s.Set(s.Color, new Vector4(color.R, color.G, color.B, color.A));
+            s.Set(s.Projector, Matrix4x4.Transpose(MirrorZ * worldToProjector));
+            s.Set(s.ProjRange, new Vector3(near, far, size));
+            s.Set(s.ProjDir, Handedness.Direction(t.Forward));
+            s.Set(s.ProjFlip, TextureUploader.IsBottomUp(cookie) ? 0f : 1f);
+            s.Set(s.UvTransform, new Vector4(1, 1, 0, 0));
+            s.SetTextures(tex.Value, _white);
+            Rlgl.DisableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            Rl.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+            for (var i = 0; i < _opaque.Count; i++)
+            {
+                var item = _opaque[i];
+                var r = item.Renderer;
+                if (!r.ReceiveShadows || (projector.IgnoreLayers & (1 << r.Object.Layer)) != 0) continue;
+                if (!r.Bounds.Intersects(box)) continue;
+                var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
+                Rl.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
+                DrawCalls++;
+            }
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+}
