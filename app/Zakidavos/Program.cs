@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zakidavos.Engine;
+using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Raylib;
 using Zakidavos.Game.Scenes;
 
@@ -37,9 +38,21 @@ internal static class Program
             return 2;
         }
 
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex) Log.Exception(ex, "Unhandled");
+        };
         var world = new World();
-        StartupScene.Register();
-        world.BuildScene(StartupScene.Name);
+        try
+        {
+            StartupScene.Register();
+            world.BuildScene(StartupScene.Name);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Building the start-up scene");
+            return 1;
+        }
         return new RaylibHost(options).Run(world);
     }
 }

@@ -15,6 +15,7 @@ public sealed class RaylibHost
 {
     private readonly RaylibHostOptions _options;
     private long _drawBytes;
+    private int _drawErrors;
     private int _drawCountedFrom;
 
     public RaylibHost(RaylibHostOptions options) => _options = options;
@@ -105,7 +106,16 @@ public sealed class RaylibHost
 
                 var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 var allocStart = GC.GetAllocatedBytesForCurrentThread();
-                renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
+                try
+                {
+                    renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
+                }
+                catch (Exception e)
+                {
+                    // Keep running on a bad frame; say so a few times, not every frame.
+                    if (_drawErrors++ < 3) Log.Exception(e, "Drawing a frame");
+                    Rl.EndTextureMode();
+                }
                 if (stats != null)
                 {
                     stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);

@@ -234,20 +234,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private void SetCameraUniforms(World world, EngineCamera cam, Vector3 camPosRh)
     {
         var settings = world.Rendering.Settings;
-        var lights = world.Rendering.Lights;
-        var count = 0;
-        for (var i = 0; i < lights.Count && count < SceneShaderSource.MaxLights; i++)
-        {
-            var l = lights[i];
-            if ((l.CullingMask & cam.CullingMask) == 0) continue;
-            var c = l.Color * l.Intensity;
-            if (l.Type == LightType.Directional)
-                _lightPos[count] = new Vector4(Handedness.Direction(l.Transform.Forward), 0f);
-            else
-                _lightPos[count] = new Vector4(Handedness.Point(l.Transform.Position), 1f);
-            _lightColor[count] = new Vector4(c.R, c.G, c.B, l.Range);
-            count++;
-        }
+        var count = PickLights(world.Rendering.Lights, cam);
         var ambient = settings.AmbientLight;
         var fogColor = settings.FogColor;
         foreach (var s in Shaders())
@@ -262,6 +249,63 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         // Fog belongs to the 3D view; orthographic (interface) cameras show their objects clear.
         _fogEnabled = settings.Fog && !cam.Orthographic;
         _fogRange = new Vector2(settings.FogStart, settings.FogEnd);
+    }
+
+    private readonly Light?[] _nearest = new Light?[SceneShaderSource.MaxLights];
+    private readonly float[] _nearestDistance = new float[SceneShaderSource.MaxLights];
+
+    /// <summary>
+    /// Directional lights first, then the point lights nearest the camera whose range reaches its view,
+    /// up to the shader's four. Fills the light uniforms' arrays and returns the count.
+    /// </summary>
+    private int PickLights(IReadOnlyList<Light> lights, EngineCamera cam)
+    {
+        var count = 0;
+        for (var i = 0; i < lights.Count && count < SceneShaderSource.MaxLights; i++)
+        {
+            var l = lights[i];
+            if (l.Type != LightType.Directional || (l.CullingMask & cam.CullingMask) == 0) continue;
+            var c = l.Color * l.Intensity;
+            _lightPos[count] = new Vector4(Handedness.Direction(l.Transform.Forward), 0f);
+            _lightColor[count] = new Vector4(c.R, c.G, c.B, 0f);
+            count++;
+        }
+        var slots = SceneShaderSource.MaxLights - count;
+        var found = 0;
+        var camPos = cam.Transform.Position;
+        for (var i = 0; i < lights.Count && slots > 0; i++)
+        {
+            var l = lights[i];
+            if (l.Type != LightType.Point || (l.CullingMask & cam.CullingMask) == 0) continue;
+            var d = Vector3.Distance(l.Transform.Position, camPos) - l.Range;
+            if (d > cam.FarClipPlane) continue;
+            // Keep the nearest few in order (insertion into a tiny array).
+            var at = found < slots ? found++ : slots;
+            while (at > 0 && _nearestDistance[at - 1] > d)
+            {
+                if (at < slots)
+                {
+                    _nearest[at] = _nearest[at - 1];
+                    _nearestDistance[at] = _nearestDistance[at - 1];
+                }
+                at--;
+            }
+            if (at < slots)
+            {
+                _nearest[at] = l;
+                _nearestDistance[at] = d;
+            }
+        }
+        for (var i = 0; i < found; i++)
+        {
+            var l = _nearest[i]!;
+            var c = l.Color * l.Intensity;
+            _lightPos[count] = new Vector4(Handedness.Point(l.Transform.Position), 1f);
+            _lightColor[count] = new Vector4(c.R, c.G, c.B, l.Range);
+            count++;
+            _nearest[i] = null;
+        }
+        return count;
     }
 
     private bool _fogEnabled;
