@@ -7,4 +7,10 @@ public sealed partial class UIManager
 
     /// <summary>The activity screen.</summary>
     public UIActivityViewController? mActivityVC;
+
+    /// <summary>The currency store.</summary>
+    public UIIAPViewController? IAPStoreVC;
+
+    /// <summary>The main menu; may be absent.</summary>
+    public UIMainMenuViewController? journalVC;
 }
