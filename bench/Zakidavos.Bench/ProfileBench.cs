@@ -30,6 +30,9 @@ public static class ProfileBench
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < repeats; i++) profile.Serialize();
             var save = watch.Elapsed.TotalMilliseconds / repeats;
+            watch.Restart();
+            for (var i = 0; i < repeats; i++) _ = profile.GetSaveString();
+            var text0 = watch.Elapsed.TotalMilliseconds / repeats;
 
             var text = File.ReadAllText(profile.GetFullSaveFilePath());
             watch.Restart();
@@ -40,7 +43,7 @@ public static class ProfileBench
                     throw new InvalidOperationException("The benchmark profile did not load: " + failure);
             }
             var load = watch.Elapsed.TotalMilliseconds / repeats;
-            Console.WriteLine($"profile save {save:F3} ms, load {load:F3} ms, {text.Length} bytes");
+            Console.WriteLine($"profile save {save:F3} ms (of which dictionary, JSON and hash {text0:F3} ms), load {load:F3} ms, {text.Length} bytes");
             return (save, load);
         }
         finally
