@@ -14,4 +14,16 @@ public sealed class InterfaceCamera : Component
 
     /// <summary>Whether this camera sends pointer events at all.</summary>
     public bool UseMouse { get; set; } = true;
+
+    protected internal override void OnCreated()
+    {
+        var root = WidgetSystem.RootOf(Transform);
+        if (root != null && root.Camera == null) root.SetCamera(this);
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        var root = WidgetSystem.RootOf(Transform);
+        if (root != null && root.Camera == this) root.SetCamera(null);
+    }
 }

@@ -50,10 +50,12 @@ public sealed class InterfaceRoot : Component
     {
         get
         {
-            if (_camera == null || !Exists(_camera)) _camera = GetComponentInChildren<InterfaceCamera>(true);
+            if (_camera != null && !Exists(_camera)) _camera = null;
             return _camera;
         }
     }
+
+    internal void SetCamera(InterfaceCamera? camera) => _camera = camera;
 
     /// <summary>Whether this root's widgets are drawn and receive input: it has no interface camera, or an enabled one.</summary>
     public bool IsVisible
@@ -109,7 +111,11 @@ public sealed class InterfaceRoot : Component
     /// <summary>Every interface root of the world, inactive ones included, in hierarchy order.</summary>
     public static InterfaceRoot[] All(World world) => world.FindObjectsOfType<InterfaceRoot>(true);
 
-    protected internal override void OnEnabled() => World.Widgets.AddRoot(this);
+    protected internal override void OnEnabled()
+    {
+        World.Widgets.AddRoot(this);
+        _camera ??= GetComponentInChildren<InterfaceCamera>(true);
+    }
     protected internal override void OnDisabled() => World.Widgets.RemoveRoot(this);
 
     protected internal override void ResetCloneState()

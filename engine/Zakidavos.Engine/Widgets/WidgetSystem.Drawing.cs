@@ -20,6 +20,7 @@ public sealed partial class WidgetSystem
             ref var panel = ref _panels[e.Panel];
             ref var root = ref _rootEntries[panel.Root];
             if (e.Alpha <= 0f || e.Widget.Color.A <= 0f) continue;
+            if (IsOutside(ref e, ref panel, b.HalfWidth / root.PixelsPerUnit, b.HalfHeight / root.PixelsPerUnit)) continue;
             b.Matrix = e.Matrix;
             b.PixelsPerUnit = root.PixelsPerUnit;
             b.AlphaFactor = e.Alpha;
@@ -33,5 +34,24 @@ public sealed partial class WidgetSystem
             }
             e.Widget.Fill(b);
         }
+    }
+
+    /// <summary>Whether a widget lies wholly outside its panel's clip or the screen (in root units), so drawing it shows nothing.</summary>
+    private static bool IsOutside(ref WidgetEntry e, ref PanelEntry panel, float halfW, float halfH)
+    {
+        var r = e.Widget.LocalRect;
+        var m = e.Matrix;
+        var a = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X, r.Y), m);
+        var b = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.Z, r.W), m);
+        var c = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X, r.W), m);
+        var d = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.Z, r.Y), m);
+        var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        if (maxX < -halfW || minX > halfW || maxY < -halfH || minY > halfH) return true;
+        if (!panel.Clipped) return false;
+        var k = panel.Clip;
+        return maxX < k.X || minX > k.Z || maxY < k.Y || minY > k.W;
     }
 }

@@ -1,0 +1,56 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// Draws an atlas: one image holding a drawing for every sprite name asked for, each a packed cell with
+/// its slicing border, plus the grey "unknown" sprite drawn for names the atlas lacks.
+/// </summary>
+internal static class AtlasGenerator
+{
+    public const string Unknown = "unknown";
+
+    /// <summary>The atlas object (outside any scene) with its image and sprites.</summary>
+    public static Atlas Build(string atlasName, IEnumerable<string> spriteNames)
+    {
+        var names = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var n in spriteNames)
+            if (n.Length > 0 && seen.Add(n)) names.Add(n);
+        if (seen.Add(Unknown)) names.Add(Unknown);
+
+        var recipes = new SpriteRecipe[names.Count];
+        var cells = new (int W, int H)[names.Count];
+        var area = 0;
+        for (var i = 0; i < names.Count; i++)
+        {
+            recipes[i] = SpriteRecipes.For(names[i]);
+            cells[i] = (recipes[i].Width, recipes[i].Height);
+            area += (recipes[i].Width + AtlasPacker.Gap) * (recipes[i].Height + AtlasPacker.Gap);
+        }
+        var width = area > 400_000 ? 1024 : 512;
+        var at = AtlasPacker.Pack(cells, width, out var height);
+        var image = new PixelImage(width, height) { Name = atlasName };
+        var atlas = new SceneObject(atlasName, (World?)null).AddComponent<Atlas>();
+        atlas.Texture = image;
+        atlas.FallbackSprite = Unknown;
+        // cells are disjoint, so sprites can be drawn side by side
+        Parallel.For(0, names.Count, i =>
+        {
+            var r = recipes[i];
+            var painter = new SpritePainter();
+            painter.Begin(image, at[i].X, at[i].Y, r.Width, r.Height);
+            try { r.Draw(painter); }
+            catch (Exception e) { Log.Exception(e, $"Atlas {atlasName}: drawing '{names[i]}'"); }
+        });
+        for (var i = 0; i < names.Count; i++)
+        {
+            var r = recipes[i];
+            var sprite = new SpriteData(names[i], at[i].X, at[i].Y, r.Width, r.Height);
+            if (r.Border > 0) sprite.SetBorder(r.Border);
+            atlas.AddSprite(sprite);
+        }
+        image.MarkChanged();
+        return atlas;
+    }
+}

@@ -1,0 +1,102 @@
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Widgets;
+using N = Zakidavos.Game.InterfaceSpriteNames;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// The generated interface atlases by name and by resource path. Each is drawn on first use and carries
+/// its own sprites plus the common set, so a screen's choice of atlas never misses a shared icon.
+/// </summary>
+internal static class InterfaceAtlases
+{
+    private static readonly Dictionary<string, Atlas> Built = new(StringComparer.Ordinal);
+
+    /// <summary>Atlas name → its own sprite names (the common set is added to each).</summary>
+    public static readonly Dictionary<string, string[]> Catalogue = new(StringComparer.Ordinal)
+    {
+        ["InterfaceFirstHalf"] = N.FirstHalf,
+        ["InterfaceSecondHalf"] = N.SecondHalf,
+        ["Interface_C"] = N.InterfaceC,
+        ["Interface_ThirdUI"] = N.ThirdUi,
+        ["CharactersIconAtlas"] = N.Characters,
+        ["PropModeAtlas"] = N.PropMode,
+        ["ActivityAtlas"] = N.Activity,
+        ["PropAtlas"] = N.Props,
+        ["PetAtlas"] = N.Pets,
+        ["InterfaceSlotModifier"] = N.SlotModifier,
+        ["PackAtlas"] = N.Packs,
+        ["FrameAtlas"] = N.Frames,
+        ["SkinIconAtlas"] = N.Skins,
+        ["DeathMaster"] = N.Deaths,
+        ["SlotAtlas"] = Union(N.SecondHalf, N.Props, N.Pets, N.Skins, N.Characters, N.Packs),
+    };
+
+    /// <summary>Resource path → atlas name.</summary>
+    public static readonly Dictionary<string, string> Paths = new(StringComparer.Ordinal)
+    {
+        ["interface/InterfaceMaster_FirstHalf_1024"] = "InterfaceFirstHalf",
+        ["interface/InterfaceMaster_SecondHalf_1024"] = "InterfaceSecondHalf",
+        ["interface/InterfaceMaster_C_512"] = "Interface_C",
+        ["interface/SlotModifierAtlas_Low"] = "InterfaceSlotModifier",
+        ["interface/DeathAtlas_0"] = "DeathMaster",
+        ["interface/DeathAtlas_1"] = "DeathMaster",
+        ["interface/DeathAtlas_2"] = "DeathMaster",
+        ["interface/DeathAtlas_3"] = "DeathMaster",
+        ["interface/DeathAtlas_b"] = "DeathMaster",
+    };
+
+    static InterfaceAtlases()
+    {
+        foreach (var (path, sprites) in N.Collectables)
+        {
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            Catalogue[name] = sprites;
+            Paths[path] = name;
+        }
+    }
+
+    private static string[] Union(params string[][] sets)
+    {
+        var all = new List<string>();
+        foreach (var s in sets) all.AddRange(s);
+        return all.ToArray();
+    }
+
+    /// <summary>The atlas of that name, drawn on first use; null (logged) for a name not in the catalogue.</summary>
+    public static Atlas? Get(string name)
+    {
+        if (Built.TryGetValue(name, out var a)) return a;
+        if (!Catalogue.TryGetValue(name, out var sprites))
+        {
+            Log.Warning($"No interface atlas named {name}");
+            return null;
+        }
+        a = AtlasGenerator.Build(name, Union(sprites, N.Common));
+        Built[name] = a;
+        return a;
+    }
+
+    /// <summary>Makes every atlas loadable by its resource path (the interface object holding the atlas).</summary>
+    public static void RegisterResources()
+    {
+        foreach (var (path, name) in Paths)
+        {
+            var atlasName = name;
+            Resources.Register(path, () => Get(atlasName)?.Object);
+        }
+        foreach (var name in Catalogue.Keys)
+        {
+            var atlasName = name;
+            Resources.Register("interface/Atlases/" + name, () => Get(atlasName)?.Object);
+        }
+    }
+
+    /// <summary>Every sprite name the interface draws, for checks.</summary>
+    public static IEnumerable<string> AllSpriteNames()
+    {
+        foreach (var set in Catalogue.Values)
+            foreach (var n in set) yield return n;
+        foreach (var n in N.Common) yield return n;
+    }
+}

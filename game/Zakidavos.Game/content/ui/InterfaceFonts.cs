@@ -1,0 +1,87 @@
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// The interface fonts, baked from a TrueType family found on the system (bold for 46 and 82 pt, regular
+/// for 28 pt, a 2-pixel dark outline) with a CJK face for the few Chinese literals when one is installed.
+/// Without any font file the backend draws with its built-in font and says so in the log.
+/// </summary>
+internal static class InterfaceFonts
+{
+    private static readonly Dictionary<string, BitmapFont> Built = new(StringComparer.Ordinal);
+    private static readonly HashSet<int> Extra = new();
+
+    /// <summary>Font name → (pixel size, bold).</summary>
+    public static readonly Dictionary<string, (int Size, bool Bold)> Catalogue = new(StringComparer.Ordinal)
+    {
+        ["TruCrimes46Pt"] = (46, true),
+        ["TruCrimes82Pt"] = (82, true),
+        ["font46"] = (46, true),
+        ["font28"] = (28, false),
+    };
+
+    /// <summary>The characters beyond printable ASCII that texts and formats use.</summary>
+    public const string Specials = "\u00A0…￥，：天小时已过期月日修复间金幣個鑽折";
+
+    public static string? RegularPath => SystemFonts.Find("DejaVuSans.ttf");
+    public static string? BoldPath => SystemFonts.Find("DejaVuSans-Bold.ttf", "DejaVuSans.ttf");
+
+    public static string? CjkPath => SystemFonts.Find("wqy-microhei.ttc", "wqy-zenhei.ttc", "NotoSansCJK-Regular.ttc", "NotoSansCJK-Bold.ttc",
+        "NotoSansCJKsc-Regular.otf", "NotoSansSC-Regular.otf", "DroidSansFallbackFull.ttf", "DroidSansFallback.ttf");
+
+    /// <summary>Adds the characters of a text (a text table's values) to the set fonts are baked with; call before the first font is made.</summary>
+    public static void Cover(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            int c = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) c = char.ConvertToUtf32(text[i], text[++i]);
+            if (c >= 32 && c != 127) Extra.Add(c);
+        }
+    }
+
+    /// <summary>Every codepoint the fonts are baked with, sorted.</summary>
+    public static int[] Codepoints()
+    {
+        var set = new SortedSet<int>(Extra);
+        for (var c = 32; c < 127; c++) set.Add(c);
+        foreach (var ch in Specials) set.Add(ch);
+        var a = new int[set.Count];
+        set.CopyTo(a);
+        return a;
+    }
+
+    /// <summary>The font of that name, made on first use; null for a name not in the catalogue.</summary>
+    public static BitmapFont? Get(string name)
+    {
+        if (Built.TryGetValue(name, out var f)) return f;
+        if (!Catalogue.TryGetValue(name, out var spec)) return null;
+        f = new SceneObject(name, (World?)null).AddComponent<BitmapFont>();
+        f.Size = spec.Size;
+        f.OutlineWidth = spec.Size >= 40 ? 2f : 0f;
+        f.Codepoints = Codepoints();
+        f.FontPath = (spec.Bold ? BoldPath : RegularPath) ?? "";
+        f.FallbackPath = CjkPath ?? "";
+        if (f.FontPath.Length == 0) Log.Warning($"Font {name}: no DejaVu Sans file found; the built-in font is used");
+        else
+        {
+            var metrics = TrueTypeMetrics.Load(f.FontPath, spec.Size);
+            if (metrics != null && f.FallbackPath.Length > 0) metrics.Fallback = TrueTypeMetrics.Load(f.FallbackPath, spec.Size);
+            if (metrics != null) f.Metrics = metrics;
+        }
+        Built[name] = f;
+        return f;
+    }
+
+    /// <summary>Makes every font loadable as "interface/Fonts/{name}".</summary>
+    public static void RegisterResources()
+    {
+        foreach (var name in Catalogue.Keys)
+        {
+            var n = name;
+            Resources.Register("interface/Fonts/" + n, () => Get(n)?.Object);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using static Zakidavos.Game.Shapes;
+using D = Zakidavos.Game.SpriteShapes;
+using P = Zakidavos.Game.UiPalette;
+using U = Zakidavos.Game.SpritePanels;
+
+namespace Zakidavos.Game;
+
+internal static partial class SpriteRecipes
+{
+    private static readonly HashSet<string> Faces = new(StringComparer.Ordinal)
+    {
+        "dorvy_vorrimel", "iseleth", "tobrin", "velisa", "kestrel", "cadrem", "almerin", "tibbon", "santa", "oressa", "tolvo",
+        "ondrea", "brannoch", "pelsu", "yselle", "vazo", "tarnik", "nimbrey", "meimo", "halvesk", "orrivane", "dravik1", "dravik2",
+        "pellam", "korvash", "sevrin", "marvoth", "treskal", "Quenlor", "zerafine", "yushe",
+    };
+
+    /// <summary>Recipes of the names the interface uses one by one; null for pattern-drawn names.</summary>
+    private static SpriteRecipe? Exact(string name)
+    {
+        if (Faces.Contains(name)) return Draw(p => SpritePortraits.Face(p, name), 128, 128);
+        return name switch
+        {
+            "unknown" or "notfound" => IconOf(D.Question),
+            "eaten" => Draw(p => SpritePortraits.Death(p, "death_eaten"), 192, 192),
+            "toggle_on" => Draw(p => U.Toggle(p, true), 128, 60),
+            "toggle_off" => Draw(p => U.Toggle(p, false), 128, 60),
+            "star1" => IconOf((p, x, y, r) => D.Star(p, x, y, r, false)),
+            "star2" => IconOf((p, x, y, r) => D.Star(p, x, y, r, true)),
+            "mewheckmark" => IconOf((p, x, y, r) => D.Tick(p, x, y, r, P.Green)),
+            "kuangbottom_2" => IconOf((p, x, y, r) => { p.Fill(RoundBox(x - r, y - r, x + r, y + r, P.Radius * 0.6f), P.Ink); p.Fill(RoundBox(x - r + 5, y - r + 5, x + r - 5, y + r - 5, P.Radius * 0.4f), P.Cream); }),
+            "Blood" => IconOf((p, x, y, r) => D.Heart(p, x, y, r, P.Red)),
+            "Blood_BG" => IconOf((p, x, y, r) => D.Heart(p, x, y, r, P.Slate)),
+            "rank_item" => Draw(p => U.Bar(p, P.Cream), 96, 48, 20),
+            "rank_item_me" => Draw(p => U.Bar(p, P.Sky), 96, 48, 20),
+            "lingjiang" => Draw(p => U.Stamp(p, P.Red, "GET")),
+            "ysq" => Draw(p => U.Stamp(p, P.Blue, "OK")),
+            "ylq" => Draw(p => U.Stamp(p, P.Green, "DONE")),
+            "objective_done" => IconOf((p, x, y, r) => { p.Solid(Circle(x, y, r), P.Green); D.Tick(p, x, y, r * 0.7f, P.White); }),
+            "objective_open" => IconOf((p, x, y, r) => { p.Fill(Circle(x, y, r + P.Stroke), P.Ink); p.Fill(Circle(x, y, r), P.Slate); }),
+            "prize_plate_coin" => IconOf((p, x, y, r) => { p.Solid(Ellipse(x, y + r * 0.5f, r, r * 0.4f), P.Silver); D.Coin(p, x, y - r * 0.1f, r * 0.6f); }),
+            "prize_plate_gem" => IconOf((p, x, y, r) => { p.Solid(Ellipse(x, y + r * 0.5f, r, r * 0.4f), P.Silver); D.Gem(p, x, y - r * 0.1f, r * 0.6f, P.Cyan); }),
+            "coin" => IconOf(D.Coin),
+            "gem" => IconOf((p, x, y, r) => D.Gem(p, x, y, r, P.Cyan)),
+            "key" or "act_key" => IconOf(D.Key),
+            "policeshield" or "TessarnIcon" or "startshield" => IconOf((p, x, y, r) => D.Shield(p, x, y, r, P.Blue)),
+            "shield_race" or "powerup_shield_meter" => IconOf((p, x, y, r) => D.Shield(p, x, y, r, P.Green)),
+            "coin_doubler" or "store_coin_doubler" => IconOf((p, x, y, r) => { D.Coin(p, x - r * 0.15f, y, r * 0.8f); p.Text("x2", x + r * 0.45f, y + r * 0.6f, r * 0.5f, P.White); }),
+            "store_get_free_stuff" or "act_gift" or "01gift" => IconOf((p, x, y, r) => D.Gift(p, x, y, r, P.Red)),
+            "fresh" => IconOf((p, x, y, r) => D.Gift(p, x, y, r, P.Green)),
+            "cheap" => IconOf((p, x, y, r) => D.Gift(p, x, y, r, P.Blue)),
+            "normal" => IconOf((p, x, y, r) => D.Gift(p, x, y, r, P.Orange)),
+            "expensive" => IconOf((p, x, y, r) => D.Gift(p, x, y, r, P.Purple)),
+            "diamond" => IconOf((p, x, y, r) => D.Gem(p, x, y, r, P.Cyan)),
+            "icon_power_background" => IconOf((p, x, y, r) => { p.Fill(Circle(x, y, r + P.Stroke), P.Ink); p.Gradient(Circle(x, y, r), P.Sky, P.Blue); }),
+            "powerup_boost_meter" or "storeItemBoost@2x" => IconOf(D.Rocket),
+            "powerup_coin_bonus" => IconOf((p, x, y, r) => { D.Coin(p, x - r * 0.15f, y, r * 0.8f); p.Text("+", x + r * 0.55f, y + r * 0.55f, r * 0.6f, P.Green); }),
+            "powerup_score_bonus_meter" => IconOf((p, x, y, r) => { D.Star(p, x - r * 0.1f, y, r * 0.85f, true); p.Text("x2", x + r * 0.45f, y + r * 0.6f, r * 0.5f, P.White); }),
+            "powerup_kestrel" or "FlySkillIcon" => IconOf((p, x, y, r) => D.Wings(p, x, y, r, P.White, false)),
+            "EvilFlySkillIcon" => IconOf((p, x, y, r) => D.Wings(p, x, y, r, P.Purple, true)),
+            "powerup_magnet_meter" or "storeItemVacuum@2x" => IconOf(D.Magnet),
+            "powerup_gem_bonus_meter" => IconOf((p, x, y, r) => { D.Gem(p, x - r * 0.1f, y, r * 0.8f, P.Cyan); p.Text("+", x + r * 0.55f, y + r * 0.55f, r * 0.6f, P.Green); }),
+            "edp" => IconOf((p, x, y, r) =>
+            {
+                Sdf hand = Circle(x, y + r * 0.25f, r * 0.5f);
+                for (var i = 0; i < 4; i++) hand = Union(hand, Segment(x - r * 0.38f + i * r * 0.25f, y - r * 0.1f, x - r * 0.45f + i * r * 0.3f, y - r * 0.8f, r * 0.11f));
+                hand = Union(hand, Segment(x + r * 0.4f, y + r * 0.2f, x + r * 0.85f, y - r * 0.15f, r * 0.11f));
+                p.Solid(hand, P.Skins[0]);
+            }),
+            "relay" => IconOf((p, x, y, r) => { p.Solid(Segment(x - r * 0.7f, y + r * 0.7f, x + r * 0.7f, y - r * 0.7f, r * 0.22f), P.Red); p.Fill(Segment(x - r * 0.2f, y + r * 0.2f, x + r * 0.2f, y - r * 0.2f, r * 0.23f), P.White); }),
+            "thunder" or "lightning" => IconOf(D.Bolt),
+            "cord" => IconOf((p, x, y, r) => { for (var i = 0; i < 4; i++) p.Solid(Ring(Circle(x - r * 0.6f + i * r * 0.4f, y, r * 0.3f), r * 0.14f), P.Brown, false); }),
+            "stone" or "rock" or "debris" => IconOf(D.Rock),
+            "melonSkin" => IconOf((p, x, y, r) => { p.Solid(Intersect(Circle(x, y - r * 0.2f, r), (px, py) => (y - r * 0.2f) - py), P.Green); p.Fill(Intersect(Circle(x, y - r * 0.2f, r * 0.8f), (px, py) => (y - r * 0.2f) - py), P.Red); }),
+            "fog" => IconOf((p, x, y, r) => D.Cloud(p, x, y, r, P.Silver)),
+            "snail" => IconOf((p, x, y, r) => { p.Solid(Ellipse(x, y + r * 0.55f, r, r * 0.25f), P.Gold); p.Solid(Circle(x + r * 0.1f, y, r * 0.6f), P.Brown); p.Stroke(Circle(x + r * 0.1f, y, r * 0.3f), 3, P.Shade(P.Brown, 0.4f)); }),
+            "shoes" => IconOf((p, x, y, r) => p.Solid(Polygon(new[] { new Vector2(x - r * 0.6f, y - r * 0.6f), new Vector2(x - r * 0.1f, y - r * 0.6f), new Vector2(x, y), new Vector2(x + r * 0.9f, y + r * 0.2f), new Vector2(x + r * 0.9f, y + r * 0.6f), new Vector2(x - r * 0.6f, y + r * 0.6f) }), P.Red)),
+            "spirit" => IconOf((p, x, y, r) => { p.Solid(Union(Circle(x, y - r * 0.2f, r * 0.6f), RoundBox(x - r * 0.6f, y - r * 0.2f, x + r * 0.6f, y + r * 0.8f, 4)), P.White); p.Fill(Circle(x - r * 0.22f, y - r * 0.25f, r * 0.1f), P.Ink); p.Fill(Circle(x + r * 0.22f, y - r * 0.25f, r * 0.1f), P.Ink); }),
+            "randombox" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r * 0.8f, y - r * 0.8f, x + r * 0.8f, y + r * 0.8f, P.Radius * 0.5f), P.Purple); p.Text("?", x, y, r, P.Gold); }),
+            "ticket" => IconOf((p, x, y, r) => { p.Solid(Subtract(RoundBox(x - r, y - r * 0.55f, x + r, y + r * 0.55f, 6), Union(Circle(x - r, y, r * 0.2f), Circle(x + r, y, r * 0.2f))), P.Gold); p.Text("T", x, y, r * 0.6f, P.Red, outline: false); }),
+            "mooncake" => IconOf((p, x, y, r) => { p.Solid(Circle(x, y, r), P.GoldDark); p.Stroke(Polygon(StarPoints(x, y, r * 0.6f, r * 0.35f, 8)), 3, P.Gold); }),
+            "medecine" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r * 0.25f, y - r, x + r * 0.25f, y - r * 0.5f, 3), P.Silver); p.Solid(RoundBox(x - r * 0.6f, y - r * 0.55f, x + r * 0.6f, y + r, 8), P.Sky); p.Text("+", x, y + r * 0.2f, r * 0.8f, P.Red); }),
+            "radar" => IconOf((p, x, y, r) => { p.Solid(Circle(x, y, r), P.Green); p.Stroke(Circle(x, y, r * 0.6f), 2, P.White); p.Stroke(Circle(x, y, r * 0.25f), 2, P.White); p.Fill(Segment(x, y, x + r * 0.7f, y - r * 0.7f, 2), P.White); }),
+            "spinage" => IconOf((p, x, y, r) => { p.Solid(Ellipse(x, y, r * 0.5f, r), P.Green); p.Fill(Segment(x, y - r * 0.8f, x, y + r * 0.9f, 1.5f), P.Shade(P.Green, -0.4f)); }),
+            "pokeball" => IconOf((p, x, y, r) => D.Ball(p, x, y, r, P.Red)),
+            "masterball" => IconOf((p, x, y, r) => D.Ball(p, x, y, r, P.Purple)),
+            "pureinheart" => IconOf((p, x, y, r) => D.Heart(p, x, y, r, P.Pink)),
+            "photoscope" => IconOf((p, x, y, r) => { p.Solid(Segment(x + r * 0.3f, y + r * 0.3f, x + r * 0.85f, y + r * 0.85f, r * 0.15f), P.Brown); p.Solid(Ring(Circle(x - r * 0.15f, y - r * 0.15f, r * 0.55f), r * 0.18f), P.Silver); p.Fill(Circle(x - r * 0.15f, y - r * 0.15f, r * 0.45f), P.Sky with { A = 0.6f }); }),
+            "leopard" or "deer" or "nian" => Draw(p => SpritePortraits.Animal(p, name), 128, 128),
+            "owl_pet" => IconOf((p, x, y, r) => D.Bird(p, x, y, r, P.Brown)),
+            "pet_eagle" => IconOf((p, x, y, r) => D.Bird(p, x, y, r, P.Slate)),
+            "pet_crane" => IconOf((p, x, y, r) => D.Bird(p, x, y, r, P.White)),
+            "pet_rabbit" => IconOf((p, x, y, r) => { p.Solid(Union(Ellipse(x - r * 0.3f, y - r * 0.55f, r * 0.15f, r * 0.45f), Ellipse(x + r * 0.3f, y - r * 0.55f, r * 0.15f, r * 0.45f)), P.White); p.Solid(Circle(x, y + r * 0.2f, r * 0.6f), P.White); p.Fill(Circle(x - r * 0.2f, y + r * 0.1f, r * 0.07f), P.Ink); p.Fill(Circle(x + r * 0.2f, y + r * 0.1f, r * 0.07f), P.Ink); }),
+            "BG01" => Draw(p => U.Ribbon(p, P.Orange, "COLLECT"), 256, 96),
+            "act_lucky" => IconOf((p, x, y, r) => { Sdf c = Circle(x, y - r * 0.4f, r * 0.35f); c = Union(c, Circle(x + r * 0.4f, y, r * 0.35f)); c = Union(c, Circle(x, y + r * 0.4f, r * 0.35f)); c = Union(c, Circle(x - r * 0.4f, y, r * 0.35f)); p.Solid(c, P.Green); }),
+            "act_exchange" => IconOf((p, x, y, r) => { D.Arrow(p, x, y - r * 0.35f, r * 0.6f, 0, P.Blue); D.Arrow(p, x, y + r * 0.35f, r * 0.6f, MathF.PI, P.Orange); }),
+            "act_phonecard" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r, y - r * 0.6f, x + r, y + r * 0.6f, 8), P.Blue); p.Fill(RoundBox(x - r * 0.7f, y - r * 0.25f, x - r * 0.2f, y + r * 0.2f, 3), P.Gold); }),
+            "act_sevenday" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r * 0.85f, y - r * 0.8f, x + r * 0.85f, y + r * 0.85f, 8), P.White); p.Fill(RoundBox(x - r * 0.85f, y - r * 0.8f, x + r * 0.85f, y - r * 0.35f, 4), P.Red); p.Text("7", x, y + r * 0.25f, r * 0.8f, P.Red, outline: false); }),
+            "act_vip" => Draw(p => U.Badge(p, P.Gold, "VIP")),
+            "new" => Draw(p => U.Ribbon(p, P.Red, "NEW"), 96, 48),
+            "kuang_vip" => Draw(p => U.Ring(p, P.Purple)),
+            "frame" => Draw(p => U.Frame(p, P.Gold, P.Cream), Icon, Icon, 32),
+            "panel" => Draw(p => U.Frame(p, P.Blue, P.Cream), Icon, Icon, 32),
+            "row" => Draw(p => U.Bar(p, P.Cream), 96, 48, 20),
+            "white" => Draw(p => p.Fill((x, y) => -1, P.White), 8, 8),
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,85 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game;
+
+namespace Zakidavos.Game.Tests.content.ui;
+
+public class InterfaceAtlasesTests
+{
+    [Fact]
+    public void Every_sprite_name_gets_a_drawn_cell_in_one_texture_per_atlas()
+    {
+        foreach (var (name, sprites) in InterfaceAtlases.Catalogue)
+        {
+            var atlas = InterfaceAtlases.Get(name)!;
+            var image = atlas.Texture!;
+            foreach (var s in sprites.Concat(InterfaceSpriteNames.Common))
+            {
+                Assert.True(atlas.HasSprite(s), $"{name} lacks {s}");
+                var d = atlas.GetSprite(s)!;
+                Assert.InRange(d.X + d.Width, 1, image.Width);
+                Assert.InRange(d.Y + d.Height, 1, image.Height);
+                Assert.True(OpaquePixels(image, d) > d.Width * d.Height / 20, $"{name}/{s} is nearly empty");
+            }
+        }
+    }
+
+    [Fact]
+    public void Cells_do_not_overlap_and_sliced_sprites_carry_borders()
+    {
+        var atlas = InterfaceAtlases.Get("InterfaceFirstHalf")!;
+        var cells = atlas.GetSpriteNames().Select(n => atlas.GetSprite(n)!).ToList();
+        for (var i = 0; i < cells.Count; i++)
+            for (var j = i + 1; j < cells.Count; j++)
+            {
+                var a = cells[i];
+                var b = cells[j];
+                var overlap = a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+                Assert.False(overlap, $"{a.Name} overlaps {b.Name}");
+            }
+        Assert.True(atlas.GetSprite("button_medium")!.HasBorder);
+        Assert.True(atlas.GetSprite("rank_item")!.HasBorder);
+        Assert.False(atlas.GetSprite("coin")!.HasBorder);
+    }
+
+    [Fact]
+    public void Names_the_atlas_lacks_draw_the_unknown_sprite()
+    {
+        var atlas = InterfaceAtlases.Get("PropAtlas")!;
+        Assert.False(atlas.HasSprite("no_such_icon"));
+        Assert.Equal("unknown", atlas.GetSprite("no_such_icon")!.Name);
+    }
+
+    [Fact]
+    public void Atlases_load_by_resource_path_as_interface_objects()
+    {
+        InterfaceAtlases.RegisterResources();
+        var obj = Resources.Load<SceneObject>("interface/InterfaceMaster_SecondHalf_1024");
+        Assert.NotNull(obj);
+        Assert.True(obj!.GetComponent<Atlas>()!.HasSprite("store_gems_huge"));
+        Assert.NotNull(Resources.Load<SceneObject>("interface/Artifacts/PoliceAtlas")!.GetComponent<Atlas>());
+    }
+
+    [Fact]
+    public void Fonts_cover_the_literals_and_measure_without_a_window()
+    {
+        InterfaceFonts.Cover("Extra: Ä");
+        var font = InterfaceFonts.Get("font28")!;
+        foreach (var ch in "修复时间：￥…,.:/%+-*xX?!()[]#0123456789") Assert.Contains((int)ch, font.Codepoints);
+        var label = new SceneObject("Label", (World?)null).AddComponent<Label>();
+        label.Font = font;
+        label.Text = "Score 12,345";
+        Assert.InRange(label.RelativeSize.X, 4f, 9f);
+        Assert.Equal(1, label.PrintedLineCount);
+    }
+
+    private static int OpaquePixels(PixelImage image, SpriteData d)
+    {
+        var n = 0;
+        for (var y = d.Y; y < d.Y + d.Height; y++)
+            for (var x = d.X; x < d.X + d.Width; x++)
+                if ((image.GetPixel(x, y) & 0xFF) > 128) n++;
+        return n;
+    }
+}
