@@ -5,8 +5,15 @@ internal sealed class GpuMesh
 {
     public Raylib_cs.Mesh[] Parts = [];
 
+    /// <summary>Per part: the sub-mesh (and so the material slot) it came from; empty sub-meshes have no part.</summary>
+    public int[] PartSubMesh = [];
+
     /// <summary>Per part: index into the source vertices of each uploaded vertex (for dynamic updates).</summary>
     public int[][] VertexMaps = [];
+
+    /// <summary>The source's vertex count and triangle arrays at upload: a dynamic update needs both unchanged.</summary>
+    public int SourceVertexCount;
+    public int[][] SourceTriangles = [];
 
     public int Version;
     public int LastUsedFrame;

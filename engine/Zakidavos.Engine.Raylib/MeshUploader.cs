@@ -27,7 +27,11 @@ internal sealed unsafe class MeshUploader
         {
             if (gpu.Version != mesh.Version)
             {
-                if (gpu.Dynamic && SameLayout(gpu, mesh)) UpdateDynamic(gpu, mesh.Vertices, mesh.Normals, mesh);
+                if (gpu.Dynamic && SameLayout(gpu, mesh))
+                {
+                    var normals = mesh.Normals.Length == mesh.VertexCount ? mesh.Normals : null;
+                    UpdateDynamic(gpu, mesh.Vertices, normals, mesh, true);
+                }
                 else
                 {
                     Unload(gpu);
@@ -67,7 +71,7 @@ internal sealed unsafe class MeshUploader
                 _skinNormals = new Vector3[n];
             }
             renderer.Skin(_skinPositions.AsSpan(0, n), _skinNormals.AsSpan(0, n), _boneScratch);
-            UpdateDynamic(gpu, _skinPositions, mesh.Normals.Length == n ? _skinNormals : null, mesh);
+            UpdateDynamic(gpu, _skinPositions, mesh.Normals.Length == n ? _skinNormals : null, mesh, false);
             gpu.LastUsedFrame = Frame;
         }
         return gpu;
@@ -98,9 +102,9 @@ internal sealed unsafe class MeshUploader
 
     private static bool SameLayout(GpuMesh gpu, Mesh mesh)
     {
-        if (gpu.Parts.Length != mesh.SubMeshCount) return false;
-        for (var i = 0; i < gpu.Parts.Length; i++)
-            if (gpu.Parts[i].TriangleCount * 3 != mesh.GetTriangles(i).Length) return false;
+        if (gpu.SourceVertexCount != mesh.VertexCount || gpu.SourceTriangles.Length != mesh.SubMeshCount) return false;
+        for (var i = 0; i < gpu.SourceTriangles.Length; i++)
+            if (!ReferenceEquals(gpu.SourceTriangles[i], mesh.GetTriangles(i))) return false;
         return true;
     }
 
@@ -112,6 +116,7 @@ internal sealed unsafe class MeshUploader
         var colors = mesh.Colors;
         var parts = new List<RlMesh>(mesh.SubMeshCount);
         var maps = new List<int[]>(mesh.SubMeshCount);
+        var subMeshOf = new List<int>(mesh.SubMeshCount);
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var tris = mesh.GetTriangles(s);
@@ -176,12 +181,21 @@ internal sealed unsafe class MeshUploader
             ushort Index(int t) => (ushort)((uint)t < (uint)verts.Length ? remap[t] : 0);
             parts.Add(rl);
             maps.Add(map);
+            subMeshOf.Add(s);
         }
         if (parts.Count == 0) Log.Warning($"{mesh} has no triangles to draw");
-        return new GpuMesh { Parts = parts.ToArray(), VertexMaps = maps.ToArray(), Version = mesh.Version, Dynamic = dynamic };
+        var sourceTriangles = new int[mesh.SubMeshCount][];
+        for (var i = 0; i < sourceTriangles.Length; i++) sourceTriangles[i] = mesh.GetTriangles(i);
+        return new GpuMesh
+        {
+            Parts = parts.ToArray(), VertexMaps = maps.ToArray(), PartSubMesh = subMeshOf.ToArray(),
+            Version = mesh.Version, Dynamic = dynamic,
+            SourceVertexCount = mesh.VertexCount, SourceTriangles = sourceTriangles,
+        };
     }
 
-    private void UpdateDynamic(GpuMesh gpu, Vector3[] positions, Vector3[]? normals, Mesh mesh)
+    /// <summary>Rewrites the buffers of a dynamic mesh in place; with the surface, texture coordinates and colours too.</summary>
+    private void UpdateDynamic(GpuMesh gpu, Vector3[] positions, Vector3[]? normals, Mesh mesh, bool withSurface)
     {
         for (var p = 0; p < gpu.Parts.Length; p++)
         {
@@ -208,8 +222,29 @@ internal sealed unsafe class MeshUploader
             }
             fixed (float* data = _scratch)
                 Rl.UpdateMeshBuffer(part, 2, data, n * 3 * sizeof(float), 0);
+            if (!withSurface) continue;
+            var uv = mesh.Uv;
+            for (var i = 0; i < n; i++)
+            {
+                var t = map[i] < uv.Length ? uv[map[i]] : Vector2.Zero;
+                _scratch[i * 2] = t.X;
+                _scratch[i * 2 + 1] = t.Y;
+            }
+            fixed (float* data = _scratch)
+                Rl.UpdateMeshBuffer(part, 1, data, n * 2 * sizeof(float), 0);
+            var colors = mesh.Colors;
+            if (part.Colors == null || colors.Length != mesh.VertexCount) continue;
+            var bytes = (byte*)part.Colors;
+            for (var i = 0; i < n; i++)
+            {
+                var c = Color32.FromColor(colors[map[i]]);
+                bytes[i * 4] = c.R;
+                bytes[i * 4 + 1] = c.G;
+                bytes[i * 4 + 2] = c.B;
+                bytes[i * 4 + 3] = c.A;
+            }
+            Rl.UpdateMeshBuffer(part, 3, bytes, n * 4, 0);
         }
-        _ = mesh;
     }
 
     private static int[] SwapWinding(int[] tris)

@@ -57,7 +57,8 @@ internal sealed unsafe partial class SceneRenderer
             var distance = Vector3.Distance(camPos, bounds.Center);
             for (var part = 0; part < gpu.Parts.Length; part++)
             {
-                var m = r.SlotMaterial(Math.Min(part, r.MaterialCount - 1));
+                var slot = gpu.PartSubMesh[part];
+                var m = r.SlotMaterial(Math.Min(slot, r.MaterialCount - 1));
                 if (m == null) continue;
                 var item = new DrawItem
                 {
@@ -122,7 +123,7 @@ internal sealed unsafe partial class SceneRenderer
         {
             RenderWorld.BeforeDraw(item.Renderer, cam);
             // A hook may swap the renderer's material for this camera.
-            material = item.Renderer.SlotMaterial(Math.Min(item.Part, item.Renderer.MaterialCount - 1)) ?? material;
+            material = item.Renderer.SlotMaterial(Math.Min(item.Mesh.PartSubMesh[item.Part], item.Renderer.MaterialCount - 1)) ?? material;
         }
         ApplyMaterial(_plain, material);
         var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);

@@ -33,7 +33,10 @@ public sealed class Mesh
     /// <summary>Increases on every change; the backend re-uploads when it differs from what it holds.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Meshes changed every frame (skinned or scrolled) keep dynamic buffers in the backend.</summary>
+    /// <summary>
+    /// Meshes changed often (moved vertices, scrolled texture coordinates, colours) keep dynamic buffers in the
+    /// backend, updated in place; assigning new triangle arrays or another vertex count uploads them anew.
+    /// </summary>
     public bool IsDynamic { get; set; }
 
     public Bounds Bounds { get; set; }

@@ -72,7 +72,7 @@ public abstract class Renderer : Component, IColorAnimatable
     public int MaterialCount => _materials.Length;
 
     /// <summary>The slot's material without copying; for the backend.</summary>
-    internal Material? SlotMaterial(int i) => i < _materials.Length ? _materials[i] : null;
+    internal Material? SlotMaterial(int i) => (uint)i < (uint)_materials.Length ? _materials[i] : null;
 
     private Material? OwnSlot(int i)
     {

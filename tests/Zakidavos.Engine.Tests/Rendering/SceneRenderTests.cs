@@ -37,6 +37,9 @@ public class SceneRenderTests
         Box("Right", new Vector3(2, 3, 0), Vector3.One, red);
         Box("Left", new Vector3(-2, 3, 0), Vector3.One, blue);
         var coinMesh = Primitives.Box(new Vector3(0.5f, 0.5f, 0.5f));
+        var tint = Box("Tint", new Vector3(0, 1.5f, 0), Vector3.One, new Material(Shader.UnlitName));
+        tint.Mesh!.IsDynamic = true;
+        tint.Mesh.Colors = Enumerable.Repeat(Color.Green, tint.Mesh.VertexCount).ToArray();
         for (var i = 0; i < 3; i++) Box("Coin", new Vector3(i - 1, -3, 0), Vector3.One, gold).Mesh = coinMesh;
 
         // A camera with a target draws every frame before the screen cameras.
@@ -70,9 +73,18 @@ public class SceneRenderTests
             Assert.Equal(new Color32(0, 0, 255, 255), At(new Vector3(-2, 3, 0)));
             Assert.Equal(255, At(new Vector3(1, -3, 0)).R);
             Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(0, 0, 0)));
-            // Red, blue, and the three coins as one instanced call.
-            Assert.Equal(3, renderer.DrawCalls);
-            Assert.Equal(3, world.Rendering.LastFrameDrawCalls);
+            // Red, blue, the tinted box, and the three coins as one instanced call.
+            Assert.Equal(4, renderer.DrawCalls);
+            Assert.Equal(4, world.Rendering.LastFrameDrawCalls);
+            Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(0, 1.5f, 0)));
+
+            // A dynamic mesh changed in place shows its new colours on the next frame.
+            var colors = tint.Mesh.Colors;
+            Array.Fill(colors, new Color(1, 0, 1, 1));
+            tint.Mesh.MarkChanged();
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Assert.Equal(new Color32(255, 0, 255, 255), At(new Vector3(0, 1.5f, 0)));
 
             Assert.True(top.TargetTexture.Version > drawnBefore);
             var small = new Color32[32 * 32];
