@@ -8,7 +8,10 @@ namespace Zakidavos.Engine.Raylib;
 /// </summary>
 public interface IRaylibOverlay
 {
-    /// <summary>Right after a camera drew its 3D pass (interface cameras draw their widgets here).</summary>
+    /// <summary>
+    /// Right after a camera drew its 3D pass, into what it draws into: the canvas, or its render target (then
+    /// <see cref="RaylibFrame.TargetWidth"/> is the target's size). Interface cameras draw their widgets here.
+    /// </summary>
     void DrawAfterCamera(Camera camera, RaylibFrame frame);
 
     /// <summary>After every camera, on top of everything.</summary>

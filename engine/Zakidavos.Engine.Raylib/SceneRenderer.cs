@@ -72,7 +72,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         {
             var rt = _cameras[i].TargetTexture!;
             Rl.BeginTextureMode(Textures.GetTarget(rt));
-            DrawCamera(world, _cameras[i], rt.Width, rt.Height, false);
+            DrawCamera(world, _cameras[i], rt.Width, rt.Height);
             Rl.EndTextureMode();
             rt.MarkDrawn();
         }
@@ -80,7 +80,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         Rl.BeginTextureMode(canvas);
         Rl.ClearBackground(Raylib_cs.Color.Black);
         world.Rendering.GetScreenCameras(_cameras);
-        for (var i = 0; i < _cameras.Count; i++) DrawCamera(world, _cameras[i], canvasWidth, canvasHeight, true);
+        for (var i = 0; i < _cameras.Count; i++) DrawCamera(world, _cameras[i], canvasWidth, canvasHeight);
         Frame.TargetWidth = canvasWidth;
         Frame.TargetHeight = canvasHeight;
         // Immediate-mode hooks queue their elements first; the overlays then draw them on top.
@@ -106,18 +106,19 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     {
         var world = camera.Object.World ?? _world;
         if (world == null || _canvas.Id == 0) return;
+        Frame.World = world;
         var rt = camera.TargetTexture;
         if (rt != null)
         {
             var target = Textures.GetTarget(rt);
             Rl.BeginTextureMode(target);
-            DrawCamera(world, camera, rt.Width, rt.Height, false);
+            DrawCamera(world, camera, rt.Width, rt.Height);
             Rl.EndTextureMode();
         }
         else
         {
             Rl.BeginTextureMode(_canvas);
-            DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight, false);
+            DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
             Rl.EndTextureMode();
         }
     }
@@ -171,7 +172,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         _instanced.Unload();
     }
 
-    private void DrawCamera(World world, EngineCamera cam, int width, int height, bool withOverlays)
+    private void DrawCamera(World world, EngineCamera cam, int width, int height)
     {
         EngineCamera.Current = cam;
         try
@@ -199,15 +200,13 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
             Rl.EndBlendMode();
-            if (withOverlays)
+            // Overlays draw each camera's own part too (an interface camera rendering into a target).
+            Frame.TargetWidth = width;
+            Frame.TargetHeight = height;
+            for (var i = 0; i < Overlays.Count; i++)
             {
-                Frame.TargetWidth = width;
-                Frame.TargetHeight = height;
-                for (var i = 0; i < Overlays.Count; i++)
-                {
-                    try { Overlays[i].DrawAfterCamera(cam, Frame); }
-                    catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawAfterCamera"); }
-                }
+                try { Overlays[i].DrawAfterCamera(cam, Frame); }
+                catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawAfterCamera"); }
             }
         }
         finally
