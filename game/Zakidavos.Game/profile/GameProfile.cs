@@ -9,7 +9,14 @@ namespace Zakidavos.Game;
 /// </summary>
 public sealed partial class GameProfile : Component
 {
-    public static GameProfile? SharedInstance;
+    private static GameProfile? _sharedInstance;
+
+    /// <summary>The live profile; one left behind by a world that is gone (a finished test, a previous run) counts as none.</summary>
+    public static GameProfile? SharedInstance
+    {
+        get => _sharedInstance != null && World.HasCurrent && _sharedInstance.World == World.Current ? _sharedInstance : null;
+        set => _sharedInstance = value;
+    }
 
     /// <summary>True once a save file with a version key has been read.</summary>
     public static bool isSerialize;
@@ -89,7 +96,7 @@ public sealed partial class GameProfile : Component
     {
         QuilixSDKController.GetPlayerUserId -= sendUserLogin;
         QuilixSDKController.OnSDKInitSucceedEvent -= sdkInitSuccess;
-        if (SharedInstance == this) SharedInstance = null;
+        if (_sharedInstance == this) _sharedInstance = null;
     }
 
     public PlayerStats FindOrCreatePlayerStats(int id)
