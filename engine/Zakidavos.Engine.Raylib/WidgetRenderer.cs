@@ -2,7 +2,6 @@ using System.Numerics;
 using Zakidavos.Engine.Widgets;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
-using RlTexture = Raylib_cs.Texture2D;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Zakidavos.Engine.Raylib;
@@ -21,8 +20,8 @@ public sealed class WidgetRenderer : IDisposable
     public WidgetTextureCache Textures { get; } = new();
     public WidgetFontCache Fonts { get; } = new();
 
-    /// <summary>Turns a rendering texture of a texture widget into a GPU texture; null skips the widget.</summary>
-    public Func<object, RlTexture?>? ResolveTexture { get; set; }
+    /// <summary>Uploads the rendering textures texture widgets draw; without it those widgets are skipped.</summary>
+    public TextureUploader? Uploader { get; set; }
 
     /// <summary>The list drawn last, for tests and statistics.</summary>
     public DrawList LastList => _list;
@@ -84,11 +83,12 @@ public sealed class WidgetRenderer : IDisposable
     private void DrawQuads(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
     {
         uint texId;
+        var flipV = false;
         if (c.Texture != null)
         {
-            var t = ResolveTexture?.Invoke(c.Texture);
-            if (t == null) return;
-            texId = t.Value.Id;
+            if (c.Texture is not Texture engineTexture || Uploader?.Get(engineTexture) is not { } t) return;
+            texId = t.Id;
+            flipV = TextureUploader.IsBottomUp(engineTexture);
         }
         else if (c.Image != null) texId = Textures.Get(c.Image).Id;
         else texId = Rlgl.GetTextureIdDefault();
@@ -105,7 +105,7 @@ public sealed class WidgetRenderer : IDisposable
             for (var k = 0; k < 4; k++)
             {
                 ref readonly var p = ref vertices[v + k];
-                Rlgl.TexCoord2f(p.Uv.X, p.Uv.Y);
+                Rlgl.TexCoord2f(p.Uv.X, flipV ? 1f - p.Uv.Y : p.Uv.Y);
                 Rlgl.Vertex2f(p.Position.X, p.Position.Y);
             }
             Rlgl.End();

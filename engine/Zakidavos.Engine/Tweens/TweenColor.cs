@@ -1,16 +1,13 @@
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Engine.Tweens;
 
-/// <summary>Tweens the colour of the widget on its object, else of its renderer's material (through <see cref="RendererColor"/>).</summary>
+/// <summary>Tweens the colour of the widget on its object, else of its renderer's own material.</summary>
 public sealed class TweenColor : Tweener
 {
     private Widget? _widget;
     private bool _searched;
-
-    /// <summary>Reads and writes an object's renderer colour; set by the rendering module.</summary>
-    public static Func<SceneObject, Color?>? GetRendererColor { get; set; }
-    public static Action<SceneObject, Color>? SetRendererColor { get; set; }
 
     public Color From { get; set; } = Color.White;
     public Color To { get; set; } = Color.White;
@@ -21,13 +18,13 @@ public sealed class TweenColor : Tweener
         {
             var w = FindWidget();
             if (w != null) return w.Color;
-            return GetRendererColor?.Invoke(Object) ?? Color.White;
+            return GetComponent<Renderer>()?.Material?.Color ?? Color.White;
         }
         set
         {
             var w = FindWidget();
             if (w != null) w.Color = value;
-            else SetRendererColor?.Invoke(Object, value);
+            else if (GetComponent<Renderer>()?.Material is { } m) m.Color = value;
         }
     }
 

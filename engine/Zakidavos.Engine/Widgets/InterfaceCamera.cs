@@ -6,8 +6,21 @@ namespace Zakidavos.Engine.Widgets;
 /// </summary>
 public sealed class InterfaceCamera : Component
 {
-    /// <summary>Draw order among cameras, ascending; the highest is in front for input.</summary>
-    public float Depth { get; set; }
+    private float _depth;
+
+    /// <summary>Draw order among cameras, ascending; the highest is in front for input. Follows the rendering camera beside it.</summary>
+    public float Depth
+    {
+        get => GetComponent<Rendering.Camera>()?.Depth ?? _depth;
+        set
+        {
+            _depth = value;
+            if (GetComponent<Rendering.Camera>() is { } cam) cam.Depth = value;
+        }
+    }
+
+    /// <summary>Enabled, and so is the rendering camera beside it (when there is one).</summary>
+    public bool IsDrawing => IsActiveAndEnabled && (GetComponent<Rendering.Camera>() is not { } cam || cam.Enabled);
 
     /// <summary>Layers of the widgets this camera lets receive input (all by default).</summary>
     public int EventMask { get; set; } = -1;

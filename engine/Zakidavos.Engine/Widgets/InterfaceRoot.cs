@@ -63,7 +63,7 @@ public sealed class InterfaceRoot : Component
         get
         {
             var cam = Camera;
-            return cam == null || cam.IsActiveAndEnabled;
+            return cam == null || cam.IsDrawing;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zakidavos.Engine.Rendering;
 
 namespace Zakidavos.Engine.Widgets;
 
@@ -11,31 +12,33 @@ public sealed class TextureWidget : Widget
     /// <summary>A managed image to draw.</summary>
     public PixelImage? Image { get; set; }
 
-    /// <summary>A backend or rendering texture to draw instead of <see cref="Image"/>.</summary>
-    public object? Texture { get; set; }
+    /// <summary>A rendering texture (loaded, downloaded or a render target) to draw instead of <see cref="Image"/>.</summary>
+    public Texture? Texture { get; set; }
 
-    /// <summary>Pixel size of <see cref="Texture"/>, for pixel-perfect sizing.</summary>
-    public Vector2 TextureSize { get; set; }
+    /// <summary>The widget's own material (a copy); its main texture is drawn when the widget has none.</summary>
+    public Material? Material { get; set; }
 
-    /// <summary>The widget's own material (a copy), when it draws through one.</summary>
-    public object? Material { get; set; }
+    /// <summary>The texture drawn: the widget's, else its material's.</summary>
+    public Texture? MainTexture => Texture ?? Material?.MainTexture;
 
     /// <summary>Offset (x, y) and size (z, w) in texture space, origin bottom-left.</summary>
     public Vector4 UvRect { get; set; } = new(0, 0, 1, 1);
 
     public override void MakePixelPerfect()
     {
-        var size = Image != null ? new Vector2(Image.Width, Image.Height) : TextureSize;
+        var tex = MainTexture;
+        var size = Image != null ? new Vector2(Image.Width, Image.Height) : tex != null ? new Vector2(tex.Width, tex.Height) : Vector2.Zero;
         if (size.X > 0 && size.Y > 0) Size = size;
         base.MakePixelPerfect();
     }
 
     internal override void Fill(DrawBuilder b)
     {
-        if (Image == null && Texture == null) return;
+        var tex = MainTexture;
+        if (Image == null && tex == null) return;
         var r = LocalRect;
         var uv = UvRect;
-        b.BeginQuads(Image, Texture, Material, Color);
+        b.BeginQuads(tex == null ? Image : null, tex, Material, Material != null ? Color * Material.Color : Color);
         b.Quad(r.X, r.Y, r.Z, r.W, uv.X, 1f - (uv.Y + uv.W), uv.X + uv.Z, 1f - uv.Y);
         b.EndQuads();
     }

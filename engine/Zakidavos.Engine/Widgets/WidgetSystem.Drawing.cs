@@ -5,9 +5,12 @@ public sealed partial class WidgetSystem
     private readonly DrawBuilder _builder = new();
 
     /// <summary>Fills the list with the interface of this frame, back to front, in screen pixels.</summary>
-    public void BuildDrawList(DrawList list)
+    public void BuildDrawList(DrawList list) => BuildDrawList(list, RootFilter.All, null);
+
+    /// <summary>Fills the list with the roots that pass the filter (those of one interface camera, or those without one).</summary>
+    public void BuildDrawList(DrawList list, RootFilter filter, InterfaceCamera? camera)
     {
-        Collect();
+        Collect(filter, camera);
         list.Clear();
         var input = _world.Input;
         var b = _builder;

@@ -96,14 +96,21 @@ public sealed partial class WidgetSystem
     /// <summary>Widgets in the last snapshot.</summary>
     public int WidgetCount => _widgetCount;
 
+    private RootFilter _filter;
+    private InterfaceCamera? _filterCamera;
+
     /// <summary>Takes the frame's snapshot: visible roots by camera depth, panels, widgets and tap areas.</summary>
-    internal void Collect()
+    internal void Collect() => Collect(RootFilter.All, null);
+
+    private void Collect(RootFilter filter, InterfaceCamera? camera)
     {
+        _filter = filter;
+        _filterCamera = camera;
         _rootCount = _panelCount = _widgetCount = _tapCount = _order = 0;
         for (var i = 0; i < _roots.Count; i++)
         {
             var r = _roots[i];
-            if (!r.IsActiveAndEnabled || !r.IsVisible) continue;
+            if (!r.IsActiveAndEnabled || !r.IsVisible || !Passes(r)) continue;
             if (_rootCount == _rootEntries.Length) Array.Resize(ref _rootEntries, _rootCount * 2);
             var depth = r.DrawDepth;
             // insertion keeps roots of equal depth in enabling order
@@ -126,6 +133,13 @@ public sealed partial class WidgetSystem
         _widgetOrder ??= CompareWidgets;
         _sorted.AsSpan(0, _widgetCount).Sort(_widgetOrder);
     }
+
+    private bool Passes(InterfaceRoot r) => _filter switch
+    {
+        RootFilter.OfCamera => r.Camera == _filterCamera,
+        RootFilter.WithoutCamera => r.Camera == null,
+        _ => true,
+    };
 
     private int AddPanel(Panel? p, int root, int parent, in Matrix4x4 m)
     {

@@ -153,4 +153,48 @@ public class WidgetRenderTests
             }
         return false;
     }
+
+    private sealed class DebugPanel : Component
+    {
+        protected internal override void OnImmediateGui()
+        {
+            DebugGui.Box(new PixelRect(10, 10, 120, 40), "");
+        }
+    }
+
+    [DisplayFact]
+    public void The_window_host_draws_camera_roots_and_the_debug_layer()
+    {
+        var world = new World();
+        var atlas = MakeAtlas();
+        // a root drawn by its interface camera (blue row) and one without a camera on top (green bar)
+        var camRoot = new SceneObject("UI Root").AddComponent<InterfaceRoot>();
+        camRoot.ManualHeight = H;
+        var camObj = WidgetFixture.Child(camRoot.Transform, "Camera", new Vector3(0, 0, -10));
+        var cam = camObj.AddComponent<Zakidavos.Engine.Rendering.Camera>();
+        cam.Orthographic = true;
+        cam.ClearFlags = Zakidavos.Engine.Rendering.CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Color.Black;
+        camObj.AddComponent<InterfaceCamera>();
+        Sprite(camRoot.Transform, "Row", atlas, "row", new Vector3(0, 100, 0), new Vector2(200, 100), 0);
+        var top = new SceneObject("Overlay Root").AddComponent<InterfaceRoot>();
+        top.ManualHeight = H;
+        Sprite(top.Transform, "Bar", atlas, "bar", new Vector3(0, 100, 0), new Vector2(50, 50), 0);
+        new SceneObject("Debug").AddComponent<DebugPanel>();
+
+        var path = Path.Combine(Path.GetTempPath(), "zakidavos-widgets-host.png");
+        var host = new RaylibHost(new RaylibHostOptions { Width = W, Height = H, MaxFrames = 4, ScreenshotPath = path });
+        Assert.Equal(0, host.Run(world));
+        var image = Rl.LoadImage(path);
+        uint At(int x, int y)
+        {
+            var c = Rl.GetImageColor(image, x, y);
+            return ((uint)c.R << 24) | ((uint)c.G << 16) | ((uint)c.B << 8) | c.A;
+        }
+        Assert.Equal(Row, At(W / 2 + 70, H / 2 - 100));
+        Assert.Equal(Bar, At(W / 2, H / 2 - 100));
+        var box = Rl.GetImageColor(image, 20, 40);
+        Assert.True(box.R > 0 || box.G > 0 || box.B > 0, "the debug box shows");
+        Rl.UnloadImage(image);
+    }
 }

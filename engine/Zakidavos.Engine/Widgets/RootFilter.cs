@@ -1,0 +1,13 @@
+namespace Zakidavos.Engine.Widgets;
+
+/// <summary>Which interface roots a draw list takes.</summary>
+public enum RootFilter
+{
+    All,
+
+    /// <summary>The roots drawn by one interface camera.</summary>
+    OfCamera,
+
+    /// <summary>The roots without an interface camera (drawn over everything).</summary>
+    WithoutCamera,
+}
