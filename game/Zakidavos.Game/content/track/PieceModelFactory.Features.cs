@@ -10,6 +10,7 @@ public static partial class PieceModelFactory
     // The visible form of an obstacle or landmark, filling the volume its trigger occupies.
     private static void Feature(MeshBuilder b, MeshBuilder decor, PieceModelSpec spec, PieceFrames frames, PieceFeature f)
     {
+        if (f.Animated) return; // drawn by its own animated part
         var sm = (f.S0 + f.S1) / 2;
         Place(spec, frames, sm, out var p, out var fwd);
         var r = PieceFrames.RightOf(fwd);
@@ -77,6 +78,9 @@ public static partial class PieceModelFactory
                 break;
         }
     }
+
+    internal static void AnimatedFeature(MeshBuilder b, PieceModelSpec spec, PieceFrames frames, PieceFeature f) =>
+        Feature(b, b, spec, frames, f with { Animated = false });
 
     private static void JumpBlock(MeshBuilder b, PieceModelSpec spec, PieceFeature f, Vector3 at, Vector3 fwd, Vector3 r, float w, float d)
     {

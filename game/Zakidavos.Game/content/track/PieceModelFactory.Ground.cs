@@ -92,10 +92,8 @@ public static partial class PieceModelFactory
     {
         var s0 = Math.Max(0f, f.S0 - 6f);
         var cue = Box(root, spec, frames, "anim_cue", "TrackPieceAnim", s0, s0 + 1f, -spec.Width / 2, spec.Width / 2, 0, 3);
-        AttachAnimation(cue, obstacle, f);
+        AttachAnimation(root, spec, frames, cue, obstacle, f);
     }
-
-    static partial void AttachAnimation(SceneObject cue, SceneObject obstacle, PieceFeature feature);
 
     static partial void AddVisuals(SceneObject root, TrackPieceData data, PieceModelSpec spec, PieceFrames frames);
 }
