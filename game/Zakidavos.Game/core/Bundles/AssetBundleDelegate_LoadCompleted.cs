@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>A bundle finished loading.</summary>
+public delegate void AssetBundleDelegate_LoadCompleted(string inBundleName);

@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>A bundle could not be loaded.</summary>
+public delegate void AssetBundleDelegate_LoadFailed(string inBundleName, string inError);
