@@ -16,6 +16,9 @@ public sealed partial class GameProfile
     /// <summary>Asks the bundle manager for a bundle: name, shipped, forced local. Unset until a bundle manager runs.</summary>
     public static Action<string, bool, bool>? RequestBundle;
 
+    /// <summary>The content server's folder of this version's character bundles.</summary>
+    public string GetAssetBundleRemotePath() => PropControllData.GetCDNRoot() + "/Bundles/" + BundleVersion + "/";
+
     public void ClearSharedCharacterBundleLoadedFlag() => SharedCharacterBundleLoaded = false;
 
     public int GetBundleInfoIndexForCharacterID(int id, bool addIfNotFound)

@@ -99,6 +99,35 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_save_whose_hash_was_changed_is_copied_aside_before_the_next_save()
+    {
+        using var f = new ProfileFixture();
+        var line = SaveWithCoins(f);
+        var edited = line.Replace("\"coinCount\":777", "\"coinCount\":99999");
+        File.WriteAllText(f.SavePath, edited);
+        File.Delete(f.SavePath + AtomicFile.BackupSuffix);
+        var profile = f.Start(newWorld: true);
+        Assert.True(f.Reported("Failed 12"));
+        Assert.False(File.Exists(f.SavePath + GameProfile.UnreadableSuffix));
+        profile.Serialize();
+        Assert.Equal(edited, File.ReadAllText(f.SavePath + GameProfile.UnreadableSuffix));
+    }
+
+    [Fact]
+    public void The_device_hash_is_stored_and_saved_once()
+    {
+        using var f = new ProfileFixture();
+        var p = f.Start().Player;
+        var hash = p.GetHash();
+        Assert.Equal(40, hash.Length);
+        var saved = File.ReadAllText(f.SavePath);
+        Assert.Contains(hash, saved);
+        File.Delete(f.SavePath);
+        Assert.Equal(hash, p.GetHash());
+        Assert.False(File.Exists(f.SavePath));
+    }
+
+    [Fact]
     public void A_write_that_fails_half_way_leaves_the_old_file_byte_identical()
     {
         using var f = new ProfileFixture();
