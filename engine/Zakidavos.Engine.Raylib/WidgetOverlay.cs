@@ -1,3 +1,4 @@
+<<<<<<< HEAD
 using Zakidavos.Engine.Widgets;
 using Rl = Raylib_cs.Raylib;
 
@@ -39,6 +40,20 @@ public sealed class WidgetOverlay : IRaylibOverlay, IDisposable
         DebugGui.BeginFrame(new System.Numerics.Vector2(mouse.X, frame.CanvasHeight - mouse.Y),
             Rl.IsMouseButtonPressed(Raylib_cs.MouseButton.Left), Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left),
             Rl.IsMouseButtonReleased(Raylib_cs.MouseButton.Left));
+=======
+namespace Zakidavos.Engine.Raylib;
+
+/// <summary>Draws every visible interface root of the current world over the scene, once per frame.</summary>
+public sealed class WidgetOverlay : IRaylibOverlay, IDisposable
+{
+    private readonly WidgetRenderer _renderer = new();
+
+    public void DrawAfterCamera(Camera camera, RaylibFrame frame) { }
+
+    public void DrawOverlay(RaylibFrame frame)
+    {
+        if (World.HasCurrent) _renderer.Draw(World.Current);
+>>>>>>> 6eb99e5 (A title menu with a play button and a results screen start and continue runs; the run's objects in the main scene; the widget overlay draws the interface)
     }
 
     public void Dispose() => _renderer.Dispose();

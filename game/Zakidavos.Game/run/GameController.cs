@@ -127,6 +127,7 @@ public partial class GameController : Component
     {
         SharedInstance = this;
         SeedRandom();
+        TrackPiece.WarmResources();
         StartRoutine(WarmupResources());
         SetDaylight(1f);
         var builder = TrackBuilder.SharedInstance;

@@ -37,7 +37,8 @@ public partial class GamePlayer
             RenderObjects[i].SharedMaterial = _opaque[i];
         }
         ApplyColor(_playerColor);
-        AnimateObject?.Play(AnimTypeMap[0]);
+        // Held on the title, the runner waits in its idle; the run's first landing starts the run cycle.
+        if (AnimateObject != null && !AnimateObject.Play(Hold ? "idle01" : AnimTypeMap[0])) AnimateObject.Play(AnimTypeMap[0]);
     }
 
     partial void ApplyMaterialMode(bool transparent)

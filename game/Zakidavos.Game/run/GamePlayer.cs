@@ -189,9 +189,24 @@ public partial class GamePlayer : Component
 
     public Transform CachedTransform => _cachedTransform ??= Transform;
 
-    /// <summary>The height of the runner's sphere collider centre (0.6 running, 0.2 low, 0.05 diving).</summary>
-    public float ColliderCenterY = 0.6f;
+    public SphereCollider? PlayerCollider;
+    private float _colliderCenterY = 0.6f;
     public float oldPlayerColliderCenterY = 0.6f;
+
+    /// <summary>The height of the runner's sphere collider centre (0.6 running, 0.2 low, 0.05 diving).</summary>
+    public float ColliderCenterY
+    {
+        get => _colliderCenterY;
+        set
+        {
+            _colliderCenterY = value;
+            if (PlayerCollider != null)
+            {
+                var c = PlayerCollider.Center;
+                PlayerCollider.Center = new Vector3(c.X, value, c.Z);
+            }
+        }
+    }
 
     protected override void OnCreated()
     {

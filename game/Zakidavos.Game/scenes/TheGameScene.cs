@@ -40,5 +40,7 @@ public static class TheGameScene
         renderer.Mesh = Primitives.Plane(60f, 200f, 6, 20, "Ground");
         renderer.SharedMaterial = new Material(Shader.Lit, "Ground") { Color = new Color(0.46f, 0.58f, 0.32f) };
         renderer.CastShadows = false;
+
+        RunScene.Build(world, camera);
     }
 }

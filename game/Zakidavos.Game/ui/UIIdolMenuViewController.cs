@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 /// <summary>The title menu; its play button starts the run on the track built behind it.</summary>
@@ -9,6 +11,8 @@ public partial class UIIdolMenuViewController : Component
 
     public bool IsShowing { get; private set; }
 
+    public Label? TitleLabel, PlayLabel;
+
     protected override void OnCreated() => SharedInstance = this;
 
     protected override void OnDestroyed()
@@ -16,8 +20,19 @@ public partial class UIIdolMenuViewController : Component
         if (SharedInstance == this) SharedInstance = null;
     }
 
-    public void appear() => IsShowing = true;
-    public void disappear() => IsShowing = false;
+    public void appear()
+    {
+        IsShowing = true;
+        if (TitleLabel != null) TitleLabel.Text = StringZh.Txt("UIIdolMenuViewController_Title");
+        if (PlayLabel != null) PlayLabel.Text = StringZh.Txt("UIIdolMenuViewController_Play");
+        Object.SetActive(true);
+    }
+
+    public void disappear()
+    {
+        IsShowing = false;
+        Object.SetActive(false);
+    }
 
     public void OnPlayClicked()
     {

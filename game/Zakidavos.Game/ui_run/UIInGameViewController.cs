@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 /// <summary>The in-run display: score, coins, power meter, pause, tips and the continue flow.</summary>
@@ -11,6 +13,8 @@ public partial class UIInGameViewController : Component
     public static event Action? onResurrect;
 
     public bool canShowTopText = true;
+    public Label? Hud, Tip, Countdown;
+    private int _hudScore = -1, _hudCoins = -1, _hudMetres = -1;
     public float MessageBoardLastDistance;
     public bool isNeedResurrect = true;
     public bool TutorialSkipVisible { get; private set; }
@@ -29,12 +33,52 @@ public partial class UIInGameViewController : Component
     public void ShowPauseButton(bool show) => PauseButtonVisible = show;
     public void ShowSkillItems() => SkillItemsVisible = true;
     public void HideSkillItems() => SkillItemsVisible = false;
-    public void ShowTopText(string text) => TopText = text;
-    public void HideTopText() => TopText = null;
+    public void ShowTopText(string text)
+    {
+        TopText = text;
+        if (Tip != null) Tip.Text = text;
+        CancelInvoke(nameof(HideTopText));
+        Invoke(nameof(HideTopText), 3f);
+    }
+
+    public void HideTopText()
+    {
+        TopText = null;
+        if (Tip != null) Tip.Text = "";
+    }
     public void ShowHighScoreMessage() => ShowTopText(StringZh.Txt("UIInGameViewController_6"));
     public void ShowTutorialMessage(string text) => ShowTopText(text);
     public void ShowPlayerFace(bool show) { }
-    public void SetCountDownNumber(int n) => CountDownNumber = n is >= 1 and <= 3 ? n : -1;
+    public void SetCountDownNumber(int n)
+    {
+        var shown = n is >= 1 and <= 3 ? n : -1;
+        if (shown == CountDownNumber) return;
+        CountDownNumber = shown;
+        if (Countdown != null) Countdown.Text = shown > 0 ? Digits[shown] : "";
+    }
+
+    private static readonly string[] Digits = { "", "1", "2", "3" };
+
+    // The score line re-formats only when one of its numbers changes.
+    protected override void OnFrame()
+    {
+        var hud = Hud;
+        var player = GamePlayer.SharedInstance;
+        var controller = GameController.SharedInstance;
+        if (hud == null || player == null || controller == null) return;
+        if (!controller.IsGameStarted)
+        {
+            if (_hudScore != -2) hud.Text = "";
+            _hudScore = -2;
+            return;
+        }
+        var metres = (int)controller.DistanceTraveled;
+        if (player.Score == _hudScore && player.CoinCountTotal == _hudCoins && metres == _hudMetres) return;
+        _hudScore = player.Score;
+        _hudCoins = player.CoinCountTotal;
+        _hudMetres = metres;
+        hud.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, StringZh.Txt("UIInGameViewController_Hud"), _hudScore, _hudCoins, _hudMetres);
+    }
     public void SetScore(int score) => ShownScore = score;
     public void SetCoinCount(int coins) => ShownCoins = coins;
     public void SetPowerProgress(float progress) => PowerProgress = progress;

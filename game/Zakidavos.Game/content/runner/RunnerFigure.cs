@@ -47,6 +47,9 @@ public static class RunnerFigure
         Limb(head, new Vector3(0.2f, 0.22f, 0.21f) * s, new Vector3(0, 0.1f * s, 0.01f), skin);
         var hairBox = Limb(head, new Vector3(0.22f, 0.08f, 0.23f) * s, new Vector3(0, 0.22f * s, -0.01f), hair);
         hairBox.Name = "hair";
+        var face = Lit("Face", look.Skin * 0.8f);
+        Limb(head, new Vector3(0.05f, 0.06f, 0.05f) * s, new Vector3(0, 0.09f * s, 0.12f * s), face);
+        Limb(head, new Vector3(0.16f, 0.03f, 0.02f) * s, new Vector3(0, 0.14f * s, 0.11f * s), Lit("Eyes", new Color(0.1f, 0.08f, 0.08f)));
 
         foreach (var side in new[] { "L", "R" })
         {

@@ -1,0 +1,115 @@
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Physics;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+/// <summary>The run's part of "TheGame": track builder, run controller, runner, inputs, follow camera and the run's screens.</summary>
+public static class RunScene
+{
+    public static void Build(World world, Camera mainCamera)
+    {
+        var builder = world.FindObjectOfType<TrackBuilder>() ?? new SceneObject("TrackBuilder").AddComponent<TrackBuilder>();
+        // The piece table is filled when the builder is created; register the models right after that.
+        new SceneObject("TrackModels").AddComponent<SceneCreatedHook>().Action = () => TrackModels.Register(builder);
+        BonusItemProtoData.SharedInstance ??= new BonusItemProtoData();
+        if (world.FindObjectOfType<GameProfile>() == null) new SceneObject("GameProfile").AddComponent<GameProfile>();
+        if (world.FindObjectOfType<StringZh>() == null)
+        {
+            using (world.BeginBuild())
+            {
+                var strings = new SceneObject("StringZh").AddComponent<StringZh>();
+                strings.StringsFile = Resources.Load<TextAsset>(StringZh.StringsResource);
+                strings.PayFile = Resources.Load<TextAsset>(StringZh.PayResource);
+            }
+        }
+        if (world.FindObjectOfType<AudioManager>() == null) new SceneObject("AudioManager").AddComponent<AudioManager>();
+
+        var ui = BuildScreens(world);
+
+        var runnerObject = new SceneObject("Player");
+        var player = runnerObject.AddComponent<GamePlayer>();
+        player.PlayerGravity = -32f;
+        player.MinJumpVelocity = 9f;
+        player.MaxJumpVelocity = 11f;
+        player.TurnColliderLayerMask = Layers.GetMask("TrackTurn");
+        player.WaterColliderLayerMask = Layers.GetMask("TrackWater");
+        player.ObstacleColliderLayerMask = Layers.GetMask("TrackObstacle");
+        player.StumbleColliderLayerMask = Layers.GetMask("TrackStumble");
+        player.FallSaverColliderLayerMask = Layers.GetMask("TrackFallSaver");
+        player.ShadowBoxLayerMask = Layers.GetMask("TrackShadowBox");
+        player.EnvironmentStartStopMask = Layers.GetMask("TrackEnvStartStop");
+        player.CameraTransitionLayerMask = Layers.GetMask("TrackCameraTransition");
+        player.LetGoMask = Layers.GetMask("TrackLetGo");
+        player.TrackPieceAnimationMask = Layers.GetMask("TrackPieceAnim");
+        var collider = runnerObject.AddComponent<SphereCollider>();
+        collider.Radius = 0.3f;
+        collider.Center = new Vector3(0, 0.6f, 0);
+        collider.IsTrigger = true;
+        runnerObject.AddComponent<MovingBody>();
+        player.PlayerCollider = collider;
+        GamePlayer.ModelFactory = RunnerFigure.Build;
+        GamePlayer.MineCartFactory = RunnerFigure.BuildMineCart;
+        var blob = new SceneObject("BlobShadow", runnerObject.Transform);
+        var blobRenderer = blob.AddComponent<MeshRenderer>();
+        blobRenderer.Mesh = Primitives.Plane(0.8f, 0.8f, 1, 1, "BlobShadow");
+        blobRenderer.SharedMaterial = new Material(Shader.Find(Shader.UnlitTransparentName) ?? Shader.Lit, "BlobShadow") { Color = new Color(0, 0, 0, 0.35f) };
+        blobRenderer.CastShadows = false;
+        player.BlobShadow = blob;
+
+        var monkeys = new SceneObject("Monkeys").AddComponent<Enemy>();
+
+        var inputs = new SceneObject("Inputs");
+        var pc = inputs.AddComponent<PCInput>();
+        var touch = inputs.AddComponent<TouchInput>();
+        inputs.AddComponent<DirectSwipeDetector>().IManager = touch;
+
+        var camera = mainCamera.Object.AddComponent<GameCamera>();
+        // The title view: in front of the runner, who faces the camera until the run starts.
+        camera.EndLocation = new Vector3(0.8f, 2.1f, 6.5f);
+        camera.PlayerTarget = player;
+        camera.FocusTarget = new SceneObject("CameraFocus").Transform;
+        camera.IntroClip = CameraClips.Intro(camera.EndLocation);
+        camera.FlyoutClip = CameraClips.Flyout(camera.EndLocation);
+
+        var controller = new SceneObject("GameController").AddComponent<GameController>();
+        controller.Player = player;
+        controller.Monkey = monkeys;
+        controller.MainCamera = camera;
+        controller.PCInputController = pc;
+        controller.TouchInputController = touch;
+        _ = ui;
+    }
+
+    private static UIManager BuildScreens(World world)
+    {
+        var ui = world.FindObjectOfType<UIManager>() ?? new SceneObject("UI").AddComponent<UIManager>();
+        var rootObject = new SceneObject("RunScreens");
+        var root = rootObject.AddComponent<InterfaceRoot>();
+        root.Scaling = ScalingStyle.FixedSize;
+        root.ManualHeight = 960;
+        rootObject.AddComponent<InterfaceCamera>();
+        var kit = new ScreenKit(rootObject.Transform);
+
+        var inGame = new SceneObject("InGameView", rootObject.Transform).AddComponent<UIInGameViewController>();
+        ui.inGameVC = inGame;
+        inGame.Hud = kit.Label(inGame.Transform, "Hud", new Vector3(0, 440, 0), 30, "");
+        inGame.Tip = kit.Label(inGame.Transform, "Tip", new Vector3(0, 300, 0), 34, "");
+        inGame.Countdown = kit.Label(inGame.Transform, "Countdown", new Vector3(0, 80, 0), 110, "");
+
+        var title = new SceneObject("TitleMenu", rootObject.Transform).AddComponent<UIIdolMenuViewController>();
+        title.TitleLabel = kit.Label(title.Transform, "Title", new Vector3(0, 330, 0), 64, "");
+        title.PlayLabel = kit.Button(title.Transform, "Play", new Vector3(0, -300, 0), "", title.Object, nameof(UIIdolMenuViewController.OnPlayClicked));
+        UIIdolMenuViewController.SharedInstance = title;
+        title.Object.SetActive(false);
+
+        var post = new SceneObject("PostGameMenu", rootObject.Transform).AddComponent<UIPostGameViewController>();
+        post.Summary = kit.Label(post.Transform, "Summary", new Vector3(0, 200, 0), 40, "");
+        post.ContinueLabel = kit.Button(post.Transform, "Continue", new Vector3(0, -60, 0), "", post.Object, nameof(UIPostGameViewController.OnContinueClicked));
+        post.PlayLabel = kit.Button(post.Transform, "Play", new Vector3(0, -220, 0), "", post.Object, nameof(UIPostGameViewController.OnPlayClicked));
+        UIPostGameViewController.SharedInstance = post;
+        post.Object.SetActive(false);
+        return ui;
+    }
+}

@@ -1,0 +1,60 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>Builds the plain labels and buttons of the run's first screens from one font and a one-sprite atlas.</summary>
+public sealed class ScreenKit
+{
+    private readonly BitmapFont _font;
+    private readonly Atlas _atlas;
+
+    public ScreenKit(Transform parent)
+    {
+        _font = new SceneObject("ScreenFont", parent).AddComponent<BitmapFont>();
+        _font.Size = 48;
+        _font.FontPath = SystemFonts.Find("DejaVuSans-Bold.ttf", "DejaVuSans.ttf") ?? "";
+        if (_font.FontPath.Length > 0) _font.Metrics = TrueTypeMetrics.Load(_font.FontPath, 48) ?? GlyphMetrics.Approximate;
+        var codepoints = new int[95];
+        for (var i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+        _font.Codepoints = codepoints;
+        _font.OutlineWidth = 2;
+
+        var image = new PixelImage(8, 8) { Name = "ScreenKit" };
+        for (var y = 0; y < 8; y++)
+            for (var x = 0; x < 8; x++) image.SetPixel(x, y, 0xFFFFFFFF);
+        _atlas = new SceneObject("ScreenAtlas", parent).AddComponent<Atlas>();
+        _atlas.Texture = image;
+        _atlas.AddSprite(new SpriteData("white", 1, 1, 6, 6));
+    }
+
+    public Label Label(Transform parent, string name, Vector3 position, float size, string text)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        var label = o.AddComponent<Label>();
+        label.Font = _font;
+        label.FontSize = size;
+        label.Depth = 10;
+        label.Color = Color.White;
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A button sending a message to the target when clicked; returns its caption.</summary>
+    public Label Button(Transform parent, string name, Vector3 position, string text, SceneObject target, string method)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        var s = o.AddComponent<Sprite>();
+        s.Atlas = _atlas;
+        s.SpriteName = "white";
+        s.Size = new Vector2(320, 110);
+        s.Depth = 5;
+        s.Color = new Color(0.85f, 0.45f, 0.12f, 0.95f);
+        o.AddComponent<TapArea>();
+        o.AddComponent<ButtonMessage>().SetCallback(target, method);
+        var caption = Label(parent, name + " Text", position, 52, text);
+        caption.Depth = 20;
+        return caption;
+    }
+}
