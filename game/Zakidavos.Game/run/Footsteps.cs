@@ -7,13 +7,17 @@ public class Footsteps : Component
 
     public void PlayFootstepLeftOne()
     {
-        AudioManager.SharedInstance?.PlayFootstep(leftA ? "FootStepsZakidaLeftOne" : "FootStepsZakidaLeftTwo");
+        var audio = AudioManager.SharedInstance;
+        var clip = audio == null ? null : leftA ? audio.FootStepsZakidaLeftOne : audio.FootStepsZakidaLeftTwo;
+        if (clip != null) audio!.PlayFootstep(clip);
         leftA = !leftA;
     }
 
     public void PlayFootstepRightOne()
     {
-        AudioManager.SharedInstance?.PlayFootstep(rightA ? "FootStepsZakidaRightOne" : "FootStepsZakidaRightTwo");
+        var audio = AudioManager.SharedInstance;
+        var clip = audio == null ? null : rightA ? audio.FootStepsZakidaRightOne : audio.FootStepsZakidaRightTwo;
+        if (clip != null) audio!.PlayFootstep(clip);
         rightA = !rightA;
     }
 }
