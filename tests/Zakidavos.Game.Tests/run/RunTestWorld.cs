@@ -46,6 +46,11 @@ internal sealed class RunTestWorld
         // Let the start hooks and the warm-up run before a test sets its scene.
         Step(3);
         Controller.InputController = Input;
+        // Piece models other tests registered stay in the resources: drop any track they grew here.
+        Player.ClearOldPieces();
+        Controller.DeSpawnTrack();
+        DynamicElement.loaded_prefabs.Clear();
+        Builder.QueuedPiecesToAdd.Clear();
     }
 
     /// <summary>A bare piece with a straight path of the given length from a start along a direction.</summary>
