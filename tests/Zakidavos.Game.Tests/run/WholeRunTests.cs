@@ -1,36 +1,65 @@
 using Zakidavos.Engine;
-using Zakidavos.Engine.Input;
 using Zakidavos.Game.Scenes;
 
 namespace Zakidavos.Game.Tests.Run;
 
 public class WholeRunTests : RunTestBase
 {
-    private static World Game()
+    private static (World World, GameController Controller, RunAutopilot Pilot) Game(int seed)
     {
         GameController.SharedInstance = null;
         GamePlayer.SharedInstance = null;
         GameProfile.SharedInstance = null;
         var world = new World();
-        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(77));
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);
-        return world;
+        var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        // The run's own seed comes from the clock; a test pins it, and plays past the tutorial.
+        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(seed));
+        var controller = GameController.SharedInstance!;
+        controller.IsTutorialMode = false;
+        if (GameProfile.SharedInstance != null) GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
+        return (world, controller, pilot);
     }
 
     [Fact]
     public void The_title_shows_after_the_intro_flight_and_play_starts_a_run_on_the_generated_track()
     {
-        var world = Game();
-        for (var i = 0; i < 300; i++) world.StepFrame();
+        var (world, controller, _) = Game(77);
         var title = UIIdolMenuViewController.SharedInstance!;
         Assert.True(title.IsShowing);
-        var controller = GameController.SharedInstance!;
         Assert.NotNull(controller.trackRoot);
         title.OnPlayClicked();
         for (var i = 0; i < 600; i++) world.StepFrame();
         Assert.True(controller.IsGameStarted);
         Assert.True(controller.DistanceTraveled > 50, controller.DistanceTraveled.ToString());
         Assert.NotNull(GamePlayer.SharedInstance!.OnTrackPiece);
+    }
+
+    [Fact]
+    public void Five_simulated_minutes_of_play_raise_no_exception()
+    {
+        var (world, controller, pilot) = Game(4242);
+        var errors = new List<string>();
+        void Count(string text, string trace, Zakidavos.Engine.Diagnostics.LogLevel level)
+        {
+            if (level == Zakidavos.Engine.Diagnostics.LogLevel.Exception) errors.Add(text + trace);
+        }
+        Zakidavos.Engine.Diagnostics.Log.Hook += Count;
+        try
+        {
+            UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+            for (var i = 0; i < 5 * 60 * 60; i++) world.StepFrame();
+        }
+        finally
+        {
+            Zakidavos.Engine.Diagnostics.Log.Hook -= Count;
+        }
+        Assert.Empty(errors);
+        Assert.True(controller.DistanceTraveled > 500, $"{controller.DistanceTraveled} m, {pilot.Deaths} deaths");
+        Assert.True(pilot.Turns > 0);
+        Console.WriteLine($"five minutes: {controller.DistanceTraveled:0} m, score {GamePlayer.SharedInstance!.Score}, {pilot.Deaths} deaths "
+                          + $"({string.Join(", ", pilot.DeathTypesSeen)}), {pilot.Turns} turns, {pilot.Jumps} jumps, {pilot.Slides} slides");
     }
 }
