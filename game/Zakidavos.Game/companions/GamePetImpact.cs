@@ -10,5 +10,6 @@ public enum GamePetImpact
     Tessarn = 7,
     FireImmune = 8,
     DoubleCoinsTreasureMode = 10,
+    DoubleChestsForSanta = 6,
     HigherChanceCatchPet = 11,
 }

@@ -9,6 +9,14 @@ public class GamePetVisual : Component
     public int fireImmuneTimes;
     public float MagnetDuration, ShieldDuration;
     public int nPetID;
+
+    /// <summary>Whole score-multiplier part the pet adds.</summary>
+    public int multiplier;
+
+    /// <summary>Coin factor of the pet (1 adds nothing).</summary>
+    public float coinMultiplier = 1f;
+
+    public float GetCoinMultiplier() => coinMultiplier;
     public Color TintColor = Color.White;
     private bool _visible = true;
 

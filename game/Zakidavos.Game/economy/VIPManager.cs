@@ -6,6 +6,9 @@ public sealed partial class VIPManager
     public static VIPManager ShareInstance { get; set; } = new();
 
     public bool isVip;
+
+    /// <summary>Factor applied to prop prices for a VIP.</summary>
+    public float vipDisCount = 1f;
     public VIPType vipType = VIPType.NotBuy;
     public int currentSkinBoxID;
     public bool vipPortalEnable;

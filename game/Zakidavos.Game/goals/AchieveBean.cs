@@ -11,6 +11,9 @@ public sealed partial class AchieveBean
         HaveXGem = 13,
         UpgradeXShield = 52,
         UpgradeXSprint = 53,
+        PickUpXShield = 54,
+        PickUpXSprint = 55,
+        PickUpCollectable = 56,
         FinishXObjective = 59,
         FinishXCollectableObjective = 60,
     }

@@ -5,4 +5,7 @@ public static partial class PropMode
 {
     /// <summary>The race's goal distance.</summary>
     public static int totalDistance;
+
+    /// <summary>Set while the race is about to start from a play button; the prop store stays away.</summary>
+    public static bool propModeOnClick;
 }

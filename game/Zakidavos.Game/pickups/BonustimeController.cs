@@ -1,17 +1,145 @@
 namespace Zakidavos.Game;
 
-/// <summary>The letter bonus time: the parts of it the track reads.</summary>
+/// <summary>
+/// Letter bonus time: once every title letter is held the track turns into invisible pieces full of coins and the
+/// runner flies over them at the letter stage's speed. Holds the phase flags and carries the runner in and out.
+/// </summary>
 public partial class BonustimeController : Component
 {
     public static BonustimeController? sharedInstance;
 
-    /// <summary>Bonus time is running.</summary>
+    public bool switching = true;
+    public int showLetterTime = 2;
+    public int maxBufferPieceCount = 3;
+    public int bufferPieceCount;
     public bool activateBonustime;
+    public bool PlayerInBonusTime = true;
+    public bool startBufferPiece;
+    public float playerSpeed;
+    public float saveCurrentChange;
+
+    public bool ActivateBonustime
+    {
+        get => activateBonustime;
+        set => activateBonustime = value;
+    }
 
     protected override void OnCreated() => sharedInstance = this;
 
     protected override void OnDestroyed()
     {
         if (sharedInstance == this) sharedInstance = null;
+    }
+
+    /// <summary>Back to idle at the start of a run.</summary>
+    public void Init()
+    {
+        UIManager.SharedInstance?.inGameVC?.ResetLetterLabelList();
+        activateBonustime = false;
+        PlayerInBonusTime = false;
+        startBufferPiece = false;
+        bufferPieceCount = 0;
+        var tuning = BonusItemProtoData.SharedInstance;
+        if (tuning != null) tuning.MinDistanceBetweenCoinRuns = 80;
+    }
+
+    public void Activate()
+    {
+        activateBonustime = true;
+        SetSkyRotation(true);
+        Quilix.OnPexoCustomEvent("Bonustime", "BK2_TrackEvent_BonustimeCount", "");
+    }
+
+    public void ShowTheCollectLetter(BonusItemType kind)
+    {
+        OpenTheLetterTips();
+        var letters = LetterController.sharedInstance;
+        if (letters == null) return;
+        letters.BrightenTheletter(kind);
+        if (letters.IsGetAllLetter()) letters.FlashAllLetter();
+    }
+
+    public void OpenTheLetterTips() => UIManager.SharedInstance?.inGameVC?.ShowBonustimeLetterTips();
+
+    public bool IsThisPieceInvisibleInBonustime(TrackPiece piece)
+    {
+        if (!activateBonustime) return false;
+        var next = piece.NextTrackPiece;
+        var builder = TrackBuilder.SharedInstance;
+        return next == null || builder == null || !builder.IsTurnType(next.TrackType);
+    }
+
+    /// <summary>Takes one lane offset at random out of the choices, so coin columns do not repeat a lane.</summary>
+    public void RandomCoinsInHorizontal(ref float[] choices, ref float offset, TrackPiece piece)
+    {
+        if (!piece.forceInvisible || choices.Length == 0) return;
+        var index = Zakidavos.Engine.Services.GameRandom.Range(0, choices.Length);
+        offset = choices[index];
+        var rest = new float[choices.Length - 1];
+        for (int i = 0, j = 0; i < choices.Length; i++)
+            if (i != index) rest[j++] = choices[i];
+        choices = rest;
+    }
+
+    public void CountBufferPiece()
+    {
+        if (bufferPieceCount < maxBufferPieceCount) bufferPieceCount++;
+    }
+
+    public bool IsEndBufferPiece() => bufferPieceCount >= maxBufferPieceCount;
+
+    public void EndBonustime()
+    {
+        if (!activateBonustime) return;
+        var cell = LetterController.sharedInstance?.curLetterCreateCell;
+        if (cell != null) cell.isFinishThisRun = true;
+        activateBonustime = false;
+        SetSkyRotation(false);
+        UIManager.SharedInstance?.inGameVC?.ResetLetterLabelList();
+    }
+
+    public void ControlSpeedWhenInBonustime()
+    {
+        if (!PlayerInBonusTime) return;
+        var cell = LetterController.sharedInstance?.curLetterCreateCell;
+        if (cell != null) GamePlayer.SharedInstance?.SetPlayerVelocity(cell.playerSpeed, false);
+    }
+
+    /// <summary>Called by the runner every frame: enters the flight on the first invisible piece and leaves it after the last.</summary>
+    public void FlyInBonustime()
+    {
+        var runner = GamePlayer.SharedInstance;
+        var p = runner?.OnTrackPiece;
+        var next = p?.NextTrackPiece;
+        if (runner == null || p == null || next == null) return;
+        var tuning = BonusItemProtoData.SharedInstance;
+        if (next.forceInvisible)
+        {
+            UIManager.SharedInstance?.inGameVC?.CloseLetterTipsBoard();
+            if (runner.IsFlying) return;
+            bufferPieceCount = 0;
+            PlayerInBonusTime = true;
+            playerSpeed = runner.currentVelocity;
+            ControlSpeedWhenInBonustime();
+            runner.StartFlyInBonustime(false);
+            if (tuning != null) tuning.MinDistanceBetweenCoinRuns = 0;
+            saveCurrentChange = 0;
+            runner.SpawnPlayerParticleEffect(PlayerParticleEffect.FlyInBonustime, 0, false);
+        }
+        else if (p.forceInvisible && PlayerInBonusTime)
+        {
+            runner.SetPlayerVelocity(playerSpeed, false);
+            PlayerInBonusTime = false;
+            runner.EndFly();
+            LetterController.sharedInstance?.SetNextCell();
+            if (tuning != null) tuning.MinDistanceBetweenCoinRuns = saveCurrentChange;
+            runner.ResetFlyInBonustimeData();
+        }
+    }
+
+    private static void SetSkyRotation(bool on)
+    {
+        var sky = GameController.SharedInstance?.SkyboxGameObject?.GetComponent<ManageSkyBox>();
+        if (sky != null) sky.startRotate = on;
     }
 }

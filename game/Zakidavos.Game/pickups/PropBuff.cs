@@ -1,12 +1,203 @@
 namespace Zakidavos.Game;
 
-/// <summary>The current run's prop-buff effects.</summary>
-public static partial class PropBuff
+/// <summary>
+/// One effect of a bought prop, and, class-wide, the run values those effects write and the rest of the game reads
+/// during a run. The run values are cleared before props are applied for a run and again after it.
+/// </summary>
+public sealed partial class PropBuff
 {
-    public static bool IsUseCharacterBuff;
-    public static int randomCharacterID;
-    public static float magnetBuffTime;
-    public static float shieldBuffTime;
+    private static readonly int[] SwapCharacters =
+    {
+        CharacterIDDefine.kHACK_PELSU_CHARACTER_ID, CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID, CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID,
+        CharacterIDDefine.kHACK_QUARN_CHARACTER_ID, CharacterIDDefine.kHACK_YORR_CHARACTER_ID, CharacterIDDefine.kHACK_BRASK_CHARACTER_ID,
+        CharacterIDDefine.kHACK_GRUMM_CHARACTER_ID, CharacterIDDefine.kHACK_VASTREO_CHARACTER_ID, CharacterIDDefine.kHACK_MIRREL_CHARACTER_ID,
+    };
+
+    public string buffInfo = "";
+    public string buffSpriteName = "";
+    public Zakidavos.Engine.Widgets.Atlas? buffAtlas;
+    public float weight;
+    public ePropBuffType type;
+    public ePropValueOP op;
+    public float value;
+    public int banPropID;
+    public List<int> banCharacterID = new();
+
+    public static float hearStartDistance;
+    public static float scoreMultiplier;
     public static float powerMultiplier;
+    public static float coinMultiplier;
     public static float itemOdd;
+    public static float buffTime;
+    public static float shieldBuffTime;
+    public static float magnetBuffTime;
+    public static bool IsUseMedicine;
+    public static bool IsUseHeadStart;
+    public static bool IsUsePetBuff;
+    public static bool IsUseCharacterBuff;
+    public static bool IsUseRandomProp;
+    public static GamePetVisual? originalPet;
+    public static int originalCharacterID;
+    public static int randomCharacterID = -1;
+    public static int randomPropID;
+    public static PokeBallType pokeBallType;
+    public static float pokeBallProbability;
+    public static float pokeBallProbabilityIncreased;
+    public static float overrideRamdonBoxProbability;
+    public static bool IsUseStartShield;
+    public static float StartShieldDistance;
+
+    public PropBuff() { }
+
+    public PropBuff(ePropBuffType type, ePropValueOP op, float value, float weight = 0, string buffInfo = "", string buffSpriteName = "")
+    {
+        this.type = type;
+        this.op = op;
+        this.value = value;
+        this.weight = weight;
+        this.buffInfo = buffInfo;
+        this.buffSpriteName = buffSpriteName;
+    }
+
+    public float ComputeValue(ref float target)
+    {
+        target = op switch
+        {
+            ePropValueOP.ADD => target + value,
+            ePropValueOP.MULT => target * value,
+            ePropValueOP.EQUAL => value,
+            _ => target,
+        };
+        return target;
+    }
+
+    public bool UseBuff()
+    {
+        var player = GameProfile.SharedInstance?.Player;
+        if (player == null)
+        {
+            Log.Error("Use Buff Miss Player");
+            return false;
+        }
+        if (banCharacterID.Contains(player.activePlayerCharacter)) return false;
+        if (type < ePropBuffType.SCORE || type > ePropBuffType.PROPMODE_PhotoscopeGameProp)
+        {
+            Log.Error("No such prop!");
+            return false;
+        }
+        var runner = GamePlayer.SharedInstance;
+        switch (type)
+        {
+            case ePropBuffType.SCORE: ComputeValue(ref scoreMultiplier); break;
+            case ePropBuffType.POWER: ComputeValue(ref powerMultiplier); break;
+            case ePropBuffType.ITEM_ODDS: ComputeValue(ref itemOdd); break;
+            case ePropBuffType.BUFF_TIME: ComputeValue(ref buffTime); break;
+            case ePropBuffType.MAGNET_TIME: ComputeValue(ref magnetBuffTime); break;
+            case ePropBuffType.SHIELD_TIME: ComputeValue(ref shieldBuffTime); break;
+            case ePropBuffType.COIN: ComputeValue(ref coinMultiplier); break;
+            case ePropBuffType.GAMEOVER_BOOST_TIME:
+                if (runner != null)
+                {
+                    runner.bHaveMedicine = runner.bTempHaveMedicine = true;
+                    ComputeValue(ref runner.fMedicineTime);
+                }
+                break;
+            case ePropBuffType.GAMEOVER_BOOST_DISTANCE:
+                if (runner != null)
+                {
+                    runner.bHaveMedicine = runner.bTempHaveMedicine = true;
+                    ComputeValue(ref runner._bootDistanceLeft);
+                }
+                break;
+            case ePropBuffType.GAMESTART_BOOST_DISTANCE:
+                IsUseHeadStart = true;
+                ComputeValue(ref hearStartDistance);
+                break;
+            case >= ePropBuffType.USE_CHARACTER_PELSU and <= ePropBuffType.USE_CHARACTER_tibbon:
+                IsUseCharacterBuff = true;
+                ChangeCharacter(GetUseCharacterBuffCharacter());
+                break;
+            case ePropBuffType.USE_EAGLEPET:
+            case ePropBuffType.USE_RABBITPET:
+                IsUsePetBuff = true;
+                PetCard.sharedInstance.ChangeRandomPet(type == ePropBuffType.USE_EAGLEPET ? PetIDDefine.kHACK_EAGLE_PET_ID : PetIDDefine.kHACK_RABBIT_PET_ID);
+                break;
+            case ePropBuffType.USE_MOONCAKE: UseRandomProp(1); break;
+            case ePropBuffType.USE_SPINACH: UseRandomProp(4); break;
+            case ePropBuffType.USE_RADAR: UseRandomProp(3); break;
+            case ePropBuffType.USE_MEDICINE:
+                IsUseMedicine = true;
+                UseRandomProp(2);
+                break;
+            case ePropBuffType.USE_POKE: ComputeValue(ref pokeBallProbability); break;
+            case ePropBuffType.PROPMODE_StartShield:
+                IsUseStartShield = true;
+                ComputeValue(ref StartShieldDistance);
+                break;
+            case ePropBuffType.PROPMODE_PhotoscopeGameProp: ComputeValue(ref overrideRamdonBoxProbability); break;
+        }
+        return true;
+    }
+
+    private static void UseRandomProp(int propId)
+    {
+        IsUseRandomProp = true;
+        UIManager.SharedInstance?.gamePropVC?.UsePropByID(propId);
+        IsUseRandomProp = false;
+    }
+
+    public void ChangeCharacter(int characterID)
+    {
+        randomCharacterID = characterID;
+        if (GameController.SharedInstance != null) GamePlayer.SharedInstance?.doSetupCharacter();
+    }
+
+    public bool IsGetUseCharacterBuff() => type is >= ePropBuffType.USE_CHARACTER_PELSU and <= ePropBuffType.USE_CHARACTER_tibbon;
+
+    public int GetUseCharacterBuffCharacter() =>
+        IsGetUseCharacterBuff() ? SwapCharacters[type - ePropBuffType.USE_CHARACTER_PELSU] : 0;
+
+    public static float GetPokeBallProbability() => pokeBallProbability + pokeBallProbabilityIncreased;
+
+    /// <summary>Clears the run values before props are applied for a run.</summary>
+    public static void InitBuff()
+    {
+        pokeBallType = PokeBallType.Null;
+        pokeBallProbability = overrideRamdonBoxProbability = 0;
+        ClearFloats();
+        PetCard.sharedInstance.ResetPetFromRandom();
+        IsUsePetBuff = IsUseCharacterBuff = IsUseMedicine = IsUseStartShield = false;
+        StartShieldDistance = 0;
+    }
+
+    /// <summary>Clears the run values after a run; the pet and medicine flags wait for the next <see cref="InitBuff"/>.</summary>
+    public static void ClearBuff()
+    {
+        IsUseCharacterBuff = false;
+        pokeBallType = PokeBallType.Null;
+        pokeBallProbability = overrideRamdonBoxProbability = 0;
+        ClearFloats();
+        PetCard.sharedInstance.ResetPetFromRandom();
+        IsUseStartShield = false;
+        StartShieldDistance = 0;
+    }
+
+    private static void ClearFloats() =>
+        hearStartDistance = scoreMultiplier = powerMultiplier = coinMultiplier = itemOdd = buffTime = shieldBuffTime = magnetBuffTime = 0;
+
+    public static void ResetCharacterFromProp()
+    {
+        if (!IsUseCharacterBuff) return;
+        GameProfile.SharedInstance?.Player?.VerifyLevelRewards();
+        GameProfile.SharedInstance?.Serialize();
+        GamePlayer.SharedInstance?.doSetupCharacter();
+        IsUseCharacterBuff = false;
+    }
+
+    public static void GetRandomPropBuff()
+    {
+        randomPropID = Zakidavos.Engine.Services.GameRandom.Range(0, 4);
+        UIManager.SharedInstance?.gamePropVC?.UsePropByID(randomPropID);
+        IsUseRandomProp = false;
+    }
 }

@@ -1,27 +1,91 @@
-using Zakidavos.Engine.Json;
-
 namespace Zakidavos.Game;
 
-/// <summary>The pre-run prop store. Until the store is built, its saved prop records are carried through unchanged.</summary>
-public sealed partial class UIGamePropViewController
+/// <summary>
+/// The pre-run prop store and the game-wide prop registry: its cells hold every prop, and the rest of the game finds,
+/// uses, consumes, grants, saves and reads props by id through it.
+/// </summary>
+public sealed partial class UIGamePropViewController : Component
 {
-    public static UIGamePropViewController SharedInstance { get; set; } = new();
+    public static UIGamePropViewController? SharedInstance;
 
-    private List<object?>? _props;
+    public static event Action? onPlayClickedHandler;
+    public static event Action? onRestartClickedHandler;
+    public static event Action? BackButtonEvent;
 
-    public static void toSave(OrderedDict dict) => dict["GameProp"] = SharedInstance._props ?? new List<object?>();
+    public RandomBuffStoneGameProp? specialProp;
+    public SceneObject? propsPanel;
+    public Zakidavos.Engine.Widgets.Grid? propsGrid;
+    public List<BaseGameProp> TreasureLimitList = new();
+    public GamePropCell[] cells = Array.Empty<GamePropCell>();
+    public List<int> _banProps = new();
+    public List<int> showProps = new();
+    public List<int> defaultShowProps = new();
+    public List<int> overrideShowProps = new();
+    public UIPropButton? propButtonInGame;
+    public SceneObject? RightButtonUI;
+    public string RightButtonUITitle = "";
+    public bool _bRestart;
+    public bool _bShow;
+    public SceneObject? BottomAnchor;
+    public string ConfigDataUrl = "";
+    public bool isBanStore;
+    public int propIntervalInGame = 100;
+    public bool isBanUseAllProp;
 
-    public static bool toRead(IDictionary<string, object?> dict)
+    /// <summary>The rolled stone buff on show in the top bar's tip; none when the tip is hidden.</summary>
+    public PropBuff? BuffTip { get; private set; }
+
+    public bool BuffTipShown { get; private set; }
+
+    public static bool HasBackButtonListeners => BackButtonEvent != null;
+
+    protected override void OnCreated()
     {
-        if (!dict.TryGetValue("GameProp", out var value)) return true;
-        if (value is not List<object?> list) return false;
-        foreach (var entry in list)
-            if (entry is not IDictionary<string, object?>)
-            {
-                Log.Error("Prop toRead json error");
-                return false;
-            }
-        SharedInstance._props = list;
-        return true;
+        SharedInstance = this;
+        if (ConfigDataUrl.Length == 0)
+        {
+            var root = Zakidavos.Engine.Storage.Settings.GetText(KitSettings.ContentRoot);
+            if (root.Length > 0) ConfigDataUrl = root.TrimEnd('/') + ConfigDataPath;
+        }
+        CollectCells();
+        ApplyUnappliedRecords();
+    }
+
+    protected override void OnStarted()
+    {
+        if (cells.Length == 0) CollectCells();
+        ApplyUnappliedRecords();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    /// <summary>Every cell under the grid, inactive ones included, in save-list order.</summary>
+    public void CollectCells()
+    {
+        var found = new List<GamePropCell>();
+        (propsGrid?.Object ?? Object).GetComponentsInChildren(found, includeInactive: true);
+        cells = found.ToArray();
+    }
+
+    internal static void RaisePlay(bool restart)
+    {
+        if (restart) onRestartClickedHandler?.Invoke();
+        else onPlayClickedHandler?.Invoke();
+    }
+
+    internal static void RaiseBack() => BackButtonEvent?.Invoke();
+
+    public void SetBuffTip(PropBuff? buff)
+    {
+        BuffTip = buff;
+        if (buff == null) BuffTipShown = false;
+    }
+
+    public void showBuffTip()
+    {
+        if (specialProp is { isShowBuffName: true }) BuffTipShown = true;
     }
 }

@@ -598,7 +598,7 @@ public partial class GamePlayer
     {
         var value = BonusItemProtoData.SharedInstance?.MegaCoinValue ?? 0;
         AddCoinsToScore(value);
-        if (!BonusItemProtoData.BackwardsPowerMeter) StartRoutine(AddPointsToPowerMeter(value, true, 0));
+        if (!BonusItem.BackwardsPowerMeter) StartRoutine(AddPointsToPowerMeter(value, true, 0));
         SpawnPlayerParticleEffect(PlayerParticleEffect.ObjectGrab, 1f, true);
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.bonusPickup, 1f, 1f);
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.cymbalCrash, 1f, 1f);

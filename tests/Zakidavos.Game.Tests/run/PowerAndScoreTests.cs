@@ -88,6 +88,7 @@ public class PowerAndScoreTests : RunTestBase
     public void The_power_meter_pays_once_per_fill()
     {
         var w = Running();
+        w.Player.scoreMultiplier = 1; // the 500 of a full meter is multiplied like any score
         w.Player.CoinCountForPowerupThreshold = 200;
         w.Player.AddPointsToPowerMeterImmediate(150, true);
         w.Player.AddPointsToPowerMeterImmediate(100, true);

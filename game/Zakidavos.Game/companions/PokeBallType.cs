@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>Kinds of catch ball.</summary>
+public enum PokeBallType { Null = 0, PokeBall = 1, MasterBall = 2 }

@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>Marks a letter pickup's template.</summary>
+public sealed class BonusitemLetter : Component { }

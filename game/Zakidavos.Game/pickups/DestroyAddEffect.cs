@@ -1,0 +1,11 @@
+namespace Zakidavos.Game;
+
+/// <summary>Ends a "+1" effect: refreshes the cell it rose from and removes itself.</summary>
+public class DestroyAddEffect : Component
+{
+    public void ShowAddEffectEnd()
+    {
+        Transform.Parent?.Object.GetComponent<GamePropCell>()?.UpdateUI();
+        SceneObject.Destroy(Object, false);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Zakidavos.Game;
+
+/// <summary>The revive item: does nothing in treasure mode, and is consumed only when the runner spent the one it was given.</summary>
+public class MedicineGameProp : BaseGameProp
+{
+    public static MedicineGameProp? sharedInstance;
+
+    protected override void OnCreated() => sharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this) sharedInstance = null;
+    }
+
+    public override void UseProp()
+    {
+        if (TreasureModeController.sharedInstance.isActivate) return;
+        base.UseProp();
+    }
+
+    public override bool MinusCount()
+    {
+        var runner = GamePlayer.SharedInstance;
+        if (runner == null || !runner.bTempHaveMedicine || runner.bHaveMedicine) return false;
+        return base.MinusCount();
+    }
+}

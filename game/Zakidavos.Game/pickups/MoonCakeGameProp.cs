@@ -1,0 +1,28 @@
+namespace Zakidavos.Game;
+
+/// <summary>The mooncake: used at once after a purchase or a read with stock; the score multiplier query uses it again.</summary>
+public class MoonCakeGameProp : BaseGameProp
+{
+    public static MoonCakeGameProp? sharedInstance;
+
+    protected override void OnCreated() => sharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this) sharedInstance = null;
+    }
+
+    public override bool BuyProp()
+    {
+        if (!base.BuyProp()) return false;
+        UseProp();
+        return true;
+    }
+
+    public override bool toRead(IDictionary<string, object?> dict)
+    {
+        var ok = base.toRead(dict);
+        if (ok && nCount > 0) UseProp();
+        return ok;
+    }
+}

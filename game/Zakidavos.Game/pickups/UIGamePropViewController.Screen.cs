@@ -1,0 +1,194 @@
+using System.Collections;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Web;
+
+namespace Zakidavos.Game;
+
+public sealed partial class UIGamePropViewController
+{
+    /// <summary>Path of the prop configuration on the content server.</summary>
+    public const string ConfigDataPath = "/casual-games/zakidavos2/prop.txt";
+
+    /// <summary>The screen a play button came from; the store hides it while it is shown.</summary>
+    public SceneObject? caller;
+
+    /// <summary>
+    /// The gate between a play button and the run. True: the store is now shown and starts the run itself.
+    /// False: the props were bought and used here, and the caller starts the run.
+    /// </summary>
+    public bool ShowStore(bool bRestart, SceneObject? target)
+    {
+        var player = GameProfile.SharedInstance?.Player;
+        var tutorial = GameProfile.SharedInstance?.ProfileData.ShowTutorial ?? false;
+        var rankAllows = (player?.GetCurrentRank() ?? 1) > 1 || HasBackButtonListeners;
+        if (!isBanStore && !tutorial && rankAllows && !PropMode.propModeOnClick)
+        {
+            caller = target;
+            target?.SetActive(false);
+            _bRestart = bRestart;
+            _bShow = !_bShow;
+            if (_bShow) appear();
+            else disappear(true);
+            return _bShow;
+        }
+        _bShow = false;
+        AutoBuy();
+        PropBuff.InitBuff();
+        UseAllProp();
+        _bRestart = bRestart;
+        disappear(true);
+        ClearAllPropButton();
+        return false;
+    }
+
+    /// <summary>The store's play button.</summary>
+    public void OnPlayClicked()
+    {
+        _bShow = false;
+        AutoBuy();
+        PropBuff.InitBuff();
+        UseAllProp();
+        disappear(true);
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (inGame != null) JoinAllPropButton();
+        RaisePlay(_bRestart);
+    }
+
+    public void OnBackButton()
+    {
+        overrideShowProps.Clear();
+        if (HasBackButtonListeners)
+        {
+            var inGame = UIManager.SharedInstance?.inGameVC;
+            if (inGame != null) inGame.trueFirstUpdate = true;
+            RaiseBack();
+        }
+        TreasureModeController.sharedInstance.isActivate = false;
+        BuffTipShown = false;
+        disappear(false);
+        caller?.SetActive(true);
+        _bShow = false;
+    }
+
+    public void appear()
+    {
+        UpdateUI();
+        Object.SetActive(true);
+        var list = overrideShowProps.Count > 0 ? overrideShowProps : defaultShowProps;
+        DoShowProp(list);
+        BottomAnchor?.SetActive(list.Contains(5));
+        SizeForScreen();
+        if (propsGrid != null) propsGrid.RepositionNow = true;
+        showBuffTip();
+        MissionController.SharedInstance.ActiveCurrentMission();
+    }
+
+    public void disappear(bool hidePaper)
+    {
+        BuffTipShown = false;
+        Object.SetActive(false);
+    }
+
+    public void UpdateUI()
+    {
+        foreach (var cell in cells)
+            if (cell.Object.ActiveInHierarchy) cell.UpdateUI();
+    }
+
+    /// <summary>Keeps the props panel's horizontal clip and fits its height to the interface root.</summary>
+    public void SizeForScreen()
+    {
+        var panel = propsPanel?.GetComponent<Zakidavos.Engine.Widgets.Panel>();
+        if (panel == null) return;
+        panel.Transform.LocalPosition = new Vector3(panel.Transform.LocalPosition.X, 0, panel.Transform.LocalPosition.Z);
+    }
+
+    public void DoShowProp(List<int> list)
+    {
+        if (!ReferenceEquals(list, showProps))
+        {
+            showProps.Clear();
+            showProps.AddRange(list);
+        }
+        foreach (var cell in cells) cell.Object.SetActive(false);
+        foreach (var id in showProps)
+            foreach (var cell in cells)
+            {
+                var prop = cell.propData;
+                if (prop == null || prop.nPropID != id) continue;
+                var active = !(prop is { bActivate: false, isToOffline: true });
+                cell.Transform.Parent?.Object.SetActive(active);
+                cell.Object.SetActive(active);
+            }
+    }
+
+    public void SetOverrideShowProps(List<int> list)
+    {
+        overrideShowProps.Clear();
+        overrideShowProps.AddRange(list);
+    }
+
+    public void JoinAllPropButton()
+    {
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (inGame == null) return;
+        inGame.uiPropButtons.Clear();
+        foreach (var cell in cells)
+        {
+            var prop = cell.propData;
+            if (prop == null)
+            {
+                Log.Warning("JoinAllPropButton Miss propData");
+                continue;
+            }
+            prop.ClearPropButton();
+            if (!showProps.Contains(prop.nPropID) || !prop.hasPropButton) continue;
+            var button = prop.CreatePropButton();
+            if (button != null) inGame.uiPropButtons.Add(button);
+        }
+        for (var i = 0; i < inGame.uiPropButtons.Count; i++)
+        {
+            var t = inGame.uiPropButtons[i].Transform;
+            t.LocalPosition = new Vector3(-56, -(i * propIntervalInGame) - 440, 0);
+            t.LocalRotation = Quaternion.Identity;
+            t.LocalScale = Vector3.One;
+        }
+    }
+
+    public void ClearAllPropButton()
+    {
+        UIManager.SharedInstance?.inGameVC?.uiPropButtons.Clear();
+        foreach (var cell in cells)
+        {
+            if (cell.propData == null) Log.Warning("JoinAllPropButton Miss propData");
+            else cell.propData.ClearPropButton();
+        }
+    }
+
+    public void OnOpenRightButtonUI() => RightButtonUI?.SetActive(true);
+
+    public void CloseThePropInList(bool visible)
+    {
+        foreach (var prop in TreasureLimitList) prop.Transform.Parent?.Object.SetActive(visible);
+    }
+
+    /// <summary>Downloads the content server's prop configuration and applies it; any failure leaves the props as they are.</summary>
+    public IEnumerator ReadDataFromCDN()
+    {
+        var request = WebRequest.Get(ConfigDataUrl);
+        yield return request;
+        if (request.Error.Length > 0) yield break;
+        try
+        {
+            if (JsonCodec.Parse(request.Text) is IDictionary<string, object?> config)
+            {
+                toRead(config);
+                GameProfile.SharedInstance?.Serialize();
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Prop configuration from the content server");
+        }
+    }
+}

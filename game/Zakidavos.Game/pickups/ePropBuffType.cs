@@ -1,0 +1,37 @@
+namespace Zakidavos.Game;
+
+/// <summary>What a prop buff changes.</summary>
+public enum ePropBuffType
+{
+    SCORE = 0,
+    POWER = 1,
+    ITEM_ODDS = 2,
+    BUFF_TIME = 3,
+    MAGNET_TIME = 4,
+    SHIELD_TIME = 5,
+    COIN = 6,
+    GAMEOVER_BOOST_TIME = 7,
+    GAMEOVER_BOOST_DISTANCE = 8,
+    GAMESTART_BOOST_TIME = 9,
+    GAMESTART_BOOST_DISTANCE = 10,
+    USE_CHARACTER_PELSU = 11,
+    USE_CHARACTER_TOLVO = 12,
+    USE_CHARACTER_KESTREL = 13,
+    USE_CHARACTER_QUARN = 14,
+    USE_CHARACTER_VelisaYorr = 15,
+    USE_CHARACTER_brask = 16,
+    USE_CHARACTER_grumm = 17,
+    USE_CHARACTER_vastreo = 18,
+    USE_CHARACTER_tibbon = 19,
+    USE_EAGLEPET = 20,
+    USE_RABBITPET = 21,
+    USE_MOONCAKE = 22,
+    USE_SPINACH = 23,
+    USE_RADAR = 24,
+    USE_MEDICINE = 25,
+    USE_POKE = 26,
+    SPECIAL = 27,
+    PROPMODE_PureInHeart = 28,
+    PROPMODE_StartShield = 29,
+    PROPMODE_PhotoscopeGameProp = 30,
+}

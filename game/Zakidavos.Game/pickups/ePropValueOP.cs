@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>How a prop buff combines its value with the run value.</summary>
+public enum ePropValueOP { ADD = 0, MULT = 1, EQUAL = 2 }
