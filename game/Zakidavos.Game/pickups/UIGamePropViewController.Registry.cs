@@ -27,10 +27,27 @@ public sealed partial class UIGamePropViewController
         GameProfile.SharedInstance?.Serialize();
     }
 
-    public void LuckyDrawGainPropByID(int id, int quantity)
+    /// <summary>Grants of gifts, draws and rewards; a grant made before the store exists is kept until it does.</summary>
+    public static void LuckyDrawGainPropByID(int id, int quantity)
     {
-        ForEachProp(id, "GainPropByID Miss propData", p => p.AddCountFromLuckyDraw(quantity));
+        var store = SharedInstance;
+        if (store == null)
+        {
+            PendingGrants.Add((id, quantity));
+            return;
+        }
+        store.ForEachProp(id, "GainPropByID Miss propData", p => p.AddCountFromLuckyDraw(quantity));
         GameProfile.SharedInstance?.Serialize();
+    }
+
+    private static readonly List<(int Id, int Quantity)> PendingGrants = new();
+
+    private static void ApplyPendingGrants()
+    {
+        if (PendingGrants.Count == 0) return;
+        var grants = PendingGrants.ToArray();
+        PendingGrants.Clear();
+        foreach (var (id, quantity) in grants) LuckyDrawGainPropByID(id, quantity);
     }
 
     private void ForEachProp(int id, string miss, Action<BaseGameProp> act)
@@ -120,6 +137,7 @@ public sealed partial class UIGamePropViewController
     /// <summary>Applies records that were read before the store existed.</summary>
     private static void ApplyUnappliedRecords()
     {
+        ApplyPendingGrants();
         var pending = _unappliedRecords;
         if (pending == null) return;
         _unappliedRecords = null;

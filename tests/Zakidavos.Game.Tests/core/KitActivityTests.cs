@@ -18,7 +18,14 @@ public class KitActivityTests : IDisposable
         _player = new SceneObject("GameProfile").AddComponent<GameProfile>().Player;
         _activity = new SceneObject("SdkActivity").AddComponent<SdkActivity>();
         SdkActivity.BaiBaoBoxVoucher = 0;
-        UIGamePropViewController.SharedInstance = new UIGamePropViewController();
+        var store = new SceneObject("PropStore");
+        foreach (var id in new[] { 1, 7 })
+        {
+            var cell = new SceneObject("Prop" + id, store.Transform);
+            cell.AddComponent<BaseGameProp>().nPropID = id;
+            cell.AddComponent<GamePropCell>().propData = cell.GetComponent<BaseGameProp>();
+        }
+        store.AddComponent<UIGamePropViewController>();
         _world.StepFrame();
         _kit.Records.Clear();
         Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
@@ -38,7 +45,8 @@ public class KitActivityTests : IDisposable
         _world.StepFrame();
     }
 
-    private IReadOnlyDictionary<int, int> Props => UIGamePropViewController.SharedInstance.GrantedProps;
+    private static Dictionary<int, int> Props =>
+        UIGamePropViewController.SharedInstance!.cells.ToDictionary(c => c.propData!.nPropID, c => c.propData!.nCount);
 
     [Fact]
     public void Group_buy_prize_grants_its_fixed_contents_with_a_coin_flow()
