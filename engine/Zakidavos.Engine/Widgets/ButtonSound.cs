@@ -1,10 +1,12 @@
+using Zakidavos.Engine.Audio;
+
 namespace Zakidavos.Engine.Widgets;
 
-/// <summary>Plays a clip at the interface volume when its object is clicked (or pressed).</summary>
+/// <summary>Plays a clip at the interface volume when its object is clicked (or pressed, or released).</summary>
 public sealed class ButtonSound : Component
 {
-    /// <summary>The audio clip; null plays nothing.</summary>
-    public object? Clip { get; set; }
+    /// <summary>The clip; null plays nothing.</summary>
+    public AudioClip? Clip { get; set; }
 
     public float Volume { get; set; } = 1f;
 
@@ -12,12 +14,12 @@ public sealed class ButtonSound : Component
 
     private void OnClick()
     {
-        if (Trigger == ButtonTrigger.OnClick && IsActiveAndEnabled) WidgetSounds.Play(Clip, Volume);
+        if (Trigger == ButtonTrigger.OnClick && IsActiveAndEnabled) World.Audio.PlayInterfaceSound(Clip, Volume);
     }
 
     private void OnPress(bool down)
     {
         if (IsActiveAndEnabled && ((down && Trigger == ButtonTrigger.OnPress) || (!down && Trigger == ButtonTrigger.OnRelease)))
-            WidgetSounds.Play(Clip, Volume);
+            World.Audio.PlayInterfaceSound(Clip, Volume);
     }
 }

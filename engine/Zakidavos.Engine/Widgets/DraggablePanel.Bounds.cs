@@ -96,4 +96,41 @@ public sealed partial class DraggablePanel
         // short lists page once their top has left the clip's top
         return height <= clipH ? cmax.Y - kmax.Y : cmin.Y - kmin.Y;
     }
+
+    /// <summary>Moves the contents so the scroll position along an axis is <paramref name="value"/> (0 top or left).</summary>
+    internal void ScrollTo(SliderDirection axis, float value)
+    {
+        var (cmin, cmax) = ContentBounds;
+        var (kmin, kmax) = ClipBounds();
+        if (axis == SliderDirection.Horizontal)
+        {
+            var room = (cmax.X - cmin.X) - (kmax.X - kmin.X);
+            if (room > 0) MoveRelative(new Vector3(kmin.X - (cmin.X + value * room), 0, 0));
+        }
+        else
+        {
+            var room = (cmax.Y - cmin.Y) - (kmax.Y - kmin.Y);
+            if (room > 0) MoveRelative(new Vector3(0, kmax.Y - (cmax.Y - value * room), 0));
+        }
+        _momentum = Vector3.Zero;
+    }
+
+    private void UpdateScrollBars()
+    {
+        if (_horizontal == null && _vertical == null) return;
+        var (cmin, cmax) = ContentBounds;
+        var (kmin, kmax) = ClipBounds();
+        if (_horizontal != null)
+        {
+            var size = cmax.X - cmin.X;
+            var room = size - (kmax.X - kmin.X);
+            _horizontal.Show(room > 0 ? (kmin.X - cmin.X) / room : 0, size > 0 ? (kmax.X - kmin.X) / size : 1);
+        }
+        if (_vertical != null)
+        {
+            var size = cmax.Y - cmin.Y;
+            var room = size - (kmax.Y - kmin.Y);
+            _vertical.Show(room > 0 ? (cmax.Y - kmax.Y) / room : 0, size > 0 ? (kmax.Y - kmin.Y) / size : 1);
+        }
+    }
 }

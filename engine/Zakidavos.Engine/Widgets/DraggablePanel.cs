@@ -57,6 +57,29 @@ public sealed partial class DraggablePanel : Component, IWidgetAnimated
 
     public Panel? Panel => _panel ??= GetComponent<Panel>();
 
+    private ScrollBar? _horizontal, _vertical;
+
+    /// <summary>Optional bars that show and set the scroll position.</summary>
+    public ScrollBar? HorizontalScrollBar
+    {
+        get => _horizontal;
+        set
+        {
+            _horizontal = value;
+            if (value != null) value.Panel = this;
+        }
+    }
+
+    public ScrollBar? VerticalScrollBar
+    {
+        get => _vertical;
+        set
+        {
+            _vertical = value;
+            if (value != null) value.Panel = this;
+        }
+    }
+
     protected internal override void ResetCloneState()
     {
         ((IWidgetAnimated)this).AnimationSlot = -1;
@@ -138,6 +161,7 @@ public sealed partial class DraggablePanel : Component, IWidgetAnimated
 
     void IWidgetAnimated.Animate(float dt)
     {
+        UpdateScrollBars();
         if (_pressed)
         {
             if (++_framesSinceDrag > 1) _momentum *= 0.5f;

@@ -100,4 +100,32 @@ public class DraggablePanelTests
         Assert.Equal(Vector3.Zero, o.Transform.LocalPosition);
         Assert.Equal(2, calls.Count);
     }
+
+    [Fact]
+    public void A_scroll_bar_follows_the_list_and_scrolls_it_when_dragged()
+    {
+        var (world, drag, panel) = BuildList();
+        var root = drag.Transform.Parent!;
+        var track = WidgetFixture.Button(root, "Bar", new Vector3(200, 0, 0), new Vector2(20, 200));
+        var thumb = WidgetFixture.Child(root, "Thumb", new Vector3(200, 0, 0)).AddComponent<Sprite>();
+        thumb.Size = new Vector2(20, 10);
+        var bar = track.Object.AddComponent<ScrollBar>();
+        bar.Foreground = thumb;
+        drag.VerticalScrollBar = bar;
+        world.StepFrame();
+        Assert.Equal(0f, bar.Value, 3);
+        Assert.Equal(0.4f, bar.BarSize, 3); // 200 of 500 units show
+        Assert.Equal(80f, thumb.Height, 3);
+        Assert.Equal(60f, thumb.Transform.LocalPosition.Y, 3);
+
+        drag.MoveRelative(new Vector3(0, 300, 0)); // to the bottom
+        world.StepFrame();
+        Assert.Equal(1f, bar.Value, 3);
+
+        var finished = 0;
+        bar.OnDragFinished = () => finished++;
+        WidgetFixture.Click(world, new Vector2(200, 95)); // the top of the track
+        Assert.Equal(0f, drag.Transform.LocalPosition.Y, 2);
+        Assert.Equal(1, finished);
+    }
 }
