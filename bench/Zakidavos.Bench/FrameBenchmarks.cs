@@ -9,6 +9,8 @@ internal static class FrameBenchmarks
         ("scene", EngineSceneBench.Run),
         ("physics", PhysicsBench.Run),
         ("engine", EngineSceneBench.RunCombined),
+        ("track-attach", TrackBench.RunAttach),
+        ("track-step", TrackBench.RunStep),
     };
 
     public static int Run(string[] names)
