@@ -19,6 +19,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private readonly SceneShader _plain;
     private readonly SceneShader _instanced;
     private readonly SceneShader _projector;
+    private readonly SceneShader[] _litShaders;
     private readonly Raylib_cs.Texture2D _white;
     private readonly Raylib_cs.Texture2D _softDisc;
     private readonly List<EngineCamera> _cameras = new();
@@ -41,6 +42,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         _plain = new SceneShader(false);
         _instanced = new SceneShader(true);
         _projector = new SceneShader(false, SceneShaderSource.ProjectorFragment);
+        _litShaders = [_plain, _instanced];
         if (!_plain.IsValid || !_instanced.IsValid || !_projector.IsValid) Log.Error("Scene shader failed to compile; geometry will not draw");
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _softDisc = MakeSoftDisc();
@@ -236,7 +238,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         var count = PickLights(world.Rendering.Lights, cam);
         var ambient = settings.AmbientLight;
         var fogColor = settings.FogColor;
-        foreach (var s in Shaders())
+        foreach (var s in _litShaders)
         {
             s.Set(s.LightCount, count);
             s.SetArray(s.LightPos, _lightPos, count);
@@ -310,8 +312,6 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private bool _fogEnabled;
     private Vector2 _fogRange;
 
-    private SceneShader[] Shaders() => _shaderPair ??= [_plain, _instanced];
-    private SceneShader[]? _shaderPair;
 
     /// <summary>Sets the per-material uniforms and textures of a shader program.</summary>
     private void ApplyMaterial(SceneShader s, EngineMaterial m)
