@@ -1,9 +1,21 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Engine.Audio;
 
 /// <summary>The world's sound: live sources, the master volume, the interface volume and the device backend.</summary>
 public sealed class AudioSystem
 {
     private readonly List<AudioSource> _sources = new();
+
+    static AudioSystem()
+    {
+        // Widget click sounds play here, at the volume the game's provider gives.
+        WidgetSounds.InterfaceVolume = static () => World.HasCurrent ? World.Current.Audio.InterfaceVolume : 1f;
+        WidgetSounds.Player = static (clip, volume) =>
+        {
+            if (clip is AudioClip c && World.HasCurrent) World.Current.Audio.PlayClip(c, volume);
+        };
+    }
 
     /// <summary>The device in use; null is silence (headless).</summary>
     public static IAudioBackend? Backend { get; set; }
@@ -22,8 +34,14 @@ public sealed class AudioSystem
     /// <summary>Plays an interface sound at the interface volume times the scale, overlapping others.</summary>
     public void PlayInterfaceSound(AudioClip? clip, float volumeScale = 1f)
     {
+        PlayClip(clip, InterfaceVolume * volumeScale);
+    }
+
+    /// <summary>Plays a clip once at a volume (0..1, scaled by the master volume), overlapping others.</summary>
+    public void PlayClip(AudioClip? clip, float volume)
+    {
         if (clip == null || clip.IsEmpty) return;
-        Backend?.Play(clip, Math.Clamp(InterfaceVolume * volumeScale * MasterVolume, 0f, 1f), 1f, false);
+        Backend?.Play(clip, Math.Clamp(volume * MasterVolume, 0f, 1f), 1f, false);
     }
 
     internal void Add(AudioSource s)
