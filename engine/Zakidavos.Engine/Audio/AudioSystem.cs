@@ -1,21 +1,9 @@
-using Zakidavos.Engine.Widgets;
-
 namespace Zakidavos.Engine.Audio;
 
 /// <summary>The world's sound: live sources, the master volume, the interface volume and the device backend.</summary>
 public sealed class AudioSystem
 {
     private readonly List<AudioSource> _sources = new();
-
-    static AudioSystem()
-    {
-        // Widget click sounds play here, at the volume the game's provider gives.
-        WidgetSounds.InterfaceVolume = static () => World.HasCurrent ? World.Current.Audio.InterfaceVolume : 1f;
-        WidgetSounds.Player = static (clip, volume) =>
-        {
-            if (clip is AudioClip c && World.HasCurrent) World.Current.Audio.PlayClip(c, volume);
-        };
-    }
 
     /// <summary>The device in use; null is silence (headless).</summary>
     public static IAudioBackend? Backend { get; set; }

@@ -104,8 +104,7 @@ public class AudioSourceTests : IDisposable
         Assert.Equal(1f, host.World.Audio.InterfaceVolume);
         host.World.Audio.InterfaceVolumeProvider = () => 0.3f;
         host.World.Audio.PlayInterfaceSound(Clip("click", 0.1f));
-        // A button's click sound goes the same way, at its own volume times the interface volume.
-        Zakidavos.Engine.Widgets.WidgetSounds.Play(Clip("tap", 0.1f), 0.5f);
+        host.World.Audio.PlayInterfaceSound(Clip("tap", 0.1f), 0.5f);
         Assert.Equal(["play click 0.3 1 False", "play tap 0.15 1 False"], _backend.Calls);
     }
 }
