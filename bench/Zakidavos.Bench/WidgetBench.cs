@@ -80,6 +80,7 @@ public static class WidgetBench
         var bg = Sprite(screen.Transform, ui, "frame", Vector3.Zero, new Vector2(600, 1090), 0, SpriteKind.Sliced);
         bg.Color = new Color(0.55f, 0.75f, 1f, 1f);
         Text(screen.Transform, big, "[F6C244]Zakidavos[-] Store", new Vector3(0, 480, 0), 46, 5, Color.White);
+        Text(screen.Transform, small, "修复时间：12:30  ￥ 6.00  2 個鑽", new Vector3(0, -470, 0), 26, 5, Color.White);
         var icons = new[] { "coin", "gem", "key", "store_coins_small", "store_coins_large", "store_gems_medium", "powerup_magnet_meter", "powerup_boost_meter" };
         for (var i = 0; i < 8; i++)
         {
@@ -142,6 +143,7 @@ public static class WidgetBench
             withWidgets = false;
             var empty = FrameMeasure.Run("widgets: window frame, empty", Frame, warmup: 30, frames: 300);
             withWidgets = true;
+            Frame();
             Console.WriteLine(full);
             Console.WriteLine(empty);
             Console.WriteLine($"widgets: drawing 300 widgets costs {full.MeanMs - empty.MeanMs:0.000} ms per frame (p50 {full.P50Ms - empty.P50Ms:0.000} ms)");

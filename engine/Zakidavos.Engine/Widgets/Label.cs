@@ -118,6 +118,8 @@ public sealed partial class Label : Widget
         Transform.LocalPosition = new Vector3(MathF.Round(p.X), MathF.Round(p.Y), p.Z);
     }
 
+    internal override object? DrawTexture => _font?.Resolved;
+
     internal override void Fill(DrawBuilder b)
     {
         var font = _font?.Resolved;

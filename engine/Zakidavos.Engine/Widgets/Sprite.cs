@@ -59,6 +59,8 @@ public sealed partial class Sprite : Widget
         base.MakePixelPerfect();
     }
 
+    internal override object? DrawTexture => _atlas?.Resolved.Texture;
+
     internal override void Fill(DrawBuilder b)
     {
         var atlas = _atlas?.Resolved;

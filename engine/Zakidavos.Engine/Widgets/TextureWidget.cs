@@ -32,6 +32,8 @@ public sealed class TextureWidget : Widget
         base.MakePixelPerfect();
     }
 
+    internal override object? DrawTexture => (object?)MainTexture ?? Image;
+
     internal override void Fill(DrawBuilder b)
     {
         var tex = MainTexture;

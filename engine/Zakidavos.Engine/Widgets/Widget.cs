@@ -129,6 +129,9 @@ public abstract class Widget : Component
         Transform.LocalScale = new Vector3(MathF.Round(s.X), MathF.Round(s.Y), s.Z);
     }
 
+    /// <summary>The texture (or font) the widget draws from, so widgets of equal depth group by texture.</summary>
+    internal virtual object? DrawTexture => null;
+
     /// <summary>Adds this widget's geometry to the frame's draw list.</summary>
     internal abstract void Fill(DrawBuilder builder);
 }

@@ -45,7 +45,11 @@ public sealed partial class WidgetSystem
         var up = input.GetMouseButtonUp(0);
         var pos = input.MousePosition;
         var moved = pos != _lastPosition;
-        if (!down && !up && !held && !moved && !_refreshHover && input.ScrollDelta == Vector2.Zero) return;
+        if (!down && !up && !held && !moved && !_refreshHover && input.ScrollDelta == Vector2.Zero)
+        {
+            ReadSelectedKeys(input);
+            return;
+        }
         Collect();
         _refreshHover = false;
         var hit = HitTestSnapshot(pos);
@@ -111,7 +115,11 @@ public sealed partial class WidgetSystem
         }
         _wasHeld = held;
         _lastPosition = pos;
+        ReadSelectedKeys(input);
+    }
 
+    private void ReadSelectedKeys(Input.InputState input)
+    {
         if (Selected != null)
         {
             var field = SceneObject.Exists(Selected) ? Selected.GetComponent<InputField>() : null;
@@ -143,7 +151,8 @@ public sealed partial class WidgetSystem
             if (!Matrix4x4.Invert(t.Matrix, out var inv)) continue;
             var local = Vector2.Transform(p, inv);
             if (!AreaBox(ref t, inv, out var center, out var size)) continue;
-            if (MathF.Abs(local.X - center.X) > size.X * 0.5f || MathF.Abs(local.Y - center.Y) > size.Y * 0.5f) continue;
+            // edges count as inside, with room for rounding
+            if (MathF.Abs(local.X - center.X) > MathF.Abs(size.X) * 0.5f * 1.0001f || MathF.Abs(local.Y - center.Y) > MathF.Abs(size.Y) * 0.5f * 1.0001f) continue;
             if (best < 0 || CompareTaps(i, best) > 0) best = i;
         }
         return best < 0 ? null : _taps[best].Area.Object;

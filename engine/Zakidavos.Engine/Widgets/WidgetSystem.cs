@@ -74,6 +74,7 @@ public sealed partial class WidgetSystem
         public float Alpha;
         public Matrix4x4 Matrix;
         public int Order;
+        public int TextureKey;
     }
 
     private struct TapEntry
@@ -204,7 +205,12 @@ public sealed partial class WidgetSystem
                     hasMatrix = true;
                 }
                 if (_widgetCount == _widgets.Length) Array.Resize(ref _widgets, _widgetCount * 2);
-                _widgets[_widgetCount++] = new WidgetEntry { Widget = w, Panel = panel, Alpha = alpha, Matrix = m, Order = _order++ };
+                var tex = w.DrawTexture;
+                _widgets[_widgetCount++] = new WidgetEntry
+                {
+                    Widget = w, Panel = panel, Alpha = alpha, Matrix = m, Order = _order++,
+                    TextureKey = tex == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(tex),
+                };
             }
             else if (c is TapArea ta)
             {
@@ -222,7 +228,10 @@ public sealed partial class WidgetSystem
         for (var i = tapStart; i < _tapCount; i++) _taps[i].WidgetEnd = _widgetCount;
     }
 
-    /// <summary>Front-to-back comparison of two widget entries: root, panel depth, widget depth, tree order.</summary>
+    /// <summary>
+    /// Back-to-front order of two widget entries: root, panel depth, widget depth; widgets of equal depth
+    /// group by texture (fewer texture switches), then keep tree order.
+    /// </summary>
     private int CompareWidgets(int a, int b)
     {
         ref var wa = ref _widgets[a];
@@ -235,6 +244,7 @@ public sealed partial class WidgetSystem
         var da = wa.Widget.Depth;
         var db = wb.Widget.Depth;
         if (da != db) return da.CompareTo(db);
+        if (wa.TextureKey != wb.TextureKey) return wa.TextureKey.CompareTo(wb.TextureKey);
         return wa.Order.CompareTo(wb.Order);
     }
 }
