@@ -126,7 +126,12 @@ public sealed class RaylibHost
                 Rl.ClearBackground(Raylib_cs.Color.Black);
                 var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
                 var dst = new Rectangle(layout.OffsetX, layout.OffsetY, layout.CanvasWidth, layout.CanvasHeight);
+                // The canvas's alpha holds what see-through draws left there: show its colours as they are.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
                 Rl.DrawTexturePro(canvas.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
                 Rl.EndDrawing();
 
                 if (world.HasQuit || LimitReached) break;
@@ -166,6 +171,7 @@ public sealed class RaylibHost
     {
         var image = Rl.LoadImageFromTexture(canvas.Texture);
         Rl.ImageFlipVertical(ref image);
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         if (!Rl.ExportImage(image, path)) Log.Error($"Could not save the screenshot to {path}");

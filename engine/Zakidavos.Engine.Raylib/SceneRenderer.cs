@@ -140,7 +140,9 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             {
                 var sx = rect.X + x;
                 if ((uint)sx >= (uint)image.Width) continue;
-                into[y * rect.Width + x] = px[sy * image.Width + sx];
+                var c = px[sy * image.Width + sx];
+                // The screen is opaque whatever alpha see-through draws left in the canvas.
+                into[y * rect.Width + x] = source == null ? c with { A = 255 } : c;
             }
         }
         Rl.UnloadImage(image);

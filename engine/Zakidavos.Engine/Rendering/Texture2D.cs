@@ -142,8 +142,14 @@ public sealed class Texture2D : Texture
         }
     }
 
-    /// <summary>The pixels as a PNG file.</summary>
-    public byte[] EncodeToPNG() => PngEncoder.Encode(_pixels, _width, _height);
+    /// <summary>The pixels as a PNG file; a texture made without alpha (RGB24) is written opaque.</summary>
+    public byte[] EncodeToPNG()
+    {
+        if (Format != TextureFormat.RGB24) return PngEncoder.Encode(_pixels, _width, _height);
+        var opaque = new Color32[_pixels.Length];
+        for (var i = 0; i < opaque.Length; i++) opaque[i] = _pixels[i] with { A = 255 };
+        return PngEncoder.Encode(opaque, _width, _height);
+    }
 
     public override string ToString() => $"Texture2D({Name}, {_width}x{_height})";
 }

@@ -18,6 +18,12 @@ public class TextureTests
         Assert.Equal(new Color32(255, 0, 0, 255), back.Pixels[0]);
         Assert.Equal(new Color32(0, 0, 255, 128), back.Pixels[5]);
         Assert.Equal(new Color32(0, 0, 0, 0), back.Pixels[1]);
+
+        // A texture made without alpha is written opaque, whatever alpha its pixels were read with.
+        var rgb = new Texture2D(1, 1, TextureFormat.RGB24);
+        rgb.SetPixel(0, 0, new Color(0, 1, 0, 0.25f));
+        Assert.True(back.LoadImage(rgb.EncodeToPNG()));
+        Assert.Equal(new Color32(0, 255, 0, 255), back.Pixels[0]);
     }
 
     [Fact]
