@@ -35,7 +35,12 @@ public partial class GameController
         }
 
         if (IsGameStarted) return;
-        if (GameProfile.SharedInstance == null) return;
+        if (GameProfile.SharedInstance == null)
+        {
+            Log.Warning("*** A run cannot start without a profile");
+            return;
+        }
+        Log.Info("*** Run started");
 
         ResetLevelInformation();
         IsHandlingEndGame = false;

@@ -89,7 +89,6 @@ public static class RunScene
         var root = rootObject.AddComponent<InterfaceRoot>();
         root.Scaling = ScalingStyle.FixedSize;
         root.ManualHeight = 960;
-        rootObject.AddComponent<InterfaceCamera>();
         var kit = new ScreenKit(rootObject.Transform);
 
         var inGame = new SceneObject("InGameView", rootObject.Transform).AddComponent<UIInGameViewController>();
