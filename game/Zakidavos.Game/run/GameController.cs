@@ -179,6 +179,7 @@ public partial class GameController : Component
     protected override void OnEnabled()
     {
         UIIdolMenuViewController.onPlayClickedHandler += OnPlayClickedUI;
+        UIMainMenuViewController.onPlayClickedHandler += OnRestartClickedUI;
         UIPostGameViewController.onPlayClickedHandler += OnRestartClickedUI;
         UIInGameViewController.onPauseClicked += OnPauseClickedUI;
         UIInGameViewController.onUnPauseClicked += OnUnPauseClickedUI;
@@ -188,6 +189,7 @@ public partial class GameController : Component
     protected override void OnDisabled()
     {
         UIIdolMenuViewController.onPlayClickedHandler -= OnPlayClickedUI;
+        UIMainMenuViewController.onPlayClickedHandler -= OnRestartClickedUI;
         UIPostGameViewController.onPlayClickedHandler -= OnRestartClickedUI;
         UIInGameViewController.onPauseClicked -= OnPauseClickedUI;
         UIInGameViewController.onUnPauseClicked -= OnUnPauseClickedUI;

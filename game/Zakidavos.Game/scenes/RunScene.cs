@@ -98,8 +98,8 @@ public static class RunScene
         inGame.Countdown = kit.Label(inGame.Transform, "Countdown", new Vector3(0, 80, 0), 110, "");
 
         var title = new SceneObject("TitleMenu", rootObject.Transform).AddComponent<UIIdolMenuViewController>();
-        title.TitleLabel = kit.Label(title.Transform, "Title", new Vector3(0, 330, 0), 64, "");
-        title.PlayLabel = kit.Button(title.Transform, "Play", new Vector3(0, -300, 0), "", title.Object, nameof(UIIdolMenuViewController.OnPlayClicked));
+        kit.Label(title.Transform, "Title", new Vector3(0, 330, 0), 64, StringZh.Txt("UIIdolMenuViewController_Title"));
+        kit.Button(title.Transform, "Play", new Vector3(0, -300, 0), StringZh.Txt("UIIdolMenuViewController_Play"), title.Object, nameof(UIIdolMenuViewController.OnPlayClicked));
         UIIdolMenuViewController.SharedInstance = title;
         title.Object.SetActive(false);
 

@@ -1,56 +1,91 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The shared dialog: title, text and one or two buttons whose presses are class-wide answers.</summary>
+/// <summary>
+/// The shared modal dialog. Each layout is a Show… operation that fills the same widgets; the answer comes
+/// back through three class-wide events that every dialog of the class shares, and any press clears all
+/// three before it runs the handlers of the pressed button.
+/// </summary>
 public partial class UIConfirmDialog : Component
 {
+    public delegate void voidClickedHandler();
+
+    /// <summary>How a button is placed when it is set up.</summary>
+    public enum SetButtonPositionOption { DontSet = 0, SetLocal = 1, SetWorld = 2 }
+
+    /// <summary>The title of a purchase result.</summary>
+    public enum DialogTitle { FreeGetTitle = 0, SuccessTitle = 1, FaildTilte = 2, promoTitle = 3 }
+
     public static event Action? onNegativeResponse;
     public static event Action? onPositiveResponse;
+    public static event Action? onCloseResponse;
 
-    public string Title = "";
-    public string Description = "";
-    public string NegativeButtonText = "";
-    public string PositiveButtonText = "";
-    public bool ShowsNegativeButton;
-    public bool ShowsCloseButton;
+    public SceneObject? LeftButton;
+    public SceneObject? RightButton;
+    public SceneObject? closeButton;
+    public Label? LeftButtonText, RightButtonText, CenterButtonText;
+    public Label? quantityLabel;
+    public Label? DescriptionText;
+    public Label? TitleText;
+    public Sprite? BackgroundSprite, AlphaBackground;
+    public SceneObject? NoButton, YesButton;
+    public InputField? inputfield;
+    public Label? rewardLabel, levelLabel;
+    public Sprite? itemIcon;
+    public Sprite? ItemBackgroundImage;
+    public SceneObject? DescriptionTextForSaveRecord;
+    public Vector3 rightButtonCachedPosition = new(160, -76, 0);
+    public Vector3 _originalIconSize;
 
-    /// <summary>The dialog counts as shown while its scene object is active.</summary>
+    /// <summary>The dialog counts as shown while its object is active.</summary>
     public bool IsShown => Object.ActiveSelf;
 
-    public void ShowConfirmDialog(string title, string description, string negativeButtonText, string positiveButtonText)
+    /// <summary>Text of the right (positive) button.</summary>
+    public string PositiveButtonText => RightButtonText?.Text ?? "";
+
+    /// <summary>Text of the left (negative) button.</summary>
+    public string NegativeButtonText => LeftButtonText?.Text ?? "";
+
+    protected override void OnCreated()
     {
-        Show(title, description, positiveButtonText);
-        NegativeButtonText = negativeButtonText;
-        ShowsNegativeButton = true;
+        if (RightButton != null) rightButtonCachedPosition = RightButton.Transform.LocalPosition;
+        closeButton?.SetActive(false);
     }
 
-    public void ShowGameRecordNoticeDialog(string title, string description, string positiveButtonText) =>
-        Show(title, description, positiveButtonText);
+    public void OnLeftButtonPress() => Press(ref onNegativeResponse, true);
+    public void OnRightButtonPress() => Press(ref onPositiveResponse, false);
+    public void OnCloseButtonPress() => Press(ref onCloseResponse, true);
 
-    public void ShowInfoDialog(string title, string description, string positiveButtonText, bool showCloseBtn)
+    // The handlers are taken and every event emptied before any runs, so a handler can open the next
+    // question with handlers of its own and keep them.
+    private void Press(ref Action? response, bool resumesCountdown)
     {
-        Show(title, description, positiveButtonText);
-        ShowsCloseButton = showCloseBtn;
-    }
-
-    private void Show(string title, string description, string positive)
-    {
-        Title = title;
-        Description = description;
-        PositiveButtonText = positive;
-        NegativeButtonText = "";
-        ShowsNegativeButton = ShowsCloseButton = false;
-        Object.SetActive(true);
-    }
-
-    public void OnPositivePress()
-    {
+        if (resumesCountdown && Timemeter.startTiming) UIManager.SharedInstance?.inGameVC?.RecoverCountNumber();
         Object.SetActive(false);
-        onPositiveResponse?.Invoke();
+        var handlers = response;
+        ClearResponse();
+        handlers?.Invoke();
     }
 
-    public void OnNegativePress()
+    /// <summary>Hides the dialog when shown, then clears the answers.</summary>
+    public void HideDialog()
     {
-        Object.SetActive(false);
-        onNegativeResponse?.Invoke();
+        if (Object.ActiveSelf) Object.SetActive(false);
+        ClearResponse();
+    }
+
+    /// <summary>Drops every answer handler of every dialog and hides the close button.</summary>
+    public void ClearResponse()
+    {
+        onNegativeResponse = null;
+        onPositiveResponse = null;
+        onCloseResponse = null;
+        closeButton?.SetActive(false);
+    }
+
+    public void ResetIconSize()
+    {
+        if (ItemBackgroundImage != null) ItemBackgroundImage.Transform.LocalScale = _originalIconSize;
     }
 }

@@ -1,17 +1,39 @@
+using Zakidavos.Engine.Input;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>The title menu; its play button starts the run on the track built behind it.</summary>
-public partial class UIIdolMenuViewController : Component
+/// <summary>
+/// The title menu over the runner at the start of the track, shown when the camera's intro flight ends:
+/// starts a run, a treasure-mode run or the prop race, and leads to the main menu and the store.
+/// </summary>
+public partial class UIIdolMenuViewController : UIViewController
 {
     public static UIIdolMenuViewController? SharedInstance;
 
+    /// <summary>Raised when a run starts from this screen without the prop store.</summary>
     public static event Action? onPlayClickedHandler;
 
-    public bool IsShowing { get; private set; }
+    public UIViewController? mainMenuVC;
+    public UIViewController? inGameVC;
 
-    public Label? TitleLabel, PlayLabel;
+    /// <summary>The logo block that drops in when the screen appears, and where it comes to rest.</summary>
+    public SceneObject? scrollRoot, topAnchor;
+
+    /// <summary>Fades in while the screen is shown.</summary>
+    public GroupAlpha? fadeRoot;
+
+    public Vector3 scrollRootStartPosition;
+    public UIViewController? characterSelectVC;
+    public SceneObject? LiBaoButton, moreGameButton, LoginButtonOfNox, BadgeBackground, BadgeNumber;
+    public SceneObject? activityButton;
+    public TweenPosition? logoTween;
+    public bool fade;
+
+    /// <summary>The stored preference set once the first prop-race start from this screen has happened.</summary>
+    public const string PropModeShowedKey = "PropModeShowedString";
 
     protected override void OnCreated() => SharedInstance = this;
 
@@ -20,23 +42,137 @@ public partial class UIIdolMenuViewController : Component
         if (SharedInstance == this) SharedInstance = null;
     }
 
-    public void appear()
+    public override void viewDidLoad()
     {
-        IsShowing = true;
-        if (TitleLabel != null) TitleLabel.Text = StringZh.Txt("UIIdolMenuViewController_Title");
-        if (PlayLabel != null) PlayLabel.Text = StringZh.Txt("UIIdolMenuViewController_Play");
-        Object.SetActive(true);
+        base.viewDidLoad();
+        if (fadeRoot != null) fadeRoot.Alpha = 0f;
     }
 
-    public void disappear()
+    public override void appear()
     {
-        IsShowing = false;
-        Object.SetActive(false);
+        base.appear();
+        if (PropMode.isCDNActive && UIManager.SharedInstance != null) PropModePlayButton?.SetActive(true);
+        DropLogo();
+        fade = true;
+        if (fadeRoot != null)
+        {
+            fadeRoot.Alpha = 0f;
+            fadeRoot.Enabled = true;
+        }
+        Quilix.showTXAGNotice();
+        moreGameButton?.SetActive(Quilix.CanDisplayMoreGame());
+        LiBaoButton?.SetActive(false);
+        if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
     }
 
+    // The logo block starts three screen heights up and drops to its anchor in a quarter second.
+    private void DropLogo()
+    {
+        if (scrollRoot == null) return;
+        var height = topAnchor?.Transform.LocalPosition.Y ?? 0f;
+        scrollRoot.Transform.LocalPosition = new Vector3(scrollRootStartPosition.X, 3f * World.Input.ScreenHeight, scrollRootStartPosition.Z);
+        logoTween = TweenPosition.Begin(scrollRoot, 0.25f, new Vector3(0f, height, 0f));
+        logoTween.Method = EaseType.EaseInOut;
+    }
+
+    public override void disappear(bool hidePaper = true)
+    {
+        base.disappear(hidePaper);
+        fade = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.Input.GetKeyDown(Key.Escape)) Quilix.ShowExit("0");
+        if (fade && fadeRoot != null) fadeRoot.Alpha += Frame.DeltaTime;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (scrollRoot == null || topAnchor == null) return;
+        var anchor = topAnchor.Transform.LocalPosition;
+        if (logoTween != null && logoTween.Enabled) logoTween.To = new Vector3(logoTween.To.X, anchor.Y, logoTween.To.Z);
+        else scrollRoot.Transform.LocalPosition = anchor;
+    }
+
+    /// <summary>The play button: through the prop store when it takes over, else straight into the run.</summary>
     public void OnPlayClicked()
     {
-        disappear();
+        if (Preferences.GetInt(PropModeShowedKey, 0) == 0 && PropMode.propModeOnClick)
+        {
+            Preferences.SetInt(PropModeShowedKey, 1);
+            Preferences.Save();
+            UICharacterSelectViewController.SharedInstance?.setActiveCharacter(0);
+        }
+        var store = UIManager.SharedInstance?.gamePropVC;
+        if (store != null && store.ShowStore(false, Object)) return;
+        if (MainGameCamera != null)
+        {
+            MainGameCamera.Enabled = true;
+            ApplyShadowCamera(true);
+        }
+        disappear(true);
+        UIMainMenuViewController.ShowInGameDisplay(inGameVC);
         onPlayClickedHandler?.Invoke();
+        UIManager.SharedInstance?.propModeEnter?.Object.SetActive(false);
     }
+
+    /// <summary>A treasure-mode run when the day's plays allow it; asks the server first when the state is unknown.</summary>
+    public void OnTreasureModePlay()
+    {
+        var treasure = TreasureModeController.sharedInstance;
+        if (treasure.isVisitServer)
+        {
+            if (!treasure.isUnlock || (treasure.Count <= 0 && treasure.BonusCount <= 0)) return;
+            treasure.isActivate = true;
+            OnPlayClicked();
+            return;
+        }
+        if (UIManager.CheckNetworkStatus())
+        {
+            treasure.needToStartAgain = true;
+            TreasureModeController.Gettreasurehunt();
+            return;
+        }
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIIdolMenuViewController_3"),
+            StringZh.Txt("UIMissionInfo_3"), StringZh.Txt("UIIdolMenuViewController_2"), false);
+    }
+
+    public void OnPropModeEnterClick() => UIPropModeEnter.SharedInstance?.appear();
+
+    public void OnMainMenuClicked()
+    {
+        disappear(true);
+        if (mainMenuVC == null) return;
+        mainMenuVC.previousViewController = this;
+        mainMenuVC.appear();
+    }
+
+    /// <summary>The store, with the main menu as its back link.</summary>
+    public void OnOpenStroe()
+    {
+        disappear(fade);
+        var store = UIManager.SharedInstance?.IAPStoreVC;
+        if (store == null) return;
+        store.previousViewController = mainMenuVC;
+        store.appear();
+    }
+
+    public void OnActivityIconClick()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_Activity", "LogoPage");
+        disappear(false);
+        var activities = UIManager.SharedInstance?.mActivityVC;
+        if (activities == null) return;
+        activities.previousViewController = this;
+        activities.appear();
+    }
+
+    public void LoginNox()
+    {
+        UIManager.SharedInstance?.leaderboardVC?.appear();
+        disappear(false);
+    }
+
+    public void OnMoreGameClicked() => Quilix.showAdGamelist();
 }

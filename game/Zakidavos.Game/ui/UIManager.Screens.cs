@@ -2,15 +2,54 @@ namespace Zakidavos.Game;
 
 public sealed partial class UIManager
 {
-    /// <summary>The title screen.</summary>
+    /// <summary>The shared top bar.</summary>
+    public UIPaperViewController? PaperVC;
+
+    public UICharacterSelectViewController? characterSelectVC;
+
+    /// <summary>The main menu.</summary>
+    public UIMainMenuViewController? journalVC;
+
+    /// <summary>The title menu, the root screen.</summary>
     public UIIdolMenuViewController? idolMenuVC;
+
+    public UIViewController? freeStoreVC;
+    public UIPostGameViewController? postGameVC;
+
+    /// <summary>The save-me screen; none when the scene has none.</summary>
+    public UISaveMeMenuViewController? saveMeVC;
+
+    /// <summary>The powers screen of a character.</summary>
+    public UIInventoryViewController? invenotryVC;
+
+    public UIIAPViewController? IAPStoreVC;
+    public UIGIftsViewController? GiftsVC;
+    public UIObjectivesViewController? ObjectivesVC;
+    public UISettingsViewController? settingsVC;
+    public UIStatViewController? statsVC;
+    public UILeaderboardViewController? leaderboardVC;
+    public UIViewController? creditsVC;
+    public UIChallengesViewController? challengeVC;
+    public UICollectablesViewController? collectVC;
 
     /// <summary>The activity screen.</summary>
     public UIActivityViewController? mActivityVC;
 
-    /// <summary>The currency store.</summary>
-    public UIIAPViewController? IAPStoreVC;
+    public UIAchievement2? m_achievement2;
+    public UIChampionship? m_championship;
+    public UIDataRecordOperate? dataRecordVC;
+    public UIConfirmDialog? gameDataRecordProgressDialog;
 
-    /// <summary>The main menu; may be absent.</summary>
-    public UIMainMenuViewController? journalVC;
+    /// <summary>The character unlock overlay.</summary>
+    public UIBuyCharacter? uibuyKestrel;
+
+    public UIGiftMain? m_giftMain;
+    public UIPropModeEnter? propModeEnter;
+    public UIRidesSkillViewController? ridesSkillVC;
+
+    /// <summary>A test panel, only hidden at start-up.</summary>
+    public SceneObject? testVc;
+
+    /// <summary>A dialog only hidden at start-up.</summary>
+    public SceneObject? xuanyaoDialog;
 }

@@ -1,20 +1,75 @@
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The screen registry.</summary>
+/// <summary>
+/// The screen registry: holds every screen, dialog, atlas and font of the interface, prepares the
+/// interface when the main scene starts and offers the shared dialogs and overlays.
+/// </summary>
 public sealed partial class UIManager : Component
 {
     public static UIManager? SharedInstance;
 
-    /// <summary>The save-me screen; none when the scene has none.</summary>
-    public UISaveMeMenuViewController? saveMeVC;
-
-    /// <summary>The shared dialog; it counts as shown while its scene object is active.</summary>
+    /// <summary>The shared modal dialog.</summary>
     public UIConfirmDialog? confirmDialog;
 
-    protected override void OnCreated() => SharedInstance = this;
+    /// <summary>A second dialog of the same kind, used for rewards.</summary>
+    public UIConfirmDialog? rewardDialog;
+
+    /// <summary>Anchors rescaled for the aspect ratio at start-up.</summary>
+    public List<Anchor> ScaleAnchorList = new();
+
+    /// <summary>Set once the platform kit's events are subscribed.</summary>
+    public bool bInitSDKEvent;
+
+    /// <summary>The loading overlay shown while a screen waits for an answer.</summary>
+    public SceneObject? loadingDialog;
+
+    public BitmapFont? Refernece46Pt, TruCrimes46Pt, TruCrimes82Pt;
+    public Camera? MainGameCamera;
+
+    public Atlas? InterfaceFirstHalf, InterfaceSecondHalf, Interface_C, Interface_ThirdUI;
+    public Atlas? InterfaceSlotModifier;
+    public Atlas? CharactersIconAtlas, PropModeAtlas, PropAtlas, ActivityAtlas, PetAtlas;
+
+    /// <summary>Death portraits; the replacement depends on the screen height.</summary>
+    public Atlas? DeathMaster;
+
+    /// <summary>Death portraits of the paid characters, loaded on demand.</summary>
+    public Atlas? DeathKestrel;
+
+    public Atlas? DeathOressa;
+
+    /// <summary>Resource paths of the death-portrait atlases, one per resolution class.</summary>
+    public List<string> DeathMasterReplacements = new();
+
+    /// <summary>The collectable icon atlases by type; absent until built.</summary>
+    public List<CollectableAtlasData>? CollectableAtlasList;
+
+    protected override void OnCreated()
+    {
+        SharedInstance = this;
+        if (!Preferences.HasKey("UseCharacter")) Preferences.SetInt("UseCharacter", 0);
+    }
 
     protected override void OnDestroyed()
     {
         if (SharedInstance == this) SharedInstance = null;
     }
+
+    /// <summary>The registry's atlas of a master atlas type (0 and unknown values give the first master atlas).</summary>
+    public Atlas? GetMasterAtlas(int type) => type switch
+    {
+        1 => InterfaceSecondHalf,
+        2 => Interface_C,
+        3 => Interface_ThirdUI,
+        4 => CharactersIconAtlas,
+        5 => PropModeAtlas,
+        6 => ActivityAtlas,
+        7 => PropAtlas,
+        8 => PetAtlas,
+        _ => InterfaceFirstHalf,
+    };
 }

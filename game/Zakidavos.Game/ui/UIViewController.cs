@@ -1,25 +1,152 @@
+using Zakidavos.Engine.Rendering;
+
 namespace Zakidavos.Game;
 
-/// <summary>Base of menu screens: shown and hidden as a whole, with a one-link back chain.</summary>
+/// <summary>
+/// Base of every full menu screen: shown with <see cref="appear"/>, hidden with <see cref="disappear"/>,
+/// it drives the shared top bar while it shows and keeps one back link to the screen that opened it.
+/// </summary>
 public partial class UIViewController : Component
 {
+    /// <summary>A notification without arguments, the type of the screens' play events.</summary>
     public delegate void voidClickedHandler();
 
-    /// <summary>The screen the back button returns to.</summary>
+    /// <summary>The shared top bar this screen drives while it shows; may be absent.</summary>
+    public UIPaperViewController? paperViewController;
+
+    /// <summary>The one back link: the screen shown again when this one goes back.</summary>
     public UIViewController? previousViewController;
 
-    /// <summary>Guards a screen's one-time subscription of kit events.</summary>
+    /// <summary>Title put on the top bar when the screen appears.</summary>
+    public string titleText = "";
+
+    public bool showPlayButton = true;
+    public bool allowSupportClick;
+
+    /// <summary>The 3D camera that draws the run scene behind the menus; may be absent.</summary>
+    public Camera? MainGameCamera;
+
+    /// <summary>Whether the game camera is off while this screen shows.</summary>
+    public bool HideMainCamera = true;
+
+    /// <summary>A subclass's own guard: true while its event subscriptions are in place.</summary>
     public bool IsRegisterEvents;
 
+    private bool _loaded;
+
+    /// <summary>Runs once, on the screen's first active frame.</summary>
     public virtual void viewDidLoad() { }
 
-    public virtual void appear() => Object.SetActive(true);
+    protected override void OnStarted()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        viewDidLoad();
+    }
 
-    public virtual void disappear(bool hidePaper = true) => Object.SetActive(false);
+    /// <summary>Hides the screen; the top bar stays shown exactly when <paramref name="hidePaper"/> is false.</summary>
+    public virtual void disappear(bool hidePaper = true)
+    {
+        Object.SetActive(false);
+        var paper = paperViewController;
+        if (paper != null)
+        {
+            paper.SetBackButtonLabel(StringZh.Txt("UIViewController1"), 1f);
+            paper.ShowPromoButton(false);
+            paper.Object.SetActive(!hidePaper);
+        }
+        UIManager.SharedInstance?.CloseLoadingDialog();
+    }
 
+    /// <summary>Shows the screen, binds the top bar to it and switches the game camera.</summary>
+    public virtual void appear()
+    {
+        var paper = paperViewController;
+        if (paper != null)
+        {
+            paper.Object.SetActive(true);
+            paper.SetBackButtonCallback(Object, "OnBackButton");
+            paper.SetTitle(titleText);
+            paper.ShowPlayButton(showPlayButton, "");
+            paper.ViewControl = this;
+            if (paper.SupportButton != null) paper.SupportButton.SetActive(allowSupportClick);
+            updateCurrency(false, 0, 0);
+        }
+        Object.SetActive(true);
+        SwitchGameCamera();
+    }
+
+    // The camera is touched only when it is in the wrong state, so screens that agree leave it alone.
+    private void SwitchGameCamera()
+    {
+        var camera = MainGameCamera;
+        if (camera == null || camera.Enabled != HideMainCamera) return;
+        camera.Enabled = !HideMainCamera;
+        ApplyShadowCamera(!HideMainCamera);
+    }
+
+    /// <summary>Turns the runner's shadow camera (the camera under its light rig) on when projected shadows are enabled, or off.</summary>
+    internal static void ApplyShadowCamera(bool on)
+    {
+        var shadow = GamePlayer.SharedInstance?.LightRoot?.GetComponentInChildren<Camera>(true);
+        if (shadow == null) return;
+        var projected = GameController.SharedInstance?.projectedShadowsEnabled() ?? false;
+        shadow.Enabled = projected && on;
+    }
+
+    /// <summary>The back action: closes the unlock overlay when it is open, else shows the previous screen.</summary>
     public virtual void OnBackButton()
     {
-        disappear();
-        previousViewController?.appear();
+        var overlay = UIBuyCharacter.SharedInstance;
+        if (overlay != null && overlay.Object.ActiveSelf)
+        {
+            overlay.Object.SetActive(false);
+            return;
+        }
+        var previous = previousViewController;
+        if (previous == null) return;
+        var title = UIManager.SharedInstance?.idolMenuVC;
+        disappear(title != null && previous.Object == title.Object);
+        var rideSkill = UIRidesSkillViewController.SharedInstance;
+        if (rideSkill != null && rideSkill.Object == Object) return;
+        previous.appear();
+    }
+
+    /// <summary>Hides this screen and opens the currency store with this screen as its back link.</summary>
+    public void OnShowIAPStore()
+    {
+        var store = UIManager.SharedInstance?.IAPStoreVC;
+        if (store == null) return;
+        disappear(true);
+        store.previousViewController = this;
+        store.appear();
+    }
+
+    public virtual void OnNeedMoreCoinsNo() => DetachCoinAnswers();
+
+    public virtual void OnNeedMoreCoinsYes()
+    {
+        DetachCoinAnswers();
+        OnShowIAPStore();
+    }
+
+    public virtual void OnNeedMoreGemsNo() => DetachGemAnswers();
+
+    public virtual void OnNeedMoreGemsYes()
+    {
+        DetachGemAnswers();
+        OnShowIAPStore();
+    }
+
+    private void DetachCoinAnswers()
+    {
+        UIConfirmDialog.onNegativeResponse -= OnNeedMoreCoinsNo;
+        UIConfirmDialog.onPositiveResponse -= OnNeedMoreCoinsYes;
+    }
+
+    private void DetachGemAnswers()
+    {
+        UIConfirmDialog.onNegativeResponse -= OnNeedMoreGemsNo;
+        UIConfirmDialog.onPositiveResponse -= OnNeedMoreGemsYes;
     }
 }

@@ -26,6 +26,10 @@ public class CloudScreenTests : IDisposable
             var registry = new SceneObject("UIManager").AddComponent<UIManager>();
             var dialogObject = new SceneObject("ConfirmDialog");
             _dialog = dialogObject.AddComponent<UIConfirmDialog>();
+            _dialog.LeftButton = new SceneObject("Left", dialogObject.Transform);
+            _dialog.LeftButtonText = _dialog.LeftButton.AddComponent<Label>();
+            _dialog.RightButton = new SceneObject("Right", dialogObject.Transform);
+            _dialog.RightButtonText = _dialog.RightButton.AddComponent<Label>();
             dialogObject.SetActive(false);
             registry.confirmDialog = _dialog;
             var screenObject = new SceneObject("DataRecord");
@@ -93,7 +97,7 @@ public class CloudScreenTests : IDisposable
         Assert.Equal("Yes", _dialog.PositiveButtonText);
         Assert.Equal("No", _dialog.NegativeButtonText);
         Assert.False(_screen.loadDataProgressDialog!.ActiveSelf);
-        _dialog.OnPositivePress();
+        _dialog.OnRightButtonPress();
         Assert.True(_screen.loadDataProgressDialog.ActiveSelf);
     }
 
@@ -150,7 +154,7 @@ public class CloudScreenTests : IDisposable
 
         for (var i = 0; i < 190; i++) _f.World.StepFrame();
         Assert.True(_dialog.IsShown);
-        _dialog.OnPositivePress();
+        _dialog.OnRightButtonPress();
         Assert.True(_screen.IsInCountdown);
         var digits = new List<string>();
         for (var i = 0; i < 200 && !_f.World.QuitRequested; i++)

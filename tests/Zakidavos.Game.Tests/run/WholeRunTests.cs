@@ -28,7 +28,7 @@ public class WholeRunTests : RunTestBase
     {
         var (world, controller, _) = Game(77);
         var title = UIIdolMenuViewController.SharedInstance!;
-        Assert.True(title.IsShowing);
+        Assert.True(title.Object.ActiveSelf);
         Assert.NotNull(controller.trackRoot);
         title.OnPlayClicked();
         for (var i = 0; i < 600; i++) world.StepFrame();

@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>The achievements and titles screen.</summary>
+public partial class UIAchievement2 : UIViewController
+{
+}

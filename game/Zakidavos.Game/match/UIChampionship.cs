@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>The championship screen.</summary>
+public partial class UIChampionship : UIViewController
+{
+}

@@ -1,0 +1,36 @@
+namespace Zakidavos.Game;
+
+/// <summary>The character and upgrade screen: characters, pets and mounts with their cards.</summary>
+public partial class UICharacterSelectViewController : UIViewController
+{
+    public static UICharacterSelectViewController? SharedInstance;
+
+    /// <summary>Opened straight onto the pet or mount panel from the main menu.</summary>
+    public bool IsFormMenu;
+
+    /// <summary>Entered from a run.</summary>
+    public bool bFromGame;
+
+    /// <summary>Which row the left and right arrows step through: 0 characters, 1 pets, 2 mounts, 3 a skin grid.</summary>
+    public int buttonLeftRightMode;
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    public void OnChangePetClicked() => buttonLeftRightMode = 1;
+    public void OnChangeRideClicked() => buttonLeftRightMode = 2;
+    public void CloseTips() { }
+
+    /// <summary>Makes an owned character the active one.</summary>
+    public bool setActiveCharacter(int characterId)
+    {
+        var player = GameProfile.SharedInstance?.Player;
+        if (player == null || !player.IsCharacterPurchased(characterId)) return false;
+        player.activePlayerCharacter = characterId;
+        return true;
+    }
+}

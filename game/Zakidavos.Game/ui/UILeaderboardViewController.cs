@@ -1,0 +1,7 @@
+namespace Zakidavos.Game;
+
+/// <summary>The leaderboard screen.</summary>
+public partial class UILeaderboardViewController : UIViewController
+{
+    public bool bFromGame;
+}

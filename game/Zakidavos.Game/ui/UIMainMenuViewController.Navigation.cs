@@ -1,0 +1,126 @@
+namespace Zakidavos.Game;
+
+public partial class UIMainMenuViewController
+{
+    // Hides the menu (keeping the top bar), makes it the target's back link and shows the target.
+    private void Open(UIViewController? target)
+    {
+        if (target == null) return;
+        disappear(false);
+        target.previousViewController = this;
+        target.appear();
+    }
+
+    private static bool DemoBlocks()
+    {
+        var profile = GameProfile.SharedInstance;
+        if (profile == null || !profile.isRestrictedDemo) return false;
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("Demo", "Feature not enabled for this demo", "Ok", false);
+        return true;
+    }
+
+    public void OnIAPStore()
+    {
+        if (!DemoBlocks()) Open(IAPStoreVC);
+    }
+
+    public void OnFreeStore()
+    {
+        if (!DemoBlocks()) Open(freeStoreVC);
+    }
+
+    public void OnGiftStore() => Open(GiftsVC);
+    public void OnObjectives() => Open(ObjectivesVC);
+    public void OnClickAchievement() => Open(UIManager.SharedInstance?.m_achievement2);
+
+    public void OnSettings()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickSetting", "");
+        Open(settingsVC);
+    }
+
+    public void OnActivity()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_Activity", "MainPage");
+        Open(mActivityVC);
+    }
+
+    public void OnShowStats()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickGrade", "");
+        Open(statsVC);
+    }
+
+    public void OnCollectables() => Open(collectVC);
+
+    /// <summary>The gift pack screen; its back link is set only after it shows.</summary>
+    public void OnGift()
+    {
+        var gifts = UIManager.SharedInstance?.m_giftMain;
+        if (gifts == null) return;
+        disappear(false);
+        gifts.appear();
+        gifts.previousViewController = this;
+    }
+
+    public void OnMoreGames() => DemoBlocks();
+    public void OnAbout() { }
+    public void OnShowLeaderboards() { }
+    public void onGameCenterAuth() { }
+    public void onGameCenterAuthFailed(string error) { }
+
+    public void ResetIconProsition()
+    {
+        if (table != null) table.RepositionNow = true;
+    }
+
+    public void ShowActivityNum() => mIsShowActivityNum = false;
+
+    public void OnCharacterSelectClicked()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickGotoCharacterMenu", "");
+        if (characterSelectVC == null) return;
+        UIConfirmDialog.onPositiveResponse -= OnCharacterSelectClicked;
+        Open(characterSelectVC);
+    }
+
+    public void OnCharacterSelectFaceClicked()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickFace", "");
+        OnCharacterSelectClicked();
+    }
+
+    public void OnCharacterSelectButtonClicked()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickChangeCharacter", "");
+        OnCharacterSelectClicked();
+    }
+
+    public void OnPetClicked()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickGotoPetMenu", "");
+        OnCharacterSelectClicked();
+        var select = UIManager.SharedInstance?.characterSelectVC;
+        if (select == null) return;
+        select.OnChangePetClicked();
+        select.CloseTips();
+        select.IsFormMenu = true;
+    }
+
+    public void OnRideClicked()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickGotoRideMenu", "");
+        OnCharacterSelectClicked();
+        var select = UIManager.SharedInstance?.characterSelectVC;
+        if (select == null) return;
+        select.OnChangeRideClicked();
+        select.CloseTips();
+        select.IsFormMenu = true;
+    }
+
+    public void OnChallengesClicked()
+    {
+        if (DemoBlocks()) return;
+        Open(challengeVC);
+    }
+}

@@ -1,0 +1,193 @@
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+public sealed partial class UIManager
+{
+    private static readonly string[] CollectableAtlasPaths =
+    {
+        "interface/Artifacts/ArtifactGenericAtlas_Low",
+        "interface/Artifacts/ArtifactRingsAtlas_Low",
+        "interface/Artifacts/ArtifactMasksAtlas_Low",
+        "interface/Artifacts/ArtifactHolidayAtlas_Low",
+        "interface/Artifacts/ArtifactCreaturesAtlas_Low",
+        "interface/Artifacts/ArtifactPlantsAtlas_Low",
+        "interface/Artifacts/ArtifactOressaAtlas_Low",
+        "interface/Artifacts/ArtifactKestrelAtlas_Low",
+        "interface/Artifacts/ArtifactVarrellAtlas_Low",
+        "interface/Artifacts/ArtifactPetAtlas_Low",
+        "interface/Artifacts/PoliceAtlas",
+    };
+
+    protected override void OnStarted()
+    {
+        PaperVC?.Object.SetActive(false);
+        HideScreens();
+        ChooseAtlasBasedOnScreenResolution();
+        ResizeUIRoots();
+        if (idolMenuVC != null)
+        {
+            idolMenuVC.previousViewController = null;
+            idolMenuVC.disappear(true);
+        }
+        dataRecordVC?.disappear(true);
+        gameDataRecordProgressDialog?.Object.SetActive(false);
+        uibuyKestrel?.Object.SetActive(false);
+        loadingDialog?.SetActive(false);
+        SubscribeKitEvents();
+        var w = World.Input.ScreenWidth;
+        var h = Math.Max(1, World.Input.ScreenHeight);
+        foreach (var anchor in ScaleAnchorList)
+            if (anchor != null) anchor.Transform.LocalScale = new Vector3(1f, 0.5620609f / (w / (float)h), 1f);
+        QuilixSDKController.GetGivensForProductsEvent -= OnGetGivensForProducts;
+        QuilixSDKController.GetGivensForProductsEvent += OnGetGivensForProducts;
+        ResetFinalMeter();
+    }
+
+    private void HideScreens()
+    {
+        leaderboardVC?.disappear(true);
+        ObjectivesVC?.disappear(true);
+        settingsVC?.disappear(true);
+        statsVC?.disappear(true);
+        postGameVC?.Object.SetActive(false);
+        creditsVC?.disappear(true);
+        inGameVC?.Object.SetActive(false);
+        resurrectUI?.SetActive(false);
+        saveMeVC?.Object.SetActive(false);
+        IAPStoreVC?.disappear(true);
+        freeStoreVC?.disappear(true);
+        GiftsVC?.disappear(true);
+        characterSelectVC?.disappear(true);
+        challengeVC?.disappear(true);
+        collectVC?.disappear(true);
+        journalVC?.disappear(true);
+        invenotryVC?.disappear(true);
+        m_achievement2?.disappear(true);
+        confirmDialog?.Object.SetActive(false);
+        rewardDialog?.Object.SetActive(false);
+        xuanyaoDialog?.SetActive(false);
+        idolMenuVC?.activityButton?.SetActive(false);
+        mActivityVC?.disappear(true);
+        propModeEnter?.Object.SetActive(false);
+        ridesSkillVC?.disappear();
+        testVc?.SetActive(false);
+        m_championship?.disappear(false);
+        m_giftMain?.disappear(true);
+    }
+
+    private void SubscribeKitEvents()
+    {
+        if (bInitSDKEvent) return;
+        QuilixSDKController.OnUserLoginSuccess += OnUserLoginSuccess;
+        QuilixSDKController.GetActivityListEvent += OnGetActivityListInfo;
+        QuilixSDKController.GetUserInfoSuccessEvent += PassCanJoinActivity;
+        bInitSDKEvent = true;
+    }
+
+    // The main menu may be created after the registry subscribes, so the answer is passed on when it arrives.
+    private void PassCanJoinActivity(string text) => journalVC?.OnCanJoinActivity(text);
+
+    /// <summary>The interface height every root uses on this screen, capped at the tallest root.</summary>
+    public static float GetRootHeight()
+    {
+        var input = World.Current.Input;
+        return InterfaceRoot.PortraitRootHeight(input.ScreenWidth, input.ScreenHeight, UISwitcher.MaximumHeight);
+    }
+
+    /// <summary>Gives every interface root the screen's root height and lets the scrolling stores lay out again.</summary>
+    public void ResizeUIRoots()
+    {
+        var height = (int)GetRootHeight();
+        foreach (var root in InterfaceRoot.All(World))
+            if (root != null) root.ManualHeight = height;
+        invenotryVC?.SizeForScreen();
+        IAPStoreVC?.SizeForScreen();
+    }
+
+    /// <summary>The resolution class of a screen height: 320 and 480 give 0, 1024 gives 2, 1136 and 1280 give 3, any other 1.</summary>
+    public static int ResolutionClass(int screenHeight) => screenHeight switch
+    {
+        320 or 480 => 0,
+        1024 => 2,
+        1136 or 1280 => 3,
+        _ => 1,
+    };
+
+    /// <summary>Puts the replacement fonts and atlases in place.</summary>
+    public void ChooseAtlasBasedOnScreenResolution()
+    {
+        if (Refernece46Pt != null) Refernece46Pt.Replacement = TruCrimes46Pt;
+        if (InterfaceFirstHalf == null || InterfaceSecondHalf == null) return;
+        var resolution = ResolutionClass(World.Input.ScreenHeight);
+        InitializeCollectableAtlasList(false);
+        InterfaceFirstHalf.Replacement = LoadAtlas("interface/InterfaceMaster_FirstHalf_1024");
+        InterfaceSecondHalf.Replacement = LoadAtlas("interface/InterfaceMaster_SecondHalf_1024");
+        if (Interface_C != null) Interface_C.Replacement = LoadAtlas("interface/InterfaceMaster_C_512");
+        if (InterfaceSlotModifier != null) InterfaceSlotModifier.Replacement = LoadAtlas("interface/SlotModifierAtlas_Low");
+        if (DeathMaster != null && DeathMasterReplacements.Count > resolution)
+            DeathMaster.Replacement = LoadAtlas(DeathMasterReplacements[resolution]);
+    }
+
+    /// <summary>The atlas on the interface object of a resource path, or none (logged).</summary>
+    private static Atlas? LoadAtlas(string path)
+    {
+        var atlas = Resources.Load<object>(path) switch
+        {
+            Atlas a => a,
+            SceneObject o => o.GetComponent<Atlas>(),
+            _ => null,
+        };
+        if (atlas == null) Log.Error("Interface atlas missing: " + path);
+        return atlas;
+    }
+
+    public void InitializeCollectableAtlasList(bool isLargeAtlas)
+    {
+        if (CollectableAtlasList != null) return;
+        CollectableAtlasList = new List<CollectableAtlasData>(CollectableAtlasPaths.Length);
+        for (var i = 0; i < CollectableAtlasPaths.Length; i++)
+            CollectableAtlasList.Add(new CollectableAtlasData { AtlasType = (CollectableAtlasType)i, AtlasName = CollectableAtlasPaths[i] });
+    }
+
+    private CollectableAtlasData? FindCollectableAtlas(CollectableAtlasType type)
+    {
+        if (CollectableAtlasList == null) return null;
+        foreach (var entry in CollectableAtlasList)
+            if (entry.AtlasType == type) return entry;
+        return null;
+    }
+
+    public Atlas? GetCollectableAtlas(CollectableAtlasType type) => FindCollectableAtlas(type)?.AtlasRef;
+
+    /// <summary>Loads a collectable atlas on demand, or releases it so its texture leaves memory.</summary>
+    public void LoadCollectableAtlas(CollectableAtlasType type, bool load)
+    {
+        var entry = FindCollectableAtlas(type);
+        if (entry == null) return;
+        if (load && entry.AtlasRef == null) entry.AtlasRef = LoadAtlas(entry.AtlasName);
+        else if (!load && entry.AtlasRef != null)
+        {
+            entry.AtlasRef = null;
+            Resources.UnloadUnused();
+            Resources.CollectGarbage();
+        }
+    }
+
+    public void LoadAllCollectableAtlases(bool load)
+    {
+        for (var i = 0; i <= (int)CollectableAtlasType.CollectAtlas_Police; i++) LoadCollectableAtlas((CollectableAtlasType)i, load);
+    }
+
+    /// <summary>Loads or releases the death portraits of the paid characters.</summary>
+    public void LoadKestrel(bool load)
+    {
+        if (load && DeathKestrel == null) DeathKestrel = LoadAtlas("interface/DeathAtlas_b");
+        else if (!load && DeathKestrel != null)
+        {
+            DeathKestrel = null;
+            Resources.UnloadUnused();
+        }
+    }
+}

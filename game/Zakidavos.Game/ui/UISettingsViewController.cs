@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>The settings screen.</summary>
+public partial class UISettingsViewController : UIViewController
+{
+}
