@@ -41,6 +41,7 @@ public static class TheGameScene
         renderer.SharedMaterial = new Material(Shader.Lit, "Ground") { Color = new Color(0.46f, 0.58f, 0.32f) };
         renderer.CastShadows = false;
 
+        PlatformServicesScene.Build(world);
         RunScene.Build(world, camera);
     }
 }

@@ -12,11 +12,11 @@ internal static class MusicSynth
     private static readonly float[] MenuRoots = { 73.42f, 61.74f, 49.00f, 55.00f, 73.42f, 82.41f };
     private static readonly float[] GameRoots = { 73.42f, 61.74f, 49.00f, 55.00f };
 
-    /// <summary>Menu music: 100 beats a minute, marimba, bamboo flute and hand drums, 36 bars.</summary>
+    /// <summary>Menu music: 100 beats a minute, marimba, bamboo flute and hand drums; a 12-bar phrase played three times.</summary>
     public static float[] MainMenu()
     {
         const float beat = 60f / 100f;
-        const int bars = 36;
+        const int bars = 12;
         var loop = Samples(bars * 4 * beat);
         var b = new float[loop + Samples(2f)];
         var pick = new Noise(0x51A7);
@@ -35,8 +35,8 @@ internal static class MusicSynth
                 if (e % 4 == 3 && pick.Next() < 0f) continue;
                 Marimba(b, t0 + e * beat * 0.5f, Scale[degree], 0.28f);
             }
-            // Flute: a long note every other bar, quiet in the first cycle.
-            if (bar % 2 == 0 && bar >= 12)
+            // Flute: a long note every other bar.
+            if (bar % 2 == 0)
             {
                 var d = 10 + (int)((pick.Next() + 1f) * 3f);
                 Flute(b, t0, beat * 3.5f, Scale[d], 0.18f);
@@ -47,14 +47,14 @@ internal static class MusicSynth
             HandDrum(b, t0 + 2.5f * beat, 110f, 0.4f, 0xD200u + (uint)bar);
             for (var k = 1; k < 8; k += 2) HandDrum(b, t0 + k * beat * 0.5f, 320f, 0.18f, 0xD300u + (uint)(bar * 8 + k));
         }
-        return Normalize(FoldLoop(b, loop), 0.8f);
+        return Tile(Normalize(FoldLoop(b, loop), 0.8f), 3);
     }
 
-    /// <summary>Run music: 130 beats a minute, driving drums and plucked strings, same key, 48 bars.</summary>
+    /// <summary>Run music: 130 beats a minute, driving drums and plucked strings, same key; an 8-bar phrase played six times.</summary>
     public static float[] Game()
     {
         const float beat = 60f / 130f;
-        const int bars = 48;
+        const int bars = 8;
         var loop = Samples(bars * 4 * beat);
         var b = new float[loop + Samples(2f)];
         var pick = new Noise(0x6A3E);
@@ -74,20 +74,25 @@ internal static class MusicSynth
             {
                 var step = (s % 4) switch { 0 => 0, 1 => 2, 2 => 4, _ => 2 };
                 var deg = Math.Clamp(start + step + (s >= 8 ? 1 : 0), 0, Scale.Length - 1);
-                if (bar < 4 && s % 2 == 1) continue;
+                if (bar % 4 == 0 && s % 2 == 1) continue;
                 Pluck(b, t0 + s * beat * 0.25f, Scale[deg], 0.16f, 0.12f);
             }
             // Kick on every beat, snare on two and four, closed hats on eighths.
             for (var k = 0; k < 4; k++) Kick(b, t0 + k * beat, 0.7f);
-            if (bar >= 2)
-            {
-                Snare(b, t0 + beat, 0.45f, 0xE100u + (uint)bar);
-                Snare(b, t0 + 3 * beat, 0.45f, 0xE200u + (uint)bar);
-            }
+            Snare(b, t0 + beat, 0.45f, 0xE100u + (uint)bar);
+            Snare(b, t0 + 3 * beat, 0.45f, 0xE200u + (uint)bar);
             for (var h = 0; h < 8; h++) Hat(b, t0 + h * beat * 0.5f, h % 2 == 1 ? 0.14f : 0.09f, 0xE300u + (uint)(bar * 8 + h));
             if (bar % 8 == 7) Snare(b, t0 + 3.5f * beat, 0.35f, 0xE400u + (uint)bar);
         }
-        return Normalize(FoldLoop(b, loop), 0.8f);
+        return Tile(Normalize(FoldLoop(b, loop), 0.8f), 6);
+    }
+
+    /// <summary>The phrase repeated end to end; the phrase is itself seamless, so the whole loop is.</summary>
+    private static float[] Tile(float[] phrase, int times)
+    {
+        var loop = new float[phrase.Length * times];
+        for (var i = 0; i < times; i++) Array.Copy(phrase, 0, loop, i * phrase.Length, phrase.Length);
+        return loop;
     }
 
     private static void Marimba(float[] b, float at, float hz, float gain)

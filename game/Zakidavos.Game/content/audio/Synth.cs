@@ -92,14 +92,20 @@ internal static class Synth
         Func<float, float> wave, float attack = 0.005f, float decay = 0.1f)
     {
         var s0 = Samples(start);
-        var n = Samples(length);
+        var n = Math.Min(Samples(length), buf.Length - s0);
+        var attackSamples = Math.Max(1, Samples(attack));
+        // The decay runs as a per-sample factor, and the tone stops once it is inaudible.
+        var fall = MathF.Exp(-1f / (decay * Rate));
+        var env = 0f;
         var phase = 0f;
-        for (var i = 0; i < n && s0 + i < buf.Length; i++)
+        var glide = n > 0 ? (toHz - fromHz) / n : 0f;
+        for (var i = 0; i < n; i++)
         {
-            var t = i / (float)Rate;
-            var f = fromHz + (toHz - fromHz) * (i / (float)n);
-            phase += f / Rate;
-            buf[s0 + i] += gain * Pluck(t, attack, decay) * wave(phase);
+            if (i < attackSamples) env = i / (float)attackSamples;
+            else if ((env *= fall) < 1e-4f) break;
+            phase += (fromHz + glide * i) / Rate;
+            if (phase > 1f) phase -= 1f;
+            buf[s0 + i] += gain * env * wave(phase);
         }
     }
 
@@ -122,7 +128,7 @@ internal static class Synth
         for (var i = 0; i < n && s0 + i < buf.Length; i++)
         {
             var u = i / (float)n;
-            bp.Tune(fromHz * MathF.Pow(toHz / fromHz, u));
+            if ((i & 15) == 0) bp.Tune(fromHz * MathF.Pow(toHz / fromHz, u));
             buf[s0 + i] += gain * Gate(i / (float)Rate, length, attack, release) * bp.Step(noise.Next());
         }
     }
@@ -143,8 +149,11 @@ internal static class Synth
             var f = fromHz + (toHz - fromHz) * u;
             // A little vibrato keeps it from sounding like a buzzer.
             phase += f * (1f + 0.01f * Sine(i * 5.5f / Rate)) / Rate;
-            f1.Tune(vowelFrom.F1 + (vowelTo.F1 - vowelFrom.F1) * u);
-            f2.Tune(vowelFrom.F2 + (vowelTo.F2 - vowelFrom.F2) * u);
+            if ((i & 15) == 0)
+            {
+                f1.Tune(vowelFrom.F1 + (vowelTo.F1 - vowelFrom.F1) * u);
+                f2.Tune(vowelFrom.F2 + (vowelTo.F2 - vowelFrom.F2) * u);
+            }
             var source = Saw(phase) * (1f - breath) + noise.Next() * breath;
             var v = f1.Step(source) * 0.9f + f2.Step(source) * 0.5f;
             buf[s0 + i] += gain * Gate(i / (float)Rate, length, attack, release) * v;

@@ -18,6 +18,7 @@ public sealed class DesktopKit : IKitStandIn
     /// <summary>Preference keeping the user id generated at first start when the setting names none.</summary>
     public const string GeneratedUserIdKey = "Kit.GeneratedUserId";
 
+    private static readonly UTF8Encoding Utf8NoBom = new(false);
     private readonly string _logPath;
     private bool _logFailed;
 
@@ -86,7 +87,7 @@ public sealed class DesktopKit : IKitStandIn
         var text = JsonCodec.Write(line);
         Records.Add(text);
         if (_logFailed) return;
-        try { File.AppendAllText(_logPath, text + "\n", Encoding.UTF8); }
+        try { File.AppendAllText(_logPath, text + "\n", Utf8NoBom); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _logFailed = true;
