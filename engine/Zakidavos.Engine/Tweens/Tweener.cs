@@ -8,11 +8,11 @@ namespace Zakidavos.Engine.Tweens;
 /// eased, once, looping or ping-ponging, forward or back, and hands it to <see cref="OnUpdate"/>.
 /// Disabling pauses; enabling resumes from the current factor. A once tween at its end applies the final
 /// value, disables itself, then runs the finish handlers it had at that moment. Kinds that override
-/// <see cref="OnEnabled"/> or <see cref="OnDisabled"/> call the base.
+/// <see cref="OnEnabled"/>, <see cref="OnDisabled"/> or <see cref="ResetCloneState"/> call the base.
 /// </summary>
 public abstract class Tweener : Component, IWidgetAnimated
 {
-    private readonly List<Action<Tweener>> _onFinished = new();
+    private List<Action<Tweener>> _onFinished = new();
     private Action<Tweener>[] _snapshot = new Action<Tweener>[4];
     private float _factor;
     private float _direction = 1f;
@@ -56,10 +56,12 @@ public abstract class Tweener : Component, IWidgetAnimated
 
     public int FinishedHandlerCount => _onFinished.Count;
 
+    /// <summary>A clone starts unlisted, with finish handlers of its own (copies of the original's).</summary>
     protected internal override void ResetCloneState()
     {
         ((IWidgetAnimated)this).AnimationSlot = -1;
         _snapshot = new Action<Tweener>[4];
+        _onFinished = new List<Action<Tweener>>(_onFinished);
     }
 
     protected internal override void OnEnabled() => World.Widgets.AddAnimated(this);

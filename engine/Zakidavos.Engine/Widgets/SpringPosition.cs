@@ -10,7 +10,7 @@ namespace Zakidavos.Engine.Widgets;
 /// </summary>
 public sealed class SpringPosition : Component, IWidgetAnimated
 {
-    private readonly List<Action> _finished = new();
+    private List<Action> _finished = new();
     private Action[] _snapshot = new Action[4];
 
     int IWidgetAnimated.AnimationSlot { get; set; } = -1;
@@ -44,6 +44,7 @@ public sealed class SpringPosition : Component, IWidgetAnimated
     {
         ((IWidgetAnimated)this).AnimationSlot = -1;
         _snapshot = new Action[4];
+        _finished = new List<Action>(_finished);
     }
 
     protected internal override void OnEnabled() => World.Widgets.AddAnimated(this);

@@ -123,6 +123,23 @@ public class TweenerTests
         Assert.Equal(10f, o.Transform.LocalPosition.X);
     }
 
+    [Fact]
+    public void A_cloned_object_runs_its_own_tween_and_handlers()
+    {
+        var (world, root) = WidgetFixture.NewScreen();
+        var o = WidgetFixture.Child(root.Transform, "o");
+        var t = TweenPosition.Begin(o, 0.5f, new Vector3(100, 0, 0));
+        var calls = 0;
+        t.AddOnFinished(_ => calls++);
+        var copy = world.Instantiate(o);
+        var ct = copy.GetComponent<TweenPosition>()!;
+        ct.AddOnFinished(_ => calls += 10);
+        WidgetFixture.Frames(world, 40);
+        Assert.Equal(100f, copy.Transform.LocalPosition.X);
+        Assert.Equal(12, calls); // the original's handler once each, the copy's own once
+        Assert.Equal(1, t.FinishedHandlerCount);
+    }
+
     private sealed class Receiver : Component
     {
         public int Calls;
