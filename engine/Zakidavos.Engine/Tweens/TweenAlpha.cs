@@ -3,7 +3,7 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Engine.Tweens;
 
 /// <summary>Tweens the alpha of the widget on its object, else of its panel.</summary>
-public sealed class TweenAlpha : Tweener
+public class TweenAlpha : Tweener
 {
     public float From { get; set; } = 1f;
     public float To { get; set; } = 1f;

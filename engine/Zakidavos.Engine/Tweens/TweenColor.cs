@@ -4,7 +4,7 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Engine.Tweens;
 
 /// <summary>Tweens the colour of the widget on its object, else of its renderer's own material.</summary>
-public sealed class TweenColor : Tweener
+public class TweenColor : Tweener
 {
     private Widget? _widget;
     private bool _searched;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zakidavos.Engine.Tweens;
 
 /// <summary>Tweens an object's local position.</summary>
-public sealed class TweenPosition : Tweener
+public class TweenPosition : Tweener
 {
     public Vector3 From { get; set; }
     public Vector3 To { get; set; }

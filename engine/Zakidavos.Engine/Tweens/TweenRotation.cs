@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zakidavos.Engine.Tweens;
 
 /// <summary>Tweens an object's local rotation between two sets of Euler angles along the shortest arc.</summary>
-public sealed class TweenRotation : Tweener
+public class TweenRotation : Tweener
 {
     public Vector3 From { get; set; }
     public Vector3 To { get; set; }

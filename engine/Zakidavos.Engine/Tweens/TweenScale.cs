@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zakidavos.Engine.Tweens;
 
 /// <summary>Tweens an object's local scale (a widget's size).</summary>
-public sealed class TweenScale : Tweener
+public class TweenScale : Tweener
 {
     public Vector3 From { get; set; } = Vector3.One;
     public Vector3 To { get; set; } = Vector3.One;

@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// Keeps its object at a side or corner of its interface root's view plus an offset in interface units,
 /// re-placed at the end of every frame (the side may change at run time). The local z is kept.
 /// </summary>
-public sealed class Anchor : Component, IWidgetLayout
+public class Anchor : Component, IWidgetLayout
 {
     int IWidgetLayout.LayoutSlot { get; set; } = -1;
 

@@ -1,7 +1,7 @@
 namespace Zakidavos.Engine.Widgets;
 
 /// <summary>Tints a target widget for normal, hover, pressed and disabled; disabling it also switches off its tap area.</summary>
-public sealed class ButtonColor : Component
+public class ButtonColor : Component
 {
     private bool _isEnabled = true;
     private bool _hover, _pressed;

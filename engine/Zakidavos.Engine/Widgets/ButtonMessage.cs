@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// Sends a method name to a target object (itself by default) when its tap area is clicked, pressed,
 /// released or double-clicked; the argument is the button's object. Target and name can change at run time.
 /// </summary>
-public sealed class ButtonMessage : Component
+public class ButtonMessage : Component
 {
     /// <summary>Receiver of the message; null sends to the button's own object.</summary>
     public SceneObject? Target { get; set; }

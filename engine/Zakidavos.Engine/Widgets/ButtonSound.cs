@@ -3,7 +3,7 @@ using Zakidavos.Engine.Audio;
 namespace Zakidavos.Engine.Widgets;
 
 /// <summary>Plays a clip at the interface volume when its object is clicked (or pressed, or released).</summary>
-public sealed class ButtonSound : Component
+public class ButtonSound : Component
 {
     /// <summary>The clip; null plays nothing.</summary>
     public AudioClip? Clip { get; set; }

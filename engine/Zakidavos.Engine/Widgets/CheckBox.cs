@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// A checked state toggled by clicks and shown by a checkmark widget. Boxes sharing a non-zero group
 /// act as radio buttons. Every change, from a click or from code, raises the change event.
 /// </summary>
-public sealed class CheckBox : Component
+public class CheckBox : Component
 {
     private bool _checked = true;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zakidavos.Engine.Widgets;
 
 /// <summary>Forwards presses, drags and wheel turns on its object to a draggable panel (the nearest above by default).</summary>
-public sealed class DragContents : Component
+public class DragContents : Component
 {
     public DraggablePanel? Panel { get; set; }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Zakidavos.Engine.Widgets;
 
-public sealed partial class DraggablePanel
+public partial class DraggablePanel
 {
     /// <summary>Bounds of the visible widgets below the panel, in the panel's local units (min, max).</summary>
     public (Vector2 Min, Vector2 Max) ContentBounds

@@ -8,7 +8,7 @@ namespace Zakidavos.Engine.Widgets;
 /// slide inside a fixed window. After release the contents coast on their momentum and spring back
 /// inside the clip. Runs on real frame time.
 /// </summary>
-public sealed partial class DraggablePanel : Component, IWidgetAnimated
+public partial class DraggablePanel : Component, IWidgetAnimated
 {
     private Panel? _panel;
     private Vector3 _momentum;

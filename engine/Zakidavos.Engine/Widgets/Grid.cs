@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// Places its children in cells of a set size, line by line (along x, or along y for a vertical grid),
 /// optionally sorted by name, skipping inactive children; now or at the end of the frame.
 /// </summary>
-public sealed class Grid : Component, IWidgetLayout
+public class Grid : Component, IWidgetLayout
 {
     private readonly List<Transform> _items = new();
 

@@ -1,7 +1,7 @@
 namespace Zakidavos.Engine.Widgets;
 
 /// <summary>Swaps a sprite's name for normal, hover, pressed and disabled states, optionally sizing it to the sprite.</summary>
-public sealed class ImageButton : Component
+public class ImageButton : Component
 {
     private bool _isEnabled = true;
     private bool _hover, _pressed;

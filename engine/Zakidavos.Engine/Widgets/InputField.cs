@@ -4,7 +4,7 @@ using Zakidavos.Engine.Input;
 namespace Zakidavos.Engine.Widgets;
 
 /// <summary>Typed text shown in a label: focus on click, a length limit, Backspace, and submit on Enter.</summary>
-public sealed class InputField : Component
+public class InputField : Component
 {
     private string _text = "";
     private bool _selected;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Zakidavos.Engine.Widgets;
 
-public sealed partial class Label
+public partial class Label
 {
     private struct Run
     {

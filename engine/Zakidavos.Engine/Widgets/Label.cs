@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// A widget drawing text in a bitmap font. Its scale is the font size in interface units; sizes it reports
 /// relative to that size. Supports "\n", a line width (0 = unbounded), a line limit and colour codes.
 /// </summary>
-public sealed partial class Label : Widget
+public partial class Label : Widget
 {
     private string _text = "";
     private BitmapFont? _font;

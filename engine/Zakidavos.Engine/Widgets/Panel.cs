@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// Groups the widgets below it (up to the next panel): draw order among panels, an alpha that multiplies
 /// theirs, and an optional clip rectangle in the panel's local units.
 /// </summary>
-public sealed class Panel : Component
+public class Panel : Component
 {
     private float _alpha = 1f;
 

@@ -7,7 +7,7 @@ namespace Zakidavos.Engine.Widgets;
 /// Shows and sets a draggable panel's scroll position along one axis: the track is the widget on this
 /// object, the thumb a sibling widget sized to the visible share. Dragging on the track scrolls the panel.
 /// </summary>
-public sealed class ScrollBar : Component
+public class ScrollBar : Component
 {
     private float _value;
     private float _barSize = 1f;

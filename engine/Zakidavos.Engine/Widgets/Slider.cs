@@ -8,7 +8,7 @@ namespace Zakidavos.Engine.Widgets;
 /// pressing and dragging on the slider's tap area or from code. Steps above 1 snap to even values.
 /// Every change raises the change event; letting go raises the release event.
 /// </summary>
-public sealed class Slider : Component
+public class Slider : Component
 {
     private float _value = 1f;
     private int _steps;

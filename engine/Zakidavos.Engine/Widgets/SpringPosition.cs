@@ -8,7 +8,7 @@ namespace Zakidavos.Engine.Widgets;
 /// the target at the end, turns itself off and runs its finish handlers. On a clipped panel the clip
 /// range moves the other way, so the contents scroll inside a fixed window. Runs on real frame time.
 /// </summary>
-public sealed class SpringPosition : Component, IWidgetAnimated
+public class SpringPosition : Component, IWidgetAnimated
 {
     private List<Action> _finished = new();
     private Action[] _snapshot = new Action[4];

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Zakidavos.Engine.Widgets;
 
-public sealed partial class Sprite
+public partial class Sprite
 {
     private void FillSliced(DrawBuilder b, SpriteData s, Vector4 r, float iw, float ih)
     {

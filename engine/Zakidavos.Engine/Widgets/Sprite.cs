@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zakidavos.Engine.Widgets;
 
 /// <summary>A widget drawing one sprite of an atlas: simple, nine-sliced, tiled, or filled by an amount.</summary>
-public sealed partial class Sprite : Widget
+public partial class Sprite : Widget
 {
     private Atlas? _atlas;
     private string _spriteName = "";

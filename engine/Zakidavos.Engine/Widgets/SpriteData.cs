@@ -1,7 +1,7 @@
 namespace Zakidavos.Engine.Widgets;
 
 /// <summary>A named rectangle of an atlas in pixels from the top-left, with slicing borders.</summary>
-public sealed class SpriteData
+public class SpriteData
 {
     public SpriteData(string name, int x, int y, int width, int height)
     {

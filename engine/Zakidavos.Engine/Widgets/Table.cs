@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// Places its children in rows and columns sized by the children's widget bounds, with padding, ordered
 /// by object name, skipping inactive children; now or at the end of the frame.
 /// </summary>
-public sealed class Table : Component, IWidgetLayout
+public class Table : Component, IWidgetLayout
 {
     private readonly List<Transform> _items = new();
     private readonly List<(Vector2 Min, Vector2 Max)> _bounds = new();

@@ -6,7 +6,7 @@ namespace Zakidavos.Engine.Widgets;
 /// The box that takes pointer input for its object: centre and size in local units, on while enabled.
 /// Until a size is set it covers the widget on its object, or the widgets below it.
 /// </summary>
-public sealed class TapArea : Component
+public class TapArea : Component
 {
     private Vector3 _size;
 

@@ -7,7 +7,7 @@ namespace Zakidavos.Engine.Widgets;
 /// A widget drawing a whole texture (or the part its UV rectangle picks, which scrolls with a repeating
 /// texture), optionally through its own material.
 /// </summary>
-public sealed class TextureWidget : Widget
+public class TextureWidget : Widget
 {
     /// <summary>A managed image to draw.</summary>
     public PixelImage? Image { get; set; }
