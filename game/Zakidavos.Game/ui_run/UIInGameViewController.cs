@@ -128,6 +128,9 @@ public partial class UIInGameViewController : Component
         player.InvincibilityTimeLeft = 3f;
         player.doSetVisibility(true);
         player.IsDead = false;
+        // A continue after the sixty-second timer would otherwise be eaten again on its first frame.
+        player.AutoKillTimer = 0;
+        player.DeathByAutoKillTimer = false;
         controller.IsHandlingEndGame = false;
         controller.IsGameOver = false;
         controller.RemoveMagnetizedCoins();

@@ -127,6 +127,21 @@ public class DeathAndContinueTests : RunTestBase
     }
 
     [Fact]
+    public void A_continue_after_the_timer_death_is_not_eaten_again()
+    {
+        var w = new RunTestWorld();
+        var pieces = new TrackPiece[4];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 1000 * i), Vector3.UnitZ, 1000);
+        RunTestWorld.Link(pieces);
+        w.StartOn(pieces[0], 10f);
+        w.StepSeconds(61f);
+        Assert.True(w.Player.IsDead);
+        w.InGame.Resurrect(false);
+        w.StepSeconds(4f);
+        Assert.False(w.Player.IsDead);
+    }
+
+    [Fact]
     public void A_rock_obstacle_kills_and_a_shield_absorbs_it()
     {
         var w = new RunTestWorld();

@@ -6,6 +6,7 @@ internal sealed class RunAutopilot : Component
 {
     public int Deaths, Continues, Turns, Jumps, Slides;
     public readonly HashSet<DeathTypes> DeathTypesSeen = new();
+    public readonly Dictionary<string, int> DeathPlaces = new();
     private TrackPiece? _handled;
 
     protected override void OnFrame()
@@ -19,6 +20,8 @@ internal sealed class RunAutopilot : Component
         {
             Deaths++;
             DeathTypesSeen.Add(player.DeathType);
+            var place = player.DeathType + (player.DeathByAutoKillTimer ? " (timer)" : "") + " on " + (player.OnTrackPiece?.TrackType.ToString() ?? "none");
+            DeathPlaces[place] = DeathPlaces.GetValueOrDefault(place) + 1;
             UIPostGameViewController.SharedInstance?.disappear();
             UIManager.SharedInstance?.inGameVC?.Resurrect(false);
             Continues++;
@@ -26,6 +29,11 @@ internal sealed class RunAutopilot : Component
         }
         var piece = player.OnTrackPiece;
         if (piece == null || player.IsDead) return;
+        if (piece.IsAZipLine && player.currentSegment == 2 && !player.IsJumping)
+        {
+            input.ShouldJump = true;
+            return;
+        }
         if (piece.IsTurn())
         {
             if (piece.CanTurnLeft()) input.ShouldTurnLeft = true;

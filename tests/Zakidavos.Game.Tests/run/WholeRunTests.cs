@@ -60,6 +60,6 @@ public class WholeRunTests : RunTestBase
         Assert.True(controller.DistanceTraveled > 500, $"{controller.DistanceTraveled} m, {pilot.Deaths} deaths");
         Assert.True(pilot.Turns > 0);
         Console.WriteLine($"five minutes: {controller.DistanceTraveled:0} m, score {GamePlayer.SharedInstance!.Score}, {pilot.Deaths} deaths "
-                          + $"({string.Join(", ", pilot.DeathTypesSeen)}), {pilot.Turns} turns, {pilot.Jumps} jumps, {pilot.Slides} slides");
+                          + $"({string.Join(", ", pilot.DeathPlaces)}), {pilot.Turns} turns, {pilot.Jumps} jumps, {pilot.Slides} slides");
     }
 }
