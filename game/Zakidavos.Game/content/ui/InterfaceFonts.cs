@@ -31,15 +31,19 @@ internal static class InterfaceFonts
     public static string? CjkPath => SystemFonts.Find("wqy-microhei.ttc", "wqy-zenhei.ttc", "NotoSansCJK-Regular.ttc", "NotoSansCJK-Bold.ttc",
         "NotoSansCJKsc-Regular.otf", "NotoSansSC-Regular.otf", "DroidSansFallbackFull.ttf", "DroidSansFallback.ttf");
 
-    /// <summary>Adds the characters of a text (a text table's values) to the set fonts are baked with; call before the first font is made.</summary>
+    /// <summary>Adds the characters of a text (a text table's values) to the set fonts are baked with; fonts already baked keep theirs.</summary>
     public static void Cover(string text)
     {
+        var added = false;
         for (var i = 0; i < text.Length; i++)
         {
             int c = text[i];
             if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) c = char.ConvertToUtf32(text[i], text[++i]);
-            if (c >= 32 && c != 127) Extra.Add(c);
+            if (c >= 32 && c != 127) added |= Extra.Add(c);
         }
+        if (!added) return;
+        foreach (var f in Built.Values)
+            if (f.BackendFont == null) f.Codepoints = Codepoints();
     }
 
     /// <summary>Every codepoint the fonts are baked with, sorted.</summary>
