@@ -41,6 +41,9 @@ public class SceneRenderTests
         tint.Mesh!.IsDynamic = true;
         tint.Mesh.Colors = Enumerable.Repeat(Color.Green, tint.Mesh.VertexCount).ToArray();
         for (var i = 0; i < 3; i++) Box("Coin", new Vector3(i - 1, -3, 0), Vector3.One, gold).Mesh = coinMesh;
+        // Hidden from this camera by its layer.
+        Box("Hidden", Vector3.Zero, Vector3.One, red).Object.Layer = Layers.NameToIndex("Skybox");
+        cam.CullingMask = Layers.AllMask & ~Layers.GetMask("Skybox");
 
         // A camera with a target draws every frame before the screen cameras.
         var topObject = new SceneObject("Top");
