@@ -8,6 +8,8 @@ public static class SkyModel
     public const string NormalSky = "Zedad_normal";
     public const string WallSky = "GreatWall";
 
+    private static readonly Color Valley = new(0.36f, 0.46f, 0.36f);
+
     public static SceneObject Build()
     {
         var root = new SceneObject("Skybox");
@@ -42,7 +44,7 @@ public static class SkyModel
         var b = new MeshBuilder();
         const int sides = 24;
         const float radius = 500f;
-        float[] rings = { -0.15f, 0f, 0.12f, 0.35f, 0.7f, 1f };
+        float[] rings = { -1f, -0.4f, -0.1f, 0f, 0.12f, 0.35f, 0.7f, 1f };
         for (var ring = 0; ring < rings.Length - 1; ring++)
         {
             for (var i = 0; i < sides; i++)
@@ -52,7 +54,7 @@ public static class SkyModel
                 Vector3 P(float a, float h) => new(MathF.Sin(a) * radius * MathF.Cos(h * MathF.PI / 2), MathF.Sin(h * MathF.PI / 2) * radius, MathF.Cos(a) * radius * MathF.Cos(h * MathF.PI / 2));
                 var h0 = rings[ring];
                 var h1 = rings[ring + 1];
-                var c = h0 < 0 ? mountains : Lerp(horizon, zenith, h0 + 0.2f);
+                var c = h0 < -0.5f ? Valley : h0 < 0 ? Lerp(Valley, horizon, h0 + 1f) : Lerp(horizon, zenith, h0 + 0.2f);
                 // Wound to face inward.
                 b.Quad(P(a0, h0), P(a1, h0), P(a1, h1), P(a0, h1), c);
             }
