@@ -58,7 +58,8 @@ public static class RunScene
         blobRenderer.CastShadows = false;
         player.BlobShadow = blob;
 
-        var monkeys = new SceneObject("Monkeys").AddComponent<Enemy>();
+        var monkeys = world.Instantiate(MonkeyModel.Template).GetComponent<Enemy>()!;
+        var sky = SkyModel.Build();
 
         var inputs = new SceneObject("Inputs");
         var pc = inputs.AddComponent<PCInput>();
@@ -76,6 +77,8 @@ public static class RunScene
         var controller = new SceneObject("GameController").AddComponent<GameController>();
         controller.Player = player;
         controller.Monkey = monkeys;
+        controller.SkyboxGameObject = sky;
+        TrackMaterials.AssignTo(controller);
         controller.MainCamera = camera;
         controller.PCInputController = pc;
         controller.TouchInputController = touch;
