@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 public sealed partial class TimeCountDown
@@ -8,6 +10,10 @@ public sealed partial class TimeCountDown
     private void ShowCountdown(string time)
     {
         if (World.FindByName("mLifeAnchor(Clone)") == null) return;
-        DisplayedText = time.Length == 0 ? "" : "修复时间：" + time;
+        var text = time.Length == 0 ? "" : "修复时间：" + time;
+        if (text == DisplayedText) return;
+        DisplayedText = text;
+        var label = World.FindByName("TimeCountDownText")?.GetComponent<Label>();
+        if (label != null) label.Text = text;
     }
 }

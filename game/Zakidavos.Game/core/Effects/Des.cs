@@ -1,0 +1,4 @@
+namespace Zakidavos.Game;
+
+/// <summary>A marker placed by the content; carries no behaviour.</summary>
+public sealed class Des : Component { }

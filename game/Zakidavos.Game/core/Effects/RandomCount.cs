@@ -1,0 +1,8 @@
+namespace Zakidavos.Game;
+
+/// <summary>A range of counts.</summary>
+public sealed class RandomCount
+{
+    public int startRange;
+    public int EndRange;
+}
