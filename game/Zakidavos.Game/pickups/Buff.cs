@@ -2,7 +2,7 @@ using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
-/// <summary>A bought buff with its remaining uses.</summary>
+/// <summary>A held power upgrade or upgrade bonus: its type, item, uses left and stat change; saved as a small record.</summary>
 public sealed partial class Buff
 {
     public const int BaseCost = 120;
@@ -16,7 +16,14 @@ public sealed partial class Buff
     public StatValueType statValueType = StatValueType.Percent;
     public double statValue;
 
-    public Buff() { }
+    /// <summary>A default power upgrade: no item yet, base price and uses, +100 %.</summary>
+    public Buff()
+    {
+        itemID = -1;
+        cost = BaseCost;
+        usesLeft = BaseUses;
+        statValue = 1;
+    }
 
     public Buff(IDictionary<string, object?> dict)
     {
@@ -54,7 +61,7 @@ public sealed partial class Buff
             || itemID != other.itemID || statValueType != other.statValueType) return false;
         cost = Math.Max(cost, other.cost);
         usesLeft = Math.Max(usesLeft, other.usesLeft);
-        statValue = Math.Max(statValue, other.statValue);
+        statValue = Math.Max((float)statValue, (float)other.statValue);
         return true;
     }
 }

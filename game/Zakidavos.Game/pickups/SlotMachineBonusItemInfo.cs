@@ -2,12 +2,9 @@ using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
-/// <summary>A weighted prize of the save-me wheel.</summary>
-public sealed partial class SlotMachineBonusItemInfo
+/// <summary>A prize with a whole-number weight for weighted draws; the weight is at least 1.</summary>
+public sealed class SlotMachineBonusItemInfo : SlotMachineBonusItem
 {
-    public BonusItemType BonusType = (BonusItemType)(-1);
-    public string DisplayName = "*** NULL ***";
-    public float Quantity;
     public int Rarity = 100;
 
     public SlotMachineBonusItemInfo() { }
@@ -20,20 +17,21 @@ public sealed partial class SlotMachineBonusItemInfo
         DisplayName = displayName;
     }
 
-    public SlotMachineBonusItemInfo(IDictionary<string, object?> dict)
+    public SlotMachineBonusItemInfo(IDictionary<string, object?> dict) => FromDict(dict);
+
+    public override OrderedDict ToDict()
     {
-        if (dict.TryGetValue("BonusType", out var t)) BonusType = Enum.Parse<BonusItemType>((string)t!);
-        string? name = DisplayName;
-        if (DictionaryHelper.ReadString(dict, "DisplayName", ref name)) DisplayName = name ?? "";
-        DictionaryHelper.ReadFloat(dict, "Quantity", ref Quantity);
-        DictionaryHelper.ReadInt(dict, "Rarity", ref Rarity);
+        var d = base.ToDict();
+        d["Rarity"] = Rarity;
+        return d;
     }
 
-    public OrderedDict ToDict() => new()
+    public override bool FromDict(IDictionary<string, object?> dict)
     {
-        ["BonusType"] = BonusType.ToString(),
-        ["DisplayName"] = DisplayName,
-        ["Quantity"] = Quantity,
-        ["Rarity"] = Rarity,
-    };
+        var all = base.FromDict(dict);
+        if (!dict.TryGetValue("Rarity", out var r)) return false;
+        var rarity = JSONTools.ReadInt(r);
+        Rarity = rarity < 2 ? 1 : rarity;
+        return all;
+    }
 }

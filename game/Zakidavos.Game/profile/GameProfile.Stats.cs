@@ -11,9 +11,9 @@ public sealed partial class GameProfile
         for (var i = 0; i < count; i++)
         {
             var def = ArtifactStore.GetArtifactProtoData(owned[i]);
-            if (def == null || def.statType != statType) continue;
-            var value = (float)def.statValue;
-            switch (def.statValueType)
+            if (def == null || def._statType != statType) continue;
+            var value = (float)def._statValue;
+            switch (def._statValueType)
             {
                 case StatValueType.Percent: result += value * defaultValue; break;
                 case StatValueType.Absolute: result = value; break;

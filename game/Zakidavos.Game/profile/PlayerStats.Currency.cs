@@ -64,7 +64,7 @@ public sealed partial class PlayerStats
         if (IsArtifactPurchased(artifactID)) return false;
         definition ??= ArtifactStore.GetArtifactProtoData(artifactID);
         if (definition == null) return false;
-        return definition.cost >= 0 && (definition.costType == 0 ? coinCount : specialCurrencyCount) >= definition.cost;
+        return definition._cost >= 0 && (definition._costType == CostType.Coin ? coinCount : specialCurrencyCount) >= definition._cost;
     }
 
     public bool canAffordArtifactByType(int costType)
@@ -75,12 +75,12 @@ public sealed partial class PlayerStats
             var a = ArtifactStore.GetArtifactProtoDataByIndex(i);
             var progression = ArtifactStore.GetProgressionFromArtifactData(a);
             if (a == null || progression == null) continue;
-            var bound = ArtifactStore.GetBoundCharacterFromArtifact(a.id);
+            var bound = ArtifactStore.GetBoundCharacterFromArtifact(a._id);
             if (bound >= 0 && (profile == null || !profile.IsCharacterAvailable(bound))) continue;
             foreach (var id in progression)
             {
                 var def = ArtifactStore.GetArtifactProtoData(id);
-                if (def != null && def.costType == costType && !IsArtifactPurchased(id) && CanAffordArtifact(id, def)) return true;
+                if (def != null && (int)def._costType == costType && !IsArtifactPurchased(id) && CanAffordArtifact(id, def)) return true;
             }
         }
         return false;
@@ -95,10 +95,10 @@ public sealed partial class PlayerStats
         for (var i = 0; i < ArtifactStore.GetNumberOfArtifacts(); i++)
         {
             var a = ArtifactStore.GetArtifactProtoDataByIndex(i);
-            if (a == null || seen.Contains(a.id)) continue;
+            if (a == null || seen.Contains(a._id)) continue;
             var progression = ArtifactStore.GetProgressionFromArtifactData(a);
             if (progression == null) continue;
-            var bound = ArtifactStore.GetBoundCharacterFromArtifact(a.id);
+            var bound = ArtifactStore.GetBoundCharacterFromArtifact(a._id);
             if (bound < 0 || (profile != null && profile.IsCharacterAvailable(bound)))
                 foreach (var id in progression)
                     if (!IsArtifactPurchased(id) && CanAffordArtifact(id))
@@ -116,7 +116,7 @@ public sealed partial class PlayerStats
         if (artifactID < 0) return false;
         if (artifactsDiscovered.Contains(artifactID) || !checkRank) return true;
         definition ??= ArtifactStore.GetArtifactProtoData(artifactID);
-        return definition != null && LocalPlayer.GetCurrentRank() >= definition.requiredRank;
+        return definition != null && LocalPlayer.GetCurrentRank() >= definition._requiredRank;
     }
 
     public void PurchaseArtifact(int artifactID, ArtifactProtoData? definition = null)
@@ -125,8 +125,8 @@ public sealed partial class PlayerStats
         definition ??= ArtifactStore.GetArtifactProtoData(artifactID);
         if (definition == null || !CanAffordArtifact(artifactID, definition)) return;
         if (!artifactsPurchased.Contains(artifactID)) artifactsPurchased.Add(artifactID);
-        var cost = Math.Abs(definition.cost);
-        if (definition.costType != 0)
+        var cost = Math.Abs(definition._cost);
+        if (definition._costType != CostType.Coin)
         {
             Quilix.OnPexoMoneyFlow(2, cost, specialCurrencyCount - cost, 1, 6, 0);
             specialCurrencyCount -= cost;
@@ -139,8 +139,8 @@ public sealed partial class PlayerStats
         AddObjectiveStat(ObjectiveType.UnlockArtifacts, ObjectiveTimeType.OverTime, ObjectiveFilterType.None, 1, false);
         AddObjectiveStat(ObjectiveType.UnlockArtifacts, ObjectiveTimeType.LifeTime, ObjectiveFilterType.None, 1, false);
         GameProfile.SharedInstance?.Serialize();
-        BKAnalytics.logEventWithParameters("purchaseArtifact", new Dictionary<string, string> { ["Title"] = definition.title }, true, false);
-        BKAnalytics.logEventWithParameters("purchaseArtifact" + definition.title.Replace(" ", "") + "Lvl"
+        BKAnalytics.logEventWithParameters("purchaseArtifact", new Dictionary<string, string> { ["Title"] = definition._title ?? "" }, true, false);
+        BKAnalytics.logEventWithParameters("purchaseArtifact" + (definition._title ?? "").Replace(" ", "") + "Lvl"
             + ArtifactStore.GetProgressionSequenceIndexFromArtifact(artifactID), null, true, false);
         foreach (var (id, stat, value) in UpgradeAchievements)
             if (id == artifactID) AchieveManager.instance.setStatValue(stat, value, false, true);

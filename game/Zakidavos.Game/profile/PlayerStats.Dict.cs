@@ -33,6 +33,7 @@ public sealed partial class PlayerStats
         {
             MigrateOldCharacterStats();
         }
+        BreakThrougher.ReadFile(data);
         VerifyLevelRewards();
     }
 
@@ -214,6 +215,7 @@ public sealed partial class PlayerStats
         foreach (var a in CharacterAttachments)
             if (a.AttachmentId != CharacterAttachmentData.InvalidId) atts.Add(a.ToDict());
         d["CharacterAttachments"] = atts;
+        BreakThrougher.SaveFile(d);
         return d;
     }
 }

@@ -15,7 +15,7 @@ public partial class GameController
             power.mActive = false;
             power.mPowerID = powerId;
             var ui = UIManager.SharedInstance;
-            ui?.ShowPowerIconAndGlow(true, power.mIconName);
+            ui?.ShowPowerIconAndGlow(true, power.mIconName ?? "");
             ui?.inGameVC?.ShowPlayerFace(false);
             ui?.SetPowerProgress(1f);
         }

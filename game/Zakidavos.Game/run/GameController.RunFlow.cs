@@ -43,6 +43,7 @@ public partial class GameController
         Log.Info("*** Run started");
 
         ResetLevelInformation();
+        StartRunPickups();
         IsHandlingEndGame = false;
         player?.TurnOffIdol();
         MainCamera?.PlayFlyOut();
@@ -71,6 +72,7 @@ public partial class GameController
         var inGame = UIManager.SharedInstance?.inGameVC;
         if (inGame != null) inGame.MessageBoardLastDistance = 0;
         collectedBonusItemPerRun = NewBonusItemCounts();
+        EnvelopeManager.SharedInstance?.Reset();
 
         IsNewHighScore = false;
         var stats = GameProfile.SharedInstance?.Player;
@@ -180,7 +182,7 @@ public partial class GameController
     {
         if (inIndex > 2 || inIndex < 0) return;
         var slot = PendingBuffs[inIndex] ??= new SlotMachineBonusItem();
-        slot.BonusType = inType;
+        slot.BonusType = (BonusItemType)inType;
         slot.Quantity = inQuantity;
     }
 
@@ -192,9 +194,9 @@ public partial class GameController
         for (var i = 0; i < PendingBuffs.Length; i++)
         {
             var slot = PendingBuffs[i];
-            if (slot == null || slot.BonusType == -1) continue;
-            player.ApplyBuff((BonusItemType)slot.BonusType, slot.Quantity);
-            slot.BonusType = -1;
+            if (slot == null || slot.BonusType == BonusItemType.None) continue;
+            player.ApplyBuff(slot.BonusType, slot.Quantity);
+            slot.BonusType = BonusItemType.None;
             slot.Quantity = 0;
         }
         player.SetIgnoreCoinMultiplierBoost(false);

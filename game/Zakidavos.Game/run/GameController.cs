@@ -121,6 +121,7 @@ public partial class GameController : Component
     {
         SharedInstance = this;
         InitPlatformSegment();
+        LoadCatalogues();
     }
 
     protected override void OnStarted()

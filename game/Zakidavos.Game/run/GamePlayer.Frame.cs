@@ -54,6 +54,7 @@ public partial class GamePlayer
         }
 
         StepPowers(dt);
+        BonustimeController.sharedInstance?.FlyInBonustime();
         SyncMonkeyColour();
 
         TimeSinceLastPowerup += dt;

@@ -53,6 +53,7 @@ public partial class GamePlayer
         }
         mbBonusTypeVacuumEffect = true;
         VacuumDuration = d;
+        SpecialSkillManager.SharedInstance?.UseWhenVacuum();
         SpawnPlayerParticleEffect(PlayerParticleEffect.CoinMagnet, 0, false);
         StartEffect(PlayerParticleEffect.Activate);
     }

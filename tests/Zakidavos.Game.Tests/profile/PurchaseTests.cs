@@ -16,9 +16,9 @@ public class PurchaseTests
     {
         using var f = new ProfileFixture();
         var p = f.Start().Player;
-        ArtifactStore.Artifacts.Add(new ArtifactProtoData { id = 65, cost = 300, costType = 0, title = "Shield Up" });
-        ArtifactStore.Artifacts.Add(new ArtifactProtoData { id = 66, cost = -200, costType = 0 });
-        ArtifactStore.Artifacts.Add(new ArtifactProtoData { id = 67, cost = 0, costType = 1 });
+        ArtifactStore.Artifacts.Add(new ArtifactProtoData { _id = 65, _cost = 300, _costType = CostType.Coin, _title = "Shield Up" });
+        ArtifactStore.Artifacts.Add(new ArtifactProtoData { _id = 66, _cost = -200, _costType = CostType.Coin });
+        ArtifactStore.Artifacts.Add(new ArtifactProtoData { _id = 67, _cost = 0, _costType = CostType.Special });
         Give(p, 500, 0);
         Assert.False(p.CanAffordArtifact(66));
         p.PurchaseArtifact(65);
@@ -50,7 +50,7 @@ public class PurchaseTests
     {
         using var f = new ProfileFixture();
         var p = f.Start().Player;
-        PowerStore.Powers.Add(new BasePower { mPowerID = 7, mCost = 30, mCostType = 1 });
+        PowerStore.Powers.Add(new BasePower { mPowerID = 7, mCost = 30, mCostType = CostType.Special });
         Give(p, 0, 50);
         f.Kit.Records.Clear();
         p.PurchasePower(7);

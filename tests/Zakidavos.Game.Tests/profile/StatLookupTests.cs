@@ -7,7 +7,7 @@ public class StatLookupTests
         var id = 100;
         foreach (var (stat, kind, value) in levels)
         {
-            ArtifactStore.Artifacts.Add(new ArtifactProtoData { id = id, statType = stat, statValueType = kind, statValue = value });
+            ArtifactStore.Artifacts.Add(new ArtifactProtoData { _id = id, _statType = stat, _statValueType = kind, _statValue = value });
             profile.Player.artifactsPurchased.Add(id++);
         }
     }

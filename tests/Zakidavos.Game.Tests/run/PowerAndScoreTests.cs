@@ -107,6 +107,6 @@ public class PowerAndScoreTests : RunTestBase
         w.Controller.OnUnPauseClickedUI();
         w.StepSeconds(3.3f);
         Assert.Equal(40, w.Player.CoinCountTotal);
-        Assert.Equal(-1, w.Controller.PendingBuffs[1]!.BonusType);
+        Assert.Equal(BonusItemType.None, w.Controller.PendingBuffs[1]!.BonusType);
     }
 }

@@ -1,0 +1,67 @@
+using System.Globalization;
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game;
+
+/// <summary>An upgrade cell's breakthrough state per progression, saved in the player record.</summary>
+public class BreakThrougher : Component
+{
+    public const string SaveKey = "ArtifactsBreakThrougher";
+
+    public static readonly List<BreakThrougher> list = new();
+
+    public bool isStart;
+    public int progressionID = -1;
+    public int breakThroughState;
+
+    /// <summary>The saved list as last read, written back while no cell has started (the screen is not built yet).</summary>
+    private static object? _readRecords;
+
+    protected override void OnCreated() => list.Add(this);
+
+    protected override void OnStarted() => StartStep();
+
+    private void StartStep()
+    {
+        isStart = true;
+        var cell = GetComponent<CellData>();
+        var data = cell == null ? null : ArtifactStore.GetArtifactProtoData(cell.Data);
+        progressionID = cell == null ? -1 : data?._progressionID ?? -1;
+    }
+
+    public int GetBreakThroughState() => breakThroughState;
+
+    public void SetBreakThroughState(int state) => breakThroughState = state;
+
+    public void AddState() => breakThroughState++;
+
+    public static void SaveFile(OrderedDict profile)
+    {
+        foreach (var b in list)
+            if (b.Enabled && !b.isStart) b.StartStep();
+        var entries = new List<object?>();
+        foreach (var b in list)
+            if (b.Enabled && b.progressionID >= 0)
+                entries.Add(new OrderedDict { ["breakThroughState"] = b.breakThroughState, ["progressionID"] = b.progressionID });
+        profile[SaveKey] = entries.Count == 0 && _readRecords != null ? _readRecords : entries;
+    }
+
+    public static void ReadFile(IDictionary<string, object?> profile)
+    {
+        foreach (var b in list)
+            if (b.Enabled && !b.isStart) b.StartStep();
+        if (!profile.TryGetValue(SaveKey, out var saved) || saved is not IList<object?> entries) return;
+        _readRecords = saved;
+        foreach (var e in entries)
+        {
+            if (e is not IDictionary<string, object?> d) continue;
+            var prog = Parse(d, "progressionID");
+            var state = Parse(d, "breakThroughState");
+            foreach (var b in list)
+                if (b.progressionID == prog) b.breakThroughState = state;
+        }
+    }
+
+    private static int Parse(IDictionary<string, object?> d, string key) =>
+        d.TryGetValue(key, out var v) && int.TryParse(PropRecord.Text(v), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
+}

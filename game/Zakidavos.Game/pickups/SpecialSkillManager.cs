@@ -1,0 +1,48 @@
+namespace Zakidavos.Game;
+
+/// <summary>Forwards the run's events to the special skill of the player's active character.</summary>
+public class SpecialSkillManager : Component
+{
+    public static SpecialSkillManager? SharedInstance;
+
+    public readonly Dictionary<int, SpecialSkill> skills = new();
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    protected override void OnStarted()
+    {
+        AddSpecialSkill(CharacterIDDefine.kHACK_KORVASH_CHARACTER_ID, new BiggerSkill());
+        AddSpecialSkill(CharacterIDDefine.kHACK_YUSHEWANG_CHARACTER_ID, new UTSceneSkill());
+    }
+
+    /// <summary>The first registration of a character wins.</summary>
+    public void AddSpecialSkill(int characterID, SpecialSkill skill) => skills.TryAdd(characterID, skill);
+
+    private SpecialSkill? Active()
+    {
+        var player = GameProfile.SharedInstance?.Player;
+        return player != null && skills.TryGetValue(player.activePlayerCharacter, out var skill) ? skill : null;
+    }
+
+    public void UseWhenVacuum() => Active()?.UseWhenVacuum();
+    public void UseWhenPlay() => Active()?.UseWhenPlay();
+    public void UseWhenResurrect() => Active()?.UseWhenResurrect();
+    public void Over() => Active()?.Over();
+
+    public void OverAll()
+    {
+        foreach (var skill in skills.Values) skill.Over();
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameController.SharedInstance is { IsPaused: true }) return;
+        if (GamePlayer.SharedInstance is { IsDead: true }) return;
+        Active()?.Update();
+    }
+}

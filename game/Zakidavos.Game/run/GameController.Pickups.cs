@@ -1,0 +1,30 @@
+namespace Zakidavos.Game;
+
+public partial class GameController
+{
+    /// <summary>Loads the power and upgrade catalogues the first time a run controller is made.</summary>
+    private static void LoadCatalogues()
+    {
+        if (PowerStore.Powers.Count == 0 && !PowerStore.LoadFile()) Log.Error("Power catalogue not loaded");
+        if (ArtifactStore.Artifacts.Count == 0 && !ArtifactStore.LoadFile()) Log.Error("Upgrade catalogue not loaded");
+    }
+
+    /// <summary>The pickups' part of a run start: weights of the run, letters, bonus time, skills and prop counts.</summary>
+    private void StartRunPickups()
+    {
+        BonusItemProtoData.SharedInstance?.PrepareNextRun();
+        LetterController.sharedInstance?.Init();
+        BonustimeController.sharedInstance?.Init();
+        SpecialSkillManager.SharedInstance?.UseWhenPlay();
+        InitPropCountFromTarget();
+    }
+
+    /// <summary>Props won from in-run targets are counted afresh each run.</summary>
+    public void InitPropCountFromTarget()
+    {
+        if (MoonCakeGameProp.sharedInstance != null) MoonCakeGameProp.sharedInstance.CountFromGame = 0;
+        if (SpinachGameProp.sharedInstance != null) SpinachGameProp.sharedInstance.CountFromGame = 0;
+        if (RadarGameProp.sharedInstance != null) RadarGameProp.sharedInstance.CountFromGame = 0;
+        if (MedicineGameProp.sharedInstance != null) MedicineGameProp.sharedInstance.CountFromGame = 0;
+    }
+}
