@@ -72,7 +72,8 @@ internal static class SceneShaderSource
             {
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
-                vec3 light = u_ambient;
+                // Sky-lit from above: tops get the full ambient, faces turned down a little less.
+                vec3 light = u_ambient * (0.8 + 0.2 * n.y);
                 for (int i = 0; i < u_lightCount; i++)
                 {
                     vec3 l;

@@ -89,6 +89,20 @@ public class SceneRenderTests
             renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
             Assert.Equal(new Color32(255, 0, 255, 255), At(new Vector3(0, 1.5f, 0)));
 
+            // A light shining along +z lights the faces turned to the camera; turned around, only ambient is left.
+            var sun = new SceneObject("Sun").AddComponent<Light>();
+            world.Rendering.Settings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
+            var lit = Box("Lit", new Vector3(-1, 1.5f, 0), Vector3.One, new Material(Shader.Lit));
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            var facing = At(new Vector3(-1, 1.5f, -0.5f)).R;
+            sun.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            var away = At(new Vector3(-1, 1.5f, -0.5f)).R;
+            Assert.True(facing > 200 && away < 70, $"lit {facing}, unlit {away}");
+            SceneObject.Destroy(lit.Object, true);
+
             Assert.True(top.TargetTexture.Version > drawnBefore);
             var small = new Color32[32 * 32];
             renderer.ReadPixels(top.TargetTexture, new RectInt(0, 0, 32, 32), small);
