@@ -44,4 +44,22 @@ public class InterfaceRootTests
         Assert.Contains(root, InterfaceRoot.All(world));
         Assert.Empty(world.Widgets.Roots);
     }
+
+    [Fact]
+    public void The_interface_camera_projects_widgets_where_they_are_drawn()
+    {
+        var (world, root) = WidgetFixture.NewScreen(540, 960);
+        root.ManualHeight = 1113;
+        var camObj = WidgetFixture.Child(root.Transform, "Camera", new System.Numerics.Vector3(0, 0, -100));
+        var cam = camObj.AddComponent<Zakidavos.Engine.Rendering.Camera>();
+        cam.Orthographic = true;
+        camObj.AddComponent<InterfaceCamera>();
+        world.StepFrame();
+        Assert.Equal(556.5f, cam.OrthographicSize, 3);
+        var point = new System.Numerics.Vector3(200, -300, 0);
+        var projected = cam.WorldToScreenPoint(point);
+        var expected = root.RootToScreen(new System.Numerics.Vector2(200, -300));
+        Assert.Equal(expected.X, projected.X, 2);
+        Assert.Equal(expected.Y, projected.Y, 2);
+    }
 }
