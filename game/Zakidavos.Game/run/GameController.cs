@@ -120,6 +120,7 @@ public partial class GameController : Component
     protected override void OnCreated()
     {
         SharedInstance = this;
+        if (DeathMessage.Messages == null || DeathMessage.Messages.Count == 0) DeathMessage.LoadFile();
         InitPlatformSegment();
         LoadCatalogues();
     }

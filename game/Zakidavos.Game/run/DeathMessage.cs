@@ -1,0 +1,57 @@
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Services;
+
+namespace Zakidavos.Game;
+
+/// <summary>The death messages shipped with the game ("BKGameData/DeathMessages"), chosen by death type.</summary>
+public static class DeathMessage
+{
+    public const string ResourcePath = "BKGameData/DeathMessages";
+
+    public static List<ProtoDeathMessage>? Messages;
+
+    public static bool LoadFile()
+    {
+        var asset = Resources.Load<TextAsset>(ResourcePath);
+        if (asset == null)
+        {
+            Log.Warning("*** Death messages asset is missing: " + ResourcePath);
+            return false;
+        }
+        return LoadFromTextAsset(asset);
+    }
+
+    public static bool LoadFromTextAsset(TextAsset asset)
+    {
+        Messages ??= new List<ProtoDeathMessage>();
+        Messages.Clear();
+        var root = JsonCodec.ParseObject(asset.Text);
+        return root.TryGetValue("data", out var data) && data is List<object?> list ? DeseralizeVersion1(list) : true;
+    }
+
+    public static bool DeseralizeVersion1(List<object?> list)
+    {
+        Messages ??= new List<ProtoDeathMessage>();
+        foreach (var item in list)
+            if (item is OrderedDict d) Messages.Add(new ProtoDeathMessage(d));
+        return true;
+    }
+
+    public static void SaveFile() { }
+
+    /// <summary>A record of the death type, each record equally likely; null when there is none.</summary>
+    public static ProtoDeathMessage? GetRandomMessageForDeathType(DeathTypes type)
+    {
+        var messages = Messages;
+        if (messages == null) return null;
+        var count = 0;
+        foreach (var m in messages)
+            if (m.deathType == type) count++;
+        if (count == 0) return null;
+        var pick = GameRandom.Range(0, count);
+        foreach (var m in messages)
+            if (m.deathType == type && pick-- == 0) return m;
+        return null;
+    }
+}
