@@ -20,6 +20,9 @@ internal static class Handedness
     /// <summary>A world matrix (System.Numerics, row vectors) as the matrix Raylib's draw calls take.</summary>
     public static Matrix4x4 WorldMatrix(in Matrix4x4 world) => Matrix4x4.Transpose(world * Mirror);
 
+    /// <summary>A world-to-local matrix (left-handed) as a shader matrix taking Raylib-space points.</summary>
+    public static Matrix4x4 FromRaylibSpace(in Matrix4x4 worldToLocal) => Matrix4x4.Transpose(Mirror * worldToLocal);
+
     /// <summary>The matrix for geometry already in world space (skinned vertices).</summary>
     public static Matrix4x4 WorldSpace => Matrix4x4.Transpose(Mirror);
 }

@@ -5,8 +5,6 @@ namespace Zakidavos.Engine.Raylib;
 
 internal sealed unsafe partial class SceneRenderer
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
-
     /// <summary>Draws each projector's texture over the opaque receivers inside its box.</summary>
     private void DrawProjectors(World world)
     {
@@ -31,7 +29,7 @@ internal sealed unsafe partial class SceneRenderer
             var s = _projector;
             var color = m.Color;
             s.Set(s.Color, new Vector4(color.R, color.G, color.B, color.A));
-            s.Set(s.Projector, Matrix4x4.Transpose(MirrorZ * worldToProjector));
+            s.Set(s.Projector, Handedness.FromRaylibSpace(worldToProjector));
             s.Set(s.ProjRange, new Vector3(near, far, size));
             s.Set(s.ProjDir, Handedness.Direction(t.Forward));
             s.Set(s.ProjFlip, TextureUploader.IsBottomUp(cookie) ? 0f : 1f);
