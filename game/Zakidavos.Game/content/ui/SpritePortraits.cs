@@ -70,7 +70,18 @@ internal static class SpritePortraits
             case "eaten": SpriteShapes.Monkey(p, cx, cy, r * 1.2f); break;
             case "fire": SpriteShapes.Flame(p, cx, cy, r); break;
             case "waterfall":
-                for (var i = 0; i < 3; i++) p.Stroke(Intersect(Circle(cx, cy + i * r * 0.45f - r * 0.3f, r), Above(cy + i * r * 0.45f - r * 0.6f)), 5, P.White);
+                for (var i = 0; i < 3; i++)
+                {
+                    var wy = cy - r * 0.5f + i * r * 0.5f;
+                    Sdf wave = Segment(cx - r, wy, cx - r, wy, 0);
+                    for (var k = 0; k < 8; k++)
+                    {
+                        float x0 = cx - r + k * r / 4, x1 = x0 + r / 4;
+                        wave = Union(wave, Segment(x0, wy + MathF.Sin(k * 1.6f) * r * 0.12f, x1, wy + MathF.Sin((k + 1) * 1.6f) * r * 0.12f, 3));
+                    }
+                    p.Fill(Grow(wave, P.Stroke), P.Ink);
+                    p.Fill(wave, P.White);
+                }
                 break;
             case "wheel":
                 p.Solid(Shapes.Ring(Circle(cx, cy, r * 0.85f), r * 0.3f), P.Brown);
