@@ -103,6 +103,20 @@ public class SceneRenderTests
             Assert.True(facing > 200 && away < 70, $"lit {facing}, unlit {away}");
             SceneObject.Destroy(lit.Object, true);
 
+            // A projector casts its texture on what faces it, inside its square only.
+            Box("Wall", new Vector3(1.5f, -1.5f, 0), Vector3.One, new Material(Shader.UnlitName));
+            var cookie = new Texture2D(2, 2);
+            cookie.Fill(Color.Black);
+            var projector = new SceneObject("Projector").AddComponent<Projector>();
+            projector.Transform.Position = new Vector3(1.5f, -1.5f, -3);
+            projector.OrthographicSize = 0.25f;
+            projector.Material = new Material(Shader.ShadowDecalName);
+            projector.Material.SetTexture("_ShadowTex", cookie);
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(1.5f, -1.5f, -0.5f)));
+            Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(1.9f, -1.5f, -0.5f)));
+
             Assert.True(top.TargetTexture.Version > drawnBefore);
             var small = new Color32[32 * 32];
             renderer.ReadPixels(top.TargetTexture, new RectInt(0, 0, 32, 32), small);
