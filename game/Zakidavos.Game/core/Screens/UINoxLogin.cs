@@ -1,0 +1,38 @@
+namespace Zakidavos.Game;
+
+/// <summary>The popup inviting the player to sign in with the app store's platform account.</summary>
+public sealed class UINoxLogin : Component
+{
+    /// <summary>Shows the popup unless the account is signed in already, listening for the sign-in answer.</summary>
+    public void Appear()
+    {
+        if (Quilix.IsNoxAuthorized()) return;
+        QuilixSDKController.LoginNoxSuccessEvent += OnLoginSuccess;
+        QuilixSDKController.LoginNoxFailedEvent += OnLoginFailed;
+        Object.SetActive(true);
+    }
+
+    /// <summary>Opens the kit's sign-in view; the answer handlers stay subscribed.</summary>
+    public void LoginButtonClick()
+    {
+        Quilix.LoginNoxView();
+        Object.SetActive(false);
+    }
+
+    public void CancelButtonClick()
+    {
+        Finish();
+        Object.SetActive(false);
+    }
+
+    public void OnLoginSuccess() => Finish();
+
+    public void OnLoginFailed() => Finish();
+
+    private void Finish()
+    {
+        PopupManager.RemovePopup(PopupManager.PopupTypeEnum.LoginNox);
+        QuilixSDKController.LoginNoxSuccessEvent -= OnLoginSuccess;
+        QuilixSDKController.LoginNoxFailedEvent -= OnLoginFailed;
+    }
+}
