@@ -99,6 +99,7 @@ public sealed partial class WidgetSystem
 
     private RootFilter _filter;
     private InterfaceCamera? _filterCamera;
+    private int _layerMask = -1;
 
     /// <summary>Takes the frame's snapshot: visible roots by camera depth, panels, widgets and tap areas.</summary>
     internal void Collect() => Collect(RootFilter.All, null);
@@ -107,6 +108,8 @@ public sealed partial class WidgetSystem
     {
         _filter = filter;
         _filterCamera = camera;
+        // a camera draws only the widgets on the layers it sees
+        _layerMask = filter == RootFilter.OfCamera ? camera?.GetComponent<Rendering.Camera>()?.CullingMask ?? -1 : -1;
         _rootCount = _panelCount = _widgetCount = _tapCount = _order = 0;
         for (var i = 0; i < _roots.Count; i++)
         {
@@ -199,6 +202,7 @@ public sealed partial class WidgetSystem
             if (c.IsRemoved || !c.Enabled) continue;
             if (c is Widget w)
             {
+                if ((_layerMask & (1 << o.Layer)) == 0) continue;
                 if (!hasMatrix)
                 {
                     m = t.LocalToWorld * _rootEntries[root].Inverse;
