@@ -1,14 +1,131 @@
+using PT = Zakidavos.Game.TrackPiece.PieceType;
+
 namespace Zakidavos.Game;
 
 public partial class TrackPiece
 {
+    /// <summary>A pending swap of coins for race items: the kind to lay instead, and how many (−1 for none).</summary>
+    public static BonusItemType CoinPrefabWantToChange = (BonusItemType)(-1);
+
+    public static int CoinPrefabWantToChangeCount = 3;
+
+    private static BonusItemProtoData? Tuning => BonusItemProtoData.SharedInstance;
+
     /// <summary>Coins a single coin run may hold before it ends.</summary>
-    public static int MaxCoinsPerRun = 30;
+    private static int MaxCoinsPerRun => Tuning?.MaxCoinsPerRun ?? 25;
 
-    // The pickup layer places at most one item on a completed piece; until it exists, nothing is placed.
-    private static bool PlacePickup(TrackPiece p) => false;
+    private static bool PlacePickup(TrackPiece p) => p.AddBonusItems(false);
 
-    private static void StartCoinRun(TrackPiece p) { }
+    // The routine belongs to the piece that just got its successor, so hiding or returning that piece stops it.
+    private void StartCoinRun(TrackPiece p) => StartRoutine(p.AddCoinsToTrack());
+
+    /// <summary>Places at most one pickup in the middle of this completed piece; true when one was placed.</summary>
+    public bool AddBonusItems(bool envelope)
+    {
+        BonusItems ??= new List<BonusItem?>();
+        var d = Tuning;
+        var prev = PreviousTrackPiece;
+        if (d == null || GeneratedPath is not { Count: > 0 } || BonusItems.Count > 0) return false;
+        if (DistanceSinceLastBonusItem < d.MinDistanceBetweenBonusItems || DistanceSinceLastTurn < d.MinDistanceAfterTurn) return false;
+        if (IsAZipLine || DistanceSinceLastZipline < d.MinDistanceAfterZipline) return false;
+        if (IsMine() || IsTurn() || IsStairs() || IsWaterSlide() || IsSlideUnder() || !CanDropPowerup()) return false;
+        if (prev != null && prev.IsSlideUnder()) return false;
+        if (!d.AllowBonusItems || !d.canAllowBonusItems || d.ProbabilityBonusItem <= float.Epsilon) return false;
+
+        Span<(BonusItemType kind, int weight)> candidates = stackalloc (BonusItemType, int)[8];
+        var n = 0;
+        void Add(Span<(BonusItemType, int)> c, BonusItemType kind, bool allowed, int weight)
+        {
+            if (allowed && weight > 0) c[n++] = (kind, weight);
+        }
+        Add(candidates, BonusItemType.MegaCoin, d.canAllowMegaCoin, d.ProbabilityCoinBonus);
+        Add(candidates, BonusItemType.Shield, d.canAllowShield, d.ProbabilityShield);
+        Add(candidates, BonusItemType.Vacuum, d.canAllowMagnet, d.ProbabilityVacuum);
+        Add(candidates, BonusItemType.Boost, d.canAllowBoost, d.ProbabilityBoost);
+        Add(candidates, BonusItemType.Gem, d.canAllowGem, d.ProbabilityGemThisRun);
+        var collectables = CollectablesManager.SharedInstance;
+        if (collectables != null && collectables.NumPickedUpCollectablesThisRun < CollectablesPerRun)
+            Add(candidates, BonusItemType.Collectable, d.canAllowBox, d.ProbabilityCollectableThisRun);
+        if (d.canAllowSpecialBonusItems && envelope)
+        {
+            for (var i = 0; i < n; i++) candidates[i].weight = 0;
+            candidates[n++] = (BonusItemType.Envelope, 1);
+        }
+
+        var v = Zakidavos.Engine.Services.GameRandom.Value;
+        if (n == 0 || v >= d.ProbabilityBonusItem)
+        {
+            Log.Error("false");
+            return false;
+        }
+        var total = 0;
+        for (var i = 0; i < n; i++) total += candidates[i].weight;
+        var r = Zakidavos.Engine.Services.GameRandom.Range(0, total);
+        var chosen = candidates[n - 1].kind;
+        for (var i = 0; i < n; i++)
+        {
+            r -= candidates[i].weight;
+            if (r >= 0) continue;
+            chosen = candidates[i].kind;
+            break;
+        }
+        if (World.FindByName("phoneCard") != null) return false;
+        var item = BonusItem.Instantiate(chosen);
+        if (item == null) return false;
+        PlaceInMiddle(item, d.BonusItemPlacementHeight);
+        return true;
+    }
+
+    /// <summary>The destination marker of the prop race, over the middle of this piece.</summary>
+    public bool AddDestinationTip()
+    {
+        if (IsTurn()) return false;
+        var item = BonusItem.Instantiate(BonusItemType.DestinationTips);
+        if (item == null) return false;
+        PlaceInMiddle(item, 1.9f);
+        return true;
+    }
+
+    public bool AddIntensifierRing()
+    {
+        if (IsTurn() || IsSlideUnder() || IsAZipLine || IsStairs()) return false;
+        var item = BonusItem.Instantiate(BonusItemType.IntensifierRing);
+        if (item == null) return false;
+        PlaceInMiddle(item, Tuning?.BonusItemPlacementHeight ?? 1.6f);
+        return true;
+    }
+
+    private void PlaceInMiddle(BonusItem item, float height)
+    {
+        var path = GeneratedPath!;
+        item.Transform.Position = path[path.Count / 2] + Vector3.UnitY * height;
+        item.setShadowEnabled(true);
+        item.setShadowLocalPosition(new Vector3(0, -0.95f * height, 0));
+        FaceAlongPiece(item.Transform);
+        item.SetVisibility(true);
+        (BonusItems ??= new List<BonusItem?>()).Add(item);
+    }
+
+    // Points an item's forward from the middle of the path back toward the runner.
+    private void FaceAlongPiece(Transform t)
+    {
+        var path = GeneratedPath;
+        if (path is not { Count: >= 2 }) return;
+        var q = path.Count;
+        var dir = path[q / 2 - 1] - path[q / 2];
+        t.Rotation = dir.LengthSquared() < 1e-10f ? Quaternion.Identity : VectorMath.LookRotation(dir, Vector3.UnitY);
+    }
+
+    public void ChangeLetterToFacePlayer(BonusItem letter) => FaceAlongPiece(letter.Transform);
+
+    /// <summary>Sets the letter's position tween to hop half a unit up from where it stands.</summary>
+    public void MakeTheLetterJump(BonusItem letter)
+    {
+        var tween = letter.GetComponent<Zakidavos.Engine.Tweens.TweenPosition>();
+        if (tween == null) return;
+        tween.From = letter.Transform.LocalPosition;
+        tween.To = letter.Transform.LocalPosition + Vector3.UnitY * 0.5f;
+    }
 
     /// <summary>Starts a wild-pet appearance on this piece when one is due.</summary>
     public bool AddPetCatch() => false;
@@ -28,6 +145,35 @@ public partial class TrackPiece
             }
         }
     }
+
+    /// <summary>
+    /// Ends the bonus-time stretch: this piece and the next stay hidden and coin-free, and the stretch closes with a
+    /// bonus straight. What hung behind the replaced piece is returned to the pools at once.
+    /// </summary>
+    public void ChangeLastPieceInBonustime()
+    {
+        var n = NextTrackPiece;
+        forceInvisible = bonustimeLastPiece = true;
+        if (n == null) return;
+        n.forceInvisible = n.bonustimeLastPiece = true;
+        var after = n.NextTrackPiece;
+        if (after != null)
+        {
+            after.RecursiveRemove();
+            after.DestroySelf();
+            n.NextTrackPiece = null;
+        }
+        var env = Builder?.GetTypesFromTrackType(TrackType)?.Environment;
+        var type = env switch
+        {
+            TrackPieceEnvironment.GreatWall => PT.kTPGreatWallStraightBonus,
+            TrackPieceEnvironment.Narrows => PT.kTPNarrowStraight,
+            _ => PT.kTPStraightBonus,
+        };
+        n.AttachPiece(type, false, false, CoinPlacement.Any);
+    }
+
+    private static int CollectablesPerRun => 2;
 
     private static bool LowQuality => Zakidavos.Engine.Services.Device.QualityLevel == 0;
 }

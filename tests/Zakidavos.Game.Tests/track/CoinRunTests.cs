@@ -1,0 +1,94 @@
+using System.Numerics;
+using Zakidavos.Engine;
+using Zakidavos.Game;
+using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
+using PT = Zakidavos.Game.TrackPiece.PieceType;
+
+namespace Zakidavos.Game.Tests.Track;
+
+public class CoinRunTests
+{
+    private sealed class CoinWorld
+    {
+        public readonly TrackModelWorld W;
+        public readonly BonusItemProtoData Tuning;
+
+        public CoinWorld(int maxCoins = 30, bool doubles = true, bool triples = true)
+        {
+            W = new TrackModelWorld(77);
+            W.Run.Enabled = false;
+            W.Runner.Enabled = false;
+            Tuning = new SceneObject("Tuning").AddComponent<BonusItemProtoData>();
+            BonusItemProtoData.SharedInstance = Tuning;
+            Tuning.MaxCoinsPerRun = maxCoins;
+            Tuning.AllowDoubleCoins = doubles;
+            Tuning.AllowTripleCoins = triples;
+            Tuning.AllowCoins = true;
+            Tuning.MinDistanceBetweenCoinRuns = 0;
+            Tuning.AllowBonusItems = false;
+            var pool = W.Track.World.Pool(BonusItem.PoolName);
+            BonusItem.sPickupPool = null;
+            BonusItem.sTemplates.Clear();
+            for (var k = 0; k < 3; k++)
+            {
+                var kind = k;
+                BonusItem.sTemplates.Add(pool.AddEntry(new Template("coin" + k, () =>
+                {
+                    var o = new SceneObject("coin" + kind);
+                    o.AddComponent<BonusItem>();
+                    return o;
+                }), 5));
+            }
+        }
+
+        /// <summary>Lays pieces after the root and steps frames until the routines are done.</summary>
+        public List<TrackPiece> Lay(params PT[] types)
+        {
+            var list = new List<TrackPiece> { W.Root(PT.kTPStraightFlat) };
+            foreach (var t in types) list.Add(list[^1].AttachPiece(t, false, false, CP.Any)!);
+            list.Add(list[^1].AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!);
+            list.Add(list[^1].AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!);
+            for (var i = 0; i < 120; i++) W.Track.World.StepFrame();
+            return list;
+        }
+    }
+
+    [Fact]
+    public void A_run_of_thirty_is_nineteen_plain_two_triple_four_double_then_plain_again()
+    {
+        var c = new CoinWorld();
+        var bridge = c.Lay(PT.kTPBridge)[1];
+        var kinds = bridge.BonusItems!.Select(i => i!.BonusType).ToList();
+        var expected = Enumerable.Repeat(BonusItemType.Coin, 19).Concat(Enumerable.Repeat(BonusItemType.CoinTriple, 2))
+            .Concat(Enumerable.Repeat(BonusItemType.CoinDouble, 4)).Concat(Enumerable.Repeat(BonusItemType.Coin, 5)).ToList();
+        Assert.Equal(expected, kinds);
+        Assert.All(bridge.BonusItems!, i => Assert.True(i!.Transform.Position.Y > bridge.Transform.Position.Y - 0.5f));
+    }
+
+    [Fact]
+    public void With_twenty_five_a_run_ends_after_the_doubles_and_without_either_all_are_plain()
+    {
+        var c = new CoinWorld(25, doubles: false, triples: false);
+        var bridge = c.Lay(PT.kTPBridge)[1];
+        Assert.Equal(25, bridge.BonusItems!.Count);
+        Assert.All(bridge.BonusItems, i => Assert.Equal(BonusItemType.Coin, i!.BonusType));
+    }
+
+    [Fact]
+    public void Ledges_keep_their_lane_and_mine_coins_keep_off_the_centre()
+    {
+        var c = new CoinWorld();
+        var pieces = c.Lay(PT.kTPLedgeLeftMiddle, PT.kTPMineStraight);
+        Assert.Equal(CP.Left, pieces[1].LastCoinPlacement);
+        Assert.NotEqual(CP.Center, pieces[2].LastCoinPlacement);
+    }
+
+    [Fact]
+    public void Jumps_and_turns_get_no_coin_run()
+    {
+        var c = new CoinWorld();
+        var pieces = c.Lay(PT.kTPJumpOver, PT.kTPTurnLeft);
+        Assert.Empty(pieces[1].BonusItems ?? new List<BonusItem?>());
+        Assert.Empty(pieces[2].BonusItems ?? new List<BonusItem?>());
+    }
+}
