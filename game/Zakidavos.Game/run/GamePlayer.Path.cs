@@ -110,6 +110,12 @@ public partial class GamePlayer
         currentSegment = 0;
         if (piece == null) return;
         if (piece.TrackType != TrackPiece.PieceType.kTPWallTrap) HaveHitWall = false;
+        // A wire ends with its piece: without the let-go contact the zip-line pull would never stop.
+        if (IsHangingFromWire && !piece.IsAZipLine)
+        {
+            Log.Warning("*** Left a zip line without letting go; letting go now");
+            LetGoOfZipline();
+        }
 
         var camera = GameCamera.SharedInstance;
         if (camera != null)

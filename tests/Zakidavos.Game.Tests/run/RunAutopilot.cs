@@ -9,6 +9,24 @@ internal sealed class RunAutopilot : Component
     public readonly Dictionary<string, int> DeathPlaces = new();
     private TrackPiece? _handled;
 
+    // Keeps to the solid side of ledges (a negative tilt steers right).
+    private static void Steer(TrackPiece piece, PCInput? input)
+    {
+        var builder = TrackBuilder.SharedInstance;
+        if (input == null || builder == null) return;
+        var next = piece.NextTrackPiece;
+        float tilt = 0;
+        foreach (var p in new[] { piece, next })
+        {
+            if (p == null) continue;
+            if (builder.IsAnyRightLedgeType(p.TrackType) || p.TrackType == TrackPiece.PieceType.kTPMineLedgeRightMiddle) tilt = -1;
+            else if (builder.IsAnyLeftLedgeType(p.TrackType) || p.TrackType == TrackPiece.PieceType.kTPMineLedgeLeftMiddle) tilt = 1;
+            if (tilt != 0) break;
+        }
+        input.SimulatedTiltAmount = tilt;
+        input.SimulatedTiltRecovery = 0;
+    }
+
     protected override void OnFrame()
     {
         var controller = GameController.SharedInstance;
@@ -29,6 +47,7 @@ internal sealed class RunAutopilot : Component
         }
         var piece = player.OnTrackPiece;
         if (piece == null || player.IsDead) return;
+        Steer(piece, input as PCInput);
         if (piece.IsAZipLine && player.currentSegment == 2 && !player.IsJumping)
         {
             input.ShouldJump = true;
