@@ -11,6 +11,8 @@ internal static class FrameBenchmarks
         ("engine", EngineSceneBench.RunCombined),
         ("track-attach", TrackBench.RunAttach),
         ("track-step", TrackBench.RunStep),
+        ("sound-step", SoundBench.RunStep),
+        ("sound-synth", SoundBench.RunSynthesis),
     };
 
     public static int Run(string[] names)
