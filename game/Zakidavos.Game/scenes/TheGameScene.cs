@@ -34,14 +34,6 @@ public static class TheGameScene
         light.Color = new Color(1f, 0.93f, 0.8f);
         light.Intensity = 0.9f;
 
-        var ground = new SceneObject("Ground");
-        // Land far below the track, so the track pieces stand out above it.
-        ground.Transform.Position = new Vector3(0, -4f, 90f);
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Plane(400f, 600f, 8, 12, "Ground");
-        renderer.SharedMaterial = new Material(Shader.Lit, "Ground") { Color = new Color(0.46f, 0.58f, 0.32f) };
-        renderer.CastShadows = false;
-
         PlatformServicesScene.Build(world);
         RunScene.Build(world, camera);
     }
