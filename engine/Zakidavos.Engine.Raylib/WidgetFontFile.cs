@@ -17,7 +17,12 @@ public static class WidgetFontFile
         }
         if (data.Length < 12) return null;
         if (BinaryPrimitives.ReadUInt32BigEndian(data) != 0x74746366) return data; // not "ttcf"
-        return ExtractFace(data, (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12)));
+        try { return ExtractFace(data, (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12))); }
+        catch (ArgumentOutOfRangeException)
+        {
+            Diagnostics.Log.Warning($"Font {path}: the collection is cut short");
+            return null;
+        }
     }
 
     private static byte[]? ExtractFace(byte[] data, int dir)

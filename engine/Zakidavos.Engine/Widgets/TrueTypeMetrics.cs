@@ -37,15 +37,21 @@ public sealed class TrueTypeMetrics : GlyphMetrics
             else Diagnostics.Log.Warning($"Font {path}: no usable metrics");
             return m;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Diagnostics.Log.Warning($"Font {path}: {e.Message}");
             return null;
         }
     }
 
-    /// <summary>Parses font bytes; null when a required table is missing.</summary>
+    /// <summary>Parses font bytes; null when they are no font, are cut short, or lack a required table.</summary>
     public static TrueTypeMetrics? Parse(ReadOnlySpan<byte> data, int bakeSize)
+    {
+        try { return ParseTables(data, bakeSize); }
+        catch (ArgumentOutOfRangeException) { return null; }
+    }
+
+    private static TrueTypeMetrics? ParseTables(ReadOnlySpan<byte> data, int bakeSize)
     {
         var face = FaceOffset(data);
         if (face < 0) return null;
