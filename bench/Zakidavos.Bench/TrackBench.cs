@@ -69,6 +69,7 @@ internal static class TrackBench
         run.Enabled = false;
         var runner = new SceneObject("Player").AddComponent<GamePlayer>();
         runner.Enabled = false;
+        BonusItemProtoData.SharedInstance = new SceneObject("Tuning").AddComponent<BonusItemProtoData>();
         GameController.SharedInstance = run;
         GamePlayer.SharedInstance = runner;
         TrackModels.Register(builder);
