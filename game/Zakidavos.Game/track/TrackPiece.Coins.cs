@@ -14,7 +14,12 @@ public partial class TrackPiece
     /// <summary>Coins a single coin run may hold before it ends.</summary>
     private static int MaxCoinsPerRun => Tuning?.MaxCoinsPerRun ?? 25;
 
-    private static bool PlacePickup(TrackPiece p) => p.AddBonusItems(false);
+    private static bool PlacePickup(TrackPiece p)
+    {
+        var envelopes = EnvelopeManager.SharedInstance;
+        if (envelopes is { envelopeComing: true }) return envelopes.ShouldPlaceEnvelope(p) && p.AddBonusItems(true);
+        return p.AddBonusItems(false);
+    }
 
     // The routine belongs to the piece that just got its successor, so hiding or returning that piece stops it.
     private void StartCoinRun(TrackPiece p) => StartRoutine(p.AddCoinsToTrack());

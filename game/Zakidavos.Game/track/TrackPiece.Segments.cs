@@ -17,7 +17,15 @@ public partial class TrackPiece
         {
             case PieceType.kTPVIPEntrance:
                 var run = GameController.SharedInstance;
-                if (run != null && run.isVipPortalEnabled) run.isVipPortalEnabled = false;
+                if (run != null && run.isVipPortalEnabled)
+                {
+                    run.isVipPortalEnabled = false;
+                    var v = VIPManager.ShareInstance.vipPortalValue;
+                    run.DistanceTraveled += v;
+                    GamePlayer.SharedInstance?.UpdateDistanceTraveled(v, v);
+                    var display = UIManager.SharedInstance?.inGameVC;
+                    if (display != null) display.MessageBoardLastDistance += v;
+                }
                 break;
             case PieceType.kTPGreatWallEntrance:
                 if (k == 2) EnterTunnel();

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Zakidavos.Engine;
+using Zakidavos.Game;
+using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
+using PT = Zakidavos.Game.TrackPiece.PieceType;
+
+namespace Zakidavos.Game.Tests.Track;
+
+public class PickupPlacementTests
+{
+    private static (TrackModelWorld w, BonusItemProtoData d) World()
+    {
+        var w = new TrackModelWorld(5);
+        w.Run.Enabled = false;
+        w.Runner.Enabled = false;
+        var d = new SceneObject("Tuning").AddComponent<BonusItemProtoData>();
+        BonusItemProtoData.SharedInstance = d;
+        d.AllowCoins = false;
+        d.AllowBonusItems = true;
+        d.ProbabilityBonusItem = 1f;
+        d.ProbabilityShield = 100;
+        d.MinDistanceBetweenBonusItems = 0;
+        d.MinDistanceAfterTurn = 0;
+        d.MinDistanceAfterZipline = 0;
+        var pool = w.Track.World.Pool(BonusItem.PoolName);
+        BonusItem.sPickupPool = null;
+        BonusItem.sTemplates.Clear();
+        for (var k = 0; k <= (int)BonusItemType.Shield; k++)
+        {
+            var name = "item" + k;
+            BonusItem.sTemplates.Add(pool.AddEntry(new Template(name, () =>
+            {
+                var o = new SceneObject(name);
+                o.AddComponent<BonusItem>();
+                return o;
+            }), 2));
+        }
+        return (w, d);
+    }
+
+    [Theory]
+    [InlineData(PT.kTPMineStraight)]
+    [InlineData(PT.kTPWaterSlideStraight)]
+    [InlineData(PT.kTPTurnLeft)]
+    [InlineData(PT.kTPUpStairsMiddle)]
+    [InlineData(PT.kTPSlideUnder)]
+    public void No_pickup_lands_on_mines_water_slides_turns_stairs_or_slide_unders(PT type)
+    {
+        var (w, _) = World();
+        var root = w.Root(PT.kTPStraightFlat);
+        var p = root.AttachPiece(type, false, false, CP.Any)!;
+        p.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+        Assert.False(p.AddBonusItems(false));
+    }
+
+    [Fact]
+    public void A_plain_piece_gets_one_item_in_its_middle_and_the_piece_after_a_slide_under_none()
+    {
+        var (w, d) = World();
+        var root = w.Root(PT.kTPStraightFlat);
+        var a = root.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        var slide = a.AttachPiece(PT.kTPSlideUnder, false, false, CP.Any)!;
+        var after = slide.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        after.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+        Assert.Single(a.BonusItems!);
+        var item = a.BonusItems![0]!;
+        Assert.Equal(BonusItemType.Shield, item.BonusType);
+        var mid = a.GeneratedPath![a.GeneratedPath.Count / 2];
+        Assert.Equal(mid.Y + d.BonusItemPlacementHeight, item.Transform.Position.Y, 3);
+        Assert.False(after.AddBonusItems(false));
+    }
+
+    [Fact]
+    public void The_end_of_bonus_time_hides_two_pieces_closes_with_a_bonus_straight_and_frees_what_hung_behind()
+    {
+        var (w, _) = World();
+        var root = w.Root(PT.kTPStraightFlat);
+        var p = root.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        var n = p.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        var old = n.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        var orphan = old.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        var pool = DynamicElement.trackmeshpool!;
+        var before = pool.SpawnedCount;
+        p.ChangeLastPieceInBonustime();
+        Assert.True(p.forceInvisible && n.forceInvisible && n.bonustimeLastPiece);
+        Assert.False(p.bonustimeLastPiece); // its coin routine, restarted by the new straight, ends at once and clears it
+        Assert.Equal(PT.kTPStraightBonus, n.NextTrackPiece!.TrackType);
+        Assert.False(pool.IsSpawned(old.Object));
+        Assert.False(pool.IsSpawned(orphan.Object)); // nothing is left hanging outside the graph
+        Assert.Equal(before - 1, pool.SpawnedCount);
+    }
+
+    [Fact]
+    public void Crossing_the_vip_portal_adds_its_distance_once()
+    {
+        var (w, _) = World();
+        VIPManager.ShareInstance.vipPortalValue = 150;
+        w.Run.isVipPortalEnabled = true;
+        w.Run.DistanceTraveled = 10;
+        var portal = w.Root(PT.kTPVIPEntrance);
+        portal.CurrentSegment = 1;
+        portal.CurrentSegment = 2;
+        Assert.Equal(160f, w.Run.DistanceTraveled);
+        Assert.False(w.Run.isVipPortalEnabled);
+        VIPManager.ShareInstance.vipPortalValue = 0;
+    }
+}
