@@ -117,6 +117,20 @@ public class SceneRenderTests
             Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(1.5f, -1.5f, -0.5f)));
             Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(1.9f, -1.5f, -0.5f)));
 
+            // A later camera that clears only depth draws over the first, even things behind its geometry.
+            var uiLayer = Layers.NameToIndex("InGameUI");
+            var overlayObject = new SceneObject("Overlay Camera");
+            overlayObject.Transform.Position = new Vector3(0, 0, -10);
+            var overlay = overlayObject.AddComponent<Camera>();
+            overlay.Depth = 1;
+            overlay.ClearFlags = CameraClearFlags.Depth;
+            overlay.CullingMask = Layers.MaskOf(uiLayer);
+            cam.CullingMask &= ~Layers.MaskOf(uiLayer);
+            Box("Behind", new Vector3(2, 3, 5), new Vector3(3, 3, 1), new Material(Shader.UnlitName) { Color = Color.Green }).Object.Layer = uiLayer;
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(2, 3, 0)));
+
             Assert.True(top.TargetTexture.Version > drawnBefore);
             var small = new Color32[32 * 32];
             renderer.ReadPixels(top.TargetTexture, new RectInt(0, 0, 32, 32), small);
