@@ -25,6 +25,9 @@ public class RemoteSwitchesTests : IDisposable
 
     public void Dispose()
     {
+        PropMode.isCDNActive = false;
+        UIInGameViewController.IsShowOldResUI = UIInGameViewController.IsUseNewSaveme = false;
+        PetCatch.m_canBuyMasterBall = false;
         DateClock.Use(null);
         DataFolders.UseApplicationDataPath(null);
         _data.Dispose();
