@@ -6,7 +6,7 @@ public class AnalyticsTests : IDisposable
 {
     private readonly World _world = new();
 
-    public void Dispose() { }
+    public void Dispose() => GameProfile.SharedInstance = null;
 
     [Theory]
     [InlineData(25, "11 to 25")]

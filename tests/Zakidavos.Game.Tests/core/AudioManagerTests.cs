@@ -34,6 +34,7 @@ public class AudioManagerTests : IDisposable
     public void Dispose()
     {
         PropBuff.IsUseCharacterBuff = false;
+        GameProfile.SharedInstance = null;
         _device.Dispose();
         _data.Dispose();
     }
@@ -148,6 +149,24 @@ public class AudioManagerTests : IDisposable
         _controller.IsPaused = false;
         _world.StepFrame();
         Assert.True(_audio.Magnet.IsPlaying);
+    }
+
+    [Fact]
+    public void Voices_follow_the_running_character_a_lent_one_first()
+    {
+        var profile = new SceneObject("GameProfile").AddComponent<GameProfile>();
+        _world.StepFrame();
+        var lent = profile.GetCharacterDataByCharacterId(3)!;
+        var active = profile.ActiveCharacterData!;
+        active.IsFemale = true;
+        _audio.PlayFX(AudioManager.Effects.woohoo, 1f, 1f);
+        Assert.Equal(1, Count("woohooFemale"));
+        lent.IsFemale = false;
+        PropBuff.IsUseCharacterBuff = true;
+        PropBuff.randomCharacterID = 3;
+        _audio.PlayFX(AudioManager.Effects.scream, 1f, 1f);
+        Assert.Equal(1, Count("scream"));
+        Assert.Equal(0, Count("screamFemale"));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public class KitActivityTests : IDisposable
     public void Dispose()
     {
         Quilix.StandIn = null;
+        GameProfile.SharedInstance = null;
         Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
         QuilixSDKController.ClearAllHandlers();
         _data.Dispose();
