@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using EngineCamera = Zakidavos.Engine.Rendering.Camera;
-using EngineMaterial = Zakidavos.Engine.Rendering.Material;
 using EngineColor = Zakidavos.Engine.Color;
 
 namespace Zakidavos.Engine.Raylib;
