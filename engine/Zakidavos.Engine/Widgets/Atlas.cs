@@ -10,7 +10,7 @@ public sealed class Atlas : Component
 {
     private readonly Dictionary<string, SpriteData> _sprites = new(StringComparer.Ordinal);
     private Atlas? _replacement;
-    private string? _lastMissing;
+    private HashSet<string>? _reported;
 
     /// <summary>The atlas image (null on a reference atlas).</summary>
     public PixelImage? Texture { get; set; }
@@ -60,19 +60,14 @@ public sealed class Atlas : Component
 
     public bool HasSprite(string name) => Resolved._sprites.ContainsKey(name);
 
-    /// <summary>The sprite of that name, else the fallback sprite, else null (logged once per name).</summary>
+    /// <summary>The sprite of that name, else the fallback sprite, else null; a missing name is logged once.</summary>
     public SpriteData? GetSprite(string name)
     {
         var a = Resolved;
         if (name.Length == 0) return null;
         if (a._sprites.TryGetValue(name, out var s)) return s;
-        if (a.FallbackSprite.Length > 0 && a._sprites.TryGetValue(a.FallbackSprite, out s)) return s;
-        if (!ReferenceEquals(_lastMissing, name))
-        {
-            _lastMissing = name;
-            Log.Warning($"Atlas {a.Name} has no sprite '{name}'");
-        }
-        return null;
+        if ((_reported ??= new HashSet<string>(StringComparer.Ordinal)).Add(name)) Log.Warning($"Atlas {a.Name} has no sprite '{name}'");
+        return a.FallbackSprite.Length > 0 && a._sprites.TryGetValue(a.FallbackSprite, out s) ? s : null;
     }
 
     /// <summary>Names of the sprites, sorted.</summary>

@@ -11,7 +11,6 @@ public sealed class InterfaceRoot : Component
     /// <summary>Cap on every root height of a portrait screen.</summary>
     public const float DefaultMaximumHeight = 1113f;
 
-    internal int RootSlot = -1;
     private InterfaceCamera? _camera;
 
     public ScalingStyle Scaling { get; set; } = ScalingStyle.FixedSize;
@@ -118,9 +117,5 @@ public sealed class InterfaceRoot : Component
     }
     protected internal override void OnDisabled() => World.Widgets.RemoveRoot(this);
 
-    protected internal override void ResetCloneState()
-    {
-        RootSlot = -1;
-        _camera = null;
-    }
+    protected internal override void ResetCloneState() => _camera = null;
 }
