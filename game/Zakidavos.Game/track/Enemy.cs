@@ -45,7 +45,7 @@ public partial class Enemy : Component
 
     private bool _visible = true;
 
-    public Color MainColor => mainRender?.SharedMaterial?.Color ?? Color.Black;
+    public Color MainColor => _tint;
     public bool IsVisible => _visible;
 
     public void AddForce(Vector3 force)
@@ -135,12 +135,20 @@ public partial class Enemy : Component
         if (mainRender != null) mainRender.Enabled = visible;
     }
 
-    /// <summary>Tints the shared material of the main renderer (it follows the runner's colour).</summary>
+    /// <summary>
+    /// Tints the shared material of the main renderer with the runner's colour; black, the runner's untinted
+    /// colour, leaves the monkeys their own colours.
+    /// </summary>
     public virtual void SetColor(Color color)
     {
+        _tint = color;
         var m = mainRender?.SharedMaterial;
-        if (m != null && m.Color != color) m.Color = color;
+        if (m == null) return;
+        var c = color.R == 0 && color.G == 0 && color.B == 0 ? new Color(1, 1, 1, color.A) : color;
+        if (m.Color != c) m.Color = c;
     }
+
+    private Color _tint = Color.Black;
 
     public void PutRideIntoHand(Transform handTransform)
     {
