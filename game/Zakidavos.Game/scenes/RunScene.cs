@@ -100,11 +100,6 @@ public static class RunScene
         inGame.Tip = kit.Label(inGame.Transform, "Tip", new Vector3(0, 300, 0), 34, "");
         inGame.Countdown = kit.Label(inGame.Transform, "Countdown", new Vector3(0, 80, 0), 110, "");
 
-        var title = new SceneObject("TitleMenu", rootObject.Transform).AddComponent<UIIdolMenuViewController>();
-        kit.Label(title.Transform, "Title", new Vector3(0, 330, 0), 64, StringZh.Txt("UIIdolMenuViewController_Title"));
-        kit.Button(title.Transform, "Play", new Vector3(0, -300, 0), StringZh.Txt("UIIdolMenuViewController_Play"), title.Object, nameof(UIIdolMenuViewController.OnPlayClicked));
-        UIIdolMenuViewController.SharedInstance = title;
-        title.Object.SetActive(false);
 
         var post = new SceneObject("PostGameMenu", rootObject.Transform).AddComponent<UIPostGameViewController>();
         post.Summary = kit.Label(post.Transform, "Summary", new Vector3(0, 200, 0), 40, "");

@@ -1,8 +1,9 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-/// <summary>The first scene: a blank screen that loads "TheGame" in the background.</summary>
+/// <summary>The first scene: the loading picture and bar while "TheGame" loads in the background.</summary>
 public static class StartupScene
 {
     public const string Name = "Startup";
@@ -18,7 +19,33 @@ public static class StartupScene
     {
         var camera = new SceneObject("Startup Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0.08f, 0.07f, 0.06f);
-        world.LoadSceneAsync(TheGameScene.Name);
+        camera.BackgroundColor = new Color(0.13f, 0.16f, 0.36f);
+
+        var rootObject = new SceneObject("UI Root");
+        var root = rootObject.AddComponent<InterfaceRoot>();
+        root.Scaling = ScalingStyle.FixedSize;
+        root.ManualHeight = (int)UIManager.GetRootHeight();
+
+        var startup = rootObject.AddComponent<Startup>();
+        var art = new SceneObject("LoadingArt", rootObject.Transform).AddComponent<TextureWidget>();
+        art.Image = LoadingArt.Background;
+        startup.m_bgTexture = art;
+
+        var bar = new SceneObject("LoadingBar", rootObject.Transform);
+        startup.m_loadingBar = bar.Transform;
+        var trough = new SceneObject("Trough", bar.Transform).AddComponent<TextureWidget>();
+        trough.Image = LoadingArt.Bar;
+        trough.Color = new Color(0.1f, 0.08f, 0.16f, 0.75f);
+        trough.Transform.LocalScale = new Vector3(3.7f, 0.075f, 1f);
+        var fill = new SceneObject("Fill", bar.Transform).AddComponent<TextureWidget>();
+        fill.Image = LoadingArt.Bar;
+        fill.Color = new Color(0.98f, 0.78f, 0.3f, 1f);
+        fill.Pivot = Pivot.Left;
+        fill.Depth = 1;
+        fill.Transform.LocalPosition = new Vector3(-1.8f, 0f, 0f);
+        fill.Transform.LocalScale = new Vector3(3.6f, 0.05f, 1f);
+        var slider = bar.AddComponent<Slider>();
+        slider.Foreground = fill;
+        startup.m_loadingSlider = slider;
     }
 }

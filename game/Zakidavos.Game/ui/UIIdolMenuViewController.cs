@@ -48,8 +48,11 @@ public partial class UIIdolMenuViewController : UIViewController
         if (fadeRoot != null) fadeRoot.Alpha = 0f;
     }
 
+    private int _shownFrame = -1;
+
     public override void appear()
     {
+        _shownFrame = Frame.Count;
         base.appear();
         if (PropMode.isCDNActive && UIManager.SharedInstance != null) PropModePlayButton?.SetActive(true);
         DropLogo();
@@ -83,7 +86,8 @@ public partial class UIIdolMenuViewController : UIViewController
 
     protected override void OnFrame()
     {
-        if (World.Input.GetKeyDown(Key.Escape)) Quilix.ShowExit("0");
+        // The back press that brought the player here from another screen is not a second one.
+        if (World.Input.GetKeyDown(Key.Escape) && Frame.Count != _shownFrame) Quilix.ShowExit("0");
         if (fade && fadeRoot != null) fadeRoot.Alpha += Frame.DeltaTime;
     }
 

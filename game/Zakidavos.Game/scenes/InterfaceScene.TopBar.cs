@@ -1,0 +1,70 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+public static partial class InterfaceScene
+{
+    private static UIPaperViewController BuildTopBar(InterfaceKit kit, UIManager ui, Transform parent)
+    {
+        var barObject = new SceneObject("TopBar", parent);
+        barObject.AddComponent<Panel>().Depth = 10;
+        var bar = barObject.AddComponent<UIPaperViewController>();
+        ui.PaperVC = bar;
+
+        var strip = InterfaceKit.Node(barObject.Transform, "Strip", Vector3.Zero);
+        InterfaceKit.AnchorTo(strip, AnchorSide.Top, new Vector2(0, -78));
+        bar.background = kit.Plate(strip.Transform, "Background", InterfaceKit.Ink with { A = 0.94f }, new Vector2(RootHeight, 156), true);
+        var edge = kit.Plate(strip.Transform, "Edge", InterfaceKit.Gold, new Vector2(RootHeight, 5), false, 1);
+        edge.Transform.LocalPosition = new Vector3(0, -78, 0);
+        bar.TitleLabel = kit.Label(strip.Transform, "Title", new Vector3(0, -44, 0), 42, "", InterfaceKit.Gold);
+
+        var back = InterfaceKit.Node(barObject.Transform, "BackButton", Vector3.Zero);
+        InterfaceKit.AnchorTo(back, AnchorSide.TopLeft, new Vector2(86, -42));
+        bar.BackButtonLabel = kit.Button(back.Transform, "Button", Vector3.Zero, new Vector2(148, 64), InterfaceKit.Key("UIViewController1"), null, "", "button_small_gold", 32);
+        bar.BackButtonRoot = back.Transform.Find("Button")!.Object;
+        bar.BackButtonRoot.AddComponent<EscToOnClick>();
+
+        var counters = InterfaceKit.Node(barObject.Transform, "Counters", Vector3.Zero);
+        InterfaceKit.AnchorTo(counters, AnchorSide.TopRight, new Vector2(-14, -20));
+        bar.SpecialCurrencyIcon = Icon(kit, counters.Transform, "GemIcon", "gem", 46);
+        bar.SpecialCurrencyLabel = Counter(kit, counters.Transform, "GemLabel");
+        bar.CurrencyIcon = Icon(kit, counters.Transform, "CoinIcon", "coin", 46);
+        bar.CurrencyLabel = Counter(kit, counters.Transform, "CoinLabel");
+        bar.m_gemPlusLabel = Plus(kit, counters.Transform, "GemPlus");
+        bar.m_coinPlusLabel = Plus(kit, counters.Transform, "CoinPlus");
+        bar.m_storeButton = counters.AddComponent<TapArea>();
+        counters.AddComponent<ButtonMessage>().SetCallback(barObject, "OnGoToStore");
+        bar.CurrencySlider = new SceneObject("CoinCountUp", counters.Transform).AddComponent<Slider>();
+        bar.SpecialCurrencySlider = new SceneObject("GemCountUp", counters.Transform).AddComponent<Slider>();
+
+        var play = InterfaceKit.Node(barObject.Transform, "PlayButton", Vector3.Zero);
+        InterfaceKit.AnchorTo(play, AnchorSide.Bottom, new Vector2(0, 92));
+        bar.playButtonLabel = kit.Button(play.Transform, "Button", Vector3.Zero, new Vector2(380, 116), InterfaceKit.Key("UIMainMenuViewController_3"), null, "", "button_medium", 56);
+        bar.PlayButtonRoot = play.Transform.Find("Button")!.Object;
+
+        bar.IAPStoreVC = null;
+        return bar;
+    }
+
+    private static Sprite Icon(InterfaceKit kit, Transform parent, string name, string sprite, float size)
+    {
+        var s = kit.Sprite(parent, name, Vector3.Zero, sprite, new Vector2(size, size), null, SpriteKind.Simple, 12);
+        s.Pivot = Pivot.TopRight;
+        return s;
+    }
+
+    private static Label Counter(InterfaceKit kit, Transform parent, string name)
+    {
+        var label = kit.Label(parent, name, new Vector3(0, -8, 0), 32, "0", InterfaceKit.Cream);
+        label.Pivot = Pivot.TopRight;
+        return label;
+    }
+
+    private static Label Plus(InterfaceKit kit, Transform parent, string name)
+    {
+        var label = kit.Label(parent, name, new Vector3(0, -26, 0), 26, "+", new Color(0.45f, 0.9f, 0.45f, 1f));
+        label.Pivot = Pivot.TopRight;
+        label.Depth = 30;
+        return label;
+    }
+}

@@ -1,0 +1,94 @@
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+/// <summary>
+/// The interface of "TheGame": the screen registry with its fonts and atlases, the top bar, the title and
+/// main menus, the feature screens, and the dialog layer in front of them.
+/// </summary>
+public static partial class InterfaceScene
+{
+    /// <summary>Width the layouts are drawn for; wider screens only add margin.</summary>
+    private const float LayoutWidth = 620f;
+
+    public static UIManager Build(World world, Camera mainCamera)
+    {
+        InterfaceAtlases.RegisterResources();
+
+        var rootObject = new SceneObject("UI");
+        var root = rootObject.AddComponent<InterfaceRoot>();
+        root.Scaling = ScalingStyle.FixedSize;
+        root.ManualHeight = (int)UIManager.GetRootHeight();
+        var ui = rootObject.AddComponent<UIManager>();
+        ui.MainGameCamera = mainCamera;
+        var kit = MakeKit(ui, rootObject.Transform);
+
+        var screens = new SceneObject("Screens", rootObject.Transform);
+        screens.AddComponent<Panel>().Depth = 0;
+        var bar = BuildTopBar(kit, ui, rootObject.Transform);
+
+        ui.idolMenuVC = BuildTitle(kit, ui, screens.Transform, mainCamera);
+        ui.journalVC = BuildMainMenu(kit, ui, screens.Transform, bar);
+        BuildFeatureScreens(kit, ui, screens.Transform, bar);
+        ConnectMenus(ui, mainCamera);
+
+        var dialogs = new SceneObject("DialogRoot");
+        var dialogRoot = dialogs.AddComponent<InterfaceRoot>();
+        dialogRoot.Scaling = ScalingStyle.FixedSize;
+        dialogRoot.ManualHeight = root.ManualHeight;
+        dialogs.AddComponent<Panel>().Depth = 100;
+        ui.confirmDialog = BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
+        ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
+        ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
+        new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
+            () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
+        return ui;
+    }
+
+    // Reference fonts and atlases stand in the layouts; the registry points them at the real ones when it starts.
+    private static InterfaceKit MakeKit(UIManager ui, Transform parent)
+    {
+        var table = Resources.Load<TextAsset>(StringZh.StringsResource);
+        if (table != null) InterfaceFonts.Cover(table.Text);
+        var holder = new SceneObject("Fonts and atlases", parent);
+        ui.Refernece46Pt = new SceneObject("Refernece46Pt", holder.Transform).AddComponent<BitmapFont>();
+        ui.Refernece46Pt.Size = 46;
+        ui.TruCrimes46Pt = InterfaceFonts.Get("TruCrimes46Pt");
+        ui.TruCrimes82Pt = InterfaceFonts.Get("TruCrimes82Pt");
+        // the labels measure with the real font's metrics from the first frame on
+        if (ui.TruCrimes46Pt != null) ui.Refernece46Pt.Replacement = ui.TruCrimes46Pt;
+        ui.InterfaceFirstHalf = Reference(holder.Transform, "InterfaceFirstHalf");
+        ui.InterfaceSecondHalf = Reference(holder.Transform, "InterfaceSecondHalf");
+        ui.Interface_C = Reference(holder.Transform, "Interface_C");
+        ui.InterfaceSlotModifier = Reference(holder.Transform, "InterfaceSlotModifier");
+        ui.DeathMaster = Reference(holder.Transform, "DeathMaster");
+        for (var i = 0; i < 4; i++) ui.DeathMasterReplacements.Add("interface/DeathAtlas_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        ui.Interface_ThirdUI = InterfaceAtlases.Get("Interface_ThirdUI");
+        ui.CharactersIconAtlas = InterfaceAtlases.Get("CharactersIconAtlas");
+        ui.PropModeAtlas = InterfaceAtlases.Get("PropModeAtlas");
+        ui.ActivityAtlas = InterfaceAtlases.Get("ActivityAtlas");
+        ui.PropAtlas = InterfaceAtlases.Get("PropAtlas");
+        ui.PetAtlas = InterfaceAtlases.Get("PetAtlas");
+        // the first master atlas draws from its replacement already, so nothing is blank before the start-up step
+        ui.InterfaceFirstHalf.Replacement = InterfaceAtlases.Get("InterfaceFirstHalf");
+        ui.InterfaceSecondHalf.Replacement = InterfaceAtlases.Get("InterfaceSecondHalf");
+        var small = InterfaceFonts.Get("font28") ?? ui.Refernece46Pt;
+        return new InterfaceKit(ui.Refernece46Pt, ui.TruCrimes82Pt ?? ui.Refernece46Pt, small, ui.InterfaceFirstHalf);
+    }
+
+    private static Atlas Reference(Transform parent, string name) => new SceneObject(name, parent).AddComponent<Atlas>();
+
+    private static TextureWidget Backdrop(Transform parent, float height)
+    {
+        var back = new SceneObject("Backdrop", parent).AddComponent<TextureWidget>();
+        back.Image = LoadingArt.Backdrop;
+        back.Size = new Vector2(height * 1.2f, height);
+        back.Depth = -10;
+        back.Object.AddComponent<TapArea>();
+        return back;
+    }
+
+    private static float RootHeight => UIManager.GetRootHeight();
+}

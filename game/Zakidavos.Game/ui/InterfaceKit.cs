@@ -1,0 +1,117 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// Builds the menus' widgets in one look: the registry's reference fonts and atlases, the palette's
+/// colours, big rounded buttons that send a method name, framed panels and icon tiles.
+/// </summary>
+public sealed class InterfaceKit
+{
+    public static readonly Color Ink = new(0.17f, 0.14f, 0.25f, 1f);
+    public static readonly Color Night = new(0.11f, 0.16f, 0.30f, 1f);
+    public static readonly Color Dusk = new(0.20f, 0.30f, 0.52f, 1f);
+    public static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
+    public static readonly Color Gold = new(0.96f, 0.76f, 0.27f, 1f);
+
+    public InterfaceKit(BitmapFont font, BitmapFont big, BitmapFont small, Atlas atlas)
+    {
+        Font = font;
+        BigFont = big;
+        SmallFont = small;
+        Atlas = atlas;
+    }
+
+    /// <summary>The 46-point reference font most labels use.</summary>
+    public BitmapFont Font { get; }
+
+    public BitmapFont BigFont { get; }
+    public BitmapFont SmallFont { get; }
+
+    /// <summary>The master atlas the frames, buttons and common icons come from.</summary>
+    public Atlas Atlas { get; }
+
+    private const char KeyMark = '\u0001';
+    private readonly List<(Label Label, string Key)> _keyed = new();
+
+    /// <summary>
+    /// Stands for the text of a key while the scene is built (the text table loads with the scene's created
+    /// hooks); <see cref="ResolveTexts"/> puts the texts in once it has.
+    /// </summary>
+    public static string Key(string key) => KeyMark + key;
+
+    /// <summary>Writes the texts of every keyed label and screen title.</summary>
+    public void ResolveTexts(IEnumerable<UIViewController> screens)
+    {
+        foreach (var (label, key) in _keyed) label.Text = StringZh.Txt(key);
+        foreach (var screen in screens)
+            if (screen.titleText.Length > 0 && screen.titleText[0] == KeyMark) screen.titleText = StringZh.Txt(screen.titleText[1..]);
+    }
+
+    public static SceneObject Node(Transform parent, string name, Vector3 position)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        return o;
+    }
+
+    public Label Label(Transform parent, string name, Vector3 position, float size, string text, Color? color = null, BitmapFont? font = null)
+    {
+        var label = Node(parent, name, position).AddComponent<Label>();
+        label.Font = font ?? Font;
+        label.FontSize = size;
+        label.Color = color ?? Cream;
+        label.Depth = 20;
+        if (text.Length > 0 && text[0] == KeyMark) _keyed.Add((label, text[1..]));
+        else label.Text = text;
+        return label;
+    }
+
+    public Sprite Sprite(Transform parent, string name, Vector3 position, string sprite, Vector2 size, Atlas? atlas = null, SpriteKind kind = SpriteKind.Simple, int depth = 5)
+    {
+        var s = Node(parent, name, position).AddComponent<Sprite>();
+        s.Atlas = atlas ?? Atlas;
+        s.SpriteName = sprite;
+        s.Kind = kind;
+        s.Size = size;
+        s.Depth = depth;
+        return s;
+    }
+
+    /// <summary>A tinted full-view plate; with a tap area it also keeps presses from reaching what lies behind.</summary>
+    public Sprite Plate(Transform parent, string name, Color color, Vector2 size, bool blocksInput, int depth = 0)
+    {
+        var s = Sprite(parent, name, Vector3.Zero, "white", size, null, SpriteKind.Simple, depth);
+        s.Color = color;
+        if (blocksInput) s.Object.AddComponent<TapArea>();
+        return s;
+    }
+
+    /// <summary>
+    /// A nine-sliced button that sends <paramref name="method"/> to <paramref name="target"/>. The button is a
+    /// node holding its plate and its label, so the label keeps its own size.
+    /// </summary>
+    public Label Button(Transform parent, string name, Vector3 position, Vector2 size, string text, SceneObject? target, string method,
+        string sprite = "button_small_gold", float textSize = 40f)
+    {
+        var root = Node(parent, name, position);
+        var back = Sprite(root.Transform, "Plate", Vector3.Zero, sprite, size, null, SpriteKind.Sliced, 10);
+        var tap = root.AddComponent<TapArea>();
+        tap.Size = new Vector3(size.X, size.Y, 0);
+        root.AddComponent<ButtonColor>().TweenTarget = back.Object;
+        root.AddComponent<ButtonMessage>().SetCallback(target, method);
+        return Label(root.Transform, "Label", new Vector3(0, 3, 0), textSize, text, Cream);
+    }
+
+    /// <summary>A framed panel, nine-sliced.</summary>
+    public Sprite Panel(Transform parent, string name, Vector3 position, Vector2 size, string sprite = "panel") =>
+        Sprite(parent, name, position, sprite, size, null, SpriteKind.Sliced, 2);
+
+    public static Anchor AnchorTo(SceneObject obj, AnchorSide side, Vector2 offset)
+    {
+        var a = obj.AddComponent<Anchor>();
+        a.Side = side;
+        a.Offset = offset;
+        return a;
+    }
+}
