@@ -2,7 +2,7 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Engine.Tweens;
 
-/// <summary>Tweens the alpha of the widget on its object, else of its panel.</summary>
+/// <summary>Tweens the alpha of the widget on its object, else of its panel, else of its group alpha.</summary>
 public class TweenAlpha : Tweener
 {
     public float From { get; set; } = 1f;
@@ -14,13 +14,14 @@ public class TweenAlpha : Tweener
         {
             var w = GetComponent<Widget>();
             if (w != null) return w.Alpha;
-            return GetComponent<Panel>()?.Alpha ?? 1f;
+            return GetComponent<Panel>()?.Alpha ?? GetComponent<GroupAlpha>()?.Alpha ?? 1f;
         }
         set
         {
             var w = GetComponent<Widget>();
             if (w != null) w.Alpha = value;
             else if (GetComponent<Panel>() is { } p) p.Alpha = value;
+            else if (GetComponent<GroupAlpha>() is { } g) g.Alpha = value;
         }
     }
 
