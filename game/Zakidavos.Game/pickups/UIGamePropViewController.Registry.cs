@@ -137,11 +137,10 @@ public sealed partial class UIGamePropViewController
     /// <summary>Applies records that were read before the store existed.</summary>
     private static void ApplyUnappliedRecords()
     {
-        ApplyPendingGrants();
         var pending = _unappliedRecords;
-        if (pending == null) return;
         _unappliedRecords = null;
-        if (!toRead(new Dictionary<string, object?> { ["GameProp"] = pending })) Log.Error("GameProp toRead error");
+        if (pending != null && !toRead(new Dictionary<string, object?> { ["GameProp"] = pending })) Log.Error("GameProp toRead error");
+        ApplyPendingGrants();
     }
 
     public static bool toRead(IDictionary<string, object?> data)

@@ -1,3 +1,4 @@
+using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 
 namespace Zakidavos.Game.Tests.Pickups;

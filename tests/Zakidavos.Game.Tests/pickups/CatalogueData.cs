@@ -1,3 +1,4 @@
+using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game.Tests.Pickups;

@@ -23,6 +23,11 @@ internal sealed class PickupWorld : IDisposable
 
     public PlayerStats Player => Profile.Player;
 
+    public void StepSeconds(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds * 60f); i++) World.StepFrame();
+    }
+
     public static void ResetShared()
     {
         GameProfile.SharedInstance = null;
