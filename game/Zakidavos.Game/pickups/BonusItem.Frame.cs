@@ -46,11 +46,7 @@ public partial class BonusItem
         var d = runner.positionForCoinCollection - t.Position;
         var s = d.LengthSquared();
         if (IsPulled(runner, isCoin || isLetter)) Pull(d, s, t);
-        if (IsMagnetized)
-        {
-            var bob = GetComponent<Zakidavos.Engine.Tweens.TweenPosition>();
-            if (bob is { Enabled: true }) bob.Enabled = false;
-        }
+        if (IsMagnetized && _bob is { Enabled: true }) _bob.Enabled = false;
         if (s > CollectThreshold(runner, isCoin || isLetter)) return;
         Collect(runner, letters, isCoin);
     }

@@ -68,6 +68,9 @@ public partial class BonusItem : DynamicElement
         remove => _propModeSpeedUpEvent -= value;
     }
 
+    /// <summary>The bobbing of the pickup's model, when it has one.</summary>
+    private TweenPosition? _bob;
+
     public static bool HasCollectListeners => _collectBonusEvent != null;
 
     public static void OnCollectBonusEvent(BonusItemType type) => _collectBonusEvent?.Invoke(type);
@@ -82,6 +85,7 @@ public partial class BonusItem : DynamicElement
         Object.GetComponentsInChildren(renderers, includeInactive: true);
         CachedRenderers = renderers.ToArray();
         visibleLayerMask = defaultLayerMask;
+        _bob = Object.GetComponentInChildren<TweenPosition>(includeInactive: true);
     }
 
     /// <summary>What a subclass does right after the pickup is handed out.</summary>
@@ -155,8 +159,7 @@ public partial class BonusItem : DynamicElement
         if (Coin != null) Coin.LocalScale = Vector3.One;
         visibleLayerMask = defaultLayerMask;
         SetLayer(defaultLayerMask);
-        var bob = GetComponent<TweenPosition>();
-        if (bob != null) bob.Enabled = true;
+        if (_bob != null) _bob.Enabled = true;
     }
 
     public void SetVisibility(bool visible)

@@ -1,0 +1,143 @@
+using Zakidavos.Engine.Pooling;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Tweens;
+
+namespace Zakidavos.Game;
+
+/// <summary>The pickup templates of the "BonusItems" pool, one per kind the track places, indexed by kind value.</summary>
+public static class PickupModels
+{
+    private static Material? _lit, _glow, _shadow;
+
+    private static Material Lit => _lit ??= new Material(Shader.LitName, "pickup_lit");
+    private static Material Glow => _glow ??= new Material(Shader.UnlitName, "pickup_glow");
+    private static Material ShadowMaterial => _shadow ??= new Material(Shader.UnlitTransparentName, "pickup_shadow") { Color = Color.White };
+
+    private static readonly (BonusItemType Kind, int Preload)[] Kinds =
+    {
+        (BonusItemType.Coin, 200), (BonusItemType.CoinDouble, 30), (BonusItemType.CoinTriple, 20),
+        (BonusItemType.Vacuum, 5), (BonusItemType.Boost, 5), (BonusItemType.Gem, 5), (BonusItemType.MegaCoin, 5),
+        (BonusItemType.Shield, 5), (BonusItemType.Collectable, 5), (BonusItemType.exchange, 5), (BonusItemType.BaiBaoBoxVoucher, 5),
+        (BonusItemType.Letter_Z, 3), (BonusItemType.Letter_A, 3), (BonusItemType.Letter_K, 3), (BonusItemType.Letter_I, 3),
+        (BonusItemType.Letter_D, 3), (BonusItemType.Letter_V, 3), (BonusItemType.Letter_O, 3), (BonusItemType.Letter_S, 3),
+        (BonusItemType.Letter_2, 3), (BonusItemType.Envelope, 5), (BonusItemType.PROP_RamdonBox, 10),
+        (BonusItemType.PhoneCardA, 5), (BonusItemType.PhoneCardB, 5), (BonusItemType.PhoneCardC, 5), (BonusItemType.PhoneCardD, 5),
+        (BonusItemType.DestinationTips, 5), (BonusItemType.IntensifierRing, 5), (BonusItemType.SpeedField, 5),
+    };
+
+    /// <summary>Makes the pool with every template and publishes its per-kind list.</summary>
+    public static SpawnPool CreatePool(World world)
+    {
+        var pool = world.Pool(BonusItem.PoolName);
+        BonusItem.sTemplates.Clear();
+        foreach (var (kind, preload) in Kinds)
+        {
+            var entry = pool.AddEntry(TemplateFor(kind), preload);
+            var index = (int)kind;
+            while (BonusItem.sTemplates.Count <= index) BonusItem.sTemplates.Add(null);
+            BonusItem.sTemplates[index] = entry;
+        }
+        BonusItem.sPickupPool = pool;
+        return pool;
+    }
+
+    public static Template TemplateFor(BonusItemType kind) => new(Name(kind), () => Build(kind));
+
+    private static string Name(BonusItemType kind) => kind switch
+    {
+        BonusItemType.Coin => "coin_gold_prefab",
+        BonusItemType.CoinDouble => "coin_red_prefab",
+        BonusItemType.CoinTriple => "coin_blue_prefab",
+        BonusItemType.PROP_RamdonBox => "prop_randomBox_prefab",
+        BonusItemType.IntensifierRing => "IntensifierRing",
+        BonusItemType.SpeedField => "SpeedField",
+        _ => "pickup_" + kind,
+    };
+
+    private static SceneObject Build(BonusItemType kind)
+    {
+        var root = new SceneObject(Name(kind));
+        var coinKind = kind is BonusItemType.Coin or BonusItemType.CoinDouble or BonusItemType.CoinTriple;
+        var visual = new SceneObject("Coin", root.Transform);
+        var renderer = visual.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFor(kind);
+        var glows = LetterOf(kind) != '\0' || kind is BonusItemType.PROP_RamdonBox or BonusItemType.IntensifierRing or BonusItemType.SpeedField;
+        renderer.SharedMaterial = glows ? Glow : Lit;
+        renderer.CastShadows = false;
+
+        var shadow = new SceneObject("Shadow", root.Transform);
+        var shadowRenderer = shadow.AddComponent<MeshRenderer>();
+        shadowRenderer.Mesh = PickupMeshes.ShadowBlob;
+        shadowRenderer.SharedMaterial = ShadowMaterial;
+        shadowRenderer.CastShadows = false;
+
+        BonusItem item = kind switch
+        {
+            _ when coinKind => root.AddComponent<BonusItemCoin>(),
+            BonusItemType.Collectable => root.AddComponent<CollectableItem>(),
+            _ => root.AddComponent<BonusItem>(),
+        };
+        if (LetterOf(kind) != '\0') root.AddComponent<BonusitemLetter>();
+        item.Coin = visual.Transform;
+        item.Shadow = shadow.Transform;
+        if (kind is BonusItemType.DestinationTips or BonusItemType.IntensifierRing or BonusItemType.SpeedField) item.RotateBonusItem = false;
+        if (item is BonusItemCoin coin) coin.OptionalMaterials.AddRange(CoinTints);
+        if (!coinKind && kind is not (BonusItemType.DestinationTips or BonusItemType.IntensifierRing or BonusItemType.SpeedField))
+        {
+            // Non-coins bob gently so that they stand out from a coin run.
+            var bob = visual.AddComponent<TweenPosition>();
+            bob.From = new Vector3(0, -0.075f, 0);
+            bob.To = new Vector3(0, 0.075f, 0);
+            bob.Duration = 1f;
+            bob.Style = TweenStyle.PingPong;
+        }
+        return root;
+    }
+
+    private static Material[]? _coinTints;
+
+    private static Material[] CoinTints => _coinTints ??= new[]
+    {
+        new Material(Shader.LitName, "coin_tint_warm") { Color = new Color(1f, 0.95f, 0.85f) },
+        new Material(Shader.LitName, "coin_tint_bright") { Color = new Color(1f, 1f, 0.9f) },
+    };
+
+    private static char LetterOf(BonusItemType kind) => kind switch
+    {
+        BonusItemType.Letter_Z => 'Z',
+        BonusItemType.Letter_A => 'A',
+        BonusItemType.Letter_K => 'K',
+        BonusItemType.Letter_I => 'I',
+        BonusItemType.Letter_D => 'D',
+        BonusItemType.Letter_V => 'V',
+        BonusItemType.Letter_O => 'O',
+        BonusItemType.Letter_S => 'S',
+        BonusItemType.Letter_2 => '2',
+        _ => '\0',
+    };
+
+    private static Mesh MeshFor(BonusItemType kind) => kind switch
+    {
+        BonusItemType.Coin => PickupMeshes.Coin("coin_gold", PickupMeshes.DeepGold),
+        BonusItemType.CoinDouble => PickupMeshes.Coin("coin_red", new Color(0.85f, 0.15f, 0.15f)),
+        BonusItemType.CoinTriple => PickupMeshes.Coin("coin_blue", new Color(0.2f, 0.4f, 0.95f)),
+        BonusItemType.Vacuum => PickupMeshes.Magnet,
+        BonusItemType.Boost => PickupMeshes.Sandal,
+        BonusItemType.Gem => PickupMeshes.Gem,
+        BonusItemType.MegaCoin => PickupMeshes.MegaCoin,
+        BonusItemType.Shield => PickupMeshes.RoundShield,
+        BonusItemType.Collectable => PickupMeshes.Chest,
+        BonusItemType.exchange => PickupMeshes.Ticket("ticket_gold", new Color(1f, 0.85f, 0.3f)),
+        BonusItemType.BaiBaoBoxVoucher => PickupMeshes.Ticket("ticket_red", new Color(0.8f, 0.1f, 0.1f)),
+        BonusItemType.Envelope => PickupMeshes.Envelope,
+        BonusItemType.PROP_RamdonBox => PickupMeshes.RandomBox,
+        BonusItemType.PhoneCardA => PickupMeshes.PhoneCard(0),
+        BonusItemType.PhoneCardB => PickupMeshes.PhoneCard(1),
+        BonusItemType.PhoneCardC => PickupMeshes.PhoneCard(2),
+        BonusItemType.PhoneCardD => PickupMeshes.PhoneCard(3),
+        BonusItemType.DestinationTips => PickupMeshes.Banner,
+        BonusItemType.IntensifierRing => PickupMeshes.Ring,
+        BonusItemType.SpeedField => PickupMeshes.SpeedPad,
+        _ => PickupMeshes.Letter(LetterOf(kind)),
+    };
+}
