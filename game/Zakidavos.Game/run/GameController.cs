@@ -203,6 +203,18 @@ public partial class GameController : Component
         if (SharedInstance == this) SharedInstance = null;
     }
 
+    // ----- application pause and quit -----
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) return;
+        var player = Player;
+        if (IsGameStarted && !IsGameOver
+            && (player == null || (!player.IsFalling && !player.IsDead && player.IsOverGround && player.IsOnGround)))
+            UIManager.SharedInstance?.inGameVC?.OnPause();
+    }
+
+    protected override void OnApplicationQuit() => SetDaylight(1f);
+
     // ----- the frame step -----
     protected override void OnFrame()
     {

@@ -158,4 +158,17 @@ public class DeathAndContinueTests : RunTestBase
         Assert.True(w.Player.IsDead);
         Assert.Equal(DeathTypes.SceneryRock, w.Player.DeathType);
     }
+
+    [Fact]
+    public void Going_to_the_background_mid_run_pauses_it()
+    {
+        var w = new RunTestWorld();
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);
+        w.StartOn(root);
+        w.Step(10);
+        w.World.PostApplicationPause(true);
+        w.Step();
+        Assert.True(w.Controller.IsPaused);
+        Assert.Equal(0f, Frame.TimeScale);
+    }
 }
