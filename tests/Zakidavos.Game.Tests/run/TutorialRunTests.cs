@@ -19,6 +19,7 @@ public class TutorialRunTests : RunTestBase
         var controller = GameController.SharedInstance!;
         controller.IsTutorialMode = true;
         GameProfile.SharedInstance!.ProfileData.ShowTutorial = true;
+        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(99));
         controller.RestartGame(false);
         UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
         var steps = new List<int>();
@@ -29,8 +30,8 @@ public class TutorialRunTests : RunTestBase
             if (steps.Count == 0 || steps[^1] != controller.TutorialID) steps.Add(controller.TutorialID);
             handedOver |= UIManager.SharedInstance!.inGameVC!.ResultsShown;
         }
-        Assert.Contains(1, steps);
+        Assert.True(steps.Contains(1), string.Join(",", steps));
         Assert.False(handedOver);
-        Assert.False(GamePlayer.SharedInstance!.getRunVelocity() > 100f);
+        Assert.True(GamePlayer.SharedInstance!.getRunVelocity() < 100f, GamePlayer.SharedInstance.getRunVelocity().ToString());
     }
 }
