@@ -63,3 +63,17 @@ public class ShippedTextTableTests
         Assert.Empty(missing);
     }
 }
+
+public class ShippedKitFilesTests
+{
+    [Fact]
+    public void The_word_filter_and_the_store_list_ship_with_the_game()
+    {
+        var filter = Quilix.GetFileText("filter");
+        Assert.Contains("admin", filter.Split('\n').Select(l => l.Trim()));
+        var products = (IDictionary<string, object?>)Zakidavos.Engine.Json.JsonCodec.Parse(Quilix.GetFileText("ShowProducts"))!;
+        var list = (IDictionary<string, object?>)products["ShowProduct"]!;
+        Assert.Equal(15, list.Count);
+        Assert.All(list.Values, id => Assert.True(Enum.IsDefined(Enum.Parse<Quilix.ProductsEnum>((string)id!))));
+    }
+}
