@@ -7,7 +7,7 @@ internal static class TrackPalette
 {
     public static readonly Color RuinsPaving = new(0.78f, 0.71f, 0.58f);
     public static readonly Color RuinsCurb = new(0.55f, 0.5f, 0.42f);
-    public static readonly Color Cliff = new(0.47f, 0.4f, 0.34f);
+    public static readonly Color Cliff = new(0.66f, 0.58f, 0.48f);
     public static readonly Color Grass = new(0.42f, 0.62f, 0.28f);
     public static readonly Color Dirt = new(0.6f, 0.45f, 0.3f);
     public static readonly Color Wood = new(0.52f, 0.34f, 0.19f);
