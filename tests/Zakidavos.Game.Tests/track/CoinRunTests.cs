@@ -84,6 +84,22 @@ public class CoinRunTests
     }
 
     [Fact]
+    public void A_zip_line_hangs_its_coins_at_wire_height_away_from_its_ends_and_ignores_the_run_limit()
+    {
+        var c = new CoinWorld(maxCoins: 5);
+        var zip = c.Lay(PT.kTPZipLine)[1];
+        var path = zip.GeneratedPath!;
+        Assert.True(zip.BonusItems!.Count > 5);
+        foreach (var item in zip.BonusItems)
+        {
+            var p = item!.Transform.Position;
+            var nearest = path.OrderBy(q => Vector2.Distance(new Vector2(q.X, q.Z), new Vector2(p.X, p.Z))).First();
+            Assert.InRange(path.IndexOf(nearest), 8, path.Count - 6);
+            Assert.InRange(p.Y - nearest.Y, 2.9f, 3.5f);
+        }
+    }
+
+    [Fact]
     public void Jumps_and_turns_get_no_coin_run()
     {
         var c = new CoinWorld();

@@ -29,8 +29,12 @@ public class PieceModelTests
             Assert.Equal(Vector3.Zero, path[0]);
             Assert.True(path.Count <= 62, name);
             Assert.True(data.EstimatedPathLength > 1f, name);
-            Assert.NotNull(data.TieToGroundCollider);
-            Assert.True(data.TieToGroundCollider!.TriangleCount > 0, name);
+            if (type == PT.kTPZipLine) Assert.Null(data.TieToGroundCollider);
+            else
+            {
+                Assert.NotNull(data.TieToGroundCollider);
+                Assert.True(data.TieToGroundCollider!.TriangleCount > 0, name);
+            }
             if (b.IsTurnType(type))
             {
                 Assert.Equal(3, path.Count);

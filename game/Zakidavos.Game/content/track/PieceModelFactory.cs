@@ -34,7 +34,8 @@ public static partial class PieceModelFactory
         var collider = ground.AddComponent<MeshCollider>();
         if (!GroundCache.TryGetValue(spec.Name, out var surface)) GroundCache[spec.Name] = surface = GroundSurface(spec, frames);
         collider.SetTriangles(surface.vertices, surface.triangles);
-        data.TieToGroundCollider = collider;
+        // Zip-line coins hang at wire height above the path, which needs no ground under them.
+        data.TieToGroundCollider = spec.Name.StartsWith("zipline", StringComparison.Ordinal) ? null : collider;
 
         AddTriggers(root, spec, frames);
         AddVisuals(root, data, spec, frames);
