@@ -74,7 +74,9 @@ public partial class GamePlayer
     {
         if (IsShow || tintLerpAmount <= 0 || tintLerpAmount >= 1 || mbBonusTypeBoostEffect || mbBonusTypeKestrelEffect) return;
         tintToColor.A = _playerColor.A;
-        var c = Color.Lerp(_playerColor, tintToColor, Mathf.Clamp01(tintLerpAmount));
+        // The black a run starts with shows the model's own colours, as white does; blend from white so a tint never dips dark.
+        var from = _playerColor.R == 0 && _playerColor.G == 0 && _playerColor.B == 0 ? Color.White.WithAlpha(_playerColor.A) : _playerColor;
+        var c = Color.Lerp(from, tintToColor, Mathf.Clamp01(tintLerpAmount));
         SetPlayerColor(c.R, c.G, c.B, c.A);
         GamePet?.visual?.Tint(tintToColor, tintLerpAmount);
         GameRide?.visual?.Tint(tintToColor, tintLerpAmount);
