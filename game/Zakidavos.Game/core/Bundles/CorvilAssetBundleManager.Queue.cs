@@ -62,9 +62,10 @@ public sealed partial class CorvilAssetBundleManager
         PendingBundles.Add(entry);
     }
 
+    // A step only starts when it has work, so an idle manager costs nothing per frame.
     protected override void OnFrame()
     {
-        if (!_stepRunning) StartRoutine(QueueStep());
+        if (!_stepRunning && CurrentlyLoadingBundle == null && PendingBundles.Count > 0) StartRoutine(QueueStep());
     }
 
     private IEnumerator QueueStep()

@@ -41,8 +41,7 @@ public sealed partial class TimeCountDown : Component
         var remaining = targetDateTime - now;
         if (remaining >= TimeSpan.Zero)
         {
-            ShowCountdown(remaining.Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" +
-                          remaining.Seconds.ToString("00", CultureInfo.InvariantCulture));
+            ShowRemaining(remaining);
             return;
         }
         var elapsed = (int)(now - targetDateTime).TotalSeconds;
