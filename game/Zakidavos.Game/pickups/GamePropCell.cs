@@ -65,6 +65,7 @@ public class GamePropCell : Component
             if (prop.isToOffline) TintGrey(BuyButton);
             BuyButton.SetActive(prop.bOnlyOne || prop.nCount < BaseGameProp.MAXPROP);
         }
+        UIManager.SharedInstance?.updateCurrency();
     }
 
     protected void ShowBadge(int stock)
@@ -121,7 +122,8 @@ public class GamePropCell : Component
         var prop = propData;
         if (prop == null) return;
         if (prop.isToOffline) ShowTip("UIPropDialog_2");
-        else if (prop.IsFull()) ShowTip("UIPropDialog_1");
+        else if (prop.IsFull())
+            UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UIPropDialog_1"), StringZh.Txt("UIPropDialog_1_btn"), false);
         else prop.BuyProp();
         ScheduleSave();
     }

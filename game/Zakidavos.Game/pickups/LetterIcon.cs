@@ -3,6 +3,9 @@ namespace Zakidavos.Game;
 /// <summary>One icon of the in-run letter row.</summary>
 public class LetterIcon
 {
+    private static readonly Color Lit = new(1f, 0.85f, 0.25f, 1f);
+    private static readonly Color Unlit = new(1f, 1f, 1f, 0.3f);
+
     public SceneObject? icon;
     public string letter = "";
     public bool activate;
@@ -11,8 +14,8 @@ public class LetterIcon
     public void ShowInGame(float showTime)
     {
         activate = true;
-        var sprite = icon?.GetComponent<Zakidavos.Engine.Widgets.Sprite>();
-        if (sprite != null) sprite.Color = Color.White;
+        var widget = icon?.GetComponent<Zakidavos.Engine.Widgets.Widget>();
+        if (widget != null) widget.Color = Lit;
         icon?.SetActive(true);
     }
 
@@ -20,8 +23,8 @@ public class LetterIcon
     public void ResetInGame()
     {
         activate = false;
-        var sprite = icon?.GetComponent<Zakidavos.Engine.Widgets.Sprite>();
-        if (sprite != null) sprite.Color = new Color(1f, 1f, 1f, 0.35f);
+        var widget = icon?.GetComponent<Zakidavos.Engine.Widgets.Widget>();
+        if (widget != null) widget.Color = Unlit;
     }
 
     /// <summary>Starts the icon's flashing.</summary>

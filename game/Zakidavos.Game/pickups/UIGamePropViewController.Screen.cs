@@ -9,22 +9,24 @@ public sealed partial class UIGamePropViewController
     /// <summary>Path of the prop configuration on the content server.</summary>
     public const string ConfigDataPath = "/casual-games/zakidavos2/prop.txt";
 
-    /// <summary>The screen a play button came from; the store hides it while it is shown.</summary>
-    public SceneObject? caller;
-
     /// <summary>
     /// The gate between a play button and the run. True: the store is now shown and starts the run itself.
     /// False: the props were bought and used here, and the caller starts the run.
     /// </summary>
-    public bool ShowStore(bool bRestart, SceneObject? target)
+    public bool ShowStore(bool bRestart, SceneObject? caller)
     {
+        var target = caller?.GetComponent<UIViewController>();
         var player = GameProfile.SharedInstance?.Player;
         var tutorial = GameProfile.SharedInstance?.ProfileData.ShowTutorial ?? false;
         var rankAllows = (player?.GetCurrentRank() ?? 1) > 1 || HasBackButtonListeners;
         if (!isBanStore && !tutorial && rankAllows && !PropMode.propModeOnClick)
         {
-            caller = target;
-            target?.SetActive(false);
+            if (target != null && target != this)
+            {
+                target.disappear(false);
+                previousViewController = target;
+            }
+            HideMainCamera = false;
             _bRestart = bRestart;
             _bShow = !_bShow;
             if (_bShow) appear();
@@ -48,13 +50,21 @@ public sealed partial class UIGamePropViewController
         AutoBuy();
         PropBuff.InitBuff();
         UseAllProp();
+        var camera = MainGameCamera;
+        if (camera != null)
+        {
+            camera.Enabled = true;
+            ApplyShadowCamera(true);
+        }
         disappear(true);
         var inGame = UIManager.SharedInstance?.inGameVC;
         if (inGame != null) JoinAllPropButton();
         RaisePlay(_bRestart);
+        var championship = Championship.GetInstance();
+        if (championship.m_isPlayed && championship.m_currentChampionship != null) championship.m_currentChampionship.m_needRefresh = true;
     }
 
-    public void OnBackButton()
+    public override void OnBackButton()
     {
         overrideShowProps.Clear();
         if (HasBackButtonListeners)
@@ -64,13 +74,15 @@ public sealed partial class UIGamePropViewController
             RaiseBack();
         }
         TreasureModeController.sharedInstance.isActivate = false;
-        BuffTipShown = false;
+        HideBuffTip();
         disappear(false);
-        caller?.SetActive(true);
+        base.OnBackButton();
         _bShow = false;
+        UIPostGameViewController.IsChangllenge = false;
+        Championship.GetInstance().m_isPlayed = false;
     }
 
-    public void appear()
+    public override void appear()
     {
         UpdateUI();
         Object.SetActive(true);
@@ -78,19 +90,36 @@ public sealed partial class UIGamePropViewController
         DoShowProp(list);
         BottomAnchor?.SetActive(list.Contains(5));
         SizeForScreen();
+        base.appear();
+        var paper = Paper;
+        if (paper != null)
+        {
+            paper.ShowBackButton(true);
+            paper.ShowPlayButton(true, "");
+            paper.SetPlayButtonCallback(Object, nameof(OnPlayClicked));
+            if (RightButtonUI != null)
+            {
+                paper.ShowPromoButton(true);
+                paper.SetPromoButtonCallBack(Object, nameof(OnOpenRightButtonUI));
+                paper.SetPromoButtonLabel(RightButtonUITitle, 1f, 1f);
+            }
+            else paper.ShowPromoButton(false);
+        }
+        UpdateUI();
         if (propsGrid != null) propsGrid.RepositionNow = true;
-        showBuffTip();
         MissionController.SharedInstance.ActiveCurrentMission();
     }
 
-    public void disappear(bool hidePaper)
+    public override void disappear(bool hidePaper = true)
     {
-        BuffTipShown = false;
-        Object.SetActive(false);
+        HideBuffTip();
+        base.disappear(hidePaper);
     }
 
     public void UpdateUI()
     {
+        titleText = StringZh.Txt("UICharacterSelectViewController_11");
+        Paper?.SetTitle(titleText);
         foreach (var cell in cells)
             if (cell.Object.ActiveInHierarchy) cell.UpdateUI();
     }
@@ -100,7 +129,10 @@ public sealed partial class UIGamePropViewController
     {
         var panel = propsPanel?.GetComponent<Zakidavos.Engine.Widgets.Panel>();
         if (panel == null) return;
+        var clip = panel.ClipRange;
+        panel.ClipRange = new Vector4(clip.X, 0, clip.Z, UIManager.GetRootHeight() - 140);
         panel.Transform.LocalPosition = new Vector3(panel.Transform.LocalPosition.X, 0, panel.Transform.LocalPosition.Z);
+        propsPanel!.GetComponent<Zakidavos.Engine.Widgets.DraggablePanel>()?.ResetPosition();
     }
 
     public void DoShowProp(List<int> list)

@@ -4,7 +4,7 @@ namespace Zakidavos.Game;
 /// The pre-run prop store and the game-wide prop registry: its cells hold every prop, and the rest of the game finds,
 /// uses, consumes, grants, saves and reads props by id through it.
 /// </summary>
-public sealed partial class UIGamePropViewController : Component
+public sealed partial class UIGamePropViewController : UIViewController
 {
     public static UIGamePropViewController? SharedInstance;
 
@@ -53,6 +53,7 @@ public sealed partial class UIGamePropViewController : Component
 
     protected override void OnStarted()
     {
+        base.OnStarted();
         if (cells.Length == 0) CollectCells();
         ApplyUnappliedRecords();
     }
@@ -78,14 +79,29 @@ public sealed partial class UIGamePropViewController : Component
 
     internal static void RaiseBack() => BackButtonEvent?.Invoke();
 
+    /// <summary>Puts the stone's rolled buff into the top bar's tip; none hides the tip.</summary>
     public void SetBuffTip(PropBuff? buff)
     {
         BuffTip = buff;
-        if (buff == null) BuffTipShown = false;
+        var paper = Paper;
+        if (buff != null) paper?.setBuffTip(buff.buffAtlas ?? UIManager.SharedInstance?.PropAtlas, buff.buffSpriteName, StringZh.Txt(buff.buffInfo));
+        else HideBuffTip();
     }
 
     public void showBuffTip()
     {
-        if (specialProp is { isShowBuffName: true }) BuffTipShown = true;
+        if (specialProp is not { isShowBuffName: true }) return;
+        var paper = Paper;
+        if (paper != null && !paper.Object.ActiveSelf) return;
+        BuffTipShown = true;
+        paper?.showBuffTip(true);
     }
+
+    private void HideBuffTip()
+    {
+        BuffTipShown = false;
+        Paper?.showBuffTip(false);
+    }
+
+    private UIPaperViewController? Paper => paperViewController ?? UIManager.SharedInstance?.PaperVC;
 }

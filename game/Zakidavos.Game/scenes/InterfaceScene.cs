@@ -32,6 +32,7 @@ public static partial class InterfaceScene
         ui.idolMenuVC = BuildTitle(kit, ui, screens.Transform, mainCamera);
         ui.journalVC = BuildMainMenu(kit, ui, screens.Transform, bar);
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
+        ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
 
         var dialogs = new SceneObject("DialogRoot");

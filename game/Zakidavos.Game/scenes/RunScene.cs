@@ -13,7 +13,7 @@ public static class RunScene
         var builder = world.FindObjectOfType<TrackBuilder>() ?? new SceneObject("TrackBuilder").AddComponent<TrackBuilder>();
         // The piece table is filled when the builder is created; register the models right after that.
         new SceneObject("TrackModels").AddComponent<SceneCreatedHook>().Action = () => TrackModels.Register(builder);
-        BonusItemProtoData.SharedInstance ??= new BonusItemProtoData();
+        if (world.FindObjectOfType<BonusItemProtoData>() == null) PickupScene.Build(world);
         if (world.FindObjectOfType<GameProfile>() == null) new SceneObject("GameProfile").AddComponent<GameProfile>();
         if (world.FindObjectOfType<StringZh>() == null)
         {

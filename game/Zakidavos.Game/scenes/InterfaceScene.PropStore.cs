@@ -1,0 +1,122 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+public static partial class InterfaceScene
+{
+    private const float PropRowHeight = 150f;
+
+    private static readonly string[] PropSprites = { "", "mooncake", "medecine", "radar", "spinage", "stone", "pokeball", "masterball" };
+
+    /// <summary>The pre-run prop store: one row per prop, a buy button with its price, auto-buy boxes on the first four.</summary>
+    private static UIGamePropViewController BuildPropStore(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    {
+        var o = new SceneObject("PropStore", parent);
+        Backdrop(o.Transform, RootHeight);
+        var panelObject = InterfaceKit.Node(o.Transform, "PropsPanel", Vector3.Zero);
+        panelObject.AddComponent<Panel>().Depth = 1;
+        InterfaceKit.AnchorTo(panelObject, AnchorSide.Center, new Vector2(0, -10));
+        var gridObject = InterfaceKit.Node(panelObject.Transform, "PropsGrid", new Vector3(0, 2 * PropRowHeight, 0));
+        var grid = gridObject.AddComponent<Grid>();
+        grid.Arrangement = Arrangement.Vertical;
+        grid.CellWidth = LayoutWidth;
+        grid.CellHeight = PropRowHeight;
+
+        var addEffect = kit.Label(o.Transform, "AddEffect", new Vector3(-254, -63, -16), 44, "+1", InterfaceKit.Gold);
+        addEffect.Object.SetActive(false);
+
+        RandomBuffStoneGameProp? stone = null;
+        for (var id = 1; id <= 7; id++)
+        {
+            var row = InterfaceKit.Node(gridObject.Transform, "Row" + id, Vector3.Zero);
+            var cellObject = InterfaceKit.Node(row.Transform, "Cell", Vector3.Zero);
+            BaseGameProp prop = id switch
+            {
+                1 => cellObject.AddComponent<MoonCakeGameProp>(),
+                2 => cellObject.AddComponent<MedicineGameProp>(),
+                3 => cellObject.AddComponent<RadarGameProp>(),
+                4 => cellObject.AddComponent<SpinachGameProp>(),
+                5 => stone = cellObject.AddComponent<RandomBuffStoneGameProp>(),
+                6 => cellObject.AddComponent<PokeBall>(),
+                _ => cellObject.AddComponent<MasterBall>(),
+            };
+            prop.nPropID = id;
+            PropCatalog.Configure(prop);
+            GamePropCell cell = id switch
+            {
+                5 => cellObject.AddComponent<RandomBuffPropCell>(),
+                7 => cellObject.AddComponent<MasterPokeBallCell>(),
+                _ => cellObject.AddComponent<GamePropCell>(),
+            };
+            cell.propData = prop;
+            cell.addEffectLabel = addEffect.Object;
+            BuildPropRow(kit, ui, cell, id, autoBuy: id <= 4);
+        }
+
+        var store = o.AddComponent<UIGamePropViewController>();
+        store.paperViewController = bar;
+        store.titleText = InterfaceKit.Key("UICharacterSelectViewController_11");
+        store.showPlayButton = true;
+        store.propsPanel = panelObject;
+        store.propsGrid = grid;
+        store.specialProp = stone;
+        store.defaultShowProps.AddRange(new[] { 1, 2, 3, 4, 5 });
+        store.showProps.AddRange(store.defaultShowProps);
+        store.TreasureLimitList.Add(store.GetPropByID(2)!);
+        o.SetActive(false);
+        return store;
+    }
+
+    private static void BuildPropRow(InterfaceKit kit, UIManager ui, GamePropCell cell, int id, bool autoBuy)
+    {
+        var t = cell.Transform;
+        kit.Panel(t, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 20, PropRowHeight - 12), "frame");
+        var halo = kit.Sprite(t, "IconBack", new Vector3(-225, 0, 0), "icon_power_background", new Vector2(118, 118), null, SpriteKind.Simple, 6);
+        halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
+        cell.Icon = kit.Sprite(t, "Icon", new Vector3(-225, 0, 0), PropSprites[id], new Vector2(100, 100), ui.PropAtlas, SpriteKind.Simple, 7);
+        cell.BadgeBackground = kit.Sprite(t, "Badge", new Vector3(-180, 40, 0), "white", new Vector2(46, 36), null, SpriteKind.Simple, 8);
+        cell.BadgeBackground.Color = new Color(0.85f, 0.2f, 0.15f, 1f);
+        cell.BadgeNumber = kit.Label(t, "BadgeNumber", new Vector3(-180, 40, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.BadgeNumber.Depth = 9;
+        cell.Title = kit.Label(t, "Title", new Vector3(-150, 36, 0), 34, "", InterfaceKit.Ink);
+        cell.Title.Pivot = Pivot.Left;
+        cell.Description = kit.Label(t, "Description", new Vector3(-150, -18, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
+        cell.Description.Pivot = Pivot.Left;
+        cell.Description.LineWidth = 250;
+        cell.offlineTip = kit.Label(t, "OfflineTip", new Vector3(-150, -52, 0), 22, InterfaceKit.Key("UIPropDialog_2"), new Color(0.7f, 0.1f, 0.1f, 1f), kit.SmallFont);
+        cell.offlineTip.Pivot = Pivot.Left;
+
+        var buyLabel = kit.Button(t, "BuyButton", new Vector3(205, 0, 0), new Vector2(170, 80), "", cell.Object, nameof(GamePropCell.OnPropItemPressed), "button_small_gold", 32);
+        var buy = buyLabel.Transform.Parent!.Object;
+        cell.BuyButton = buy;
+        buyLabel.Object.Name = "Cost";
+        buyLabel.Transform.LocalPosition = new Vector3(18, 3, 0);
+        cell.Cost = buyLabel;
+        cell.CostSprite = kit.Sprite(buy.Transform, "CoinDisplayIcon", new Vector3(-50, 0, 0), "coin", new Vector2(40, 40), null, SpriteKind.Simple, 15);
+        cell.MoneyCost = kit.Label(buy.Transform, "MoneyCost", new Vector3(0, 3, 0), 30, "", InterfaceKit.Cream);
+        buy.Transform.Find("Plate")!.Object.Name = "Background";
+        if (cell is RandomBuffPropCell stoneCell)
+        {
+            stoneCell.BuyButtonLabel = buyLabel;
+            stoneCell.BuyButtonCoinIcon = cell.CostSprite;
+        }
+
+        cell.buyTips = InterfaceKit.Node(t, "BuyTips", new Vector3(60, 0, 0));
+        cell.buyTipsLabel = kit.Label(cell.buyTips.Transform, "Text", Vector3.Zero, 34, "", InterfaceKit.Gold);
+        cell.buyTipsLabel.Depth = 30;
+        cell.buyTips.SetActive(false);
+
+        if (!autoBuy) return;
+        var box = InterfaceKit.Node(t, "AutoBuy", new Vector3(205, -56, 0));
+        var off = kit.Sprite(box.Transform, "Box", Vector3.Zero, "toggle_off", new Vector2(40, 40), null, SpriteKind.Simple, 12);
+        var on = kit.Sprite(box.Transform, "Mark", Vector3.Zero, "toggle_on", new Vector2(40, 40), null, SpriteKind.Simple, 13);
+        var tap = box.AddComponent<TapArea>();
+        tap.Size = new Vector3(60, 50, 0);
+        var check = box.AddComponent<CheckBox>();
+        check.Checkmark = on;
+        check.EventReceiver = cell.Object;
+        check.FunctionName = nameof(GamePropCell.checkBoxOnClick);
+        cell.checkBox = check;
+        _ = off;
+    }
+}

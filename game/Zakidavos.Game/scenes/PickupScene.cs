@@ -1,0 +1,54 @@
+namespace Zakidavos.Game.Scenes;
+
+/// <summary>The pickups' part of "TheGame": tuning, letters with their stages, bonus time, envelopes, skills and the pickup pool.</summary>
+public static class PickupScene
+{
+    public static void Build(World world)
+    {
+        var root = new SceneObject("Pickups");
+        var tuning = root.AddComponent<BonusItemProtoData>();
+        // Power pickups must have weight, or none is ever placed.
+        tuning.ProbabilityBonusItem = 0.75f;
+        tuning.ProbabilityCoinBonus = 60;
+        tuning.ProbabilityVacuum = 100;
+        tuning.ProbabilityBoost = 80;
+        tuning.ProbabilityShield = 80;
+        tuning.ProbabilityKestrel = 0;
+        tuning.ProbabilityExchange = 0;
+        // At this height a power pickup is taken running in the centre lane and by jumping from a side lane.
+        tuning.BonusItemPlacementHeight = 1.6f;
+        tuning.ArcMaxHeight = 1.5f;
+
+        var letters = root.AddComponent<LetterController>();
+        letters.letterCreateList.Add(new LetterCreateCell(300, 2300, 150, 24));
+        letters.letterCreateList.Add(new LetterCreateCell(3000, 6000, 200, 26));
+        letters.letterCreateList.Add(new LetterCreateCell(7000, 11000, 250, 28));
+        letters.letterCreateList.Add(new LetterCreateCell(12000, 17000, 300, 30));
+        letters.Init();
+
+        root.AddComponent<BonustimeController>();
+        root.AddComponent<EnvelopeManager>();
+        root.AddComponent<SpecialSkillManager>();
+        PickupModels.CreatePool(world);
+        new SceneObject("LetterRow").AddComponent<SceneCreatedHook>().Action = BuildLetterRow;
+    }
+
+    /// <summary>The row of title letters on the in-run display, each lit when its letter is collected.</summary>
+    private static void BuildLetterRow()
+    {
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (inGame == null) return;
+        var row = new SceneObject("Letters", inGame.Transform);
+        row.Transform.LocalPosition = new Vector3(0, 370, 0);
+        var kit = new ScreenKit(row.Transform);
+        const string title = "ZAKAIDVOS2";
+        for (var i = 0; i < title.Length; i++)
+        {
+            var text = title[i].ToString();
+            var label = kit.Label(row.Transform, "Letter" + i, new Vector3((i - 4.5f) * 46f, 0, 0), 44, text);
+            var icon = new LetterIcon { icon = label.Object, letter = text };
+            icon.ResetInGame();
+            inGame.LetterLabelList.Add(icon);
+        }
+    }
+}
