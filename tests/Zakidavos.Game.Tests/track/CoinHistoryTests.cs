@@ -3,7 +3,7 @@ using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class CoinHistoryTests
+public class CoinHistoryTests : TrackTestBase
 {
     [Fact]
     public void Without_or_right_after_a_reset_every_lane_is_allowed()

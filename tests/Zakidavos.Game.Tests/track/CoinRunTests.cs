@@ -6,7 +6,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class CoinRunTests
+public class CoinRunTests : TrackTestBase
 {
     private sealed class CoinWorld
     {

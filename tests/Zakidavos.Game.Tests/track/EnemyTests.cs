@@ -4,7 +4,7 @@ using Zakidavos.Game;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class EnemyTests
+public class EnemyTests : TrackTestBase
 {
     private sealed class Chase
     {

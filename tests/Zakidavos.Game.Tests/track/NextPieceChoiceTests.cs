@@ -6,7 +6,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class NextPieceChoiceTests
+public class NextPieceChoiceTests : TrackTestBase
 {
     private static HashSet<PT> Draw(TrackBuilder b, TrackPiece p, int times = 3000, bool bonus = false)
     {

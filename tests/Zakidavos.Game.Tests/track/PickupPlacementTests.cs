@@ -6,7 +6,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class PickupPlacementTests
+public class PickupPlacementTests : TrackTestBase
 {
     private static (TrackModelWorld w, BonusItemProtoData d) World()
     {

@@ -6,7 +6,7 @@ using Zakidavos.Game;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class PieceAnimationTests
+public class PieceAnimationTests : TrackTestBase
 {
     private static (World world, TrackPieceAnimation anim, ClipPlayer player) Gate(float secondSpeedFactor = 1.5f)
     {

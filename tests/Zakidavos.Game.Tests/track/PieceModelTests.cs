@@ -6,7 +6,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class PieceModelTests
+public class PieceModelTests : TrackTestBase
 {
     private static IEnumerable<(PT type, string name)> Models(TrackBuilder b)
     {

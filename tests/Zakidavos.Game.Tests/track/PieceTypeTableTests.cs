@@ -5,7 +5,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class PieceTypeTableTests
+public class PieceTypeTableTests : TrackTestBase
 {
     [Fact]
     public void Every_slot_holds_its_own_type_and_the_no_type_slot_is_empty()

@@ -4,7 +4,7 @@ using Zakidavos.Game;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class SkyAndTunnelTests
+public class SkyAndTunnelTests : TrackTestBase
 {
     [Fact]
     public void The_wall_sky_brings_its_clouds_and_the_base_sky_takes_them_away()

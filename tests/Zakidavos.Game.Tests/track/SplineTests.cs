@@ -3,7 +3,7 @@ using Zakidavos.Game;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class SplineTests
+public class SplineTests : TrackTestBase
 {
     [Fact]
     public void The_curve_passes_through_the_inner_control_points_at_its_ends()

@@ -6,7 +6,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class TrackGenerationTests
+public class TrackGenerationTests : TrackTestBase
 {
     [Fact]
     public void Five_thousand_pieces_under_the_pacing_bands_keep_their_spacing_and_go_back_to_the_pools()

@@ -6,7 +6,7 @@ using SD = Zakidavos.Game.TrackSegment.SegmentDifficulty;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class TrackSegmentTests
+public class TrackSegmentTests : TrackTestBase
 {
     [Theory]
     [InlineData(ST.Intro, 11)]

@@ -7,7 +7,7 @@ using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class VariationChoiceTests
+public class VariationChoiceTests : TrackTestBase
 {
     [Fact]
     public void Weighted_models_never_repeat_and_keep_the_others_in_proportion()

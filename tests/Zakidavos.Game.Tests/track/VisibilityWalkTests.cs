@@ -8,7 +8,7 @@ using RS = Zakidavos.Game.TrackPiece.RenderState;
 
 namespace Zakidavos.Game.Tests.Track;
 
-public class VisibilityWalkTests
+public class VisibilityWalkTests : TrackTestBase
 {
     private static List<TrackPiece> Chain(TrackModelWorld w, params PT[] types)
     {

@@ -3,7 +3,7 @@ using Zakidavos.Game;
 
 namespace Zakidavos.Game.Tests.Track.Editor;
 
-public class TrackEditorSerializerTests
+public class TrackEditorSerializerTests : TrackTestBase
 {
     [Fact]
     public void A_straight_chain_is_written_in_order()
@@ -63,7 +63,7 @@ public class TrackEditorSerializerTests
     }
 }
 
-public class TrackEditorManagerTests
+public class TrackEditorManagerTests : TrackTestBase
 {
     private static TrackEditorManager Manager()
     {
