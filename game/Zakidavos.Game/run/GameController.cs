@@ -121,6 +121,7 @@ public partial class GameController : Component
     {
         SharedInstance = this;
         if (DeathMessage.Messages == null || DeathMessage.Messages.Count == 0) DeathMessage.LoadFile();
+        GuardQualityLevel();
         InitPlatformSegment();
         LoadCatalogues();
     }
@@ -139,6 +140,23 @@ public partial class GameController : Component
         ResetLevelInformation();
         CreateInitialTrack();
         _firstFrameDone = true;
+    }
+
+    // A marker left behind means a quality switch was interrupted: start at the lowest level then.
+    private static void GuardQualityLevel()
+    {
+        const string key = "QualityLevel";
+        var level = 1;
+        if (Zakidavos.Engine.Storage.Preferences.HasKey(key))
+        {
+            Zakidavos.Engine.Storage.Preferences.DeleteKey(key);
+            level = 0;
+        }
+        Zakidavos.Engine.Storage.Preferences.SetInt(key, level);
+        Zakidavos.Engine.Storage.Preferences.Save();
+        Zakidavos.Engine.Services.Device.QualityLevel = level;
+        Zakidavos.Engine.Storage.Preferences.DeleteKey(key);
+        Zakidavos.Engine.Storage.Preferences.Save();
     }
 
     private void SeedRandom()

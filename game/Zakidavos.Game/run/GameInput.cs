@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Storage;
 using System.Collections;
 
 namespace Zakidavos.Game;
@@ -41,9 +42,6 @@ public class GameInput : Component
 
     private Routine? _rollbackRoutine;
 
-    /// <summary>Where the sensitivity is stored ("BK Sensitivity" in the preferences).</summary>
-    public static Action<float>? SensitivityChanged;
-
     /// <summary>Tilt sensitivity; stored in the preferences when set.</summary>
     public float Sensitivity
     {
@@ -51,7 +49,7 @@ public class GameInput : Component
         set
         {
             _Sensitivity = value;
-            SensitivityChanged?.Invoke(value);
+            Preferences.SetFloat("BK Sensitivity", value);
         }
     }
 

@@ -39,6 +39,7 @@ public partial class GamePlayer
             return;
         }
 
+        Quilix.KillTypeTrackEvent(deathType.ToString());
         PlaySoundAndAnimationForDeathType(deathType);
         var controller = GameController.SharedInstance;
         if (controller != null && !controller.IsInAnyTutorialMode()) TrackBuilder.SharedInstance?.QueuedPiecesToAdd.Clear();

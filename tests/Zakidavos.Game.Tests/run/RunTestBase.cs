@@ -1,8 +1,15 @@
+using Zakidavos.Game.Tests.Core;
+
 namespace Zakidavos.Game.Tests.Run;
 
-/// <summary>Clears the run's shared instances after each test so later tests see no leftover run.</summary>
+/// <summary>
+/// Gives each run test its own data folder (saves and preferences stay out of the user's) and clears the run's
+/// shared instances afterwards so later tests see no leftover run.
+/// </summary>
 public abstract class RunTestBase : IDisposable
 {
+    private readonly TempDataFolder _data = new();
+
     public void Dispose()
     {
         GameController.SharedInstance = null;
@@ -10,6 +17,7 @@ public abstract class RunTestBase : IDisposable
         GameCamera.SharedInstance = null;
         UIGameOverUseProp.SharedInstance = null;
         GamePlayer.isRelayResurrect = false;
-        Zakidavos.Engine.World.Current.Clock.TimeScale = 1f;
+        if (Zakidavos.Engine.World.HasCurrent) Zakidavos.Engine.World.Current.Clock.TimeScale = 1f;
+        _data.Dispose();
     }
 }
