@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
@@ -30,5 +31,38 @@ public static class PlatformServicesScene
         new SceneObject("SdkActivity").AddComponent<SdkActivity>();
         new SceneObject("Timemeter").AddComponent<Timemeter>();
         _ = Singleton<EventCenter>.Instance;
+        using (world.BeginBuild()) BuildOverlay();
+    }
+
+    /// <summary>The kit's toast, the account login popup and the post-run advert screen, all hidden at start.</summary>
+    private static void BuildOverlay()
+    {
+        var rootObject = new SceneObject("KitOverlay");
+        var root = rootObject.AddComponent<InterfaceRoot>();
+        root.Scaling = ScalingStyle.FixedSize;
+        root.ManualHeight = 960;
+        var kit = new ScreenKit(rootObject.Transform);
+
+        var toast = rootObject.AddComponent<KitToast>();
+        toast.Text = kit.Label(rootObject.Transform, "Toast", new Vector3(0, -360, 0), 30, "");
+        toast.Text.Depth = 40;
+
+        var login = new SceneObject("UINoxLogin", rootObject.Transform);
+        login.AddComponent<UINoxLogin>();
+        kit.Label(login.Transform, "Invite", new Vector3(0, 140, 0), 36, StringZh.Txt("UINoxLogin_1"));
+        kit.Button(login.Transform, "Login", new Vector3(0, 0, 0), StringZh.Txt("UINoxLogin_2"), login, nameof(UINoxLogin.LoginButtonClick));
+        kit.Button(login.Transform, "Cancel", new Vector3(0, -140, 0), StringZh.Txt("UINoxLogin_3"), login, nameof(UINoxLogin.CancelButtonClick));
+        login.SetActive(false);
+
+        var advert = new SceneObject("UIAdViewController", rootObject.Transform);
+        var screen = advert.AddComponent<UIAdViewController>();
+        var image = new SceneObject("AdImage", advert.Transform);
+        image.Transform.LocalPosition = new Vector3(0, 80, 0);
+        screen.adTexture = image.AddComponent<TextureWidget>();
+        screen.adTexture.Size = new Vector2(480, 640);
+        image.AddComponent<TapArea>();
+        image.AddComponent<ButtonMessage>().SetCallback(advert, nameof(UIAdViewController.OnAdPress));
+        kit.Button(advert.Transform, "Next", new Vector3(0, -380, 0), StringZh.Txt("UIAdView_1"), advert, nameof(UIAdViewController.OnNextPress));
+        advert.SetActive(false);
     }
 }

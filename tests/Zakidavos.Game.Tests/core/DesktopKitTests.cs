@@ -78,4 +78,23 @@ public class DesktopKitTests : IDisposable
         _world.StepFrame();
         Assert.Equal(new[] { "award {}" }, _log);
     }
+
+    [Fact]
+    public void Toasts_show_over_the_game_for_a_while()
+    {
+        DesktopKit.Install();
+        Zakidavos.Engine.Widgets.Label label;
+        using (_world.BeginBuild())
+        {
+            var toast = new SceneObject("overlay").AddComponent<KitToast>();
+            label = new SceneObject("Toast", toast.Transform).AddComponent<Zakidavos.Engine.Widgets.Label>();
+            toast.Text = label;
+        }
+        Assert.False(label.Object.ActiveSelf);
+        Quilix.ShowToast("UIOffLineTip_1");
+        Assert.True(label.Object.ActiveSelf);
+        Assert.Equal("UIOffLineTip_1", label.Text);
+        for (var i = 0; i < 160; i++) _world.StepFrame();
+        Assert.False(label.Object.ActiveSelf);
+    }
 }

@@ -99,5 +99,6 @@ public sealed class DesktopKit : IKitStandIn
     {
         Toasts.Add(text);
         Log.Info("Toast: " + text);
+        KitToast.Current?.Show(text);
     }
 }

@@ -1,0 +1,38 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>Draws the kit's short messages over the game for a few seconds, as a phone's kit would.</summary>
+public sealed class KitToast : Component
+{
+    public const float ShowSeconds = 2.5f;
+
+    public static KitToast? Current { get; private set; }
+
+    public Label? Text;
+    private double _hideAt;
+
+    protected override void OnCreated()
+    {
+        Current = this;
+        Text?.Object.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Current == this) Current = null;
+    }
+
+    public void Show(string text)
+    {
+        if (Text == null) return;
+        Text.Text = text;
+        Text.Object.SetActive(true);
+        _hideAt = World.Clock.RealTimeExact + ShowSeconds;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Text != null && Text.Object.ActiveSelf && World.Clock.RealTimeExact >= _hideAt) Text.Object.SetActive(false);
+    }
+}
