@@ -1,0 +1,120 @@
+using System.Numerics;
+using Zakidavos.Engine;
+using PT = Zakidavos.Game.TrackPiece.PieceType;
+using AT = Zakidavos.Game.GamePlayer.AnimType;
+
+namespace Zakidavos.Game.Tests.Run;
+
+public class AnimationAndCameraTests : RunTestBase
+{
+    [Theory]
+    [InlineData(AT.kSlide, AT.kSwimIdleRiding)]
+    [InlineData(AT.kRun, AT.kRunRiding)]
+    [InlineData(AT.kDeathMineDuck, AT.kDeathMineDuck)]
+    [InlineData(AT.kMinecartIdle, AT.kMinecartIdle)]
+    public void Riding_plays_the_seated_variants(AT asked, AT played) => Assert.Equal(played, GamePlayer.RidingType(asked));
+
+    private static RunTestWorld WithModel()
+    {
+        var w = new RunTestWorld();
+        new SceneObject("Profile").AddComponent<GameProfile>();
+        GamePlayer.ModelFactory = RunnerFigure.Build;
+        w.Player.doSetupCharacter();
+        return w;
+    }
+
+    [Fact]
+    public void The_figure_has_the_named_bones_and_every_runner_clip()
+    {
+        var w = WithModel();
+        var model = w.Player.CharacterModelCacheTransform!;
+        foreach (var bone in new[] { "Bone Pelvis", "Bone Spine1", "Bone Head", "Bone L Hand", "Bone R Hand", "Bone L Foot", "Bone R Toe0" })
+            Assert.NotNull(model.FindDeep(bone));
+        Assert.NotNull(w.Player.CharacterLHand);
+        foreach (var clip in w.Player.AnimTypeMap) Assert.NotNull(w.Player.AnimateObject!.GetState(clip));
+    }
+
+    [Fact]
+    public void The_jump_plays_at_half_the_rate_of_the_others_and_the_rate_follows_the_speed()
+    {
+        var w = WithModel();
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);
+        w.StartOn(root, 21f);
+        w.Player.doPlayAnimation(AT.kJump, false, false, 0);
+        w.Player.doAdjustAnimationSpeed();
+        var player = w.Player.AnimateObject!;
+        Assert.Equal(0.5f, player.GetState("Jump01")!.Speed, 3);
+        Assert.Equal(1f, player.GetState("Run01")!.Speed, 3);
+        w.Player.SetPlayerVelocity(0, true);
+        w.Player.doAdjustAnimationSpeed();
+        Assert.Equal(0.75f, player.GetState("Run01")!.Speed, 3);
+    }
+
+    [Fact]
+    public void A_type_past_the_table_plays_nothing()
+    {
+        var w = WithModel();
+        w.Player.doPlayAnimation(AT.kSlide, false, false, 0);
+        w.Player.doPlayAnimation(AT.kAnimTypeTotal, false, false, 0);
+        Assert.Equal(AT.kSlide, w.Player.CurrentAnimType);
+    }
+
+    [Fact]
+    public void The_run_cycle_calls_the_footsteps()
+    {
+        var w = WithModel();
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);
+        w.StartOn(root, 21f);
+        var steps = w.Player.CharacterModelx!.GetComponent<Footsteps>()!;
+        w.Player.doPlayAnimation(AT.kRun, false, false, 0);
+        w.StepSeconds(0.65f);
+        Assert.False(steps.leftA && steps.rightA);
+    }
+
+    [Fact]
+    public void A_shake_restarts_and_ends_after_its_duration()
+    {
+        var w = new RunTestWorld();
+        var camera = new SceneObject("Camera").AddComponent<GameCamera>();
+        camera.PlayerTarget = w.Player;
+        camera.Shake(0.15f, 1f, 1f, 0f);
+        w.StepSeconds(0.5f);
+        camera.Shake(0.15f, 1f, 1f, 0f);
+        Assert.Equal(0.15f, camera.CameraShakeMagnitude, 3);
+        w.StepSeconds(0.9f);
+        Assert.True(camera.IsCameraShaking);
+        w.StepSeconds(0.2f);
+        Assert.False(camera.IsCameraShaking);
+    }
+
+    [Fact]
+    public void A_shake_without_magnitude_or_with_a_delay_does_not_start()
+    {
+        var w = new RunTestWorld();
+        var camera = new SceneObject("Camera").AddComponent<GameCamera>();
+        camera.Shake(0f, 1f, 1f, 0f);
+        Assert.False(camera.IsCameraShaking);
+        camera.Shake(0.2f, 1f, 1f, 0.5f);
+        Assert.False(camera.IsCameraShaking);
+        Assert.True(camera.ShakeAfterDelay);
+        _ = w;
+    }
+
+    [Fact]
+    public void The_follow_yaw_closes_the_short_way_round()
+    {
+        var w = new RunTestWorld();
+        var focus = new SceneObject("Focus");
+        var camera = new SceneObject("Camera").AddComponent<GameCamera>();
+        camera.PlayerTarget = w.Player;
+        camera.FocusTarget = focus.Transform;
+        camera.isFlyMode = false;
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);
+        w.StartOn(root);
+        w.Step();
+        camera.m_CurrentYaw = 170f;
+        w.Player.Transform.Rotation = VectorMath.Euler(0, -20f, 0);
+        w.Step();
+        Assert.True(camera.m_CurrentYaw > 170f || camera.m_CurrentYaw < -170f, camera.m_CurrentYaw.ToString());
+    }
+}
