@@ -96,7 +96,7 @@ public partial class TrackPiece
         else if (IsMine()) { laneWidth = 0.85f; h = 1.0f; offsets = TwoLanes; }
         else if (IsWaterSlide()) { laneWidth = 1.1f; offsets = TwoLanes; }
         else if (IsJumpOver() || IsStumble()) { arc = true; h = d.ArcMaxHeight; }
-        var inUse = (float[])offsets.Clone();
+        var inUse = b ? (float[])offsets.Clone() : offsets;
 
         var first = 0;
         var last = path.Count - 1;
