@@ -35,13 +35,23 @@ public static partial class PieceModelFactory
                         decor.Box(p + r * (half - 0.35f) + Vector3.UnitY * 0.05f, f, new Vector3(0.5f, 0.1f, 0.6f), P.Grass);
                     break;
                 case L.Mine:
-                    if (onLeft) b.Box(p - r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
-                    if (onRight) b.Box(p + r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
+                    // No gallery walls in a turn's corner: the camera swings round behind the runner there.
+                    var corner = spec.IsTurn && s > PiecePaths.TurnLeg - half;
+                    if (onLeft && !corner) b.Box(p - r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
+                    if (onRight && !corner) b.Box(p + r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
+                    if (left > -half + 0.01f || right < half - 0.01f)
+                    {
+                        // A ledge: the one rail that goes on runs along the strip that is left.
+                        var mid = (left + right) / 2;
+                        b.Box(p + r * mid + Vector3.UnitY * 0.04f, f, new Vector3(right - left - 0.1f, 0.08f, 0.25f), P.DarkWood);
+                        b.Box(p + r * mid + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
+                        break;
+                    }
                     b.Box(p + Vector3.UnitY * 0.04f, f, new Vector3(1.3f, 0.08f, 0.25f), P.DarkWood);
                     if (spec.IsTurn && s > PiecePaths.TurnLeg - half) break;
                     b.Box(p - r * 0.35f + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
                     b.Box(p + r * 0.35f + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
-                    if (k % 4 == 0)
+                    if (k % 4 == 0 && !corner)
                     {
                         b.Box(p - r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
                         b.Box(p + r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
@@ -73,7 +83,23 @@ public static partial class PieceModelFactory
             }
         }
         if (spec.IsTurn) TurnScenery(b, spec);
+        if (spec.IsTurn && spec.Look == L.Mine) MineExitLegs(b, spec);
         if (spec.Name.StartsWith("zipline", StringComparison.Ordinal)) ZipLine(b, spec);
+    }
+
+    // The rails carry on round the corner into each exit leg.
+    private static void MineExitLegs(MeshBuilder b, PieceModelSpec spec)
+    {
+        var leg = PiecePaths.TurnLeg;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            if (spec.Turn != 2 && spec.Turn != side) continue;
+            var f = new Vector3(side, 0, 0);
+            var mid = new Vector3(side * leg / 2, 0, leg);
+            b.Box(mid + new Vector3(0, 0.12f, -0.35f), f, new Vector3(0.08f, 0.1f, leg), P.Metal);
+            b.Box(mid + new Vector3(0, 0.12f, 0.35f), f, new Vector3(0.08f, 0.1f, leg), P.Metal);
+            for (var x = 0.5f; x < leg; x += 1f) b.Box(new Vector3(side * x, 0.04f, leg), f, new Vector3(1.3f, 0.08f, 0.25f), P.DarkWood);
+        }
     }
 
     private static void Parapet(MeshBuilder b, Vector3 at, Vector3 f, int k)
