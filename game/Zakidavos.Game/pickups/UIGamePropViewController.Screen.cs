@@ -58,7 +58,11 @@ public sealed partial class UIGamePropViewController
         }
         disappear(true);
         var inGame = UIManager.SharedInstance?.inGameVC;
-        if (inGame != null) JoinAllPropButton();
+        if (inGame != null)
+        {
+            JoinAllPropButton();
+            UIMainMenuViewController.ShowInGameDisplay(UIManager.SharedInstance?.idolMenuVC?.inGameVC);
+        }
         RaisePlay(_bRestart);
         var championship = Championship.GetInstance();
         if (championship.m_isPlayed && championship.m_currentChampionship != null) championship.m_currentChampionship.m_needRefresh = true;

@@ -39,7 +39,13 @@ public sealed partial class UIGamePropViewController : UIViewController
 
     public static bool HasBackButtonListeners => BackButtonEvent != null;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Publish();
+
+    /// <summary>
+    /// Makes this the registry and collects its cells. The scene calls it too: a store built hidden gets its
+    /// created hook only when first shown, and the registry is needed before that.
+    /// </summary>
+    public void Publish()
     {
         SharedInstance = this;
         if (ConfigDataUrl.Length == 0)

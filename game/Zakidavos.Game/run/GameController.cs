@@ -201,6 +201,8 @@ public partial class GameController : Component
         UIIdolMenuViewController.onPlayClickedHandler += OnPlayClickedUI;
         UIMainMenuViewController.onPlayClickedHandler += OnRestartClickedUI;
         UIPostGameViewController.onPlayClickedHandler += OnRestartClickedUI;
+        UIGamePropViewController.onPlayClickedHandler += OnPlayClickedUI;
+        UIGamePropViewController.onRestartClickedHandler += OnRestartClickedUI;
         UIInGameViewController.onPauseClicked += OnPauseClickedUI;
         UIInGameViewController.onUnPauseClicked += OnUnPauseClickedUI;
         UIInGameViewController.onRebackTogame += OnBackToGame;
@@ -211,6 +213,8 @@ public partial class GameController : Component
         UIIdolMenuViewController.onPlayClickedHandler -= OnPlayClickedUI;
         UIMainMenuViewController.onPlayClickedHandler -= OnRestartClickedUI;
         UIPostGameViewController.onPlayClickedHandler -= OnRestartClickedUI;
+        UIGamePropViewController.onPlayClickedHandler -= OnPlayClickedUI;
+        UIGamePropViewController.onRestartClickedHandler -= OnRestartClickedUI;
         UIInGameViewController.onPauseClicked -= OnPauseClickedUI;
         UIInGameViewController.onUnPauseClicked -= OnUnPauseClickedUI;
         UIInGameViewController.onRebackTogame -= OnBackToGame;

@@ -62,6 +62,7 @@ public static partial class InterfaceScene
         store.specialProp = stone;
         store.defaultShowProps.AddRange(new[] { 1, 2, 3, 4, 5 });
         store.showProps.AddRange(store.defaultShowProps);
+        store.Publish();
         store.TreasureLimitList.Add(store.GetPropByID(2)!);
         o.SetActive(false);
         return store;
@@ -86,7 +87,7 @@ public static partial class InterfaceScene
         cell.offlineTip = kit.Label(t, "OfflineTip", new Vector3(-150, -52, 0), 22, InterfaceKit.Key("UIPropDialog_2"), new Color(0.7f, 0.1f, 0.1f, 1f), kit.SmallFont);
         cell.offlineTip.Pivot = Pivot.Left;
 
-        var buyLabel = kit.Button(t, "BuyButton", new Vector3(205, 0, 0), new Vector2(170, 80), "", cell.Object, nameof(GamePropCell.OnPropItemPressed), "button_small_gold", 32);
+        var buyLabel = kit.Button(t, "BuyButton", new Vector3(205, 14, 0), new Vector2(170, 76), "", cell.Object, nameof(GamePropCell.OnPropItemPressed), "button_small_gold", 32);
         var buy = buyLabel.Transform.Parent!.Object;
         cell.BuyButton = buy;
         buyLabel.Object.Name = "Cost";
@@ -107,16 +108,20 @@ public static partial class InterfaceScene
         cell.buyTips.SetActive(false);
 
         if (!autoBuy) return;
-        var box = InterfaceKit.Node(t, "AutoBuy", new Vector3(205, -56, 0));
-        var off = kit.Sprite(box.Transform, "Box", Vector3.Zero, "toggle_off", new Vector2(40, 40), null, SpriteKind.Simple, 12);
-        var on = kit.Sprite(box.Transform, "Mark", Vector3.Zero, "toggle_on", new Vector2(40, 40), null, SpriteKind.Simple, 13);
+        var box = InterfaceKit.Node(t, "AutoBuy", new Vector3(150, -45, 0));
+        kit.Sprite(box.Transform, "Box", Vector3.Zero, "kuangbottom_2", new Vector2(34, 34), null, SpriteKind.Simple, 12);
+        var on = kit.Sprite(box.Transform, "Mark", Vector3.Zero, "mewheckmark", new Vector2(34, 34), null, SpriteKind.Simple, 13);
+        var caption = kit.Label(box.Transform, "Caption", new Vector3(26, 0, 0), 24, InterfaceKit.Key("UIPropAutoBuy"), InterfaceKit.Ink, kit.SmallFont);
+        caption.Pivot = Pivot.Left;
         var tap = box.AddComponent<TapArea>();
-        tap.Size = new Vector3(60, 50, 0);
+        tap.Size = new Vector3(150, 44, 0);
+        tap.Center = new Vector3(50, 0, 0);
         var check = box.AddComponent<CheckBox>();
         check.Checkmark = on;
         check.EventReceiver = cell.Object;
         check.FunctionName = nameof(GamePropCell.checkBoxOnClick);
+        check.IsChecked = false;
+        on.Alpha = 0f;
         cell.checkBox = check;
-        _ = off;
     }
 }
