@@ -164,7 +164,8 @@ public static partial class PieceModelFactory
     // Voids along both open edges of the deck (only the entry leg on a turn: the corner itself is fenced by the barrier).
     private static void EdgeVoids(SceneObject root, PieceModelSpec spec, PieceFrames frames)
     {
-        var half = spec.Width / 2;
+        // The narrows' beam is fenced by voids from 1 m out; elsewhere they start 0.3 m past the walkable edge.
+        var half = spec.Look == PieceLook.Narrows ? 0.7f : spec.Width / 2;
         var length = spec.IsTurn ? PiecePaths.TurnLeg - 1.5f : frames.Length;
         const float step = 3f;
         for (var s = 0f; s < length - 0.01f; s += step)
