@@ -175,27 +175,87 @@ public partial class GameController
         var piece = player?.OnTrackPiece;
         if (player == null) return;
         var onTutorialPiece = piece != null && piece.IsTutorialPiece;
+        var inGame = UIManager.SharedInstance?.inGameVC;
         if (IsWaterslideTutorialMode && player.IsSwimming)
         {
-            if (onTutorialPiece && piece!.TrackType != TrackPiece.PieceType.kTPWaterSlideBegin) ArmTutorialStep();
+            if (onTutorialPiece && piece!.TrackType != TrackPiece.PieceType.kTPWaterSlideBegin)
+            {
+                if (tutorialObjectShowing == null && inGame != null)
+                {
+                    tutorialObjectShowing = TutorialWaterslideID switch
+                    {
+                        0 => inGame.ShowTiltInstruction(false, true),
+                        1 => inGame.ShowTiltLeftRightInstruction(true),
+                        2 => inGame.ShowTiltLeftRightInstruction(false),
+                        _ => inGame.ShowSlideInstruction(false, true),
+                    };
+                    if (TutorialWaterslideID == 0) AllowCoinsAgain();
+                }
+                else if (tutorialObjectShowing != null && !tutorialObjectShowing.IsActive && TutorialWaterslideID == 3)
+                {
+                    lastTutorialPiece = player.FindNearestPieceOfTypeWithInDistance(lastTutorialPiece?.NextTrackPiece ?? piece, 10,
+                        TrackPiece.PieceType.kTPWaterSlideDuckAny);
+                    if (lastTutorialPiece != null) inGame?.ShowSwipeDown();
+                }
+                ArmTutorialStep();
+            }
             else ShowNextWaterslideTutorial();
         }
         else if (IsMineTutoriailMode && player.IsOnMineCart)
         {
-            if (onTutorialPiece && piece!.TrackType != TrackPiece.PieceType.kTPMineEntrance) ArmTutorialStep();
+            if (onTutorialPiece && piece!.TrackType != TrackPiece.PieceType.kTPMineEntrance && piece.TrackType != TrackPiece.PieceType.kTPMineCurve)
+            {
+                if (tutorialObjectShowing == null && inGame != null)
+                {
+                    if (TutorialMineID == 1) tutorialObjectShowing = inGame.ShowSlideInstruction(true, false);
+                    else
+                    {
+                        tutorialObjectShowing = inGame.ShowTiltInstruction(true, false);
+                        var queue = TrackBuilder.SharedInstance?.QueuedPiecesToAdd;
+                        if (queue != null) TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.TutorialMineDuck, queue);
+                        TutorialMineSegmentID = 1;
+                    }
+                }
+                ArmTutorialStep();
+            }
             else ShowNextMineTutorial();
         }
         else if (IsTutorialMode)
         {
             if (!onTutorialPiece) ShowNextTutorial();
-            else ArmTutorialStep();
+            else
+            {
+                if (tutorialObjectShowing == null && inGame != null)
+                {
+                    tutorialObjectShowing = TutorialID switch
+                    {
+                        0 => inGame.ShowJumpInstruction(),
+                        1 => inGame.ShowTurnInstruction(),
+                        2 => inGame.ShowSlideInstruction(false, false),
+                        3 => inGame.ShowTiltInstruction(false, false),
+                        _ => inGame.ShowMeterInstruction(),
+                    };
+                    if (TutorialID == 3) AllowCoinsAgain();
+                    if (IsInTreasureOrMatch()) inGame.OnSkipTutorial();
+                }
+                ArmTutorialStep();
+            }
         }
+    }
+
+    private static bool IsInTreasureOrMatch() => TreasureModeController.sharedInstance.isActivate;
+
+    private static void AllowCoinsAgain()
+    {
+        var pickups = BonusItemProtoData.SharedInstance;
+        if (pickups != null) pickups.AllowCoins = true;
     }
 
     // The prompt widgets belong to the in-run display; without them a step is armed as soon as its pieces are reached.
     private void ArmTutorialStep()
     {
-        if (tutorialObjectShowing != null) return;
+        if (canShowNextTutorialStep) return;
+        if (tutorialObjectShowing != null) tutorialObjectShowing.Alpha = 0;
         TimeSinceTutorialEnded = 0;
         canShowNextTutorialStep = true;
     }

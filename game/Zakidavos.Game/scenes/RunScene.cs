@@ -99,6 +99,7 @@ public static class RunScene
         inGame.Hud = kit.Label(inGame.Transform, "Hud", new Vector3(0, 440, 0), 30, "");
         inGame.Tip = kit.Label(inGame.Transform, "Tip", new Vector3(0, 300, 0), 34, "");
         inGame.Countdown = kit.Label(inGame.Transform, "Countdown", new Vector3(0, 80, 0), 110, "");
+        inGame.Prompt = kit.Label(inGame.Transform, "Prompt", new Vector3(0, 200, 0), 40, "");
 
 
         var post = new SceneObject("PostGameMenu", rootObject.Transform).AddComponent<UIPostGameViewController>();

@@ -13,7 +13,7 @@ public partial class UIInGameViewController : Component
     public static event Action? onResurrect;
 
     public bool canShowTopText = true;
-    public Label? Hud, Tip, Countdown;
+    public Label? Hud, Tip, Countdown, Prompt;
     private int _hudScore = -1, _hudCoins = -1, _hudMetres = -1;
     public float MessageBoardLastDistance;
     public bool isNeedResurrect = true;
@@ -163,6 +163,34 @@ public partial class UIInGameViewController : Component
         GameController.SharedInstance?.UpdateAndSaveRecords();
         UIPostGameViewController.SharedInstance?.appear();
     }
+
+    // ----- tutorial prompts: text on the prompt line, faded by the run controller -----
+    private TutorialPrompt Show(string key)
+    {
+        var text = StringZh.Txt(key);
+        return new TutorialPrompt(Prompt, text);
+    }
+
+    private TutorialPrompt ShowArrow(string arrow) => new(Prompt, arrow);
+
+    public TutorialPrompt ShowJumpInstruction() => ShowArrow("^");
+    public TutorialPrompt ShowTurnInstruction() => ShowArrow("<   >");
+    public TutorialPrompt ShowSlideInstruction(bool mine, bool isWaterslide) => Show(mine || isWaterslide ? "UIInGameViewController_1" : "UIInGameViewController_2");
+    public TutorialPrompt ShowTiltInstruction(bool mine, bool isWaterslide) =>
+        Show(mine ? "UIInGameViewController_3" : isWaterslide ? "UIInGameViewController_24" : "UIInGameViewController_4");
+    public TutorialPrompt ShowTiltLeftRightInstruction(bool isLeft) => Show(isLeft ? "UIInGameViewController_25" : "UIInGameViewController_26");
+
+    public TutorialPrompt ShowMeterInstruction()
+    {
+        var prompt = Show("UIInGameViewController_5");
+        GamePlayer.SharedInstance?.AddPointsToPowerMeterImmediate(1000, true);
+        return prompt;
+    }
+
+    public void ShowSwipeUp() { }
+    public void ShowSwipeDown() { }
+    public void ShowSwipeLeft() { }
+    public void ShowSwipeRight() { }
 
     /// <summary>Re-evaluates the run's objectives under a filter.</summary>
     public static void SetObjectiveDataWithFilter(ObjectiveFilterType filter) { }
