@@ -30,12 +30,10 @@ public sealed partial class UIManager
             player.ShowMedicineDialog();
             return;
         }
-        ContinueOffered?.Invoke();
-        if (ContinueOffered == null) inGame.OnDiePostGame();
+        var offer = UIPostGameViewController.SharedInstance;
+        if (inGame.isNeedResurrect && offer != null) offer.ShowContinueOffer();
+        else inGame.OnDiePostGame();
     }
-
-    /// <summary>Opens the save-me offer; without one the run goes straight to the results.</summary>
-    public static event Action? ContinueOffered;
 
     public void SetCountDownNumber(int n) => inGameVC?.SetCountDownNumber(n);
     public void SetScore(int score) => inGameVC?.SetScore(score);

@@ -20,9 +20,20 @@ public partial class UIPostGameViewController : Component
         if (SharedInstance == this) SharedInstance = null;
     }
 
+    /// <summary>After a death: the run so far, with a continue and a new run to choose from.</summary>
+    public void ShowContinueOffer()
+    {
+        appear();
+        IsOfferingContinue = true;
+    }
+
+    /// <summary>The screen offers a continue; the run is not folded into the profile yet.</summary>
+    public bool IsOfferingContinue { get; private set; }
+
     public void appear()
     {
         IsShowing = true;
+        IsOfferingContinue = false;
         if (ContinueLabel != null) ContinueLabel.Text = StringZh.Txt("UIPostGameViewController_Continue");
         if (PlayLabel != null) PlayLabel.Text = StringZh.Txt("UIPostGameViewController_Play");
         var player = GamePlayer.SharedInstance;
@@ -39,8 +50,11 @@ public partial class UIPostGameViewController : Component
         Object.SetActive(false);
     }
 
+    /// <summary>Declines the continue (the run's results reach the profile) and starts a new run.</summary>
     public void OnPlayClicked()
     {
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (inGame != null && !inGame.ResultsShown) inGame.OnDiePostGame();
         disappear();
         onPlayClickedHandler?.Invoke();
     }

@@ -62,4 +62,24 @@ public class WholeRunTests : RunTestBase
         Console.WriteLine($"five minutes: {controller.DistanceTraveled:0} m, score {GamePlayer.SharedInstance!.Score}, {pilot.Deaths} deaths "
                           + $"({string.Join(", ", pilot.DeathPlaces)}), {pilot.Turns} turns, {pilot.Jumps} jumps, {pilot.Slides} slides");
     }
+
+    [Fact]
+    public void A_run_reaches_the_profile_once_when_the_player_declines_the_continue()
+    {
+        var (world, controller, pilot) = Game(31);
+        pilot.Enabled = false;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var post = UIPostGameViewController.SharedInstance!;
+        for (var i = 0; i < 120 * 60 && !post.IsShowing; i++) world.StepFrame();
+        Assert.True(post.IsOfferingContinue);
+        var stats = GameProfile.SharedInstance!.Player;
+        Assert.Equal(0, stats.lifetimePlays);
+        var score = GamePlayer.SharedInstance!.Score;
+        post.OnPlayClicked();
+        Assert.Equal(1, stats.lifetimePlays);
+        Assert.True(stats.bestScore >= score);
+        Assert.True(controller.IsGameStarted);
+        world.StepFrame();
+        Assert.Equal(1, stats.lifetimePlays);
+    }
 }
