@@ -31,7 +31,7 @@ public sealed partial class UIManager
             return;
         }
         var offer = UIPostGameViewController.SharedInstance;
-        if (inGame.isNeedResurrect && offer != null) offer.ShowContinueOffer();
+        if (inGame.isNeedResurrect && offer != null && Component.Exists(offer) && offer.World == World) offer.ShowContinueOffer();
         else inGame.OnDiePostGame();
     }
 

@@ -16,6 +16,8 @@ public abstract class RunTestBase : IDisposable
         GamePlayer.SharedInstance = null;
         GameCamera.SharedInstance = null;
         UIGameOverUseProp.SharedInstance = null;
+        UIPostGameViewController.SharedInstance = null;
+        UIIdolMenuViewController.SharedInstance = null;
         GamePlayer.isRelayResurrect = false;
         if (Zakidavos.Engine.World.HasCurrent) Zakidavos.Engine.World.Current.Clock.TimeScale = 1f;
         _data.Dispose();

@@ -29,6 +29,7 @@ internal sealed class RunTestWorld
         GameController.SharedInstance = null;
         GameProfile.SharedInstance = null;
         UIGameOverUseProp.SharedInstance = null;
+        UIPostGameViewController.SharedInstance = null;
         GamePlayer.isRelayResurrect = false;
         BonustimeController.sharedInstance = null;
         PetCatch.SharedInstance = null;
