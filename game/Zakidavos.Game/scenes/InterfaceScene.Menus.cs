@@ -14,8 +14,8 @@ public static partial class InterfaceScene
         title.showPlayButton = false;
 
         // a soft shade behind the logo keeps it readable over a bright sky
-        var shade = kit.Plate(o.Transform, "LogoShade", InterfaceKit.Night with { A = 0.35f }, new Vector2(RootHeight, 330), false, -5);
-        InterfaceKit.AnchorTo(shade.Object, AnchorSide.Top, new Vector2(0, -165));
+        var shade = kit.Plate(o.Transform, "LogoShade", InterfaceKit.Night with { A = 0.28f }, new Vector2(RootHeight, 300), false, -5);
+        InterfaceKit.AnchorTo(shade.Object, AnchorSide.Top, new Vector2(0, -150));
 
         var anchor = InterfaceKit.Node(o.Transform, "LogoAnchor", Vector3.Zero);
         InterfaceKit.AnchorTo(anchor, AnchorSide.Top, new Vector2(0, -170));
@@ -25,7 +25,7 @@ public static partial class InterfaceScene
         kit.Label(logo.Transform, "Name", new Vector3(0, 30, 0), 76, InterfaceKit.Key("UIIdolMenuViewController_Title"), InterfaceKit.Gold, kit.BigFont);
         var rule = kit.Plate(logo.Transform, "Rule", InterfaceKit.Gold, new Vector2(360, 6), false, 1);
         rule.Transform.LocalPosition = new Vector3(0, -40, 0);
-        kit.Label(logo.Transform, "Tagline", new Vector3(0, -80, 0), 30, InterfaceKit.Key("UIIdolMenuViewController_1"), InterfaceKit.Cream, kit.SmallFont);
+        kit.Label(logo.Transform, "Tagline", new Vector3(0, -80, 0), 30, InterfaceKit.Key("UIIdolMenuViewController_Tagline"), InterfaceKit.Cream, kit.SmallFont);
 
         var buttons = InterfaceKit.Node(o.Transform, "Buttons", Vector3.Zero);
         title.fadeRoot = buttons.AddComponent<GroupAlpha>();

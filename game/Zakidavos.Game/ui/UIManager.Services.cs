@@ -105,8 +105,32 @@ public sealed partial class UIManager
                 break;
             case nameof(SdkActivityListEnum.report_aq):
                 if (activity.TryGetValue("id", out var id))
-                    journalVC?.ShowQuestionButton(int.Parse(JsonValue.Text(id), NumberStyles.Integer, CultureInfo.InvariantCulture));
+                    journalVC?.ShowQuestionButton(ActivityId(id));
+                break;
+            case "common":
+                if (activity.TryGetValue("custom_event_id", out var sub)) DispatchCommonActivity(JsonValue.Text(sub), activity);
                 break;
         }
     }
+
+    private static void DispatchCommonActivity(string kind, IDictionary<string, object?> activity)
+    {
+        var sdk = SdkActivity.sdkActivity;
+        switch (kind)
+        {
+            case nameof(SdkActivityListEnum.baibao_box_draw):
+                sdk?.BaiBaoBoxActivityInfo(activity);
+                break;
+            case nameof(SdkActivityListEnum.discount_buying):
+                if (sdk != null && activity.TryGetValue("id", out var discount)) sdk.DisCountID = ActivityId(discount);
+                ActivityIcoManager.ShowActivityIco(ActivityIcoManager.DisCount, ActivityIcoManager.PositionEnum.None);
+                break;
+            case nameof(SdkActivityListEnum.group_buying):
+                if (sdk != null && activity.TryGetValue("id", out var group)) sdk.GroupBuyingID = ActivityId(group);
+                ActivityIcoManager.ShowActivityIco(ActivityIcoManager.DisCount, ActivityIcoManager.PositionEnum.None);
+                break;
+        }
+    }
+
+    private static int ActivityId(object? id) => int.Parse(JsonValue.Text(id), NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

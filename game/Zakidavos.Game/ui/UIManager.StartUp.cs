@@ -40,6 +40,8 @@ public sealed partial class UIManager
         var h = Math.Max(1, World.Input.ScreenHeight);
         foreach (var anchor in ScaleAnchorList)
             if (anchor != null) anchor.Transform.LocalScale = new Vector3(1f, 0.5620609f / (w / (float)h), 1f);
+        World.Input.ScreenResized -= ResizeUIRoots;
+        World.Input.ScreenResized += ResizeUIRoots;
         QuilixSDKController.GetGivensForProductsEvent -= OnGetGivensForProducts;
         QuilixSDKController.GetGivensForProductsEvent += OnGetGivensForProducts;
         ResetFinalMeter();

@@ -56,6 +56,7 @@ public sealed partial class UIManager : Component
 
     protected override void OnDestroyed()
     {
+        World.Input.ScreenResized -= ResizeUIRoots;
         if (SharedInstance == this) SharedInstance = null;
     }
 

@@ -157,4 +157,16 @@ public class RegistryTests : IDisposable
         _f.Ui.OnGetActivityListInfo("{\"other\":1}");
         Assert.Equal(42, menu._activityID);
     }
+
+    [Fact]
+    public void Discount_and_group_buying_each_keep_their_id_and_both_show_the_discount_icon()
+    {
+        var sdk = new SceneObject("SdkActivity").AddComponent<SdkActivity>();
+        _f.Ui.OnGetActivityListInfo("{\"result\":{\"data\":[{\"type\":\"common\",\"id\":\"9\"}," +
+            "{\"type\":\"common\",\"custom_event_id\":\"discount_buying\",\"id\":\"5\"}," +
+            "{\"type\":\"common\",\"custom_event_id\":\"group_buying\",\"id\":\"6\"}]}}");
+        Assert.Equal(5, sdk.DisCountID);
+        Assert.Equal(6, sdk.GroupBuyingID);
+        Assert.Contains(ActivityIcoManager.Pending, p => p.Icon == ActivityIcoManager.DisCount);
+    }
 }
