@@ -11,6 +11,7 @@ internal static class FrameBenchmarks
         ("engine", EngineSceneBench.RunCombined),
         ("track-attach", TrackBench.RunAttach),
         ("track-step", TrackBench.RunStep),
+        ("pickups-step", PickupBench.RunStep),
         ("sound-step", SoundBench.RunStep),
         ("sound-synth", SoundBench.RunSynthesis),
     };

@@ -193,9 +193,19 @@ public partial class LetterController : Component
         return null;
     }
 
-    public static string ChangeTheItemTypeToString(BonusItemType type)
+    private static readonly Dictionary<BonusItemType, string> LetterTexts = BuildLetterTexts();
+
+    /// <summary>The part of the kind's name after its underscore when the name has exactly one; else empty.</summary>
+    public static string ChangeTheItemTypeToString(BonusItemType type) => LetterTexts.GetValueOrDefault(type, "");
+
+    private static Dictionary<BonusItemType, string> BuildLetterTexts()
     {
-        var parts = type.ToString().Split('_');
-        return parts.Length == 2 ? parts[1] : "";
+        var texts = new Dictionary<BonusItemType, string>();
+        foreach (var kind in Enum.GetValues<BonusItemType>())
+        {
+            var parts = kind.ToString().Split('_');
+            if (parts.Length == 2) texts[kind] = parts[1];
+        }
+        return texts;
     }
 }
