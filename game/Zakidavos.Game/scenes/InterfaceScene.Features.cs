@@ -18,12 +18,13 @@ public static partial class InterfaceScene
         ui.statsVC = Feature<UIStatViewController>(kit, parent, bar, "Statistics", "UIMainMenu_Stats", "InterfaceFirstHalf", "rank_1");
         ui.settingsVC = Feature<UISettingsViewController>(kit, parent, bar, "Settings", "UIMainMenu_Settings", "InterfaceFirstHalf", "toggle_on");
         ui.propModeEnter = Feature<UIPropModeEnter>(kit, parent, bar, "PropModeEnter", "UIMainMenu_Race", "PropModeAtlas", "randombox");
-        ui.m_championship = Feature<UIChampionship>(kit, parent, bar, "Championship", "UIMainMenu_Match", "InterfaceFirstHalf", "rank_1");
+        // its start-up hiding keeps the top bar shown, so it holds no bar until the match screens use it
+        ui.m_championship = Feature<UIChampionship>(kit, parent, null, "Championship", "UIMainMenu_Match", "InterfaceFirstHalf", "rank_1");
         bar.IAPStoreVC = ui.IAPStoreVC;
     }
 
     // The first form of a feature screen: its title on the top bar, its emblem and a line of what it will hold.
-    private static T Feature<T>(InterfaceKit kit, Transform parent, UIPaperViewController bar, string name, string titleKey, string atlas, string sprite)
+    private static T Feature<T>(InterfaceKit kit, Transform parent, UIPaperViewController? bar, string name, string titleKey, string atlas, string sprite)
         where T : UIViewController, new()
     {
         var o = new SceneObject(name, parent);
