@@ -51,6 +51,7 @@ public static class RunScene
         player.PlayerCollider = collider;
         GamePlayer.ModelFactory = RunnerFigure.Build;
         GamePlayer.MineCartFactory = RunnerFigure.BuildMineCart;
+        RunnerEffects.Install(world);
         var blob = new SceneObject("BlobShadow", runnerObject.Transform);
         var blobRenderer = blob.AddComponent<MeshRenderer>();
         blobRenderer.Mesh = Primitives.Plane(0.8f, 0.8f, 1, 1, "BlobShadow");
