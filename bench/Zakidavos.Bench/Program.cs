@@ -2,7 +2,10 @@ using BenchmarkDotNet.Running;
 
 namespace Zakidavos.Bench;
 
-/// <summary>Entry point: `frames` runs the per-frame measurements, `bdn` runs the BenchmarkDotNet suites.</summary>
+/// <summary>
+/// Entry point: `frames` runs the per-frame measurements, `sim` plays the whole game headless, `widgets`,
+/// `track` and `profile` run one area's measurements, `bdn` runs the BenchmarkDotNet suites.
+/// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -13,6 +16,13 @@ internal static class Program
         {
             case "frames":
                 return FrameBenchmarks.Run(rest);
+            case "sim":
+                return SimCommand.Run(rest);
+            case "widgets":
+                return WidgetBench.Run(rest);
+            case "track":
+                TrackBench.Run();
+                return 0;
             case "profile":
                 ProfileBench.Run();
                 return 0;
@@ -20,7 +30,7 @@ internal static class Program
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest);
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | bdn [BenchmarkDotNet options]]");
+                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
                 return 2;
         }
     }

@@ -93,12 +93,17 @@ internal sealed class HookList
     }
 
     /// <summary>Calls the action on each listed component present when the walk began.</summary>
-    public void Walk(Action<Component> action)
+    public void Walk(Action<Component> action, Diagnostics.IFrameProfiler? profiler = null)
     {
         var n = Count;
         _walking++;
         try
         {
+            if (profiler != null)
+            {
+                WalkProfiled(action, profiler, n);
+                return;
+            }
             for (var i = 0; i < n; i++)
             {
                 var c = _items[i];
@@ -111,6 +116,19 @@ internal sealed class HookList
         {
             _walking--;
             if (_walking == 0 && _holes > 0) Compact();
+        }
+    }
+
+    private void WalkProfiled(Action<Component> action, Diagnostics.IFrameProfiler profiler, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            var c = _items[i];
+            if (c == null) continue;
+            profiler.BeginHook(c);
+            try { action(c); }
+            catch (Exception e) { Diagnostics.Log.Exception(e, c.ToString()); }
+            finally { profiler.EndHook(c); }
         }
     }
 

@@ -333,31 +333,48 @@ public sealed partial class World
     public void StepFrame()
     {
         _current = this;
+        var profiler = Profiler;
         Clock.Advance();                      // 1
         Input.LatchFrame();
         DeliverOutside();                     // 2
+        profiler?.EnterStep(FrameStep.Starts);
         RunStarts();                          // 3
         if (Clock.TimeScale > 0)              // 4
         {
-            _fixed.Walk(CallFixed);
+            profiler?.EnterStep(FrameStep.FixedHooks);
+            _fixed.Walk(CallFixed, profiler);
+            profiler?.EnterStep(FrameStep.Physics);
             StepPhysics();
         }
+        profiler?.EnterStep(FrameStep.WidgetInput);
         StepWidgetInput();                    // 5
-        _frame.Walk(CallFrame);               // 6
+        profiler?.EnterStep(FrameStep.FrameHooks);
+        _frame.Walk(CallFrame, profiler);     // 6
+        profiler?.EnterStep(FrameStep.Routines);
         Routines.ResumeDue();                 // 7
         Timers.RunDue();
+        profiler?.EnterStep(FrameStep.Animation);
         StepAnimation();                      // 8
+        profiler?.EnterStep(FrameStep.WidgetAnimation);
         StepWidgetAnimation();                // 9
-        _afterFrame.Walk(CallAfterFrame);     // 10
+        profiler?.EnterStep(FrameStep.AfterFrameHooks);
+        _afterFrame.Walk(CallAfterFrame, profiler); // 10
+        profiler?.EnterStep(FrameStep.WidgetLayout);
         StepWidgetLayout();                   // 11
+        profiler?.EnterStep(FrameStep.Destroys);
         RunDestroys();                        // 12
         Routines.ResumeEndOfFrame();          // 13
+        profiler?.EnterStep(FrameStep.Scenes);
         StepScenes();                         // 14
+        profiler?.EnterStep(FrameStep.Done);
         if (QuitRequested && !HasQuit) Quit();
     }
 
+    /// <summary>Optional timing of the frame's steps and hook calls (profiling tools); null costs nothing.</summary>
+    public IFrameProfiler? Profiler { get; set; }
+
     /// <summary>Runs the immediate-mode drawing hooks (called by the host while drawing).</summary>
-    public void RunImmediateGui() => _gui.Walk(CallGui);
+    public void RunImmediateGui() => _gui.Walk(CallGui, null);
 
     private void Quit()
     {

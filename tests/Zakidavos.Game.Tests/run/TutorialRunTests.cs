@@ -1,3 +1,4 @@
+using Zakidavos.Bench;
 using Zakidavos.Engine;
 using Zakidavos.Game.Scenes;
 

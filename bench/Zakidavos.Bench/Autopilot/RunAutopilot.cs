@@ -1,0 +1,294 @@
+using System.Numerics;
+using Zakidavos.Engine;
+using Zakidavos.Engine.Input;
+using Zakidavos.Engine.Services;
+using Zakidavos.Game;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// Plays the game like a good player, through the keyboard: reads the track ahead, takes each turn, jumps or
+/// slides each obstacle, keeps to the solid side of ledges, leans through mine-cart and water-slide turns,
+/// lets go of zip lines, steers toward coins and uses the power when the meter is full. After a death it takes
+/// the offered continue, or goes to the results and plays again. Its own random stream decides its errors, so
+/// the game's stream stays as the seed made it. Allocates nothing per frame while a run goes on.
+/// </summary>
+internal sealed class RunAutopilot : Component
+{
+    // Metres to an obstacle's middle at which the swipe goes in.
+    private const float ActionDistance = 6f;
+    private const float CoinLookAhead = 18f;
+    // Frames a player takes to read the screen after a death or on a menu.
+    private const int ReadFrames = 45;
+    // Frames with no screen up after a death before the pilot continues by itself.
+    private const int StuckFrames = 180;
+
+    /// <summary>0 errs on about half its decisions, 1 never errs.</summary>
+    public float Skill = 1f;
+
+    /// <summary>Continues taken per run before the pilot goes to the results.</summary>
+    public int ContinuesPerRun = int.MaxValue;
+
+    /// <summary>Presses play on the title, the prop store and the results.</summary>
+    public bool StartsRuns { get; set; }
+
+    /// <summary>Plays as a player who has done the tutorial.</summary>
+    public bool SkipsTutorial { get; set; }
+
+    public int Runs, Deaths, Continues, Turns, Jumps, Slides, PowersUsed, Errors;
+
+    /// <summary>Deaths after which neither the results nor the revive item came up.</summary>
+    public int DeathsWithoutScreen;
+    public double Distance, Score, Coins;
+    public readonly Dictionary<DeathTypes, int> DeathsByType = new();
+    public readonly Dictionary<string, int> DeathPlaces = new();
+    public IEnumerable<DeathTypes> DeathTypesSeen => DeathsByType.Keys;
+
+    private RandomStream _random = new(1);
+    private TrackPiece? _handled;
+    private bool _deathCounted, _runCounted;
+    private int _waitFrames, _continuesThisRun;
+
+    public void Seed(int seed) => _random = new RandomStream(seed);
+
+    /// <summary>Adds the run in progress to the totals (at the end of play).</summary>
+    public void FinishRun()
+    {
+        if (!_runCounted) return;
+        _runCounted = false;
+        var controller = GameController.SharedInstance;
+        var player = GamePlayer.SharedInstance;
+        if (controller != null) Distance += controller.DistanceTraveled;
+        if (player != null)
+        {
+            Score += player.Score;
+            Coins += player.CoinCountTotal;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var controller = GameController.SharedInstance;
+        var player = GamePlayer.SharedInstance;
+        if (controller == null || player == null) return;
+        if (!controller.IsGameStarted)
+        {
+            if (StartsRuns) PressPlay();
+            return;
+        }
+        if (!_runCounted)
+        {
+            _runCounted = true;
+            Runs++;
+            _continuesThisRun = 0;
+        }
+        if (player.IsDead)
+        {
+            AfterDeath(controller, player);
+            return;
+        }
+        _deathCounted = false;
+        var input = controller.InputController as PCInput;
+        var piece = player.OnTrackPiece;
+        if (input == null || piece == null || controller.IsPaused) return;
+        Drive(controller, player, input, piece);
+    }
+
+    private void PressPlay()
+    {
+        if (++_waitFrames < ReadFrames) return;
+        var store = UIGamePropViewController.SharedInstance;
+        if (store != null && store._bShow)
+        {
+            _waitFrames = 0;
+            store.OnPlayClicked();
+            return;
+        }
+        var title = UIIdolMenuViewController.SharedInstance;
+        if (title != null && title.Object.ActiveInHierarchy)
+        {
+            _waitFrames = 0;
+            if (SkipsTutorial) SkipTutorial();
+            title.OnPlayClicked();
+        }
+    }
+
+    private static void SkipTutorial()
+    {
+        var controller = GameController.SharedInstance;
+        if (controller != null) controller.IsTutorialMode = false;
+        var profile = GameProfile.SharedInstance;
+        if (profile != null) profile.ProfileData.ShowTutorial = false;
+    }
+
+    private void AfterDeath(GameController controller, GamePlayer player)
+    {
+        if (!_deathCounted)
+        {
+            _deathCounted = true;
+            _waitFrames = 0;
+            Deaths++;
+            DeathsByType[player.DeathType] = DeathsByType.GetValueOrDefault(player.DeathType) + 1;
+            var place = player.DeathType + (player.DeathByAutoKillTimer ? " (timer)" : "") + " on " + (player.OnTrackPiece?.TrackType.ToString() ?? "none");
+            DeathPlaces[place] = DeathPlaces.GetValueOrDefault(place) + 1;
+        }
+        if (!controller.IsHandlingEndGame || ++_waitFrames < ReadFrames) return;
+        var revive = UIGameOverUseProp.SharedInstance;
+        if (revive != null && revive.IsShowing)
+        {
+            revive.OnUse();
+            Continues++;
+            return;
+        }
+        var results = UIPostGameViewController.SharedInstance;
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (results != null && results.IsShowing)
+        {
+            if (_continuesThisRun < ContinuesPerRun)
+            {
+                _continuesThisRun++;
+                Continues++;
+                results.OnContinueClicked();
+            }
+            else
+            {
+                FinishRun();
+                results.OnPlayClicked();
+            }
+            _waitFrames = 0;
+            return;
+        }
+        if (_waitFrames < StuckFrames || inGame == null) return;
+        // No screen came up: continue so the play goes on (the report counts it as a continue).
+        _waitFrames = 0;
+        _continuesThisRun++;
+        Continues++;
+        DeathsWithoutScreen++;
+        inGame.Resurrect(false);
+    }
+
+    private void Drive(GameController controller, GamePlayer player, PCInput input, TrackPiece piece)
+    {
+        Steer(player, input, piece);
+        if (piece.IsAZipLine)
+        {
+            if (player.currentSegment == 2 && !player.IsJumping) Tap(Key.UpArrow);
+            return;
+        }
+        UsePowerWhenFull(controller, player);
+        if (piece.IsTurn())
+        {
+            if (_handled == piece || player.IsOnMineCart || player.IsSwimming || !piece.CloseEnoughToTurn(player.Transform.Position)) return;
+            _handled = piece;
+            if (Errs()) return;
+            Tap(piece.CanTurnLeft() ? Key.LeftArrow : Key.RightArrow);
+            Turns++;
+            return;
+        }
+        var next = piece.NextTrackPiece;
+        var obstacle = piece.IsObstacle() ? piece : next != null && next.IsObstacle() ? next : null;
+        if (obstacle == null || obstacle == _handled) return;
+        var path = obstacle.GeneratedPath;
+        if (path == null || path.Count == 0) return;
+        var mid = path[path.Count / 2];
+        var dx = mid.X - player.Transform.Position.X;
+        var dz = mid.Z - player.Transform.Position.Z;
+        if (dx * dx + dz * dz > ActionDistance * ActionDistance) return;
+        _handled = obstacle;
+        if (Errs()) return;
+        if (obstacle.IsSlideUnder())
+        {
+            Tap(Key.DownArrow);
+            Slides++;
+        }
+        else
+        {
+            Tap(Key.UpArrow);
+            Jumps++;
+        }
+    }
+
+    private void UsePowerWhenFull(GameController controller, GamePlayer player)
+    {
+        var power = controller.activePower;
+        if (power == null || power.mActive || player.CoinCountForPowerup < player.CoinCountForPowerupThreshold) return;
+        Tap(Key.P);
+        PowersUsed++;
+    }
+
+    // The tilt, as a phone held sideways: a positive amount steers left.
+    private void Steer(GamePlayer player, PCInput input, TrackPiece piece)
+    {
+        input.SimulatedTiltAmount = -SideWanted(player, piece);
+        input.SimulatedTiltRecovery = 0;
+    }
+
+    /// <summary>-1 for the left side, 1 for the right, 0 for the middle.</summary>
+    private static float SideWanted(GamePlayer player, TrackPiece piece)
+    {
+        var builder = TrackBuilder.SharedInstance;
+        if (builder == null) return 0;
+        var next = piece.NextTrackPiece;
+        var ledge = LedgeSide(builder, piece);
+        if (ledge == 0 && next != null) ledge = LedgeSide(builder, next);
+        if (ledge != 0) return ledge;
+        if (player.IsOnMineCart || player.IsSwimming)
+        {
+            // Carts and slides turn by leaning.
+            var turn = piece.IsTurn() ? piece : next != null && next.IsTurn() ? next : null;
+            if (turn != null) return turn.CanTurnLeft() ? -1 : 1;
+            return 0;
+        }
+        return CoinSide(player, piece, next);
+    }
+
+    // The solid side of a ledge piece: a right ledge is a drop on the left.
+    private static float LedgeSide(TrackBuilder builder, TrackPiece p)
+    {
+        if (builder.IsAnyRightLedgeType(p.TrackType) || p.TrackType == TrackPiece.PieceType.kTPMineLedgeRightMiddle) return 1;
+        if (builder.IsAnyLeftLedgeType(p.TrackType) || p.TrackType == TrackPiece.PieceType.kTPMineLedgeLeftMiddle) return -1;
+        return 0;
+    }
+
+    private static float CoinSide(GamePlayer player, TrackPiece piece, TrackPiece? next)
+    {
+        var from = player.Transform.Position;
+        var forward = player.Transform.Forward;
+        var right = player.Transform.Right;
+        var best = CoinLookAhead;
+        var side = 0f;
+        Nearest(piece, from, forward, right, ref best, ref side);
+        if (next != null) Nearest(next, from, forward, right, ref best, ref side);
+        return side;
+    }
+
+    private static void Nearest(TrackPiece piece, Vector3 from, Vector3 forward, Vector3 right, ref float best, ref float side)
+    {
+        var items = piece.BonusItems;
+        if (items == null) return;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item == null || item.HasBeenCollected || !item.Object.ActiveInHierarchy) continue;
+            var offset = item.Transform.Position - from;
+            var along = Vector3.Dot(offset, forward);
+            if (along < 1f || along >= best) continue;
+            best = along;
+            var lateral = Vector3.Dot(offset, right);
+            side = lateral > 0.4f ? 1 : lateral < -0.4f ? -1 : 0;
+        }
+    }
+
+    private bool Errs()
+    {
+        if (Skill >= 1f || _random.Value() >= (1f - Skill) * 0.5f) return false;
+        Errors++;
+        return true;
+    }
+
+    private void Tap(Key key)
+    {
+        World.Input.ReportKey(key, true);
+        World.Input.ReportKey(key, false);
+    }
+}

@@ -1,0 +1,90 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Diagnostics;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Game;
+using Zakidavos.Game.Scenes;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// The whole game as a player starts it, in a scratch data folder, with the calendar clock and random stream
+/// fixed by a seed and the autopilot kept across the scene change. The game's log goes to a file there;
+/// exceptions are counted and the first few kept.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly TextWriter _previousSink;
+    private readonly StreamWriter _log;
+    private readonly List<string> _exceptions = new();
+
+    public GameSession(World world, int seed, float skill)
+    {
+        World = world;
+        Folder = Path.Combine(Path.GetTempPath(), "zk-sim-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        DataFolders.UsePersistentDataPath(Folder);
+        Preferences.Use(new PreferenceStore(Path.Combine(Folder, Preferences.FileName)));
+        Settings.Reload();
+        _log = new StreamWriter(Path.Combine(Folder, "game.log")) { AutoFlush = false };
+        _previousSink = Log.Sink;
+        Log.Sink = _log;
+        Log.Hook += OnLog;
+
+        var date = new ManualDateSource(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc).AddSeconds(seed % 86400));
+        DateClock.Use(date);
+        GameRandom.Use(new RandomStream(seed));
+        world.MakeCurrent();
+        var keeper = new SceneObject("Autopilot");
+        world.KeepAcrossScenes(keeper);
+        keeper.AddComponent<SimClock>().Source = date;
+        Pilot = keeper.AddComponent<RunAutopilot>();
+        Pilot.Seed(seed);
+        Pilot.Skill = skill;
+        Pilot.ContinuesPerRun = 1;
+        Pilot.StartsRuns = true;
+        Pilot.SkipsTutorial = true;
+        StartupScene.Register();
+        world.BuildScene(StartupScene.Name);
+    }
+
+    public World World { get; }
+    public string Folder { get; }
+    public RunAutopilot Pilot { get; }
+    public int ExceptionCount { get; private set; }
+    public IReadOnlyList<string> FirstExceptions => _exceptions;
+
+    /// <summary>The title menu is up over the main scene.</summary>
+    public static bool AtTitle =>
+        GameController.SharedInstance != null && UIIdolMenuViewController.SharedInstance is { } title && title.Object.ActiveInHierarchy;
+
+    /// <summary>A run is going and the runner is alive and not paused.</summary>
+    public static bool InRun =>
+        GameController.SharedInstance is { IsGameStarted: true, IsPaused: false } controller && !controller.IsIntroScene
+        && GamePlayer.SharedInstance is { IsDead: false };
+
+    public void CountException(Exception e, string context)
+    {
+        ExceptionCount++;
+        if (_exceptions.Count < 5) _exceptions.Add(context + ": " + e);
+    }
+
+    private void OnLog(string text, string trace, LogLevel level)
+    {
+        if (level != LogLevel.Exception) return;
+        ExceptionCount++;
+        if (_exceptions.Count < 5) _exceptions.Add(text + "\n" + trace);
+    }
+
+    public void Dispose()
+    {
+        Log.Hook -= OnLog;
+        Log.Sink = _previousSink;
+        _log.Dispose();
+        DateClock.Use(null);
+        Preferences.Use(null);
+        DataFolders.UsePersistentDataPath(null);
+        Settings.Reload();
+        try { Directory.Delete(Folder, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Zakidavos.Engine;
+using Zakidavos.Engine.Hosting;
+using Zakidavos.Game;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// `sim`: the whole game on the headless host, played by the autopilot for some simulated minutes, timed frame
+/// by frame. Every fourth frame is split by subsystem (the splitting costs time, so the whole-frame figures
+/// come from the other frames). Exits 1 on any exception or a save that does not read back the same.
+/// </summary>
+internal static class SimCommand
+{
+    private const int ProfileEvery = 4;
+    // A run's first seconds fill pools and caches; steady state starts after them.
+    private const float SteadyAfterSeconds = 5f;
+    private const int StartupFrameLimit = 60 * 60;
+
+    public static int Run(string[] args)
+    {
+        var options = SimOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error + "\nusage: Zakidavos.Bench " + SimOptions.Usage);
+            return 2;
+        }
+        var totalFrames = (int)Math.Round(options.Minutes * 60 * 60);
+        var report = new SimReport { Seed = options.Seed, Skill = options.Skill, Minutes = options.Minutes };
+        var gcBefore = GcCounts();
+        var wall = Stopwatch.StartNew();
+        var host = new HeadlessHost();
+        using var session = new GameSession(host.World, options.Seed, options.Skill);
+        var world = host.World;
+        var trackPiecesBefore = TrackPiece.COUNT;
+
+        var frame = 0;
+        var failed = false;
+        bool Step()
+        {
+            try
+            {
+                world.StepFrame();
+            }
+            catch (Exception e)
+            {
+                session.CountException(e, $"frame {frame}");
+                failed = true;
+            }
+            frame++;
+            return !failed && !world.HasQuit;
+        }
+
+        while (!GameSession.AtTitle && frame < StartupFrameLimit && Step()) { }
+        report.StartupToTitleMs = wall.Elapsed.TotalMilliseconds;
+        report.StartupFrames = frame;
+        report.ReachedTitle = GameSession.AtTitle;
+        report.ProcessStartToTitleMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+        var profiler = new SubsystemProfiler();
+        var allFrames = new Samples(totalFrames);
+        var runFrames = new Samples(totalFrames);
+        var bySubsystem = new Samples[SubsystemProfiler.Count];
+        for (var i = 0; i < bySubsystem.Length; i++) bySubsystem[i] = new Samples(totalFrames / ProfileEvery);
+        long steadyBytes = 0, allBytes = 0;
+        var steadyFrames = 0;
+        var profiledSteadyFrames = 0;
+        var steadyAllocatingFrames = 0;
+        long steadyMaxBytes = 0;
+        var simStart = wall.Elapsed;
+
+        while (frame < totalFrames && report.ReachedTitle)
+        {
+            var profiled = frame % ProfileEvery == 0;
+            world.Profiler = profiled ? profiler : null;
+            var steady = GameSession.InRun && GameController.SharedInstance!.TimeSinceGameStart > SteadyAfterSeconds;
+            profiler.CountingBytes = steady;
+            var bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            var t0 = Stopwatch.GetTimestamp();
+            var go = Step();
+            var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            allBytes += bytes;
+            var inRun = GameSession.InRun;
+            if (!profiled)
+            {
+                allFrames.Add(ms);
+                if (inRun) runFrames.Add(ms);
+            }
+            else if (inRun)
+            {
+                for (var i = 0; i < bySubsystem.Length; i++) bySubsystem[i].Add(profiler.LastFrameMs[i]);
+            }
+            if (steady && profiled) profiledSteadyFrames++;
+            if (steady && !profiled)
+            {
+                steadyFrames++;
+                steadyBytes += bytes;
+                if (bytes > 0) steadyAllocatingFrames++;
+                steadyMaxBytes = Math.Max(steadyMaxBytes, bytes);
+            }
+            if (!go) break;
+        }
+        world.Profiler = null;
+        var simReal = (wall.Elapsed - simStart).TotalSeconds;
+
+        report.Frames = frame;
+        report.SimulatedSeconds = frame / 60.0;
+        report.RealSeconds = wall.Elapsed.TotalSeconds;
+        report.SpeedRatio = simReal > 0 ? (frame - report.StartupFrames) / 60.0 / simReal : 0;
+        report.AllFrames = allFrames.Summarise();
+        report.RunFrames = runFrames.Summarise();
+        for (var i = 0; i < bySubsystem.Length; i++) report.Subsystems[((Subsystem)i).ToString().ToLowerInvariant()] = bySubsystem[i].Summarise();
+        report.BytesPerFrame = frame > 0 ? (double)allBytes / frame : 0;
+        report.SteadyFrames = steadyFrames;
+        report.SteadyBytesPerFrame = steadyFrames > 0 ? (double)steadyBytes / steadyFrames : 0;
+        report.SteadyAllocatingFrames = steadyAllocatingFrames;
+        report.SteadyMaxBytes = steadyMaxBytes;
+        foreach (var (source, bytes) in profiler.BytesBySource)
+            report.SteadyBytesBySource[SubsystemProfiler.SourceName(source)] = bytes / (double)Math.Max(1, profiledSteadyFrames);
+        var gcAfter = GcCounts();
+        for (var g = 0; g < 3; g++) report.GcCollections[g] = gcAfter[g] - gcBefore[g];
+
+        var pilot = session.Pilot;
+        pilot.FinishRun();
+        report.Runs = pilot.Runs;
+        report.Deaths = pilot.Deaths;
+        report.Continues = pilot.Continues;
+        report.Turns = pilot.Turns;
+        report.Jumps = pilot.Jumps;
+        report.Slides = pilot.Slides;
+        report.PowersUsed = pilot.PowersUsed;
+        report.PilotErrors = pilot.Errors;
+        report.DeathsWithoutScreen = pilot.DeathsWithoutScreen;
+        foreach (var (type, n) in pilot.DeathsByType) report.DeathsByType[type.ToString()] = n;
+        foreach (var (place, n) in pilot.DeathPlaces) report.DeathPlaces[place] = n;
+        report.Distance = pilot.Distance;
+        report.Score = pilot.Score;
+        report.Coins = pilot.Coins;
+
+        report.PiecesSpawned = TrackPiece.COUNT - trackPiecesBefore;
+        report.PiecesLive = world.FindObjectsOfType<TrackPiece>().Length;
+        foreach (var pool in world.Pools)
+        {
+            var made = 0;
+            var idle = 0;
+            foreach (var entry in pool.Entries)
+            {
+                made += entry.TotalCount;
+                idle += entry.IdleCount;
+            }
+            report.Pools[pool.PoolName] = new SimReport.PoolFigures(made, pool.SpawnedCount, idle, pool.DoubleReturns);
+        }
+
+        SaveCheck.Run(report);
+        report.Exceptions = session.ExceptionCount;
+        report.FirstExceptions.AddRange(session.FirstExceptions);
+        if (!report.ReachedTitle) report.Problems.Add($"the title menu did not show within {StartupFrameLimit} frames");
+        if (report.Exceptions > 0) report.Problems.Add($"{report.Exceptions} exceptions");
+        if (!report.SaveRoundTrip) report.Problems.Add("the save file did not read back the same: " + report.SaveFailure);
+
+        report.Print(Console.Out);
+        if (options.ReportPath != null) report.WriteJson(options.ReportPath);
+        return report.Problems.Count == 0 ? 0 : 1;
+    }
+
+    private static int[] GcCounts() => new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
+}

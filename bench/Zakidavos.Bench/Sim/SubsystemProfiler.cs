@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Zakidavos.Engine;
+using Zakidavos.Engine.Diagnostics;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// Splits a frame's time by subsystem: each hook call goes to its component type's subsystem, and the time of
+/// an engine step outside its hook calls to the step's own. Walking the hook lists counts as other.
+/// </summary>
+internal sealed class SubsystemProfiler : IFrameProfiler
+{
+    public static readonly int Count = Enum.GetValues<Subsystem>().Length;
+
+    private readonly Dictionary<Type, Subsystem> _byType = new();
+    private readonly long[] _frame = new long[Count];
+    private long _stepStart, _hookStart, _hooksInStep;
+    private long _stepBytesStart, _hookBytesStart, _hookBytesInStep;
+    private Subsystem _step = Subsystem.Other;
+    private FrameStep _stepName = FrameStep.Starts;
+
+    /// <summary>While set, bytes allocated are added up by component type and by engine step.</summary>
+    public bool CountingBytes;
+
+    /// <summary>Bytes by source: a component type's hook, or an engine step outside its hooks.</summary>
+    public readonly Dictionary<(Type? Type, FrameStep Step), long> BytesBySource = new();
+
+    /// <summary>Milliseconds of each subsystem in the frame that just ended.</summary>
+    public readonly double[] LastFrameMs = new double[Count];
+
+    public void EnterStep(FrameStep step)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (step == FrameStep.Starts)
+        {
+            Array.Clear(_frame);
+        }
+        else
+        {
+            _frame[(int)_step] += now - _stepStart - _hooksInStep;
+            if (CountingBytes) AddBytes((null, _stepName), bytes - _stepBytesStart - _hookBytesInStep);
+        }
+        _hooksInStep = 0;
+        _hookBytesInStep = 0;
+        _stepStart = now;
+        _stepBytesStart = GC.GetAllocatedBytesForCurrentThread();
+        _step = StepSubsystem(step);
+        _stepName = step;
+        if (step != FrameStep.Done) return;
+        for (var i = 0; i < Count; i++) LastFrameMs[i] = _frame[i] * 1000.0 / Stopwatch.Frequency;
+    }
+
+    public void BeginHook(Component component)
+    {
+        _hookBytesStart = GC.GetAllocatedBytesForCurrentThread();
+        _hookStart = Stopwatch.GetTimestamp();
+    }
+
+    public void EndHook(Component component)
+    {
+        var took = Stopwatch.GetTimestamp() - _hookStart;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _hookBytesStart;
+        _hooksInStep += took;
+        _hookBytesInStep += bytes;
+        _frame[(int)Of(component.GetType())] += took;
+        if (CountingBytes && bytes > 0) AddBytes((component.GetType(), _stepName), bytes);
+    }
+
+    private void AddBytes((Type?, FrameStep) source, long bytes)
+    {
+        if (bytes <= 0) return;
+        BytesBySource[source] = BytesBySource.GetValueOrDefault(source) + bytes;
+    }
+
+    public static string SourceName((Type? Type, FrameStep Step) source) =>
+        source.Type == null ? "step " + StepName(source.Step) : source.Type.Name + "." + StepName(source.Step);
+
+    private static string StepName(FrameStep step) => step switch
+    {
+        FrameStep.FixedHooks => "OnFixedStep",
+        FrameStep.FrameHooks => "OnFrame",
+        FrameStep.AfterFrameHooks => "OnAfterFrame",
+        _ => step.ToString(),
+    };
+
+    private static Subsystem StepSubsystem(FrameStep step) => step switch
+    {
+        FrameStep.Physics => Subsystem.Physics,
+        FrameStep.WidgetInput or FrameStep.WidgetAnimation or FrameStep.WidgetLayout => Subsystem.Widgets,
+        FrameStep.Animation => Subsystem.Animation,
+        _ => Subsystem.Other,
+    };
+
+    private Subsystem Of(Type type)
+    {
+        if (_byType.TryGetValue(type, out var s)) return s;
+        s = Classify(type);
+        _byType[type] = s;
+        return s;
+    }
+
+    private static Subsystem Classify(Type t)
+    {
+        if (typeof(BonusItem).IsAssignableFrom(t) || typeof(BonusManager).IsAssignableFrom(t) || typeof(LetterController).IsAssignableFrom(t))
+            return Subsystem.Pickups;
+        if (typeof(Enemy).IsAssignableFrom(t)) return Subsystem.Monkeys;
+        if (typeof(TrackPiece).IsAssignableFrom(t) || typeof(TrackBuilder).IsAssignableFrom(t) || typeof(DynamicElement).IsAssignableFrom(t)
+            || t.Name.StartsWith("Track", StringComparison.Ordinal))
+            return Subsystem.Track;
+        if (typeof(GamePlayer).IsAssignableFrom(t) || typeof(GameController).IsAssignableFrom(t) || typeof(GameInput).IsAssignableFrom(t)
+            || typeof(GameCamera).IsAssignableFrom(t))
+            return Subsystem.Runner;
+        if (t.Namespace == typeof(Label).Namespace || t.Name.StartsWith("UI", StringComparison.Ordinal)) return Subsystem.Widgets;
+        return Subsystem.Other;
+    }
+}
