@@ -13,6 +13,8 @@ public sealed class SpawnPool : Component
     private readonly List<PoolEntry> _entries = new();
     private readonly Dictionary<string, PoolEntry> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<SceneObject, PoolEntry> _out = new();
+    // Handed-out instances in spawn order: walks never depend on reference hash codes, so runs replay alike.
+    private readonly List<SceneObject> _outOrder = new();
     private readonly List<Component> _notify = new();
     private readonly List<SceneObject> _scratch = new();
 
@@ -94,6 +96,7 @@ public sealed class SpawnPool : Component
         obj.Transform.Rotation = rotation;
         obj.SetActive(true);
         _out[obj] = entry;
+        _outOrder.Add(obj);
         entry.SpawnedCount++;
         Notify(obj, spawned: true);
         return obj;
@@ -111,6 +114,7 @@ public sealed class SpawnPool : Component
             if (ThrowOnDoubleReturn) throw new InvalidOperationException($"{obj.Name} is not out of pool {PoolName}.");
             return;
         }
+        _outOrder.Remove(obj);
         entry.SpawnedCount--;
         if (obj.IsDestroyed) return;
         obj.SetActive(false);
@@ -136,7 +140,7 @@ public sealed class SpawnPool : Component
     public void DespawnAll()
     {
         _scratch.Clear();
-        foreach (var o in _out.Keys) _scratch.Add(o);
+        _scratch.AddRange(_outOrder);
         foreach (var o in _scratch) Despawn(o);
         _scratch.Clear();
     }
@@ -144,8 +148,9 @@ public sealed class SpawnPool : Component
     /// <summary>Destroys every instance and forgets every entry.</summary>
     public void Clear()
     {
-        foreach (var o in _out.Keys) SceneObject.Destroy(o, immediate: true);
+        foreach (var o in _outOrder) SceneObject.Destroy(o, immediate: true);
         _out.Clear();
+        _outOrder.Clear();
         foreach (var e in _entries)
             while (e.Idle.Count > 0) SceneObject.Destroy(e.Idle.Pop(), immediate: true);
         _entries.Clear();
