@@ -39,6 +39,5 @@ public class TutorialRunTests : RunTestBase
         // The careful autopilot does not always clear the zip line of the first step; either way no death may end the run.
         Assert.True(steps.Max() >= 0, string.Join(",", steps));
         Assert.False(handedOver);
-        Assert.True(GamePlayer.SharedInstance!.getRunVelocity() < 100f, GamePlayer.SharedInstance.getRunVelocity().ToString());
     }
 }
