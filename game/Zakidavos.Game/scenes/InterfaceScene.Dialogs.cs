@@ -36,14 +36,14 @@ public static partial class InterfaceScene
         d.inputfield = input;
         field.SetActive(false);
 
-        d.LeftButtonText = kit.Button(o.Transform, "LeftButton", new Vector3(-135, -165, 0), new Vector2(240, 96), "", o, "OnLeftButtonPress", "button_small_gold", 38);
+        d.LeftButtonText = kit.Button(o.Transform, "LeftButton", new Vector3(-140, -165, 0), new Vector2(256, 96), "", o, "OnLeftButtonPress", "button_small_gold", 34);
         d.LeftButton = o.Transform.Find("LeftButton")!.Object;
-        d.RightButtonText = kit.Button(o.Transform, "RightButton", new Vector3(135, -165, 0), new Vector2(240, 96), "", o, "OnRightButtonPress", "button_medium", 38);
+        d.RightButtonText = kit.Button(o.Transform, "RightButton", new Vector3(140, -165, 0), new Vector2(256, 96), "", o, "OnRightButtonPress", "button_medium", 34);
         d.RightButton = o.Transform.Find("RightButton")!.Object;
-        kit.Button(o.Transform, "NoButton", new Vector3(-135, -165, 0), new Vector2(240, 96), InterfaceKit.Key("UIInGameViewController_9"), o, "OnLeftButtonPress", "button_small_gold", 38);
+        kit.Button(o.Transform, "NoButton", new Vector3(-140, -165, 0), new Vector2(240, 96), InterfaceKit.Key("UIInGameViewController_9"), o, "OnLeftButtonPress", "button_small_gold", 38);
         d.NoButton = o.Transform.Find("NoButton")!.Object;
         d.NoButton.SetActive(false);
-        kit.Button(o.Transform, "YesButton", new Vector3(135, -165, 0), new Vector2(240, 96), InterfaceKit.Key("UIInGameViewController_10"), o, "OnRightButtonPress", "button_medium", 38);
+        kit.Button(o.Transform, "YesButton", new Vector3(140, -165, 0), new Vector2(240, 96), InterfaceKit.Key("UIInGameViewController_10"), o, "OnRightButtonPress", "button_medium", 38);
         d.YesButton = o.Transform.Find("YesButton")!.Object;
         d.YesButton.SetActive(false);
         kit.Button(o.Transform, "CloseButton", new Vector3(LayoutWidth / 2 - 46, 232, 0), new Vector2(70, 70), "X", o, "OnCloseButtonPress", "button_small_gold", 36);

@@ -33,9 +33,14 @@ public static class StartupScene
 
         var bar = new SceneObject("LoadingBar", rootObject.Transform);
         startup.m_loadingBar = bar.Transform;
+        var rim = new SceneObject("Rim", bar.Transform).AddComponent<TextureWidget>();
+        rim.Image = LoadingArt.Bar;
+        rim.Color = new Color(0.96f, 0.76f, 0.27f, 1f);
+        rim.Depth = -1;
+        rim.Transform.LocalScale = new Vector3(3.78f, 0.095f, 1f);
         var trough = new SceneObject("Trough", bar.Transform).AddComponent<TextureWidget>();
         trough.Image = LoadingArt.Bar;
-        trough.Color = new Color(0.1f, 0.08f, 0.16f, 0.75f);
+        trough.Color = new Color(0.1f, 0.08f, 0.16f, 1f);
         trough.Transform.LocalScale = new Vector3(3.7f, 0.075f, 1f);
         var fill = new SceneObject("Fill", bar.Transform).AddComponent<TextureWidget>();
         fill.Image = LoadingArt.Bar;
