@@ -89,6 +89,7 @@ public partial class UIInGameViewController : Component
         isNeedResurrect = true;
         var controller = GameController.SharedInstance;
         if (controller != null) controller.QuickResurrectsThisRun = 0;
+        ApplyRunStartProps();
     }
 
     public void OnPause()
@@ -160,6 +161,7 @@ public partial class UIInGameViewController : Component
     {
         if (ResultsShown) return;
         ResultsShown = true;
+        AfterRunProps();
         GameController.SharedInstance?.UpdateAndSaveRecords();
         UIPostGameViewController.SharedInstance?.appear();
     }

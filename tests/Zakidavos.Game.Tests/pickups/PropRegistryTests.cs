@@ -183,4 +183,19 @@ public class PropRegistryTests
         }
 
     }
+
+    [Fact]
+    public void A_runs_end_consumes_the_used_props_adds_the_won_ones_and_clears_the_run_values()
+    {
+        using var s = new Shop();
+        s.Cake.nCount = 1;
+        s.Radar.nCount = 1;
+        s.Radar.CountFromGame = 2;
+        s.Store.UseAllProp();
+        Assert.Equal(2f, PropBuff.scoreMultiplier);
+        var display = new SceneObject("inGame").AddComponent<UIInGameViewController>();
+        display.OnDiePostGame();
+        Assert.Equal((0, 2), (s.Cake.nCount, s.Radar.nCount));
+        Assert.Equal((0f, 0f), (PropBuff.scoreMultiplier, PropBuff.itemOdd));
+    }
 }
