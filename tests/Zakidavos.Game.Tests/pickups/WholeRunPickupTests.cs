@@ -15,7 +15,7 @@ public class WholeRunPickupTests : RunTestBase
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);
         var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
-        for (var i = 0; i < 300; i++) world.StepFrame();
+        for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
         Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(99));
         var controller = GameController.SharedInstance!;
         controller.IsTutorialMode = false;
@@ -31,6 +31,7 @@ public class WholeRunPickupTests : RunTestBase
         try
         {
             UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+            Assert.False(controller.IsTutorialMode);
             for (var i = 0; i < 2 * 60 * 60; i++)
             {
                 world.StepFrame();
@@ -48,10 +49,11 @@ public class WholeRunPickupTests : RunTestBase
             Zakidavos.Engine.Diagnostics.Log.Hook -= Count;
         }
         var runner = GamePlayer.SharedInstance!;
-        Console.WriteLine($"two minutes: {controller.DistanceTraveled:0} m, {runner.CoinCountTotal} coins, {powers} power-ups and gems, "
-                          + $"{letters} letters, {pilot.Deaths} deaths, pool out {world.Pool(BonusItem.PoolName).SpawnedCount}");
-        Assert.Empty(errors);
-        Assert.True(runner.CoinCountTotal > 20, runner.CoinCountTotal.ToString());
-        Assert.True(letters > 0);
+        var summary = $"two minutes: {controller.DistanceTraveled:0} m, {runner.CoinCountTotal} coins, {powers} power-ups and gems, "
+                          + $"{letters} letters, {pilot.Deaths} deaths, pool out {world.Pool(BonusItem.PoolName).SpawnedCount}";
+        Console.WriteLine(summary);
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+        Assert.True(runner.CoinCountTotal > 20, summary);
+        Assert.True(letters > 0, summary);
     }
 }
