@@ -21,6 +21,10 @@ public static partial class InterfaceScene
         // its start-up hiding keeps the top bar shown, so it holds no bar until the match screens use it
         ui.m_championship = Feature<UIChampionship>(kit, parent, null, "Championship", "UIMainMenu_Match", "InterfaceFirstHalf", "rank_1");
         bar.IAPStoreVC = ui.IAPStoreVC;
+        var select = ui.characterSelectVC;
+        var powers = InterfaceKit.Node(select.Transform, "PowersButton", Vector3.Zero);
+        InterfaceKit.AnchorTo(powers, AnchorSide.Center, new Vector2(0, -260));
+        kit.Button(powers.Transform, "Button", Vector3.Zero, new Vector2(320, 96), InterfaceKit.Key("UIMainMenu_Powers"), select.Object, "OnSpecialPowerEquipClicked", "button_medium", 38);
     }
 
     // The first form of a feature screen: its title on the top bar, its emblem and a line of what it will hold.

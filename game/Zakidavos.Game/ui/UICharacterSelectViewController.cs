@@ -25,6 +25,16 @@ public partial class UICharacterSelectViewController : UIViewController
     public void OnChangeRideClicked() => buttonLeftRightMode = 2;
     public void CloseTips() { }
 
+    /// <summary>Opens the powers screen with this screen as its back link.</summary>
+    public void OnSpecialPowerEquipClicked()
+    {
+        var inventory = UIManager.SharedInstance?.invenotryVC;
+        if (inventory == null) return;
+        disappear(false);
+        inventory.previousViewController = this;
+        inventory.appear();
+    }
+
     /// <summary>Makes an owned character the active one.</summary>
     public bool setActiveCharacter(int characterId)
     {
