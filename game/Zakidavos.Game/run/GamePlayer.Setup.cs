@@ -169,8 +169,7 @@ public partial class GamePlayer
         ParentLightRootTo(CachedTransform);
         OldTrackPieces ??= new List<TrackPiece>();
         OldTrackPieces.Clear();
-        if (CharacterModelCacheTransform == null) doSetupCharacter();
-        else ResetScoreMultiplier();
+        doSetupCharacter();
         if (CharacterModelCacheTransform != null)
         {
             ReattachRenderers();

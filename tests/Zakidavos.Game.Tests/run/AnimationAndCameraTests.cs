@@ -65,6 +65,8 @@ public class AnimationAndCameraTests : RunTestBase
         var w = WithModel();
         var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);
         w.StartOn(root, 21f);
+        // The profile resets the runner when it starts, which builds the model again: let that happen first.
+        w.Step(2);
         var steps = w.Player.CharacterModelx!.GetComponent<Footsteps>()!;
         w.Player.doPlayAnimation(AT.kRun, false, false, 0);
         w.StepSeconds(0.65f);
