@@ -383,6 +383,8 @@ public sealed partial class World
         {
             if (c.Hooks.Has(HookFlags.Quit)) c.OnApplicationQuit();
         });
+        // Preferences are written at quit as well as when the game asks (only when something changed).
+        Storage.Preferences.Save();
     }
 
     // ----- global look-ups -----
