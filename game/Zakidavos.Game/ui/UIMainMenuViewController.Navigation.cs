@@ -63,6 +63,41 @@ public partial class UIMainMenuViewController
         gifts.previousViewController = this;
     }
 
+    /// <summary>The key gifts: the screen when their goods are in, else a download and a notice; offline only a notice.</summary>
+    public void OnKeyGift()
+    {
+        var ui = UIManager.SharedInstance;
+        var keyGifts = ui?.KeyGiftVc;
+        if (ui == null || keyGifts == null) return;
+        var title = StringZh.Txt("UIIdolMenuViewController_3");
+        var button = StringZh.Txt("UIIdolMenuViewController_2");
+        if (!UIManager.CheckNetworkStatus())
+        {
+            ui.confirmDialog?.ShowInfoDialog(title, StringZh.Txt("UIMissionInfo_2"), button, false);
+            return;
+        }
+        if (MissionController.SharedInstance.keyGoods.Count > 0)
+        {
+            Open(keyGifts);
+            return;
+        }
+        MissionController.DownLoadData();
+        ui.confirmDialog?.ShowInfoDialog(title, StringZh.Txt("UIKeyGiftInfo_2"), button, false);
+    }
+
+    /// <summary>The VIP screen; its back link is left as it was.</summary>
+    public void OnVip()
+    {
+        UIManager.SharedInstance?.vipVC?.appear();
+        disappear(false);
+    }
+
+    public void ShowMission()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickMission", "");
+        UIManager.SharedInstance?.missionDialog?.ShowMission();
+    }
+
     public void OnMoreGames() => DemoBlocks();
     public void OnAbout() { }
     public void OnShowLeaderboards() { }

@@ -50,6 +50,12 @@ public partial class UIMainMenuViewController : UIViewController
 
     public override void appear()
     {
+        if (todayTaskRedPointBg != null && todayTaskRedPointLabel != null)
+        {
+            var waiting = MissionController.IsAwardGetOrNot();
+            todayTaskRedPointBg.SetActive(waiting);
+            todayTaskRedPointLabel.SetActive(waiting);
+        }
         RefreshCharacterPortrait();
         base.appear();
         leaderboardButton?.SetActive(false);
@@ -152,6 +158,12 @@ public partial class UIMainMenuViewController : UIViewController
 
     public override void OnBackButton()
     {
+        var missions = UIManager.SharedInstance?.missionDialog;
+        if (missions != null && missions.IsShowing)
+        {
+            missions.HideMission();
+            return;
+        }
         OnHomeButton();
         World.Clock.TimeScale = 1f;
     }

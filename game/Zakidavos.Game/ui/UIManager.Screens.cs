@@ -47,6 +47,10 @@ public sealed partial class UIManager
     public UIPropModeEnter? propModeEnter;
     public UIRidesSkillViewController? ridesSkillVC;
 
+    public UIMissionDialog? missionDialog;
+    public UIKeyGiftViewController? KeyGiftVc;
+    public UIVipViewController? vipVC;
+
     /// <summary>A test panel, only hidden at start-up.</summary>
     public SceneObject? testVc;
 

@@ -63,6 +63,7 @@ public sealed partial class UIManager
         GiftsVC?.disappear(true);
         characterSelectVC?.disappear(true);
         challengeVC?.disappear(true);
+        KeyGiftVc?.Object.SetActive(false);
         collectVC?.disappear(true);
         journalVC?.disappear(true);
         invenotryVC?.disappear(true);
@@ -70,10 +71,12 @@ public sealed partial class UIManager
         confirmDialog?.Object.SetActive(false);
         rewardDialog?.Object.SetActive(false);
         xuanyaoDialog?.SetActive(false);
+        missionDialog?.Object.SetActive(false);
         idolMenuVC?.activityButton?.SetActive(false);
         mActivityVC?.disappear(true);
         propModeEnter?.Object.SetActive(false);
         ridesSkillVC?.disappear();
+        vipVC?.Object.SetActive(false);
         testVc?.SetActive(false);
         m_championship?.disappear(false);
         m_giftMain?.disappear(true);

@@ -92,4 +92,29 @@ public class MainMenuTests : IDisposable
         Assert.False(_f.Bar.Object.ActiveSelf);
         Assert.Equal(1f, _f.World.Clock.TimeScale);
     }
+
+    [Fact]
+    public void Back_closes_an_open_mission_dialog_first_and_then_returns_to_the_title()
+    {
+        _f.Ui.missionDialog = new SceneObject("Missions").AddComponent<UIMissionDialog>();
+        _menu.appear();
+        _menu.ShowMission();
+        _menu.OnBackButton();
+        Assert.False(_f.Ui.missionDialog.IsShowing);
+        Assert.True(_menu.Object.ActiveSelf);
+        _menu.OnBackButton();
+        Assert.False(_menu.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Key_gifts_without_a_connection_only_tell_the_player()
+    {
+        _f.Ui.KeyGiftVc = _f.Screen<UIKeyGiftViewController>("KeyGifts");
+        _f.Ui.KeyGiftVc.Object.SetActive(false);
+        _menu.appear();
+        _menu.OnKeyGift();
+        Assert.True(_f.Dialog.IsShown);
+        Assert.False(_f.Ui.KeyGiftVc.Object.ActiveSelf);
+        Assert.True(_menu.Object.ActiveSelf);
+    }
 }
