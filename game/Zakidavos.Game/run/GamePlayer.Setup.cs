@@ -169,7 +169,9 @@ public partial class GamePlayer
         ParentLightRootTo(CachedTransform);
         OldTrackPieces ??= new List<TrackPiece>();
         OldTrackPieces.Clear();
-        doSetupCharacter();
+        // The model is built once; a new character chosen between runs sets itself up through doSetupCharacter.
+        if (CharacterModelCacheTransform == null) doSetupCharacter();
+        else ResetScoreMultiplier();
         if (CharacterModelCacheTransform != null)
         {
             ReattachRenderers();
