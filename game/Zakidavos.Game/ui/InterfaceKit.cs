@@ -8,11 +8,11 @@ namespace Zakidavos.Game;
 /// </summary>
 public sealed class InterfaceKit
 {
-    public static readonly Color Ink = new(0.17f, 0.14f, 0.25f, 1f);
+    public static readonly Color Ink = UiPalette.Ink;
     public static readonly Color Night = new(0.11f, 0.16f, 0.30f, 1f);
     public static readonly Color Dusk = new(0.20f, 0.30f, 0.52f, 1f);
-    public static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
-    public static readonly Color Gold = new(0.96f, 0.76f, 0.27f, 1f);
+    public static readonly Color Cream = UiPalette.Cream;
+    public static readonly Color Gold = UiPalette.Gold;
 
     public InterfaceKit(BitmapFont font, BitmapFont big, BitmapFont small, Atlas atlas)
     {
