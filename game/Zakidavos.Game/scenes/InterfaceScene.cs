@@ -40,6 +40,7 @@ public static partial class InterfaceScene
         dialogRoot.Scaling = ScalingStyle.FixedSize;
         dialogRoot.ManualHeight = root.ManualHeight;
         dialogs.AddComponent<Panel>().Depth = 100;
+        dialogs.AddComponent<FrontRoot>();
         ui.confirmDialog = BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
         ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);

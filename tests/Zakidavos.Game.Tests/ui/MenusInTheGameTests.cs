@@ -91,4 +91,12 @@ public class MenusInTheGameTests : RunTestBase
         Assert.True(controller.IsGameStarted);
         Assert.False(UIManager.SharedInstance.idolMenuVC.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void The_dialog_layer_is_the_front_root()
+    {
+        var world = Game();
+        var roots = world.Widgets.Roots;
+        Assert.Equal("DialogRoot", roots[roots.Count - 1].Object.Name);
+    }
 }
