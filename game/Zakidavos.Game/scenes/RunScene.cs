@@ -93,22 +93,9 @@ public static class RunScene
         var root = rootObject.AddComponent<InterfaceRoot>();
         root.Scaling = ScalingStyle.FixedSize;
         root.ManualHeight = 960;
-        var kit = new ScreenKit(rootObject.Transform);
 
-        var inGame = new SceneObject("InGameView", rootObject.Transform).AddComponent<UIInGameViewController>();
-        ui.inGameVC = inGame;
-        inGame.Hud = kit.Label(inGame.Transform, "Hud", new Vector3(0, 440, 0), 30, "");
-        inGame.Tip = kit.Label(inGame.Transform, "Tip", new Vector3(0, 300, 0), 34, "");
-        inGame.Countdown = kit.Label(inGame.Transform, "Countdown", new Vector3(0, 80, 0), 110, "");
-        inGame.Prompt = kit.Label(inGame.Transform, "Prompt", new Vector3(0, 200, 0), 40, "");
-
-
-        var post = new SceneObject("PostGameMenu", rootObject.Transform).AddComponent<UIPostGameViewController>();
-        post.Summary = kit.Label(post.Transform, "Summary", new Vector3(0, 200, 0), 40, "");
-        post.ContinueLabel = kit.Button(post.Transform, "Continue", new Vector3(0, -60, 0), "", post.Object, nameof(UIPostGameViewController.OnContinueClicked));
-        post.PlayLabel = kit.Button(post.Transform, "Play", new Vector3(0, -220, 0), "", post.Object, nameof(UIPostGameViewController.OnPlayClicked));
-        UIPostGameViewController.SharedInstance = post;
-        post.Object.SetActive(false);
+        // The run's screens: in-run display, continue offer, revive item, save-me and results.
+        RunScreensLayout.Build(ui, rootObject.Transform);
         return ui;
     }
 }

@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 public sealed partial class UIManager
@@ -5,49 +7,132 @@ public sealed partial class UIManager
     /// <summary>The in-run display; may be missing.</summary>
     public UIInGameViewController? inGameVC;
 
-    /// <summary>The resurrect screen; play time is not counted while it shows.</summary>
+    /// <summary>The continue offer's root; play time is not counted while it shows.</summary>
     public SceneObject? resurrectUI;
 
-    /// <summary>The revive-item dialog was offered for the current death.</summary>
+    /// <summary>The revive-item panel was offered for the current death.</summary>
     public bool isShowPropDialog;
-
-    public float PowerGlowBlinkSpeed { get; private set; } = 1f;
-    public bool PowerGlowShowing { get; private set; }
-    public bool PowerGlowBlinking { get; private set; }
 
     public bool IsResurrectScreenShowing => resurrectUI != null && resurrectUI.ActiveSelf;
 
-    /// <summary>The end-of-run step after a death: the revive item, or the continue offer, or the results.</summary>
+    /// <summary>The save-me screen was shown for the current death.</summary>
+    public bool SaveMeMenuActivated { get; private set; }
+
+    /// <summary>
+    /// After a death: ignores the stunt character's special fall, offers a held revive item once, then opens the
+    /// try-out offer, or the save-me screen and the continue countdown.
+    /// </summary>
     public void EndGame()
     {
         var inGame = inGameVC;
+        if (inGame == null) return;
         var player = GamePlayer.SharedInstance;
-        if (inGame == null || player == null) return;
-        if (player.IsZerafineOnStunt != 0) return;
-        if (inGame.isNeedResurrect && player.bHaveMedicine && !isShowPropDialog)
+        if (player != null && IsStuntFall(player)) return;
+        if (inGame.isNeedResurrect && player != null)
         {
-            isShowPropDialog = true;
-            player.ShowMedicineDialog();
-            return;
+            if (!player.bHaveMedicine || isShowPropDialog)
+            {
+                isShowPropDialog = false;
+                var controller = GameController.SharedInstance;
+                if (controller != null && controller.tryPlaying.type != TryPlayingType.None) OpenTryPlayPurchase();
+                else
+                {
+                    ActivateSaveMeMenu();
+                    inGame.StartResurrectTimer();
+                }
+            }
+            else
+            {
+                isShowPropDialog = true;
+                player.ShowMedicineDialog();
+                if (PropBuff.IsUseMedicine) UIGameOverUseProp.SharedInstance?.OnPressProp();
+            }
         }
-        var offer = UIPostGameViewController.SharedInstance;
-        if (inGame.isNeedResurrect && offer != null && Component.Exists(offer) && offer.World == World) offer.ShowContinueOffer();
-        else inGame.OnDiePostGame();
+        Quilix.QuilixDebugLog("isneedRe:" + (inGame.isNeedResurrect ? "True" : "False"));
     }
 
-    public void SetCountDownNumber(int n) => inGameVC?.SetCountDownNumber(n);
+    private static bool IsStuntFall(GamePlayer player)
+    {
+        var piece = player.OnTrackPiece;
+        var active = GameProfile.SharedInstance?.Player.activePlayerCharacter ?? -1;
+        return player.IsFalling && piece != null && !piece.IsMine() && !player.isBanSpecialPower
+               && active == CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID && player.IsZerafineOnStunt != 0;
+    }
+
+    /// <summary>Puts the point that collected pickups fly to at the power meter.</summary>
+    public void ResetFinalMeter()
+    {
+        var meter = inGameVC?.PowerMeter;
+        if (meter != null) finalMeterLocation = meter.Transform.Position;
+    }
+
+    /// <summary>Shows the save-me screen behind the continue offer; false when it is switched off or missing.</summary>
+    public bool ActivateSaveMeMenu()
+    {
+        SaveMeMenuActivated = false;
+        var saveMe = saveMeVC;
+        var wanted = GameProfile.SharedInstance?.ProfileData.UseSaveMeWOR ?? false;
+        if (!wanted || saveMe == null) return false;
+        SaveMeMenuActivated = true;
+        saveMe.previousViewController = inGameVC;
+        saveMe.appear();
+        saveMe.GemCountPanel?.SetActive(false);
+        saveMe.CloseButton?.SetActive(false);
+        saveMe.ActivateSaveMe();
+        return true;
+    }
+
+    /// <summary>Pauses the run for the offer after a try-out.</summary>
+    public void OpenTryPlayPurchase()
+    {
+        var controller = GameController.SharedInstance;
+        if (controller != null) controller.IsPaused = true;
+        GamePlayer.SharedInstance?.doPauseAnimation(true);
+    }
+
+    // ----- forwarding to the in-run display -----
+    public void SetPowerIcon(string iconName) => inGameVC?.SetPowerIcon(iconName);
+    public void ShowPowerIconAndGlow(bool show, string iconName) => inGameVC?.ShowPowerIconAndGlow(show, iconName);
+    public void ActivePowerIcon() => inGameVC?.ActivePowerIcon();
+    public void BlinkPowerGlow() => inGameVC?.BlinkPowerGlow();
+    public void SetPowerGlowBlinkSpeed(float speed) => inGameVC?.SetPowerGlowBlinkSpeed(speed);
+    public void FadePowerGlow() => inGameVC?.FadePowerGlow();
+    public void SetPowerProgress(float progress) => inGameVC?.SetPowerProgress(progress);
     public void SetScore(int score) => inGameVC?.SetScore(score);
     public void SetCoinCount(int coins) => inGameVC?.SetCoinCount(coins);
-    public void SetPowerProgress(float progress) => inGameVC?.SetPowerProgress(progress);
-    public void SetPowerGlowBlinkSpeed(float speed) => PowerGlowBlinkSpeed = speed;
-    public void BlinkPowerGlow() => PowerGlowBlinking = true;
+    public void SetCountDownNumber(int n) => inGameVC?.SetCountDownNumber(n);
 
-    public void FadePowerGlow()
+    /// <summary>The character offer overlay: how a character is obtained, by kind (6 not ready, 7 prize draw, 14 buy).</summary>
+    public void ShowBuyKestrelForm(int nDialogInfo, string characterName, string functionName, int cost)
     {
-        PowerGlowBlinking = false;
-        PowerGlowShowing = false;
+        var overlay = uibuyKestrel;
+        if (overlay == null) return;
+        overlay.Object.SetActive(true);
+        var dialog = overlay.GetComponent<UIConfirmDialog>();
+        if (dialog == null) return;
+        string text, left, leftLabel, rightLabel;
+        switch (nDialogInfo)
+        {
+            case 6:
+                (text, left, leftLabel, rightLabel) = (StringZh.Txt("OressaDialog_11"), "OnDownloadClick", StringZh.Txt("OressaDialog_12"), StringZh.Txt("OressaDialog_13"));
+                break;
+            case 7:
+                (text, left, leftLabel, rightLabel) = (StringZh.Txt("OressaDialog_14"), "OnDrowKestrelClick", StringZh.Txt("OressaDialog_12"), StringZh.Txt("OressaDialog_13"));
+                break;
+            case 14:
+                (text, left, leftLabel, rightLabel) = (StringZh.Txt("OressaDialog_21") + characterName + StringZh.Txt("OressaDialog_22"), functionName,
+                    StringZh.Txt("OressaDialog_6"), StringZh.Txt("OressaDialog_7"));
+                overlay.cost = cost;
+                break;
+            default:
+                return;
+        }
+        if (dialog.DescriptionText != null) dialog.DescriptionText.Text = text;
+        if (dialog.LeftButtonText != null) dialog.LeftButtonText.Text = leftLabel;
+        if (dialog.RightButtonText != null) dialog.RightButtonText.Text = rightLabel;
+        dialog.LeftButton?.GetComponent<ButtonMessage>()?.SetCallback(overlay.Object, left);
+        dialog.LeftButton?.SetActive(true);
+        dialog.RightButton?.SetActive(true);
+        dialog.CenterButtonText?.Object.SetActive(false);
     }
-
-    public void ShowPowerIconAndGlow(bool show, string iconName) => PowerGlowShowing = show;
-    public void ResetFinalMeter() { }
 }

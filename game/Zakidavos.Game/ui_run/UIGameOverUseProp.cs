@@ -1,50 +1,81 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The revive-item dialog offered after a death while the runner holds the item.</summary>
+/// <summary>The revive-item panel: a short countdown after a death while the runner holds the item, with a button to use it.</summary>
 public partial class UIGameOverUseProp : Component
 {
     public static UIGameOverUseProp? SharedInstance;
 
-    public bool bUse;
-    public float TimeLeft { get; private set; }
-    public bool IsShowing { get; private set; }
+    public float _showTime = 1f;
+    public float _minusTime;
+    public Slider? timerBar;
+
+    /// <summary>The item was used in this death; the runner reads it.</summary>
+    public bool bUse { get; set; }
+
+    public bool IsShowing => Object.ActiveSelf;
 
     /// <summary>The revive-item prompt is up.</summary>
     public static bool IsInUse => SharedInstance != null && SharedInstance.bUse;
 
-    protected override void OnCreated() => SharedInstance = this;
+    protected override void OnCreated()
+    {
+        SharedInstance = this;
+        Object.SetActive(false);
+    }
 
     protected override void OnDestroyed()
     {
         if (SharedInstance == this) SharedInstance = null;
     }
 
-    public void Show(float seconds)
+    public void Show(float time)
     {
-        if (seconds <= 0) return;
-        TimeLeft = seconds;
-        IsShowing = true;
+        _showTime = _minusTime = time;
+        if (time <= 0)
+        {
+            // A panel that never shows would leave the death unresolved: it runs out at once instead.
+            Expire();
+            return;
+        }
+        Object.SetActive(true);
         bUse = false;
-        GameController.SharedInstance?.OnPauseClickedUI();
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        inGame?.hide();
+        var controller = GameController.SharedInstance;
+        if (controller != null) controller.IsPaused = true;
+        inGame?.pauseSprite?.Object.SetActive(false);
     }
 
-    /// <summary>The player pressed the item.</summary>
-    public void OnUse()
-    {
-        if (!IsShowing) return;
-        IsShowing = false;
-        bUse = true;
-        GamePlayer.SharedInstance?.MedicineAndKill();
-        GameController.SharedInstance?.OnBackToGame();
-    }
-
+    // Real time, so that the panel lasts as long at any frame rate and while the game is paused.
     protected override void OnFrame()
     {
-        if (!IsShowing) return;
-        TimeLeft -= Frame.UnscaledDeltaTime;
-        if (TimeLeft > 0) return;
-        IsShowing = false;
+        if (timerBar == null) return;
+        _minusTime -= Frame.UnscaledDeltaTime;
+        if (_minusTime < 0) Expire();
+        timerBar.Value = _showTime > 0 ? Math.Max(0f, _minusTime) / _showTime : 0f;
+    }
+
+    private void Expire()
+    {
+        Object.SetActive(false);
         bUse = false;
+        UIManager.SharedInstance?.inGameVC?.show();
         GamePlayer.SharedInstance?.PropDialogKill();
+    }
+
+    /// <summary>Uses the item: the runner revives on the spot for the item's time.</summary>
+    public void OnPressProp()
+    {
+        bUse = true;
+        Object.SetActive(false);
+        var player = GamePlayer.SharedInstance;
+        player?.MedicineAndKill();
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        inGame?.show();
+        var controller = GameController.SharedInstance;
+        if (controller != null) controller.IsPaused = false;
+        inGame?.pauseSprite?.Object.SetActive(true);
     }
 }

@@ -10,8 +10,8 @@ public partial class UIInGameViewController
 
     public List<UIPropButton> uiPropButtons = new();
 
-    /// <summary>Set from a restart, return or death until the first update of the next run.</summary>
-    public bool trueFirstUpdate;
+    /// <summary>True until a frame of the current run has done the run-start work; the race code reads it.</summary>
+    public bool trueFirstUpdate = true;
 
     /// <summary>The bought props' run-start effects: the race's start shield and the stone's head start.</summary>
     private static void ApplyRunStartProps()
@@ -23,19 +23,5 @@ public partial class UIInGameViewController
         runner.StartBoost();
         runner._bootDistanceLeft = PropBuff.hearStartDistance > 0 ? PropBuff.hearStartDistance : 1000f;
         PropBuff.IsUseHeadStart = false;
-    }
-
-    /// <summary>The end of a run: one of each allowed prop is consumed, props won from targets are added, run values cleared.</summary>
-    private static void AfterRunProps()
-    {
-        UIGamePropViewController.SharedInstance?.MinusAllProp();
-        var runner = GamePlayer.SharedInstance;
-        if (runner != null) runner.bHaveMedicine = runner.bTempHaveMedicine = false;
-        MoonCakeGameProp.sharedInstance?.addCountFromTarget();
-        SpinachGameProp.sharedInstance?.addCountFromTarget();
-        RadarGameProp.sharedInstance?.addCountFromTarget();
-        MedicineGameProp.sharedInstance?.addCountFromTarget();
-        SpecialSkillManager.SharedInstance?.OverAll();
-        PropBuff.ClearBuff();
     }
 }

@@ -1,42 +1,282 @@
+using Zakidavos.Engine.Input;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>The in-run display: score, coins, power meter, pause, tips and the continue flow.</summary>
-public partial class UIInGameViewController : Component
+/// <summary>
+/// The screen shown while a run is played: counters, power meter and portrait, the resume digits, the pause
+/// carousel, the continue offer and the end of the run. Its class-wide events let the run controller pause and
+/// resume, and a prop race take over restarts, continues and the end of its runs.
+/// </summary>
+public partial class UIInGameViewController : UIViewController
 {
-    public static event Action? onPauseClicked;
-    public static event Action? onUnPauseClicked;
-    public static event Action? onRebackTogame;
+    public static event voidClickedHandler? onPauseClicked;
+    public static event voidClickedHandler? onUnPauseClicked;
 
-    /// <summary>Raised after every continue.</summary>
-    public static event Action? onResurrect;
+    /// <summary>Subscribed by the run controller; nothing raises it.</summary>
+    public static event voidClickedHandler? onRebackTogame;
 
-    public bool canShowTopText = true;
-    public Label? Hud, Tip, Countdown, Prompt;
-    private int _hudScore = -1, _hudCoins = -1, _hudMetres = -1;
-    public float MessageBoardLastDistance;
+    public static event Action? RestartGameClickEvent;
+    public static event Action? RestartGameEvent;
+    public static event Action? ResurrectGameEvent;
+    public static event Action? PropModeBuyResurrectEvent;
+    public static event Action? EndGameEvent;
+    public static event Action? PropComingTipsEvent;
+
+    // ----- run start and switches -----
+    public bool firstUpdate = true;
+
+    public bool blinking;
+    public bool isBanNormalPowerIcon;
+    public bool canShowTopText { get; set; } = true;
+    public bool isTopLeftAnthorVisible = true, isCoinFrameVisible = true, isSkillItemVisible = true, isScoreFrameVisible = true;
     public bool isNeedResurrect = true;
-    public bool TutorialSkipVisible { get; private set; }
-    public bool PauseButtonVisible { get; private set; }
-    public bool SkillItemsVisible { get; private set; } = true;
+    public int rank;
+    public float MaxTimeForHeadStart = 8f;
+    public bool canShowHeadStart = true, allowPetHeadstart = true, allowRideHeadstart = true, showDistanceTip;
+    public int MessageBoardLastDistance;
+    public int EarlyMessageBoardSpan = 250, LateMessageBoardSpan = 500, EarlyToLateDistance = 1249;
+
+    // ----- widgets set in the scene -----
+    public SceneObject? topLeftAnchor, topRightAnchor, bottomLeftAnchor, bottomRightAnchor;
+    public SceneObject? headStartRoot, megaHeadStartRoot, SkillItemsParent, hitTipRoot;
+    public Sprite? SkillItemsBG;
+    public Sprite? playerFacebg, playerFaceIcon, playerFacePowerIcon;
+    public TextureWidget? ClickScreenTexture;
+    public UIPostGameViewController? postGameVC;
+    public UIViewController? mainMenuVC;
+
+    /// <summary>The top tip line (a run's one-off messages).</summary>
+    public Label? TipTextLabel;
+
+    public Vector3 startingHeadStartPosition;
+
     public string? TopText { get; private set; }
-    public int CountDownNumber { get; private set; } = -1;
-    public int ShownScore { get; private set; }
-    public int ShownCoins { get; private set; }
-    public float PowerProgress { get; private set; }
+    public bool TutorialSkipVisible { get; private set; }
+    public bool SkillItemsVisible { get; private set; } = true;
 
-    /// <summary>Set when the results have been shown for the run.</summary>
-    public bool ResultsShown { get; private set; }
+    protected override void OnCreated()
+    {
+        for (var i = 0; i < MenuList.Length; i++)
+            if (MenuList[i] != null) MenuScripts[i] = MenuList[i]!.Object.GetComponent<PauseMenuElement>();
+        if (MenuPanel != null) MenuPanel.OnDragFinished = OnMenuPanelDragFinished;
+        if (headStartRoot != null) startingHeadStartPosition = headStartRoot.Transform.LocalPosition;
+    }
 
+    protected override void OnEnabled() => GameController.CountDownCompletedEvent += ShowPauseButtonAfterCountdown;
+
+    protected override void OnDisabled() => GameController.CountDownCompletedEvent -= ShowPauseButtonAfterCountdown;
+
+    // The run controller's resume ends here: the pause button comes back for the live run.
+    private void ShowPauseButtonAfterCountdown()
+    {
+        var controller = GameController.SharedInstance;
+        if (controller != null && controller.IsGameStarted && !controller.IsGameOver) ShowPauseButton(true);
+    }
+
+    /// <summary>Shows the display and resets it for a run or after a pause.</summary>
+    public override void appear()
+    {
+        base.appear();
+        firstUpdate = true;
+        blinking = false;
+        rank = GameProfile.SharedInstance?.Player.GetCurrentRank() ?? 0;
+        isNeedResurrect = true;
+        hidePauseAd();
+        SkillItemsBG?.Object.SetActive(false);
+        resumeButton?.Object.SetActive(false);
+        restartButton?.Object.SetActive(false);
+        menuButton?.Object.SetActive(false);
+        BgTexture?.Object.SetActive(false);
+        ClickScreenTexture?.Object.SetActive(false);
+        HideMenus();
+        if (CountDownSprite != null) CountDownSprite.Enabled = false;
+        if (ResurrectCountDownSprite != null) ResurrectCountDownSprite.Enabled = false;
+        pauseClickedSprite?.Object.SetActive(false);
+        pauseSprite?.Object.SetActive(false);
+        coinGlow?.SetActive(false);
+        coinMeterGlow?.SetActive(false);
+        if (activePowerIcon != null)
+        {
+            activePowerIcon.SetActive(false);
+            var power = CurrentCharacterPower();
+            if (power?.mIconName != null) SetPowerIcon(power.mIconName);
+        }
+        headStartRoot?.SetActive(false);
+        megaHeadStartRoot?.SetActive(false);
+        disableResurrectMenu();
+        ScoreBarPos.X = CoinBarPos.X = 0;
+        PrevScoreBarX = PrevCoinBarX = 0;
+        hitTipRoot?.SetActive(false);
+    }
+
+    private static BasePower? CurrentCharacterPower()
+    {
+        var stats = GameProfile.SharedInstance?.Player;
+        if (stats == null || PowerStore.Powers == null) return null;
+        return PowerStore.PowerFromID(stats.GetPowerIdOfCharacter(stats.activePlayerCharacter));
+    }
+
+    public override void disappear(bool hidePaper = true)
+    {
+        base.disappear(hidePaper);
+        ScoreBarPos.X = CoinBarPos.X = 0;
+        PrevScoreBarX = PrevCoinBarX = 0;
+    }
+
+    /// <summary>The display's share of the start of a run.</summary>
+    public void OnGameStart()
+    {
+        if (MenuList.Length > 0 && MenuList[0] != null) CenterMenuOnChild(MenuList[0]!, true);
+        maxReliveWithDiamond = 5;
+        ResultsShown = false;
+        var controller = GameController.SharedInstance;
+        if (controller != null) controller.QuickResurrectsThisRun = 0;
+        ApplyRunStartProps();
+    }
+
+    public bool HasFirstUpdate() => trueFirstUpdate;
+
+    /// <summary>Turns the display's own camera on, when it has one.</summary>
+    public void show() => SetOwnCamera(true);
+
+    /// <summary>Turns the display's own camera off, when it has one.</summary>
+    public void hide() => SetOwnCamera(false);
+
+    private void SetOwnCamera(bool on)
+    {
+        var camera = GetComponentInChildren<Camera>(true);
+        if (camera != null) camera.Enabled = on;
+    }
+
+    protected override void OnFrame()
+    {
+        PropComingTipsEvent?.Invoke();
+        StepBackKey();
+        StepCarousel();
+        var controller = GameController.SharedInstance;
+        var player = GamePlayer.SharedInstance;
+        if (controller == null || player == null) return;
+        if (controller.IsIntroScene || controller.TimeSinceGameStart > MaxTimeForHeadStart || controller.IsInCountdown
+            || !player.IsOverGround || controller.IsTutorialMode || player.IsDead)
+        {
+            headStartRoot?.SetActive(false);
+            megaHeadStartRoot?.SetActive(false);
+            return;
+        }
+        if (!firstUpdate) return;
+        showDistanceTip = true;
+        trueFirstUpdate = false;
+        firstUpdate = false;
+        blinking = true;
+        UIManager.SharedInstance?.ResetFinalMeter();
+    }
+
+    // Escape is the back key: it pauses a live run and resumes from the pause screen.
+    private void StepBackKey()
+    {
+        if (!World.Input.GetKeyDown(Key.Escape)) return;
+        var controller = GameController.SharedInstance;
+        var player = GamePlayer.SharedInstance;
+        if (controller == null || player == null || !controller.IsGameStarted || controller.IsGameOver || player.IsDead) return;
+        if (controller.IsInCountdown || IsResurrectMenuShowing) return;
+        if (!controller.IsPaused) OnPause();
+        else if (bMenusEnabled) OnUnPaused();
+    }
+
+    /// <summary>Shows or hides the runner's portrait.</summary>
+    public void ShowPlayerFace(bool show)
+    {
+        if (!show || isBanNormalPowerIcon)
+        {
+            playerFacebg?.Object.SetActive(false);
+            playerFaceIcon?.Object.SetActive(false);
+            playerFacePowerIcon?.Object.SetActive(false);
+            return;
+        }
+        playerFacebg?.Object.SetActive(true);
+        playerFacePowerIcon?.Object.SetActive(true);
+        var faceName = FaceSpriteName(PortraitCharacterId());
+        if (playerFaceIcon != null && faceName != null)
+        {
+            playerFaceIcon.Object.SetActive(true);
+            playerFaceIcon.SpriteName = faceName;
+        }
+        if (playerFacebg != null) playerFacebg.Color = Color.White;
+        if (playerFacePowerIcon != null) playerFacePowerIcon.Color = Color.White;
+        if (playerFaceIcon != null) playerFaceIcon.Color = Color.White;
+        activePowerIcon?.SetActive(false);
+        coinMeterGlow?.SetActive(false);
+    }
+
+    private static int PortraitCharacterId()
+    {
+        var buff = PropBuff.IsUseCharacterBuff;
+        var tryOut = TryPlayManager.sharedInstance.IsCharacterTryPlay;
+        if (buff && tryOut) return 0;
+        if (tryOut) return TryPlayManager.sharedInstance.characterID;
+        if (buff) return PropBuff.randomCharacterID;
+        return GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0;
+    }
+
+    /// <summary>The portrait sprite of a character in the character icon atlas; null for an unknown id.</summary>
+    public static string? FaceSpriteName(int characterId) =>
+        characterId >= 0 && characterId < FaceSprites.Length ? FaceSprites[characterId] : null;
+
+    private static readonly string[] FaceSprites =
+    {
+        "dorvy_vorrimel", "iseleth", "tobrin", "velisa", "kestrel", "cadrem", "almerin", "tibbon", "santa", "oressa",
+        "tolvo", "ondrea", "brannoch", "pelsu", "yselle", "vazo", "nimbrey", "meimo", "halvesk", "orrivane",
+        "dravik1", "dravik2", "pellam", "korvash", "sevrin", "marvoth", "treskal", "Quenlor", "zerafine", "yushe",
+    };
+
+    public void SetTopLeftAnthorVisible(bool visible)
+    {
+        if (topLeftAnchor == null) return;
+        topLeftAnchor.SetActive(visible);
+        isTopLeftAnthorVisible = visible;
+    }
+
+    public void SetCoinFrameVisible(bool visible)
+    {
+        if (coinBar == null || coinBarIcon == null || CoinLabel == null) return;
+        coinBar.SetActive(visible);
+        coinBarIcon.SetActive(visible);
+        CoinLabel.Object.SetActive(visible);
+        isCoinFrameVisible = visible;
+    }
+
+    public void SetScoreFrameVisible(bool visible)
+    {
+        if (ScoreLabel == null || scoreBar == null) return;
+        ScoreLabel.Object.SetActive(visible);
+        scoreBar.SetActive(visible);
+        isScoreFrameVisible = visible;
+    }
+
+    public void SetSkillItemVisible(bool visible)
+    {
+        if (SkillItemsParent == null) return;
+        SkillItemsParent.SetActive(visible);
+        isSkillItemVisible = visible;
+    }
+
+    /// <summary>True when the track builder counts the piece's type as a wall type (the wall sky).</summary>
+    public bool SkyForTrackPiece(TrackPiece trackPiece) =>
+        TrackBuilder.SharedInstance?.IsGreatWallType(trackPiece.TrackType) ?? false;
+
+    // ----- tips the run shows (the runner and the run controller call these) -----
     public void SetTutorialSkipVisible(bool visible) => TutorialSkipVisible = visible;
-    public void ShowPauseButton(bool show) => PauseButtonVisible = show;
+    public void ShowPauseButton(bool show) => pauseSprite?.Object.SetActive(show);
     public void ShowSkillItems() => SkillItemsVisible = true;
     public void HideSkillItems() => SkillItemsVisible = false;
+
     public void ShowTopText(string text)
     {
         TopText = text;
-        if (Tip != null) Tip.Text = text;
+        if (TipTextLabel != null) TipTextLabel.Text = text;
         CancelInvoke(nameof(HideTopText));
         Invoke(nameof(HideTopText), 3f);
     }
@@ -44,108 +284,11 @@ public partial class UIInGameViewController : Component
     public void HideTopText()
     {
         TopText = null;
-        if (Tip != null) Tip.Text = "";
+        if (TipTextLabel != null) TipTextLabel.Text = "";
     }
+
     public void ShowHighScoreMessage() => ShowTopText(StringZh.Txt("UIInGameViewController_6"));
     public void ShowTutorialMessage(string text) => ShowTopText(text);
-    public void ShowPlayerFace(bool show) { }
-    public void SetCountDownNumber(int n)
-    {
-        var shown = n is >= 1 and <= 3 ? n : -1;
-        if (shown == CountDownNumber) return;
-        CountDownNumber = shown;
-        if (Countdown != null) Countdown.Text = shown > 0 ? Digits[shown] : "";
-    }
-
-    private static readonly string[] Digits = { "", "1", "2", "3" };
-
-    // The score line re-formats only when one of its numbers changes.
-    protected override void OnFrame()
-    {
-        var hud = Hud;
-        var player = GamePlayer.SharedInstance;
-        var controller = GameController.SharedInstance;
-        if (hud == null || player == null || controller == null) return;
-        if (!controller.IsGameStarted)
-        {
-            if (_hudScore != -2) hud.Text = "";
-            _hudScore = -2;
-            return;
-        }
-        var metres = (int)controller.DistanceTraveled;
-        if (player.Score == _hudScore && player.CoinCountTotal == _hudCoins && metres == _hudMetres) return;
-        _hudScore = player.Score;
-        _hudCoins = player.CoinCountTotal;
-        _hudMetres = metres;
-        hud.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, StringZh.Txt("UIInGameViewController_Hud"), _hudScore, _hudCoins, _hudMetres);
-    }
-    public void SetScore(int score) => ShownScore = score;
-    public void SetCoinCount(int coins) => ShownCoins = coins;
-    public void SetPowerProgress(float progress) => PowerProgress = progress;
-
-    public void OnGameStart()
-    {
-        ResultsShown = false;
-        isNeedResurrect = true;
-        var controller = GameController.SharedInstance;
-        if (controller != null) controller.QuickResurrectsThisRun = 0;
-        ApplyRunStartProps();
-    }
-
-    public void OnPause()
-    {
-        var controller = GameController.SharedInstance;
-        if (controller != null && controller.IsPaused) return;
-        onPauseClicked?.Invoke();
-    }
-
-    public void OnUnPaused() => onUnPauseClicked?.Invoke();
-
-    public void OnBackToGame() => onRebackTogame?.Invoke();
-
-    public void OnUnPauseDontCount()
-    {
-        var controller = GameController.SharedInstance;
-        if (controller != null) controller.IsNeedCountdown = false;
-        OnUnPaused();
-    }
-
-    /// <summary>The continue: the runner on the next safe piece at half its speed, invincible, after a countdown.</summary>
-    public void Resurrect(bool isFreeSaveMe)
-    {
-        var player = GamePlayer.SharedInstance;
-        var controller = GameController.SharedInstance;
-        if (player == null || controller == null) return;
-        if (!player.MovePlayerToNextSafeSpot())
-        {
-            OnDiePostGame();
-            return;
-        }
-        if (!isFreeSaveMe) controller.ResurrectionCost *= 2;
-        controller.IsResurrecting = true;
-        controller.ResurrectsThisRun++;
-        player.SetPlayerVelocity(MathF.Max(player.DeathRunVelocity * 0.5f, player.minSpeed), false);
-        player.HasInvincibility = true;
-        player.InvincibilityTimeLeft = 3f;
-        player.doSetVisibility(true);
-        player.IsDead = false;
-        // A continue after the sixty-second timer would otherwise be eaten again on its first frame.
-        player.AutoKillTimer = 0;
-        player.DeathByAutoKillTimer = false;
-        controller.IsHandlingEndGame = false;
-        controller.IsGameOver = false;
-        controller.RemoveMagnetizedCoins();
-        controller.OnPauseClickedUI();
-        controller.OnUnPauseClickedUI();
-        onResurrect?.Invoke();
-    }
-
-    public void OnSkipRes()
-    {
-        var controller = GameController.SharedInstance;
-        if (controller != null) controller.IsPaused = false;
-        OnDiePostGame();
-    }
 
     public void OnSkipTutorial()
     {
@@ -156,44 +299,9 @@ public partial class UIInGameViewController : Component
         controller.EndWaterslideTutorial();
     }
 
-    /// <summary>Shows the results of the run and folds it into the profile.</summary>
-    public void OnDiePostGame()
-    {
-        if (ResultsShown) return;
-        ResultsShown = true;
-        AfterRunProps();
-        GameController.SharedInstance?.UpdateAndSaveRecords();
-        UIPostGameViewController.SharedInstance?.appear();
-    }
-
-    // ----- tutorial prompts: text on the prompt line, faded by the run controller -----
-    private TutorialPrompt Show(string key)
-    {
-        var text = StringZh.Txt(key);
-        return new TutorialPrompt(Prompt, text);
-    }
-
-    private TutorialPrompt ShowArrow(string arrow) => new(Prompt, arrow);
-
-    public TutorialPrompt ShowJumpInstruction() => ShowArrow("^");
-    public TutorialPrompt ShowTurnInstruction() => ShowArrow("<   >");
-    public TutorialPrompt ShowSlideInstruction(bool mine, bool isWaterslide) => Show(mine || isWaterslide ? "UIInGameViewController_1" : "UIInGameViewController_2");
-    public TutorialPrompt ShowTiltInstruction(bool mine, bool isWaterslide) =>
-        Show(mine ? "UIInGameViewController_3" : isWaterslide ? "UIInGameViewController_24" : "UIInGameViewController_4");
-    public TutorialPrompt ShowTiltLeftRightInstruction(bool isLeft) => Show(isLeft ? "UIInGameViewController_25" : "UIInGameViewController_26");
-
-    public TutorialPrompt ShowMeterInstruction()
-    {
-        var prompt = Show("UIInGameViewController_5");
-        GamePlayer.SharedInstance?.AddPointsToPowerMeterImmediate(1000, true);
-        return prompt;
-    }
-
-    public void ShowSwipeUp() { }
-    public void ShowSwipeDown() { }
-    public void ShowSwipeLeft() { }
-    public void ShowSwipeRight() { }
-
     /// <summary>Re-evaluates the run's objectives under a filter.</summary>
     public static void SetObjectiveDataWithFilter(ObjectiveFilterType filter) { }
+
+    internal static bool HasEndGameSubscriber => EndGameEvent != null;
+    internal static bool HasBuyResurrectSubscriber => PropModeBuyResurrectEvent != null;
 }

@@ -1,68 +1,238 @@
+using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>The post-run results screen; its play button starts the next run, its continue button revives.</summary>
-public partial class UIPostGameViewController : Component
+/// <summary>
+/// The results screen that ends every ordinary run: collectables found, completed challenges, objectives, and
+/// last the statistics page, from which the player runs again or leaves.
+/// </summary>
+public partial class UIPostGameViewController : UIViewController
 {
+    /// <summary>The page the screen shows.</summary>
+    public enum State { ObjectiveFlyin = 0, ObjectiveReward = 1, Stats = 2, Challenge = 3, Collectable = 4 }
+
     public static UIPostGameViewController? SharedInstance;
 
-    public static event Action? onPlayClickedHandler;
+    /// <summary>Raised when the player starts another run from this screen.</summary>
+    public static event voidClickedHandler? onPlayClickedHandler;
 
-    public Label? Summary, ContinueLabel, PlayLabel;
+    public UIViewController? mainMenuVC, inGameVC, inCharacterSelectVC, leaderboardViewController;
 
-    public bool IsShowing { get; private set; }
+    public Label? DeathMessageLabel, DistanceLabel, ScoreLabel, bestScoreLabel, CoinLabel, TreasureModeCoinLabel, TodayCoinLabel,
+        GemLabel, PetMultiplierLabel, TotalMultiplierLabel, CoinPercentLabel, RankLabel, ShareLabel, badgeCount;
+    public Sprite? DeathPortrait;
+    public Slider? RankProgress;
 
-    protected override void OnCreated() => SharedInstance = this;
+    public Transform? portraitRoot, objectivesRoot, statsRoot, TreasureModeStatsRoot, objectivesTitle, challengeRoot, CollectableRoot,
+        PostRunChallengeRoot, badgeBackground, bottomLeftAnchor, bottomRightAnchor;
+    public Transform? backButton, upgradesButton, statsTabButton, objectivesTabButton, rankButton, personalBestBadge, personalBestBadgeShadow;
+
+    /// <summary>The page button: its message moves the player on to the next page.</summary>
+    public ButtonMessage? shareButton;
+
+    public GroupAlpha? runAgainButton, gcChallengeButton;
+    public SceneObject? m_titleGuideButton;
+    public Label? ChallengeLabel, CollectableLabel;
+
+    public int game_over_ad_type;
+    public Vector3 portraitStartPosition, objectivesRootStartPosition, statsRootStartPosition, objectivesTitleStartPostion;
+
+    public State CurrentState = State.Stats;
+    public bool showObjectivesAfterChallenges, doFirstTimeDeathStuff = true, animateInPortrait, hasGetReawrd, IsChangllenge;
+    public bool DidComputeObjectives;
+    public int upLoadScoreState = -1;
+
+    /// <summary>Collectables awarded by the run, shown one by one on the collectable page.</summary>
+    public List<int> AwardedCollectableIds = new();
+
+    /// <summary>True while the screen is shown.</summary>
+    public bool IsShowing => Object.ActiveSelf;
+
+    // The start positions are the scene's layout; the screen starts hidden, so they are taken when it is created.
+    protected override void OnCreated()
+    {
+        SharedInstance = this;
+        if (portraitRoot != null) portraitStartPosition = portraitRoot.LocalPosition;
+        if (objectivesRoot != null) objectivesRootStartPosition = objectivesRoot.LocalPosition;
+        if (objectivesTitle != null) objectivesTitleStartPostion = objectivesTitle.LocalPosition;
+        if (statsRoot != null) statsRootStartPosition = statsRoot.LocalPosition;
+        PlaceAtAnchorX(objectivesTabButton, bottomLeftAnchor);
+        positionRunAgainButton();
+    }
 
     protected override void OnDestroyed()
     {
         if (SharedInstance == this) SharedInstance = null;
     }
 
-    /// <summary>After a death: the run so far, with a continue and a new run to choose from.</summary>
-    public void ShowContinueOffer()
+    private static string Grouped(int value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:#,###0}", value);
+
+    private static string Plain(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void SetDistance(int metres) { if (DistanceLabel != null) DistanceLabel.Text = Grouped(metres); }
+    public void SetScore(int score) { if (ScoreLabel != null) ScoreLabel.Text = Grouped(score); }
+    public void SetBestScore(int best) { if (bestScoreLabel != null) bestScoreLabel.Text = Grouped(best); }
+
+    public void SetCoinScore(int coins)
     {
-        appear();
-        IsOfferingContinue = true;
+        if (CoinLabel != null) CoinLabel.Text = Grouped(coins);
+        if (TreasureModeCoinLabel != null) TreasureModeCoinLabel.Text = Grouped(coins);
     }
 
-    /// <summary>The screen offers a continue; the run is not folded into the profile yet.</summary>
-    public bool IsOfferingContinue { get; private set; }
-
-    public void appear()
+    public void SetTodayTotalCoin(int coins)
     {
-        IsShowing = true;
-        IsOfferingContinue = false;
-        if (ContinueLabel != null) ContinueLabel.Text = StringZh.Txt("UIPostGameViewController_Continue");
-        if (PlayLabel != null) PlayLabel.Text = StringZh.Txt("UIPostGameViewController_Play");
-        var player = GamePlayer.SharedInstance;
-        var controller = GameController.SharedInstance;
-        if (Summary != null && player != null && controller != null)
-            Summary.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                StringZh.Txt("UIPostGameViewController_Summary").Replace("\\n", "\n"), player.Score, player.CoinCountTotal, (int)controller.DistanceTraveled);
-        Object.SetActive(true);
+        var treasure = TreasureModeController.sharedInstance;
+        treasure.todayTotalCoin += coins;
+        if (TodayCoinLabel != null) TodayCoinLabel.Text = Plain(treasure.todayTotalCoin);
     }
 
-    public void disappear()
+    public void SetTotalScoreMultiplier(int m) { if (TotalMultiplierLabel != null) TotalMultiplierLabel.Text = Plain(m); }
+    public void SetRoleScoreMultiplier(int m) { if (GemLabel != null) GemLabel.Text = Plain(m); }
+    public void SetPetScoreMultiplier(int m) { if (PetMultiplierLabel != null) PetMultiplierLabel.Text = Plain(m); }
+    public void SetPetCoinMultiplierTip(string text) { if (CoinPercentLabel != null) CoinPercentLabel.Text = text; }
+    public void SetRank(int rank) { if (RankLabel != null) RankLabel.Text = StringZh.Txt("UIPostGameViewController10") + Plain(rank); }
+
+    public void SetRankProgress(float progress)
     {
-        IsShowing = false;
-        Object.SetActive(false);
+        if (RankProgress == null) return;
+        RankProgress.Value = Math.Clamp(progress, 0f, 1f);
+        var tween = RankProgress.GetComponent<Tweener>();
+        if (tween != null) tween.Enabled = false;
     }
 
-    /// <summary>Declines the continue (the run's results reach the profile) and starts a new run.</summary>
-    public void OnPlayClicked()
+    /// <summary>Collectables found in the run; the collectables' own logic fills <see cref="AwardedCollectableIds"/>.</summary>
+    public void AwardCollectables() { }
+
+    /// <summary>Leaves the objectives page out until the objectives are counted: the statistics page comes first.</summary>
+    public void ComputeCompletedObjectives()
     {
-        var inGame = UIManager.SharedInstance?.inGameVC;
-        if (inGame != null && !inGame.ResultsShown) inGame.OnDiePostGame();
-        disappear();
-        onPlayClickedHandler?.Invoke();
+        DidComputeObjectives = true;
+        CurrentState = State.Stats;
     }
 
-    /// <summary>Continues the run on the next safe piece.</summary>
-    public void OnContinueClicked()
+    /// <summary>The first page after a run: collectables, then challenges, else the objectives or the statistics.</summary>
+    public void ChooseFirstPage(bool challengeCompleted)
     {
-        disappear();
-        UIManager.SharedInstance?.inGameVC?.Resurrect(false);
+        showObjectivesAfterChallenges = false;
+        if (AwardedCollectableIds.Count > 0)
+        {
+            if (CurrentState == State.ObjectiveFlyin) showObjectivesAfterChallenges = true;
+            CurrentState = State.Collectable;
+            animateInPortrait = true;
+        }
+        else if (challengeCompleted)
+        {
+            if (CurrentState == State.ObjectiveFlyin) showObjectivesAfterChallenges = true;
+            CurrentState = State.Challenge;
+            animateInPortrait = true;
+        }
+        else if (CurrentState < State.Stats) animateInPortrait = true;
     }
+
+    public override void appear()
+    {
+        base.appear();
+        rankButton?.Object.SetActive(false);
+        upLoadScoreState = -1;
+        if (portraitRoot != null)
+        {
+            if (animateInPortrait)
+            {
+                portraitRoot.LocalPosition = new Vector3(portraitStartPosition.X, World.Input.ScreenHeight, portraitStartPosition.Z);
+                TweenPosition.Begin(portraitRoot.Object, 0.5f, portraitStartPosition).Method = EaseType.EaseInOut;
+            }
+            else portraitRoot.LocalPosition = portraitStartPosition;
+        }
+        switch (CurrentState)
+        {
+            case State.Stats: ShowStatsPage(false); break;
+            case State.Challenge: ShowChallengePage(); break;
+            case State.Collectable: PrepareCollectablePage(); break;
+            case State.ObjectiveFlyin:
+            case State.ObjectiveReward: ShowObjectivesPage(false); break;
+        }
+        if (CurrentState != State.Stats)
+        {
+            personalBestBadge?.Object.SetActive(false);
+            personalBestBadgeShadow?.Object.SetActive(false);
+        }
+        paperViewController?.ShowPlayButton(false, "");
+        statsTabButton?.Object.SetActive(false);
+        PostRunChallengeRoot?.Object.SetActive(false);
+        ShowUpgradeBadgeWithCount(CurrentState == State.Stats, GameProfile.SharedInstance?.Player.GetBadgeCountForArtifacts() ?? 0);
+        hasGetReawrd = false;
+    }
+
+    public override void disappear(bool hidePaper = true)
+    {
+        base.disappear(hidePaper);
+    }
+
+    // ----- pages -----
+    private void PointPageButton(string method, string captionKey)
+    {
+        if (shareButton == null) return;
+        shareButton.Object.SetActive(true);
+        shareButton.SetCallback(Object, method);
+        if (ShareLabel != null) ShareLabel.Text = StringZh.Txt(captionKey);
+    }
+
+    private void ShowOnlyRoot(Transform? root)
+    {
+        statsRoot?.Object.SetActive(root == statsRoot);
+        objectivesRoot?.Object.SetActive(root == objectivesRoot);
+        challengeRoot?.Object.SetActive(root == challengeRoot);
+        CollectableRoot?.Object.SetActive(root == CollectableRoot);
+    }
+
+    /// <summary>Shows the next awarded collectable, or moves on to the challenges when none is left.</summary>
+    public void PrepareCollectablePage()
+    {
+        if (AwardedCollectableIds.Count == 0)
+        {
+            ShowChallengePage();
+            return;
+        }
+        CurrentState = State.Collectable;
+        var id = AwardedCollectableIds[0];
+        AwardedCollectableIds.RemoveAt(0);
+        ShowOnlyRoot(CollectableRoot);
+        if (CollectableLabel != null) CollectableLabel.Text = Plain(id);
+        PointPageButton(nameof(PrepareCollectablePage), "UIPostGameViewController1");
+    }
+
+    /// <summary>Awards and shows the next completed challenge; when none is left, the objectives or the statistics follow.</summary>
+    public void ShowChallengePage()
+    {
+        var profile = GameProfile.SharedInstance;
+        var next = profile?.GetNextCompletedChallenge();
+        if (profile == null || next == null)
+        {
+            if (showObjectivesAfterChallenges)
+            {
+                showObjectivesAfterChallenges = false;
+                statsTabButton?.Object.SetActive(false);
+                ShowObjectivesPage(true);
+            }
+            else ShowStatsPage(true);
+            return;
+        }
+        CurrentState = State.Challenge;
+        profile.AwardChallenge(next);
+        ShowOnlyRoot(challengeRoot);
+        if (ChallengeLabel != null) ChallengeLabel.Text = next._data._title ?? "";
+        PointPageButton(nameof(ShowChallengePage), "UIPostGameViewController1");
+    }
+
+    public void ShowObjectivesPage(bool animate)
+    {
+        CurrentState = State.ObjectiveFlyin;
+        ShowOnlyRoot(objectivesRoot);
+        if (objectivesRoot != null) objectivesRoot.LocalPosition = objectivesRootStartPosition;
+        PointPageButton(nameof(OnMoveToStatPage), "UIPostGameViewController1");
+    }
+
+    public void OnMoveToStatPage() => ShowStatsPage(true);
 }

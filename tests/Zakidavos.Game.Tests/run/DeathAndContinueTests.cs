@@ -37,7 +37,7 @@ public class DeathAndContinueTests : RunTestBase
         w.Player.Kill(DeathTypes.SceneryRock);
         w.StepSeconds(1.4f);
         Assert.True(w.Controller.IsGameOver);
-        Assert.True(w.InGame.ResultsShown);
+        Assert.True(w.Controller.IsHandlingEndGame);
         w.InGame.Resurrect(false);
         Assert.False(w.Player.IsDead);
         Assert.Equal(10f, w.Player.getRunVelocity(), 3);
@@ -108,7 +108,7 @@ public class DeathAndContinueTests : RunTestBase
         w.Player.Kill(DeathTypes.SceneryRock);
         w.StepSeconds(1.4f);
         Assert.True(prop.IsShowing);
-        prop.OnUse();
+        prop.OnPressProp();
         Assert.True(w.Controller.IsGameOver);
         Assert.True(w.InGame.ResultsShown);
         Assert.False(w.Player.bHaveMedicine);

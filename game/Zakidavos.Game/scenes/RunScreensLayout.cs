@@ -1,0 +1,435 @@
+using Zakidavos.Engine.Tweens;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+/// <summary>
+/// The layouts of the run's screens on a 960-unit-high portrait root: the in-run display with its pause carousel and
+/// continue offer, the revive-item panel, the save-me screen and the results screen.
+/// </summary>
+public static class RunScreensLayout
+{
+    private static readonly Color Ink = new(0.12f, 0.10f, 0.20f, 1f);
+    private static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
+    private static readonly Color Gold = new(1f, 0.80f, 0.25f, 1f);
+    private static readonly Color Dim = new(0.05f, 0.05f, 0.12f, 0.62f);
+
+    private sealed class Kit
+    {
+        public readonly BitmapFont? Font = InterfaceFonts.Get("TruCrimes46Pt");
+        public readonly BitmapFont? Big = InterfaceFonts.Get("TruCrimes82Pt");
+        public readonly Atlas? Atlas = InterfaceAtlases.Get("InterfaceFirstHalf");
+        public readonly Atlas? Faces = InterfaceAtlases.Get("CharactersIconAtlas");
+        public readonly Atlas? Props = InterfaceAtlases.Get("PropAtlas");
+        public readonly Atlas? Deaths = InterfaceAtlases.Get("DeathMaster");
+
+        private const char KeyMark = '\u0001';
+        private readonly List<(Label Label, string Key)> _keyed = new();
+
+        /// <summary>A text key, written into its label once the text table has loaded.</summary>
+        public static string K(string key) => KeyMark + key;
+
+        public void ResolveTexts()
+        {
+            foreach (var (label, key) in _keyed) label.Text = StringZh.Txt(key);
+        }
+
+        public static SceneObject Node(Transform parent, string name, Vector3 position)
+        {
+            var o = new SceneObject(name, parent);
+            o.Transform.LocalPosition = position;
+            return o;
+        }
+
+        public Label Text(Transform parent, string name, Vector3 position, float size, string text, Color? color = null, bool big = false)
+        {
+            var label = Node(parent, name, position).AddComponent<Label>();
+            label.Font = big ? Big ?? Font : Font;
+            label.FontSize = size;
+            label.Color = color ?? Cream;
+            label.Depth = 20;
+            if (text.Length > 0 && text[0] == KeyMark) _keyed.Add((label, text[1..]));
+            else label.Text = text;
+            return label;
+        }
+
+        public Sprite Picture(Transform parent, string name, Vector3 position, string sprite, Vector2 size, Atlas? atlas = null,
+            SpriteKind kind = SpriteKind.Simple, int depth = 5)
+        {
+            var s = Node(parent, name, position).AddComponent<Sprite>();
+            s.Atlas = atlas ?? Atlas;
+            s.SpriteName = sprite;
+            s.Kind = kind;
+            s.Size = size;
+            s.Depth = depth;
+            return s;
+        }
+
+        public Sprite Frame(Transform parent, string name, Vector3 position, Vector2 size, string sprite = "panel", int depth = 2) =>
+            Picture(parent, name, position, sprite, size, null, SpriteKind.Sliced, depth);
+
+        /// <summary>A button node with its plate and caption, sending a message to the target.</summary>
+        public (SceneObject Root, Label Caption) Button(Transform parent, string name, Vector3 position, Vector2 size, string text,
+            SceneObject? target, string method, string sprite = "button_small_gold", float textSize = 38f)
+        {
+            var root = Node(parent, name, position);
+            Picture(root.Transform, "Plate", Vector3.Zero, sprite, size, null, SpriteKind.Sliced, 10);
+            var tap = root.AddComponent<TapArea>();
+            tap.UseWidgetBounds = false;
+            tap.Size = new Vector3(size.X, size.Y, 0);
+            root.AddComponent<ButtonMessage>().SetCallback(target, method);
+            var caption = Text(root.Transform, "Label", new Vector3(0, 2, 0), textSize, text);
+            caption.Depth = 25;
+            return (root, caption);
+        }
+
+        /// <summary>A dark veil over the whole view that keeps presses from reaching what lies behind.</summary>
+        public TextureWidget Veil(Transform parent, string name, int depth)
+        {
+            var image = new PixelImage(2, 2) { Name = name };
+            for (var y = 0; y < 2; y++)
+                for (var x = 0; x < 2; x++) image.SetPixel(x, y, 0xFFFFFFFF);
+            var t = Node(parent, name, Vector3.Zero).AddComponent<TextureWidget>();
+            t.Image = image;
+            t.Size = new Vector2(2000, 2000);
+            t.Color = Dim;
+            t.Depth = depth;
+            t.Object.AddComponent<TapArea>();
+            return t;
+        }
+    }
+
+    public static void Build(UIManager ui, Transform root)
+    {
+        var kit = new Kit();
+        var post = BuildPostGame(kit, root);
+        ui.saveMeVC = BuildSaveMe(kit, root);
+        var inGame = BuildInGame(kit, ui, root);
+        inGame.postGameVC = post;
+        inGame.mainMenuVC = ui.journalVC;
+        post.inGameVC = inGame;
+        post.mainMenuVC = ui.journalVC;
+        ui.postGameVC = post;
+        BuildReviveItemPanel(kit, root);
+        Kit.Node(root, "RunScreenTexts", Vector3.Zero).AddComponent<SceneCreatedHook>().Action = kit.ResolveTexts;
+    }
+
+    // ----- the in-run display -----
+    private static UIInGameViewController BuildInGame(Kit kit, UIManager ui, Transform root)
+    {
+        var inGame = Kit.Node(root, "InGameView", Vector3.Zero).AddComponent<UIInGameViewController>();
+        ui.inGameVC = inGame;
+        var t = inGame.Transform;
+        var target = inGame.Object;
+
+        // score and coins, top right
+        var scoreAnchor = Kit.Node(t, "ScoreAnchor", new Vector3(-225, 432, 0));
+        inGame.scoreBar = kit.Frame(scoreAnchor.Transform, "ScoreBar", new Vector3(377, 0, 0), new Vector2(250, 70), "row").Object;
+        inGame.ScoreLabel = kit.Text(t, "Score", new Vector3(160, 434, 0), 46, "0", Cream, big: true);
+        var coinAnchor = Kit.Node(t, "CoinAnchor", new Vector3(5, 362, 0));
+        inGame.coinBar = kit.Frame(coinAnchor.Transform, "CoinBar", new Vector3(163, 0, 0), new Vector2(200, 56), "row").Object;
+        inGame.coinBarIcon = kit.Picture(t, "CoinIcon", new Vector3(88, 362, 0), "coin", new Vector2(48, 48), depth: 12).Object;
+        inGame.CoinLabel = kit.Text(t, "Coins", new Vector3(178, 363, 0), 38, "0", Gold);
+        inGame.coinGlow = kit.Picture(t, "CoinGlow", new Vector3(88, 362, 0), "star2", new Vector2(70, 70), depth: 11).Object;
+        inGame.topRightAnchor = scoreAnchor;
+
+        // left column: pause, portrait and power icon, the meter
+        var left = Kit.Node(t, "TopLeft", Vector3.Zero);
+        inGame.topLeftAnchor = left;
+        var pause = kit.Button(left.Transform, "PauseButton", new Vector3(-222, 436, 0), new Vector2(76, 70), "II", target,
+            nameof(UIInGameViewController.OnPause), "button_medium", 40);
+        inGame.pauseSprite = pause.Root.Transform;
+        inGame.pauseClickedSprite = kit.Picture(pause.Root.Transform, "Pressed", Vector3.Zero, "white", new Vector2(72, 66), depth: 26).Transform;
+        inGame.pauseClickedSprite.Object.GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0.3f);
+        inGame.playerFacebg = kit.Picture(left.Transform, "FaceBack", new Vector3(-215, 340, 0), "icon_power_background", new Vector2(96, 96), depth: 6);
+        inGame.playerFaceIcon = kit.Picture(left.Transform, "Face", new Vector3(-215, 340, 0), "dorvy_vorrimel", new Vector2(84, 84), kit.Faces, depth: 7);
+        inGame.playerFacePowerIcon = kit.Picture(left.Transform, "FacePower", new Vector3(-182, 306, 0), "powerup_boost_meter", new Vector2(40, 40), depth: 8);
+        inGame.coinMeterGlow = kit.Picture(left.Transform, "MeterGlow", new Vector3(-215, 340, 0), "star2", new Vector2(150, 150), depth: 5).Object;
+        inGame.coinMeterGlow.GetComponent<Sprite>()!.Color = new Color(1f, 0.9f, 0.3f, 1f);
+        inGame.activePowerIcon = kit.Picture(left.Transform, "PowerIcon", new Vector3(-215, 340, 0), "powerup_boost_meter", new Vector2(96, 96), depth: 9).Object;
+        kit.Frame(left.Transform, "MeterFrame", new Vector3(-215, 162, 0), new Vector2(58, 250), "panel", 3);
+        // The meter's own scale is (100, 100, 100 x fill); its holder cancels the 100 for the drawing.
+        var holder = Kit.Node(left.Transform, "PowerMeterHolder", new Vector3(-215, 47, 0));
+        holder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        var meter = Kit.Node(holder.Transform, "PowerMeter", Vector3.Zero);
+        meter.Transform.LocalScale = new Vector3(100f, 100f, 0f);
+        var fill = meter.AddComponent<Sprite>();
+        fill.Atlas = kit.Atlas;
+        fill.SpriteName = "button_small_gold";
+        fill.Kind = SpriteKind.Filled;
+        fill.FillDirection = FillDirection.Vertical;
+        fill.Pivot = Pivot.Bottom;
+        fill.Size = new Vector2(34f, 230f);
+        fill.Depth = 4;
+        fill.FillAmount = 0f;
+        inGame.PowerMeter = meter;
+
+        // the resume digit and the tip line
+        inGame.CountDownSprite = kit.Picture(t, "CountDown", new Vector3(0, 60, 0), "countdown_3", new Vector2(220, 220), depth: 40);
+        inGame.CountDownSprite.Enabled = false;
+        inGame.TipTextLabel = kit.Text(t, "Tip", new Vector3(0, 250, 0), 36, "");
+        inGame.TipTextLabel.LineWidth = 500;
+        inGame.Prompt = kit.Text(t, "Prompt", new Vector3(0, 180, 0), 40, "");
+        inGame.Prompt.LineWidth = 500;
+
+        BuildPauseScreen(kit, inGame);
+        BuildContinueOffer(kit, ui, inGame);
+        return inGame;
+    }
+
+    private static void BuildPauseScreen(Kit kit, UIInGameViewController inGame)
+    {
+        var t = inGame.Transform;
+        var target = inGame.Object;
+        inGame.BgTexture = kit.Veil(t, "PauseVeil", 30);
+        inGame.BgTexture.Object.SetActive(false);
+
+        var panelObject = Kit.Node(t, "PauseCarousel", new Vector3(0, 130, 0));
+        var clip = panelObject.AddComponent<Panel>();
+        clip.Depth = 3;
+        clip.Clipping = ClipMode.Rectangle;
+        clip.ClipRange = new Vector4(0, 0, 540, 480);
+        var drag = panelObject.AddComponent<DraggablePanel>();
+        drag.Scale = new Vector3(1, 0, 0);
+        drag.RestrictWithinPanel = false;
+        drag.DragEffect = DragEffect.Momentum;
+        var grid = Kit.Node(panelObject.Transform, "Pages", Vector3.Zero).AddComponent<Grid>();
+        grid.CellWidth = 420;
+        grid.Arrangement = Arrangement.Horizontal;
+        inGame.MenuPanel = drag;
+        inGame.MenuGrid = grid;
+        inGame.MenuList = new Transform?[2];
+        inGame.MenuScripts = new PauseMenuElement?[2];
+        inGame.MenuList[0] = BuildCurrentRunPage(kit, grid.Transform, new Vector3(0, 0, 0));
+        inGame.MenuList[1] = BuildStatsPage(kit, grid.Transform, new Vector3(420, 0, 0));
+        for (var i = 0; i < inGame.MenuList.Length; i++) inGame.MenuScripts[i] = inGame.MenuList[i]!.Object.GetComponent<PauseMenuElement>();
+        panelObject.SetActive(false);
+
+        inGame.resumeButton = kit.Button(t, "Resume", new Vector3(0, -200, 0), new Vector2(300, 96), Kit.K("UIInGameViewController_Resume"),
+            target, nameof(UIInGameViewController.OnUnPaused), textSize: 44).Root.Transform;
+        inGame.restartButton = kit.Button(t, "Restart", new Vector3(-120, -320, 0), new Vector2(220, 84), Kit.K("UIInGameViewController_11"),
+            target, nameof(UIInGameViewController.OnRestartButton), "button_medium", 34).Root.Transform;
+        inGame.menuButton = kit.Button(t, "MainMenu", new Vector3(120, -320, 0), new Vector2(220, 84), Kit.K("UIInGameViewController_7"),
+            target, nameof(UIInGameViewController.OnMenuButton), "button_medium", 34).Root.Transform;
+        foreach (var b in new[] { inGame.resumeButton, inGame.restartButton, inGame.menuButton })
+        {
+            foreach (var w in b.Object.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+            b.Object.SetActive(false);
+        }
+    }
+
+    private static T PageBase<T>(Kit kit, Transform grid, Vector3 position, string titleKey, string leftKey, string rightKey, out Transform content)
+        where T : PauseMenuElement, new()
+    {
+        var node = Kit.Node(grid, typeof(T).Name, position);
+        var page = node.AddComponent<T>();
+        page.TitleLabel = kit.Text(node.Transform, "Title", new Vector3(0, 190, 0), 42, Kit.K(titleKey), Ink);
+        page.TitleLabel.Depth = 36;
+        page.LeftSideLabel = SideLabel(kit, node.Transform, new Vector3(-150, -205, 0), leftKey.Length > 0 ? Kit.K(leftKey) : "", page);
+        page.RightSideLabel = SideLabel(kit, node.Transform, new Vector3(150, -205, 0), rightKey.Length > 0 ? Kit.K(rightKey) : "", page);
+        page.BackgroundImage = kit.Frame(node.Transform, "Back", Vector3.Zero, new Vector2(400, 470), "panel", 31);
+        content = Kit.Node(node.Transform, "Content", Vector3.Zero).Transform;
+        page.DisplayRoot = content;
+        return page;
+    }
+
+    private static Label SideLabel(Kit kit, Transform parent, Vector3 position, string text, PauseMenuElement page)
+    {
+        var label = kit.Text(parent, "Side", position, 26, text, Ink);
+        label.Depth = 36;
+        label.Object.AddComponent<TapArea>();
+        label.Object.AddComponent<ButtonMessage>().SetCallback(page.Object, nameof(PauseMenuElement.OnSideLabelClick));
+        return label;
+    }
+
+    private static (Label Title, Label Value) StatRow(Kit kit, Transform parent, float y, string titleKey)
+    {
+        var title = kit.Text(parent, "Title", new Vector3(-75, y, 0), 30, Kit.K(titleKey), Ink);
+        var value = kit.Text(parent, "Value", new Vector3(105, y, 0), 32, "0", new Color(0.55f, 0.25f, 0.05f, 1f));
+        title.Depth = value.Depth = 36;
+        return (title, value);
+    }
+
+    private static Transform BuildCurrentRunPage(Kit kit, Transform grid, Vector3 position)
+    {
+        var page = PageBase<CurrentRunMenu>(kit, grid, position, "CurrentRunMenu_Title", "", "StatsMenu_Title", out var c);
+        (page.CurrScoreTitle, page.CurrScoreValue) = StatRow(kit, c, 100, "RunScreens_Score");
+        (page.CurrDistTitle, page.CurrDistValue) = StatRow(kit, c, 40, "RunScreens_Distance");
+        (page.CurrCoinTitle, page.CurrCoinValue) = StatRow(kit, c, -20, "RunScreens_Coins");
+        (page.CurrSpecialCurrencyTitle, page.CurrSpecialCurrencyValue) = StatRow(kit, c, -80, "RunScreens_Gems");
+        page.MultiplierLabel = kit.Text(c, "Multiplier", new Vector3(0, -140, 0), 30, "", Ink);
+        page.MultiplierLabel.Depth = 36;
+        return page.Transform;
+    }
+
+    private static Transform BuildStatsPage(Kit kit, Transform grid, Vector3 position)
+    {
+        var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", "CurrentRunMenu_Title", "", out var c);
+        page.SingleTitle = kit.Text(c, "Best", new Vector3(0, 140, 0), 30, Kit.K("StatsMenu_Best"), Ink);
+        (page.SingleScoreTitle, page.SingleScoreValue) = StatRow(kit, c, 105, "RunScreens_Score");
+        (page.SingleScoreNoSaveMeTitle, page.SingleScoreNoSaveMeValue) = StatRow(kit, c, 75, "StatsMenu_NoContinue");
+        (page.SingleDistTitle, page.SingleDistValue) = StatRow(kit, c, 45, "RunScreens_Distance");
+        (page.SingleCoinTitle, page.SingleCoinValue) = StatRow(kit, c, 15, "RunScreens_Coins");
+        (page.SingleSpecialCurrencyTitle, page.SingleSpecialCurrencyValue) = StatRow(kit, c, -15, "RunScreens_Gems");
+        page.LifeTitle = kit.Text(c, "Lifetime", new Vector3(0, -50, 0), 30, Kit.K("StatsMenu_Lifetime"), Ink);
+        (page.LifeGamesTitle, page.LifeGamesValue) = StatRow(kit, c, -80, "StatsMenu_Games");
+        (page.LifeDistTitle, page.LifeDistValue) = StatRow(kit, c, -110, "RunScreens_Distance");
+        (page.LifeCoinTitle, page.LifeCoinValue) = StatRow(kit, c, -140, "RunScreens_Coins");
+        (page.LifeSpecialCurrencyTitle, page.LifeSpecialCurrencyValue) = StatRow(kit, c, -170, "RunScreens_Gems");
+        page.SingleTitle.Depth = page.LifeTitle.Depth = 36;
+        return page.Transform;
+    }
+
+    private static void BuildContinueOffer(Kit kit, UIManager ui, UIInGameViewController inGame)
+    {
+        var menu = Kit.Node(inGame.Transform, "ResurrectMenu", Vector3.Zero);
+        inGame.resurrectMenu = menu.Transform;
+        ui.resurrectUI = menu;
+        var m = menu.Transform;
+        kit.Veil(m, "Veil", 30);
+        var panel = Kit.Node(m, "Panel", new Vector3(0, 20, 0));
+        inGame.resurrectPanel = panel;
+        var p = panel.Transform;
+        kit.Frame(p, "Back", Vector3.Zero, new Vector2(480, 600), "frame", 31);
+        var title = kit.Text(p, "Title", new Vector3(0, 240, 0), 50, Kit.K("RunScreens_ContinueTitle"), Ink, big: true);
+        title.Depth = 36;
+
+        var pulse = Kit.Node(p, "Pulse", new Vector3(0, 80, 0));
+        var alpha = pulse.AddComponent<TweenAlpha>();
+        alpha.From = 1f;
+        alpha.To = 0.35f;
+        alpha.Duration = 1f;
+        alpha.Enabled = false;
+        var scale = pulse.AddComponent<TweenScale>();
+        scale.From = new Vector3(1.15f, 1.15f, 1f);
+        scale.To = new Vector3(0.85f, 0.85f, 1f);
+        scale.Duration = 1f;
+        scale.Enabled = false;
+        inGame.ResurrectCountDownSprite = kit.Picture(pulse.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(170, 170), depth: 38);
+
+        var costRow = Kit.Node(p, "Cost", new Vector3(0, -70, 0));
+        kit.Frame(costRow.Transform, "Back", Vector3.Zero, new Vector2(300, 70), "row", 33);
+        kit.Picture(costRow.Transform, "Gem", new Vector3(-70, 0, 0), "gem", new Vector2(56, 56), depth: 36);
+        inGame.resurrectionCostLabel = kit.Text(costRow.Transform, "Amount", new Vector3(40, 1, 0), 44, "1", Ink, big: true);
+        inGame.resurrectionCostLabel.Depth = 37;
+
+        inGame.m_currentScoreLabel = kit.Text(p, "RunScore", new Vector3(-100, -140, 0), 32, "0", Ink);
+        inGame.m_currentCoinLabel = kit.Text(p, "RunCoins", new Vector3(120, -140, 0), 32, "0", Ink);
+        inGame.m_currentScoreLabel.Depth = inGame.m_currentCoinLabel.Depth = 36;
+        kit.Picture(p, "CoinIcon", new Vector3(50, -140, 0), "coin", new Vector2(36, 36), depth: 36);
+
+        // The save-me screen charges the continue; without one the display continues the run itself.
+        var saveMe = ui.saveMeVC;
+        var yes = kit.Button(p, "Continue", new Vector3(0, -215, 0), new Vector2(300, 86), Kit.K("RunScreens_ContinueButton"),
+            saveMe != null ? saveMe.Object : inGame.Object,
+            saveMe != null ? nameof(UISaveMeMenuViewController.OnResurrectAndSaveMe) : nameof(UIInGameViewController.OnResurrect), textSize: 42);
+        var no = kit.Button(m, "Skip", new Vector3(0, -360, 0), new Vector2(240, 70), Kit.K("RunScreens_NoThanks"),
+            inGame.Object, nameof(UIInGameViewController.OnSkipRes), "button_medium", 32);
+        foreach (var w in yes.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        foreach (var w in no.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        menu.SetActive(false);
+    }
+
+    // ----- the revive-item panel -----
+    private static void BuildReviveItemPanel(Kit kit, Transform root)
+    {
+        var node = Kit.Node(root, "ReviveItemPanel", Vector3.Zero);
+        var panel = node.AddComponent<UIGameOverUseProp>();
+        var t = node.Transform;
+        kit.Veil(t, "Veil", 50);
+        kit.Frame(t, "Back", new Vector3(0, 40, 0), new Vector2(420, 420), "frame", 51);
+        kit.Text(t, "Title", new Vector3(0, 200, 0), 42, Kit.K("RunScreens_ReviveTitle"), Ink).Depth = 56;
+        var use = kit.Button(t, "Use", new Vector3(0, 50, 0), new Vector2(180, 180), "", node, nameof(UIGameOverUseProp.OnPressProp), "button_medium");
+        kit.Picture(use.Root.Transform, "Item", Vector3.Zero, "medecine", new Vector2(140, 140), kit.Props, depth: 60);
+        foreach (var w in use.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 48;
+        var barBack = kit.Frame(t, "TimerBack", new Vector3(0, -110, 0), new Vector2(320, 36), "row", 56);
+        var bar = kit.Picture(t, "Timer", new Vector3(0, -110, 0), "button_small_gold", new Vector2(300, 22), depth: 57);
+        bar.Kind = SpriteKind.Filled;
+        var slider = barBack.Object.AddComponent<Slider>();
+        slider.Foreground = bar;
+        panel.timerBar = slider;
+    }
+
+    // ----- the save-me screen (it stands behind the continue offer) -----
+    private static UISaveMeMenuViewController BuildSaveMe(Kit kit, Transform root)
+    {
+        var node = Kit.Node(root, "SaveMeMenu", Vector3.Zero);
+        var saveMe = node.AddComponent<UISaveMeMenuViewController>();
+        saveMe.GemCountStartingY = 560;
+        saveMe.GemCountEndingY = 300;
+        var gems = Kit.Node(node.Transform, "GemCount", new Vector3(0, 560, 0));
+        kit.Frame(gems.Transform, "Back", Vector3.Zero, new Vector2(220, 64), "row", 60);
+        kit.Picture(gems.Transform, "Gem", new Vector3(-70, 0, 0), "gem", new Vector2(48, 48), depth: 62);
+        saveMe.GemCountLabel = kit.Text(gems.Transform, "Amount", new Vector3(30, 1, 0), 40, "0", Ink);
+        saveMe.GemCountLabel.Depth = 63;
+        saveMe.GemCountPanel = gems;
+        node.SetActive(false);
+        return saveMe;
+    }
+
+    // ----- the results screen -----
+    private static UIPostGameViewController BuildPostGame(Kit kit, Transform root)
+    {
+        var post = Kit.Node(root, "PostGameMenu", Vector3.Zero).AddComponent<UIPostGameViewController>();
+        UIPostGameViewController.SharedInstance = post;
+        var t = post.Transform;
+        var target = post.Object;
+        kit.Veil(t, "Veil", 1);
+
+        var portrait = Kit.Node(t, "Portrait", new Vector3(0, 300, 0));
+        post.portraitRoot = portrait.Transform;
+        kit.Frame(portrait.Transform, "Back", Vector3.Zero, new Vector2(480, 250), "panel", 3);
+        post.DeathPortrait = kit.Picture(portrait.Transform, "Picture", new Vector3(-130, 0, 0), "eaten", new Vector2(190, 190), kit.Deaths, depth: 6);
+        post.DeathMessageLabel = kit.Text(portrait.Transform, "Message", new Vector3(90, 0, 0), 32, "", Ink);
+        post.DeathMessageLabel.LineWidth = 250;
+
+        var stats = Kit.Node(t, "Stats", new Vector3(0, -20, 0));
+        post.statsRoot = stats.Transform;
+        var s = stats.Transform;
+        kit.Frame(s, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
+        kit.Text(s, "ScoreTitle", new Vector3(0, 130, 0), 32, Kit.K("RunScreens_Score"), Ink).Depth = 8;
+        post.ScoreLabel = kit.Text(s, "Score", new Vector3(0, 75, 0), 82, "0", Ink, big: true);
+        var bestRow = Kit.Node(s, "Best", new Vector3(0, 10, 0));
+        kit.Text(bestRow.Transform, "Title", new Vector3(-90, 0, 0), 30, Kit.K("RunScreens_Best"), Ink).Depth = 8;
+        post.bestScoreLabel = kit.Text(bestRow.Transform, "Value", new Vector3(70, 0, 0), 34, "0", new Color(0.55f, 0.25f, 0.05f, 1f));
+        kit.Frame(s, "Rows", new Vector3(0, -90, 0), new Vector2(420, 120), "row", 4);
+        kit.Picture(s, "CoinIcon", new Vector3(-150, -65, 0), "coin", new Vector2(44, 44), depth: 8);
+        post.CoinLabel = kit.Text(s, "Coins", new Vector3(-40, -65, 0), 38, "0", Ink);
+        kit.Text(s, "DistTitle", new Vector3(-150, -115, 0), 24, Kit.K("RunScreens_Distance"), Ink).Depth = 8;
+        post.DistanceLabel = kit.Text(s, "Distance", new Vector3(-40, -115, 0), 38, "0", Ink);
+        post.RankLabel = kit.Text(s, "Rank", new Vector3(120, -90, 0), 28, "", Ink);
+
+        post.personalBestBadgeShadow = kit.Picture(s, "BestBadgeShadow", new Vector3(175, 130, 0), "star2", new Vector2(120, 120), depth: 9).Transform;
+        post.personalBestBadgeShadow.Object.GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0.35f);
+        var badge = Kit.Node(s, "BestBadge", new Vector3(175, 130, 0));
+        kit.Picture(badge.Transform, "Medal", Vector3.Zero, "star2", new Vector2(120, 120), depth: 10);
+        kit.Text(badge.Transform, "Text", new Vector3(0, -70, 0), 28, Kit.K("RunScreens_NewBest"), Gold).Depth = 11;
+        post.personalBestBadge = badge.Transform;
+        badge.SetActive(false);
+
+        var page = kit.Button(t, "PageButton", new Vector3(0, -215, 0), new Vector2(280, 80), Kit.K("UIPostGameViewController1"),
+            target, nameof(UIPostGameViewController.OnMoveToStatPage));
+        post.shareButton = page.Root.GetComponent<ButtonMessage>();
+        post.ShareLabel = page.Caption;
+        page.Root.SetActive(false);
+
+        var again = kit.Button(t, "RunAgain", new Vector3(0, -300, 0), new Vector2(320, 100), Kit.K("UIPostGameViewController_Play"),
+            target, nameof(UIPostGameViewController.OnPlayClicked), textSize: 46);
+        post.runAgainButton = again.Root.AddComponent<GroupAlpha>();
+        post.backButton = kit.Button(t, "Menu", new Vector3(-120, -410, 0), new Vector2(220, 76), Kit.K("UIInGameViewController_7"),
+            target, nameof(UIPostGameViewController.OnPostGameJournalClicked), "button_medium", 32).Root.Transform;
+        post.upgradesButton = kit.Button(t, "Upgrades", new Vector3(120, -410, 0), new Vector2(220, 76), Kit.K("RunScreens_Upgrades"),
+            target, nameof(UIPostGameViewController.OnStoreButton), "button_medium", 32).Root.Transform;
+
+        post.challengeRoot = Kit.Node(t, "Challenge", new Vector3(0, -20, 0)).Transform;
+        kit.Frame(post.challengeRoot, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
+        post.ChallengeLabel = kit.Text(post.challengeRoot, "Text", Vector3.Zero, 36, "", Ink);
+        post.challengeRoot.Object.SetActive(false);
+        post.CollectableRoot = Kit.Node(t, "Collectable", new Vector3(0, -20, 0)).Transform;
+        kit.Frame(post.CollectableRoot, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
+        post.CollectableLabel = kit.Text(post.CollectableRoot, "Text", Vector3.Zero, 36, "", Ink);
+        post.CollectableRoot.Object.SetActive(false);
+        post.Object.SetActive(false);
+        return post;
+    }
+}

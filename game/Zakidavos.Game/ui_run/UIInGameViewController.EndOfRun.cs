@@ -1,0 +1,198 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+public partial class UIInGameViewController
+{
+    /// <summary>The results of the run have been folded in and handed on; cleared when a run starts or continues.</summary>
+    public bool ResultsShown { get; private set; }
+
+    /// <summary>End of a run: folds it into the profile, fills the post-run screen and opens it.</summary>
+    public void OnDiePostGame()
+    {
+        if (EndGameEvent != null)
+        {
+            trueFirstUpdate = true;
+            OnPropModePostGame();
+            return;
+        }
+        UIManager.SharedInstance?.gamePropVC?.MinusAllProp();
+        var player = GamePlayer.SharedInstance;
+        if (player != null) player.bHaveMedicine = player.bTempHaveMedicine = false;
+        addPropCount();
+        if (chooseToResurrect) return;
+        // One death ends one run: a second end request must not fold the same run again.
+        if (ResultsShown) return;
+        ResultsShown = true;
+        disableResurrectMenu();
+        var controller = GameController.SharedInstance;
+        if (player != null) player.CoinCountTotal = RunCoinTotal(player.CoinCountTotal, 0, player.BonusManager.GetCoinMultiplier(), 1f);
+        controller?.UpdateAndSaveRecords();
+        var post = postGameVC;
+        if (post != null && player != null && controller != null) HandOverToPostGame(post, player, controller);
+        controller?.MainCamera?.Reset();
+        ResetSkyScale();
+        SpecialSkillManager.SharedInstance?.OverAll();
+        PropBuff.ClearBuff();
+        GameProfile.SharedInstance?.Serialize();
+    }
+
+    /// <summary>The run's coin total after the multipliers: the try-out share has its own multiplier.</summary>
+    public static int RunCoinTotal(int total, int tryOutCoins, float multiplier, float tryOutMultiplier) =>
+        (int)(multiplier * (total - tryOutCoins)) + (int)(tryOutMultiplier * tryOutCoins);
+
+    private void HandOverToPostGame(UIPostGameViewController post, GamePlayer player, GameController controller)
+    {
+        var profile = GameProfile.SharedInstance;
+        var stats = profile?.Player;
+        var metres = (int)controller.DistanceTraveled;
+        post.AwardCollectables();
+        show();
+        if (stats != null)
+        {
+            post.SetRank(stats.GetCurrentRank());
+            post.SetRankProgress(stats.GetCurrentRankProgress());
+        }
+        if (player.CoinCountTotal == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutCoins);
+        if (controller.GetNumberofCollectedPowersupThisRun(false) == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutPowerups);
+        if (controller.StumblesThisRun == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutStumble);
+        SetObjectiveDataWithFilter(ObjectiveFilterType.None);
+        post.ComputeCompletedObjectives();
+        post.doFirstTimeDeathStuff = true;
+        if (post.runAgainButton != null) post.runAgainButton.Alpha = 0f;
+        post.SetDistance(metres);
+        post.SetScore(player.Score);
+        post.SetCoinScore(player.CoinCountTotal);
+        post.SetBestScore(stats?.bestScore ?? 0);
+        if (TreasureModeController.sharedInstance.isActivate) post.SetTodayTotalCoin(player.CoinCountTotal);
+        var bonus = player.BonusManager;
+        post.SetTotalScoreMultiplier(bonus.GetScoreMultiplier());
+        post.SetPetScoreMultiplier(bonus.GetPetMultiplier() + bonus.GetRideMultiplier());
+        post.SetRoleScoreMultiplier(bonus.GetRoleMultiplier());
+        post.SetPetCoinMultiplierTip(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            StringZh.Txt("ExtraCoinPercent"), bonus.GetCoinMultiplier() - 1f));
+        FillDeathMessage(post, player);
+        controller.rank = rank;
+        ReportRunEnd(player, controller, metres);
+        disappear(true);
+        post.showObjectivesAfterChallenges = false;
+        post.ChooseFirstPage(profile?.DidCompleteChallenge() ?? false);
+        player.RealCoinCount = 0;
+        player.CoinCountTotal = 0;
+        player.GemCountTotal = 0;
+        post.game_over_ad_type = game_over_ad_type;
+        if (game_over_ad_type == 1 && !Quilix.hasAd(Quilix.M_AD_GAME_OVER_F))
+        {
+            game_over_ad_type = 2;
+            post.game_over_ad_type = 2;
+        }
+        post.appear();
+    }
+
+    private static void ReportRunEnd(GamePlayer player, GameController controller, int metres)
+    {
+        var multiplier = player.BonusManager.GetScoreMultiplier();
+        Quilix.DieTrackEvent(player.Score, metres, controller.ResurrectsThisRun, controller.QuickResurrectsThisRun,
+            controller.TimeGameOperate, multiplier, controller.rank);
+        Quilix.DieTrackEvent(controller.gameitemclickcount_hufun, controller.gameitemclickcount_citie,
+            controller.gameitemclickcount_baozou, controller.gameitemclickcount_gaojibaozou);
+        var c = controller.collectedBonusItemPerRun;
+        Quilix.DieTrackEvent(c[(int)BonusItemType.Coin], c[(int)BonusItemType.Boost], c[(int)BonusItemType.CoinDouble],
+            c[(int)BonusItemType.CoinTriple], c[(int)BonusItemType.Collectable], c[(int)BonusItemType.Gem],
+            c[(int)BonusItemType.MegaCoin], c[(int)BonusItemType.Shield], c[(int)BonusItemType.Vacuum], c[(int)BonusItemType.Kestrel]);
+        var active = GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0;
+        Quilix.OnPexoCustomEvent("UsePawn", "BK2_TrackEvent_UseCharacter", active.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (UnThroughControl.ShowsContent)
+        {
+            Quilix.ShowCoinsPexo(c[(int)BonusItemType.Coin]);
+            Quilix.ShowMapLogoPexo(metres);
+        }
+    }
+
+    // The default text and the monkeys' grin stay unless a record for the death type offers better.
+    private static void FillDeathMessage(UIPostGameViewController post, GamePlayer player)
+    {
+        if (post.DeathMessageLabel != null) post.DeathMessageLabel.Text = StringZh.Txt("UIInGameViewController_19");
+        var portrait = post.DeathPortrait;
+        if (portrait != null) portrait.SpriteName = "eaten";
+        var msg = DeathMessage.GetRandomMessageForDeathType(player.DeathType);
+        if (msg == null || msg.messageChoices.Count == 0) return;
+        var stats = GameProfile.SharedInstance?.Player;
+        var activeId = stats?.activePlayerCharacter ?? 0;
+        var portraitId = PropBuff.IsUseCharacterBuff ? PropBuff.randomCharacterID : activeId;
+        var spriteName = msg.getCharacterSpriteName(portraitId) ?? "";
+        var deathData = stats?.ActiveCharacterData?.GetComponent<CharacterDeathData>();
+        var ui = UIManager.SharedInstance;
+        Atlas? atlas = null;
+        if (deathData != null)
+        {
+            atlas = deathData.DeathPortraitAtlas;
+            var own = deathData.GetCharacterSpriteName(player.DeathType);
+            if (!string.IsNullOrEmpty(own)) spriteName = own;
+        }
+        if (atlas == null && ui != null)
+        {
+            ui.LoadKestrel(false);
+            atlas = ui.DeathMaster;
+        }
+        if (portrait != null)
+        {
+            if (atlas != null) portrait.Atlas = atlas;
+            if (atlas != null && spriteName.Length > 0 && atlas.HasSprite(spriteName)) portrait.SpriteName = spriteName;
+            else
+            {
+                if (ui?.DeathMaster != null) portrait.Atlas = ui.DeathMaster;
+                if (portrait.Atlas != null && portrait.Atlas.HasSprite(msg.spriteName)) portrait.SpriteName = msg.spriteName;
+                ui?.LoadKestrel(false);
+            }
+        }
+        var text = deathData?.GetRandomMessage(player.DeathType);
+        if (string.IsNullOrEmpty(text)) text = msg.getRandomCharacterMessage(activeId);
+        if (string.IsNullOrEmpty(text)) text = msg.messageChoices[Zakidavos.Engine.Services.GameRandom.Range(0, msg.messageChoices.Count)];
+        if (post.DeathMessageLabel != null) post.DeathMessageLabel.Text = text;
+    }
+
+    /// <summary>The end of a prop race run: the race takes the results.</summary>
+    public void OnPropModePostGame()
+    {
+        UIManager.SharedInstance?.gamePropVC?.MinusAllProp();
+        if (EndGameEvent != null)
+        {
+            trueFirstUpdate = true;
+            EndGameEvent();
+        }
+        var player = GamePlayer.SharedInstance;
+        if (player != null) player.bHaveMedicine = player.bTempHaveMedicine = false;
+        addPropCount();
+        if (chooseToResurrect) return;
+        disableResurrectMenu();
+        if (player != null) player.CoinCountTotal = (int)(player.BonusManager.GetCoinMultiplier() * player.CoinCountTotal);
+        var controller = GameController.SharedInstance;
+        controller?.UpdateAndSaveRecords();
+        show();
+        if (controller != null) controller.rank = rank;
+        disappear(true);
+        if (player != null)
+        {
+            player.RealCoinCount = 0;
+            player.CoinCountTotal = 0;
+            player.GemCountTotal = 0;
+        }
+        PropBuff.ClearBuff();
+        controller?.MainCamera?.Reset();
+        ResetSkyScale();
+        SpecialSkillManager.SharedInstance?.OverAll();
+        GameProfile.SharedInstance?.Serialize();
+    }
+
+    /// <summary>Adds the props picked up during the run to their stocks.</summary>
+    public void addPropCount()
+    {
+        MoonCakeGameProp.sharedInstance?.addCountFromTarget();
+        SpinachGameProp.sharedInstance?.addCountFromTarget();
+        RadarGameProp.sharedInstance?.addCountFromTarget();
+        MedicineGameProp.sharedInstance?.addCountFromTarget();
+    }
+
+    public void TryCacheInterstitial(string location) { }
+}

@@ -1,0 +1,251 @@
+using Zakidavos.Engine.Tweens;
+
+namespace Zakidavos.Game;
+
+public partial class UIPostGameViewController
+{
+    /// <summary>The last page: the run's figures with the best-score badge; play and leave from here.</summary>
+    public void ShowStatsPage(bool animate)
+    {
+        CurrentState = State.Stats;
+        var treasure = TreasureModeController.sharedInstance.isActivate;
+        statsRoot?.Object.SetActive(!treasure);
+        portraitRoot?.Object.SetActive(!treasure);
+        TreasureModeStatsRoot?.Object.SetActive(treasure);
+        challengeRoot?.Object.SetActive(false);
+        CollectableRoot?.Object.SetActive(false);
+        if (portraitRoot != null) portraitRoot.LocalPosition = portraitStartPosition;
+        positionRunAgainButton();
+        PlaceAtAnchorX(objectivesTabButton, bottomLeftAnchor);
+        var away = 3f * World.Input.ScreenWidth;
+        if (animate)
+        {
+            if (statsRoot != null)
+            {
+                statsRoot.LocalPosition = new Vector3(away, statsRootStartPosition.Y, statsRootStartPosition.Z);
+                TweenPosition.Begin(statsRoot.Object, 0.5f, statsRootStartPosition);
+            }
+            if (objectivesRoot != null)
+                TweenPosition.Begin(objectivesRoot.Object, 0.5f, new Vector3(-away, objectivesRootStartPosition.Y, objectivesRootStartPosition.Z));
+            if (objectivesTitle != null)
+                TweenPosition.Begin(objectivesTitle.Object, 0.5f, new Vector3(-away, objectivesTitleStartPostion.Y, objectivesTitleStartPostion.Z));
+        }
+        else
+        {
+            if (objectivesRoot != null)
+            {
+                objectivesRoot.Object.SetActive(true);
+                objectivesRoot.LocalPosition = new Vector3(-away, objectivesRootStartPosition.Y, objectivesRootStartPosition.Z);
+            }
+            if (objectivesTitle != null)
+            {
+                objectivesTitle.Object.SetActive(true);
+                objectivesTitle.LocalPosition = new Vector3(-away, objectivesTitleStartPostion.Y, objectivesTitleStartPostion.Z);
+            }
+            if (statsRoot != null) statsRoot.LocalPosition = statsRootStartPosition;
+        }
+        backButton?.Object.SetActive(true);
+        upgradesButton?.Object.SetActive(true);
+        ShowUpgradeBadgeWithCount(true, GameProfile.SharedInstance?.Player.GetBadgeCountForArtifacts() ?? 0);
+        shareButton?.Object.SetActive(false);
+        var best = GameProfile.SharedInstance?.IsBestScoreRecord ?? false;
+        if (doFirstTimeDeathStuff)
+        {
+            doFirstTimeDeathStuff = false;
+            if (best) DropPersonalBestBadge(true);
+            else HidePersonalBestBadge();
+            StartRoutine(ShowRunAgainButton());
+            ShowStoreNag();
+        }
+        else if (best) DropPersonalBestBadge(false);
+        else HidePersonalBestBadge();
+        IsChangllenge = false;
+    }
+
+    private System.Collections.IEnumerator ShowRunAgainButton()
+    {
+        yield return new WaitForSeconds(0.5f);
+        if (runAgainButton != null) runAgainButton.Alpha = 1f;
+    }
+
+    private void HidePersonalBestBadge()
+    {
+        personalBestBadge?.Object.SetActive(false);
+        personalBestBadgeShadow?.Object.SetActive(false);
+    }
+
+    // The store nags: each at most once per profile, its seen-flag set before the dialog opens.
+    private void ShowStoreNag()
+    {
+        var profile = GameProfile.SharedInstance;
+        var dialog = UIManager.SharedInstance?.confirmDialog;
+        if (profile == null || dialog == null || IsChangllenge) return;
+        if (profile.CanShowArtifactStoreNag)
+        {
+            profile.ProfileData.HasSeenNagForArtifactStore = true;
+            UIConfirmDialog.onPositiveResponse += NagOpenArtifactScreen;
+            UIConfirmDialog.onNegativeResponse += CancelNagOpenArtifactScreen;
+            dialog.ShowConfirmDialog(StringZh.Txt("UIPostGameViewController3"), StringZh.Txt("UIPostGameViewController4"),
+                StringZh.Txt("UIPostGameViewController5"), StringZh.Txt("UIPostGameViewController6"));
+            return;
+        }
+        if (!profile.CanShowPowerupStoreNag) return;
+        profile.ProfileData.HasSeenNagForPowerupStore = true;
+        UIConfirmDialog.onPositiveResponse += NagOpenPowerupScreen;
+        UIConfirmDialog.onNegativeResponse += CancelNagOpenPowerupScreen;
+        dialog.ShowConfirmDialog(StringZh.Txt("UIPostGameViewController7"), StringZh.Txt("UIPostGameViewController8"),
+            StringZh.Txt("UIPostGameViewController5"), StringZh.Txt("UIPostGameViewController6"));
+    }
+
+    public void NagOpenArtifactScreen()
+    {
+        CancelNagOpenArtifactScreen();
+        OnStoreButton();
+    }
+
+    public void CancelNagOpenArtifactScreen()
+    {
+        UIConfirmDialog.onPositiveResponse -= NagOpenArtifactScreen;
+        UIConfirmDialog.onNegativeResponse -= CancelNagOpenArtifactScreen;
+    }
+
+    public void NagOpenPowerupScreen()
+    {
+        CancelNagOpenPowerupScreen();
+        OnStoreButton();
+    }
+
+    public void CancelNagOpenPowerupScreen()
+    {
+        UIConfirmDialog.onPositiveResponse -= NagOpenPowerupScreen;
+        UIConfirmDialog.onNegativeResponse -= CancelNagOpenPowerupScreen;
+    }
+
+    /// <summary>The best-score badge: dropped in with a bounce, or put in place at once.</summary>
+    public void DropPersonalBestBadge(bool animate)
+    {
+        var badge = personalBestBadge;
+        var shadow = personalBestBadgeShadow;
+        if (badge == null) return;
+        badge.Object.SetActive(true);
+        if (animate && shadow != null)
+        {
+            shadow.Object.SetActive(true);
+            var s = shadow.LocalScale;
+            badge.LocalPosition = new Vector3(0f, World.Input.ScreenHeight, badge.LocalPosition.Z);
+            badge.LocalScale = new Vector3(0.1f * s.X, 0.1f * s.Y, s.Z);
+            var move = TweenPosition.Begin(badge.Object, 0.5f, shadow.LocalPosition);
+            move.Method = EaseType.BounceIn;
+            TweenScale.Begin(badge.Object, 0.5f, s).Method = EaseType.BounceIn;
+            move.AddOnFinished(OnDroppedBadge);
+            return;
+        }
+        if (shadow == null) return;
+        badge.LocalPosition = shadow.LocalPosition;
+        badge.LocalScale = shadow.LocalScale;
+        shadow.Object.SetActive(false);
+    }
+
+    private void OnDroppedBadge(Tweener tween)
+    {
+        tween.RemoveOnFinished(OnDroppedBadge);
+        AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.bonusMeterFull, 1f, 1f);
+        personalBestBadgeShadow?.Object.SetActive(false);
+    }
+
+    /// <summary>The upgrade badge: shown with a positive count, capped at 99.</summary>
+    public void ShowUpgradeBadgeWithCount(bool show, int count)
+    {
+        var visible = show && count > 0;
+        badgeCount?.Object.SetActive(visible);
+        badgeBackground?.Object.SetActive(visible);
+        if (visible && badgeCount != null) badgeCount.Text = Plain(Math.Min(count, 99));
+    }
+
+    public void positionRunAgainButton()
+    {
+        if (runAgainButton != null)
+        {
+            var p = runAgainButton.Transform.LocalPosition;
+            runAgainButton.Transform.LocalPosition = new Vector3(0f, p.Y, p.Z);
+        }
+        gcChallengeButton?.Object.SetActive(false);
+    }
+
+    private static void PlaceAtAnchorX(Transform? target, Transform? anchor)
+    {
+        if (target == null || anchor == null) return;
+        var p = target.LocalPosition;
+        target.LocalPosition = new Vector3(anchor.LocalPosition.X, p.Y, p.Z);
+    }
+
+    // ----- tabs and navigation -----
+    public void OnShowObjectivesTab()
+    {
+        var away = 3f * World.Input.ScreenWidth;
+        if (statsTabButton != null)
+        {
+            statsTabButton.Object.SetActive(true);
+            PlaceAtAnchorX(statsTabButton, bottomRightAnchor);
+        }
+        if (objectivesRoot != null)
+        {
+            objectivesRoot.Object.SetActive(true);
+            objectivesRoot.LocalPosition = new Vector3(-away, objectivesRootStartPosition.Y, objectivesRootStartPosition.Z);
+            TweenPosition.Begin(objectivesRoot.Object, 0.5f, objectivesRootStartPosition);
+        }
+        if (statsRoot != null) TweenPosition.Begin(statsRoot.Object, 0.5f, new Vector3(away, statsRootStartPosition.Y, statsRootStartPosition.Z));
+    }
+
+    public void OnShowStatsTab()
+    {
+        var away = 3f * World.Input.ScreenWidth;
+        if (objectivesRoot != null) TweenPosition.Begin(objectivesRoot.Object, 0.5f, new Vector3(-away, objectivesRootStartPosition.Y, objectivesRootStartPosition.Z));
+        if (statsRoot != null) TweenPosition.Begin(statsRoot.Object, 0.5f, statsRootStartPosition);
+        PlaceAtAnchorX(objectivesTabButton, bottomLeftAnchor);
+    }
+
+    public void OnShowFriendRankTab()
+    {
+        var board = leaderboardViewController;
+        if (board == null) return;
+        disappear(false);
+        board.appear();
+        paperViewController?.SetBackButtonCallback(board.Object, "OnBackFromPostGameView");
+    }
+
+    /// <summary>Runs again: through the pre-run prop store when it takes over, else straight into the run.</summary>
+    public void OnPlayClicked()
+    {
+        if (TreasureModeStatsRoot != null && TreasureModeStatsRoot.Object.ActiveSelf) TreasureModeController.sharedInstance.isActivate = true;
+        var store = UIManager.SharedInstance?.gamePropVC;
+        if (store != null && store.ShowStore(true, Object)) return;
+        if (MainGameCamera != null)
+        {
+            MainGameCamera.Enabled = true;
+            ApplyShadowCamera(true);
+        }
+        disappear(true);
+        inGameVC?.appear();
+        onPlayClickedHandler?.Invoke();
+    }
+
+    public void OnPostGameJournalClicked()
+    {
+        var menu = mainMenuVC;
+        if (menu == null) return;
+        disappear(false);
+        menu.previousViewController = this;
+        menu.appear();
+    }
+
+    public void OnStoreButton()
+    {
+        if (runAgainButton != null) runAgainButton.Alpha = 1f;
+        var select = inCharacterSelectVC;
+        if (select == null) return;
+        disappear(false);
+        select.previousViewController = this;
+        select.appear();
+    }
+}
