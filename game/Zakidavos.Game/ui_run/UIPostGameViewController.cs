@@ -39,7 +39,7 @@ public partial class UIPostGameViewController : UIViewController
     public Vector3 portraitStartPosition, objectivesRootStartPosition, statsRootStartPosition, objectivesTitleStartPostion;
 
     public State CurrentState = State.Stats;
-    public bool showObjectivesAfterChallenges, doFirstTimeDeathStuff = true, animateInPortrait, hasGetReawrd, IsChangllenge;
+    public bool showObjectivesAfterChallenges, doFirstTimeDeathStuff = true, animateInPortrait, hasGetReawrd;
     public bool DidComputeObjectives;
     public int upLoadScoreState = -1;
 
