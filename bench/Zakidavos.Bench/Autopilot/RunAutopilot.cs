@@ -121,11 +121,23 @@ internal sealed class RunAutopilot : Component
         if (profile != null) profile.ProfileData.ShowTutorial = false;
     }
 
+    // The continue offer opens only for a player who can pay it; the pilot tops its gems up to the price.
+    private static void KeepGemsForAContinue()
+    {
+        var profile = GameProfile.SharedInstance;
+        if (profile == null) return;
+        var cost = profile.GetResurrectionCost();
+        if (profile.Player.specialCurrencyCount >= cost) return;
+        Quilix.OnPexoMoneyFlow(2, cost - profile.Player.specialCurrencyCount, cost, 0, 0, 0);
+        profile.Player.specialCurrencyCount = cost;
+    }
+
     private void AfterDeath(GameController controller, GamePlayer player)
     {
         if (!_deathCounted)
         {
             _deathCounted = true;
+            if (_continuesThisRun < ContinuesPerRun) KeepGemsForAContinue();
             _waitFrames = 0;
             Deaths++;
             DeathsByType[player.DeathType] = DeathsByType.GetValueOrDefault(player.DeathType) + 1;
@@ -136,25 +148,31 @@ internal sealed class RunAutopilot : Component
         var revive = UIGameOverUseProp.SharedInstance;
         if (revive != null && revive.IsShowing)
         {
-            revive.OnUse();
+            revive.OnPressProp();
             Continues++;
             return;
         }
-        var results = UIPostGameViewController.SharedInstance;
-        var inGame = UIManager.SharedInstance?.inGameVC;
-        if (results != null && results.IsShowing)
+        var ui = UIManager.SharedInstance;
+        var inGame = ui?.inGameVC;
+        if (inGame != null && inGame.IsResurrectMenuShowing)
         {
+            // The continue offer: take it while this run allows, else let it go to the results.
             if (_continuesThisRun < ContinuesPerRun)
             {
                 _continuesThisRun++;
                 Continues++;
-                results.OnContinueClicked();
+                if (ui!.saveMeVC != null) ui.saveMeVC.OnResurrectAndSaveMe();
+                else inGame.OnResurrect();
             }
-            else
-            {
-                FinishRun();
-                results.OnPlayClicked();
-            }
+            else inGame.OnSkipRes();
+            _waitFrames = 0;
+            return;
+        }
+        var results = UIPostGameViewController.SharedInstance;
+        if (results != null && results.IsShowing)
+        {
+            FinishRun();
+            results.OnPlayClicked();
             _waitFrames = 0;
             return;
         }

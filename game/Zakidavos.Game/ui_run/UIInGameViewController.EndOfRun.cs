@@ -16,7 +16,7 @@ public partial class UIInGameViewController
             OnPropModePostGame();
             return;
         }
-        UIManager.SharedInstance?.gamePropVC?.MinusAllProp();
+        UIGamePropViewController.SharedInstance?.MinusAllProp();
         var player = GamePlayer.SharedInstance;
         if (player != null) player.bHaveMedicine = player.bTempHaveMedicine = false;
         addPropCount();
@@ -155,7 +155,7 @@ public partial class UIInGameViewController
     /// <summary>The end of a prop race run: the race takes the results.</summary>
     public void OnPropModePostGame()
     {
-        UIManager.SharedInstance?.gamePropVC?.MinusAllProp();
+        UIGamePropViewController.SharedInstance?.MinusAllProp();
         if (EndGameEvent != null)
         {
             trueFirstUpdate = true;

@@ -19,6 +19,10 @@ public abstract class RunTestBase : IDisposable
         UIPostGameViewController.SharedInstance = null;
         UIIdolMenuViewController.SharedInstance = null;
         GamePlayer.isRelayResurrect = false;
+        // A continue offer left counting would end the next test's run.
+        Timemeter.startTiming = false;
+        Timemeter.pause = false;
+        Timemeter.clearEvent();
         if (Zakidavos.Engine.World.HasCurrent) Zakidavos.Engine.World.Current.Clock.TimeScale = 1f;
         _data.Dispose();
     }

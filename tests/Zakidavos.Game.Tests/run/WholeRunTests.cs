@@ -69,16 +69,21 @@ public class WholeRunTests : RunTestBase
     {
         var (world, controller, pilot) = Game(31);
         pilot.Enabled = false;
-        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
-        var post = UIPostGameViewController.SharedInstance!;
-        for (var i = 0; i < 120 * 60 && !post.IsShowing; i++) world.StepFrame();
-        Assert.True(post.IsOfferingContinue);
         var stats = GameProfile.SharedInstance!.Player;
+        Quilix.OnPexoMoneyFlow(2, 3, stats.specialCurrencyCount + 3, 0, 0, 0);
+        stats.specialCurrencyCount += 3;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        var post = UIPostGameViewController.SharedInstance!;
+        for (var i = 0; i < 120 * 60 && !inGame.IsResurrectMenuShowing && !post.IsShowing; i++) world.StepFrame();
+        Assert.True(inGame.IsResurrectMenuShowing);
         Assert.Equal(0, stats.lifetimePlays);
         var score = GamePlayer.SharedInstance!.Score;
-        post.OnPlayClicked();
+        inGame.OnSkipRes();
+        Assert.True(post.IsShowing);
         Assert.Equal(1, stats.lifetimePlays);
         Assert.True(stats.bestScore >= score);
+        post.OnPlayClicked();
         Assert.True(controller.IsGameStarted);
         world.StepFrame();
         Assert.Equal(1, stats.lifetimePlays);
