@@ -69,7 +69,7 @@ public static partial class InterfaceScene
 
         var card = InterfaceKit.Node(o.Transform, "CharacterCard", Vector3.Zero);
         InterfaceKit.AnchorTo(card, AnchorSide.Top, new Vector2(0, -262));
-        kit.Panel(card.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 200), "frame");
+        kit.Panel(card.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 10, 200), "frame");
         var ring = kit.Sprite(card.Transform, "PortraitBack", new Vector3(-190, 0, 0), "icon_power_background", new Vector2(150, 150), null, SpriteKind.Simple, 6);
         ring.Color = new Color(1f, 0.85f, 0.55f, 1f);
         menu.currentCharacterSprite = kit.Sprite(card.Transform, "Portrait", new Vector3(-190, 0, 0), "dorvy_vorrimel", new Vector2(136, 136), ui.CharactersIconAtlas, SpriteKind.Simple, 7);
@@ -82,7 +82,8 @@ public static partial class InterfaceScene
 
         var tiles = InterfaceKit.Node(o.Transform, "Tiles", Vector3.Zero);
         InterfaceKit.AnchorTo(tiles, AnchorSide.Center, new Vector2(0, -78));
-        const float w = 186f, h = 162f, gap = 12f;
+        const float h = 162f, gap = 12f;
+        var w = (LayoutWidth - 2 * gap) / 3f - 2f;
         for (var i = 0; i < MenuTiles.Length; i++)
         {
             var (key, atlas, sprite, method) = MenuTiles[i];
@@ -116,7 +117,7 @@ public static partial class InterfaceScene
         var plate = kit.Panel(tile.Transform, "Plate", Vector3.Zero, size, "panel");
         plate.Depth = 8;
         kit.Sprite(tile.Transform, "Icon", new Vector3(0, 18, 0), sprite, new Vector2(88, 88), atlas, SpriteKind.Simple, 12);
-        kit.Label(tile.Transform, "Caption", new Vector3(0, -52, 0), 27, caption, InterfaceKit.Ink, kit.SmallFont);
+        kit.Label(tile.Transform, "Caption", new Vector3(0, -52, 0), 25, caption, InterfaceKit.Ink, kit.SmallFont);
         tile.AddComponent<TapArea>().Size = new Vector3(size.X, size.Y, 0);
         tile.AddComponent<ButtonColor>().TweenTarget = plate.Object;
         tile.AddComponent<ButtonMessage>().SetCallback(target, method);

@@ -10,8 +10,15 @@ namespace Zakidavos.Game.Scenes;
 /// </summary>
 public static partial class InterfaceScene
 {
-    /// <summary>Width the layouts are drawn for; wider screens only add margin.</summary>
-    private const float LayoutWidth = 620f;
+    /// <summary>Width the layouts are drawn for: the view's width with a margin, at most 620 (wider screens add margin).</summary>
+    private static float LayoutWidth
+    {
+        get
+        {
+            var input = World.Current.Input;
+            return MathF.Min(620f, RootHeight * input.ScreenWidth / Math.Max(1, input.ScreenHeight) - 16f);
+        }
+    }
 
     public static UIManager Build(World world, Camera mainCamera)
     {
