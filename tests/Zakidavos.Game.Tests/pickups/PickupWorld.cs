@@ -58,6 +58,11 @@ internal sealed class PickupWorld : IDisposable
         BonusItem.sTemplates.Clear();
         BonusItem.cameraXForm = null;
         UITest.kestrelRunning = UITest.superVacuum = UITest.MaxScoreMultiplier = false;
+        // The track keeps its pool in class-wide fields; a pool of an earlier world would take this world's pieces.
+        DynamicElement.trackmeshpool = null;
+        DynamicElement.loaded_prefabs.Clear();
+        DynamicElement.LevelPools = null;
+        TrackBuilder.SharedInstance = null;
     }
 
     public void Dispose()
