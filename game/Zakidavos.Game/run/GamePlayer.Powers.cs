@@ -412,10 +412,7 @@ public partial class GamePlayer
 
     private float _arrivedAt = float.NaN;
 
-    /// <summary>Sets "_AMultiplier" of the shared invulnerable track material.</summary>
-    public static Action<float>? InvulnerableTrackBlink;
-
-    private static void SetInvulnerableTrackBlink(float value) => InvulnerableTrackBlink?.Invoke(value);
+    private static void SetInvulnerableTrackBlink(float value) => TrackPiece.InvulnerableMatieral?.SetFloat("_AMultiplier", value);
 
     /// <summary>The magnet, shield, trails, glow and invincibility clocks of the frame step.</summary>
     private void StepPowers(float dt)

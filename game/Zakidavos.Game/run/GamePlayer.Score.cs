@@ -1,3 +1,6 @@
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 public partial class GamePlayer
@@ -97,8 +100,16 @@ public partial class GamePlayer
         return coinCollectScreenPosition;
     }
 
-    /// <summary>Projects a world point by the game camera and back by the interface camera.</summary>
-    public static Func<Vector3, Vector3>? CoinPointProjector;
-
-    private static Vector3 ProjectCoinPoint(Vector3 world) => CoinPointProjector != null ? CoinPointProjector(world) : world;
+    /// <summary>A world point seen by the game camera, as the point under the same pixel on the in-run display.</summary>
+    private static Vector3 ProjectCoinPoint(Vector3 world)
+    {
+        var ui = UIManager.SharedInstance;
+        var display = ui?.inGameVC?.myCamera;
+        var gameCamera = ui?.MainGameCamera ?? GameCamera.SharedInstance?.GetComponent<Camera>();
+        if (display == null || gameCamera == null) return world;
+        var root = display.Object.GetComponentInParent<InterfaceRoot>();
+        if (root == null) return world;
+        var screen = gameCamera.WorldToScreenPoint(world);
+        return root.ScreenToWorld(new Vector2(screen.X, screen.Y));
+    }
 }

@@ -169,9 +169,7 @@ public partial class GamePlayer
         ParentLightRootTo(CachedTransform);
         OldTrackPieces ??= new List<TrackPiece>();
         OldTrackPieces.Clear();
-        // The model is built once; a new character chosen between runs sets itself up through doSetupCharacter.
-        if (CharacterModelCacheTransform == null) doSetupCharacter();
-        else ResetScoreMultiplier();
+        doSetupCharacter();
         if (CharacterModelCacheTransform != null)
         {
             ReattachRenderers();

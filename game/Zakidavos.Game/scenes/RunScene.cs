@@ -96,6 +96,8 @@ public static class RunScene
 
         // The run's screens: in-run display, continue offer, revive item, save-me and results.
         RunScreensLayout.Build(ui, rootObject.Transform);
+        // Collected coins fly on the display's plane, toward the power meter.
+        if (ui.inGameVC != null) ui.inGameVC.myCamera = rootObject.Transform;
         return ui;
     }
 }

@@ -108,10 +108,11 @@ public class RunBookkeepingTests
     {
         using var w = new PickupWorld();
         var runner = Runner();
-        runner.CharacterModelCacheTransform = new SceneObject("model").Transform;
         w.Player.activePlayerCharacter = CharacterIDDefine.kHACK_KORVASH_CHARACTER_ID;
         var skills = new SceneObject("skills").AddComponent<SpecialSkillManager>();
         w.World.StepFrame();
+        // After the profile's start, whose reset rebuilds (here: removes) the model.
+        runner.CharacterModelCacheTransform = new SceneObject("model").Transform;
         runner.mbBonusTypeVacuumEffect = true;
         runner.VacuumDuration = 10f;
         skills.UseWhenVacuum();
@@ -131,13 +132,13 @@ public class RunBookkeepingTests
     {
         using var w = new PickupWorld();
         var runner = Runner();
-        runner.CharacterModelCacheTransform = new SceneObject("model").Transform;
         w.Player.activePlayerCharacter = CharacterIDDefine.kHACK_KORVASH_CHARACTER_ID;
         var skills = new SceneObject("skills").AddComponent<SpecialSkillManager>();
         var run = new SceneObject("run").AddComponent<GameController>();
         run.Enabled = false;
         GameController.SharedInstance = run;
         w.World.StepFrame();
+        runner.CharacterModelCacheTransform = new SceneObject("model").Transform;
         runner.mbBonusTypeVacuumEffect = true;
         runner.VacuumDuration = 10f;
         skills.UseWhenVacuum();
