@@ -55,7 +55,7 @@ public static class ProfileBench
         }
     }
 
-    private static void Fill(GameProfile profile)
+    internal static void Fill(GameProfile profile)
     {
         var p = profile.Player;
         for (var id = 1; id <= 28; id++) p.Characters!.Add(new PlayableCharacter { CharacterId = id, CurrSkinId = id % 3, CurrPowerId = id % 4 });

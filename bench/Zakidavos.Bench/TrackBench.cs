@@ -57,7 +57,7 @@ internal static class TrackBench
         }, warmup: 2000, frames: 6000);
     }
 
-    private static (World, TrackBuilder) MakeWorld()
+    internal static (World, TrackBuilder) MakeWorld()
     {
         var world = new World();
         GameRandom.InitState(2026);

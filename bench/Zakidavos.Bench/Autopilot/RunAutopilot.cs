@@ -15,8 +15,9 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal sealed class RunAutopilot : Component
 {
-    // Metres to an obstacle's middle at which the swipe goes in.
-    private const float ActionDistance = 6f;
+    // The swipe goes in this long before the runner reaches an obstacle's middle, but not closer than the metres.
+    private const float ActionLead = 0.3f;
+    private const float MinActionDistance = 3f;
     private const float CoinLookAhead = 18f;
     // Frames a player takes to read the screen after a death or on a menu.
     private const int ReadFrames = 45;
@@ -32,7 +33,7 @@ internal sealed class RunAutopilot : Component
     /// <summary>Presses play on the title, the prop store and the results.</summary>
     public bool StartsRuns { get; set; }
 
-    /// <summary>Plays as a player who has done the tutorial.</summary>
+    /// <summary>Plays as a player who has done the tutorials (the first run's, the mine's and the water slide's).</summary>
     public bool SkipsTutorial { get; set; }
 
     public int Runs, Deaths, Continues, Turns, Jumps, Slides, PowersUsed, Errors;
@@ -40,6 +41,7 @@ internal sealed class RunAutopilot : Component
     /// <summary>Deaths after which neither the results nor the revive item came up.</summary>
     public int DeathsWithoutScreen;
     public double Distance, Score, Coins;
+    public float TopSpeed;
     public readonly Dictionary<DeathTypes, int> DeathsByType = new();
     public readonly Dictionary<string, int> DeathPlaces = new();
     public IEnumerable<DeathTypes> DeathTypesSeen => DeathsByType.Keys;
@@ -88,6 +90,7 @@ internal sealed class RunAutopilot : Component
             return;
         }
         _deathCounted = false;
+        TopSpeed = MathF.Max(TopSpeed, player.currentVelocity);
         var input = controller.InputController as PCInput;
         var piece = player.OnTrackPiece;
         if (input == null || piece == null || controller.IsPaused) return;
@@ -118,7 +121,8 @@ internal sealed class RunAutopilot : Component
         var controller = GameController.SharedInstance;
         if (controller != null) controller.IsTutorialMode = false;
         var profile = GameProfile.SharedInstance;
-        if (profile != null) profile.ProfileData.ShowTutorial = false;
+        if (profile == null) return;
+        profile.ProfileData.ShowTutorial = profile.ProfileData.ShowMineTutorial = profile.ProfileData.ShowWaterslideTutorial = false;
     }
 
     // The continue offer opens only for a player who can pay it; the pilot tops its gems up to the price.
@@ -211,10 +215,12 @@ internal sealed class RunAutopilot : Component
         var mid = path[path.Count / 2];
         var dx = mid.X - player.Transform.Position.X;
         var dz = mid.Z - player.Transform.Position.Z;
-        if (dx * dx + dz * dz > ActionDistance * ActionDistance) return;
+        var reach = MathF.Max(MinActionDistance, player.currentVelocity * ActionLead);
+        if (dx * dx + dz * dz > reach * reach) return;
         _handled = obstacle;
         if (Errs()) return;
-        if (obstacle.IsSlideUnder())
+        if (IsWaterTilt(obstacle.TrackType)) return;
+        if (obstacle.IsSlideUnder() || (player.IsSwimming && obstacle.IsWaterSlide()))
         {
             Tap(Key.DownArrow);
             Slides++;
@@ -250,6 +256,9 @@ internal sealed class RunAutopilot : Component
         var ledge = LedgeSide(builder, piece);
         if (ledge == 0 && next != null) ledge = LedgeSide(builder, next);
         if (ledge != 0) return ledge;
+        var tilt = WaterTiltSide(piece);
+        if (tilt == 0 && next != null) tilt = WaterTiltSide(next);
+        if (tilt != 0) return tilt;
         if (player.IsOnMineCart || player.IsSwimming)
         {
             // Carts and slides turn by leaning.
@@ -267,6 +276,17 @@ internal sealed class RunAutopilot : Component
         if (builder.IsAnyLeftLedgeType(p.TrackType) || p.TrackType == TrackPiece.PieceType.kTPMineLedgeLeftMiddle) return -1;
         return 0;
     }
+
+    private static bool IsWaterTilt(TrackPiece.PieceType type) =>
+        type is TrackPiece.PieceType.kTPWaterSlideTiltLeft or TrackPiece.PieceType.kTPWaterSlideTiltRight;
+
+    // Water-slide tilt obstacles are passed on the side they name.
+    private static float WaterTiltSide(TrackPiece p) => p.TrackType switch
+    {
+        TrackPiece.PieceType.kTPWaterSlideTiltLeft => -1,
+        TrackPiece.PieceType.kTPWaterSlideTiltRight => 1,
+        _ => 0,
+    };
 
     private static float CoinSide(GamePlayer player, TrackPiece piece, TrackPiece? next)
     {

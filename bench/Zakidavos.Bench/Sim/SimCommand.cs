@@ -137,6 +137,7 @@ internal static class SimCommand
         report.Distance = pilot.Distance;
         report.Score = pilot.Score;
         report.Coins = pilot.Coins;
+        report.TopSpeed = pilot.TopSpeed;
 
         report.PiecesSpawned = TrackPiece.COUNT - trackPiecesBefore;
         report.PiecesLive = world.FindObjectsOfType<TrackPiece>().Length;

@@ -27,6 +27,7 @@ internal sealed class SimReport
     public readonly SortedDictionary<string, int> DeathsByType = new(StringComparer.Ordinal);
     public readonly SortedDictionary<string, int> DeathPlaces = new(StringComparer.Ordinal);
     public double Distance, Score, Coins;
+    public float TopSpeed;
     public int PiecesSpawned, PiecesLive;
     public readonly SortedDictionary<string, PoolFigures> Pools = new(StringComparer.Ordinal);
     public long SaveBytes;
@@ -52,7 +53,7 @@ internal sealed class SimReport
         if (DeathsWithoutScreen > 0) o.WriteLine($"deaths after which no results or revive screen came up (the pilot continued): {DeathsWithoutScreen}");
         o.WriteLine("deaths by type: " + (DeathsByType.Count == 0 ? "none" : string.Join(", ", DeathsByType.Select(p => $"{p.Key} {p.Value}"))));
         if (DeathPlaces.Count > 0) o.WriteLine("deaths by place: " + string.Join(", ", DeathPlaces.Select(p => $"{p.Key} {p.Value}")));
-        o.WriteLine(string.Create(c, $"distance {Distance:0} m, score {Score:0}, coins {Coins:0}"));
+        o.WriteLine(string.Create(c, $"distance {Distance:0} m, score {Score:0}, coins {Coins:0}, top speed {TopSpeed:0.0} m/s"));
         o.WriteLine($"track pieces spawned {PiecesSpawned}, returned {PiecesSpawned - PiecesLive}, live {PiecesLive}");
         o.WriteLine("pools (made/out/idle): " + string.Join(", ", Pools.Select(p => $"{p.Key} {p.Value.Made}/{p.Value.Out}/{p.Value.Idle}" + (p.Value.DoubleReturns > 0 ? $" ({p.Value.DoubleReturns} double returns)" : ""))));
         o.WriteLine($"save file {SaveBytes} bytes, round trip {(SaveRoundTrip ? "same" : "FAILED: " + SaveFailure)}");
@@ -110,6 +111,7 @@ internal sealed class SimReport
         w.WriteNumber("distance", Distance);
         w.WriteNumber("score", Score);
         w.WriteNumber("coins", Coins);
+        w.WriteNumber("topSpeed", TopSpeed);
         Counts(w, "deathsByType", DeathsByType);
         Counts(w, "deathsByPlace", DeathPlaces);
         w.WriteEndObject();
