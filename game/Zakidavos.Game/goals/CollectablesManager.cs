@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Storage;
+
 namespace Zakidavos.Game;
 
 /// <summary>The collectables catalogue.</summary>
@@ -10,7 +12,7 @@ public sealed partial class CollectablesManager
     public DropAdjustmentInfo NormalDropAdjustmentInfo = new();
     public DropAdjustmentInfo SpecialDropAdjustmentInfo = new();
     public int NumPickedUpCollectablesThisRun;
-    private readonly HashSet<int> _finished = new();
+    public const string FinishedCategoryKeyPrefix = "Category_id_";
 
     public CollectableData? GetCollectable(int id)
     {
@@ -30,7 +32,11 @@ public sealed partial class CollectablesManager
         return null;
     }
 
-    public bool hasFinishCategory(int categoryId) => _finished.Contains(categoryId);
+    /// <summary>Whether the category was finished for the achievements, kept in the preferences across runs of the game.</summary>
+    public bool hasFinishCategory(int categoryId) => Preferences.GetInt(FinishedCategoryKey(categoryId)) == 1;
 
-    public void finishCategory(int categoryId) => _finished.Add(categoryId);
+    public void finishCategory(int categoryId) => Preferences.SetInt(FinishedCategoryKey(categoryId), 1);
+
+    private static string FinishedCategoryKey(int categoryId) =>
+        FinishedCategoryKeyPrefix + categoryId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

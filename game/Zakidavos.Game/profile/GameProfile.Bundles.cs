@@ -1,5 +1,7 @@
 using System.Globalization;
+using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Game;
 
@@ -12,9 +14,6 @@ public sealed partial class GameProfile
     public static event Action<float>? LoadBundleProgress;
     public static event Action? LoadBundleCompleted;
     public static event Action? LoadBundleFailed;
-
-    /// <summary>Asks the bundle manager for a bundle: name, shipped, forced local. Unset until a bundle manager runs.</summary>
-    public static Action<string, bool, bool>? RequestBundle;
 
     /// <summary>The content server's folder of this version's character bundles.</summary>
     public string GetAssetBundleRemotePath() => PropControllData.GetCDNRoot() + "/Bundles/" + BundleVersion + "/";
@@ -56,13 +55,27 @@ public sealed partial class GameProfile
     {
         if (!SharedCharacterBundleLoaded)
         {
-            RequestBundle?.Invoke(SharedCharacterBundleName, true, false);
+            RequestCharacterBundle(SharedCharacterBundleName, true, false);
             SharedCharacterBundleLoaded = true;
         }
         var temporary = CreateTemporaryCharacterDataForBundleInfo(info, true, true, true);
         temporary.AttemptedLoadCount++;
         var downloadable = info.BundleType == CharacterDataBundleType.Downloadable;
-        RequestBundle?.Invoke(info.BundleName, !downloadable, localOnly && downloadable && !info.AutoDownload);
+        RequestCharacterBundle(info.BundleName, !downloadable, localOnly && downloadable && !info.AutoDownload);
+    }
+
+    private void RequestCharacterBundle(string bundleName, bool shipped, bool forceLocal) =>
+        CorvilAssetBundleManager.LoadAssetBundle(bundleName + CorvilAssetBundleManager.DefaultBundleExtension,
+            CorvilAssetBundleManager.DefaultBundleVersion, shipped, forceLocal, false,
+            CharacterData_AssetBundleLoadProgress, CharacterData_AssetBundleLoadCompleted, CharacterData_AssetBundleLoadFailed);
+
+    /// <summary>Points the bundle manager at this version's local cache, content server and shipped folders.</summary>
+    public void ConfigureBundleManager()
+    {
+        CorvilAssetBundleManager.DefaultBundleExtension = AssetBundles.Extension;
+        CorvilAssetBundleManager.LocalRootPath = Path.Combine(DataFolders.PersistentDataPath, "Bundles") + Path.DirectorySeparatorChar;
+        CorvilAssetBundleManager.OnlineRootPath = GetAssetBundleRemotePath();
+        CorvilAssetBundleManager.ShippedRootPath = Path.Combine(DataFolders.StreamingAssetsPath, "Bundles");
     }
 
     private void GrowCharacterList(int id)
@@ -106,13 +119,22 @@ public sealed partial class GameProfile
         LoadBundleProgress?.Invoke(progress);
     }
 
-    public void CharacterData_AssetBundleLoadCompleted(string bundleName, CharacterData? mainAsset)
+    public void CharacterData_AssetBundleLoadCompleted(string bundleName)
     {
         var id = GetCharacterIDFromBundleName(bundleName);
         if (id < 0) return;
         var entry = EntryForBundle(bundleName);
         if (entry != null) entry.LoadingProgress = 1f;
+        var mainAsset = CorvilAssetBundleManager.GetAssetBundleMainAsset(bundleName, CorvilAssetBundleManager.DefaultBundleVersion);
+        if (CorvilAssetBundleManager.GetAssetBundle(bundleName, CorvilAssetBundleManager.DefaultBundleVersion) != null)
+            CorvilAssetBundleManager.UnloadAssetBundle(bundleName, CorvilAssetBundleManager.DefaultBundleVersion, false);
         ProcessLoadedCharacterDataMainAsset(id, mainAsset);
+        if (Player.ActiveCharacter?.CharacterId == id)
+        {
+            var runner = GamePlayer.SharedInstance;
+            if (runner != null && runner.CharacterModelCacheTransform == null) runner.Reset();
+            UIManager.SharedInstance?.journalVC?.RefreshCharacterPortrait();
+        }
         LoadBundleCompleted?.Invoke();
         if (TryPlayManager.sharedInstance.characterID == id) TryPlayManager.sharedInstance.IsTryCharacterDown = true;
     }
@@ -136,10 +158,17 @@ public sealed partial class GameProfile
         return id >= 0 && CharacterDatas != null && id < CharacterDatas.Count ? CharacterDatas[id] : null;
     }
 
-    public void ProcessLoadedCharacterDataMainAsset(int id, CharacterData? mainAsset)
+    /// <summary>Takes the definition a bundle's main asset (a template or a live definition) carries into the list.</summary>
+    public void ProcessLoadedCharacterDataMainAsset(int id, object? mainAsset)
     {
-        if (mainAsset == null) return;
-        var copy = World.Current.Instantiate(mainAsset);
+        var copy = mainAsset switch
+        {
+            Template template => World.Current.Instantiate(template).GetComponentInChildren<CharacterData>(true),
+            CharacterData definition => World.Current.Instantiate(definition),
+            SceneObject holder when holder.GetComponentInChildren<CharacterData>(true) is { } definition => World.Current.Instantiate(definition),
+            _ => null,
+        };
+        if (copy == null) return;
         copy.InitializeData();
         GrowCharacterList(id);
         var old = CharacterDatas![id];

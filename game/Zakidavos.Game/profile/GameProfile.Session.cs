@@ -85,12 +85,9 @@ public sealed partial class GameProfile
         challenge._data._statValue = score;
         challenge._data._earnedStatValue = 0;
         challenge._data._gchash = id;
-        challenge._data._gameCenterID = category ?? LeaderboardHighScores;
+        challenge._data._gameCenterID = category ?? GameController.Leaderboard_HighScores;
         ProfileData.Challenges.Add(challenge);
     }
-
-    /// <summary>The run controller's high-score board, used for a challenge without a category.</summary>
-    public static string LeaderboardHighScores = "";
 
     private double HoursSinceLastAward => (Today - ProfileData.lastChallengeCompleteDate).TotalHours;
 

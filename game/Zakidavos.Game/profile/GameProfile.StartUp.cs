@@ -15,6 +15,7 @@ public sealed partial class GameProfile
     {
         deviceIMEIMD5 = Quilix.GetDeviceIMEIMD5();
         Quilix.QuilixDebugLog("deviceIMIEMD5:" + deviceIMEIMD5);
+        UIIAPViewController.populateProducts();
         try
         {
             if (UnThroughControl.instance != null) UnThroughControl.instance.IsShowContent = Quilix.GetUserType() == 0;
@@ -47,6 +48,7 @@ public sealed partial class GameProfile
         LoadedProfileData = true;
         QuilixSDKController.GetPlayerUserId += sendUserLogin;
         QuilixSDKController.OnSDKInitSucceedEvent += sdkInitSuccess;
+        ConfigureBundleManager();
         BuildCharacterDatas();
         ReplaceGemPowerWithShieldForCharacters();
         InstanceCharacterAttachmentDatas();
@@ -58,6 +60,7 @@ public sealed partial class GameProfile
         {
             Log.Exception(e, "Resetting the runner for the loaded character");
         }
+        RebuildCharacterCards();
         if (bReserializeAfterLoad)
         {
             bReserializeAfterLoad = false;
@@ -66,6 +69,16 @@ public sealed partial class GameProfile
         Player.RefillObjectives();
         SendGameCurrencyToPexo();
         Quilix.OnLoadingCompleted();
+    }
+
+    private static void RebuildCharacterCards()
+    {
+        var screen = UIManager.SharedInstance?.characterSelectVC ?? UICharacterSelectViewController.SharedInstance;
+        if (screen == null) return;
+        screen.InitializeCharacterCards();
+        if (!screen.Object.ActiveSelf) return;
+        screen.disappear(false);
+        screen.appear();
     }
 
     public void sendUserLogin(string userId)

@@ -59,9 +59,18 @@ public sealed partial class PlayerStats
         var definition = GameProfile.SharedInstance?.GetCharacterDataByCharacterId(characterID);
         if (definition == null || definition.UnlockInfos.Count == 0) return;
         var info = definition.UnlockInfos[0];
+        var offer = UIManager.SharedInstance?.TryPlayPurchaseMenu;
         if (info.CostType != CostType.RealMoney)
         {
-            if (!CanAffordCharacter(characterID)) return;
+            if (!CanAffordCharacter(characterID))
+            {
+                if (offer != null && offer.isBuyFromHere)
+                {
+                    offer.isBuyFromHere = false;
+                    offer.disappear();
+                }
+                return;
+            }
             var price = Math.Abs(info.GetCost());
             if (info.CostType != CostType.Coin)
             {
@@ -75,6 +84,12 @@ public sealed partial class PlayerStats
             }
         }
         CompleteCharacterPurchase(characterID);
+        if (offer == null || !offer.isBuyFromHere) return;
+        activePlayerCharacter = characterID;
+        VerifyLevelRewards();
+        offer.isBuyFromHere = false;
+        GameProfile.SharedInstance?.Serialize();
+        offer.disappear();
     }
 
     public void CompleteCharacterPurchase(int characterID)

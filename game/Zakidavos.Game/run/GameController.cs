@@ -12,6 +12,9 @@ public partial class GameController : Component
 {
     public const float EndGameDelay = 1.25f;
 
+    /// <summary>The high-score board, the board of a score challenge that names none.</summary>
+    public const string Leaderboard_HighScores = "Zakidavos2HighScores";
+
     public static GameController? SharedInstance;
 
     /// <summary>Raised first thing in every run start.</summary>

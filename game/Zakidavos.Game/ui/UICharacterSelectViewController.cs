@@ -21,6 +21,19 @@ public partial class UICharacterSelectViewController : UIViewController
         if (SharedInstance == this) SharedInstance = null;
     }
 
+    /// <summary>Rebuilds the character cards from the available characters in display order.</summary>
+    public void InitializeCharacterCards()
+    {
+        CharacterCards.Clear();
+        var profile = GameProfile.SharedInstance;
+        if (profile == null) return;
+        foreach (var id in profile.GetCharacterOrder())
+            if (profile.IsCharacterAvailable(id)) CharacterCards.Add(id);
+    }
+
+    /// <summary>The ids of the characters that have a card, in display order.</summary>
+    public readonly List<int> CharacterCards = new();
+
     public void OnChangePetClicked() => buttonLeftRightMode = 1;
     public void OnChangeRideClicked() => buttonLeftRightMode = 2;
     public void CloseTips() { }

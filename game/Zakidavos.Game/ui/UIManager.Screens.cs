@@ -14,6 +14,9 @@ public sealed partial class UIManager
     public UIIdolMenuViewController? idolMenuVC;
 
     public UIViewController? freeStoreVC;
+
+    /// <summary>The offer after a try-out run; may be absent.</summary>
+    public UITryPlayingPurchaseMenu? TryPlayPurchaseMenu;
     public UIPostGameViewController? postGameVC;
 
     /// <summary>The save-me screen; none when the scene has none.</summary>

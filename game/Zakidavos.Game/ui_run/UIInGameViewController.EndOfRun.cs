@@ -81,6 +81,7 @@ public partial class UIInGameViewController
         player.CoinCountTotal = 0;
         player.GemCountTotal = 0;
         post.game_over_ad_type = game_over_ad_type;
+        if (UIAdViewController.ShowBeforeResults(post, game_over_ad_type)) return;
         if (game_over_ad_type == 1 && !Quilix.hasAd(Quilix.M_AD_GAME_OVER_F))
         {
             game_over_ad_type = 2;

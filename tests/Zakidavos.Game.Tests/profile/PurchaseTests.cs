@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Storage;
 using Zakidavos.Engine;
 namespace Zakidavos.Game.Tests.Profile;
 
@@ -104,6 +105,10 @@ public class PurchaseTests
         Assert.Equal(4, total._earnedStatValue);
         Assert.Equal(1, hats._earnedStatValue);
         Assert.True(manager.hasFinishCategory(1));
+        // The finished mark outlives the catalogue: the next start of the game must not count the category again.
+        Assert.Equal(1, Preferences.GetInt("Category_id_1"));
+        Assert.True(new CollectablesManager().hasFinishCategory(1));
+        Assert.False(manager.hasFinishCategory(2));
         Assert.Equal(1, AchieveManager.instance.GetStatValue(AchieveBean.Type.FinishXCollectableObjective, true));
         Assert.Equal(1, p.GetNumUnRewardedCollectables());
         Assert.Equal(2, p.GetNumUnviewedCollectables());

@@ -112,6 +112,9 @@ public sealed partial class PropControllData : Component
         return true;
     }
 
+    /// <summary>Rebuilds the character screen's cards, when that screen exists.</summary>
+    public void CharacterCardInit() => UICharacterSelectViewController.SharedInstance?.InitializeCharacterCards();
+
     /// <summary>The kit's big-package answer: {"result": {"is_open": …}}.</summary>
     public void OnShowBigPackage(string param)
     {

@@ -21,9 +21,41 @@ public sealed class UIAdViewController : UIViewController
 
     private Routine? _imageRoutine;
 
+    /// <summary>The live advert screen, when the scene has one.</summary>
+    public static UIAdViewController? SharedInstance;
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    /// <summary>
+    /// Opens this screen in front of the results when the kit asks for the full-screen advert and has one ready;
+    /// false when the results should show at once.
+    /// </summary>
+    public static bool ShowBeforeResults(UIPostGameViewController? results, int advertKind)
+    {
+        var screen = SharedInstance;
+        if (advertKind != 1 || screen == null || !Quilix.hasAd(Quilix.M_AD_GAME_OVER_F)) return false;
+        screen.postViewController = results;
+        screen.appear();
+        return true;
+    }
+
     public override void appear()
     {
+        paperViewController ??= UIManager.SharedInstance?.PaperVC;
         base.appear();
+        var paper = paperViewController;
+        if (paper != null)
+        {
+            paper.Object.SetActive(true);
+            paper.ShowPlayButton(false, "");
+            paper.ShowPromoButton(false);
+            paper.ShowBackButton(false);
+        }
         adTexture?.Object.SetActive(false);
         _imageRoutine = StartRoutine(showImageAd());
     }

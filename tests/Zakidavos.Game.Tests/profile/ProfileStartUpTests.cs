@@ -1,0 +1,51 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Game.Tests.Profile;
+
+public class ProfileStartUpTests
+{
+    [Fact]
+    public void Start_up_points_the_bundle_manager_at_the_cache_the_server_and_the_shipped_folder()
+    {
+        using var f = new ProfileFixture();
+        var profile = f.Start();
+        Assert.Equal(AssetBundles.Extension, CorvilAssetBundleManager.DefaultBundleExtension);
+        Assert.Equal(Path.Combine(DataFolders.PersistentDataPath, "Bundles") + Path.DirectorySeparatorChar, CorvilAssetBundleManager.LocalRootPath);
+        Assert.Equal(profile.GetAssetBundleRemotePath(), CorvilAssetBundleManager.OnlineRootPath);
+        Assert.Equal(Path.Combine(DataFolders.StreamingAssetsPath, "Bundles"), CorvilAssetBundleManager.ShippedRootPath);
+    }
+
+    [Fact]
+    public void Start_up_rebuilds_the_character_cards_in_display_order_and_reshows_a_showing_screen()
+    {
+        using var f = new ProfileFixture();
+        var screen = new SceneObject("CharacterSelect").AddComponent<UICharacterSelectViewController>();
+        var probe = screen.Object.AddComponent<ActiveProbe>();
+        var profile = f.Start();
+        Assert.Equal(profile.GetCharacterOrder().Where(profile.IsCharacterAvailable), screen.CharacterCards);
+        Assert.Contains(0, screen.CharacterCards);
+        Assert.True(screen.Object.ActiveSelf);
+        Assert.Equal(1, probe.Disabled);
+    }
+
+    [Fact]
+    public void Start_up_reads_the_store_products_once()
+    {
+        UIIAPViewController.ProductIdentifiers = null;
+        using var f = new ProfileFixture();
+        f.Start();
+        var products = UIIAPViewController.ProductIdentifiers;
+        Assert.NotNull(products);
+        Assert.Contains("Zakidavos2_8000Coins", products);
+        f.Start(newWorld: true);
+        Assert.Same(products, UIIAPViewController.ProductIdentifiers);
+    }
+
+    private sealed class ActiveProbe : Component
+    {
+        public int Disabled;
+        protected override void OnDisabled() => Disabled++;
+    }
+}
