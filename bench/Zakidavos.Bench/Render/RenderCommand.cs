@@ -1,0 +1,67 @@
+using System.Globalization;
+using Zakidavos.Engine;
+using Zakidavos.Engine.Raylib;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// `render`: the autopiloted game in a real 540×960 window (under xvfb-run here) for some seconds of play,
+/// printing frames per second, frame-time percentiles and draw calls per frame while a run is on screen.
+/// The window host's own draw-time figures follow on the error stream.
+/// </summary>
+internal static class RenderCommand
+{
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1]";
+
+    public static int Run(string[] args)
+    {
+        var seconds = 60;
+        var seed = 2026;
+        var skill = 0.9f;
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            var ok = args[i] switch
+            {
+                "--seconds" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seconds) && seconds > 0,
+                "--seed" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
+                "--skill" => float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out skill) && skill is >= 0 and <= 1,
+                _ => false,
+            };
+            if (ok) continue;
+            Console.Error.WriteLine($"bad option '{args[i]}'\nusage: Zakidavos.Bench {Usage}");
+            return 2;
+        }
+        if (args.Length % 2 != 0)
+        {
+            Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
+            return 2;
+        }
+        if (!RaylibHost.HasDisplay())
+        {
+            Console.Error.WriteLine("render needs a display; run it under xvfb-run -a");
+            return 2;
+        }
+        Environment.SetEnvironmentVariable("ZAKIDAVOS_STATS", "1");
+        if (Environment.GetEnvironmentVariable("ZAKIDAVOS_NO_AUDIO") == null) Environment.SetEnvironmentVariable("ZAKIDAVOS_NO_AUDIO", "1");
+
+        var world = new World();
+        world.Input.ScreenWidth = 540;
+        world.Input.ScreenHeight = 960;
+        using var session = new GameSession(world, seed, skill);
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)" });
+        var probe = new RenderProbe(world);
+        host.Overlays.Add(probe);
+        var rc = host.Run(world);
+
+        var frames = probe.FrameMs.Summarise();
+        var calls = probe.DrawCalls.Summarise();
+        var c = CultureInfo.InvariantCulture;
+        var fps = probe.RunSeconds > 0 ? probe.RunFrames / probe.RunSeconds : 0;
+        Console.WriteLine(string.Create(c, $"render 540x960: {host.FramesRun} simulation frames, {probe.RunFrames} drawn during a run in {probe.RunSeconds:0.0} s: {fps:0.0} frames per second"));
+        Console.WriteLine(string.Create(c, $"window frame time: {frames}"));
+        Console.WriteLine(string.Create(c, $"draw calls per frame: mean {calls.Mean:0.0}, p50 {calls.P50:0}, p99 {calls.P99:0}, max {calls.Max:0}"));
+        Console.WriteLine($"runs {session.Pilot.Runs}, deaths {session.Pilot.Deaths}, exceptions {session.ExceptionCount}");
+        foreach (var e in session.FirstExceptions) Console.WriteLine("  " + e);
+        return rc != 0 ? rc : session.ExceptionCount > 0 || probe.RunFrames == 0 ? 1 : 0;
+    }
+}
