@@ -10,6 +10,16 @@ public sealed partial class CharacterAttachmentData : StoreItemData
     public List<int> ValidCharacters = new();
     public List<SpecificCharacterAttachmentData> SpecificData = new();
 
+    /// <summary>The worn model, instantiated on the attach point.</summary>
+    public Template? AttachmentPrefab;
+
+    /// <summary>The model child an attachment at that location sits on.</summary>
+    public static string GetAttachPointName(CharacterAttachmentLocation location) => location switch
+    {
+        CharacterAttachmentLocation.Head => "Bone Head",
+        _ => "",
+    };
+
     public SpecificCharacterAttachmentData? GetSpecificData(int characterId, bool create)
     {
         foreach (var s in SpecificData) if (s.CharacterId == characterId) return s;

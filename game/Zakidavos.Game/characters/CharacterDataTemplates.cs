@@ -22,6 +22,8 @@ public static partial class CharacterDataTemplates
             definition.bDisplayCard = record?.bDisplayCard ?? true;
             if (record != null) foreach (var u in record.UnlockInfos) definition.UnlockInfos.Add(u.Copy());
             definition.Skins.Add(new CharacterSkinInfo { SkinId = 0, DisplayName = definition.DisplayName });
+            // The first runner starts in the straw hat.
+            if (id == 0) definition.DefaultAttachments.Add(0);
             templates.Add(definition);
         }
         return templates;

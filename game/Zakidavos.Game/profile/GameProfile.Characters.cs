@@ -119,6 +119,7 @@ public sealed partial class GameProfile
     {
         DestroyInstancedCharacterAttachmentData();
         CharacterAttachmentDatas = new List<CharacterAttachmentData>();
+        if (CharacterAttachmentTemplateList.Count == 0) CharacterAttachmentTemplateList = CharacterAttachmentTemplates.CreateDefaults();
         foreach (var template in CharacterAttachmentTemplateList)
         {
             var copy = World.Current.Instantiate(template);

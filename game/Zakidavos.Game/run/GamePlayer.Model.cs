@@ -88,8 +88,6 @@ public partial class GamePlayer
         ApplyClipRate(AnimationPaused ? 0f : AnimationRate, AnimTypeMap[(int)AnimType.kJump]);
     }
 
-    partial void PlayAttachmentClip(string clip, bool queued, bool blend, float blendTime) { }
-
     partial void ApplyClipRate(float rate, string? halfRateClip)
     {
         var player = AnimateObject;

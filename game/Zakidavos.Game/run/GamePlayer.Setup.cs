@@ -14,9 +14,6 @@ public partial class GamePlayer
     public Vector3 WingsScale = Vector3.One;
     public Dictionary<CharacterAttachmentLocation, Transform> AttachPoints = new();
 
-    /// <summary>The bone the head attachments sit on.</summary>
-    public const string HeadBoneName = "Bone Head";
-
     /// <summary>Builds the character model; the content supplies it by character id.</summary>
     public static Func<int, SceneObject?>? ModelFactory;
 
@@ -40,6 +37,7 @@ public partial class GamePlayer
             CharacterLHand = CharacterRHand = CharacterHead = null;
             MineCartObject = null;
             AttachPoints.Clear();
+            Attachments.Clear();
         }
         var stats = profile.Player;
         var characterId = stats?.activePlayerCharacter ?? 0;
@@ -66,9 +64,7 @@ public partial class GamePlayer
             }
             CharacterRHand = mt.FindDeep("Bone R Hand");
             CharacterLHand = mt.FindDeep("Bone L Hand");
-            var head = mt.FindDeep(HeadBoneName);
-            if (head != null) AttachPoints[CharacterAttachmentLocation.Head] = head;
-            CharacterHead = head;
+            FindAttachPoints(mt);
             CharacterModelCacheTransform = mt;
             var bone = FindBoneForWings();
             if (bone != null)
@@ -80,6 +76,8 @@ public partial class GamePlayer
             SetPlayerMaterial(false);
             FillInAnimTypesDorvyDAnimsTypes();
             ShowMineCart(false);
+            var record = profile.ActiveCharacter;
+            if (record != null) WearAttachments(record, record.CharacterId);
             VisualQualtyUpdate();
         }
         ResetScoreMultiplier();

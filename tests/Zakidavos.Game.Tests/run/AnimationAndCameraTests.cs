@@ -34,6 +34,36 @@ public class AnimationAndCameraTests : RunTestBase
         foreach (var clip in w.Player.AnimTypeMap) Assert.NotNull(w.Player.AnimateObject!.GetState(clip));
     }
 
+    [Theory]
+    [InlineData(0, 0, 1f, 0f, 0.08f)]
+    [InlineData(9, 3, 1.25f, 0.01f, -0.055f)]
+    [InlineData(9, 0, 1f, 0f, -0.05f)]
+    public void A_worn_attachment_sits_on_the_head_by_its_placement(int character, int attachment, float scale, float x, float y)
+    {
+        var w = WithModel();
+        w.Step(1);
+        var profile = GameProfile.SharedInstance!;
+        var placement = profile.GetCharacterAttachmentData(attachment, -1)!.GetSpecificData(character, true)!;
+        placement.Scale = 1f;
+        placement.Offset = new Vector3(0, 0.08f, 0);
+        profile.Player.Characters!.Add(new PlayableCharacter { CharacterId = character });
+        profile.Player.activePlayerCharacter = character;
+        profile.ActiveCharacter!.SetCurrentAttachment(CharacterAttachmentLocation.Head, attachment);
+
+        w.Player.Reset();
+
+        var worn = Assert.Single(w.Player.Attachments);
+        Assert.Same(w.Player.CharacterHead, worn.AttachObject.Transform.Parent);
+        Assert.Equal("Bone Head", w.Player.CharacterHead!.Object.Name);
+        Assert.Equal(scale, worn.AttachObject.Transform.LocalScale.X, 3);
+        Assert.Equal(new Vector3(x, y, 0), worn.AttachObject.Transform.LocalPosition);
+        // It bounces along with the run and goes with the model at the next set-up.
+        w.Player.doPlayAnimation(AT.kRun, false, false, 0);
+        Assert.True(worn.AnimateObject!.IsPlaying("Run"));
+        w.Player.doSetupCharacter();
+        Assert.False(SceneObject.Exists(worn.AttachObject));
+    }
+
     [Fact]
     public void The_jump_plays_at_half_the_rate_of_the_others_and_the_rate_follows_the_speed()
     {
