@@ -18,6 +18,10 @@ public sealed class WidgetFontCache : IDisposable
         public bool HasFallback;
         public bool IsBuiltIn;
         public HashSet<int> FallbackCodepoints = new();
+
+        /// <summary>Glyph index by codepoint, so drawing needs no search through the glyphs.</summary>
+        public Dictionary<int, int> MainIndex = new();
+        public Dictionary<int, int> FallbackIndex = new();
     }
 
     private readonly List<Loaded> _loaded = new();
@@ -61,8 +65,19 @@ public sealed class WidgetFontCache : IDisposable
             result.HasFallback = true;
             foreach (var c in cjk) result.FallbackCodepoints.Add(c);
         }
+        IndexGlyphs(result.Main, result.MainIndex);
+        if (result.HasFallback) IndexGlyphs(result.Fallback, result.FallbackIndex);
         return result;
     }
+
+    private static unsafe void IndexGlyphs(RlFont font, Dictionary<int, int> index)
+    {
+        for (var i = 0; i < font.GlyphCount; i++) index.TryAdd(font.Glyphs[i].Value, i);
+    }
+
+    /// <summary>The glyph drawn for a codepoint: its own, else '?', else the first.</summary>
+    public static int GlyphIndex(Dictionary<int, int> index, int codepoint) =>
+        index.TryGetValue(codepoint, out var i) || index.TryGetValue('?', out i) ? i : 0;
 
     private static unsafe bool TryLoad(string path, int size, List<int> codepoints, out RlFont font)
     {

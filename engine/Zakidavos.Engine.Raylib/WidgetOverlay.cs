@@ -19,7 +19,7 @@ public sealed class WidgetOverlay : IRaylibOverlay, IDisposable
         var ic = camera.GetComponent<InterfaceCamera>();
         if (ic == null || !ic.IsDrawing) return;
         _renderer.Uploader = frame.Textures;
-        frame.World.Widgets.BuildDrawList(_list, RootFilter.OfCamera, ic);
+        frame.World.Widgets.BuildDrawList(_list, RootFilter.OfCamera, ic, frame.TargetWidth, frame.TargetHeight);
         _renderer.Draw(_list);
         frame.DrawCalls += _list.TextureSwitches;
     }

@@ -13,9 +13,13 @@ namespace Zakidavos.Engine.Raylib;
 /// </summary>
 public sealed class WidgetRenderer : IDisposable
 {
+    private const int MaxQuadsPerBegin = 256;
     private readonly DrawList _list = new();
+    private readonly WidgetAlphaShader _alphaShader = new();
     private bool _scissor;
     private PixelRect _clip;
+    private Raylib_cs.BlendMode _blend = Raylib_cs.BlendMode.Alpha;
+    private uint _alphaId;
 
     public WidgetTextureCache Textures { get; } = new();
     public WidgetFontCache Fonts { get; } = new();
@@ -42,6 +46,9 @@ public sealed class WidgetRenderer : IDisposable
         QuadCount = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        Rl.EndBlendMode();
+        _blend = Raylib_cs.BlendMode.Alpha;
+        _alphaId = 0;
         var commands = list.Commands;
         var vertices = list.Vertices;
         for (var i = 0; i < commands.Length; i++)
@@ -54,14 +61,17 @@ public sealed class WidgetRenderer : IDisposable
                     DrawQuads(in c, vertices);
                     break;
                 case DrawCommandKind.Text:
+                    SetState(Raylib_cs.BlendMode.Alpha, 0);
                     DrawText(in c);
                     break;
                 default:
+                    SetState(Raylib_cs.BlendMode.Alpha, 0);
                     Rl.DrawRectangleRec(new Raylib_cs.Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height), ToColor(c.Color));
                     break;
             }
         }
         SetClip(false, default);
+        SetState(Raylib_cs.BlendMode.Alpha, 0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -80,8 +90,33 @@ public sealed class WidgetRenderer : IDisposable
         Rl.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    /// <summary>Switches blending and the separate alpha texture; either change ends the batch so far.</summary>
+    private void SetState(Raylib_cs.BlendMode blend, uint alphaId)
+    {
+        if (blend != _blend)
+        {
+            Rl.BeginBlendMode(blend);
+            _blend = blend;
+        }
+        if (alphaId == _alphaId) return;
+        Rlgl.DrawRenderBatchActive();
+        if (alphaId == 0) Rl.EndShaderMode();
+        else if (_alphaId == 0) Rl.BeginShaderMode(_alphaShader.Shader);
+        _alphaId = alphaId;
+        if (alphaId != 0) _alphaShader.BindAlpha(alphaId);
+    }
+
+    /// <summary>Makes room for a number of vertices; a flush drops the batch's extra sampler, so it is bound again.</summary>
+    private void Reserve(int vertexCount)
+    {
+        if (Rlgl.CheckRenderBatchLimit(vertexCount) && _alphaId != 0) _alphaShader.BindAlpha(_alphaId);
+    }
+
     private void DrawQuads(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
     {
+        var col = c.Color;
+        byte r = (byte)(col >> 24), g = (byte)(col >> 16), b = (byte)(col >> 8), a = (byte)col;
+        if (a == 0) return;
         uint texId;
         var flipV = false;
         if (c.Texture != null)
@@ -92,29 +127,47 @@ public sealed class WidgetRenderer : IDisposable
         }
         else if (c.Image != null) texId = Textures.Get(c.Image).Id;
         else texId = Rlgl.GetTextureIdDefault();
-        var col = c.Color;
-        byte r = (byte)(col >> 24), g = (byte)(col >> 16), b = (byte)(col >> 8), a = (byte)col;
-        if (a == 0) return;
+        SetState(BlendOf(c.Blend), AlphaTextureOf(in c));
+
         var end = c.FirstVertex + c.VertexCount;
-        for (var v = c.FirstVertex; v + 4 <= end; v += 4)
+        for (var v = c.FirstVertex; v + 4 <= end;)
         {
-            Rlgl.CheckRenderBatchLimit(4);
+            var quads = Math.Min((end - v) / 4, MaxQuadsPerBegin);
+            Reserve(quads * 4);
             Rlgl.SetTexture(texId);
             Rlgl.Begin(Raylib_cs.DrawMode.Quads);
             Rlgl.Color4ub(r, g, b, a);
-            for (var k = 0; k < 4; k++)
+            for (var q = 0; q < quads; q++, v += 4)
             {
-                ref readonly var p = ref vertices[v + k];
-                Rlgl.TexCoord2f(p.Uv.X, flipV ? 1f - p.Uv.Y : p.Uv.Y);
-                Rlgl.Vertex2f(p.Position.X, p.Position.Y);
+                for (var k = 0; k < 4; k++)
+                {
+                    ref readonly var p = ref vertices[v + k];
+                    Rlgl.TexCoord2f(p.Uv.X, flipV ? 1f - p.Uv.Y : p.Uv.Y);
+                    Rlgl.Vertex2f(p.Position.X, p.Position.Y);
+                }
             }
             Rlgl.End();
-            QuadCount++;
+            QuadCount += quads;
         }
         Rlgl.SetTexture(0);
     }
 
-    private unsafe void DrawText(in DrawCommand c)
+    private uint AlphaTextureOf(in DrawCommand c)
+    {
+        if (c.AlphaImage == null && c.AlphaTexture == null) return 0;
+        if (!_alphaShader.IsValid) return 0;
+        if (c.AlphaImage != null) return Textures.Get(c.AlphaImage).Id;
+        return c.AlphaTexture is Texture t && Uploader?.Get(t) is { } gpu ? gpu.Id : 0;
+    }
+
+    private static Raylib_cs.BlendMode BlendOf(Zakidavos.Engine.Rendering.BlendMode blend) => blend switch
+    {
+        Zakidavos.Engine.Rendering.BlendMode.Additive => Raylib_cs.BlendMode.Additive,
+        Zakidavos.Engine.Rendering.BlendMode.Multiply => Raylib_cs.BlendMode.Multiplied,
+        _ => Raylib_cs.BlendMode.Alpha,
+    };
+
+    private void DrawText(in DrawCommand c)
     {
         if (c.Font == null || c.Codepoints == null || (byte)c.Color == 0) return;
         var loaded = Fonts.Get(c.Font);
@@ -122,7 +175,7 @@ public sealed class WidgetRenderer : IDisposable
         {
             var o = c.OutlinePixels;
             var d = o * 0.7071f;
-            var oc = ToColor(c.OutlineColor);
+            var oc = c.OutlineColor;
             DrawRun(in c, loaded, new Vector2(-o, 0), oc);
             DrawRun(in c, loaded, new Vector2(o, 0), oc);
             DrawRun(in c, loaded, new Vector2(0, -o), oc);
@@ -132,26 +185,74 @@ public sealed class WidgetRenderer : IDisposable
             DrawRun(in c, loaded, new Vector2(-d, d), oc);
             DrawRun(in c, loaded, new Vector2(d, d), oc);
         }
-        DrawRun(in c, loaded, Vector2.Zero, ToColor(c.Color));
+        DrawRun(in c, loaded, Vector2.Zero, c.Color);
     }
 
-    private unsafe void DrawRun(in DrawCommand c, WidgetFontCache.Loaded f, Vector2 offset, RlColor color)
+    /// <summary>
+    /// One run of glyphs as textured quads straight into the batch: a Begin per font face the run uses,
+    /// not a texture switch per glyph.
+    /// </summary>
+    private unsafe void DrawRun(in DrawCommand c, WidgetFontCache.Loaded f, Vector2 offset, uint rgba)
     {
         var size = c.PixelSize;
         var x = c.Origin.X + offset.X;
         var y = MathF.Round(c.Origin.Y + offset.Y);
         var spacing = f.IsBuiltIn ? size / Math.Max(1, f.Main.BaseSize) : 0f;
-        for (var i = 0; i < c.TextLength; i++)
+        byte r = (byte)(rgba >> 24), g = (byte)(rgba >> 16), b = (byte)(rgba >> 8), a = (byte)rgba;
+        var codes = c.Codepoints!;
+        var end = c.TextStart + c.TextLength;
+        var open = -1;
+        var room = 0;
+        for (var i = c.TextStart; i < end; i++)
         {
-            var cp = c.Codepoints![c.TextStart + i];
-            var font = f.HasFallback && f.FallbackCodepoints.Contains(cp) ? f.Fallback : f.Main;
-            var index = Rl.GetGlyphIndex(font, cp);
+            var cp = codes[i];
+            var face = f.HasFallback && f.FallbackCodepoints.Contains(cp) ? 1 : 0;
+            var font = face == 1 ? f.Fallback : f.Main;
+            var index = WidgetFontCache.GlyphIndex(face == 1 ? f.FallbackIndex : f.MainIndex, cp);
             var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
             var scale = size / Math.Max(1, font.BaseSize);
-            if (cp != ' ' && cp != '\t' && cp != 0xA0) Rl.DrawTextCodepoint(font, cp, new Vector2(MathF.Round(x), y), size, color);
-            var adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+            if (cp != ' ' && cp != '\t' && cp != 0xA0)
+            {
+                if (face != open || room == 0)
+                {
+                    if (open >= 0) Rlgl.End();
+                    room = Math.Min(end - i, MaxQuadsPerBegin);
+                    Reserve(room * 4);
+                    Rlgl.SetTexture(font.Texture.Id);
+                    Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+                    Rlgl.Color4ub(r, g, b, a);
+                    open = face;
+                }
+                float pad = font.GlyphPadding;
+                var iw = 1f / Math.Max(1, font.Texture.Width);
+                var ih = 1f / Math.Max(1, font.Texture.Height);
+                var x0 = MathF.Round(x) + (glyph.OffsetX - pad) * scale;
+                var y0 = y + (glyph.OffsetY - pad) * scale;
+                var x1 = x0 + (rec.Width + 2 * pad) * scale;
+                var y1 = y0 + (rec.Height + 2 * pad) * scale;
+                var u0 = (rec.X - pad) * iw;
+                var v0 = (rec.Y - pad) * ih;
+                var u1 = (rec.X + rec.Width + pad) * iw;
+                var v1 = (rec.Y + rec.Height + pad) * ih;
+                Rlgl.TexCoord2f(u0, v0);
+                Rlgl.Vertex2f(x0, y0);
+                Rlgl.TexCoord2f(u0, v1);
+                Rlgl.Vertex2f(x0, y1);
+                Rlgl.TexCoord2f(u1, v1);
+                Rlgl.Vertex2f(x1, y1);
+                Rlgl.TexCoord2f(u1, v0);
+                Rlgl.Vertex2f(x1, y0);
+                room--;
+                QuadCount++;
+            }
+            var adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
             x += adv * scale + spacing;
-            QuadCount++;
+        }
+        if (open >= 0)
+        {
+            Rlgl.End();
+            Rlgl.SetTexture(0);
         }
     }
 
@@ -198,5 +299,6 @@ public sealed class WidgetRenderer : IDisposable
     {
         Textures.Dispose();
         Fonts.Dispose();
+        _alphaShader.Dispose();
     }
 }

@@ -25,13 +25,20 @@ internal sealed class DrawBuilder
 
     internal uint Tint(Color c) => (c with { A = c.A * AlphaFactor }).ToRgba32();
 
-    internal void BeginQuads(PixelImage? image, object? texture, object? material, Color color)
+    internal void BeginQuads(PixelImage? image, object? texture, object? material, Color color) =>
+        BeginQuads(image, texture, material, color, null, null, Rendering.BlendMode.Alpha);
+
+    internal void BeginQuads(PixelImage? image, object? texture, object? material, Color color,
+        PixelImage? alphaImage, object? alphaTexture, Rendering.BlendMode blend)
     {
         ref var c = ref List.AddCommand();
         c.Kind = DrawCommandKind.Quads;
         c.Image = image;
         c.Texture = texture;
         c.Material = material;
+        c.AlphaImage = alphaImage;
+        c.AlphaTexture = alphaTexture;
+        c.Blend = blend;
         c.Color = Tint(color);
         c.FirstVertex = List.VertexCount;
         c.Clipped = Clipped;

@@ -19,6 +19,13 @@ public struct DrawCommand
     /// <summary>Per-widget material, when the widget has one.</summary>
     public object? Material;
 
+    /// <summary>A separate alpha image (its red channel), or a backend texture for it; null uses the main alpha.</summary>
+    public PixelImage? AlphaImage;
+    public object? AlphaTexture;
+
+    /// <summary>How the quads blend; opaque and alpha both blend by alpha, as the interface has no opaque pass.</summary>
+    public Rendering.BlendMode Blend;
+
     /// <summary>Colour as 0xRRGGBBAA, channels clamped.</summary>
     public uint Color;
 

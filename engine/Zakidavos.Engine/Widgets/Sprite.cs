@@ -68,7 +68,7 @@ public partial class Sprite : Widget
         var image = atlas?.Texture;
         if (s == null || image == null || s.Width <= 0 || s.Height <= 0) return;
         var r = LocalRect;
-        b.BeginQuads(image, null, null, Color);
+        b.BeginQuads(image, null, null, Color, atlas!.AlphaTexture, null, Rendering.BlendMode.Alpha);
         var iw = 1f / image.Width;
         var ih = 1f / image.Height;
         var u0 = s.X * iw;

@@ -36,11 +36,27 @@ public class TextureWidget : Widget
 
     internal override void Fill(DrawBuilder b)
     {
+        var m = Material;
+        var shader = m?.Shader;
+        var textured = shader == null || shader.UsesTexture;
         var tex = MainTexture;
-        if (Image == null && tex == null) return;
+        if (textured && Image == null && tex == null) return;
         var r = LocalRect;
         var uv = UvRect;
-        b.BeginQuads(tex == null ? Image : null, tex, Material, Material != null ? Color * Material.Color : Color);
+        var color = Color;
+        object? alpha = null;
+        if (m != null)
+        {
+            // the material draws as it would on a mesh: its colour and tint, UV transform, blending and alpha map
+            color *= m.Color;
+            if (shader!.HasColor("_TintColor")) color *= m.GetColor("_TintColor") * 2f;
+            var scale = m.MainTextureScale;
+            var offset = m.MainTextureOffset;
+            uv = new Vector4(uv.X * scale.X + offset.X, uv.Y * scale.Y + offset.Y, uv.Z * scale.X, uv.W * scale.Y);
+            if (shader.HasTexture("_AlphaTex")) alpha = m.GetTexture("_AlphaTex");
+        }
+        if (textured) b.BeginQuads(tex == null ? Image : null, tex, m, color, null, alpha, shader?.Blend ?? BlendMode.Alpha);
+        else b.BeginQuads(null, null, m, color, null, null, shader!.Blend);
         b.Quad(r.X, r.Y, r.Z, r.W, uv.X, 1f - (uv.Y + uv.W), uv.X + uv.Z, 1f - uv.Y);
         b.EndQuads();
     }

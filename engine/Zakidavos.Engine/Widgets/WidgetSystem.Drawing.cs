@@ -8,29 +8,37 @@ public sealed partial class WidgetSystem
     public void BuildDrawList(DrawList list) => BuildDrawList(list, RootFilter.All, null);
 
     /// <summary>Fills the list with the roots that pass the filter (those of one interface camera, or those without one).</summary>
-    public void BuildDrawList(DrawList list, RootFilter filter, InterfaceCamera? camera)
+    public void BuildDrawList(DrawList list, RootFilter filter, InterfaceCamera? camera) =>
+        BuildDrawList(list, filter, camera, _world.Input.ScreenWidth, _world.Input.ScreenHeight);
+
+    /// <summary>
+    /// As above, into a picture of the given pixel size (a camera's render target): the roots keep the
+    /// screen's layout, and their active height fills the picture's height.
+    /// </summary>
+    public void BuildDrawList(DrawList list, RootFilter filter, InterfaceCamera? camera, int width, int height)
     {
         Collect(filter, camera);
         list.Clear();
-        var input = _world.Input;
         var b = _builder;
         b.List = list;
-        b.HalfWidth = input.ScreenWidth * 0.5f;
-        b.HalfHeight = input.ScreenHeight * 0.5f;
+        b.HalfWidth = width * 0.5f;
+        b.HalfHeight = height * 0.5f;
+        var scale = height / (float)Math.Max(1, _world.Input.ScreenHeight);
         for (var s = 0; s < _widgetCount; s++)
         {
             ref var e = ref _widgets[_sorted[s]];
             ref var panel = ref _panels[e.Panel];
             ref var root = ref _rootEntries[panel.Root];
             if (e.Alpha <= 0f || e.Widget.Color.A <= 0f) continue;
-            if (IsOutside(ref e, ref panel, b.HalfWidth / root.PixelsPerUnit, b.HalfHeight / root.PixelsPerUnit)) continue;
+            var ppu = root.PixelsPerUnit * scale;
+            if (IsOutside(ref e, ref panel, b.HalfWidth / ppu, b.HalfHeight / ppu)) continue;
             b.Matrix = e.Matrix;
-            b.PixelsPerUnit = root.PixelsPerUnit;
+            b.PixelsPerUnit = ppu;
             b.AlphaFactor = e.Alpha;
             b.Clipped = panel.Clipped;
             if (panel.Clipped)
             {
-                var k = root.PixelsPerUnit;
+                var k = ppu;
                 var c = panel.Clip;
                 b.Clip = new PixelRect(b.HalfWidth + c.X * k, b.HalfHeight - c.W * k, (c.Z - c.X) * k, (c.W - c.Y) * k);
                 if (b.Clip.Width <= 0 || b.Clip.Height <= 0) continue;

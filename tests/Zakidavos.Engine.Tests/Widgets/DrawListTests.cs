@@ -72,4 +72,33 @@ public class DrawListTests
         world.Widgets.BuildDrawList(list, RootFilter.WithoutCamera, null);
         Assert.Equal(0, list.CommandCount);
     }
+
+    [Fact]
+    public void A_picture_of_another_size_keeps_the_layout_with_the_active_height_filling_its_height()
+    {
+        var (world, root) = WidgetFixture.NewScreen(540, 960);
+        var a = NewAtlas("A");
+        var listObj = WidgetFixture.Child(root.Transform, "List");
+        var panel = listObj.AddComponent<Panel>();
+        panel.Clipping = ClipMode.Rectangle;
+        panel.ClipRange = new Vector4(0, 0, 300, 300);
+        Add(listObj.Transform, a, new Vector3(100, 100, 0), 0);
+        // 480 units right of centre: off the 540-pixel screen, inside a 1024-pixel-wide picture
+        Add(root.Transform, a, new Vector3(400, 0, 0), 0);
+        var list = new DrawList();
+
+        world.Widgets.BuildDrawList(list, RootFilter.All, null, 1024, 1024);
+        Assert.Equal(2, list.CommandCount);
+        var k = 1024f / 960f;
+        var sprite = list.Commands[0].Clipped ? list[0] : list[1];
+        var corner = list.Vertices[sprite.FirstVertex].Position; // top-left
+        Assert.Equal(512 + 95 * k, corner.X, 3);
+        Assert.Equal(512 - 105 * k, corner.Y, 3);
+        Assert.Equal(512 - 150 * k, sprite.Clip.X, 3);
+        Assert.Equal(300 * k, sprite.Clip.Width, 3);
+
+        world.Widgets.BuildDrawList(list);
+        Assert.Equal(1, list.CommandCount);
+        Assert.Equal(270 + 95, list.Vertices[list[0].FirstVertex].Position.X, 3);
+    }
 }

@@ -197,4 +197,119 @@ public class WidgetRenderTests
         Assert.True(box.R > 0 || box.G > 0 || box.B > 0, "the debug box shows");
         Rl.UnloadImage(image);
     }
+
+    /// <summary>Renders its camera on demand on the third frame and keeps what the target holds.</summary>
+    private sealed class TargetReader : Component
+    {
+        public Zakidavos.Engine.Rendering.Camera Camera = null!;
+        public Zakidavos.Engine.Rendering.Texture2D? Picture;
+
+        protected internal override void OnFrame()
+        {
+            if (Zakidavos.Engine.Frame.Count != 3) return;
+            var target = Camera.TargetTexture!;
+            Camera.Render();
+            Picture = new Zakidavos.Engine.Rendering.Texture2D(target.Width, target.Height);
+            var previous = Zakidavos.Engine.Rendering.RenderTexture.Active;
+            Zakidavos.Engine.Rendering.RenderTexture.Active = target;
+            Picture.ReadPixels(new Zakidavos.Engine.Rendering.RectInt(0, 0, target.Width, target.Height), 0, 0);
+            Zakidavos.Engine.Rendering.RenderTexture.Active = previous;
+        }
+    }
+
+    [DisplayFact]
+    public void An_interface_camera_with_a_render_target_draws_its_widgets_sized_to_the_target()
+    {
+        var world = new World();
+        var atlas = MakeAtlas();
+        var root = new SceneObject("UI Root").AddComponent<InterfaceRoot>();
+        root.Scaling = ScalingStyle.FixedSize;
+        root.ManualHeight = H;
+        var camObj = WidgetFixture.Child(root.Transform, "Camera", new Vector3(0, 0, -10));
+        var cam = camObj.AddComponent<Zakidavos.Engine.Rendering.Camera>();
+        cam.Orthographic = true;
+        cam.ClearFlags = Zakidavos.Engine.Rendering.CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Color.Black;
+        cam.TargetTexture = new Zakidavos.Engine.Rendering.RenderTexture(1024, 1024);
+        camObj.AddComponent<InterfaceCamera>();
+        Sprite(root.Transform, "Row", atlas, "row", new Vector3(0, 100, 0), new Vector2(200, 100), 0);
+        var reader = new SceneObject("Reader").AddComponent<TargetReader>();
+        reader.Camera = cam;
+
+        Assert.Equal(0, new RaylibHost(new RaylibHostOptions { Width = W, Height = H, MaxFrames = 5 }).Run(world));
+        var picture = reader.Picture;
+        Assert.NotNull(picture);
+        // rows bottom-up: 960 units fill 1024 pixels, so the row's centre sits 107 pixels above the middle
+        uint At(int x, int y)
+        {
+            var c = picture.Pixels[y * picture.Width + x];
+            return ((uint)c.R << 24) | ((uint)c.G << 16) | ((uint)c.B << 8) | 0xFF;
+        }
+        Assert.Equal(Row, At(512, 619));
+        Assert.Equal(Row, At(512 + 103, 619));  // the width scales with the target too
+        Assert.Equal(0x000000FFu, At(512 + 112, 619));
+        Assert.Equal(0x000000FFu, At(512, 512 - 107));
+    }
+
+    [DisplayFact]
+    public void A_separate_alpha_image_and_a_widget_material_change_what_is_drawn()
+    {
+        var (world, root) = WidgetFixture.NewScreen(W, H);
+        var atlas = MakeAtlas();
+        // alpha from the red channel of a second image: clear on the left half of the "row" sprite, solid on the right
+        var alpha = new PixelImage(64, 64) { Name = "fixture alpha" };
+        for (var y = 0; y < 64; y++)
+            for (var x = 0; x < 64; x++) alpha.SetPixel(x, y, x >= 52 ? 0xFFFFFFFF : 0x000000FF);
+        atlas.AlphaTexture = alpha;
+        Sprite(root.Transform, "Masked", atlas, "row", new Vector3(0, 200, 0), new Vector2(200, 100), 0);
+
+        var plain = MakeAtlas();
+        Sprite(root.Transform, "Backdrop", plain, "track", new Vector3(0, -100, 0), new Vector2(300, 200), 0);
+        var grey = new PixelImage(4, 4) { Name = "grey" };
+        for (var y = 0; y < 4; y++)
+            for (var x = 0; x < 4; x++) grey.SetPixel(x, y, 0x404040FF);
+        var added = WidgetFixture.Child(root.Transform, "Added", new Vector3(-60, -100, 0)).AddComponent<TextureWidget>();
+        added.Image = grey;
+        added.Material = new Zakidavos.Engine.Rendering.Material(Zakidavos.Engine.Rendering.Shader.ParticleAdditiveName);
+        added.Size = new Vector2(100, 100);
+        added.Depth = 1;
+        var blended = WidgetFixture.Child(root.Transform, "Blended", new Vector3(60, -100, 0)).AddComponent<TextureWidget>();
+        blended.Image = grey;
+        blended.Size = new Vector2(100, 100);
+        blended.Depth = 1;
+        world.StepFrame();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "widget materials");
+        try
+        {
+            using var renderer = new WidgetRenderer();
+            var target = Rl.LoadRenderTexture(W, H);
+            Rl.BeginDrawing();
+            Rl.BeginTextureMode(target);
+            Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            renderer.Draw(world);
+            Rl.EndTextureMode();
+            Rl.EndDrawing();
+            var image = Rl.LoadImageFromTexture(target.Texture);
+            Rl.ImageFlipVertical(ref image);
+            uint At(float ux, float uy)
+            {
+                var c = Rl.GetImageColor(image, (int)(W / 2 + ux), (int)(H / 2 - uy));
+                return ((uint)c.R << 24) | ((uint)c.G << 16) | ((uint)c.B << 8) | 0xFF;
+            }
+            Assert.Equal(0x000000FFu, At(-60, 200)); // sprite texels 49..51 read alpha 0
+            Assert.Equal(Row, At(60, 200));          // texels 52..54 read alpha 1
+            Assert.Equal(0x9595A6FFu, At(-60, -100)); // additive material: backdrop + grey
+            Assert.Equal(0x404040FFu, At(60, -100));  // no material: plain alpha blending
+            Assert.Equal(Track, At(0, -180));
+            Rl.UnloadImage(image);
+            Rl.UnloadRenderTexture(target);
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
 }
