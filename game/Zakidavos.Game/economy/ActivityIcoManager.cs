@@ -5,7 +5,7 @@ public partial class ActivityIcoManager
 {
     public enum PositionEnum { TopLeft = 0, TopRight = 1, BottomLeft = 2, BottomRight = 3, None = 4 }
 
-    public const string BaiBaoBox = "BaiBaoBox", DisCount = "DisCount";
+    public const string BaiBaoBox = "BaiBaoBox", DisCount = "DisCount", BaoZhu = "BaoZhu";
 
     private static readonly List<(string Icon, PositionEnum Position)> Remembered = new();
 

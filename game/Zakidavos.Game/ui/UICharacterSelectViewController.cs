@@ -34,6 +34,18 @@ public partial class UICharacterSelectViewController : UIViewController
     /// <summary>The ids of the characters that have a card, in display order.</summary>
     public readonly List<int> CharacterCards = new();
 
+    public override void appear()
+    {
+        base.appear();
+        UIManager.SharedInstance?.ShowRunNotice(BossMenu.Character);
+    }
+
+    public override void disappear(bool hidePaper = true)
+    {
+        base.disappear(hidePaper);
+        UIManager.SharedInstance?.HideRunNotice();
+    }
+
     public void OnChangePetClicked() => buttonLeftRightMode = 1;
     public void OnChangeRideClicked() => buttonLeftRightMode = 2;
     public void CloseTips() { }

@@ -66,6 +66,7 @@ public partial class UIIdolMenuViewController : UIViewController
         moreGameButton?.SetActive(Quilix.CanDisplayMoreGame());
         LiBaoButton?.SetActive(false);
         if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
+        UIManager.SharedInstance?.ShowRunNotice(BossMenu.Idol);
     }
 
     // The logo block starts three screen heights up and drops to its anchor in a quarter second.
@@ -82,6 +83,7 @@ public partial class UIIdolMenuViewController : UIViewController
     {
         base.disappear(hidePaper);
         fade = false;
+        UIManager.SharedInstance?.HideRunNotice();
     }
 
     protected override void OnFrame()

@@ -70,6 +70,7 @@ public partial class UIMainMenuViewController : UIViewController
             paper.SetPromoButtonLabel(StringZh.Txt("UIMainMenuViewController_2"), 1f, 1f);
         }
         HookEvents();
+        UIManager.SharedInstance?.ShowRunNotice(BossMenu.MainMenu);
         var player = GameProfile.SharedInstance?.Player;
         var profile = GameProfile.SharedInstance;
         if (player != null && profile != null)
@@ -92,6 +93,7 @@ public partial class UIMainMenuViewController : UIViewController
     {
         base.disappear(hidePaper);
         UnHookEvents();
+        UIManager.SharedInstance?.HideRunNotice();
         ClosePrizeDialog();
     }
 
@@ -108,6 +110,8 @@ public partial class UIMainMenuViewController : UIViewController
         disappear(true);
         ShowInGameDisplay(inGameVC);
         onPlayClickedHandler?.Invoke();
+        var championship = Championship.GetInstance();
+        if (championship.m_isPlayed && championship.m_currentChampionship != null) championship.m_currentChampionship.m_needRefresh = true;
     }
 
     /// <summary>Shows the in-run display: its own appearing when it is a screen, else its object.</summary>

@@ -59,4 +59,52 @@ public sealed partial class UIManager
 
     /// <summary>A dialog only hidden at start-up.</summary>
     public SceneObject? xuanyaoDialog;
+
+    public UICollectableCategoryViewController? collectCatVC;
+
+    /// <summary>The announcement popup.</summary>
+    public UINotice? noticeUI;
+
+    public UIGetGiftDialog? getGiftDialog;
+    public UIPropModeEnterDialog? propModeEnterDialog;
+    public UIPropModeBuyTicketDialog? buyTicketDialog;
+    public UIPropModeRestartConfirm? propModeRestartConfirm;
+    public UIExchangeViewController? exchangeVC;
+
+    /// <summary>The unlock offer after a try-out.</summary>
+    public UITryPlayingPurchaseMenu? TryPlayPurchaseMenu;
+
+    public UITryPlayingMenu? tryPlayMenu;
+    public UICharacterUpgrade? characterUpgradeVC;
+    public UIPetAtlas? petAtlas;
+    public UIMatchGiftDialog? matchGiftDialog;
+    public UIGameOverPushDialog? GameOverPushDialog;
+
+    /// <summary>Held for the scene.</summary>
+    public SceneObject? UIParent;
+
+    public Template? matchPrefab, PayGiftDialogPrefab;
+
+    /// <summary>The image advert after a run.</summary>
+    public UIAdViewController? adVC;
+
+    public UIFreeSevenDayStoreLogic? freeSevenDayDialog;
+    public UIGetFreeDialog? freeAffirmDialog;
+    public UICometitionMenuViewControlller? competitionVC;
+    public UICompetitionRank? competitionRankVC;
+    public UIPrizeCenter? prizeCenterVC;
+    public UIRuleViewController? competitionRuleVC;
+    public UICompteNickNameDialog? registerDialog;
+    public UIExchangeDialog? exchangeDialog;
+    public UIOfflineTip? offlineTip;
+    public UINewUserGift? newUserGift;
+
+    /// <summary>The platform-account login popup.</summary>
+    public UINoxLogin? LoginNoxVC;
+
+    public YearGiftDialog? yearGiftDialog;
+    public UIPropModePostGameVC? propModeVC;
+
+    /// <summary>The prop-race rule panel.</summary>
+    public SceneObject? propModeRule;
 }

@@ -118,6 +118,9 @@ public sealed partial class UIManager
         var sdk = SdkActivity.sdkActivity;
         switch (kind)
         {
+            case nameof(SdkActivityListEnum.baozhu_draw):
+                MatchManager.GetMatchInfo(activity);
+                break;
             case nameof(SdkActivityListEnum.baibao_box_draw):
                 sdk?.BaiBaoBoxActivityInfo(activity);
                 break;

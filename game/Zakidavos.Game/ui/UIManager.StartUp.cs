@@ -24,6 +24,7 @@ public sealed partial class UIManager
     {
         PaperVC?.Object.SetActive(false);
         HideScreens();
+        HideDialogs();
         ChooseAtlasBasedOnScreenResolution();
         ResizeUIRoots();
         if (idolMenuVC != null)
@@ -33,7 +34,9 @@ public sealed partial class UIManager
         }
         dataRecordVC?.disappear(true);
         gameDataRecordProgressDialog?.Object.SetActive(false);
+        adVC?.disappear(true);
         uibuyKestrel?.Object.SetActive(false);
+        registerDialog?.Object.SetActive(false);
         loadingDialog?.SetActive(false);
         SubscribeKitEvents();
         var w = World.Input.ScreenWidth;
@@ -53,31 +56,66 @@ public sealed partial class UIManager
         ObjectivesVC?.disappear(true);
         settingsVC?.disappear(true);
         statsVC?.disappear(true);
-        postGameVC?.Object.SetActive(false);
+        postGameVC?.disappear(true);
+        propModeVC?.disappear(true);
+        propModeRule?.SetActive(false);
         creditsVC?.disappear(true);
-        inGameVC?.Object.SetActive(false);
-        resurrectUI?.SetActive(false);
-        saveMeVC?.Object.SetActive(false);
+        if (inGameVC != null)
+        {
+            inGameVC.disappear(true);
+            inGameVC.disableResurrectMenu();
+        }
+        else resurrectUI?.SetActive(false);
+        saveMeVC?.disappear(true);
         IAPStoreVC?.disappear(true);
         freeStoreVC?.disappear(true);
         GiftsVC?.disappear(true);
         characterSelectVC?.disappear(true);
         challengeVC?.disappear(true);
-        KeyGiftVc?.Object.SetActive(false);
         collectVC?.disappear(true);
+        collectCatVC?.disappear(true);
         journalVC?.disappear(true);
         invenotryVC?.disappear(true);
+        gamePropVC?.disappear(true);
         m_achievement2?.disappear(true);
+        characterUpgradeVC?.disappear();
+    }
+
+    private void HideDialogs()
+    {
+        petAtlas?.Object.SetActive(false);
         confirmDialog?.Object.SetActive(false);
         rewardDialog?.Object.SetActive(false);
+        propModeEnterDialog?.Object.SetActive(false);
+        buyTicketDialog?.Object.SetActive(false);
+        propModeRestartConfirm?.Object.SetActive(false);
         xuanyaoDialog?.SetActive(false);
         missionDialog?.Object.SetActive(false);
+        KeyGiftVc?.Object.SetActive(false);
+        getGiftDialog?.Object.SetActive(false);
+        GameOverPushDialog?.Object.SetActive(false);
+        freeSevenDayDialog?.Object.SetActive(false);
+        freeAffirmDialog?.Object.SetActive(false);
+        noticeUI?.Object.SetActive(false);
         idolMenuVC?.activityButton?.SetActive(false);
         mActivityVC?.disappear(true);
+        competitionVC?.disappear(false);
+        competitionRankVC?.disappear(false);
+        prizeCenterVC?.disappear(false);
+        competitionRuleVC?.disappear(false);
+        exchangeVC?.disappear(false);
+        TryPlayPurchaseMenu?.Object.SetActive(false);
+        tryPlayMenu?.Object.SetActive(false);
         propModeEnter?.Object.SetActive(false);
+        offlineTip?.Object.SetActive(false);
         ridesSkillVC?.disappear();
+        newUserGift?.Object.SetActive(false);
+        LoginNoxVC?.Object.SetActive(false);
+        yearGiftDialog?.Object.SetActive(false);
+        matchGiftDialog?.Object.SetActive(false);
         vipVC?.Object.SetActive(false);
         testVc?.SetActive(false);
+        m_runNoticeVC?.Object.SetActive(false);
         m_championship?.disappear(false);
         m_giftMain?.disappear(true);
     }
@@ -86,10 +124,13 @@ public sealed partial class UIManager
     {
         if (bInitSDKEvent) return;
         QuilixSDKController.OnUserLoginSuccess += OnUserLoginSuccess;
+        QuilixSDKController.GetShareConfigEvent += PassShareConfig;
         QuilixSDKController.GetActivityListEvent += OnGetActivityListInfo;
         QuilixSDKController.GetUserInfoSuccessEvent += PassCanJoinActivity;
         bInitSDKEvent = true;
     }
+
+    private void PassShareConfig(string text) => postGameVC?.OnGetShareConfig(text);
 
     // The main menu may be created after the registry subscribes, so the answer is passed on when it arrives.
     private void PassCanJoinActivity(string text) => journalVC?.OnCanJoinActivity(text);
@@ -108,7 +149,9 @@ public sealed partial class UIManager
         foreach (var root in InterfaceRoot.All(World))
             if (root != null) root.ManualHeight = height;
         invenotryVC?.SizeForScreen();
+        gamePropVC?.SizeForScreen();
         IAPStoreVC?.SizeForScreen();
+        exchangeVC?.SizeForScreen();
     }
 
     /// <summary>The resolution class of a screen height: 320 and 480 give 0, 1024 gives 2, 1136 and 1280 give 3, any other 1.</summary>

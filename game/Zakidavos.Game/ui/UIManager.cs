@@ -30,6 +30,9 @@ public sealed partial class UIManager : Component
     public BitmapFont? Refernece46Pt, TruCrimes46Pt, TruCrimes82Pt;
     public Camera? MainGameCamera;
 
+    /// <summary>Held for the scene.</summary>
+    public List<Label> CoinLabels = new(), SpecialCoinLabels = new();
+
     public Atlas? InterfaceFirstHalf, InterfaceSecondHalf, Interface_C, Interface_ThirdUI;
     public Atlas? InterfaceSlotModifier;
     public Atlas? CharactersIconAtlas, PropModeAtlas, PropAtlas, ActivityAtlas, PetAtlas;

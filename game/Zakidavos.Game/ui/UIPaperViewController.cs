@@ -164,6 +164,9 @@ public partial class UIPaperViewController : Component
     /// <summary>The store button over the counters: opens the currency store with the bound screen as its back link.</summary>
     public void OnGoToStore()
     {
+        var postGame = UIManager.SharedInstance?.postGameVC;
+        if (postGame != null && postGame.Object.ActiveInHierarchy && postGame.CurrentState != UIPostGameViewController.State.Stats) return;
+        if (PVPController.SharedInstance is { IsMatchScreenActive: true }) return;
         var store = IAPStoreVC;
         if (store != null && !store.Object.ActiveSelf && ViewControl != null)
         {

@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>The competition nickname dialog.</summary>
+public partial class UICompteNickNameDialog : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>The competition prize centre.</summary>
+public partial class UIPrizeCenter : UIViewController
+{
+}

@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>The competition rules.</summary>
+public partial class UIRuleViewController : UIViewController
+{
+}

@@ -1,0 +1,11 @@
+namespace Zakidavos.Game;
+
+public sealed partial class UIManager
+{
+    /// <summary>The notice marquee of the menus.</summary>
+    public UIRunNoticeViewController? m_runNoticeVC;
+
+    public void ShowRunNotice(BossMenu menu) => m_runNoticeVC?.Show(menu);
+
+    public void HideRunNotice() => m_runNoticeVC?.Hide();
+}
