@@ -71,9 +71,6 @@ public sealed partial class UIManager
     public UIPropModeRestartConfirm? propModeRestartConfirm;
     public UIExchangeViewController? exchangeVC;
 
-    /// <summary>The unlock offer after a try-out.</summary>
-    public UITryPlayingPurchaseMenu? TryPlayPurchaseMenu;
-
     public UITryPlayingMenu? tryPlayMenu;
     public UICharacterUpgrade? characterUpgradeVC;
     public UIPetAtlas? petAtlas;
