@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Animation;
+
 namespace Zakidavos.Game;
 
 public partial class GamePlayer
@@ -76,6 +78,7 @@ public partial class GamePlayer
         if (GameRide != null && GameRide.riding) type = AnimationIfIsRiding(type, queued, blend, blendTime);
         CurrentAnimType = type;
         var clip = AnimTypeMap[(int)type];
+        if (_flyingDisplayed && ActiveWings != null) PlayAnimationInternal(ActiveWings.GetComponent<ClipPlayer>(), clip, queued, blend, blendTime);
         PlayClip(clip, queued, blend, blendTime);
         var attachmentClip = AttachmentAnimTypeMap[(int)type];
         if (attachmentClip != null) PlayAttachmentClip(attachmentClip, queued, blend, blendTime);

@@ -53,6 +53,8 @@ public partial class GamePlayer
             mt.SetParent(CachedTransform, false);
             mt.LocalPosition = Vector3.Zero;
             mt.LocalRotation = Quaternion.Identity;
+            // The body's own renderers only: the cart, wings and attachments join below.
+            BindModel(model);
             LoadMineCart();
             if (MineCartObject != null)
             {
@@ -72,7 +74,6 @@ public partial class GamePlayer
                 if (Wings != null) AssignWingsToBone(Wings, bone);
                 if (EvilWings != null) AssignWingsToBone(EvilWings, bone);
             }
-            BindModel(model);
             SetPlayerMaterial(false);
             FillInAnimTypesDorvyDAnimsTypes();
             ShowMineCart(false);

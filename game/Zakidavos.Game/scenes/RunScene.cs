@@ -51,6 +51,10 @@ public static class RunScene
         player.PlayerCollider = collider;
         GamePlayer.ModelFactory = RunnerFigure.Build;
         GamePlayer.MineCartFactory = RunnerFigure.BuildMineCart;
+        player.Wings = WingModels.Build(false);
+        player.EvilWings = WingModels.Build(true);
+        player.Wings.Transform.SetParent(runnerObject.Transform, false);
+        player.EvilWings.Transform.SetParent(runnerObject.Transform, false);
         RunnerEffects.Install(world);
         var blob = new SceneObject("BlobShadow", runnerObject.Transform);
         var blobRenderer = blob.AddComponent<MeshRenderer>();

@@ -65,6 +65,30 @@ public class AnimationAndCameraTests : RunTestBase
     }
 
     [Fact]
+    public void A_displayed_flight_shows_the_wings_on_the_back_flapping_with_the_runner()
+    {
+        var w = new RunTestWorld();
+        new SceneObject("Profile").AddComponent<GameProfile>();
+        GamePlayer.ModelFactory = RunnerFigure.Build;
+        w.Player.Wings = WingModels.Build(false);
+        w.Player.EvilWings = WingModels.Build(true);
+        var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);
+        w.StartOn(root, 21f);
+        w.Step(2);
+        Assert.Equal(GamePlayer.WingsBoneName, w.Player.Wings.Transform.Parent!.Object.Name);
+        Assert.False(w.Player.Wings.ActiveSelf);
+
+        w.Player.StartFlyInBonustime(false);
+
+        Assert.True(w.Player.Wings.ActiveInHierarchy);
+        Assert.False(w.Player.EvilWings.ActiveSelf);
+        var clips = w.Player.Wings.GetComponent<Zakidavos.Engine.Animation.ClipPlayer>()!;
+        Assert.True(clips.IsPlaying("TakeOff") || clips.IsPlaying("Fly"));
+        // The wings keep their own colours: they are not among the body's renderers.
+        Assert.DoesNotContain(w.Player.Wings.GetComponentInChildren<Zakidavos.Engine.Rendering.MeshRenderer>()!, w.Player.RenderObjects!);
+    }
+
+    [Fact]
     public void The_jump_plays_at_half_the_rate_of_the_others_and_the_rate_follows_the_speed()
     {
         var w = WithModel();

@@ -12,13 +12,39 @@ public static class RunnerFigure
     /// <summary>The look parameters of one character.</summary>
     public readonly record struct Look(Color Skin, Color Top, Color Bottom, Color Hair, Color Shoes, float Height);
 
+    // One look per character id; ids past the table reuse them in turn.
     private static readonly Look[] Looks =
     {
         new(new Color(0.93f, 0.76f, 0.6f), new Color(0.72f, 0.62f, 0.4f), new Color(0.36f, 0.3f, 0.22f), new Color(0.3f, 0.2f, 0.12f), new Color(0.25f, 0.18f, 0.12f), 1.7f),
         new(new Color(0.95f, 0.8f, 0.68f), new Color(0.25f, 0.55f, 0.3f), new Color(0.2f, 0.25f, 0.2f), new Color(0.55f, 0.35f, 0.15f), new Color(0.2f, 0.2f, 0.2f), 1.65f),
-        new(new Color(0.8f, 0.6f, 0.45f), new Color(0.6f, 0.35f, 0.2f), new Color(0.3f, 0.25f, 0.35f), new Color(0.1f, 0.08f, 0.06f), new Color(0.3f, 0.2f, 0.1f), 1.8f),
+        new(new Color(0.8f, 0.6f, 0.45f), new Color(0.6f, 0.35f, 0.2f), new Color(0.3f, 0.25f, 0.35f), new Color(0.1f, 0.08f, 0.06f), new Color(0.3f, 0.2f, 0.1f), 1.85f),
         new(new Color(0.96f, 0.82f, 0.7f), new Color(0.85f, 0.3f, 0.5f), new Color(0.25f, 0.2f, 0.45f), new Color(0.15f, 0.1f, 0.1f), new Color(0.9f, 0.9f, 0.9f), 1.6f),
         new(new Color(0.9f, 0.72f, 0.56f), new Color(0.85f, 0.12f, 0.1f), new Color(0.8f, 0.1f, 0.1f), new Color(0.2f, 0.12f, 0.08f), new Color(0.95f, 0.95f, 0.95f), 1.75f),
+        new(new Color(0.88f, 0.7f, 0.52f), new Color(0.95f, 0.6f, 0.15f), new Color(0.95f, 0.6f, 0.15f), new Color(0.9f, 0.75f, 0.6f), new Color(0.4f, 0.25f, 0.12f), 1.7f),
+        new(new Color(0.94f, 0.78f, 0.64f), new Color(0.3f, 0.42f, 0.22f), new Color(0.42f, 0.32f, 0.2f), new Color(0.75f, 0.6f, 0.3f), new Color(0.35f, 0.22f, 0.12f), 1.78f),
+        new(new Color(0.92f, 0.75f, 0.6f), new Color(0.45f, 0.4f, 0.35f), new Color(0.3f, 0.3f, 0.5f), new Color(0.5f, 0.3f, 0.2f), new Color(0.2f, 0.2f, 0.2f), 1.58f),
+        new(new Color(0.96f, 0.8f, 0.7f), new Color(0.8f, 0.08f, 0.08f), new Color(0.8f, 0.08f, 0.08f), new Color(0.95f, 0.95f, 0.95f), new Color(0.1f, 0.08f, 0.08f), 1.72f),
+        new(new Color(0.97f, 0.84f, 0.74f), new Color(0.55f, 0.1f, 0.35f), new Color(0.55f, 0.1f, 0.35f), new Color(0.1f, 0.06f, 0.05f), new Color(0.75f, 0.6f, 0.2f), 1.68f),
+        new(new Color(0.93f, 0.78f, 0.62f), new Color(0.95f, 0.85f, 0.2f), new Color(0.12f, 0.12f, 0.12f), new Color(0.08f, 0.06f, 0.05f), new Color(0.12f, 0.12f, 0.12f), 1.55f),
+        new(new Color(0.9f, 0.74f, 0.6f), new Color(0.4f, 0.5f, 0.25f), new Color(0.35f, 0.28f, 0.2f), new Color(0.6f, 0.2f, 0.1f), new Color(0.3f, 0.2f, 0.12f), 1.66f),
+        new(new Color(0.92f, 0.78f, 0.66f), new Color(0.7f, 0.72f, 0.76f), new Color(0.55f, 0.57f, 0.6f), new Color(0.7f, 0.5f, 0.25f), new Color(0.45f, 0.45f, 0.5f), 1.84f),
+        new(new Color(0.95f, 0.82f, 0.72f), new Color(0.95f, 0.95f, 0.95f), new Color(0.1f, 0.1f, 0.1f), new Color(0.1f, 0.1f, 0.1f), new Color(0.1f, 0.1f, 0.1f), 1.55f),
+        new(new Color(0.94f, 0.8f, 0.68f), new Color(0.15f, 0.2f, 0.4f), new Color(0.12f, 0.15f, 0.3f), new Color(0.2f, 0.12f, 0.08f), new Color(0.08f, 0.08f, 0.08f), 1.68f),
+        new(new Color(0.9f, 0.74f, 0.58f), new Color(0.1f, 0.1f, 0.14f), new Color(0.1f, 0.1f, 0.14f), new Color(0.05f, 0.05f, 0.05f), new Color(0.1f, 0.1f, 0.14f), 1.74f),
+        new(new Color(0.82f, 0.6f, 0.45f), new Color(0.9f, 0.9f, 0.9f), new Color(0.15f, 0.3f, 0.75f), new Color(0.1f, 0.08f, 0.06f), new Color(0.8f, 0.1f, 0.1f), 1.8f),
+        new(new Color(0.98f, 0.85f, 0.8f), new Color(0.5f, 0.05f, 0.15f), new Color(0.2f, 0.05f, 0.1f), new Color(0.6f, 0.1f, 0.3f), new Color(0.2f, 0.05f, 0.1f), 1.6f),
+        new(new Color(0.9f, 0.76f, 0.62f), new Color(0.85f, 0.85f, 0.78f), new Color(0.6f, 0.58f, 0.5f), new Color(0.9f, 0.9f, 0.9f), new Color(0.35f, 0.3f, 0.25f), 1.7f),
+        new(new Color(0.94f, 0.8f, 0.66f), new Color(0.2f, 0.6f, 0.75f), new Color(0.3f, 0.3f, 0.32f), new Color(0.35f, 0.15f, 0.08f), new Color(0.95f, 0.5f, 0.1f), 1.64f),
+        new(new Color(0.9f, 0.74f, 0.6f), new Color(0.25f, 0.25f, 0.28f), new Color(0.06f, 0.06f, 0.06f), new Color(0.12f, 0.1f, 0.08f), new Color(0.06f, 0.06f, 0.06f), 1.76f),
+        new(new Color(0.9f, 0.74f, 0.6f), new Color(0.95f, 0.75f, 0.1f), new Color(0.95f, 0.75f, 0.1f), new Color(0.12f, 0.1f, 0.08f), new Color(0.06f, 0.06f, 0.06f), 1.76f),
+        new(new Color(0.88f, 0.7f, 0.55f), new Color(0.5f, 0.35f, 0.6f), new Color(0.3f, 0.25f, 0.4f), new Color(0.3f, 0.22f, 0.15f), new Color(0.25f, 0.2f, 0.15f), 1.7f),
+        new(new Color(0.85f, 0.66f, 0.5f), new Color(0.35f, 0.25f, 0.2f), new Color(0.25f, 0.2f, 0.16f), new Color(0.15f, 0.12f, 0.1f), new Color(0.2f, 0.15f, 0.1f), 1.82f),
+        new(new Color(0.86f, 0.68f, 0.52f), new Color(0.9f, 0.88f, 0.82f), new Color(0.1f, 0.12f, 0.25f), new Color(0.12f, 0.08f, 0.06f), new Color(0.2f, 0.12f, 0.08f), 1.74f),
+        new(new Color(0.87f, 0.7f, 0.55f), new Color(0.5f, 0.38f, 0.25f), new Color(0.3f, 0.3f, 0.35f), new Color(0.25f, 0.2f, 0.15f), new Color(0.3f, 0.22f, 0.15f), 1.72f),
+        new(new Color(0.9f, 0.74f, 0.6f), new Color(0.6f, 0.15f, 0.12f), new Color(0.5f, 0.45f, 0.4f), new Color(0.4f, 0.25f, 0.15f), new Color(0.35f, 0.3f, 0.28f), 1.8f),
+        new(new Color(0.92f, 0.76f, 0.62f), new Color(0.3f, 0.32f, 0.38f), new Color(0.2f, 0.2f, 0.24f), new Color(0.65f, 0.65f, 0.7f), new Color(0.45f, 0.2f, 0.1f), 1.73f),
+        new(new Color(0.98f, 0.86f, 0.78f), new Color(0.95f, 0.7f, 0.8f), new Color(0.95f, 0.82f, 0.9f), new Color(0.95f, 0.85f, 0.5f), new Color(0.95f, 0.85f, 0.9f), 1.62f),
+        new(new Color(0.94f, 0.8f, 0.68f), new Color(0.3f, 0.6f, 0.6f), new Color(0.2f, 0.35f, 0.35f), new Color(0.12f, 0.08f, 0.1f), new Color(0.2f, 0.2f, 0.2f), 1.66f),
     };
 
     public static Look LookFor(int characterId) => Looks[(characterId % Looks.Length + Looks.Length) % Looks.Length];
@@ -37,6 +63,10 @@ public static class RunnerFigure
 
         var pelvis = Bone("Bone Pelvis", root.Transform, new Vector3(0, 0.95f * s, 0));
         Limb(pelvis, new Vector3(0.3f, 0.16f, 0.2f) * s, new Vector3(0, 0, 0), bottom);
+        // The actress's gown and the dancer's skirt hang from the hips.
+        if (characterId is CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID or CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID)
+            Limb(pelvis, new Vector3(0.42f, characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID ? 0.5f : 0.26f, 0.32f) * s,
+                new Vector3(0, characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID ? -0.2f * s : -0.08f * s, 0), bottom).Name = "skirt";
         var spine = Bone("Bone Spine", pelvis, new Vector3(0, 0.1f * s, 0));
         var spine1 = Bone("Bone Spine1", spine, new Vector3(0, 0.15f * s, 0));
         Limb(spine1, new Vector3(0.34f, 0.34f, 0.2f) * s, new Vector3(0, 0.05f * s, 0), top);
