@@ -39,13 +39,13 @@ public static class PickupScene
         var inGame = UIManager.SharedInstance?.inGameVC;
         if (inGame == null) return;
         var row = new SceneObject("Letters", inGame.Transform);
-        row.Transform.LocalPosition = new Vector3(0, 370, 0);
+        row.Transform.LocalPosition = new Vector3(40, 298, 0);
         var kit = new ScreenKit(row.Transform);
         const string title = "ZAKAIDVOS2";
         for (var i = 0; i < title.Length; i++)
         {
             var text = title[i].ToString();
-            var label = kit.Label(row.Transform, "Letter" + i, new Vector3((i - 4.5f) * 46f, 0, 0), 44, text);
+            var label = kit.Label(row.Transform, "Letter" + i, new Vector3((i - 4.5f) * 34f, 0, 0), 34, text);
             var icon = new LetterIcon { icon = label.Object, letter = text };
             icon.ResetInGame();
             inGame.LetterLabelList.Add(icon);

@@ -12,6 +12,7 @@ public static class RunScreensLayout
     private static readonly Color Ink = new(0.12f, 0.10f, 0.20f, 1f);
     private static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
     private static readonly Color Gold = new(1f, 0.80f, 0.25f, 1f);
+    private static readonly Color Accent = new(0.20f, 0.36f, 0.62f, 1f);
     private static readonly Color Dim = new(0.05f, 0.05f, 0.12f, 0.62f);
 
     private sealed class Kit
@@ -242,10 +243,10 @@ public static class RunScreensLayout
         return label;
     }
 
-    private static (Label Title, Label Value) StatRow(Kit kit, Transform parent, float y, string titleKey)
+    private static (Label Title, Label Value) StatRow(Kit kit, Transform parent, float y, string titleKey, float size = 30)
     {
-        var title = kit.Text(parent, "Title", new Vector3(-75, y, 0), 30, Kit.K(titleKey), Ink);
-        var value = kit.Text(parent, "Value", new Vector3(105, y, 0), 32, "0", new Color(0.55f, 0.25f, 0.05f, 1f));
+        var title = kit.Text(parent, "Title", new Vector3(-75, y, 0), size, Kit.K(titleKey), Ink);
+        var value = kit.Text(parent, "Value", new Vector3(105, y, 0), size + 2, "0", new Color(0.55f, 0.25f, 0.05f, 1f));
         title.Depth = value.Depth = 36;
         return (title, value);
     }
@@ -265,17 +266,20 @@ public static class RunScreensLayout
     private static Transform BuildStatsPage(Kit kit, Transform grid, Vector3 position)
     {
         var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", "CurrentRunMenu_Title", "", out var c);
-        page.SingleTitle = kit.Text(c, "Best", new Vector3(0, 140, 0), 30, Kit.K("StatsMenu_Best"), Ink);
-        (page.SingleScoreTitle, page.SingleScoreValue) = StatRow(kit, c, 105, "RunScreens_Score");
-        (page.SingleScoreNoSaveMeTitle, page.SingleScoreNoSaveMeValue) = StatRow(kit, c, 75, "StatsMenu_NoContinue");
-        (page.SingleDistTitle, page.SingleDistValue) = StatRow(kit, c, 45, "RunScreens_Distance");
-        (page.SingleCoinTitle, page.SingleCoinValue) = StatRow(kit, c, 15, "RunScreens_Coins");
-        (page.SingleSpecialCurrencyTitle, page.SingleSpecialCurrencyValue) = StatRow(kit, c, -15, "RunScreens_Gems");
-        page.LifeTitle = kit.Text(c, "Lifetime", new Vector3(0, -50, 0), 30, Kit.K("StatsMenu_Lifetime"), Ink);
-        (page.LifeGamesTitle, page.LifeGamesValue) = StatRow(kit, c, -80, "StatsMenu_Games");
-        (page.LifeDistTitle, page.LifeDistValue) = StatRow(kit, c, -110, "RunScreens_Distance");
-        (page.LifeCoinTitle, page.LifeCoinValue) = StatRow(kit, c, -140, "RunScreens_Coins");
-        (page.LifeSpecialCurrencyTitle, page.LifeSpecialCurrencyValue) = StatRow(kit, c, -170, "RunScreens_Gems");
+        page.TitleLabel!.Transform.LocalPosition = new Vector3(0, 196, 0);
+        page.MultiplierLabel = kit.Text(c, "Multiplier", new Vector3(0, -190, 0), 26, "", Ink);
+        page.MultiplierLabel.Depth = 36;
+        page.SingleTitle = kit.Text(c, "Best", new Vector3(0, 140, 0), 28, Kit.K("StatsMenu_Best"), Accent);
+        (page.SingleScoreTitle, page.SingleScoreValue) = StatRow(kit, c, 108, "RunScreens_Score", 26);
+        (page.SingleScoreNoSaveMeTitle, page.SingleScoreNoSaveMeValue) = StatRow(kit, c, 80, "StatsMenu_NoContinue", 26);
+        (page.SingleDistTitle, page.SingleDistValue) = StatRow(kit, c, 52, "RunScreens_Distance", 26);
+        (page.SingleCoinTitle, page.SingleCoinValue) = StatRow(kit, c, 24, "RunScreens_Coins", 26);
+        (page.SingleSpecialCurrencyTitle, page.SingleSpecialCurrencyValue) = StatRow(kit, c, -4, "RunScreens_Gems", 26);
+        page.LifeTitle = kit.Text(c, "Lifetime", new Vector3(0, -44, 0), 28, Kit.K("StatsMenu_Lifetime"), Accent);
+        (page.LifeGamesTitle, page.LifeGamesValue) = StatRow(kit, c, -76, "StatsMenu_Games", 26);
+        (page.LifeDistTitle, page.LifeDistValue) = StatRow(kit, c, -104, "RunScreens_Distance", 26);
+        (page.LifeCoinTitle, page.LifeCoinValue) = StatRow(kit, c, -132, "RunScreens_Coins", 26);
+        (page.LifeSpecialCurrencyTitle, page.LifeSpecialCurrencyValue) = StatRow(kit, c, -160, "RunScreens_Gems", 26);
         page.SingleTitle.Depth = page.LifeTitle.Depth = 36;
         return page.Transform;
     }

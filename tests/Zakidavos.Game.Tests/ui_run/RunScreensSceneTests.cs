@@ -1,0 +1,84 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.UiRun;
+
+public class RunScreensSceneTests : RunTestBase
+{
+    private static World Game()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        UIPostGameViewController.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(5));
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        return world;
+    }
+
+    private static void Press(World world, string button)
+    {
+        var target = world.FindByName(button);
+        Assert.NotNull(target);
+        target!.GetComponent<ButtonMessage>()!.Send();
+    }
+
+    private static void RunUntil(World world, Func<bool> done, float seconds = 120f)
+    {
+        for (var i = 0; i < seconds * 60 && !done(); i++) world.StepFrame();
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void A_run_dies_continues_for_a_gem_dies_again_at_twice_the_price_and_ends_on_the_results_then_plays_again()
+    {
+        var world = Game();
+        var stats = GameProfile.SharedInstance!.Player;
+        Quilix.OnPexoMoneyFlow(2, 5, stats.specialCurrencyCount + 5, 0, 0, 0);
+        stats.specialCurrencyCount += 5;
+        var gems = stats.specialCurrencyCount;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var ui = UIManager.SharedInstance!;
+        var inGame = ui.inGameVC!;
+        var player = GamePlayer.SharedInstance!;
+        var controller = GameController.SharedInstance!;
+        RunUntil(world, () => inGame.IsResurrectMenuShowing);
+        Assert.Equal("1", inGame.resurrectionCostLabel!.Text);
+        Assert.Equal("countdown_5", inGame.ResurrectCountDownSprite!.SpriteName);
+        Assert.Equal(0, stats.lifetimePlays);
+
+        Press(world, "Continue");
+        Assert.Equal(gems - 1, stats.specialCurrencyCount);
+        Assert.False(player.IsDead);
+        RunUntil(world, () => !controller.IsInCountdown && !controller.IsPaused, 5f);
+        Assert.Equal(1, controller.ResurrectsThisRun);
+
+        RunUntil(world, () => inGame.IsResurrectMenuShowing);
+        Assert.Equal("2", inGame.resurrectionCostLabel.Text);
+        var score = player.Score;
+        var metres = (int)controller.DistanceTraveled;
+        Press(world, "Skip");
+        var post = ui.postGameVC!;
+        Assert.True(post.IsShowing);
+        Assert.Equal(1, stats.lifetimePlays);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:#,###0}", score), post.ScoreLabel!.Text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:#,###0}", metres), post.DistanceLabel!.Text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:#,###0}", stats.bestScore), post.bestScoreLabel!.Text);
+        Assert.Equal(gems - 1, stats.specialCurrencyCount);
+
+        Press(world, "RunAgain");
+        Assert.False(post.IsShowing);
+        world.StepFrame();
+        Assert.True(controller.IsGameStarted);
+        Assert.True(inGame.Object.ActiveSelf);
+        Assert.Equal(1, controller.ResurrectionCost);
+        Assert.Equal(0, controller.ResurrectsThisRun);
+    }
+}
