@@ -110,4 +110,32 @@ public class TitleMenuTests : IDisposable
         }
         Assert.Contains(logs.Lines, l => l.Text.Contains("ShowExit", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void On_the_desktop_the_exit_question_quits_on_yes_and_a_second_back_press_dismisses_it()
+    {
+        using var data = new Zakidavos.Game.Tests.Core.TempDataFolder();
+        DesktopKit.Install();
+        _f.World.StepFrame();
+        _f.Title.appear();
+        _f.World.StepFrame();
+        void Back()
+        {
+            _f.World.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, true);
+            _f.World.StepFrame();
+            _f.World.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, false);
+            _f.World.StepFrame();
+        }
+
+        Back();
+        Assert.True(_f.Dialog.IsShown);
+        Back();
+        Assert.False(_f.Dialog.IsShown);
+        Assert.False(_f.World.QuitRequested);
+
+        Back();
+        Assert.True(_f.Dialog.IsShown);
+        _f.Dialog.OnRightButtonPress();
+        Assert.True(_f.World.QuitRequested);
+    }
 }

@@ -101,4 +101,32 @@ public sealed class DesktopKit : IKitStandIn
         Log.Info("Toast: " + text);
         KitToast.Current?.Show(text);
     }
+
+    /// <summary>
+    /// Asks with the game's shared dialog whether to leave and quits on yes; a back press while a dialog is up
+    /// answers it with no, as a phone's back key does. Without a dialog the game quits at once.
+    /// </summary>
+    public void ShowExit()
+    {
+        var ui = UIManager.SharedInstance;
+        var dialog = ui?.confirmDialog;
+        if (ui == null || dialog == null)
+        {
+            if (World.HasCurrent) World.Current.RequestQuit();
+            return;
+        }
+        if (dialog.IsShown)
+        {
+            dialog.OnLeftButtonPress();
+            return;
+        }
+        UIConfirmDialog.onPositiveResponse += Quit;
+        ui.ShowConfirmDialog(StringZh.Txt("DesktopKit_ExitTitle"), StringZh.Txt("DesktopKit_ExitQuestion"),
+            StringZh.Txt("DesktopKit_ExitNo"), StringZh.Txt("DesktopKit_ExitYes"));
+    }
+
+    private static void Quit()
+    {
+        if (World.HasCurrent) World.Current.RequestQuit();
+    }
 }

@@ -14,4 +14,7 @@ public interface IKitStandIn
 
     /// <summary>A short message the kit would show over the game.</summary>
     void ShowToast(string text);
+
+    /// <summary>The kit's own question whether to leave the game.</summary>
+    void ShowExit() { }
 }

@@ -12,7 +12,11 @@ public static partial class Quilix
 
     public static void HideProgressDialog() => Ignored(nameof(HideProgressDialog));
 
-    public static void ShowExit(string toolbarPosition) => Ignored(nameof(ShowExit));
+    public static void ShowExit(string toolbarPosition)
+    {
+        Ignored(nameof(ShowExit));
+        StandIn?.ShowExit();
+    }
 
     public static void ShowFeedbackPage() => Ignored(nameof(ShowFeedbackPage));
 
