@@ -50,6 +50,8 @@ internal sealed class RunAutopilot : Component
     private TrackPiece? _handled;
     private bool _deathCounted, _runCounted;
     private int _waitFrames, _continuesThisRun;
+    private float _runDistance;
+    private int _runScore, _runCoins;
 
     public void Seed(int seed) => _random = new RandomStream(seed);
 
@@ -58,14 +60,20 @@ internal sealed class RunAutopilot : Component
     {
         if (!_runCounted) return;
         _runCounted = false;
-        var controller = GameController.SharedInstance;
-        var player = GamePlayer.SharedInstance;
-        if (controller != null) Distance += controller.DistanceTraveled;
-        if (player != null)
-        {
-            Score += player.Score;
-            Coins += player.CoinCountTotal;
-        }
+        Distance += _runDistance;
+        Score += _runScore;
+        Coins += _runCoins;
+        _runDistance = 0;
+        _runScore = _runCoins = 0;
+    }
+
+    // The screens after a run may reset the runner's counters before the pilot reads them: keep the highest seen.
+    private void NoteRun(GameController controller, GamePlayer player)
+    {
+        _runDistance = MathF.Max(_runDistance, controller.DistanceTraveled);
+        _runScore = Math.Max(_runScore, player.Score);
+        _runCoins = Math.Max(_runCoins, player.CoinCountTotal);
+        TopSpeed = MathF.Max(TopSpeed, player.currentVelocity);
     }
 
     protected override void OnFrame()
@@ -90,7 +98,7 @@ internal sealed class RunAutopilot : Component
             return;
         }
         _deathCounted = false;
-        TopSpeed = MathF.Max(TopSpeed, player.currentVelocity);
+        NoteRun(controller, player);
         var input = controller.InputController as PCInput;
         var piece = player.OnTrackPiece;
         if (input == null || piece == null || controller.IsPaused) return;
