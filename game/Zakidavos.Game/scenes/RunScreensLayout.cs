@@ -149,11 +149,7 @@ public static class RunScreensLayout
         inGame.coinMeterGlow.GetComponent<Sprite>()!.Color = new Color(1f, 0.9f, 0.3f, 1f);
         inGame.activePowerIcon = kit.Picture(left.Transform, "PowerIcon", new Vector3(-215, 340, 0), "powerup_boost_meter", new Vector2(96, 96), depth: 9).Object;
         kit.Frame(left.Transform, "MeterFrame", new Vector3(-215, 162, 0), new Vector2(58, 250), "panel", 3);
-        // The meter's own scale is (100, 100, 100 x fill); its holder cancels the 100 for the drawing.
-        var holder = Kit.Node(left.Transform, "PowerMeterHolder", new Vector3(-215, 47, 0));
-        holder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
-        var meter = Kit.Node(holder.Transform, "PowerMeter", Vector3.Zero);
-        meter.Transform.LocalScale = new Vector3(100f, 100f, 0f);
+        var meter = Kit.Node(left.Transform, "PowerMeter", new Vector3(-215, 47, 0));
         var fill = meter.AddComponent<Sprite>();
         fill.Atlas = kit.Atlas;
         fill.SpriteName = "button_small_gold";

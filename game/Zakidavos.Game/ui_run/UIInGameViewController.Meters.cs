@@ -11,7 +11,7 @@ public partial class UIInGameViewController
     public Vector3 ScoreBarPos, CoinBarPos;
     public float PrevScoreBarX, PrevCoinBarX;
 
-    /// <summary>The power meter: its fill is its local z scale and the fill of its sprite.</summary>
+    /// <summary>The power meter: a filled sprite, or a mesh whose depth scale is the fill.</summary>
     public SceneObject? PowerMeter, SecondPowerMeter;
 
     /// <summary>The power icon shown beside the meter, and the glow that pulses while the power is ready or running.</summary>
@@ -107,13 +107,14 @@ public partial class UIInGameViewController
         PowerProgress = progress;
         if (powerMeter != null)
         {
-            powerMeter.Transform.LocalScale = new Vector3(100f, 100f, 100f * progress);
+            // A sprite meter fills by its fill amount; a mesh meter by its depth scale.
             var fill = powerMeter.GetComponent<Sprite>();
             if (fill != null)
             {
                 fill.FillAmount = Math.Clamp(progress, 0f, 1f);
                 fill.Color = Color.White;
             }
+            else powerMeter.Transform.LocalScale = new Vector3(100f, 100f, 100f * progress);
             if (powerMeterPulse == null || !powerMeterPulse.Enabled)
             {
                 powerMeterPulse = TweenColor.Begin(powerMeter, 0.05f, MeterPulseColor);

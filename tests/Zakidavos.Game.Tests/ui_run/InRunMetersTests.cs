@@ -51,7 +51,7 @@ public class InRunMetersTests : RunTestBase
         d.coinMeterGlow!.SetActive(true);
         d.SetPowerProgress(1f);
         Assert.True(d.coinMeterGlow.ActiveSelf);
-        Assert.Equal(100f, d.PowerMeter!.Transform.LocalScale.Z);
+        Assert.Equal(1f, d.PowerMeter!.GetComponent<Sprite>()!.FillAmount);
         var pulse = d.powerMeterPulse;
         d.SetPowerProgress(0.4f);
         Assert.Same(pulse, d.powerMeterPulse);
