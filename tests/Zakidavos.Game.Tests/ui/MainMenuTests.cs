@@ -61,11 +61,14 @@ public class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Play_from_the_menu_hides_it_with_the_bar_and_raises_the_menu_s_play_event()
+    public void Play_from_the_menu_hides_it_with_the_bar_raises_the_menu_s_play_event_and_marks_a_played_championship()
     {
         var plays = 0;
         void Count() => plays++;
         UIMainMenuViewController.onPlayClickedHandler += Count;
+        var championship = new ChampionshipNode();
+        Championship.GetInstance().m_isPlayed = true;
+        Championship.GetInstance().m_currentChampionship = championship;
         try
         {
             _menu.appear();
@@ -76,9 +79,12 @@ public class MainMenuTests : IDisposable
             Assert.False(_menu.Object.ActiveSelf);
             Assert.False(_f.Bar.Object.ActiveSelf);
             Assert.True(_f.Camera.Enabled);
+            Assert.True(championship.m_needRefresh);
         }
         finally
         {
+            Championship.GetInstance().m_isPlayed = false;
+            Championship.GetInstance().m_currentChampionship = null;
             UIMainMenuViewController.onPlayClickedHandler -= Count;
         }
     }

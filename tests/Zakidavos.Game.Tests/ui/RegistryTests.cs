@@ -114,6 +114,23 @@ public class RegistryTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_hides_the_popups_and_marquee_and_passes_the_kit_s_share_configuration_on()
+    {
+        _f.Ui.noticeUI = new SceneObject("Notice").AddComponent<UINotice>();
+        _f.Ui.m_runNoticeVC = new SceneObject("Marquee").AddComponent<UIRunNoticeViewController>();
+        _f.Ui.newUserGift = new SceneObject("NewUserGift").AddComponent<UINewUserGift>();
+        _f.Ui.postGameVC = _f.Screen<UIPostGameViewController>("PostGame");
+        _f.World.StepFrame();
+        Assert.False(_f.Ui.noticeUI.Object.ActiveSelf);
+        Assert.False(_f.Ui.m_runNoticeVC.Object.ActiveSelf);
+        Assert.False(_f.Ui.newUserGift.Object.ActiveSelf);
+        Assert.False(_f.Ui.postGameVC.Object.ActiveSelf);
+
+        new SceneObject("Kit").AddComponent<QuilixSDKController>().OnGetShareConfig("{\"share\":1}");
+        Assert.Equal("{\"share\":1}", _f.Ui.postGameVC.ShareConfig);
+    }
+
+    [Fact]
     public void A_named_object_is_found_below_the_root_direct_children_first()
     {
         var root = new SceneObject("Root");

@@ -51,4 +51,39 @@ public class TopBarTests : IDisposable
         Assert.Same(_f.A, store.previousViewController);
         Assert.True(_f.Bar.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(UIPostGameViewController.State.Stats, true)]
+    [InlineData(UIPostGameViewController.State.ObjectiveFlyin, false)]
+    [InlineData(UIPostGameViewController.State.Challenge, false)]
+    public void On_the_results_screen_the_store_button_works_only_on_the_statistics_page(UIPostGameViewController.State page, bool opens)
+    {
+        var store = _f.Screen<UIIAPViewController>("Store");
+        store.Object.SetActive(false);
+        _f.Bar.IAPStoreVC = store;
+        var post = _f.Screen<UIPostGameViewController>("PostGame");
+        _f.Ui.postGameVC = post;
+        post.Object.SetActive(true);
+        post.CurrentState = page;
+        _f.Bar.ViewControl = post;
+        _f.Bar.OnGoToStore();
+        Assert.Equal(opens, store.Object.ActiveSelf);
+        Assert.Equal(opens ? post : null, store.previousViewController);
+    }
+
+    [Fact]
+    public void A_showing_match_screen_keeps_the_store_shut()
+    {
+        var store = _f.Screen<UIIAPViewController>("Store");
+        store.Object.SetActive(false);
+        _f.Bar.IAPStoreVC = store;
+        _f.A.appear();
+        PVPController.SharedInstance = new PVPController { m_matchUI = new SceneObject("Matching") };
+        try
+        {
+            _f.Bar.OnGoToStore();
+            Assert.False(store.Object.ActiveSelf);
+        }
+        finally { PVPController.SharedInstance = null; }
+    }
 }
