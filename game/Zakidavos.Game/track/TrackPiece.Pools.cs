@@ -26,6 +26,7 @@ public partial class TrackPiece
     public static void WarmEmbeddedResources()
     {
         var pool = World.Current.Pool(TrackMeshPoolName);
+        trackmeshpool = pool;
         PrefabNamesForLevels = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var level in Levels.All) PrefabNamesForLevels[level] = new List<string>();
         var builder = Builder;
@@ -44,7 +45,8 @@ public partial class TrackPiece
                     PrefabNamesForLevels[level].Add(name);
                     continue;
                 }
-                if (loaded_prefabs.ContainsKey(name)) continue;
+                // An entry of another world's pool (an earlier scene build) would spawn this world's pieces there.
+                if (loaded_prefabs.TryGetValue(name, out var known) && known.Pool == pool) continue;
                 var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, ZEDAD_PREFAB_PATH, name);
                 var model = Resources.Load<Template>(path);
                 if (model == null)
@@ -61,7 +63,7 @@ public partial class TrackPiece
     /// <summary>Preloads a model once per name (the template is named after the model): 70 of the plain straight, 30 of the mine straight, 10 of the rest.</summary>
     public static void CreatePool(string pieceName, Template model, SpawnPool? pool)
     {
-        if (pool == null || loaded_prefabs.ContainsKey(pieceName)) return;
+        if (pool == null || (loaded_prefabs.TryGetValue(pieceName, out var known) && known.Pool == pool)) return;
         var preload = pieceName switch
         {
             "straight_a" => 70,

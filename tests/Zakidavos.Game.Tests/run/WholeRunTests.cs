@@ -15,7 +15,8 @@ public class WholeRunTests : RunTestBase
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);
         var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
-        for (var i = 0; i < 300; i++) world.StepFrame();
+        // The profile's load step must be done, or it puts the tutorial back after the test switched it off.
+        for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
         // The run's own seed comes from the clock; a test pins it, and plays past the tutorial.
         Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(seed));
         var controller = GameController.SharedInstance!;
@@ -34,7 +35,7 @@ public class WholeRunTests : RunTestBase
         title.OnPlayClicked();
         for (var i = 0; i < 600; i++) world.StepFrame();
         Assert.True(controller.IsGameStarted);
-        Assert.True(controller.DistanceTraveled > 50, controller.DistanceTraveled.ToString());
+        Assert.True(controller.DistanceTraveled > 50, $"{controller.DistanceTraveled} m, tutorial {controller.IsTutorialMode}, rank {GameProfile.SharedInstance?.Player.GetCurrentRank()}");
         Assert.NotNull(GamePlayer.SharedInstance!.OnTrackPiece);
     }
 
