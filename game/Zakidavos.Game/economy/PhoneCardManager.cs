@@ -10,5 +10,11 @@ public sealed class PhoneCardManager
     public bool isGetPhoneCardA, isGetPhoneCardB, isGetPhoneCardC, isGetPhoneCardD;
     public int phoneCardACount, phoneCardBCount, phoneCardCCount, phoneCardDCount;
 
+    /// <summary>How often the in-run pickup tip has been asked for; the collection view shows it when it has a label.</summary>
+    public int InGameTipsShown { get; private set; }
+
+    /// <summary>Shows the in-run tip that a phone-card fragment lies ahead.</summary>
+    public void ShowInGameTips() => InGameTipsShown++;
+
     public bool IsCollectAllPhoneCard() => phoneCardACount > 0 && phoneCardBCount > 0 && phoneCardCCount > 0 && phoneCardDCount > 0;
 }

@@ -14,6 +14,9 @@ public sealed partial class CollectablesManager
     public int NumPickedUpCollectablesThisRun;
     public const string FinishedCategoryKeyPrefix = "Category_id_";
 
+    /// <summary>Collectables the track may still offer this run.</summary>
+    public int NumPossibleCollectablesThisRun = 1;
+
     public CollectableData? GetCollectable(int id)
     {
         foreach (var c in Collectables) if (c.Id == id) return c;
@@ -30,6 +33,22 @@ public sealed partial class CollectablesManager
     {
         foreach (var c in Categories) if (c.UniqueCollectObjType == objType) return c;
         return null;
+    }
+
+    /// <summary>Whether an active seasonal, clothes or pet category still has collectables to find.</summary>
+    public bool HasUnfoundActiveSeasonalCollectables()
+    {
+        var player = GameProfile.SharedInstance?.Player;
+        foreach (var category in Categories)
+        {
+            // Seasonal 1, clothes 2 and pet 3 are the special kinds.
+            if (!category.IsActiveCategory || category.KindType is < 1 or > 3) continue;
+            var found = 0;
+            foreach (var id in category.CollectableIdList)
+                if (player?.GetCollectableFoundData(id) is { NumFound: > 0 }) found++;
+            if (found < category.CollectableIdList.Count) return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the category was finished for the achievements, kept in the preferences across runs of the game.</summary>

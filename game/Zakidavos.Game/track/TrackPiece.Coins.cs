@@ -37,7 +37,7 @@ public partial class TrackPiece
         if (prev != null && prev.IsSlideUnder()) return false;
         if (!d.AllowBonusItems || !d.canAllowBonusItems || d.ProbabilityBonusItem <= float.Epsilon) return false;
 
-        Span<(BonusItemType kind, int weight)> candidates = stackalloc (BonusItemType, int)[8];
+        Span<(BonusItemType kind, int weight)> candidates = stackalloc (BonusItemType, int)[12];
         var n = 0;
         void Add(Span<(BonusItemType, int)> c, BonusItemType kind, bool allowed, int weight)
         {
@@ -49,12 +49,27 @@ public partial class TrackPiece
         Add(candidates, BonusItemType.Boost, d.canAllowBoost, d.ProbabilityBoost);
         Add(candidates, BonusItemType.Gem, d.canAllowGem, d.ProbabilityGemThisRun);
         var collectables = CollectablesManager.SharedInstance;
-        if (collectables != null && collectables.NumPickedUpCollectablesThisRun < CollectablesPerRun)
-            Add(candidates, BonusItemType.Collectable, d.canAllowBox, d.ProbabilityCollectableThisRun);
-        if (d.canAllowSpecialBonusItems && envelope)
+        if (collectables != null && collectables.NumPickedUpCollectablesThisRun < collectables.NumPossibleCollectablesThisRun)
+            Add(candidates, BonusItemType.Collectable, d.canAllowBox, collectables.HasUnfoundActiveSeasonalCollectables()
+                ? d.ProbabilityCollectableSpecialThisRun : d.ProbabilityCollectableThisRun);
+        if (d.canAllowSpecialBonusItems)
         {
-            for (var i = 0; i < n; i++) candidates[i].weight = 0;
-            candidates[n++] = (BonusItemType.Envelope, 1);
+            if (envelope)
+            {
+                for (var i = 0; i < n; i++) candidates[i].weight = 0;
+                candidates[n++] = (BonusItemType.Envelope, 1);
+            }
+            var runner = GamePlayer.SharedInstance;
+            Add(candidates, BonusItemType.exchange, ExchangeManager.isOpenActivity && runner is { canGetTheExchage: true },
+                d.ProbabilityExchange);
+            Add(candidates, BonusItemType.BaiBaoBoxVoucher,
+                SdkActivity.sdkActivity is { BaiBaoBoxID: > 0 } && !UIExchangeDialog.SharedInstance.ShowBaiBaoBox,
+                d.ProbabilityBaiBaoBxoVoucher);
+            var cards = PhoneCardManager.isShowEntityActivity;
+            Add(candidates, BonusItemType.PhoneCardA, cards, d.ProbabilityPhoneCardA);
+            Add(candidates, BonusItemType.PhoneCardB, cards, d.ProbabilityPhoneCardB);
+            Add(candidates, BonusItemType.PhoneCardC, cards, d.ProbabilityPhoneCardC);
+            Add(candidates, BonusItemType.PhoneCardD, cards, d.ProbabilityPhoneCardD);
         }
 
         var v = Zakidavos.Engine.Services.GameRandom.Value;
@@ -74,9 +89,12 @@ public partial class TrackPiece
             chosen = candidates[i].kind;
             break;
         }
-        if (World.FindByName("phoneCard") != null) return false;
+        if (World.FindByName(PhoneCardName) != null) return false;
+        var phoneCard = chosen is >= BonusItemType.PhoneCardA and <= BonusItemType.PhoneCardD;
+        if (phoneCard) PhoneCardManager.SharedInstance.ShowInGameTips();
         var item = BonusItem.Instantiate(chosen);
         if (item == null) return false;
+        if (phoneCard) item.Object.Name = PhoneCardName;
         PlaceInMiddle(item, d.BonusItemPlacementHeight);
         return true;
     }
@@ -133,7 +151,15 @@ public partial class TrackPiece
     }
 
     /// <summary>Starts a wild-pet appearance on this piece when one is due.</summary>
-    public bool AddPetCatch() => false;
+    public bool AddPetCatch()
+    {
+        var catcher = PetCatch.SharedInstance;
+        var run = GameController.SharedInstance;
+        if (catcher is not { m_isValid: true, m_state: PetCatch.PetState.None } || run == null) return false;
+        if (GeneratedPath is not { Count: > 0 } || run.DistanceTraveled < catcher.m_appearDistance) return false;
+        catcher.PreparePiece();
+        return true;
+    }
 
     /// <summary>Returns the coins the magnet is pulling, on this piece and the enabled ones after it.</summary>
     public void RemoveMagnetizedCoins()
@@ -178,7 +204,8 @@ public partial class TrackPiece
         n.AttachPiece(type, false, false, CoinPlacement.Any);
     }
 
-    private static int CollectablesPerRun => 2;
+    // At most one phone-card fragment is out at a time; its object carries this name.
+    private const string PhoneCardName = "phoneCard";
 
     private static bool LowQuality => Zakidavos.Engine.Services.Device.QualityLevel == 0;
 }

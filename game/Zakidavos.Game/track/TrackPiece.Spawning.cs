@@ -51,6 +51,7 @@ public partial class TrackPiece
         Alternate_PathLocations ??= new List<Vector3>();
         Alternate_GeneratedPath ??= _spareAlternatePath ?? new List<Vector3>();
         _spareGeneratedPath = _spareAlternatePath = null;
+        wallTrap = Object.GetComponentInChildren<PropModeWallTrap>(includeInactive: true);
         OnSpawnedModelParts();
     }
 

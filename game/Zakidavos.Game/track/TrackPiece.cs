@@ -67,6 +67,9 @@ public partial class TrackPiece : DynamicElement
     public bool forceInvisible, bonustimeLastPiece;
     public RenderState LastRenderState = RenderState.NotSet;
     public TrackPieceData? trackPieceData;
+
+    /// <summary>The prop race's wall carried by this model, or none.</summary>
+    public PropModeWallTrap? wallTrap;
     public Transform? CachedTransform;
 
     private static TrackBuilder? Builder => TrackBuilder.SharedInstance;

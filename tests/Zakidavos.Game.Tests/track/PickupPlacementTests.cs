@@ -25,7 +25,7 @@ public class PickupPlacementTests : TrackTestBase
         var pool = w.Track.World.Pool(BonusItem.PoolName);
         BonusItem.sPickupPool = null;
         BonusItem.sTemplates.Clear();
-        for (var k = 0; k <= (int)BonusItemType.Shield; k++)
+        for (var k = 0; k <= (int)BonusItemType.PhoneCardD; k++)
         {
             var name = "item" + k;
             BonusItem.sTemplates.Add(pool.AddEntry(new Template(name, () =>
@@ -68,6 +68,84 @@ public class PickupPlacementTests : TrackTestBase
         var mid = a.GeneratedPath![a.GeneratedPath.Count / 2];
         Assert.Equal(mid.Y + d.BonusItemPlacementHeight, item.Transform.Position.Y, 3);
         Assert.False(after.AddBonusItems(false));
+    }
+
+    [Fact]
+    public void A_phone_card_fragment_shows_its_tip_and_keeps_every_other_pickup_off_the_track_while_it_lies_there()
+    {
+        var (w, d) = World();
+        d.ProbabilityShield = 0;
+        d.ProbabilityPhoneCardA = d.ProbabilityPhoneCardB = d.ProbabilityPhoneCardC = 0;
+        d.ProbabilityPhoneCardD = 5;
+        PhoneCardManager.SharedInstance = new PhoneCardManager();
+        PhoneCardManager.isShowEntityActivity = true;
+        try
+        {
+            var root = w.Root(PT.kTPStraightFlat);
+            var a = root.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+            var b = a.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+            var card = Assert.Single(root.BonusItems!)!;
+            Assert.Equal(BonusItemType.PhoneCardD, card.BonusType);
+            Assert.Equal("phoneCard", card.Object.Name);
+            Assert.Equal(1, PhoneCardManager.SharedInstance.InGameTipsShown);
+
+            d.ProbabilityShield = 100;
+            b.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+            Assert.Empty(a.BonusItems!);
+        }
+        finally
+        {
+            PhoneCardManager.isShowEntityActivity = false;
+        }
+    }
+
+    [Fact]
+    public void An_envelope_silences_the_ordinary_pickups_but_not_the_special_ones_after_it()
+    {
+        var (w, d) = World();
+        w.Runner.canGetTheExchage = true;
+        ExchangeManager.isOpenActivity = true;
+        d.ProbabilityExchange = 1000000;
+        try
+        {
+            var root = w.Root(PT.kTPStraightFlat);
+            var a = root.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+            a.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+            var kinds = new HashSet<BonusItemType>();
+            for (var i = 0; i < 40; i++)
+            {
+                a.RemoveBonusItems();
+                Assert.True(a.AddBonusItems(true));
+                kinds.Add(a.BonusItems![0]!.BonusType);
+            }
+            Assert.DoesNotContain(BonusItemType.Shield, kinds);
+            Assert.Contains(BonusItemType.exchange, kinds);
+        }
+        finally
+        {
+            ExchangeManager.isOpenActivity = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, PetCatch.PetState.None, 100f, true)]
+    [InlineData(false, PetCatch.PetState.None, 100f, false)]
+    [InlineData(true, PetCatch.PetState.Running, 100f, false)]
+    [InlineData(true, PetCatch.PetState.None, 10f, false)]
+    public void A_wild_pet_appears_once_the_catcher_is_valid_idle_and_its_distance_is_reached(bool valid, PetCatch.PetState state,
+        float travelled, bool appears)
+    {
+        var (w, _) = World();
+        var root = w.Root(PT.kTPStraightFlat);
+        var a = root.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        a.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+        var catcher = new SceneObject("PetCatch").AddComponent<PetCatch>();
+        catcher.m_isValid = valid;
+        catcher.m_state = state;
+        catcher.m_appearDistance = 50;
+        w.Run.DistanceTraveled = travelled;
+        Assert.Equal(appears, a.AddPetCatch());
+        Assert.Equal(appears ? PetCatch.PetState.Prepare : state, catcher.m_state);
     }
 
     [Fact]

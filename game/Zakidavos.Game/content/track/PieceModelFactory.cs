@@ -39,7 +39,18 @@ public static partial class PieceModelFactory
 
         AddTriggers(root, spec, frames);
         AddVisuals(root, data, spec, frames);
+        if (spec.Name == "wall_trap") AddWallTrap(root, spec, frames);
         return root;
+    }
+
+    // The race's breakable wall stands across the middle of the piece; its reference point is the middle lane at chest height.
+    private static void AddWallTrap(SceneObject root, PieceModelSpec spec, PieceFrames frames)
+    {
+        var wall = new SceneObject("wall_trap", root.Transform);
+        Place(spec, frames, frames.Length / 2, out var p, out var fwd);
+        wall.Transform.LocalPosition = p;
+        wall.Transform.LocalRotation = VectorMath.LookRotation(fwd, Vector3.UnitY);
+        wall.AddComponent<PropModeWallTrap>().WallLocalPostion = new Vector3(0, 1.2f, 0);
     }
 
     // The markers the piece data is read from: letters a, b, c … under a named child, each turned to its yaw.
