@@ -21,10 +21,27 @@ public class DynamicElement : Component
     /// <summary>Spawns the model of that name at the origin, or none when it has no pool entry.</summary>
     public static SceneObject? SetTrackMesh(string pieceName)
     {
+        DropPoolsOfEarlierWorld();
         if (!loaded_prefabs.TryGetValue(pieceName, out var entry) || entry == null) return null;
         if (!Component.Exists(trackmeshpool)) trackmeshpool = World.Current.Pool(TrackMeshPoolName);
         if (LevelPools == null && Levels.LoadFromBundles) throw new InvalidOperationException("Level pools not initialized");
         return entry.Pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+    }
+
+    /// <summary>Forgets pools left behind by a world that is gone, so this world's pieces never spawn into it.</summary>
+    public static void DropPoolsOfEarlierWorld()
+    {
+        var pool = trackmeshpool;
+        if (pool == null && loaded_prefabs.Count == 0) return;
+        if (pool != null && Component.Exists(pool) && World.HasCurrent && pool.World == World.Current) return;
+        if (pool == null && World.HasCurrent)
+        {
+            foreach (var entry in loaded_prefabs.Values)
+                if (Component.Exists(entry.Pool) && entry.Pool.World == World.Current) return;
+        }
+        trackmeshpool = null;
+        loaded_prefabs.Clear();
+        LevelPools = null;
     }
 
     /// <summary>The pool of the first level the model belongs to, else the track-mesh pool.</summary>

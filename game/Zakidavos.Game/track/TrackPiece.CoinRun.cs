@@ -108,6 +108,7 @@ public partial class TrackPiece
         float? arcBase = null;
         var nextIsLetter = false;
         var letters = LetterController.sharedInstance;
+        var spawn = PieceIndex;
         try
         {
             while (i < last)
@@ -128,6 +129,9 @@ public partial class TrackPiece
                 while (nextSpot < reached + len)
                 {
                     yield return null;
+                    // The routine runs on the successor; this piece may have gone back to its pool (or out again as
+                    // another piece) behind the runner meanwhile.
+                    if (PieceIndex != spawn || BonusItems == null || !ReferenceEquals(GeneratedPath, path)) yield break;
                     var o = LaneOffset(lane, laneChange, b, bonus, ref inUse, atSpot);
                     laneChange = false;
                     BonusItem? item;

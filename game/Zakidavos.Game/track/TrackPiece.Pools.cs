@@ -25,6 +25,7 @@ public partial class TrackPiece
 
     public static void WarmEmbeddedResources()
     {
+        DropPoolsOfEarlierWorld();
         var pool = World.Current.Pool(TrackMeshPoolName);
         trackmeshpool = pool;
         PrefabNamesForLevels = new Dictionary<string, List<string>>(StringComparer.Ordinal);

@@ -54,6 +54,25 @@ public class CoinRunTests : TrackTestBase
     }
 
     [Fact]
+    public void A_piece_returned_to_its_pool_while_its_coins_are_being_laid_stops_getting_coins_quietly()
+    {
+        var c = new CoinWorld();
+        var root = c.W.Root(PT.kTPStraightFlat);
+        var bridge = root.AttachPiece(PT.kTPBridge, false, false, CP.Any)!;
+        var next = bridge.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        next.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+        using var log = new Zakidavos.Game.Tests.Core.LogCapture();
+        for (var i = 0; i < 3; i++) c.W.Track.World.StepFrame();
+        var laid = bridge.CoinRunCoinCount;
+        Assert.InRange(laid, 1, 5);
+        bridge.DestroySelf();
+        for (var i = 0; i < 60; i++) c.W.Track.World.StepFrame();
+        Assert.DoesNotContain(log.Lines, l => l.Level >= Zakidavos.Engine.Diagnostics.LogLevel.Error);
+        Assert.Null(bridge.BonusItems);
+        Assert.Equal(laid, bridge.CoinRunCoinCount);
+    }
+
+    [Fact]
     public void A_run_of_thirty_is_nineteen_plain_two_triple_four_double_then_plain_again()
     {
         var c = new CoinWorld();
