@@ -6,6 +6,12 @@ public class GameRide : Component
     public bool riding;
     public GamePetVisual? visual;
 
+    /// <summary>Where the mount hangs in a monkey's hand when its rider is caught: held by the back, below the palm.</summary>
+    public Vector3 localPositionWhenEaten = new(0.4f, -0.9f, 0f);
+
+    /// <summary>Where the rider hangs in the other hand meanwhile, a little higher than an unmounted runner.</summary>
+    public Vector3 playerLocalPositionWhenEaten = new(-0.4f, -0.35f, 0f);
+
     public virtual void Initialize() { }
 
     /// <summary>Back under the runner; with restart the ride starts again.</summary>

@@ -21,7 +21,10 @@ public class RenderBlack : Component
         if (GamePlayer.SharedInstance != null) cam = RunnerCamera();
     }
 
-    protected override void OnStarted()
+    protected override void OnStarted() => Restart();
+
+    /// <summary>Takes the runner's shadow camera and the renderer's material again, as at start.</summary>
+    public void Restart()
     {
         if (ShadowsOff) return;
         cam = RunnerCamera();

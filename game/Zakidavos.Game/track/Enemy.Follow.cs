@@ -52,6 +52,7 @@ public partial class Enemy
         r.Transform.SetParent(runnerHand, false);
         r.Transform.LocalRotation = Quaternion.Identity;
         r.Transform.LocalPosition = HeldPosition;
+        HoldMountedRider(r);
         r.doPlayAnimation(GamePlayer.AnimType.kDeathFall, false, false, 0.1f);
         r.ParentLightRootTo(Transform);
     }
@@ -70,6 +71,16 @@ public partial class Enemy
     {
         r.Transform.LocalRotation = Quaternion.Identity;
         r.Transform.LocalPosition = HeldPosition;
+        HoldMountedRider(r);
+    }
+
+    // A caught rider stops moving and hangs where the mount's pose puts it.
+    private static void HoldMountedRider(GamePlayer r)
+    {
+        var ride = r.GameRide;
+        if (ride == null) return;
+        r.AnimateObject?.Stop();
+        r.Transform.LocalPosition = ride.playerLocalPositionWhenEaten;
     }
 
     private void Taunt()

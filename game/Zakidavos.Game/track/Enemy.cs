@@ -77,6 +77,7 @@ public partial class Enemy : Component
         if (run != null) run.NormalizedTime = GameRandom.Range(0f, 1f);
         var r = GamePlayer.SharedInstance;
         if (r != null) Transform.Position = r.Transform.Position - 27f * r.Transform.Forward;
+        GetComponentInChildren<RenderBlack>()?.Restart();
     }
 
     /// <summary>Starts a jump now, or after the delay (a later call replaces a waiting delay); nothing mid-jump.</summary>
@@ -156,7 +157,7 @@ public partial class Enemy : Component
         if (ride == null) return;
         ride.Transform.SetParent(handTransform, false);
         ride.Transform.LocalRotation = Quaternion.Identity;
-        ride.Transform.LocalPosition = Vector3.Zero;
+        ride.Transform.LocalPosition = ride.localPositionWhenEaten;
     }
 
     /// <summary>Each footfall of the running clip shakes the camera while the monkeys are close.</summary>

@@ -60,10 +60,11 @@ public partial class TrackPiece
                 candidates[n++] = (BonusItemType.Envelope, 1);
             }
             var runner = GamePlayer.SharedInstance;
-            Add(candidates, BonusItemType.exchange, ExchangeManager.isOpenActivity && runner is { canGetTheExchage: true },
+            Add(candidates, BonusItemType.exchange,
+                ExchangeManager.isOpenActivity && runner is { canGetTheExchage: true } && InThisWorld(runner),
                 d.ProbabilityExchange);
             Add(candidates, BonusItemType.BaiBaoBoxVoucher,
-                SdkActivity.sdkActivity is { BaiBaoBoxID: > 0 } && !UIExchangeDialog.SharedInstance.ShowBaiBaoBox,
+                SdkActivity.sdkActivity is { BaiBaoBoxID: > 0 } kit && InThisWorld(kit) && !UIExchangeDialog.SharedInstance.ShowBaiBaoBox,
                 d.ProbabilityBaiBaoBxoVoucher);
             var cards = PhoneCardManager.isShowEntityActivity;
             Add(candidates, BonusItemType.PhoneCardA, cards, d.ProbabilityPhoneCardA);
@@ -155,7 +156,7 @@ public partial class TrackPiece
     {
         var catcher = PetCatch.SharedInstance;
         var run = GameController.SharedInstance;
-        if (catcher is not { m_isValid: true, m_state: PetCatch.PetState.None } || run == null) return false;
+        if (catcher is not { m_isValid: true, m_state: PetCatch.PetState.None } || !InThisWorld(catcher) || run == null) return false;
         if (GeneratedPath is not { Count: > 0 } || run.DistanceTraveled < catcher.m_appearDistance) return false;
         catcher.PreparePiece();
         return true;
@@ -203,6 +204,9 @@ public partial class TrackPiece
         };
         n.AttachPiece(type, false, false, CoinPlacement.Any);
     }
+
+    // Class-wide services can outlive the world that made them; one of an earlier world has no say here.
+    private bool InThisWorld(Component c) => Component.Exists(c) && c.World == World;
 
     // At most one phone-card fragment is out at a time; its object carries this name.
     private const string PhoneCardName = "phoneCard";

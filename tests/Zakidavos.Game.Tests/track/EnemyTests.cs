@@ -111,6 +111,50 @@ public class EnemyTests : TrackTestBase
     }
 
     [Fact]
+    public void A_mounted_runner_is_eaten_with_the_mount_in_the_other_hand_and_the_runner_stops_moving()
+    {
+        var c = new Chase();
+        var ride = new SceneObject("Mount").AddComponent<GameRide>();
+        c.Runner.GameRide = ride;
+        var clips = c.Runner.AnimateObject = new SceneObject("RunnerModel", c.Runner.Transform).AddComponent<Zakidavos.Engine.Animation.ClipPlayer>();
+        clips.AddClip(new Zakidavos.Engine.Animation.AnimationClip("run") { WrapMode = Zakidavos.Engine.Animation.WrapMode.Loop });
+        clips.Play("run");
+        c.Steps(1);
+        c.Runner.PlayerXOffset = 0.5f;
+        c.Runner.IsDead = true;
+        c.Runner.DeathType = DeathTypes.Eaten;
+        c.Steps(1);
+        Assert.Equal("rightHand", c.Runner.Transform.Parent!.Object.Name);
+        Assert.Equal(ride.playerLocalPositionWhenEaten, c.Runner.Transform.LocalPosition);
+        Assert.Equal("leftHand", ride.Transform.Parent!.Object.Name);
+        Assert.Equal(ride.localPositionWhenEaten, ride.Transform.LocalPosition);
+        Assert.False(clips.IsPlaying("run"));
+        c.Steps(3);
+        Assert.Equal(ride.playerLocalPositionWhenEaten, c.Runner.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void The_shadow_silhouette_takes_its_material_again_when_the_monkeys_reset()
+    {
+        var quality = Zakidavos.Engine.Services.Device.QualityLevel;
+        try
+        {
+            var c = new Chase();
+            Zakidavos.Engine.Services.Device.QualityLevel = 2; // projected shadows on
+            var black = c.Monkeys.mainRender!.Object.AddComponent<RenderBlack>();
+            c.Steps(1);
+            var other = new Zakidavos.Engine.Rendering.Material(Zakidavos.Engine.Rendering.Shader.LitName, "tinted");
+            c.Monkeys.mainRender.SharedMaterial = other;
+            c.Monkeys.Reset();
+            Assert.Same(other, black.originalMaterial);
+        }
+        finally
+        {
+            Zakidavos.Engine.Services.Device.QualityLevel = quality;
+        }
+    }
+
+    [Fact]
     public void A_mine_death_stops_the_following_on_that_step()
     {
         var c = new Chase();

@@ -22,6 +22,7 @@ public class PickupPlacementTests : TrackTestBase
         d.MinDistanceBetweenBonusItems = 0;
         d.MinDistanceAfterTurn = 0;
         d.MinDistanceAfterZipline = 0;
+        d.ProbabilityExchange = d.ProbabilityBaiBaoBxoVoucher = 0;
         var pool = w.Track.World.Pool(BonusItem.PoolName);
         BonusItem.sPickupPool = null;
         BonusItem.sTemplates.Clear();
