@@ -25,6 +25,18 @@ public static class WidgetBench
         Console.WriteLine($"widget screen: {widgets} widgets, {list.CommandCount} draw commands, {list.TextureSwitches} texture switches");
         Console.WriteLine(FrameMeasure.Run("widgets: build draw list (300)", () => world.Widgets.BuildDrawList(list)));
         Console.WriteLine(FrameMeasure.Run("widgets: frame step, idle screen", world.StepFrame));
+        // a score counting up: the texts are formatted beforehand, so only the toolkit's own work is counted
+        var score = world.FindObjectOfType<Label>()!;
+        var texts = new string[3300];
+        for (var i = 0; i < texts.Length; i++) texts[i] = (i * 37).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var next = 0;
+        var original = score.Text;
+        Console.WriteLine(FrameMeasure.Run("widgets: list, a label changing", () =>
+        {
+            score.Text = texts[next++ % texts.Length];
+            world.Widgets.BuildDrawList(list);
+        }));
+        score.Text = original;
         if (!RaylibDisplay()) Console.WriteLine("widgets: no display, drawing skipped (run under xvfb-run)");
         else DrawInWindow(world, pngDir);
         if (pngDir.Length > 0) ExportAtlases(pngDir);

@@ -66,8 +66,10 @@ public partial class Label
         var text = _text;
         if (_codes.Length < text.Length)
         {
-            _codes = new int[text.Length];
-            _colorOf = new int[text.Length];
+            // room to grow, so a counter whose text lengthens by a digit does not reallocate each time
+            var size = Math.Max(16, text.Length + text.Length / 2);
+            _codes = new int[size];
+            _colorOf = new int[size];
         }
         _codeCount = 0;
         var paletteCount = 0;
@@ -177,7 +179,7 @@ public partial class Label
     private void BuildRuns(GlyphMetrics m)
     {
         _runCount = 0;
-        if (_runs.Length < _codeCount) _runs = new Run[Math.Max(4, _codeCount)];
+        if (_runs.Length < _codeCount) _runs = new Run[Math.Max(8, _codeCount + _codeCount / 2)];
         for (var l = 0; l < _lineCount; l++)
         {
             var x = 0f;
