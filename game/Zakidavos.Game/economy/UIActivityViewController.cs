@@ -8,6 +8,9 @@ public partial class UIActivityViewController : UIViewController
     /// <summary>Times the list was asked to lay itself out again.</summary>
     public int LayoutRequests { get; private set; }
 
+    /// <summary>Goes on to the lucky draw.</summary>
+    public virtual void OnLucky() { }
+
     public bool IsEntryShown(ActivityController.ActiveKind kind) => !_hidden.Contains(kind);
 
     /// <summary>Shows or hides the entry of a kind and lays the list out again.</summary>

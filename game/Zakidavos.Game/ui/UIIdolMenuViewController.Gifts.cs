@@ -7,4 +7,7 @@ public partial class UIIdolMenuViewController
 
     /// <summary>The two gift-package dialogs.</summary>
     public UITxPackageDialog? TxPackageDialog, TxPackageDialog2;
+
+    /// <summary>The chooser between the classic and the special championship.</summary>
+    public UIChampionshipMode? m_championshipMode;
 }

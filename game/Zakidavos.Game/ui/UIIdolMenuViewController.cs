@@ -17,6 +17,7 @@ public partial class UIIdolMenuViewController : UIViewController
     public static event Action? onPlayClickedHandler;
 
     public UIViewController? mainMenuVC;
+    public UICustomSettingsViewController? customSettingVC;
     public UIViewController? inGameVC;
 
     /// <summary>The logo block that drops in when the screen appears, and where it comes to rest.</summary>
@@ -55,6 +56,8 @@ public partial class UIIdolMenuViewController : UIViewController
         _shownFrame = Frame.Count;
         base.appear();
         if (PropMode.isCDNActive && UIManager.SharedInstance != null) PropModePlayButton?.SetActive(true);
+        if (PhoneCardManager.isShowEntityActivity && PhoneCardManager.SharedInstance is { } cards && cards.IsCollectAllPhoneCard())
+            ActivityIcoManager.activityIcoManager?.ActivityBadge?.SetActive(true);
         DropLogo();
         fade = true;
         if (fadeRoot != null)
@@ -65,6 +68,7 @@ public partial class UIIdolMenuViewController : UIViewController
         Quilix.showTXAGNotice();
         moreGameButton?.SetActive(Quilix.CanDisplayMoreGame());
         LiBaoButton?.SetActive(false);
+        ActivityIcoManager.activityIcoManager?.ShowIcoList();
         if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
         UIManager.SharedInstance?.ShowRunNotice(BossMenu.Idol);
     }
@@ -83,7 +87,10 @@ public partial class UIIdolMenuViewController : UIViewController
     {
         base.disappear(hidePaper);
         fade = false;
+        TxPackageDialog?.CloseDialog();
+        TxPackageDialog2?.CloseDialog();
         UIManager.SharedInstance?.HideRunNotice();
+        m_championshipMode?.Close();
     }
 
     protected override void OnFrame()
@@ -153,6 +160,26 @@ public partial class UIIdolMenuViewController : UIViewController
         mainMenuVC.previousViewController = this;
         mainMenuVC.appear();
     }
+
+    public void OnCustomSettingClicked()
+    {
+        disappear(true);
+        if (customSettingVC == null) return;
+        customSettingVC.previousViewController = this;
+        customSettingVC.appear();
+    }
+
+    /// <summary>Through the main menu and its activities to the lucky draw.</summary>
+    public void OnLuckyDrawClicked()
+    {
+        disappear(fade);
+        OnMainMenuClicked();
+        UIManager.SharedInstance?.journalVC?.OnActivity();
+        UIManager.SharedInstance?.mActivityVC?.OnLucky();
+        Quilix.ClickLuckyBoxTrackEvent();
+    }
+
+    public void ClickYearGiftButton() => UIManager.SharedInstance?.yearGiftDialog?.appear();
 
     /// <summary>The store, with the main menu as its back link.</summary>
     public void OnOpenStroe()

@@ -138,4 +138,22 @@ public class TitleMenuTests : IDisposable
         _f.Dialog.OnRightButtonPress();
         Assert.True(_f.World.QuitRequested);
     }
+
+    [Fact]
+    public void Custom_settings_open_with_the_title_as_back_link_and_leaving_the_title_closes_its_dialogs()
+    {
+        var settings = _f.Screen<UICustomSettingsViewController>("CustomSettings");
+        _f.Title.customSettingVC = settings;
+        _f.Title.TxPackageDialog = new SceneObject("Package").AddComponent<UITxPackageDialog>();
+        _f.Title.m_championshipMode = new SceneObject("Chooser").AddComponent<UIChampionshipMode>();
+        _f.Title.appear();
+
+        _f.Title.OnCustomSettingClicked();
+
+        Assert.False(_f.Title.Object.ActiveSelf);
+        Assert.True(settings.Object.ActiveSelf);
+        Assert.Same(_f.Title, settings.previousViewController);
+        Assert.False(_f.Title.TxPackageDialog.Object.ActiveSelf);
+        Assert.False(_f.Title.m_championshipMode.Object.ActiveSelf);
+    }
 }
