@@ -23,6 +23,32 @@ public sealed partial class AchieveManager
         (accumulative ? LifetimeStats : RunStats)[statType] = value;
     }
 
+    /// <summary>Gains the counter of a death type; a type without a counter counts nothing.</summary>
+    public void gainStatValueByDeathType(DeathTypes dType, int value, bool accumulative, bool forceSave)
+    {
+        var stat = dType switch
+        {
+            DeathTypes.Fall => AchieveBean.Type.Death_Fall,
+            DeathTypes.Eaten => AchieveBean.Type.Death_Eaten,
+            DeathTypes.Fire => AchieveBean.Type.Death_Fire,
+            DeathTypes.Mine => AchieveBean.Type.Death_Mine,
+            DeathTypes.MineLedge => AchieveBean.Type.Death_MineLedge,
+            DeathTypes.MineTurn => AchieveBean.Type.Death_MineTurn,
+            DeathTypes.Wheel => AchieveBean.Type.Death_Wheel,
+            DeathTypes.WaterFall => AchieveBean.Type.Death_WaterFall,
+            DeathTypes.Ledge => AchieveBean.Type.Death_Ledge,
+            DeathTypes.SceneryTree => AchieveBean.Type.Death_SceneryTree,
+            DeathTypes.SceneryRock => AchieveBean.Type.Death_SceneryRock,
+            DeathTypes.TreasureModeEnd => AchieveBean.Type.Death_TreasureModeEnd,
+            DeathTypes.Bayonet => AchieveBean.Type.Death_Bayonet,
+            _ => AchieveBean.Type.None,
+        };
+        if (stat != AchieveBean.Type.None) gainStatValue(stat, value, accumulative, forceSave);
+    }
+
+    /// <summary>Every single-run counter back to 0.</summary>
+    public void clearSingleStatAchieveValues() => RunStats.Clear();
+
     public float GetStatValue(AchieveBean.Type statType, bool accumulative) =>
         (accumulative ? LifetimeStats : RunStats).TryGetValue(statType, out var v) ? v : 0;
 }

@@ -19,6 +19,9 @@ public sealed partial class TreasureModeController
     /// <summary>The current area; never absent, kept between runs.</summary>
     public Environment CurrentEnvironment = new();
 
+    /// <summary>Starts the mode's run on one of its plays; the plays are counted with the mode's screens.</summary>
+    public void StartTopSpeedMode() { }
+
     /// <summary>Lets a treasure run open and close its areas; does nothing outside one.</summary>
     public void AllowChangeEnvironment(TrackPiece previousTrackPiece, TrackPieceTypeDefinition previousPieceType,
         ref bool doAllowEnvironmentStart, ref bool doAllowEnvironmentEnd)

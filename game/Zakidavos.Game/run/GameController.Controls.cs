@@ -121,6 +121,7 @@ public partial class GameController
         }
         input.ShouldJump = false;
         input.TimeSinceShouldJump = 0;
+        CountRunStat(AchieveBean.Type.HaveXJump, 1);
     }
 
     public void doHandleDelayedSliding()
@@ -131,6 +132,7 @@ public partial class GameController
         if (!player.Slide()) return;
         input.ShouldSlide = false;
         input.TimeSinceShouldSlide = 0;
+        CountRunStat(AchieveBean.Type.HaveXSlide, 1);
     }
 
     public void doHandleDelayedTurning()
@@ -220,6 +222,7 @@ public partial class GameController
         var step = t / (1f / 60f) * s * s * 4.5f;
         DistanceTraveled += step;
         DistanceTraveledSinceLastTurnSection += step;
+        CountRunStat(AchieveBean.Type.RunXMeter, step);
 
         var input = InputController;
         if (input != null)
@@ -227,7 +230,10 @@ public partial class GameController
             if (input.currentPosition == GameInput.PositionType.kMiddle || input.currentPosition != input.lastPosition)
                 DistanceTraveledUnilateral = 0;
             else
+            {
                 DistanceTraveledUnilateral += step;
+                CountUnilateralDistance(input.currentPosition);
+            }
         }
 
         DistanceRemainder += step;

@@ -33,6 +33,8 @@ public partial class GameController
         if (activePower == null || activePower.mActive) return;
         activePower.activate();
         UIManager.SharedInstance?.BlinkPowerGlow();
+        if (activePower.mPowerID == 2) CountRunStat(AchieveBean.Type.HaveUseXSprint, 1);
+        else if (activePower.mPowerID == 0) CountRunStat(AchieveBean.Type.HaveUseXShield, 1);
     }
 
     public void LosePower()

@@ -2,13 +2,18 @@ namespace Zakidavos.Game;
 
 public partial class GameController
 {
-    public void OnPlayClickedUI() => doGameStart();
+    public void OnPlayClickedUI()
+    {
+        doGameStart();
+        AchieveManager.instance.clearSingleStatAchieveValues();
+    }
 
     public void OnRestartClickedUI()
     {
         doEnableIntroScene(true);
         RestartGame(false);
         doGameStart();
+        AchieveManager.instance.clearSingleStatAchieveValues();
     }
 
     /// <summary>Begins a run; a second call during a run only repeats the per-call resets.</summary>
@@ -33,8 +38,13 @@ public partial class GameController
             if (stats != null) stats.activePlayerCharacter = CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID;
             player?.doSetupCharacter();
         }
+        var tries = TryPlayManager.sharedInstance;
+        tries.ResetTryPlay(true);
+        tries.ResetReward();
+        if (!isBanTryPlay) tries.SetRandomCharacter();
 
         if (IsGameStarted) return;
+        MissionController.SharedInstance.AddMissionNum(MissionType.GameNum_20, 1, true, true);
         if (GameProfile.SharedInstance == null)
         {
             Log.Warning("*** A run cannot start without a profile");
@@ -57,7 +67,9 @@ public partial class GameController
         StartGameMusic();
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.monkeys, 0.75f, 1f);
         gameitemclickcount_hufun = gameitemclickcount_citie = gameitemclickcount_baozou = gameitemclickcount_gaojibaozou = 0;
+        if (TreasureModeController.sharedInstance.isActivate) TreasureModeController.sharedInstance.StartTopSpeedMode();
         speedUp = 21;
+        PetCatch.SharedInstance?.InitPetCatch();
         if (player != null) player.canMoveScene = true;
     }
 

@@ -14,6 +14,7 @@ public partial class GamePlayer
         ResetTint();
         ResetBonusTypeEffect(-1);
         EndSuperVacuum();
+        PetCatch.SharedInstance?.Reset();
 
         var profile = GameProfile.SharedInstance;
         var activeId = profile?.Player?.activePlayerCharacter ?? 0;
@@ -31,6 +32,7 @@ public partial class GamePlayer
             return;
         }
 
+        if (activeId != CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID || relayCount >= relayAllowCount) TryPlayIngame();
         Relay();
 
         if (deathType == DeathTypes.Fall && CompanionHasSkill(GamePetImpact.SaveFromFalling))
@@ -43,6 +45,28 @@ public partial class GamePlayer
         PlaySoundAndAnimationForDeathType(deathType);
         var controller = GameController.SharedInstance;
         if (controller != null && !controller.IsInAnyTutorialMode()) TrackBuilder.SharedInstance?.QueuedPiecesToAdd.Clear();
+        var achieve = AchieveManager.instance;
+        if (achieve.inGameStatEnable)
+        {
+            achieve.gainStatValueByDeathType(deathType, 1, true, false);
+            achieve.gainStatValueByDeathType(deathType, 1, false, false);
+        }
+    }
+
+    /// <summary>After a try-out's death its result page; before one, the offer when a try-out may be made.</summary>
+    public void TryPlayIngame()
+    {
+        var tries = TryPlayManager.sharedInstance;
+        if (tries.IngameTryplayNum == 1)
+        {
+            tries.EndCount();
+            GameController.SharedInstance?.OnPauseClickedUI();
+        }
+        else if (tries.IngameTryplayNum == 0 && tries.IsCanTryPlay())
+        {
+            GameController.SharedInstance?.OnPauseClickedUI();
+            tries.ShowTryPlayUI();
+        }
     }
 
     /// <summary>A death without rescue or continue offer.</summary>

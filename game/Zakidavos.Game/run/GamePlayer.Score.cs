@@ -21,6 +21,10 @@ public partial class GamePlayer
     {
         var added = unchecked(points * scoreMultiplier);
         Score = unchecked(Score + added);
+        var achieve = AchieveManager.instance;
+        if (added == 0 || !achieve.inGameStatEnable) return;
+        achieve.gainStatValue(AchieveBean.Type.RunXScore, added, true, false);
+        achieve.setStatValue(AchieveBean.Type.RunXScore, Score, false, false);
     }
 
     public void AddCoinsToScore(int count)

@@ -82,6 +82,7 @@ public partial class GamePlayer
             VisualQualtyUpdate();
         }
         ResetScoreMultiplier();
+        PropertyStatValue.hasDoHeadStartThisRun = false;
     }
 
     partial void BindModel(SceneObject model);

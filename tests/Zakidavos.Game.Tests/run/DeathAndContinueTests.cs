@@ -26,6 +26,35 @@ public class DeathAndContinueTests : RunTestBase
     }
 
     [Fact]
+    public void With_counting_on_a_run_counts_its_score_jumps_distance_and_death_for_the_achievements()
+    {
+        var w = new RunTestWorld();
+        var achieve = AchieveManager.instance;
+        var pieces = new TrackPiece[8];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 10 * i), Vector3.UnitZ, 10);
+        RunTestWorld.Link(pieces);
+        w.StartOn(pieces[0], 18f);
+        w.Step(10);
+        Assert.Equal(0f, achieve.GetStatValue(AchieveBean.Type.RunXMeter, true));
+
+        achieve.inGameStatEnable = true;
+        w.Player.AddScore(10);
+        w.Step(30);
+        w.Player.Kill(DeathTypes.SceneryRock);
+        w.Player.Kill(DeathTypes.None);
+
+        Assert.Equal(w.Player.Score, achieve.GetStatValue(AchieveBean.Type.RunXScore, false));
+        Assert.True(achieve.GetStatValue(AchieveBean.Type.RunXScore, true) >= 10);
+        Assert.InRange(achieve.GetStatValue(AchieveBean.Type.RunXMeter, false), 1f, w.Controller.DistanceTraveled);
+        Assert.Equal(1f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, true));
+        Assert.Equal(1f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, false));
+        // The next run starts its single-run counters afresh and keeps the lifetime ones.
+        achieve.clearSingleStatAchieveValues();
+        Assert.Equal(0f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, false));
+        Assert.Equal(1f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, true));
+    }
+
+    [Fact]
     public void The_continue_restarts_at_half_the_speed_after_the_countdown()
     {
         var w = new RunTestWorld();

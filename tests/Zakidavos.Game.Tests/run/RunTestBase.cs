@@ -19,6 +19,9 @@ public abstract class RunTestBase : IDisposable
         UIPostGameViewController.SharedInstance = null;
         UIIdolMenuViewController.SharedInstance = null;
         GamePlayer.isRelayResurrect = false;
+        AchieveManager.instance = new AchieveManager();
+        TryPlayManager.sharedInstance = new TryPlayManager();
+        MissionController.SharedInstance = new MissionController();
         // A continue offer left counting would end the next test's run.
         Timemeter.startTiming = false;
         Timemeter.pause = false;
