@@ -76,8 +76,12 @@ public class EndGameRoutingTests : RunTestBase
     public void During_a_try_out_a_death_pauses_the_run_without_the_save_me_screen()
     {
         var w = DeadRunner();
+        var offer = new SceneObject("TryOutOffer").AddComponent<UITryPlayingPurchaseMenu>();
+        offer.Object.SetActive(false);
+        w.Run.Ui.TryPlayPurchaseMenu = offer;
         w.Controller.tryPlaying.type = TryPlayingType.pet;
         w.Run.Ui.EndGame();
+        Assert.True(offer.Object.ActiveSelf);
         Assert.True(w.Controller.IsPaused);
         Assert.False(w.SaveMe.Object.ActiveSelf);
         Assert.False(w.InGame.IsResurrectMenuShowing);
