@@ -56,6 +56,12 @@ public partial class UIMainMenuViewController
     /// <summary>The gift pack screen; its back link is set only after it shows.</summary>
     public void OnGift()
     {
+        var giftManager = GiftManager.GetInstance();
+        if (giftManager.m_haveNewContent)
+        {
+            giftManager.SaveGiftInfo();
+            giftManager.m_haveNewContent = false;
+        }
         var gifts = UIManager.SharedInstance?.m_giftMain;
         if (gifts == null) return;
         disappear(false);
@@ -117,6 +123,7 @@ public partial class UIMainMenuViewController
         if (characterSelectVC == null) return;
         UIConfirmDialog.onPositiveResponse -= OnCharacterSelectClicked;
         Open(characterSelectVC);
+        CharacterSkinCardPanelManager.DoSkinCardUpdateFromGameStart();
     }
 
     public void OnCharacterSelectFaceClicked()
