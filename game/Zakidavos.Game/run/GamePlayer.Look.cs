@@ -10,9 +10,9 @@ public partial class GamePlayer
     public List<SceneObject?>? playingParticleFX;
 
     /// <summary>Spawns an effect instance by index, or null; taken back by <see cref="EffectDespawner"/>.</summary>
-    public static Func<int, Transform, SceneObject?>? EffectSpawner;
+    public Func<int, Transform, SceneObject?>? EffectSpawner;
 
-    public static Action<SceneObject, float>? EffectDespawner;
+    public Action<SceneObject, float>? EffectDespawner;
 
     private Color _playerColor = Color.Black;
     private bool _visible = true;

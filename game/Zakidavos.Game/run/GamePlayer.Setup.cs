@@ -15,10 +15,10 @@ public partial class GamePlayer
     public Dictionary<CharacterAttachmentLocation, Transform> AttachPoints = new();
 
     /// <summary>Builds the character model; the content supplies it by character id.</summary>
-    public static Func<int, SceneObject?>? ModelFactory;
+    public Func<int, SceneObject?>? ModelFactory;
 
     /// <summary>Builds the mine cart model.</summary>
-    public static Func<SceneObject?>? MineCartFactory;
+    public Func<SceneObject?>? MineCartFactory;
 
     partial void OnRunnerCreated();
 

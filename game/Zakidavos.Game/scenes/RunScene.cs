@@ -49,13 +49,13 @@ public static class RunScene
         collider.IsTrigger = true;
         runnerObject.AddComponent<MovingBody>();
         player.PlayerCollider = collider;
-        GamePlayer.ModelFactory = RunnerFigure.Build;
-        GamePlayer.MineCartFactory = RunnerFigure.BuildMineCart;
+        player.ModelFactory = RunnerFigure.Build;
+        player.MineCartFactory = RunnerFigure.BuildMineCart;
         player.Wings = WingModels.Build(false);
         player.EvilWings = WingModels.Build(true);
         player.Wings.Transform.SetParent(runnerObject.Transform, false);
         player.EvilWings.Transform.SetParent(runnerObject.Transform, false);
-        RunnerEffects.Install(world);
+        RunnerEffects.Install(world, player);
         var blob = new SceneObject("BlobShadow", runnerObject.Transform);
         var blobRenderer = blob.AddComponent<MeshRenderer>();
         blobRenderer.Mesh = Primitives.Plane(0.8f, 0.8f, 1, 1, "BlobShadow");

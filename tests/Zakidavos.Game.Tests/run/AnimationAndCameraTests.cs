@@ -18,7 +18,7 @@ public class AnimationAndCameraTests : RunTestBase
     {
         var w = new RunTestWorld();
         new SceneObject("Profile").AddComponent<GameProfile>();
-        GamePlayer.ModelFactory = RunnerFigure.Build;
+        w.Player.ModelFactory = RunnerFigure.Build;
         w.Player.doSetupCharacter();
         return w;
     }
@@ -69,7 +69,7 @@ public class AnimationAndCameraTests : RunTestBase
     {
         var w = new RunTestWorld();
         new SceneObject("Profile").AddComponent<GameProfile>();
-        GamePlayer.ModelFactory = RunnerFigure.Build;
+        w.Player.ModelFactory = RunnerFigure.Build;
         w.Player.Wings = WingModels.Build(false);
         w.Player.EvilWings = WingModels.Build(true);
         var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);

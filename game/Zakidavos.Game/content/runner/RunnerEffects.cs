@@ -70,14 +70,14 @@ public static class RunnerEffects
     }
 
     /// <summary>Makes the pool and lets the runner spawn from it and take its effects back.</summary>
-    public static void Install(World world)
+    public static void Install(World world, GamePlayer player)
     {
         var pool = world.Pool(PoolName);
         var entries = new PoolEntry[Templates.Length];
         for (var i = 0; i < entries.Length; i++) entries[i] = pool.AddEntry(Templates[i], 2);
-        GamePlayer.EffectSpawner = (index, parent) =>
+        player.EffectSpawner = (index, parent) =>
             index >= 0 && index < entries.Length ? pool.Spawn(entries[index], parent.Position, Quaternion.Identity, parent) : null;
-        GamePlayer.EffectDespawner = (obj, delay) =>
+        player.EffectDespawner = (obj, delay) =>
         {
             if (!pool.IsSpawned(obj)) return;
             if (delay > 0) pool.Despawn(obj, delay);
