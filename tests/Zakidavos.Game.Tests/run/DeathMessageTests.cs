@@ -62,3 +62,21 @@ public class DeathMessageTests : RunTestBase
             Assert.NotNull(DeathMessage.GetRandomMessageForDeathType(type));
     }
 }
+
+public class ShippedDeathMessageTests : RunTestBase
+{
+    [Fact]
+    public void Every_death_type_has_messages_and_a_portrait_the_death_atlas_draws()
+    {
+        _ = new World();
+        Assert.True(DeathMessage.LoadFile());
+        foreach (var type in Enum.GetValues<DeathTypes>())
+        {
+            if (type == DeathTypes.None) continue;
+            var record = DeathMessage.GetRandomMessageForDeathType(type);
+            Assert.True(record != null, $"no record for {type}");
+            Assert.NotEmpty(record!.messageChoices);
+            Assert.Contains(record.spriteName, Zakidavos.Game.InterfaceSpriteNames.Deaths);
+        }
+    }
+}
