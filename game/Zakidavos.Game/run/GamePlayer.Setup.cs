@@ -40,9 +40,19 @@ public partial class GamePlayer
             Attachments.Clear();
         }
         var stats = profile.Player;
-        var characterId = stats?.activePlayerCharacter ?? 0;
+        var activeId = stats?.activePlayerCharacter ?? 0;
+        // The relay hands the run between these two, so the partner's model must be at hand.
+        if (activeId == CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID) profile.LoadCharacterBundleForID(CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID, false);
+        else if (activeId == CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID) profile.LoadCharacterBundleForID(CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID, false);
+        var characterId = activeId;
         if (PropBuff.IsUseCharacterBuff && !IsCharacterTryOut) characterId = PropBuff.randomCharacterID;
         else if (IsCharacterTryOut && !PropBuff.IsUseCharacterBuff) characterId = TryPlayManager.sharedInstance.characterID;
+        if (characterId != activeId)
+        {
+            var chosen = profile.GetCharacterDataByCharacterId(characterId);
+            if (chosen == null) Log.Error($"No character definition for the tried or buffed character {characterId}");
+            else if (!chosen.IsLoading) profile.LoadCharacterBundleForID(characterId, false);
+        }
 
         UIManager.SharedInstance?.inGameVC?.ShowPlayerFace(true);
         var model = ModelFactory?.Invoke(characterId);
@@ -75,12 +85,17 @@ public partial class GamePlayer
                 if (EvilWings != null) AssignWingsToBone(EvilWings, bone);
             }
             SetPlayerMaterial(false);
+            if (PokeBall.sharedInstance != null)
+                PokeBall.sharedInstance.pokeBallProbabilityIncreased =
+                    CompanionHasSkill(GamePetImpact.HigherChanceCatchPet) ? CatchPetProbabilityIncreaseWithSkill : 0f;
             FillInAnimTypesDorvyDAnimsTypes();
             ShowMineCart(false);
             var record = profile.ActiveCharacter;
             if (record != null) WearAttachments(record, record.CharacterId);
             VisualQualtyUpdate();
         }
+        if (IsCharacterTryOut) CharacterUpgradeManager.ProcessThisCharacterPropertiesMax(characterId);
+        else CharacterUpgradeManager.ProcessThisCharacterProperties(activeId);
         ResetScoreMultiplier();
         PropertyStatValue.hasDoHeadStartThisRun = false;
     }
