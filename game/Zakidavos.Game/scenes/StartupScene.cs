@@ -29,6 +29,8 @@ public static class StartupScene
         var startup = rootObject.AddComponent<Startup>();
         var art = new SceneObject("LoadingArt", rootObject.Transform).AddComponent<TextureWidget>();
         art.Image = LoadingArt.Background;
+        // behind the bar's rim and trough, which sit at depths -1 and 0
+        art.Depth = -10;
         startup.m_bgTexture = art;
 
         var bar = new SceneObject("LoadingBar", rootObject.Transform);
