@@ -74,6 +74,10 @@ internal static class TrackBench
         GamePlayer.SharedInstance = runner;
         TrackModels.Register(builder);
         TrackPiece.WarmEmbeddedResources();
+        TrackPiece.ForgetLevelBundles();
+        TrackPiece.InitLevelPools();
+        var load = TrackPiece.LoadLevelFromBundle(Levels.Greatwall);
+        while (load.MoveNext()) { }
         return (world, builder);
     }
 

@@ -7,6 +7,6 @@ public static class Levels
 
     public static List<string> All = new() { Greatwall };
 
-    /// <summary>Off: every model ships with the game and lives in the track-mesh pool.</summary>
-    public static bool LoadFromBundles;
+    /// <summary>On: a level's models come from its bundle into the level's own pool; off: all live in the track-mesh pool.</summary>
+    public static bool LoadFromBundles = true;
 }

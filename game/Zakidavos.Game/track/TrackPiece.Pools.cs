@@ -1,6 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Pooling;
+using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Game;
 
@@ -11,16 +12,33 @@ public partial class TrackPiece
     /// <summary>Level name to the model names that belong to it.</summary>
     public static Dictionary<string, List<string>> PrefabNamesForLevels = new(StringComparer.Ordinal);
 
-    /// <summary>Level name to its loaded bundle (here: the models loaded for it).</summary>
-    public static Dictionary<string, List<string>> Bundles = new(StringComparer.Ordinal);
+    /// <summary>Level name to its loaded bundle.</summary>
+    public static Dictionary<string, AssetBundle> Bundles = new(StringComparer.Ordinal);
 
     /// <summary>Fills the pools with every piece model once, when the run controller starts.</summary>
     public static void WarmResources()
     {
         WarmEmbeddedResources();
         if (!Levels.LoadFromBundles) return;
-        InitLevelPools();
+        ForgetLevelBundles();
+        try
+        {
+            InitLevelPools();
+        }
+        catch (InvalidOperationException e)
+        {
+            // A scene without level pools still runs; only the level's own pieces are missing.
+            Log.Error(e.Message);
+            return;
+        }
         GameController.SharedInstance?.StartRoutine(LoadLevelFromBundle(Levels.Greatwall));
+    }
+
+    /// <summary>Drops the bundles of an earlier start: they fed pools that are gone, so they are read afresh.</summary>
+    public static void ForgetLevelBundles()
+    {
+        foreach (var bundle in Bundles.Values) bundle.Unload(false);
+        Bundles.Clear();
     }
 
     public static void WarmEmbeddedResources()
@@ -96,21 +114,29 @@ public partial class TrackPiece
         }
     }
 
-    /// <summary>Pools a level's models; levels here ship with the game, so the bundle is the embedded models.</summary>
+    /// <summary>Reads the level's bundle from the shipped folder and pools every model of the level from it.</summary>
     public static IEnumerator LoadLevelFromBundle(string level)
     {
-        yield return null;
         if (LevelPools == null || !LevelPools.TryGetValue(level, out var pool)) throw new InvalidOperationException("Cannot find pool for level: " + level);
+        var request = AssetBundles.LoadFromFile("file://" + DataFolders.StreamingAssetsPath + "/" + level + AssetBundles.Extension);
+        yield return request;
         if (Bundles.ContainsKey(level)) throw new InvalidOperationException("Bundle already loaded: " + level);
-        var names = PrefabNamesForLevels.GetValueOrDefault(level) ?? new List<string>();
-        Bundles[level] = names;
+        var bundle = request.Bundle;
+        if (bundle == null)
+        {
+            Log.Error("Level bundle " + level + " could not be read: " + request.Error);
+            yield break;
+        }
+        Bundles[level] = bundle;
+        var names = PrefabNamesForLevels.GetValueOrDefault(level);
+        if (names == null) yield break;
         foreach (var name in names)
         {
-            var model = Resources.Load<Template>(string.Format(System.Globalization.CultureInfo.InvariantCulture, ZEDAD_PREFAB_PATH, name));
+            var model = bundle.LoadAsset<Template>(name + "_prefab");
             if (model == null)
             {
                 Log.Error("Asset loaded from bundle but it is null.");
-                Log.Error(string.Join(", ", names));
+                Log.Error(string.Join(", ", bundle.GetAllAssetNames()));
                 throw new InvalidOperationException("Cannot load: " + name);
             }
             CreatePool(name, model, pool);
@@ -119,8 +145,10 @@ public partial class TrackPiece
 
     public static void UnloadLevel(string level)
     {
-        if (!Bundles.Remove(level)) throw new InvalidOperationException("Unloading level that wasn't loaded: " + level);
+        if (!Bundles.TryGetValue(level, out var bundle)) throw new InvalidOperationException("Unloading level that wasn't loaded: " + level);
         if (LevelPools != null && LevelPools.TryGetValue(level, out var pool)) pool.Clear();
+        bundle.Unload(true);
+        Bundles.Remove(level);
         var drop = new List<string>();
         foreach (var name in loaded_prefabs.Keys)
             if (PrefabNameBelongsToLevel(name, level)) drop.Add(name);

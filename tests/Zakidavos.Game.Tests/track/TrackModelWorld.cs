@@ -18,6 +18,11 @@ internal sealed class TrackModelWorld
         Runner = new SceneObject("Player").AddComponent<GamePlayer>();
         TrackModels.Register(Track.Builder);
         TrackPiece.WarmEmbeddedResources();
+        // The level's models come from its bundle, here read at once instead of on the run controller's next frame.
+        TrackPiece.ForgetLevelBundles();
+        TrackPiece.InitLevelPools();
+        var load = TrackPiece.LoadLevelFromBundle(Levels.Greatwall);
+        while (load.MoveNext()) { }
     }
 
     public TrackBuilder Builder => Track.Builder;
