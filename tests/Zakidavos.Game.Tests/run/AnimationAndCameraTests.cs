@@ -65,6 +65,23 @@ public class AnimationAndCameraTests : RunTestBase
     }
 
     [Fact]
+    public void Each_character_runs_in_its_own_figure_and_the_relay_pair_set_up_in_turn()
+    {
+        var w = WithModel();
+        w.Step(1);
+        var profile = GameProfile.SharedInstance!;
+        Assert.NotEqual(RunnerFigure.LookFor(CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID), RunnerFigure.LookFor(CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID));
+        foreach (var id in new[] { CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID, CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID })
+        {
+            profile.Player.Characters!.Add(new PlayableCharacter { CharacterId = id });
+            profile.Player.activePlayerCharacter = id;
+            w.Player.doSetupCharacter();
+            Assert.Equal("RunnerModel_" + id, w.Player.CharacterModelx!.Name);
+            Assert.NotNull(w.Player.AnimateObject);
+        }
+    }
+
+    [Fact]
     public void A_displayed_flight_shows_the_wings_on_the_back_flapping_with_the_runner()
     {
         var w = new RunTestWorld();
