@@ -42,6 +42,7 @@ public partial class GameController
         tries.ResetTryPlay(true);
         tries.ResetReward();
         if (!isBanTryPlay) tries.SetRandomCharacter();
+        SetPoliceSlicedRatity();
 
         if (IsGameStarted) return;
         MissionController.SharedInstance.AddMissionNum(MissionType.GameNum_20, 1, true, true);
@@ -71,6 +72,20 @@ public partial class GameController
         speedUp = 21;
         PetCatch.SharedInstance?.InitPetCatch();
         if (player != null) player.canMoveScene = true;
+    }
+
+    /// <summary>The police-shield collectables' weights, from their loaded values, scaled by the character's upgrade.</summary>
+    public void SetPoliceSlicedRatity()
+    {
+        var collectables = CollectablesManager.SharedInstance;
+        if (collectables == null) return;
+        collectables.ResetPoliceShiled();
+        var scale = 1f + PropertyStatValue.Policeshield;
+        foreach (var c in collectables.PoliceShieldCategory.CollectableList)
+        {
+            c.RarityChance = (int)(c.RarityChance * scale);
+            c.RarityChanceSpecial = (int)(c.RarityChanceSpecial * scale);
+        }
     }
 
     /// <summary>Resets the per-run state: distances, counters, the runner and the pacing.</summary>
