@@ -162,6 +162,16 @@ public partial class TrackPiece
         return true;
     }
 
+    /// <summary>Draws one lateral offset at random and takes it out of the list; 0 (the middle) when the list is empty.</summary>
+    public static float RandomCoinsInHorizontal(List<float> offsets)
+    {
+        if (offsets.Count == 0) return 0f;
+        var i = Zakidavos.Engine.Services.GameRandom.Range(0, offsets.Count);
+        var o = offsets[i];
+        offsets.RemoveAt(i);
+        return o;
+    }
+
     /// <summary>Returns the coins the magnet is pulling, on this piece and the enabled ones after it.</summary>
     public void RemoveMagnetizedCoins()
     {

@@ -73,6 +73,18 @@ public class CoinRunTests : TrackTestBase
     }
 
     [Fact]
+    public void Drawing_lane_offsets_takes_each_once_and_then_falls_back_to_the_middle()
+    {
+        _ = new CoinWorld();
+        var offsets = new List<float> { 0f, 1f, -1f };
+        var drawn = new List<float>();
+        for (var i = 0; i < 3; i++) drawn.Add(TrackPiece.RandomCoinsInHorizontal(offsets));
+        Assert.Equal(new[] { -1f, 0f, 1f }, drawn.OrderBy(x => x));
+        Assert.Empty(offsets);
+        Assert.Equal(0f, TrackPiece.RandomCoinsInHorizontal(offsets));
+    }
+
+    [Fact]
     public void A_run_of_thirty_is_nineteen_plain_two_triple_four_double_then_plain_again()
     {
         var c = new CoinWorld();
