@@ -107,7 +107,16 @@ public sealed partial class GameProfile
             SceneObject.Destroy(old.Object);
         }
         CharacterDatas[info.CharacterID] = definition;
+        if (updateCard) RefreshCard(info.CharacterID, true);
         return definition;
+    }
+
+    private static void RefreshCard(int id, bool initialize)
+    {
+        var card = UICharacterSelectViewController.SharedInstance?.findCardFromCardList(id);
+        if (card == null) return;
+        if (initialize) card.Initialize(id, UICharacterSelectViewController.SharedInstance!.Object);
+        card.updateUI();
     }
 
     public void CharacterData_AssetBundleLoadProgress(string bundleName, float progress, bool downloading)
@@ -141,14 +150,24 @@ public sealed partial class GameProfile
 
     public void CharacterData_AssetBundleLoadFailed(string bundleName, string error)
     {
+        var id = GetCharacterIDFromBundleName(bundleName);
         var entry = EntryForBundle(bundleName);
         if (entry != null)
         {
             entry.LoadingProgress = -1f;
             entry.IsLoading = false;
             entry.FailedToLoad = true;
+            RefreshCard(id, false);
         }
         Log.Warning("Character bundle failed: " + bundleName + " " + error);
+        var screen = UICharacterSelectViewController.SharedInstance;
+        if (screen != null && screen.isClickPreviewButton)
+        {
+            screen.isClickPreviewButton = false;
+            if (!TryPlayManager.sharedInstance.IsRandomUse)
+                UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UICharacterSelectViewController_20"),
+                    StringZh.Txt("UIConfirmDialog_PurchaBtnTxt"), false);
+        }
         LoadBundleFailed?.Invoke();
     }
 
@@ -181,6 +200,13 @@ public sealed partial class GameProfile
         }
         CharacterDatas[id] = copy;
         UpdateCharacterAttachmentDataForCharacter(copy);
+        var screen = UICharacterSelectViewController.SharedInstance;
+        if (screen == null || (!Player.IsCharacterPurchased(id) && !copy.IsAvailable)) return;
+        var card = screen.findCardFromCardList(id);
+        if (card == null) return;
+        card.Initialize(id, screen.Object);
+        card.updateUI();
+        screen.UpdateCardTimes();
     }
 
     /// <summary>The menu window: N available ids centred on the active one, clamped to the ends of the list.</summary>
@@ -236,10 +262,21 @@ public sealed partial class GameProfile
         if (entry.Skins.Count > 0 && info != null)
         {
             CreateTemporaryCharacterDataForBundleInfo(info, false, true, true);
+            CorvilAssetBundleManager.UnloadAssetBundle(info.BundleName + CorvilAssetBundleManager.DefaultBundleExtension,
+                CorvilAssetBundleManager.DefaultBundleVersion, true);
             return true;
         }
         if (entry.IsLoading) Log.Warning("*** UnloadCharacterData: " + id + " --- IsLoading!!!!");
         return false;
+    }
+
+    /// <summary>Unloads every loaded definition but the active character's and the prop race's random one.</summary>
+    public void UnloadAllInactiveCharacterDatas()
+    {
+        var active = Player.ActiveCharacter;
+        if (active == null || CharacterDatas == null) return;
+        for (var id = 0; id < CharacterDatas.Count; id++)
+            if (CharacterDatas[id] != null && id != active.CharacterId && id != PropBuff.randomCharacterID) UnloadCharacterData(id);
     }
 
     public static int GetCharacterBundleVersionForEngineVersion()

@@ -46,6 +46,23 @@ public partial class UICharacterSelectViewController : UIViewController
         UIManager.SharedInstance?.HideRunNotice();
     }
 
+    /// <summary>Set while the player previews a character whose bundle is still loading.</summary>
+    public bool isClickPreviewButton;
+
+    /// <summary>The card of a character, or none.</summary>
+    public CharacterCard? findCardFromCardList(int id)
+    {
+        foreach (var card in Object.GetComponentsInChildren<CharacterCard>(true))
+            if (card.CharacterId == id) return card;
+        return null;
+    }
+
+    /// <summary>Refreshes the sale and limited-time timers of the cards.</summary>
+    public void UpdateCardTimes()
+    {
+        foreach (var card in Object.GetComponentsInChildren<CharacterCard>(true)) card.updateUI();
+    }
+
     public void OnChangePetClicked() => buttonLeftRightMode = 1;
     public void OnChangeRideClicked() => buttonLeftRightMode = 2;
     public void CloseTips() { }
