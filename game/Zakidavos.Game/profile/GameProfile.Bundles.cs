@@ -111,11 +111,21 @@ public sealed partial class GameProfile
         return definition;
     }
 
+    /// <summary>The character screen of the current world, when it has one.</summary>
+    internal static UICharacterSelectViewController? CharacterScreen
+    {
+        get
+        {
+            var screen = UIManager.SharedInstance?.characterSelectVC ?? UICharacterSelectViewController.SharedInstance;
+            return screen != null && World.HasCurrent && screen.World == World.Current ? screen : null;
+        }
+    }
+
     private static void RefreshCard(int id, bool initialize)
     {
-        var card = UICharacterSelectViewController.SharedInstance?.findCardFromCardList(id);
+        var card = CharacterScreen?.findCardFromCardList(id);
         if (card == null) return;
-        if (initialize) card.Initialize(id, UICharacterSelectViewController.SharedInstance!.Object);
+        if (initialize) card.Initialize(id, CharacterScreen!.Object);
         card.updateUI();
     }
 
@@ -160,7 +170,7 @@ public sealed partial class GameProfile
             RefreshCard(id, false);
         }
         Log.Warning("Character bundle failed: " + bundleName + " " + error);
-        var screen = UICharacterSelectViewController.SharedInstance;
+        var screen = CharacterScreen;
         if (screen != null && screen.isClickPreviewButton)
         {
             screen.isClickPreviewButton = false;
@@ -200,7 +210,7 @@ public sealed partial class GameProfile
         }
         CharacterDatas[id] = copy;
         UpdateCharacterAttachmentDataForCharacter(copy);
-        var screen = UICharacterSelectViewController.SharedInstance;
+        var screen = CharacterScreen;
         if (screen == null || (!Player.IsCharacterPurchased(id) && !copy.IsAvailable)) return;
         var card = screen.findCardFromCardList(id);
         if (card == null) return;

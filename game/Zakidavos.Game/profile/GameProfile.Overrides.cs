@@ -136,7 +136,7 @@ public sealed partial class GameProfile
     }
 
     /// <summary>The stored lines are not applied here; the character screen rebuilds its cards.</summary>
-    public void ProcessCharacterDataOverrides() => UICharacterSelectViewController.SharedInstance?.InitializeCharacterCards();
+    public void ProcessCharacterDataOverrides() => CharacterScreen?.InitializeCharacterCards();
 
     public void SetCharacterDisplayOrderOverride(string[] words)
     {

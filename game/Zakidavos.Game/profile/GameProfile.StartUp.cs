@@ -73,7 +73,7 @@ public sealed partial class GameProfile
 
     private static void RebuildCharacterCards()
     {
-        var screen = UIManager.SharedInstance?.characterSelectVC ?? UICharacterSelectViewController.SharedInstance;
+        var screen = CharacterScreen;
         if (screen == null) return;
         screen.InitializeCharacterCards();
         if (!screen.Object.ActiveSelf) return;

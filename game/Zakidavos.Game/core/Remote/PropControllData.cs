@@ -113,7 +113,7 @@ public sealed partial class PropControllData : Component
     }
 
     /// <summary>Rebuilds the character screen's cards, when that screen exists.</summary>
-    public void CharacterCardInit() => UICharacterSelectViewController.SharedInstance?.InitializeCharacterCards();
+    public void CharacterCardInit() => GameProfile.CharacterScreen?.InitializeCharacterCards();
 
     /// <summary>The kit's big-package answer: {"result": {"is_open": …}}.</summary>
     public void OnShowBigPackage(string param)

@@ -21,14 +21,17 @@ public sealed class UIAdViewController : UIViewController
 
     private Routine? _imageRoutine;
 
-    /// <summary>The live advert screen, when the scene has one.</summary>
-    public static UIAdViewController? SharedInstance;
+    private static UIAdViewController? _sharedInstance;
 
-    protected override void OnCreated() => SharedInstance = this;
+    /// <summary>The live advert screen, when the scene has one; one left behind by a world that is gone counts as none.</summary>
+    public static UIAdViewController? SharedInstance =>
+        _sharedInstance != null && World.HasCurrent && _sharedInstance.World == World.Current ? _sharedInstance : null;
+
+    protected override void OnCreated() => _sharedInstance = this;
 
     protected override void OnDestroyed()
     {
-        if (SharedInstance == this) SharedInstance = null;
+        if (_sharedInstance == this) _sharedInstance = null;
     }
 
     /// <summary>
