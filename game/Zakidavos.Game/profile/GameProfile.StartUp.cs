@@ -76,7 +76,8 @@ public sealed partial class GameProfile
         var screen = CharacterScreen;
         if (screen == null) return;
         screen.InitializeCharacterCards();
-        if (!screen.Object.ActiveSelf) return;
+        // Showing means on screen and bound to the top bar; a screen still waiting for the registry to hide it is not.
+        if (!screen.Object.ActiveInHierarchy || (screen.paperViewController != null && screen.paperViewController.ViewControl != screen)) return;
         screen.disappear(false);
         screen.appear();
     }
