@@ -10,6 +10,14 @@ public abstract class RunTestBase : IDisposable
 {
     private readonly TempDataFolder _data = new();
 
+    protected RunTestBase()
+    {
+        // Props bought or drawn by an earlier test must not shape this run.
+        PropBuff.InitBuff();
+        PropBuff.IsUseHeadStart = PropBuff.IsUseRandomProp = false;
+        PropBuff.randomCharacterID = -1;
+    }
+
     public void Dispose()
     {
         GameController.SharedInstance = null;
