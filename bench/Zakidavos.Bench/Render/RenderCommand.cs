@@ -11,13 +11,14 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE]";
 
     public static int Run(string[] args)
     {
         var seconds = 60;
         var seed = 2026;
         var skill = 0.9f;
+        string? screenshot = null;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -25,6 +26,7 @@ internal static class RenderCommand
                 "--seconds" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seconds) && seconds > 0,
                 "--seed" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
                 "--skill" => float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out skill) && skill is >= 0 and <= 1,
+                "--screenshot" => (screenshot = args[i + 1]).Length > 0,
                 _ => false,
             };
             if (ok) continue;
@@ -48,7 +50,7 @@ internal static class RenderCommand
         world.Input.ScreenWidth = 540;
         world.Input.ScreenHeight = 960;
         using var session = new GameSession(world, seed, skill);
-        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)" });
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot });
         var probe = new RenderProbe(world);
         host.Overlays.Add(probe);
         var rc = host.Run(world);
