@@ -10,10 +10,10 @@ internal sealed class PieceFrames
     public readonly List<float> Distances = new();
     public float Length => Distances.Count == 0 ? 0 : Distances[^1];
 
-    public PieceFrames(PieceModelSpec spec)
+    public PieceFrames(PieceModelPlan plan)
     {
-        var path = spec.Path;
-        if (spec.CopyPath || path.Count < 3 || spec.IsTurn)
+        var path = plan.Path;
+        if (plan.CopyPath || path.Count < 3 || plan.IsTurn)
         {
             foreach (var p in path) Add(p);
             return;

@@ -5,7 +5,7 @@ namespace Zakidavos.Game;
 
 public static partial class PieceModelCatalog
 {
-    private static PieceModelSpec? Ruins(string name)
+    private static PieceModelPlan? Ruins(string name)
     {
         const L r = L.Ruins;
         switch (name)
@@ -72,14 +72,14 @@ public static partial class PieceModelCatalog
         return null;
     }
 
-    private static PieceModelSpec Sway(string name, float amplitude)
+    private static PieceModelPlan Sway(string name, float amplitude)
     {
         var s = New(name, L.Ruins, PiecePaths.Sway(12, 4, amplitude));
         s.Flag10 = true;
         return s;
     }
 
-    private static PieceModelSpec Zip(string name, int variant)
+    private static PieceModelPlan Zip(string name, int variant)
     {
         var s = New(name, L.Ruins, PiecePaths.ZipLine(40, 5));
         s.Variant = variant;
@@ -90,9 +90,9 @@ public static partial class PieceModelCatalog
         return s;
     }
 
-    private static PieceModelSpec Deco(PieceModelSpec s, int style) => s.Add(K.Decoration, 2, 8, style: style);
+    private static PieceModelPlan Deco(PieceModelPlan s, int style) => s.Add(K.Decoration, 2, 8, style: style);
 
-    private static PieceModelSpec Variant(PieceModelSpec s, int variant)
+    private static PieceModelPlan Variant(PieceModelPlan s, int variant)
     {
         s.Variant = variant;
         return s;

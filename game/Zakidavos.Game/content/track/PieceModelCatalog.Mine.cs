@@ -5,10 +5,10 @@ namespace Zakidavos.Game;
 
 public static partial class PieceModelCatalog
 {
-    private static PieceModelSpec? Mine(string name)
+    private static PieceModelPlan? Mine(string name)
     {
         const L m = L.Mine;
-        PieceModelSpec? s = name switch
+        PieceModelPlan? s = name switch
         {
             "mine_entrance_a" => Plain(name, m, 12).Add(K.StartBox, 6, 6.5f).Add(K.ShadowZone, 6, 12).Add(K.Decoration, 4, 6, style: 10),
             "mine_exit_a" => Plain(name, m, 12).Add(K.StopBox, 6, 6.5f).Add(K.ShadowZone, 0, 6).Add(K.Decoration, 6, 8, style: 11),
@@ -36,10 +36,10 @@ public static partial class PieceModelCatalog
         return s;
     }
 
-    private static PieceModelSpec? Forest(string name)
+    private static PieceModelPlan? Forest(string name)
     {
         const L f = L.Forest;
-        PieceModelSpec? s = name switch
+        PieceModelPlan? s = name switch
         {
             "forest_entrance_a" => Plain(name, f, 12).Add(K.Decoration, 5, 7, style: 20),
             "forest_exit_a" => Plain(name, f, 12).Add(K.Decoration, 5, 7, style: 20),
@@ -62,7 +62,7 @@ public static partial class PieceModelCatalog
         return s;
     }
 
-    internal static float SpecLength(PieceModelSpec s)
+    internal static float SpecLength(PieceModelPlan s)
     {
         var len = 0f;
         for (var i = 1; i < s.Path.Count; i++) len += Vector3.Distance(s.Path[i - 1], s.Path[i]);

@@ -5,7 +5,7 @@ namespace Zakidavos.Game;
 
 public static partial class PieceModelCatalog
 {
-    private static PieceModelSpec? Narrows(string name)
+    private static PieceModelPlan? Narrows(string name)
     {
         const L n = L.Narrows;
         return name switch
@@ -28,7 +28,7 @@ public static partial class PieceModelCatalog
         };
     }
 
-    private static PieceModelSpec? Wall(string name)
+    private static PieceModelPlan? Wall(string name)
     {
         const L g = L.GreatWall;
         switch (name)

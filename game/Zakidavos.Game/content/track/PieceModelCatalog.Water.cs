@@ -7,7 +7,7 @@ public static partial class PieceModelCatalog
 {
     private const float Lane = 1.1f;
 
-    private static PieceModelSpec? Water(string name)
+    private static PieceModelPlan? Water(string name)
     {
         const L w = L.WaterSlide;
         switch (name)
@@ -42,7 +42,7 @@ public static partial class PieceModelCatalog
     }
 
     // Tilts a layout so that it ends lower (or higher) by the drop, keeping its shape.
-    private static PieceModelSpec Drop(this PieceModelSpec s, float drop)
+    private static PieceModelPlan Drop(this PieceModelPlan s, float drop)
     {
         var n = s.Path.Count;
         for (var i = 0; i < n; i++) s.Path[i] += new Vector3(0, drop * i / (n - 1), 0);

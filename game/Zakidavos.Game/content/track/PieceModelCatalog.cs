@@ -6,24 +6,24 @@ namespace Zakidavos.Game;
 /// <summary>The layout of every piece model by name: its path, its obstacles and zones, its look.</summary>
 public static partial class PieceModelCatalog
 {
-    private static readonly Dictionary<string, PieceModelSpec> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, PieceModelPlan> Cache = new(StringComparer.Ordinal);
 
     /// <summary>The layout of a model, or none for a name the game does not have.</summary>
-    public static PieceModelSpec? Get(string name)
+    public static PieceModelPlan? Get(string name)
     {
-        if (Cache.TryGetValue(name, out var spec)) return spec;
-        spec = Build(name);
-        if (spec != null) Cache[name] = spec;
-        return spec;
+        if (Cache.TryGetValue(name, out var plan)) return plan;
+        plan = Build(name);
+        if (plan != null) Cache[name] = plan;
+        return plan;
     }
 
-    private static PieceModelSpec? Build(string name) =>
+    private static PieceModelPlan? Build(string name) =>
         Ruins(name) ?? Mine(name) ?? Forest(name) ?? Water(name) ?? Narrows(name) ?? Wall(name) ??
         (name == "VIP_portal_entrance" ? Plain(name, L.Portal, 12).Add(K.Decoration, 4, 8, style: 1) : null);
 
     // ----- shapes -----
 
-    private static PieceModelSpec New(string name, L look, List<Vector3> path, float endYaw = 0f) => new()
+    private static PieceModelPlan New(string name, L look, List<Vector3> path, float endYaw = 0f) => new()
     {
         Name = name,
         Look = look,
@@ -41,17 +41,17 @@ public static partial class PieceModelCatalog
         Torches = look is L.Ruins or L.Mine or L.GreatWall ? 2 : 0,
     };
 
-    private static PieceModelSpec Plain(string name, L look, float length = 10f, float drop = 0f, bool carry = false)
+    private static PieceModelPlan Plain(string name, L look, float length = 10f, float drop = 0f, bool carry = false)
     {
         var s = New(name, look, PiecePaths.Straight(length, 2, drop));
         s.Flag10 = carry;
         return s;
     }
 
-    private static PieceModelSpec Curve(string name, L look, float length, float yaw, float drop = 0f) =>
+    private static PieceModelPlan Curve(string name, L look, float length, float yaw, float drop = 0f) =>
         New(name, look, PiecePaths.Arc(length, 5, yaw, drop), yaw);
 
-    private static PieceModelSpec Turn(string name, L look, int side)
+    private static PieceModelPlan Turn(string name, L look, int side)
     {
         var s = New(name, look, PiecePaths.Turn(side), side * 90f);
         s.CopyPath = true;
@@ -60,7 +60,7 @@ public static partial class PieceModelCatalog
         return s;
     }
 
-    private static PieceModelSpec Junction(string name, L look)
+    private static PieceModelPlan Junction(string name, L look)
     {
         var s = New(name, look, PiecePaths.Turn(-1), -90f);
         s.AltPath = PiecePaths.Turn(1);
@@ -71,14 +71,14 @@ public static partial class PieceModelCatalog
         return s;
     }
 
-    private static PieceModelSpec Stairs(string name, L look, int points, float rise)
+    private static PieceModelPlan Stairs(string name, L look, int points, float rise)
     {
         var s = New(name, look, PiecePaths.Stairs(points, 6f, rise));
         s.CopyPath = true;
         return s;
     }
 
-    private static PieceModelSpec Hill(string name, L look, float length, int points, float height, float flatStart = 0f, bool carry = true)
+    private static PieceModelPlan Hill(string name, L look, float length, int points, float height, float flatStart = 0f, bool carry = true)
     {
         var s = New(name, look, PiecePaths.Hill(length, points, height, flatStart));
         s.Flag10 = carry;
@@ -86,13 +86,13 @@ public static partial class PieceModelCatalog
     }
 
     // A jumpable hole: the void that kills, and the saver at its far edge that turns a short jump into a stumble.
-    private static PieceModelSpec Gap(this PieceModelSpec s, float from, float length)
+    private static PieceModelPlan Gap(this PieceModelPlan s, float from, float length)
     {
         s.Add(K.Gap, from, from + length, y0: -3f, y1: 0.4f);
         return s;
     }
 
-    private static PieceModelSpec Ledge(this PieceModelSpec s, int side, float from, float to, float solidEdge)
+    private static PieceModelPlan Ledge(this PieceModelPlan s, int side, float from, float to, float solidEdge)
     {
         // Only the lane on 'side' stays: the rest of the width collapses into a drop.
         var half = s.Width / 2;

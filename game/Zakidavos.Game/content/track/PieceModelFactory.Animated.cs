@@ -9,16 +9,16 @@ public static partial class PieceModelFactory
     private static readonly Dictionary<string, Mesh> AnimatedMeshes = new(StringComparer.Ordinal);
 
     // The moving part of an animated obstacle: its own mesh and clip, set off by the cue ahead of it (or by touching it).
-    private static void AttachAnimation(SceneObject root, PieceModelSpec spec, PieceFrames frames, SceneObject cue, SceneObject obstacle, PieceFeature f)
+    private static void AttachAnimation(SceneObject root, PieceModelPlan plan, PieceFrames frames, SceneObject cue, SceneObject obstacle, PieceFeature f)
     {
-        Place(spec, frames, (f.S0 + f.S1) / 2, out var pos, out var fwd);
+        Place(plan, frames, (f.S0 + f.S1) / 2, out var pos, out var fwd);
         var center = pos + PieceFrames.RightOf(fwd) * ((f.X0 + f.X1) / 2) + Vector3.UnitY * (f.Kind == K.SpinningWheel ? 1.5f : 0f);
-        var key = spec.Name + "/" + f.S0 + "/" + f.X0;
+        var key = plan.Name + "/" + f.S0 + "/" + f.X0;
         if (!AnimatedMeshes.TryGetValue(key, out var mesh))
         {
             var b = new MeshBuilder();
-            AnimatedFeature(b, spec, frames, f);
-            mesh = b.ToMesh(spec.Name + "_anim");
+            AnimatedFeature(b, plan, frames, f);
+            mesh = b.ToMesh(plan.Name + "_anim");
             var v = mesh.Vertices;
             for (var i = 0; i < v.Length; i++) v[i] -= center;
             mesh.Vertices = v;

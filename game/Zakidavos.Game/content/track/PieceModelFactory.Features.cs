@@ -8,11 +8,11 @@ namespace Zakidavos.Game;
 public static partial class PieceModelFactory
 {
     // The visible form of an obstacle or landmark, filling the volume its trigger occupies.
-    private static void Feature(MeshBuilder b, MeshBuilder decor, PieceModelSpec spec, PieceFrames frames, PieceFeature f)
+    private static void Feature(MeshBuilder b, MeshBuilder decor, PieceModelPlan plan, PieceFrames frames, PieceFeature f)
     {
         if (f.Animated) return; // drawn by its own animated part
         var sm = (f.S0 + f.S1) / 2;
-        Place(spec, frames, sm, out var p, out var fwd);
+        Place(plan, frames, sm, out var p, out var fwd);
         var r = PieceFrames.RightOf(fwd);
         var xm = (f.X0 + f.X1) / 2;
         var w = f.X1 - f.X0;
@@ -21,27 +21,27 @@ public static partial class PieceModelFactory
         switch (f.Kind)
         {
             case K.JumpBlock:
-                JumpBlock(b, spec, f, at, fwd, r, w, d);
+                JumpBlock(b, plan, f, at, fwd, r, w, d);
                 break;
             case K.SlideBlock:
-                var color = spec.Look switch { L.Mine => P.Wood, L.Forest => P.Bark, L.GreatWall => P.DarkWood, _ => P.WallStone };
-                if (spec.Look == L.Forest) b.Log(at + Vector3.UnitY * ((f.Y0 + f.Y1) / 2), r, (f.Y1 - f.Y0) / 2, w + 1.4f, 7, color);
+                var color = plan.Look switch { L.Mine => P.Wood, L.Forest => P.Bark, L.GreatWall => P.DarkWood, _ => P.WallStone };
+                if (plan.Look == L.Forest) b.Log(at + Vector3.UnitY * ((f.Y0 + f.Y1) / 2), r, (f.Y1 - f.Y0) / 2, w + 1.4f, 7, color);
                 else
                 {
                     b.Box(at + Vector3.UnitY * ((f.Y0 + f.Y1) / 2), fwd, new Vector3(w + 0.8f, f.Y1 - f.Y0, d), color);
-                    b.Box(p - r * (spec.Width / 2 + 0.2f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
-                    b.Box(p + r * (spec.Width / 2 + 0.2f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
+                    b.Box(p - r * (plan.Width / 2 + 0.2f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
+                    b.Box(p + r * (plan.Width / 2 + 0.2f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
                 }
-                if (spec.Look == L.Mine && f.Style == 2) b.Box(at + Vector3.UnitY * (f.Y0 + 0.1f), fwd, new Vector3(0.3f, 0.3f, 0.3f), P.Fire);
+                if (plan.Look == L.Mine && f.Style == 2) b.Box(at + Vector3.UnitY * (f.Y0 + 0.1f), fwd, new Vector3(0.3f, 0.3f, 0.3f), P.Fire);
                 break;
             case K.JumpOrSlideBar:
                 var bar = f.Style == 1 ? P.Fire : P.DarkWood;
                 b.Log(at + Vector3.UnitY * ((f.Y0 + f.Y1) / 2), r, (f.Y1 - f.Y0) / 2, w + 0.6f, 6, bar);
-                b.Box(p - r * (spec.Width / 2 + 0.15f) + Vector3.UnitY * 0.8f, fwd, new Vector3(0.25f, 1.6f, 0.25f), P.DarkWood);
-                b.Box(p + r * (spec.Width / 2 + 0.15f) + Vector3.UnitY * 0.8f, fwd, new Vector3(0.25f, 1.6f, 0.25f), P.DarkWood);
+                b.Box(p - r * (plan.Width / 2 + 0.15f) + Vector3.UnitY * 0.8f, fwd, new Vector3(0.25f, 1.6f, 0.25f), P.DarkWood);
+                b.Box(p + r * (plan.Width / 2 + 0.15f) + Vector3.UnitY * 0.8f, fwd, new Vector3(0.25f, 1.6f, 0.25f), P.DarkWood);
                 break;
             case K.Stumble:
-                var stones = spec.Look == L.Forest && f.Style == 2 ? P.Mushroom : spec.Look == L.GreatWall ? P.Brick : f.Style == 1 ? P.Rock : P.Bark;
+                var stones = plan.Look == L.Forest && f.Style == 2 ? P.Mushroom : plan.Look == L.GreatWall ? P.Brick : f.Style == 1 ? P.Rock : P.Bark;
                 for (var i = 0; i < 5; i++)
                 {
                     var x = f.X0 + w * (i + 0.5f) / 5;
@@ -74,21 +74,21 @@ public static partial class PieceModelFactory
                 b.Box(p + Vector3.UnitY * 5.2f, fwd, new Vector3(6.8f, 1.2f, d), MeshBuilder.Shade(wall, 0.9f), P.Red);
                 break;
             case K.Decoration:
-                Decoration(decor, spec, f, p, fwd, r);
+                Decoration(decor, plan, f, p, fwd, r);
                 break;
         }
     }
 
-    internal static void AnimatedFeature(MeshBuilder b, PieceModelSpec spec, PieceFrames frames, PieceFeature f) =>
-        Feature(b, b, spec, frames, f with { Animated = false });
+    internal static void AnimatedFeature(MeshBuilder b, PieceModelPlan plan, PieceFrames frames, PieceFeature f) =>
+        Feature(b, b, plan, frames, f with { Animated = false });
 
-    private static void JumpBlock(MeshBuilder b, PieceModelSpec spec, PieceFeature f, Vector3 at, Vector3 fwd, Vector3 r, float w, float d)
+    private static void JumpBlock(MeshBuilder b, PieceModelPlan plan, PieceFeature f, Vector3 at, Vector3 fwd, Vector3 r, float w, float d)
     {
         var h = f.Y1 - f.Y0;
         switch (f.Style)
         {
             case 1: // a fallen pillar or beam
-                b.Log(at + Vector3.UnitY * (h / 2), r, h / 2, w + 0.8f, 8, spec.Look == L.GreatWall ? P.DarkWood : P.WallStone);
+                b.Log(at + Vector3.UnitY * (h / 2), r, h / 2, w + 0.8f, 8, plan.Look == L.GreatWall ? P.DarkWood : P.WallStone);
                 break;
             case 3: // the rock face a missed mine turn ends in
             case 4: // a buffer stop
@@ -116,15 +116,15 @@ public static partial class PieceModelFactory
         }
     }
 
-    private static void Decoration(MeshBuilder b, PieceModelSpec spec, PieceFeature f, Vector3 p, Vector3 fwd, Vector3 r)
+    private static void Decoration(MeshBuilder b, PieceModelPlan plan, PieceFeature f, Vector3 p, Vector3 fwd, Vector3 r)
     {
-        var half = spec.Width / 2;
+        var half = plan.Width / 2;
         switch (f.Style)
         {
             case 1: // a golden portal arch
                 b.Box(p - r * (half + 0.3f) + Vector3.UnitY * 2.5f, fwd, new Vector3(0.5f, 5f, 0.6f), P.Gold);
                 b.Box(p + r * (half + 0.3f) + Vector3.UnitY * 2.5f, fwd, new Vector3(0.5f, 5f, 0.6f), P.Gold);
-                b.Box(p + Vector3.UnitY * 5.2f, fwd, new Vector3(spec.Width + 1.6f, 0.5f, 0.8f), P.Gold);
+                b.Box(p + Vector3.UnitY * 5.2f, fwd, new Vector3(plan.Width + 1.6f, 0.5f, 0.8f), P.Gold);
                 break;
             case 2: // broken pillars
                 b.Prism(p - r * (half + 0.8f), 0.4f, 0.4f, 2.6f, 8, P.WallStone);
@@ -146,7 +146,7 @@ public static partial class PieceModelFactory
                 var c = f.Style == 5 ? P.Red : P.Bark;
                 b.Box(p - r * (half + 0.3f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, 0.4f), c);
                 b.Box(p + r * (half + 0.3f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, 0.4f), c);
-                b.Box(p + Vector3.UnitY * 4.1f, fwd, new Vector3(spec.Width + 1.4f, 0.35f, 0.5f), f.Style == 5 ? P.DarkWood : P.Leaves);
+                b.Box(p + Vector3.UnitY * 4.1f, fwd, new Vector3(plan.Width + 1.4f, 0.35f, 0.5f), f.Style == 5 ? P.DarkWood : P.Leaves);
                 break;
             case 6: // lanterns
                 for (var side = -1; side <= 1; side += 2)
@@ -160,13 +160,13 @@ public static partial class PieceModelFactory
                 b.Prism(new Vector3(0, 1f, PiecePaths.TurnLeg + half + 2f), 0.45f, 0.2f, 2.4f, 6, P.Gold);
                 break;
             case 8: // the trap wall frame
-                b.Box(p + Vector3.UnitY * 3.8f, fwd, new Vector3(spec.Width + 1f, 0.4f, 0.5f), P.WallStone);
+                b.Box(p + Vector3.UnitY * 3.8f, fwd, new Vector3(plan.Width + 1f, 0.4f, 0.5f), P.WallStone);
                 break;
             case 10: // the mine's tunnel mouth
             case 11:
                 b.Box(p - r * (half + 1f) + Vector3.UnitY * 2.5f, fwd, new Vector3(2f, 5f, 2f), P.MineRock);
                 b.Box(p + r * (half + 1f) + Vector3.UnitY * 2.5f, fwd, new Vector3(2f, 5f, 2f), P.MineRock);
-                b.Box(p + Vector3.UnitY * 4.4f, fwd, new Vector3(spec.Width + 4f, 1.2f, 2f), P.MineRock, P.Grass);
+                b.Box(p + Vector3.UnitY * 4.4f, fwd, new Vector3(plan.Width + 4f, 1.2f, 2f), P.MineRock, P.Grass);
                 break;
             case 30: // chains
             case 33: // a broken rail

@@ -5,28 +5,28 @@ namespace Zakidavos.Game;
 public static partial class PieceModelFactory
 {
     /// <summary>The walkable surface: strips along the path, none over gaps or collapsed ledge sides.</summary>
-    internal static (Vector3[] vertices, int[] triangles) GroundSurface(PieceModelSpec spec, PieceFrames frames)
+    internal static (Vector3[] vertices, int[] triangles) GroundSurface(PieceModelPlan plan, PieceFrames frames)
     {
         var verts = new List<Vector3>();
         var tris = new List<int>();
-        var half = spec.Width / 2;
-        if (spec.IsTurn)
+        var half = plan.Width / 2;
+        if (plan.IsTurn)
         {
             var leg = PiecePaths.TurnLeg;
             Rect(verts, tris, -half, half, 0, leg + half, 0);
-            if (spec.Turn == 2) Rect(verts, tris, -leg, leg, leg - half, leg + half, 0);
-            else if (spec.Turn < 0) Rect(verts, tris, -leg, -half, leg - half, leg + half, 0);
+            if (plan.Turn == 2) Rect(verts, tris, -leg, leg, leg - half, leg + half, 0);
+            else if (plan.Turn < 0) Rect(verts, tris, -leg, -half, leg - half, leg + half, 0);
             else Rect(verts, tris, half, leg, leg - half, leg + half, 0);
             return (verts.ToArray(), tris.ToArray());
         }
-        var cuts = Cuts(spec, frames.Length, 1f);
+        var cuts = Cuts(plan, frames.Length, 1f);
         for (var i = 1; i < cuts.Count; i++)
         {
             var a = cuts[i - 1];
             var b = cuts[i];
             var mid = (a + b) / 2;
-            if (InGap(spec, mid)) continue;
-            Span(spec, mid, half, out var left, out var right);
+            if (InGap(plan, mid)) continue;
+            Span(plan, mid, half, out var left, out var right);
             frames.At(a, out var p0, out var f0);
             frames.At(b, out var p1, out var f1);
             var r0 = PieceFrames.RightOf(f0);
@@ -42,12 +42,12 @@ public static partial class PieceModelFactory
     }
 
     /// <summary>Path distances at most <paramref name="step"/> apart that include every gap and ledge boundary.</summary>
-    internal static List<float> Cuts(PieceModelSpec spec, float length, float step)
+    internal static List<float> Cuts(PieceModelPlan plan, float length, float step)
     {
         var cuts = new List<float>();
         var n = Math.Max(1, (int)MathF.Ceiling(length / step));
         for (var i = 0; i <= n; i++) cuts.Add(length * i / n);
-        foreach (var f in spec.Features)
+        foreach (var f in plan.Features)
         {
             if (f.Kind is not (K.Gap or K.LedgeCollapse)) continue;
             if (f.S0 > 0 && f.S0 < length) cuts.Add(f.S0);
@@ -57,19 +57,19 @@ public static partial class PieceModelFactory
         return cuts;
     }
 
-    internal static bool InGap(PieceModelSpec spec, float s)
+    internal static bool InGap(PieceModelPlan plan, float s)
     {
-        foreach (var f in spec.Features)
+        foreach (var f in plan.Features)
             if (f.Kind == K.Gap && s > f.S0 && s < f.S1) return true;
         return false;
     }
 
     /// <summary>The walkable lateral span at a path distance (narrowed where a ledge has collapsed).</summary>
-    internal static void Span(PieceModelSpec spec, float s, float half, out float left, out float right)
+    internal static void Span(PieceModelPlan plan, float s, float half, out float left, out float right)
     {
         left = -half;
         right = half;
-        foreach (var f in spec.Features)
+        foreach (var f in plan.Features)
         {
             if (f.Kind != K.LedgeCollapse || s < f.S0 || s > f.S1) continue;
             if (f.X0 > 0) right = Math.Min(right, f.X0);
@@ -88,12 +88,12 @@ public static partial class PieceModelFactory
     }
 
     // An approach trigger on the animation layer a few metres ahead of an animated obstacle.
-    private static void AnimatedPart(SceneObject root, PieceModelSpec spec, PieceFrames frames, PieceFeature f, SceneObject obstacle)
+    private static void AnimatedPart(SceneObject root, PieceModelPlan plan, PieceFrames frames, PieceFeature f, SceneObject obstacle)
     {
         var s0 = Math.Max(0f, f.S0 - 6f);
-        var cue = Box(root, spec, frames, "anim_cue", "TrackPieceAnim", s0, s0 + 1f, -spec.Width / 2, spec.Width / 2, 0, 3);
-        AttachAnimation(root, spec, frames, cue, obstacle, f);
+        var cue = Box(root, plan, frames, "anim_cue", "TrackPieceAnim", s0, s0 + 1f, -plan.Width / 2, plan.Width / 2, 0, 3);
+        AttachAnimation(root, plan, frames, cue, obstacle, f);
     }
 
-    static partial void AddVisuals(SceneObject root, TrackPieceData data, PieceModelSpec spec, PieceFrames frames);
+    static partial void AddVisuals(SceneObject root, TrackPieceData data, PieceModelPlan plan, PieceFrames frames);
 }

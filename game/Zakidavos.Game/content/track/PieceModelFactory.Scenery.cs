@@ -8,21 +8,21 @@ namespace Zakidavos.Game;
 public static partial class PieceModelFactory
 {
     // What stands beside the path: curbs over the drop, mine walls and timbers, trees, channel banks, parapets.
-    private static void Sides(MeshBuilder b, MeshBuilder decor, PieceModelSpec spec, PieceFrames frames)
+    private static void Sides(MeshBuilder b, MeshBuilder decor, PieceModelPlan plan, PieceFrames frames)
     {
-        var half = spec.Width / 2;
-        var length = spec.IsTurn ? PiecePaths.TurnLeg + half : frames.Length;
-        var hash = Hash(spec.Name);
+        var half = plan.Width / 2;
+        var length = plan.IsTurn ? PiecePaths.TurnLeg + half : frames.Length;
+        var hash = Hash(plan.Name);
         for (var s = 0.5f; s < length; s += 1f)
         {
-            if (!spec.IsTurn && InGap(spec, s)) continue;
-            Place(spec, frames, s, out var p, out var f);
+            if (!plan.IsTurn && InGap(plan, s)) continue;
+            Place(plan, frames, s, out var p, out var f);
             var r = PieceFrames.RightOf(f);
-            Span(spec, s, half, out var left, out var right);
+            Span(plan, s, half, out var left, out var right);
             var k = (int)s;
-            var onLeft = !(spec.Turn is -1 or 2 && s > PiecePaths.TurnLeg - half);
-            var onRight = !(spec.Turn is 1 or 2 && s > PiecePaths.TurnLeg - half);
-            switch (spec.Look)
+            var onLeft = !(plan.Turn is -1 or 2 && s > PiecePaths.TurnLeg - half);
+            var onRight = !(plan.Turn is 1 or 2 && s > PiecePaths.TurnLeg - half);
+            switch (plan.Look)
             {
                 case L.Ruins:
                 case L.Portal:
@@ -31,12 +31,12 @@ public static partial class PieceModelFactory
                         if (onLeft && left <= -half + 0.01f) b.Box(p + r * (left + 0.12f) + Vector3.UnitY * 0.1f, f, new Vector3(0.24f, 0.2f, 0.9f), P.RuinsCurb);
                         if (onRight && right >= half - 0.01f) b.Box(p + r * (right - 0.12f) + Vector3.UnitY * 0.1f, f, new Vector3(0.24f, 0.2f, 0.9f), P.RuinsCurb);
                     }
-                    if (spec.Name.StartsWith("straight_organic", StringComparison.Ordinal) && k % 3 == 1)
+                    if (plan.Name.StartsWith("straight_organic", StringComparison.Ordinal) && k % 3 == 1)
                         decor.Box(p + r * (half - 0.35f) + Vector3.UnitY * 0.05f, f, new Vector3(0.5f, 0.1f, 0.6f), P.Grass);
                     break;
                 case L.Mine:
                     // No gallery walls in a turn's corner: the camera swings round behind the runner there.
-                    var corner = spec.IsTurn && s > PiecePaths.TurnLeg - half;
+                    var corner = plan.IsTurn && s > PiecePaths.TurnLeg - half;
                     if (onLeft && !corner) b.Box(p - r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
                     if (onRight && !corner) b.Box(p + r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
                     if (left > -half + 0.01f || right < half - 0.01f)
@@ -48,14 +48,14 @@ public static partial class PieceModelFactory
                         break;
                     }
                     b.Box(p + Vector3.UnitY * 0.04f, f, new Vector3(1.3f, 0.08f, 0.25f), P.DarkWood);
-                    if (spec.IsTurn && s > PiecePaths.TurnLeg - half) break;
+                    if (plan.IsTurn && s > PiecePaths.TurnLeg - half) break;
                     b.Box(p - r * 0.35f + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
                     b.Box(p + r * 0.35f + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
                     if (k % 4 == 0 && !corner)
                     {
                         b.Box(p - r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
                         b.Box(p + r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
-                        b.Box(p + Vector3.UnitY * 3.45f, f, new Vector3(spec.Width + 0.6f, 0.3f, 0.3f), P.Wood);
+                        b.Box(p + Vector3.UnitY * 3.45f, f, new Vector3(plan.Width + 0.6f, 0.3f, 0.3f), P.Wood);
                     }
                     break;
                 case L.Forest:
@@ -82,18 +82,18 @@ public static partial class PieceModelFactory
                     break;
             }
         }
-        if (spec.IsTurn) TurnScenery(b, spec);
-        if (spec.IsTurn && spec.Look == L.Mine) MineExitLegs(b, spec);
-        if (spec.Name.StartsWith("zipline", StringComparison.Ordinal)) ZipLine(b, spec);
+        if (plan.IsTurn) TurnScenery(b, plan);
+        if (plan.IsTurn && plan.Look == L.Mine) MineExitLegs(b, plan);
+        if (plan.Name.StartsWith("zipline", StringComparison.Ordinal)) ZipLine(b, plan);
     }
 
     // The rails carry on round the corner into each exit leg.
-    private static void MineExitLegs(MeshBuilder b, PieceModelSpec spec)
+    private static void MineExitLegs(MeshBuilder b, PieceModelPlan plan)
     {
         var leg = PiecePaths.TurnLeg;
         for (var side = -1; side <= 1; side += 2)
         {
-            if (spec.Turn != 2 && spec.Turn != side) continue;
+            if (plan.Turn != 2 && plan.Turn != side) continue;
             var f = new Vector3(side, 0, 0);
             var mid = new Vector3(side * leg / 2, 0, leg);
             b.Box(mid + new Vector3(0, 0.12f, -0.35f), f, new Vector3(0.08f, 0.1f, leg), P.Metal);
@@ -116,10 +116,10 @@ public static partial class PieceModelFactory
     }
 
     // What a missed turn runs into: a rock face, a wall, a trunk, a tower.
-    private static void TurnScenery(MeshBuilder b, PieceModelSpec spec)
+    private static void TurnScenery(MeshBuilder b, PieceModelPlan plan)
     {
-        var z = PiecePaths.TurnLeg + spec.Width / 2 + 0.6f;
-        var c = spec.Look switch
+        var z = PiecePaths.TurnLeg + plan.Width / 2 + 0.6f;
+        var c = plan.Look switch
         {
             L.Mine => P.MineRock,
             L.Forest => P.Bark,
@@ -128,15 +128,15 @@ public static partial class PieceModelFactory
             L.Narrows => P.Beam,
             _ => P.Cliff,
         };
-        var width = spec.Turn == 2 ? 2 * PiecePaths.TurnLeg + 2 : spec.Width + 2;
-        var x = spec.Turn switch { -1 => -2f, 1 => 2f, _ => 0f };
-        if (spec.Look == L.Forest) b.Prism(new Vector3(0, 0, z + 1.2f), 1.8f, 1.5f, 7f, 8, P.Bark);
-        else b.Box(new Vector3(x, spec.Look == L.Narrows ? -0.6f : 1.5f, z), Vector3.UnitZ, new Vector3(width, spec.Look == L.Narrows ? 1.2f : 3f, 1.2f), c);
+        var width = plan.Turn == 2 ? 2 * PiecePaths.TurnLeg + 2 : plan.Width + 2;
+        var x = plan.Turn switch { -1 => -2f, 1 => 2f, _ => 0f };
+        if (plan.Look == L.Forest) b.Prism(new Vector3(0, 0, z + 1.2f), 1.8f, 1.5f, 7f, 8, P.Bark);
+        else b.Box(new Vector3(x, plan.Look == L.Narrows ? -0.6f : 1.5f, z), Vector3.UnitZ, new Vector3(width, plan.Look == L.Narrows ? 1.2f : 3f, 1.2f), c);
     }
 
-    private static void ZipLine(MeshBuilder b, PieceModelSpec spec)
+    private static void ZipLine(MeshBuilder b, PieceModelPlan plan)
     {
-        var path = spec.Path;
+        var path = plan.Path;
         b.Box(path[1] + new Vector3(-1.8f, 2.1f, 0), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
         b.Box(path[1] + new Vector3(1.8f, 2.1f, 0), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
         b.Box(path[1] + new Vector3(0, 4.1f, 0), Vector3.UnitZ, new Vector3(3.9f, 0.25f, 0.25f), P.Wood);
@@ -149,7 +149,7 @@ public static partial class PieceModelFactory
         }
         var landing = path[^1];
         b.Box(landing + new Vector3(0, -2f, -2f), Vector3.UnitZ, new Vector3(3f, 4f, 4f), P.Cliff, P.RuinsPaving);
-        var canyon = spec.Variant == 1 ? P.Water : P.Cliff;
+        var canyon = plan.Variant == 1 ? P.Water : P.Cliff;
         b.Box((path[1] + path[^1]) / 2 + new Vector3(0, -14f, 0), Vector3.UnitZ, new Vector3(6f, 2f, 28f), canyon);
     }
 

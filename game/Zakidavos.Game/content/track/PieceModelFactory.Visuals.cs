@@ -10,20 +10,20 @@ public static partial class PieceModelFactory
     private static readonly Dictionary<string, (Mesh main, Mesh? decor, Mesh? inv, Mesh? fill)> MeshCache = new(StringComparer.Ordinal);
     private static Mesh? _torchMesh, _tunnelMesh;
 
-    static partial void AddVisuals(SceneObject root, TrackPieceData data, PieceModelSpec spec, PieceFrames frames)
+    static partial void AddVisuals(SceneObject root, TrackPieceData data, PieceModelPlan plan, PieceFrames frames)
     {
-        if (!MeshCache.TryGetValue(spec.Name, out var meshes)) MeshCache[spec.Name] = meshes = BuildMeshes(spec, frames);
+        if (!MeshCache.TryGetValue(plan.Name, out var meshes)) MeshCache[plan.Name] = meshes = BuildMeshes(plan, frames);
         var family = data.MaterialPiece;
         data.TrackPieceRenderers.Add(Part(root, "mesh_main", meshes.main, TrackMaterials.Opaque(family)));
         if (meshes.decor != null) data.TrackPieceRenderersAlternative.Add(Part(root, "decor_alternative", meshes.decor, TrackMaterials.Opaque(family)));
 
-        for (var i = 0; i < spec.Torches; i++)
+        for (var i = 0; i < plan.Torches; i++)
         {
-            var s = frames.Length * (i + 1) / (spec.Torches + 1);
-            Place(spec, frames, s, out var pos, out var fwd);
+            var s = frames.Length * (i + 1) / (plan.Torches + 1);
+            Place(plan, frames, s, out var pos, out var fwd);
             var side = i % 2 == 0 ? -1 : 1;
             var torch = new SceneObject("effect_torch_fire", root.Transform);
-            torch.Transform.LocalPosition = pos + PieceFrames.RightOf(fwd) * side * (spec.Width / 2 + 0.35f);
+            torch.Transform.LocalPosition = pos + PieceFrames.RightOf(fwd) * side * (plan.Width / 2 + 0.35f);
             var r = torch.AddComponent<MeshRenderer>();
             r.Mesh = _torchMesh ??= TorchMesh();
             r.SharedMaterial = TrackMaterials.Opaque(family);
@@ -36,12 +36,12 @@ public static partial class PieceModelFactory
         if (meshes.inv != null) data.InvincibleObjects.Add(Glow(root, "inv", meshes.inv));
         if (meshes.fill != null) data.InvincibleObjects.Add(Glow(root, "inv_fill", meshes.fill));
 
-        foreach (var f in spec.Features)
+        foreach (var f in plan.Features)
         {
             if (f.Kind != K.Tunnel) continue;
             var tunnel = root.AddComponent<PieceWithTunnel>();
             var swirl = new SceneObject("tunnel_transition", root.Transform);
-            Place(spec, frames, f.S0 + 1f, out var pos, out var fwd);
+            Place(plan, frames, f.S0 + 1f, out var pos, out var fwd);
             swirl.Transform.LocalPosition = pos + Vector3.UnitY * 1.6f;
             swirl.Transform.LocalRotation = VectorMath.LookRotation(fwd, Vector3.UnitY);
             var r = swirl.AddComponent<MeshRenderer>();
@@ -74,20 +74,20 @@ public static partial class PieceModelFactory
         return o;
     }
 
-    private static (Mesh, Mesh?, Mesh?, Mesh?) BuildMeshes(PieceModelSpec spec, PieceFrames frames)
+    private static (Mesh, Mesh?, Mesh?, Mesh?) BuildMeshes(PieceModelPlan plan, PieceFrames frames)
     {
         var main = new MeshBuilder();
         var decor = new MeshBuilder();
         var inv = new MeshBuilder();
         var fill = new MeshBuilder();
-        Deck(main, inv, fill, spec, frames);
-        Sides(main, decor, spec, frames);
-        foreach (var f in spec.Features) Feature(main, decor, spec, frames, f);
-        return (main.ToMesh(spec.Name), decor.VertexCount > 0 ? decor.ToMesh(spec.Name + "_decor") : null,
-            inv.VertexCount > 0 ? inv.ToMesh(spec.Name + "_inv") : null, fill.VertexCount > 0 ? fill.ToMesh(spec.Name + "_fill") : null);
+        Deck(main, inv, fill, plan, frames);
+        Sides(main, decor, plan, frames);
+        foreach (var f in plan.Features) Feature(main, decor, plan, frames, f);
+        return (main.ToMesh(plan.Name), decor.VertexCount > 0 ? decor.ToMesh(plan.Name + "_decor") : null,
+            inv.VertexCount > 0 ? inv.ToMesh(plan.Name + "_inv") : null, fill.VertexCount > 0 ? fill.ToMesh(plan.Name + "_fill") : null);
     }
 
-    private static Color DeckColor(PieceModelSpec spec) => spec.Look switch
+    private static Color DeckColor(PieceModelPlan plan) => plan.Look switch
     {
         L.Mine => P.MineFloor,
         L.Forest => P.ForestEarth,
@@ -95,47 +95,47 @@ public static partial class PieceModelFactory
         L.Narrows => P.Beam,
         L.GreatWall => P.Brick,
         L.Portal => P.RuinsPaving,
-        _ => spec.Variant == 1 ? P.Dirt : P.RuinsPaving,
+        _ => plan.Variant == 1 ? P.Dirt : P.RuinsPaving,
     };
 
     // The walkable deck with its edges and the slab under it; the glow strips follow the same edges.
-    private static void Deck(MeshBuilder b, MeshBuilder inv, MeshBuilder fill, PieceModelSpec spec, PieceFrames frames)
+    private static void Deck(MeshBuilder b, MeshBuilder inv, MeshBuilder fill, PieceModelPlan plan, PieceFrames frames)
     {
-        var half = spec.Width / 2;
-        var top = DeckColor(spec);
-        var depth = spec.Look switch { L.Ruins => 4f, L.Narrows => 1.2f, L.GreatWall => 0.2f, _ => 0.4f };
-        var under = spec.Look == L.Ruins ? P.Cliff : MeshBuilder.Shade(top, 0.6f);
-        if (spec.IsTurn)
+        var half = plan.Width / 2;
+        var top = DeckColor(plan);
+        var depth = plan.Look switch { L.Ruins => 4f, L.Narrows => 1.2f, L.GreatWall => 0.2f, _ => 0.4f };
+        var under = plan.Look == L.Ruins ? P.Cliff : MeshBuilder.Shade(top, 0.6f);
+        if (plan.IsTurn)
         {
             var leg = PiecePaths.TurnLeg;
             Slab(b, -half, half, 0, leg + half, top, under, depth);
-            if (spec.Turn == 2) Slab(b, -leg, leg, leg - half, leg + half, top, under, depth);
-            else if (spec.Turn < 0) Slab(b, -leg, -half, leg - half, leg + half, top, under, depth);
+            if (plan.Turn == 2) Slab(b, -leg, leg, leg - half, leg + half, top, under, depth);
+            else if (plan.Turn < 0) Slab(b, -leg, -half, leg - half, leg + half, top, under, depth);
             else Slab(b, half, leg, leg - half, leg + half, top, under, depth);
             fill.Quad(new Vector3(-0.6f, 0.03f, 0), new Vector3(-0.6f, 0.03f, leg), new Vector3(0.6f, 0.03f, leg), new Vector3(0.6f, 0.03f, 0), Color.White);
             return;
         }
-        var cuts = Cuts(spec, frames.Length, spec.Look == L.WaterSlide ? 1f : 1f);
+        var cuts = Cuts(plan, frames.Length, plan.Look == L.WaterSlide ? 1f : 1f);
         var stripe = false;
         for (var i = 1; i < cuts.Count; i++)
         {
             var s0 = cuts[i - 1];
             var s1 = cuts[i];
             var mid = (s0 + s1) / 2;
-            if (InGap(spec, mid)) continue;
-            if (spec.Name.StartsWith("bridge", StringComparison.Ordinal) || spec.Name == "bridge_gap_a")
+            if (InGap(plan, mid)) continue;
+            if (plan.Name.StartsWith("bridge", StringComparison.Ordinal) || plan.Name == "bridge_gap_a")
             {
-                Plank(b, spec, frames, s0, s1, half);
+                Plank(b, plan, frames, s0, s1, half);
                 continue;
             }
-            Span(spec, mid, half, out var left, out var right);
+            Span(plan, mid, half, out var left, out var right);
             frames.At(s0, out var p0, out var f0);
             frames.At(s1, out var p1, out var f1);
             var r0 = PieceFrames.RightOf(f0);
             var r1 = PieceFrames.RightOf(f1);
             stripe = !stripe;
             var c = stripe ? top : MeshBuilder.Shade(top, 0.93f);
-            var y = spec.Look == L.WaterSlide ? -0.02f : 0f;
+            var y = plan.Look == L.WaterSlide ? -0.02f : 0f;
             var a = p0 + r0 * left + Vector3.UnitY * y;
             var bb = p1 + r1 * left + Vector3.UnitY * y;
             var cc = p1 + r1 * right + Vector3.UnitY * y;
@@ -144,7 +144,7 @@ public static partial class PieceModelFactory
             var down = Vector3.UnitY * -depth;
             b.Quad(d, cc, cc + down, d + down, under);
             b.Quad(bb, a, a + down, bb + down, under);
-            if (spec.Look == L.WaterSlide)
+            if (plan.Look == L.WaterSlide)
             {
                 // The channel floor shows through the water as a darker band below it.
                 b.Quad(a + Vector3.UnitY * -0.4f, bb + Vector3.UnitY * -0.4f, cc + Vector3.UnitY * -0.4f, d + Vector3.UnitY * -0.4f, P.Channel);
@@ -156,10 +156,10 @@ public static partial class PieceModelFactory
         }
     }
 
-    private static void Plank(MeshBuilder b, PieceModelSpec spec, PieceFrames frames, float s0, float s1, float half)
+    private static void Plank(MeshBuilder b, PieceModelPlan plan, PieceFrames frames, float s0, float s1, float half)
     {
         frames.At((s0 + s1) / 2, out var p, out var f);
-        b.Box(p + Vector3.UnitY * -0.06f, f, new Vector3(spec.Width * 0.95f, 0.12f, (s1 - s0) * 0.8f), P.Wood);
+        b.Box(p + Vector3.UnitY * -0.06f, f, new Vector3(plan.Width * 0.95f, 0.12f, (s1 - s0) * 0.8f), P.Wood);
         var r = PieceFrames.RightOf(f);
         b.Box(p + r * half + Vector3.UnitY * 0.9f, f, new Vector3(0.06f, 0.06f, s1 - s0), P.Rope);
         b.Box(p - r * half + Vector3.UnitY * 0.9f, f, new Vector3(0.06f, 0.06f, s1 - s0), P.Rope);

@@ -14,40 +14,40 @@ public static partial class PieceModelFactory
     /// <summary>A template that builds the model of that name, or none for a name without a layout.</summary>
     public static Template? TemplateFor(string name)
     {
-        var spec = PieceModelCatalog.Get(name);
-        return spec == null ? null : new Template(name, () => Build(spec));
+        var plan = PieceModelCatalog.Get(name);
+        return plan == null ? null : new Template(name, () => Build(plan));
     }
 
-    public static SceneObject Build(PieceModelSpec spec)
+    public static SceneObject Build(PieceModelPlan plan)
     {
-        var root = new SceneObject(spec.Name);
+        var root = new SceneObject(plan.Name);
         var piece = root.AddComponent<TrackPiece>();
-        piece.flag10 = spec.Flag10;
+        piece.flag10 = plan.Flag10;
         var data = root.AddComponent<TrackPieceData>();
-        var frames = FramesOf(spec);
+        var frames = FramesOf(plan);
 
-        AddMarkers(root, "path_default", "dummy_{0}", spec.Path, spec.EndYaw);
-        if (spec.AltPath.Count > 0) AddMarkers(root, "path_right", "dummy_{0}_right", spec.AltPath, spec.AltEndYaw);
-        FillData(data, spec, root);
+        AddMarkers(root, "path_default", "dummy_{0}", plan.Path, plan.EndYaw);
+        if (plan.AltPath.Count > 0) AddMarkers(root, "path_right", "dummy_{0}_right", plan.AltPath, plan.AltEndYaw);
+        FillData(data, plan, root);
 
         var ground = new SceneObject("ground", root.Transform);
         var collider = ground.AddComponent<MeshCollider>();
-        if (!GroundCache.TryGetValue(spec.Name, out var surface)) GroundCache[spec.Name] = surface = GroundSurface(spec, frames);
+        if (!GroundCache.TryGetValue(plan.Name, out var surface)) GroundCache[plan.Name] = surface = GroundSurface(plan, frames);
         collider.SetTriangles(surface.vertices, surface.triangles);
         // Zip-line coins hang at wire height above the path, which needs no ground under them.
-        data.TieToGroundCollider = spec.Name.StartsWith("zipline", StringComparison.Ordinal) ? null : collider;
+        data.TieToGroundCollider = plan.Name.StartsWith("zipline", StringComparison.Ordinal) ? null : collider;
 
-        AddTriggers(root, spec, frames);
-        AddVisuals(root, data, spec, frames);
-        if (spec.Name == "wall_trap") AddWallTrap(root, spec, frames);
+        AddTriggers(root, plan, frames);
+        AddVisuals(root, data, plan, frames);
+        if (plan.Name == "wall_trap") AddWallTrap(root, plan, frames);
         return root;
     }
 
     // The race's breakable wall stands across the middle of the piece; its reference point is the middle lane at chest height.
-    private static void AddWallTrap(SceneObject root, PieceModelSpec spec, PieceFrames frames)
+    private static void AddWallTrap(SceneObject root, PieceModelPlan plan, PieceFrames frames)
     {
         var wall = new SceneObject("wall_trap", root.Transform);
-        Place(spec, frames, frames.Length / 2, out var p, out var fwd);
+        Place(plan, frames, frames.Length / 2, out var p, out var fwd);
         wall.Transform.LocalPosition = p;
         wall.Transform.LocalRotation = VectorMath.LookRotation(fwd, Vector3.UnitY);
         wall.AddComponent<PropModeWallTrap>().WallLocalPostion = new Vector3(0, 1.2f, 0);
@@ -67,7 +67,7 @@ public static partial class PieceModelFactory
     }
 
     /// <summary>Reads the markers back the way the piece data is defined: main path, then its left continuation.</summary>
-    private static void FillData(TrackPieceData data, PieceModelSpec spec, SceneObject root)
+    private static void FillData(TrackPieceData data, PieceModelPlan plan, SceneObject root)
     {
         ReadMarkers(root.Transform.Find("path_default"), "dummy_{0}", data.PathLocationVectors, out data.LastLocationYRot);
         var left = root.Transform.Find("path_left");
@@ -79,7 +79,7 @@ public static partial class PieceModelFactory
         data.EstimatedPathLength = len;
         data.DeathType = DeathTypes.None;
         data.MaterialPiece = data.MaterialPieceAlternative =
-            spec.Look == PieceLook.GreatWall ? MaterialsLevelType.Greatewall_talvenmor : MaterialsLevelType.Normal_zedad;
+            plan.Look == PieceLook.GreatWall ? MaterialsLevelType.Greatewall_talvenmor : MaterialsLevelType.Normal_zedad;
     }
 
     private static void ReadMarkers(Transform? group, string pattern, List<Vector3> into, out float lastYaw)
@@ -99,16 +99,16 @@ public static partial class PieceModelFactory
     private static readonly Dictionary<string, PieceFrames> FrameCache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, (Vector3[] vertices, int[] triangles)> GroundCache = new(StringComparer.Ordinal);
 
-    private static PieceFrames FramesOf(PieceModelSpec spec)
+    private static PieceFrames FramesOf(PieceModelPlan plan)
     {
-        if (!FrameCache.TryGetValue(spec.Name, out var f)) FrameCache[spec.Name] = f = new PieceFrames(spec);
+        if (!FrameCache.TryGetValue(plan.Name, out var f)) FrameCache[plan.Name] = f = new PieceFrames(plan);
         return f;
     }
 
     /// <summary>Where a feature stands: along the path, or straight ahead on a turn (its barrier lies past the corner).</summary>
-    internal static void Place(PieceModelSpec spec, PieceFrames frames, float s, out Vector3 position, out Vector3 forward)
+    internal static void Place(PieceModelPlan plan, PieceFrames frames, float s, out Vector3 position, out Vector3 forward)
     {
-        if (spec.IsTurn)
+        if (plan.IsTurn)
         {
             position = new Vector3(0, 0, s);
             forward = Vector3.UnitZ;
@@ -117,24 +117,24 @@ public static partial class PieceModelFactory
         frames.At(s, out position, out forward);
     }
 
-    private static void AddTriggers(SceneObject root, PieceModelSpec spec, PieceFrames frames)
+    private static void AddTriggers(SceneObject root, PieceModelPlan plan, PieceFrames frames)
     {
-        var half = spec.Width / 2;
-        foreach (var f in spec.Features)
+        var half = plan.Width / 2;
+        foreach (var f in plan.Features)
         {
             switch (f.Kind)
             {
                 case K.Gap:
-                    Box(root, spec, frames, "gap_void", "TrackTurn", f.S0, f.S1 - GapSaverDepth, f.X0, f.X1, f.Y0, f.Y1);
-                    if (f.Y1 > 0) Box(root, spec, frames, "fall_saver", "TrackFallSaver", f.S1 - GapSaverDepth, f.S1, f.X0, f.X1, -1f, 0.6f);
+                    Box(root, plan, frames, "gap_void", "TrackTurn", f.S0, f.S1 - GapSaverDepth, f.X0, f.X1, f.Y0, f.Y1);
+                    if (f.Y1 > 0) Box(root, plan, frames, "fall_saver", "TrackFallSaver", f.S1 - GapSaverDepth, f.S1, f.X0, f.X1, -1f, 0.6f);
                     break;
                 case K.LedgeCollapse:
                     var x0 = f.X0 > 0 ? f.X0 + 0.3f : f.X0 - 2f;
                     var x1 = f.X0 > 0 ? f.X1 + 2f : f.X1 - 0.3f;
-                    Box(root, spec, frames, "edge_void", "TrackTurn", f.S0, f.S1, x0, x1, -3f, 3f);
+                    Box(root, plan, frames, "edge_void", "TrackTurn", f.S0, f.S1, x0, x1, -3f, 3f);
                     break;
                 case K.TurnBarrier:
-                    Box(root, spec, frames, "turn_barrier", "TrackTurn", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
+                    Box(root, plan, frames, "turn_barrier", "TrackTurn", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
                     break;
                 case K.JumpBlock:
                 case K.SlideBlock:
@@ -143,55 +143,55 @@ public static partial class PieceModelFactory
                 case K.WaterRock:
                 case K.DuckArch:
                 case K.LaneWall:
-                    var obstacle = Box(root, spec, frames, "obstacle", "TrackObstacle", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
-                    if (f.Animated) AnimatedPart(root, spec, frames, f, obstacle);
+                    var obstacle = Box(root, plan, frames, "obstacle", "TrackObstacle", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
+                    if (f.Animated) AnimatedPart(root, plan, frames, f, obstacle);
                     break;
                 case K.Stumble:
-                    var stumble = Box(root, spec, frames, "stumble", "TrackStumble", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
-                    if (f.Animated) AnimatedPart(root, spec, frames, f, stumble);
+                    var stumble = Box(root, plan, frames, "stumble", "TrackStumble", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
+                    if (f.Animated) AnimatedPart(root, plan, frames, f, stumble);
                     break;
                 case K.Water:
-                    Box(root, spec, frames, "water", "TrackWater", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
+                    Box(root, plan, frames, "water", "TrackWater", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
                     break;
                 case K.ShadowZone:
                 case K.Tunnel:
-                    if (f.Kind == K.ShadowZone) Box(root, spec, frames, "shadow_zone", "TrackShadowBox", f.S0, f.S1, -half, half, 0, 4);
+                    if (f.Kind == K.ShadowZone) Box(root, plan, frames, "shadow_zone", "TrackShadowBox", f.S0, f.S1, -half, half, 0, 4);
                     break;
                 case K.StartBox:
                 case K.StopBox:
-                    Box(root, spec, frames, f.Kind == K.StartBox ? "env_start" : "env_stop", "TrackEnvStartStop", f.S0, f.S1, -half, half, 0, 3);
+                    Box(root, plan, frames, f.Kind == K.StartBox ? "env_start" : "env_stop", "TrackEnvStartStop", f.S0, f.S1, -half, half, 0, 3);
                     break;
                 case K.CameraCue:
-                    Box(root, spec, frames, "camera_cue", "TrackCameraTransition", f.S0, f.S1, -half, half, 0, 3);
+                    Box(root, plan, frames, "camera_cue", "TrackCameraTransition", f.S0, f.S1, -half, half, 0, 3);
                     break;
                 case K.LetGo:
-                    Box(root, spec, frames, "let_go", "TrackLetGo", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
+                    Box(root, plan, frames, "let_go", "TrackLetGo", f.S0, f.S1, f.X0, f.X1, f.Y0, f.Y1);
                     break;
             }
         }
-        if (spec.OpenSides) EdgeVoids(root, spec, frames);
+        if (plan.OpenSides) EdgeVoids(root, plan, frames);
     }
 
     // Voids along both open edges of the deck (only the entry leg on a turn: the corner itself is fenced by the barrier).
-    private static void EdgeVoids(SceneObject root, PieceModelSpec spec, PieceFrames frames)
+    private static void EdgeVoids(SceneObject root, PieceModelPlan plan, PieceFrames frames)
     {
         // The narrows' beam is fenced by voids from 1 m out; elsewhere they start 0.3 m past the walkable edge.
-        var half = spec.Look == PieceLook.Narrows ? 0.7f : spec.Width / 2;
-        var length = spec.IsTurn ? PiecePaths.TurnLeg - 1.5f : frames.Length;
+        var half = plan.Look == PieceLook.Narrows ? 0.7f : plan.Width / 2;
+        var length = plan.IsTurn ? PiecePaths.TurnLeg - 1.5f : frames.Length;
         const float step = 3f;
         for (var s = 0f; s < length - 0.01f; s += step)
         {
             var e = Math.Min(length, s + step);
-            if (spec.Turn != 1 && spec.Turn != 2) Box(root, spec, frames, "edge_void", "TrackTurn", s, e, -half - 2.3f, -half - 0.3f, -3f, 3f);
-            if (spec.Turn != -1 && spec.Turn != 2) Box(root, spec, frames, "edge_void", "TrackTurn", s, e, half + 0.3f, half + 2.3f, -3f, 3f);
+            if (plan.Turn != 1 && plan.Turn != 2) Box(root, plan, frames, "edge_void", "TrackTurn", s, e, -half - 2.3f, -half - 0.3f, -3f, 3f);
+            if (plan.Turn != -1 && plan.Turn != 2) Box(root, plan, frames, "edge_void", "TrackTurn", s, e, half + 0.3f, half + 2.3f, -3f, 3f);
         }
     }
 
     /// <summary>A trigger box spanning path distances s0–s1, lateral x0–x1 and heights y0–y1 above the path.</summary>
-    private static SceneObject Box(SceneObject root, PieceModelSpec spec, PieceFrames frames, string name, string layer,
+    private static SceneObject Box(SceneObject root, PieceModelPlan plan, PieceFrames frames, string name, string layer,
         float s0, float s1, float x0, float x1, float y0, float y1)
     {
-        Place(spec, frames, (s0 + s1) / 2, out var pos, out var fwd);
+        Place(plan, frames, (s0 + s1) / 2, out var pos, out var fwd);
         var o = new SceneObject(name, root.Transform) { Layer = Layers.NameToIndex(layer) };
         o.Transform.LocalPosition = pos;
         o.Transform.LocalRotation = VectorMath.LookRotation(fwd, Vector3.UnitY);

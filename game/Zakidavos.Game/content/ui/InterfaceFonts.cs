@@ -61,18 +61,18 @@ internal static class InterfaceFonts
     public static BitmapFont? Get(string name)
     {
         if (Built.TryGetValue(name, out var f)) return f;
-        if (!Catalogue.TryGetValue(name, out var spec)) return null;
+        if (!Catalogue.TryGetValue(name, out var plan)) return null;
         f = new SceneObject(name, (World?)null).AddComponent<BitmapFont>();
-        f.Size = spec.Size;
-        f.OutlineWidth = spec.Size >= 40 ? 2f : 0f;
+        f.Size = plan.Size;
+        f.OutlineWidth = plan.Size >= 40 ? 2f : 0f;
         f.Codepoints = Codepoints();
-        f.FontPath = (spec.Bold ? BoldPath : RegularPath) ?? "";
+        f.FontPath = (plan.Bold ? BoldPath : RegularPath) ?? "";
         f.FallbackPath = CjkPath ?? "";
         if (f.FontPath.Length == 0) Log.Warning($"Font {name}: no DejaVu Sans file found; the built-in font is used");
         else
         {
-            var metrics = TrueTypeMetrics.Load(f.FontPath, spec.Size);
-            if (metrics != null && f.FallbackPath.Length > 0) metrics.Fallback = TrueTypeMetrics.Load(f.FallbackPath, spec.Size);
+            var metrics = TrueTypeMetrics.Load(f.FontPath, plan.Size);
+            if (metrics != null && f.FallbackPath.Length > 0) metrics.Fallback = TrueTypeMetrics.Load(f.FallbackPath, plan.Size);
             if (metrics != null) f.Metrics = metrics;
         }
         Built[name] = f;

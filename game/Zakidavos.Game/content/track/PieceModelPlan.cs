@@ -1,7 +1,7 @@
 namespace Zakidavos.Game;
 
 /// <summary>The layout of one piece model: path markers, end yaws, features and look, from which the model is built.</summary>
-public sealed class PieceModelSpec
+public sealed class PieceModelPlan
 {
     public string Name = "";
     public PieceLook Look;
@@ -31,7 +31,7 @@ public sealed class PieceModelSpec
     /// <summary>-1 a left turn, +1 a right turn, 2 a junction, 0 none.</summary>
     public int Turn;
 
-    public PieceModelSpec Add(PieceFeatureKind kind, float s0, float s1, float x0 = -1.5f, float x1 = 1.5f, float y0 = 0f, float y1 = 3f,
+    public PieceModelPlan Add(PieceFeatureKind kind, float s0, float s1, float x0 = -1.5f, float x1 = 1.5f, float y0 = 0f, float y1 = 3f,
         bool animated = false, int style = 0)
     {
         Features.Add(new PieceFeature(kind, s0, s1, x0, x1, y0, y1, animated, style));
