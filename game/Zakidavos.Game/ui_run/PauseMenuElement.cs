@@ -115,9 +115,17 @@ public class PauseMenuElement : Component
     {
         Fade(TitleLabel, ContentFadeInTime, 1f);
         DisplayRoot?.Object.SetActive(true);
+        FadeContent(ContentFadeInTime, 1f);
     }
 
-    public virtual void HideRootContent() => Fade(TitleLabel, ContentFadeOutTime, 0f);
+    public virtual void HideRootContent()
+    {
+        Fade(TitleLabel, ContentFadeOutTime, 0f);
+        FadeContent(ContentFadeOutTime, 0f);
+    }
+
+    /// <summary>Fades a page's own labels along with its title.</summary>
+    protected virtual void FadeContent(float duration, float alpha) { }
 
     /// <summary>A statistic as the screens show it: "{0:#,###0}".</summary>
     protected static string Stat(int value) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:#,###0}", value);

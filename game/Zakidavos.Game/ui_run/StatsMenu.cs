@@ -50,19 +50,7 @@ public class StatsMenu : PauseMenuElement
         if (MultiplierLabel != null) MultiplierLabel.Text = MultiplierText("StatsMenu_Multiplier");
     }
 
-    public override void ShowRootContent()
-    {
-        base.ShowRootContent();
-        FadeAll(ContentFadeInTime, 1f);
-    }
-
-    public override void HideRootContent()
-    {
-        base.HideRootContent();
-        FadeAll(ContentFadeOutTime, 0f);
-    }
-
-    private void FadeAll(float duration, float alpha)
+    protected override void FadeContent(float duration, float alpha)
     {
         Fade(MultiplierLabel, duration, alpha);
         if (!WidgetsValid()) return;
