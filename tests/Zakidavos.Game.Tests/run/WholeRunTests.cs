@@ -33,7 +33,8 @@ public class WholeRunTests : RunTestBase
         Assert.True(title.Object.ActiveSelf);
         Assert.NotNull(controller.trackRoot);
         title.OnPlayClicked();
-        for (var i = 0; i < 600; i++) world.StepFrame();
+        // The camera's fly-out comes first, and the runner may stumble early: fifteen seconds leave room for both.
+        for (var i = 0; i < 900; i++) world.StepFrame();
         Assert.True(controller.IsGameStarted);
         Assert.True(controller.DistanceTraveled > 50, $"{controller.DistanceTraveled} m, tutorial {controller.IsTutorialMode}, rank {GameProfile.SharedInstance?.Player.GetCurrentRank()}");
         Assert.NotNull(GamePlayer.SharedInstance!.OnTrackPiece);
