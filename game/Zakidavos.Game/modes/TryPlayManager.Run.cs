@@ -41,4 +41,15 @@ public sealed partial class TryPlayManager
         score = _endScore;
         coins = _endCoins;
     }
+
+    /// <summary>The result page's close response: the try-out is over and the run goes on without the countdown.</summary>
+    public void OnTryPlayResultClosed()
+    {
+        UITryPlayingMenu.onCloseResponse -= OnTryPlayResultClosed;
+        ResetTryPlay(true);
+        var controller = GameController.SharedInstance;
+        if (controller == null) return;
+        controller.IsNeedCountdown = false;
+        controller.OnBackToGame();
+    }
 }

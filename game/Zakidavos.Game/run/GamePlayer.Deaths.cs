@@ -61,6 +61,18 @@ public partial class GamePlayer
         {
             tries.EndCount();
             GameController.SharedInstance?.OnPauseClickedUI();
+            tries.GetTryPlayInfo(out var distance, out var score, out var coins);
+            UITryPlayingMenu.onCloseResponse -= tries.OnTryPlayResultClosed;
+            UITryPlayingMenu.onCloseResponse += tries.OnTryPlayResultClosed;
+            var menu = UITryPlayingMenu.sharedInstance;
+            if (menu == null)
+            {
+                // Without the panel nobody could close it: go on at once rather than stay paused.
+                Log.Warning("Try-out result page missing; the run goes on");
+                tries.OnTryPlayResultClosed();
+                return;
+            }
+            menu.ShowTryPlayMenu(false, tries.characterID, (int)score, (int)coins, (int)distance, "");
         }
         else if (tries.IngameTryplayNum == 0 && tries.IsCanTryPlay())
         {

@@ -29,6 +29,8 @@ public abstract class RunTestBase : IDisposable
         GamePlayer.isRelayResurrect = false;
         AchieveManager.instance = new AchieveManager();
         TryPlayManager.sharedInstance = new TryPlayManager();
+        UITryPlayingMenu.sharedInstance = null;
+        UITryPlayingMenu.ClearResponses();
         MissionController.SharedInstance = new MissionController();
         // A continue offer left counting would end the next test's run.
         Timemeter.startTiming = false;
