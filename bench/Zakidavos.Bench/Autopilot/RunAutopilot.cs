@@ -220,7 +220,7 @@ internal sealed class RunAutopilot : Component
         if (obstacle == null || obstacle == _handled) return;
         var path = obstacle.GeneratedPath;
         if (path == null || path.Count == 0) return;
-        var mid = path[path.Count / 2];
+        var mid = PathMiddle(path);
         var dx = mid.X - player.Transform.Position.X;
         var dz = mid.Z - player.Transform.Position.Z;
         var reach = MathF.Max(MinActionDistance, player.currentVelocity * ActionLead);
@@ -238,6 +238,21 @@ internal sealed class RunAutopilot : Component
             Tap(Key.UpArrow);
             Jumps++;
         }
+    }
+
+    // The point halfway along the path (a two-point path has no middle point of its own).
+    private static Vector3 PathMiddle(List<Vector3> path)
+    {
+        var total = 0f;
+        for (var i = 1; i < path.Count; i++) total += Vector3.Distance(path[i - 1], path[i]);
+        var left = total * 0.5f;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var step = Vector3.Distance(path[i - 1], path[i]);
+            if (step >= left && step > 0) return Vector3.Lerp(path[i - 1], path[i], left / step);
+            left -= step;
+        }
+        return path[path.Count - 1];
     }
 
     private void UsePowerWhenFull(GameController controller, GamePlayer player)

@@ -68,6 +68,7 @@ internal static class SimCommand
         var steadyAllocatingFrames = 0;
         long steadyMaxBytes = 0;
         var simStart = wall.Elapsed;
+        using var trace = options.TracePath != null ? new RunTrace(options.TracePath, options.TraceEvery) : null;
 
         while (frame < totalFrames && report.ReachedTitle)
         {
@@ -99,6 +100,7 @@ internal static class SimCommand
                 if (bytes > 0) steadyAllocatingFrames++;
                 steadyMaxBytes = Math.Max(steadyMaxBytes, bytes);
             }
+            trace?.Sample(frame);
             if (!go) break;
         }
         world.Profiler = null;

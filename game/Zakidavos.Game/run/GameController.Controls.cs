@@ -39,10 +39,11 @@ public partial class GameController
         var kestrelSlow = pickups?.KestrelStartSlowDownDistance ?? 50f;
         var boost = player.mbBonusTypeBoostEffect;
         var kestrel = player.mbBonusTypeKestrelEffect;
+        var onWire = player.IsHangingFromWire;
         var accelerate = v < vmax
                          || (boost && player._bootDistanceLeft <= boostSlow)
                          || (kestrel && player.KestrelDistanceLeft <= kestrelSlow)
-                         || player.IsHangingFromWire;
+                         || (onWire && v < ZiplineTopSpeed(player, vmax));
         if (!accelerate) return;
 
         var force = BaseForce(player, v, vmax);
@@ -67,17 +68,27 @@ public partial class GameController
         force *= 0.1f;
 
         var builder = TrackBuilder.SharedInstance;
-        if (player.IsHangingFromWire && !boost && !kestrel && player.OnTrackPiece != null && builder != null)
+        if (onWire && !boost && !kestrel && player.OnTrackPiece != null && builder != null)
         {
             var path = player.OnTrackPiece.GeneratedPath;
             var count = path == null || path.Count == 0 ? 1 : path.Count;
             var f = Mathf.Clamp01(player.currentSegment / (float)count);
-            force = builder.ZiplinePerSegmentForce + f * (builder.MaxZiplineForce - builder.ZiplinePerSegmentForce);
+            force = (builder.ZiplinePerSegmentForce + f * (builder.MaxZiplineForce - builder.ZiplinePerSegmentForce)) * ZiplinePullScale;
         }
 
         if (!GameController.BonusTimeActive) player.doApplyForcef(force);
         EvalForceMag = force;
     }
+
+    // The track's pull figures (100 at the wire's start, 2000 at its end) read in hundredths: 1 to 20 m/s² along
+    // the wire. Taken whole they are accelerations of up to 2000 m/s², and the runner would cross the wire at a
+    // few hundred metres a second.
+    private const float ZiplinePullScale = 0.01f;
+
+    // The pull stops at the boosted top speed (twice the run's top speed), so a long wire still reads as a swoop.
+    private const float ZiplineTopSpeedFactor = 2f;
+
+    private static float ZiplineTopSpeed(GamePlayer player, float vmax) => MathF.Max(ZiplineTopSpeedFactor * player._MaxRunVelocity, vmax);
 
     private static float BaseForce(GamePlayer player, float v, float vmax)
     {

@@ -185,6 +185,9 @@ public partial class GamePlayer
     public void LetGoOfZipline()
     {
         IsHangingFromWire = false;
+        // The wire's pull gathered this frame ends with the wire; applied after the let-go it would add to the
+        // restored speed.
+        doResetForce();
         var v = PlayerVelocity;
         PlayerVelocity = v.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(v) * VelocityStartZipline;
         doPlayAnimation(AnimType.kRun, false, true, 0.1f);

@@ -41,6 +41,34 @@ public class WholeRunTests : RunTestBase
     }
 
     [Fact]
+    public void The_first_zip_line_speeds_the_runner_up_within_the_boosted_top_speed_and_the_let_go_restores_the_grab_speed()
+    {
+        var (world, _, _) = Game(5);
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var player = GamePlayer.SharedInstance!;
+        float grab = 0, fastest = 0, afterLetGo = -1;
+        var hung = false;
+        for (var i = 0; i < 30 * 60 && afterLetGo < 0; i++)
+        {
+            world.StepFrame();
+            if (player.IsHangingFromWire)
+            {
+                hung = true;
+                grab = player.VelocityStartZipline;
+                fastest = MathF.Max(fastest, player.getRunVelocity());
+            }
+            else if (hung)
+            {
+                for (var k = 0; k < 10; k++) world.StepFrame();
+                afterLetGo = player.getRunVelocity();
+            }
+        }
+        Assert.True(hung, "the runner never hung from the first zip line");
+        Assert.InRange(fastest, grab + 4f, 2f * player._MaxRunVelocity + 1f);
+        Assert.InRange(afterLetGo, grab - 0.5f, grab + 0.5f);
+    }
+
+    [Fact]
     public void Five_simulated_minutes_of_play_raise_no_exception()
     {
         var (world, controller, pilot) = Game(4242);
