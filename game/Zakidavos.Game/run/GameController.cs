@@ -105,9 +105,11 @@ public partial class GameController : Component
     public float TrackGrowCount = 30f;
     public float TiltOffset = 1f;
 
-    /// <summary>Which phone platform the build runs on; the desktop uses the keyboard input.</summary>
     /// <summary>Letter bonus time is running.</summary>
     internal static bool BonusTimeActive => BonustimeController.sharedInstance is { activateBonustime: true };
+
+    /// <summary>Bonus time is running or the runner is still on its flight over the last coin pieces.</summary>
+    internal static bool RunnerInBonusTime => BonustimeController.sharedInstance is { activateBonustime: true } or { PlayerInBonusTime: true };
 
     private bool _firstFrameDone;
 

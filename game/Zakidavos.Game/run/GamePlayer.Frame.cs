@@ -59,7 +59,8 @@ public partial class GamePlayer
 
         TimeSinceLastPowerup += dt;
         AutoKillTimer += dt;
-        if (OnTrackPiece != null && OnTrackPiece.IsObstacle()) AutoKillTimer = 0;
+        // The bonus-time track has no obstacles by design: its flight must not run the timer out.
+        if ((OnTrackPiece != null && OnTrackPiece.IsObstacle()) || GameController.RunnerInBonusTime) AutoKillTimer = 0;
         else if (AutoKillTimer > 60f)
         {
             DeathByAutoKillTimer = true;

@@ -155,6 +155,28 @@ public class DeathAndContinueTests : RunTestBase
         Assert.True(w.Player.DeathByAutoKillTimer);
     }
 
+    [Theory]
+    [InlineData(true, false)]   // bonus time running
+    [InlineData(false, true)]   // its flight over the last coin pieces
+    public void The_obstacle_free_bonus_time_track_does_not_run_the_timer_out(bool running, bool flying)
+    {
+        var w = new RunTestWorld();
+        var bonus = new SceneObject("Bonustime").AddComponent<BonustimeController>();
+        var root = RunTestWorld.Piece(PT.kTPStraightFlatIntro, Vector3.Zero, Vector3.UnitZ, 3000);
+        w.StartOn(root, 10f);
+        bonus.Init();
+        bonus.activateBonustime = running;
+        bonus.PlayerInBonusTime = flying;
+        w.StepSeconds(70f);
+        Assert.False(w.Player.IsDead);
+        // After bonus time the clock starts afresh.
+        bonus.activateBonustime = bonus.PlayerInBonusTime = false;
+        w.StepSeconds(59f);
+        Assert.False(w.Player.IsDead);
+        w.StepSeconds(1.5f);
+        Assert.True(w.Player.DeathByAutoKillTimer);
+    }
+
     [Fact]
     public void A_continue_after_the_timer_death_is_not_eaten_again()
     {
