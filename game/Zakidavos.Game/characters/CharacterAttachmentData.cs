@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Rendering;
+
 namespace Zakidavos.Game;
 
 /// <summary>One wearable attachment definition.</summary>
@@ -12,6 +14,9 @@ public sealed partial class CharacterAttachmentData : StoreItemData
 
     /// <summary>The worn model, instantiated on the attach point.</summary>
     public Template? AttachmentPrefab;
+
+    /// <summary>Worn with projected shadows on, off, and while see-through.</summary>
+    public Material? DefaultMaterial, SimpleMaterial, TransMaterial;
 
     /// <summary>The model child an attachment at that location sits on.</summary>
     public static string GetAttachPointName(CharacterAttachmentLocation location) => location switch

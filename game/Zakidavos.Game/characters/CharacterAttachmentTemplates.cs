@@ -3,6 +3,8 @@ namespace Zakidavos.Game;
 /// <summary>Attachment definition templates for a scene that places none of its own: the eight head attachments, kept under an inactive holder.</summary>
 public static class CharacterAttachmentTemplates
 {
+    private const int PlacedCharacterIdMax = 29;
+
     public static List<CharacterAttachmentData> CreateDefaults()
     {
         var holder = new SceneObject("CharacterAttachmentTemplates");
@@ -14,6 +16,12 @@ public static class CharacterAttachmentTemplates
             definition.AttachmentId = id;
             definition.AttachLocation = CharacterAttachmentLocation.Head;
             definition.AttachmentPrefab = AttachmentModels.For(id);
+            definition.DefaultMaterial = AttachmentModels.DefaultMaterial;
+            definition.SimpleMaterial = AttachmentModels.SimpleMaterial;
+            definition.TransMaterial = AttachmentModels.TransMaterial;
+            // The models carry their own lift above the head bone, so every character wears them unshifted.
+            for (var c = 0; c <= PlacedCharacterIdMax; c++)
+                definition.SpecificData.Add(new SpecificCharacterAttachmentData { CharacterId = c, Scale = 1f });
             templates.Add(definition);
         }
         return templates;

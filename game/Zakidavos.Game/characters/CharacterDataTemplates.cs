@@ -2,7 +2,8 @@ namespace Zakidavos.Game;
 
 /// <summary>
 /// Character definition templates made from the bundle records, for a scene that places none of its own: one
-/// per store id, with the record's price and name and one skin, kept under an inactive holder.
+/// per store id, with the record's price and name and one skin (the in-run figure and its three materials),
+/// kept under an inactive holder.
 /// </summary>
 public static partial class CharacterDataTemplates
 {
@@ -15,17 +16,24 @@ public static partial class CharacterDataTemplates
         {
             CharacterDataBundleInfo? record = null;
             foreach (var r in records) if (r.CharacterID == id) { record = r; break; }
-            var definition = new SceneObject(record?.SourceCharacterDataName ?? "CharacterData " + id, holder.Transform).AddComponent<CharacterData>();
-            definition.CharacterId = id;
-            definition.DisplayName = record?.DisplayName ?? StringZh.Txt("Character_DisplayName_" + id);
-            definition.ProductId = record?.ProductID ?? "";
-            definition.bDisplayCard = record?.bDisplayCard ?? true;
-            if (record != null) foreach (var u in record.UnlockInfos) definition.UnlockInfos.Add(u.Copy());
-            definition.Skins.Add(new CharacterSkinInfo { SkinId = 0, DisplayName = definition.DisplayName });
-            // The first runner starts in the straw hat.
-            if (id == 0) definition.DefaultAttachments.Add(0);
-            templates.Add(definition);
+            templates.Add(Define(new SceneObject(record?.SourceCharacterDataName ?? "CharacterData " + id, holder.Transform), id, record));
         }
         return templates;
+    }
+
+    private static CharacterData Define(SceneObject holder, int id, CharacterDataBundleInfo? record)
+    {
+        var definition = holder.AddComponent<CharacterData>();
+        definition.CharacterId = id;
+        definition.DisplayName = record?.DisplayName ?? StringZh.Txt("Character_DisplayName_" + id);
+        definition.ProductId = record?.ProductID ?? "";
+        definition.bDisplayCard = record?.bDisplayCard ?? true;
+        if (record != null) foreach (var u in record.UnlockInfos) definition.UnlockInfos.Add(u.Copy());
+        var skin = new CharacterSkinInfo { SkinId = 0, DisplayName = definition.DisplayName };
+        RunnerFigure.Dress(skin, id);
+        definition.Skins.Add(skin);
+        // The first runner starts in the straw hat.
+        if (id == 0) definition.DefaultAttachments.Add(0);
+        return definition;
     }
 }

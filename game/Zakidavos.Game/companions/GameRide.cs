@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Animation;
+
 namespace Zakidavos.Game;
 
 /// <summary>The mount the runner rides.</summary>
@@ -5,6 +7,9 @@ public class GameRide : Component
 {
     public bool riding;
     public GamePetVisual? visual;
+
+    /// <summary>The rider's clips for this mount, added to the runner's clip player at each set-up.</summary>
+    public List<AnimationClip> characterAnimations = new();
 
     /// <summary>Where the mount hangs in a monkey's hand when its rider is caught: held by the back, below the palm.</summary>
     public Vector3 localPositionWhenEaten = new(0.4f, -0.9f, 0f);

@@ -32,6 +32,10 @@ public partial class GamePlayer
     public string[] AnimTypeMap = null!;
     public string?[] AttachmentAnimTypeMap = null!;
 
+    /// <summary>The body's clip states and the attachments' ones, taken at each set-up.</summary>
+    public List<ClipState> AnimStateMap = new();
+    public List<ClipState> AttachmentAnimStateMap = new();
+
     /// <summary>The type last asked for (after the riding map), for the look and for tests.</summary>
     public AnimType CurrentAnimType { get; private set; } = AnimType.kRun;
 
@@ -71,6 +75,15 @@ public partial class GamePlayer
         return RidingType(type);
     }
 
+    /// <summary>Adds the mount's rider clips to the body's clip player, replacing clips of the same names.</summary>
+    public void AdjustAnimationsToRide()
+    {
+        var clips = GameRide?.characterAnimations;
+        if (AnimateObject == null || clips == null) return;
+        foreach (var clip in clips)
+            if (clip != null) AnimateObject.AddClip(clip, clip.Name);
+    }
+
     /// <summary>Plays a pose on the runner and on everything that follows it.</summary>
     public void doPlayAnimation(AnimType type, bool queued, bool blend, float blendTime)
     {
@@ -79,29 +92,37 @@ public partial class GamePlayer
         CurrentAnimType = type;
         var clip = AnimTypeMap[(int)type];
         if (_flyingDisplayed && ActiveWings != null) PlayAnimationInternal(ActiveWings.GetComponent<ClipPlayer>(), clip, queued, blend, blendTime);
+        PlayerDress?.PlayDressAnimation(type, queued, blend, blendTime);
         PlayClip(clip, queued, blend, blendTime);
+        // Attachments carry no flight clips: they keep what they play.
         var attachmentClip = AttachmentAnimTypeMap[(int)type];
         if (attachmentClip != null) PlayAttachmentClip(attachmentClip, queued, blend, blendTime);
     }
 
     public void doAdjustAnimationSpeed()
     {
+        if (AnimateObject == null) return;
         var vmax = _MaxRunVelocity;
         var r = vmax > 0 ? Mathf.Clamp01(getRunVelocity() / vmax) : 0f;
         AnimationRate = AnimationPlaybackRateMin + (AnimationPlaybackRateMax - AnimationPlaybackRateMin) * r;
         AnimationPaused = false;
         ApplyClipRate(AnimationRate, AnimTypeMap[(int)AnimType.kJump]);
+        SetStateSpeeds(AttachmentAnimStateMap, AnimationRate);
         GameRide?.SyncRideAnimationSpeed(AnimationRate);
         GamePet?.SetAnimationSpeed(AnimationRate);
+        PlayerDress?.SetAnimationSpeed(AnimationRate);
     }
 
     public void doPauseAnimation(bool pauseParticles)
     {
+        if (AnimateObject == null) return;
         AnimationPaused = true;
-        ApplyClipRate(0f, null);
+        SetStateSpeeds(AnimStateMap, 0f);
+        SetStateSpeeds(AttachmentAnimStateMap, 0f);
         if (pauseParticles) PauseEffects(true);
         GameRide?.SyncRideAnimationSpeed(0);
         GamePet?.SetAnimationSpeed(0);
+        PlayerDress?.SetAnimationSpeed(0);
     }
 
     public void doUnPauseAnimation()
@@ -110,16 +131,27 @@ public partial class GamePlayer
         PauseEffects(false);
     }
 
-    public void doSetAnimationTime(float t) => SetClipTime(t);
+    public void doSetAnimationTime(float t)
+    {
+        if (AnimateObject == null) return;
+        for (var i = 0; i < AnimStateMap.Count; i++) AnimStateMap[i].Time = t;
+        for (var i = 0; i < AttachmentAnimStateMap.Count; i++) AttachmentAnimStateMap[i].Time = t;
+    }
 
-    public void doStopAllAnimation() => StopClips();
+    public void doStopAllAnimation()
+    {
+        AnimateObject?.Stop();
+        foreach (var a in Attachments) a.AnimateObject?.Stop();
+    }
+
+    private static void SetStateSpeeds(List<ClipState> states, float speed)
+    {
+        for (var i = 0; i < states.Count; i++) states[i].Speed = speed;
+    }
 
     // The clip player of the model; filled in by the model's animation part.
     partial void PlayClip(string clip, bool queued, bool blend, float blendTime);
     partial void PlayAttachmentClip(string clip, bool queued, bool blend, float blendTime);
     partial void ApplyClipRate(float rate, string? halfRateClip);
-    partial void SetClipTime(float t);
     partial void SetClipNormalizedTime(string clip, float normalizedTime);
-    partial void StopClips();
-    partial void PauseEffects(bool pause);
 }

@@ -6,7 +6,7 @@ namespace Zakidavos.Game;
 public partial class GamePlayer
 {
     /// <summary>One worn attachment: its instance, renderers, definition and clip player (null when it has no "Run").</summary>
-    public readonly record struct Attachment(MeshRenderer[] Renderers, SceneObject AttachObject, CharacterAttachmentData Data, ClipPlayer? AnimateObject);
+    public readonly record struct Attachment(Renderer[] Renderers, SceneObject AttachObject, CharacterAttachmentData Data, ClipPlayer? AnimateObject);
 
     public List<Attachment> Attachments = new();
 
@@ -69,7 +69,9 @@ public partial class GamePlayer
                 }
                 t.LocalEulerAngles = placement.Rotation;
             }
-            Attachments.Add(new Attachment(instance.GetComponentsInChildren<MeshRenderer>(true), instance, data, clips));
+            var renderers = instance.GetComponentsInChildren<Renderer>(true);
+            foreach (var r in renderers) WearOwnMaterials(r);
+            Attachments.Add(new Attachment(renderers, instance, data, clips));
         }
     }
 

@@ -4,16 +4,6 @@ namespace Zakidavos.Game;
 
 public partial class GamePlayer
 {
-    public const int EffectCount = 15;
-
-    /// <summary>Live effect instances by <see cref="PlayerParticleEffect"/>; an empty slot is null.</summary>
-    public List<SceneObject?>? playingParticleFX;
-
-    /// <summary>Spawns an effect instance by index, or null; taken back by <see cref="EffectDespawner"/>.</summary>
-    public Func<int, Transform, SceneObject?>? EffectSpawner;
-
-    public Action<SceneObject, float>? EffectDespawner;
-
     private Color _playerColor = Color.Black;
     private bool _visible = true;
 
@@ -23,16 +13,7 @@ public partial class GamePlayer
     public bool IsVisible => _visible;
 
     /// <summary>Whether the model has renderers to colour.</summary>
-    public bool HasRenderers => CharacterModelx != null;
-
-    public void SetPlayerMaterial(bool transparent)
-    {
-        if (GameProfile.SharedInstance == null || !HasRenderers) return;
-        _materialTransparent = transparent;
-        ApplyMaterialMode(transparent);
-        GamePet?.visual?.SetTransparent(transparent);
-        GameRide?.visual?.SetTransparent(transparent);
-    }
+    public bool HasRenderers => RenderObjects is { Length: > 0 };
 
     public void SetPlayerColor(float r, float g, float b, float a)
     {
@@ -89,66 +70,10 @@ public partial class GamePlayer
         ApplyVisibility(visible);
         if (GamePet?.visual != null) GamePet.visual.Visible = visible;
         if (GameRide != null && GameRide.riding && GameRide.visual != null) GameRide.visual.Visible = visible;
+        SetAttachmentsVisible(visible);
     }
 
     public bool IsFlyingDisplayed => _flyingDisplayed;
-
-    // ----- effects -----
-    public SceneObject? EffectSlot(PlayerParticleEffect effect)
-    {
-        var list = playingParticleFX;
-        var i = (int)effect;
-        if (list == null || i >= list.Count) return null;
-        var fx = list[i];
-        return fx != null && SceneObject.Exists(fx) && fx.ActiveSelf ? fx : null;
-    }
-
-    public SceneObject? SpawnPlayerParticleEffect(PlayerParticleEffect effect, float duration, bool autoDespawn)
-    {
-        var spawner = EffectSpawner;
-        if (spawner == null) return null;
-        var parent = CharacterModelCacheTransform ?? CachedTransform;
-        var fx = spawner((int)effect, parent);
-        if (fx == null) return null;
-        if (playingParticleFX == null || playingParticleFX.Count != EffectCount)
-        {
-            playingParticleFX = new List<SceneObject?>(EffectCount);
-            for (var i = 0; i < EffectCount; i++) playingParticleFX.Add(null);
-        }
-        var t = fx.Transform;
-        t.SetParent(parent, false);
-        t.LocalRotation = Quaternion.Identity;
-        t.LocalPosition = Vector3.Zero;
-        if (autoDespawn) EffectDespawner?.Invoke(fx, duration);
-        if (effect == PlayerParticleEffect.SwimTrail) t.LocalPosition -= 0.6f * currentDirection;
-        playingParticleFX[(int)effect] = fx;
-        if (!IsOnMineCart && (IsSliding || IsSwimming || IsFlying)) SetAllPlayerParticleEffectsYPositions(-0.6f);
-        return fx;
-    }
-
-    public void ResetEffect(PlayerParticleEffect effect)
-    {
-        var list = playingParticleFX;
-        var i = (int)effect;
-        if (list == null || i >= list.Count || list[i] == null) return;
-        var fx = list[i]!;
-        list[i] = null;
-        if (SceneObject.Exists(fx)) EffectDespawner?.Invoke(fx, 0);
-    }
-
-    public void StartEffect(PlayerParticleEffect effect)
-    {
-        if (EffectSlot(effect) == null) SpawnPlayerParticleEffect(effect, 0, false);
-    }
-
-    public void ResetSwimmingEffects() => ResetEffect(PlayerParticleEffect.SwimTrail);
-    public void ResetSwimmingRippleEffects() => ResetEffect(PlayerParticleEffect.SwimRipples);
-
-    private void SetEffectStartSize(PlayerParticleEffect effect, float size)
-    {
-        var fx = EffectSlot(effect);
-        if (fx != null) fx.Transform.LocalScale = new Vector3(size / 0.6f);
-    }
 
     // ----- shadows and light root -----
     public void VisualQualtyUpdate()
@@ -167,11 +92,6 @@ public partial class GamePlayer
         t.SetParent(parent, false);
         t.LocalPosition = Vector3.Zero;
         t.LocalRotation = Quaternion.Identity;
-    }
-
-    private void ReattachRenderers()
-    {
-        ApplyVisibility(true);
     }
 
     private void UpdateCompanionMaterial()
@@ -232,7 +152,6 @@ public partial class GamePlayer
     }
 
     // The model's renderers; filled in by the model's look part.
-    partial void ApplyMaterialMode(bool transparent);
     partial void ApplyColor(Color color);
     partial void ApplyVisibility(bool visible);
 }

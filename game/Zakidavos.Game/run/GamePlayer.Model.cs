@@ -8,57 +8,116 @@ public partial class GamePlayer
     /// <summary>The model's clip player, the one with the run clip.</summary>
     public ClipPlayer? AnimateObject;
 
-    /// <summary>The model's renderers, each with its own opaque and see-through material.</summary>
-    public MeshRenderer[]? RenderObjects;
+    /// <summary>The model's skinned renderers.</summary>
+    public Renderer[]? RenderObjects;
 
-    private Material[]? _opaque, _transparent;
-    private Color[]? _baseColors;
+    // Every material on the runner's renderers (body and attachments) is the runner's own copy of its source
+    // asset, made once per source: colours and alpha written here never leak into shared assets.
+    private readonly Dictionary<Material, Material> _ownBySource = new();
+    private readonly HashSet<Material> _ownSet = new();
+    private readonly List<Material> _ownMaterials = new();
+    private readonly List<Color> _ownBaseColors = new();
 
-    partial void BindModel(SceneObject model)
+    private void BindRenderers(SceneObject root)
     {
-        AnimateObject = null;
-        foreach (var p in model.GetComponentsInChildren<ClipPlayer>(true))
-            if (p.GetState(AnimTypeMap[0]) != null)
-            {
-                AnimateObject = p;
-                break;
-            }
-        RenderObjects = model.GetComponentsInChildren<MeshRenderer>(true);
-        var n = RenderObjects.Length;
-        _opaque = new Material[n];
-        _transparent = new Material[n];
-        _baseColors = new Color[n];
-        for (var i = 0; i < n; i++)
+        RenderObjects = root.GetComponentsInChildren<SkinnedMeshRenderer>(true);
+        foreach (var r in RenderObjects) WearOwnMaterials(r);
+    }
+
+    private void WearOwnMaterials(Renderer renderer)
+    {
+        var materials = renderer.SharedMaterials;
+        for (var i = 0; i < materials.Length; i++) materials[i] = Own(materials[i]);
+        renderer.SharedMaterials = materials;
+    }
+
+    private Material? Own(Material? source)
+    {
+        if (source == null || _ownSet.Contains(source)) return source;
+        if (_ownBySource.TryGetValue(source, out var own)) return own;
+        own = new Material(source) { Name = source.Name + " (Runner)" };
+        _ownBySource[source] = own;
+        _ownSet.Add(own);
+        _ownMaterials.Add(own);
+        _ownBaseColors.Add(source.Color);
+        own.Color = Displayed(_playerColor, source.Color);
+        return own;
+    }
+
+    /// <summary>Whether a renderer's slot wears the runner's copy of that source material.</summary>
+    public bool IsWearing(Renderer renderer, int slot, Material source)
+    {
+        var materials = renderer.SharedMaterials;
+        return slot < materials.Length && materials[slot] != null && _ownBySource.GetValueOrDefault(source) == materials[slot];
+    }
+
+    public void SetPlayerMaterial(bool transparent)
+    {
+        var profile = GameProfile.SharedInstance;
+        if (profile == null || RenderObjects == null) return;
+        _materialTransparent = transparent;
+        var record = profile.ActiveCharacter;
+        var skin = record != null ? WornDefinition(profile, record, requestBundle: false)?.GetSkinInfo(record.CurrSkinId) : null;
+        if (skin != null)
         {
-            var source = RenderObjects[i].SharedMaterial ?? new Material(Shader.Lit);
-            _baseColors[i] = source.Color;
-            _opaque[i] = new Material(source);
-            _transparent[i] = new Material(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, source.Name + " (see-through)");
-            RenderObjects[i].SharedMaterial = _opaque[i];
+            var actress = OressaSkinCharacterData.SharedInstance;
+            foreach (var r in RenderObjects)
+            {
+                if (r == null) continue;
+                if (r.Object.Name == "hair") UpdateMaterial(r, transparent, actress?.hairDiffuseMatIngame, actress?.hairMaterialInGame, skin.TransMaterial);
+                else UpdateMaterial(r, transparent, skin.DefaultMaterial, skin.SimpleMaterial, skin.TransMaterial);
+            }
         }
-        ApplyColor(_playerColor);
-        // Held on the title, the runner waits in its idle; the run's first landing starts the run cycle.
-        if (AnimateObject != null && !AnimateObject.Play(Hold ? "idle01" : AnimTypeMap[0])) AnimateObject.Play(AnimTypeMap[0]);
+        GamePet?.visual?.SetTransparent(transparent);
+        GameRide?.visual?.SetTransparent(transparent);
+        foreach (var a in Attachments)
+        {
+            if (!SceneObject.Exists(a.AttachObject)) continue;
+            foreach (var r in a.Renderers) UpdateMaterial(r, transparent, a.Data.DefaultMaterial, a.Data.SimpleMaterial, a.Data.TransMaterial);
+        }
     }
 
-    partial void ApplyMaterialMode(bool transparent)
+    /// <summary>
+    /// Dresses one renderer: without projected shadows the simple material (the actress's hair in a second
+    /// slot), with them the default one; the see-through material in every slot while transparent, when there is one.
+    /// </summary>
+    public void UpdateMaterial(Renderer renderer, bool transparent, Material? defaultMaterial, Material? simple, Material? trans)
     {
-        if (RenderObjects == null || _opaque == null || _transparent == null || IsShow) return;
-        for (var i = 0; i < RenderObjects.Length; i++) RenderObjects[i].SharedMaterial = transparent ? _transparent[i] : _opaque[i];
+        if (IsShow || renderer == null) return;
+        var materials = renderer.SharedMaterials;
+        var projected = GameController.SharedInstance?.projectedShadowsEnabled() ?? true;
+        if (simple != null && !projected)
+        {
+            if (transparent && trans != null) Fill(materials, Own(trans));
+            else
+            {
+                if (materials.Length > 0) materials[0] = Own(simple);
+                var hair = OressaSkinCharacterData.SharedInstance?.hairMaterialInGame;
+                if (materials.Length > 1 && hair != null) materials[1] = Own(hair);
+            }
+        }
+        else if (defaultMaterial != null) Fill(materials, Own(transparent && trans != null ? trans : defaultMaterial));
+        else return;
+        renderer.SharedMaterials = materials;
     }
 
-    // Black is the untinted colour a run starts with; any other colour multiplies the model's own colours.
+    private static void Fill(Material?[] materials, Material? m)
+    {
+        for (var i = 0; i < materials.Length; i++) materials[i] = m;
+    }
+
+    // Black is the untinted colour a run starts with; any other colour multiplies the materials' own colours.
+    private static Color Displayed(Color color, Color source)
+    {
+        var untinted = color.R == 0 && color.G == 0 && color.B == 0;
+        return untinted
+            ? source.WithAlpha(source.A * color.A)
+            : new Color(source.R * color.R, source.G * color.G, source.B * color.B, source.A * color.A);
+    }
+
     partial void ApplyColor(Color color)
     {
-        if (_opaque == null || _transparent == null || _baseColors == null) return;
-        var untinted = color.R == 0 && color.G == 0 && color.B == 0;
-        for (var i = 0; i < _opaque.Length; i++)
-        {
-            var b = _baseColors[i];
-            var c = untinted ? b : new Color(b.R * color.R, b.G * color.G, b.B * color.B, b.A);
-            _opaque[i].Color = c;
-            _transparent[i].Color = c.WithAlpha(0.5f * color.A);
-        }
+        for (var i = 0; i < _ownMaterials.Count; i++) _ownMaterials[i].Color = Displayed(color, _ownBaseColors[i]);
     }
 
     partial void ApplyVisibility(bool visible)
@@ -66,6 +125,15 @@ public partial class GamePlayer
         if (RenderObjects == null) return;
         foreach (var r in RenderObjects)
             if (r != null) r.Enabled = visible;
+    }
+
+    private void SetAttachmentsVisible(bool visible)
+    {
+        foreach (var a in Attachments)
+        {
+            if (!SceneObject.Exists(a.AttachObject)) continue;
+            foreach (var r in a.Renderers) r.Enabled = visible;
+        }
     }
 
     /// <summary>Plays one clip on one clip player: queued or not, cross-faded or not.</summary>
@@ -97,19 +165,9 @@ public partial class GamePlayer
             states[i].Speed = halfRateClip != null && states[i].Name == halfRateClip ? rate * 0.5f : rate;
     }
 
-    partial void SetClipTime(float t)
-    {
-        var player = AnimateObject;
-        if (player == null) return;
-        var states = player.States;
-        for (var i = 0; i < states.Count; i++) states[i].Time = t;
-    }
-
     partial void SetClipNormalizedTime(string clip, float normalizedTime)
     {
         var state = AnimateObject?.GetState(clip);
         if (state != null) state.NormalizedTime = normalizedTime;
     }
-
-    partial void StopClips() => AnimateObject?.Stop();
 }

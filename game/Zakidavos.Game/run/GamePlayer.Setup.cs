@@ -1,106 +1,205 @@
+using Zakidavos.Engine.Animation;
+using Zakidavos.Engine.Pooling;
+using Zakidavos.Engine.Rendering;
+
 namespace Zakidavos.Game;
 
 public partial class GamePlayer
 {
+    public const string EffectPoolName = "EffectItems";
+
     // ----- the character model, filled by the set-up -----
     public SceneObject? CharacterModelx;
     public Transform? CharacterModelCacheTransform;
     public Transform? CharacterLHand, CharacterRHand, CharacterHead;
     public Transform? MineWheelBackLeft, MineWheelBackRight;
     public SceneObject? MineCartObject;
+    public MeshRenderer[]? MineCartRenderers;
     public SceneObject? Wings, EvilWings;
     public Vector3 WingsOffset = new(0, 0.05f, -0.12f);
     public Vector3 WingsRotation;
     public Vector3 WingsScale = Vector3.One;
     public Dictionary<CharacterAttachmentLocation, Transform> AttachPoints = new();
 
-    /// <summary>Builds the character model; the content supplies it by character id.</summary>
-    public Func<int, SceneObject?>? ModelFactory;
+    /// <summary>The outfit layer under the body, or null when the model has none.</summary>
+    public PlayerDress? PlayerDress;
 
     /// <summary>Builds the mine cart model.</summary>
     public Func<SceneObject?>? MineCartFactory;
 
     partial void OnRunnerCreated();
 
+    /// <summary>The runner's effect pool group, or null while the scene has none.</summary>
+    private SpawnPool? EffectPool => World.HasPool(EffectPoolName) ? World.Pool(EffectPoolName) : null;
+
     /// <summary>Builds the visible character for the active (or tried-out, or buff) character.</summary>
     public void doSetupCharacter()
     {
         var profile = GameProfile.SharedInstance;
         if (profile == null) return;
-        if (CharacterModelCacheTransform != null)
-        {
-            Wings?.Transform.SetParent(CachedTransform, false);
-            EvilWings?.Transform.SetParent(CachedTransform, false);
-            if (CharacterModelx != null) SceneObject.Destroy(CharacterModelx, true);
-            CharacterModelx = null;
-            CharacterModelCacheTransform = null;
-            CharacterLHand = CharacterRHand = CharacterHead = null;
-            MineCartObject = null;
-            AttachPoints.Clear();
-            Attachments.Clear();
-        }
-        var stats = profile.Player;
-        var activeId = stats?.activePlayerCharacter ?? 0;
+        if (CharacterModelCacheTransform != null) TearDownModel();
+        var activeData = profile.ActiveCharacterData;
+        if (activeData == null) return;
+        var record = profile.ActiveCharacter;
+        if (record == null) return;
+        var activeId = record.CharacterId;
         // The relay hands the run between these two, so the partner's model must be at hand.
-        if (activeId == CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID) profile.LoadCharacterBundleForID(CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID, false);
-        else if (activeId == CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID) profile.LoadCharacterBundleForID(CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID, false);
-        var characterId = activeId;
-        if (PropBuff.IsUseCharacterBuff && !IsCharacterTryOut) characterId = PropBuff.randomCharacterID;
-        else if (IsCharacterTryOut && !PropBuff.IsUseCharacterBuff) characterId = TryPlayManager.sharedInstance.characterID;
-        if (characterId != activeId)
-        {
-            var chosen = profile.GetCharacterDataByCharacterId(characterId);
-            if (chosen == null) Log.Error($"No character definition for the tried or buffed character {characterId}");
-            else if (!chosen.IsLoading) profile.LoadCharacterBundleForID(characterId, false);
-        }
+        if (activeId == CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID) RequestCharacter(profile, CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID);
+        else if (activeId == CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID) RequestCharacter(profile, CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID);
 
+        var skin = SkinToWear(profile, record);
+        if (skin == null) return;
         UIManager.SharedInstance?.inGameVC?.ShowPlayerFace(true);
-        var model = ModelFactory?.Invoke(characterId);
-        if (model != null)
-        {
-            CharacterModelx = model;
-            var mt = model.Transform;
-            mt.SetParent(CachedTransform, false);
-            mt.LocalPosition = Vector3.Zero;
-            mt.LocalRotation = Quaternion.Identity;
-            // The body's own renderers only: the cart, wings and attachments join below.
-            BindModel(model);
-            LoadMineCart();
-            if (MineCartObject != null)
-            {
-                var ct = MineCartObject.Transform;
-                ct.SetParent(mt, false);
-                ct.LocalPosition = Vector3.Zero;
-                ct.LocalRotation = VectorMath.Euler(0, 180, 0);
-                ct.LocalScale = Vector3.One;
-            }
-            CharacterRHand = mt.FindDeep("Bone R Hand");
-            CharacterLHand = mt.FindDeep("Bone L Hand");
-            FindAttachPoints(mt);
-            CharacterModelCacheTransform = mt;
-            var bone = FindBoneForWings();
-            if (bone != null)
-            {
-                if (Wings != null) AssignWingsToBone(Wings, bone);
-                if (EvilWings != null) AssignWingsToBone(EvilWings, bone);
-            }
-            SetPlayerMaterial(false);
-            if (PokeBall.sharedInstance != null)
-                PokeBall.sharedInstance.pokeBallProbabilityIncreased =
-                    CompanionHasSkill(GamePetImpact.HigherChanceCatchPet) ? CatchPetProbabilityIncreaseWithSkill : 0f;
-            FillInAnimTypesDorvyDAnimsTypes();
-            ShowMineCart(false);
-            var record = profile.ActiveCharacter;
-            if (record != null) WearAttachments(record, record.CharacterId);
-            VisualQualtyUpdate();
-        }
-        if (IsCharacterTryOut) CharacterUpgradeManager.ProcessThisCharacterPropertiesMax(characterId);
-        else CharacterUpgradeManager.ProcessThisCharacterProperties(activeId);
+        if (skin.GameDataPrefab != null) BuildModel(skin.GameDataPrefab, record);
+
+        var tryOut = TryPlayManager.sharedInstance;
+        if (tryOut.IsCharacterTryPlay) CharacterUpgradeManager.ProcessThisCharacterPropertiesMax(tryOut.characterID);
+        else CharacterUpgradeManager.ProcessThisCharacterProperties(profile.Player.activePlayerCharacter);
         ResetScoreMultiplier();
         PropertyStatValue.hasDoHeadStartThisRun = false;
+        InitializeDress();
     }
 
-    partial void BindModel(SceneObject model);
+    /// <summary>
+    /// The skin the model is built from: the buff's or the tried-out character's definition when one applies,
+    /// otherwise the active one, always with the active record's skin id.
+    /// </summary>
+    private static CharacterSkinInfo? SkinToWear(GameProfile profile, PlayableCharacter record)
+    {
+        var definition = WornDefinition(profile, record, requestBundle: true);
+        return definition?.GetSkinInfo(record.CurrSkinId);
+    }
+
+    private static CharacterData? WornDefinition(GameProfile profile, PlayableCharacter record, bool requestBundle)
+    {
+        var active = profile.ActiveCharacterData;
+        var tryOut = TryPlayManager.sharedInstance;
+        int id;
+        if (PropBuff.IsUseCharacterBuff && !tryOut.IsCharacterTryPlay) id = PropBuff.randomCharacterID;
+        else if (tryOut.IsCharacterTryPlay && !PropBuff.IsUseCharacterBuff) id = tryOut.characterID;
+        else return active;
+        var chosen = profile.GetCharacterDataByCharacterId(id);
+        if (chosen == null)
+        {
+            // Nothing can be built for an unknown id: the runner keeps the active character's look.
+            if (requestBundle) Log.Error($"No character definition for the tried or buffed character {id}");
+            return active;
+        }
+        if (requestBundle && !chosen.IsLoading && id != record.CharacterId) RequestCharacter(profile, id);
+        return chosen;
+    }
+
+    /// <summary>
+    /// Asks for a character's bundle unless its full definition (one with skins) is already at hand: a request
+    /// puts a loading stand-in in the definition's place, which would take the model away until the bundle lands.
+    /// </summary>
+    private static void RequestCharacter(GameProfile profile, int id)
+    {
+        if (profile.GetCharacterDataByCharacterId(id) is { Skins.Count: > 0 }) return;
+        profile.LoadCharacterBundleForID(id, false);
+    }
+
+    /// <summary>Takes the old model apart; the effect group and the wings are saved onto the runner first.</summary>
+    private void TearDownModel()
+    {
+        var pool = EffectPool;
+        if (pool != null)
+        {
+            var pt = pool.Transform;
+            pt.SetParent(CachedTransform, false);
+            pt.LocalPosition = Vector3.Zero;
+            pt.LocalRotation = Quaternion.Identity;
+            pt.LocalScale = Vector3.One;
+        }
+        Wings?.Transform.SetParent(CachedTransform, false);
+        EvilWings?.Transform.SetParent(CachedTransform, false);
+        if (CharacterModelx != null) SceneObject.Destroy(CharacterModelx, true);
+        CharacterModelx = null;
+        CharacterModelCacheTransform = null;
+        CharacterLHand = CharacterRHand = CharacterHead = null;
+        AnimateObject = null;
+        RenderObjects = null;
+        MineCartObject = null;
+        MineCartRenderers = null;
+        MineWheelBackLeft = MineWheelBackRight = null;
+        AttachPoints.Clear();
+        Attachments.Clear();
+        AnimStateMap.Clear();
+        AttachmentAnimStateMap.Clear();
+    }
+
+    private void BuildModel(Template template, PlayableCharacter record)
+    {
+        var model = World.Instantiate(template);
+        CharacterModelx = model;
+        var mt = model.Transform;
+        mt.SetParent(CachedTransform, false);
+        mt.LocalPosition = Vector3.Zero;
+        mt.LocalRotation = Quaternion.Identity;
+        AnimateObject = FindClipPlayer(model, AnimTypeMap[0]);
+        AdjustAnimationsToRide();
+        BindRenderers(AnimateObject?.Object ?? model);
+        LoadMineCart();
+        if (MineCartObject != null)
+        {
+            var ct = MineCartObject.Transform;
+            ct.SetParent(mt, false);
+            ct.LocalPosition = Vector3.Zero;
+            ct.LocalRotation = VectorMath.Euler(0, 180, 0);
+            ct.LocalScale = Vector3.One;
+        }
+        CharacterRHand = mt.FindDeep("Bone R Hand");
+        CharacterLHand = mt.FindDeep("Bone L Hand");
+        FindAttachPoints(mt);
+        CharacterModelCacheTransform = mt;
+        var bone = FindBoneForWings();
+        if (bone != null)
+        {
+            if (Wings != null) AssignWingsToBone(Wings, bone);
+            if (EvilWings != null) AssignWingsToBone(EvilWings, bone);
+        }
+        if (PokeBall.sharedInstance != null)
+            PokeBall.sharedInstance.pokeBallProbabilityIncreased =
+                CompanionHasSkill(GamePetImpact.HigherChanceCatchPet) ? CatchPetProbabilityIncreaseWithSkill : 0f;
+        var pool = EffectPool;
+        if (pool != null)
+        {
+            var pt = pool.Transform;
+            pt.SetParent(mt, false);
+            pt.LocalPosition = Vector3.Zero;
+            pt.LocalRotation = Quaternion.Identity;
+        }
+        SetPlayerMaterial(false);
+        FillInAnimTypesDorvyDAnimsTypes();
+        ShowMineCart(false);
+        if (RenderObjects != null)
+            foreach (var r in RenderObjects) r.Object.SetActive(true);
+        WearAttachments(record, record.CharacterId);
+        VisualQualtyUpdate();
+        AnimStateMap.Clear();
+        if (AnimateObject != null) AnimStateMap.AddRange(AnimateObject.States);
+        AttachmentAnimStateMap.Clear();
+        foreach (var a in Attachments)
+            if (a.AnimateObject != null) AttachmentAnimStateMap.AddRange(a.AnimateObject.States);
+        _visible = true;
+        ApplyColor(_playerColor);
+        // Held on the title, the runner waits in its idle; the run's first landing starts the run cycle.
+        if (AnimateObject != null && !AnimateObject.Play(Hold ? "idle01" : AnimTypeMap[0])) AnimateObject.Play(AnimTypeMap[0]);
+    }
+
+    /// <summary>The first clip player under a tree, in child order, that has a clip of that name.</summary>
+    private static ClipPlayer? FindClipPlayer(SceneObject root, string clip)
+    {
+        foreach (var p in root.GetComponentsInChildren<ClipPlayer>(true))
+            if (p.GetState(clip) != null) return p;
+        return null;
+    }
+
+    public void InitializeDress()
+    {
+        PlayerDress = AnimateObject != null ? AnimateObject.Object.GetComponentInChildren<PlayerDress>(true) : null;
+        PlayerDress?.Initialize(this);
+    }
 
     public void ResetCharacterModelXform()
     {
@@ -118,6 +217,23 @@ public partial class GamePlayer
         if (model == null) return;
         model.LocalPosition = Vector3.Zero;
         model.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Puts the body's renderers back on the model root (the dress keeps its own); undoes what the deaths moved.</summary>
+    private void ReattachRenderers()
+    {
+        var model = CharacterModelCacheTransform;
+        if (model == null || RenderObjects == null) return;
+        var dressName = PlayerDress != null ? PlayerDress.Object.Name : null;
+        foreach (var r in RenderObjects)
+        {
+            if (r == null) continue;
+            var t = r.Transform;
+            if (dressName != null && t.Parent != null && t.Parent.Object.Name == dressName) continue;
+            t.SetParent(model, false);
+            t.LocalPosition = Vector3.Zero;
+            t.LocalRotation = Quaternion.Identity;
+        }
     }
 
     public void ClearOldPieces() => OldTrackPieces?.Clear();
@@ -150,112 +266,10 @@ public partial class GamePlayer
             return;
         }
         MineCartObject = cart;
+        MineCartRenderers = cart.GetComponentsInChildren<MeshRenderer>(true);
         MineWheelBackLeft = cart.Transform.FindDeep("wheel_back_left");
         MineWheelBackRight = cart.Transform.FindDeep("wheel_back_right");
     }
 
     public void ShowMineCart(bool show) => MineCartObject?.SetActive(show);
-
-    /// <summary>The per-run reset: the runner held at its start, every action, death and power state cleared.</summary>
-    public void Reset()
-    {
-        PlayerGravity = _regularGravity != 0 ? _regularGravity : PlayerGravity;
-        var prop = UIGameOverUseProp.SharedInstance;
-        if (prop != null && prop.bUse)
-        {
-            prop.bUse = false;
-            CancelInvoke(nameof(PropDialogKill));
-        }
-        bHaveMedicine = bTempHaveMedicine;
-        if (UIManager.SharedInstance != null) UIManager.SharedInstance.isShowPropDialog = false;
-        Wings?.SetActive(false);
-        EvilWings?.SetActive(false);
-        GamePet?.Reset();
-        GameRide?.Reset(true);
-
-        DisableTip();
-        tintLerpAmount = 0;
-        UseEightDiagramsPalmCount = 0;
-        IsTessarnBuffOn = IsTessarnBuffShadowOn = IsShadow = false;
-        // A lucky roll of one run does not carry into the next.
-        isHittingProbability = false;
-        VisualQualtyUpdate();
-        CachedTransform.SetParent(null);
-        ParentLightRootTo(CachedTransform);
-        OldTrackPieces ??= new List<TrackPiece>();
-        OldTrackPieces.Clear();
-        doSetupCharacter();
-        if (CharacterModelCacheTransform != null)
-        {
-            ReattachRenderers();
-            HasDeathRotation = false;
-            DeathRotationQuat = Quaternion.Identity;
-        }
-        ResetCharacterModelXform();
-
-        var profile = GameProfile.SharedInstance;
-        minSpeed = profile?.GetMinSpeed() ?? minSpeed;
-        scoreMultiplier = BonusManager.GetScoreMultiplier();
-        coinMultiplierBoost = (int)(profile?.GetCoinMultiplierBoost() ?? 1f);
-
-        PlayerXOffset = 0;
-        PreviousPlayerXOffset = 0;
-        Hold = true;
-        OnTrackPiece = null;
-        currentSegment = 0;
-        IsDead = false;
-        TimeSinceDeath = 0;
-        DeathType = DeathTypes.Fall;
-        IsFalling = IsJumping = JumpAfterDelay = IsDucking = false;
-        IsJumpingUpPhase = false;
-        TimeSinceSlideStart = TimeSinceUnderWaterSwimStarted = TimeSinceUnderWaterSwimStopped = 0;
-        IsOnGround = false;
-        IsOverGround = true;
-        IsSliding = IsSwimming = IsPathSliding = IsUnderWaterSwimming = PlayerInitiatedUnderWaterStop = false;
-        IsStumbling = StumbleAfterDelay = IsOnMineCart = IsHangingFromWire = false;
-        CurrentJumpVelocity = 0;
-        ColliderCenterY = oldPlayerColliderCenterY;
-        ShowMineCart(false);
-
-        ResetCoinCountForPowerup();
-        CoinCountForBonus = 0;
-        IsFlying = false;
-        BonusLevel = BonusLevelMax = 1;
-        _flyingDisplayed = false;
-        Score = 0;
-        RealCoinCount = 0;
-        CoinCountTotal = 0;
-        DistanceForFirstCoin = -1;
-        GemCountTotal = 0;
-        LastTrackPiece = null;
-        turnCount = obstacleCount = 0;
-        timeSinceLastCountRefesh = 0;
-        IsZerafineOnStunt = 0;
-        ZerafineCount = 0;
-        UIManager.SharedInstance?.SetCoinCount(CoinCountTotal);
-        fireImmuneTimes = 0;
-
-        EndSuperVacuum();
-        ResetFlyInBonustimeData();
-        ResetEffect(PlayerParticleEffect.DustSlideLoop);
-        ResetBonusTypeEffect(-1);
-        ResetEffect(PlayerParticleEffect.SwimTrail);
-        ResetEffect(PlayerParticleEffect.SwimRipples);
-
-        HasInvincibility = false;
-        InvincibilityTimeLeft = 0;
-        _blinkStart = -1;
-        DeathByAutoKillTimer = false;
-        AutoKillTimer = 0;
-        TimeSinceLastPowerup = 0;
-        StumbleKillTimer = 7f;
-        DeathRunVelocity = 0;
-
-        CachedTransform.Position = StartingPosition;
-        currentPosition = StartingPosition;
-        CachedTransform.Forward = VectorMath.Back;
-        PreviousLocation = CachedTransform.Position;
-        doResetForce();
-        SetPlayerColor(0, 0, 0, 1);
-    }
 }

@@ -49,7 +49,6 @@ public static class RunScene
         collider.IsTrigger = true;
         runnerObject.AddComponent<MovingBody>();
         player.PlayerCollider = collider;
-        player.ModelFactory = RunnerFigure.Build;
         player.MineCartFactory = RunnerFigure.BuildMineCart;
         player.Wings = WingModels.Build(false);
         player.EvilWings = WingModels.Build(true);

@@ -18,7 +18,8 @@ public class AnimationAndCameraTests : RunTestBase
     {
         var w = new RunTestWorld();
         new SceneObject("Profile").AddComponent<GameProfile>();
-        w.Player.ModelFactory = RunnerFigure.Build;
+        // The profile builds its character definitions when it starts.
+        w.Step(1);
         w.Player.doSetupCharacter();
         return w;
     }
@@ -67,16 +68,18 @@ public class AnimationAndCameraTests : RunTestBase
     [Fact]
     public void Each_character_runs_in_its_own_figure_and_the_relay_pair_set_up_in_turn()
     {
-        var w = WithModel();
+        var w = new RunTestWorld();
+        var profile = new SceneObject("Profile").AddComponent<GameProfile>();
+        // The relay character ships in a bundle of its own; here its definition is among the profile's.
+        profile.CharacterIdTemplateList.Add(CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID);
         w.Step(1);
-        var profile = GameProfile.SharedInstance!;
         Assert.NotEqual(RunnerFigure.LookFor(CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID), RunnerFigure.LookFor(CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID));
         foreach (var id in new[] { CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID, CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID })
         {
             profile.Player.Characters!.Add(new PlayableCharacter { CharacterId = id });
             profile.Player.activePlayerCharacter = id;
             w.Player.doSetupCharacter();
-            Assert.Equal("RunnerModel_" + id, w.Player.CharacterModelx!.Name);
+            Assert.Equal("RunnerModel_" + id, w.Player.CharacterModelx!.TemplateName);
             Assert.NotNull(w.Player.AnimateObject);
         }
     }
@@ -86,7 +89,6 @@ public class AnimationAndCameraTests : RunTestBase
     {
         var w = new RunTestWorld();
         new SceneObject("Profile").AddComponent<GameProfile>();
-        w.Player.ModelFactory = RunnerFigure.Build;
         w.Player.Wings = WingModels.Build(false);
         w.Player.EvilWings = WingModels.Build(true);
         var root = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 500);

@@ -69,19 +69,12 @@ public static class RunnerEffects
         return o;
     }
 
-    /// <summary>Makes the pool and lets the runner spawn from it and take its effects back.</summary>
-    public static void Install(World world, GamePlayer player)
+    /// <summary>Makes the runner's effect group, one template pool per effect in order, under the runner.</summary>
+    public static SpawnPool Install(World world, GamePlayer player)
     {
         var pool = world.Pool(PoolName);
-        var entries = new PoolEntry[Templates.Length];
-        for (var i = 0; i < entries.Length; i++) entries[i] = pool.AddEntry(Templates[i], 2);
-        player.EffectSpawner = (index, parent) =>
-            index >= 0 && index < entries.Length ? pool.Spawn(entries[index], parent.Position, Quaternion.Identity, parent) : null;
-        player.EffectDespawner = (obj, delay) =>
-        {
-            if (!pool.IsSpawned(obj)) return;
-            if (delay > 0) pool.Despawn(obj, delay);
-            else pool.Despawn(obj);
-        };
+        for (var i = 0; i < Templates.Length; i++) pool.AddEntry(Templates[i], 2);
+        pool.Transform.SetParent(player.Transform, false);
+        return pool;
     }
 }

@@ -4,8 +4,9 @@ using Zakidavos.Engine.Rendering;
 namespace Zakidavos.Game;
 
 /// <summary>
-/// The runner as an articulated figure on the shared skeleton: named bones from the pelvis out, each limb a
-/// shaded box, so every clip of the runner library drives it. Root at the feet, facing +z, 1.7 m tall.
+/// The runner as an articulated figure on the shared skeleton: named bones from the pelvis out and one skinned
+/// mesh of vertex-coloured boxes, so every clip of the runner library drives it and one material dresses it.
+/// Root at the feet, facing +z, 1.7 m tall.
 /// </summary>
 public static class RunnerFigure
 {
@@ -49,57 +50,90 @@ public static class RunnerFigure
 
     public static Look LookFor(int characterId) => Looks[(characterId % Looks.Length + Looks.Length) % Looks.Length];
 
-    /// <summary>Builds the figure (bones, limb boxes, a clip player with the runner library and the footstep bridge).</summary>
+    /// <summary>Worn with projected shadows on: lit, the figure's colours come from its vertices.</summary>
+    public static Material DefaultMaterial { get; } = new(Shader.Lit, "RunnerDefault") { Color = Color.White };
+
+    /// <summary>Worn with projected shadows off.</summary>
+    public static Material SimpleMaterial { get; } = new(Shader.Find(Shader.UnlitName) ?? Shader.Lit, "RunnerSimple") { Color = Color.White };
+
+    /// <summary>Worn while see-through (invincible).</summary>
+    public static Material TransMaterial { get; } =
+        new(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, "RunnerTrans") { Color = new Color(1, 1, 1, 0.5f) };
+
+    private static readonly Dictionary<int, Template> Templates = new();
+    private static readonly Dictionary<int, Mesh[]> Meshes = new();
+
+    /// <summary>The in-run model of a character's skin, one template per character id.</summary>
+    public static Template TemplateFor(int characterId)
+    {
+        if (!Templates.TryGetValue(characterId, out var t))
+            Templates[characterId] = t = new Template("RunnerModel_" + characterId, () => Build(characterId));
+        return t;
+    }
+
+    /// <summary>Gives a skin the character's in-run model and the three runner materials.</summary>
+    public static void Dress(CharacterSkinInfo skin, int characterId)
+    {
+        skin.GameDataPrefab = TemplateFor(characterId);
+        skin.DefaultMaterial = DefaultMaterial;
+        skin.SimpleMaterial = SimpleMaterial;
+        skin.TransMaterial = TransMaterial;
+    }
+
+    /// <summary>
+    /// Builds the figure: the bones, one skinned body mesh and the "hair" mesh, a dress for the gowned
+    /// characters, a clip player with the runner library and the footstep bridge.
+    /// </summary>
     public static SceneObject Build(int characterId)
     {
         var look = LookFor(characterId);
         var s = look.Height / 1.7f;
         var root = new SceneObject("RunnerModel_" + characterId);
-        var skin = Lit("Skin", look.Skin);
-        var top = Lit("Top", look.Top);
-        var bottom = Lit("Bottom", look.Bottom);
-        var hair = Lit("hair", look.Hair);
-        var shoes = Lit("Shoes", look.Shoes);
+        var bones = new List<Transform>();
+        var body = new MeshBuilderSkinned();
+        var hairMesh = new MeshBuilderSkinned();
 
-        var pelvis = Bone("Bone Pelvis", root.Transform, new Vector3(0, 0.95f * s, 0));
-        Limb(pelvis, new Vector3(0.3f, 0.16f, 0.2f) * s, new Vector3(0, 0, 0), bottom);
-        // The actress's gown and the dancer's skirt hang from the hips.
-        if (characterId is CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID or CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID)
-            Limb(pelvis, new Vector3(0.42f, characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID ? 0.5f : 0.26f, 0.32f) * s,
-                new Vector3(0, characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID ? -0.2f * s : -0.08f * s, 0), bottom).Name = "skirt";
-        var spine = Bone("Bone Spine", pelvis, new Vector3(0, 0.1f * s, 0));
-        var spine1 = Bone("Bone Spine1", spine, new Vector3(0, 0.15f * s, 0));
-        Limb(spine1, new Vector3(0.34f, 0.34f, 0.2f) * s, new Vector3(0, 0.05f * s, 0), top);
-        var spine2 = Bone("Bone Spine2", spine1, new Vector3(0, 0.18f * s, 0));
-        var neck = Bone("Bone Neck", spine2, new Vector3(0, 0.08f * s, 0));
-        Limb(neck, new Vector3(0.08f, 0.08f, 0.08f) * s, new Vector3(0, 0.02f * s, 0), skin);
-        var head = Bone("Bone Head", neck, new Vector3(0, 0.08f * s, 0));
-        Limb(head, new Vector3(0.2f, 0.22f, 0.21f) * s, new Vector3(0, 0.1f * s, 0.01f), skin);
-        var hairBox = Limb(head, new Vector3(0.22f, 0.08f, 0.23f) * s, new Vector3(0, 0.22f * s, -0.01f), hair);
-        hairBox.Name = "hair";
-        var face = Lit("Face", look.Skin * 0.8f);
-        Limb(head, new Vector3(0.05f, 0.06f, 0.05f) * s, new Vector3(0, 0.09f * s, 0.12f * s), face);
-        Limb(head, new Vector3(0.16f, 0.03f, 0.02f) * s, new Vector3(0, 0.14f * s, 0.11f * s), Lit("Eyes", new Color(0.1f, 0.08f, 0.08f)));
+        var pelvis = Bone("Bone Pelvis", root.Transform, new Vector3(0, 0.95f * s, 0), bones);
+        Limb(body, bones, pelvis, new Vector3(0.3f, 0.16f, 0.2f) * s, Vector3.Zero, look.Bottom);
+        var spine = Bone("Bone Spine", pelvis, new Vector3(0, 0.1f * s, 0), bones);
+        var spine1 = Bone("Bone Spine1", spine, new Vector3(0, 0.15f * s, 0), bones);
+        Limb(body, bones, spine1, new Vector3(0.34f, 0.34f, 0.2f) * s, new Vector3(0, 0.05f * s, 0), look.Top);
+        var spine2 = Bone("Bone Spine2", spine1, new Vector3(0, 0.18f * s, 0), bones);
+        var neck = Bone("Bone Neck", spine2, new Vector3(0, 0.08f * s, 0), bones);
+        Limb(body, bones, neck, new Vector3(0.08f, 0.08f, 0.08f) * s, new Vector3(0, 0.02f * s, 0), look.Skin);
+        var head = Bone("Bone Head", neck, new Vector3(0, 0.08f * s, 0), bones);
+        Limb(body, bones, head, new Vector3(0.2f, 0.22f, 0.21f) * s, new Vector3(0, 0.1f * s, 0.01f), look.Skin);
+        Limb(hairMesh, bones, head, new Vector3(0.22f, 0.08f, 0.23f) * s, new Vector3(0, 0.22f * s, -0.01f), look.Hair);
+        Limb(body, bones, head, new Vector3(0.05f, 0.06f, 0.05f) * s, new Vector3(0, 0.09f * s, 0.12f * s), look.Skin * 0.8f);
+        Limb(body, bones, head, new Vector3(0.16f, 0.03f, 0.02f) * s, new Vector3(0, 0.14f * s, 0.11f * s), new Color(0.1f, 0.08f, 0.08f));
 
         foreach (var side in new[] { "L", "R" })
         {
             var x = side == "L" ? -1f : 1f;
-            var clavicle = Bone($"Bone {side} Clavicle", spine2, new Vector3(0.08f * x * s, 0.04f * s, 0));
-            var upper = Bone($"Bone {side} UpperArm", clavicle, new Vector3(0.12f * x * s, 0, 0));
-            Limb(upper, new Vector3(0.09f, 0.28f, 0.09f) * s, new Vector3(0, -0.13f * s, 0), top);
-            var fore = Bone($"Bone {side} Forearm", upper, new Vector3(0, -0.27f * s, 0));
-            Limb(fore, new Vector3(0.08f, 0.25f, 0.08f) * s, new Vector3(0, -0.12f * s, 0), skin);
-            var hand = Bone($"Bone {side} Hand", fore, new Vector3(0, -0.25f * s, 0));
-            Limb(hand, new Vector3(0.08f, 0.09f, 0.05f) * s, new Vector3(0, -0.04f * s, 0), skin);
+            var clavicle = Bone($"Bone {side} Clavicle", spine2, new Vector3(0.08f * x * s, 0.04f * s, 0), bones);
+            var upper = Bone($"Bone {side} UpperArm", clavicle, new Vector3(0.12f * x * s, 0, 0), bones);
+            Limb(body, bones, upper, new Vector3(0.09f, 0.28f, 0.09f) * s, new Vector3(0, -0.13f * s, 0), look.Top);
+            var fore = Bone($"Bone {side} Forearm", upper, new Vector3(0, -0.27f * s, 0), bones);
+            Limb(body, bones, fore, new Vector3(0.08f, 0.25f, 0.08f) * s, new Vector3(0, -0.12f * s, 0), look.Skin);
+            var hand = Bone($"Bone {side} Hand", fore, new Vector3(0, -0.25f * s, 0), bones);
+            Limb(body, bones, hand, new Vector3(0.08f, 0.09f, 0.05f) * s, new Vector3(0, -0.04f * s, 0), look.Skin);
 
-            var thigh = Bone($"Bone {side} Thigh", pelvis, new Vector3(0.09f * x * s, -0.06f * s, 0));
-            Limb(thigh, new Vector3(0.13f, 0.42f, 0.13f) * s, new Vector3(0, -0.2f * s, 0), bottom);
-            var calf = Bone($"Bone {side} Calf", thigh, new Vector3(0, -0.42f * s, 0));
-            Limb(calf, new Vector3(0.11f, 0.38f, 0.11f) * s, new Vector3(0, -0.19f * s, 0), bottom);
-            var foot = Bone($"Bone {side} Foot", calf, new Vector3(0, -0.39f * s, 0));
-            Limb(foot, new Vector3(0.1f, 0.07f, 0.22f) * s, new Vector3(0, -0.03f * s, 0.05f * s), shoes);
-            Bone($"Bone {side} Toe0", foot, new Vector3(0, -0.05f * s, 0.14f * s));
+            var thigh = Bone($"Bone {side} Thigh", pelvis, new Vector3(0.09f * x * s, -0.06f * s, 0), bones);
+            Limb(body, bones, thigh, new Vector3(0.13f, 0.42f, 0.13f) * s, new Vector3(0, -0.2f * s, 0), look.Bottom);
+            var calf = Bone($"Bone {side} Calf", thigh, new Vector3(0, -0.42f * s, 0), bones);
+            Limb(body, bones, calf, new Vector3(0.11f, 0.38f, 0.11f) * s, new Vector3(0, -0.19f * s, 0), look.Bottom);
+            var foot = Bone($"Bone {side} Foot", calf, new Vector3(0, -0.39f * s, 0), bones);
+            Limb(body, bones, foot, new Vector3(0.1f, 0.07f, 0.22f) * s, new Vector3(0, -0.03f * s, 0.05f * s), look.Shoes);
+            Bone($"Bone {side} Toe0", foot, new Vector3(0, -0.05f * s, 0.14f * s), bones);
         }
+
+        if (!Meshes.TryGetValue(characterId, out var meshes))
+            Meshes[characterId] = meshes = new[] { body.ToMesh("runner_body_" + characterId), hairMesh.ToMesh("runner_hair_" + characterId) };
+        Skin(root.Transform, "body", meshes[0], bones);
+        Skin(root.Transform, "hair", meshes[1], bones);
+        // The actress's gown and the dancer's skirt swing on bones of their own.
+        if (characterId is CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID or CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID)
+            RunnerDressModel.Build(pelvis, characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID ? 0.5f * s : 0.26f * s, 0.42f * s, look.Bottom);
 
         var player = root.AddComponent<ClipPlayer>();
         RunnerClips.AddTo(player);
@@ -107,24 +141,32 @@ public static class RunnerFigure
         return root;
     }
 
-    private static Material Lit(string name, Color color) => new(Shader.Lit, name) { Color = color };
-
-    private static Transform Bone(string name, Transform parent, Vector3 localPosition)
+    private static Transform Bone(string name, Transform parent, Vector3 localPosition, List<Transform> bones)
     {
         var bone = new SceneObject(name, parent);
         bone.Transform.LocalPosition = localPosition;
+        bones.Add(bone.Transform);
         return bone.Transform;
     }
 
-    private static SceneObject Limb(Transform bone, Vector3 size, Vector3 offset, Material material)
+    // Limb offsets are in the bone's frame; the figure is built unrotated at the origin, so that frame is the model's.
+    private static void Limb(MeshBuilderSkinned mesh, List<Transform> bones, Transform bone, Vector3 size, Vector3 offset, Color color) =>
+        mesh.Box(bones.IndexOf(bone), bone.Position + offset, size, color);
+
+    /// <summary>A skinned renderer on the figure's bones, wearing the default material until the runner sets its own.</summary>
+    internal static SkinnedMeshRenderer Skin(Transform parent, string name, Mesh mesh, List<Transform> bones)
     {
-        var o = new SceneObject(bone.Object.Name + " Mesh", bone);
-        o.Transform.LocalPosition = offset;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Box(size, o.Name);
-        r.SharedMaterial = material;
-        return o;
+        var o = new SceneObject(name, parent);
+        var r = o.AddComponent<SkinnedMeshRenderer>();
+        r.SharedMesh = mesh;
+        r.Bones = bones.ToArray();
+        r.RootBone = parent;
+        r.SharedMaterial = DefaultMaterial;
+        r.BindCurrentPose();
+        return r;
     }
+
+    private static Material Lit(string name, Color color) => new(Shader.Lit, name) { Color = color };
 
     /// <summary>The mine cart: a wooden box on four wheels, the back wheels named for the tilt pivots.</summary>
     public static SceneObject BuildMineCart()
