@@ -3,7 +3,7 @@ using BenchmarkDotNet.Running;
 namespace Zakidavos.Bench;
 
 /// <summary>
-/// Entry point: `frames` runs the per-frame measurements, `sim` plays the whole game headless, `render` in a window, `widgets`,
+/// Entry point: `frames` runs the per-frame measurements, `sim` plays the whole game headless, `render` in a window, `scenes` plays scripted moments in a window and saves pictures, `widgets`,
 /// `track` and `profile` run one area's measurements, `bdn` runs the BenchmarkDotNet suites.
 /// </summary>
 internal static class Program
@@ -20,6 +20,8 @@ internal static class Program
                 return SimCommand.Run(rest);
             case "render":
                 return RenderCommand.Run(rest);
+            case "scenes":
+                return ScenesCommand.Run(rest);
             case "widgets":
                 return WidgetBench.Run(rest);
             case "track":
@@ -32,7 +34,7 @@ internal static class Program
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest);
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + RenderCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
+                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + RenderCommand.Usage + " | " + ScenesCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
                 return 2;
         }
     }

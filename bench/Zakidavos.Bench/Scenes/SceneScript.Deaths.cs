@@ -1,0 +1,178 @@
+using System.Collections;
+using Zakidavos.Engine;
+using Zakidavos.Game;
+using PT = Zakidavos.Game.TrackPiece.PieceType;
+
+namespace Zakidavos.Bench;
+
+internal sealed partial class SceneScript
+{
+    private static readonly PT S = PT.kTPStraight;
+
+    // A left ledge is solid on the left: leaning right runs off it.
+    private static readonly SceneDeath[] DeathList =
+    {
+        new("20-rock", DeathTypes.SceneryRock, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "jump_over_a"),
+        new("21-fire", DeathTypes.Fire, PT.kTPJumpOrSlide, new[] { S, S, PT.kTPJumpOrSlide }),
+        new("22-fall-corner", DeathTypes.Fall, PT.kTPTurnLeft, new[] { S, S, PT.kTPTurnLeft }),
+        new("23-fall-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "gap_small_a"),
+        new("24-fall-water-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "curve_water_a"),
+        new("25-eaten", DeathTypes.Eaten, PT.kTPStumble, new[] { S, PT.kTPStumble, S, S, PT.kTPStumble }, Twice: true),
+        new("26-ledge", DeathTypes.Ledge, PT.kTPLedgeLeftStart, new[] { S, S, PT.kTPLedgeLeftStart, PT.kTPLedgeLeftMiddle, PT.kTPLedgeLeftEnd }, HoldKey: "x"),
+        new("27-split", DeathTypes.Fall, PT.kTPRunBetween, new[] { S, S, PT.kTPRunBetween }),
+        new("30-tree", DeathTypes.SceneryTree, PT.kTPForestSlideUnder,
+            new[] { PT.kTPForestStraight, PT.kTPForestStraight, PT.kTPForestSlideUnder }, PT.kTPForestEntrance),
+        new("31-wheel", DeathTypes.Wheel, PT.kTPForestJumpOver,
+            new[] { PT.kTPForestStraight, PT.kTPForestStraight, PT.kTPForestJumpOver }, PT.kTPForestEntrance, "forest_jump_over_a"),
+        new("35-bayonet", DeathTypes.Bayonet, PT.kTPGreatWallJumpRight,
+            new[] { PT.kTPGreatWallStraight, PT.kTPGreatWallStraight, PT.kTPGreatWallJumpRight }, PT.kTPGreatWallEntrance),
+        new("38-water-junction", DeathTypes.WaterFall, PT.kTPWaterSlideJunction,
+            new[] { PT.kTPWaterSlideStraight, PT.kTPWaterSlideStraight, PT.kTPWaterSlideJunction }, PT.kTPWaterSlideBegin),
+        new("40-mine", DeathTypes.Mine, PT.kTPMineSlideUnder,
+            new[] { PT.kTPMineStraight, PT.kTPMineStraight, PT.kTPMineSlideUnder }, PT.kTPMineEntrance),
+        new("41-mine-turn", DeathTypes.MineTurn, PT.kTPMineTurnLeft,
+            new[] { PT.kTPMineStraight, PT.kTPMineStraight, PT.kTPMineTurnLeft }, PT.kTPMineEntrance),
+        new("42-mine-ledge", DeathTypes.MineLedge, PT.kTPMineLedgeLeftStart,
+            new[] { PT.kTPMineStraight, PT.kTPMineStraight, PT.kTPMineLedgeLeftStart, PT.kTPMineLedgeLeftMiddle, PT.kTPMineLedgeLeftEnd },
+            PT.kTPMineEntrance, HoldKey: "x"),
+    };
+
+    private int _continuesSeen;
+
+    /// <summary>Deaths brought about, by type, and whether each matched the obstacle.</summary>
+    public readonly List<string> DeathsSeen = new();
+
+    private IEnumerator Deaths()
+    {
+        foreach (var death in DeathList)
+        {
+            yield return Die(death, true);
+        }
+        // The last death declines the continue, for the results.
+        yield return Die(new SceneDeath("50-last", DeathTypes.Fire, PT.kTPJumpOrSlide, new[] { S, S, PT.kTPJumpOrSlide }), false);
+    }
+
+    private IEnumerator Die(SceneDeath death, bool takeContinue)
+    {
+        var restore = Pin(death.Target, death.Model);
+        yield return Reach(death.Label, death.Target, LeadIn(death), () => LeadIn(death));
+        restore?.Invoke();
+        if (_timedOut) yield break;
+        if (death.Twice)
+        {
+            // The first trip starts the chase; the second, inside its window, lets the monkeys catch up.
+            yield return Until(() => Player.IsStumbling || Player.IsDead, 8, death.Label + " first stumble");
+            if (!Player.IsDead)
+            {
+                yield return Frames(6);
+                yield return Shot(death.Label + "-0-first-stumble");
+                yield return Reach(death.Label, death.Target, null, () => Array.Empty<PT>());
+                if (_timedOut) yield break;
+            }
+        }
+        if (death.HoldKey != null) Keys.KeyDown(death.HoldKey);
+        yield return Until(() => Player.IsDead, 12, death.Label + " death");
+        if (death.HoldKey != null) Keys.KeyUp(death.HoldKey);
+        if (_timedOut)
+        {
+            Pilot.Enabled = true;
+            yield break;
+        }
+        var seen = $"{death.Label}: {Player.DeathType}{(Player.DeathByAutoKillTimer ? " (timer)" : "")} on {Player.OnTrackPiece?.TrackType}/{Player.OnTrackPiece?.Object.Name}"
+                   + (Player.DeathType == death.Expected ? "" : $"  (expected {death.Expected})");
+        DeathsSeen.Add(seen);
+        Note("death " + seen);
+        yield return AfterDeath(death.Label, takeContinue);
+    }
+
+    /// <summary>The pieces to queue now: the body inside its area, else the way into the area from the base track.</summary>
+    private static PT[]? LeadIn(SceneDeath death)
+    {
+        var builder = TrackBuilder.SharedInstance;
+        var end = TrackEnd();
+        if (builder == null || end == null) return null;
+        var endArea = builder.GetTypesFromTrackType(end.TrackType)?.Environment;
+        var bodyArea = builder.GetTypesFromTrackType(death.Body[0])?.Environment;
+        if (endArea == bodyArea) return death.Body;
+        if (endArea != TrackPieceEnvironment.Base || death.Entrance == PT.kTPMaxx) return null;
+        var list = new List<PT> { S, PT.kTPStraightFlat, death.Entrance };
+        list.AddRange(death.Body);
+        return list.ToArray();
+    }
+
+    private static TrackPiece? TrackEnd()
+    {
+        var p = Player.OnTrackPiece;
+        for (var i = 0; i < 200 && p?.NextTrackPiece != null; i++) p = p.NextTrackPiece;
+        return p;
+    }
+
+    /// <summary>Makes the type lay only the named model until the returned action restores its models.</summary>
+    private static Action? Pin(PT type, string? model)
+    {
+        if (model == null) return null;
+        var def = TrackBuilder.SharedInstance?.GetTypesFromTrackType(type);
+        if (def == null) return null;
+        var all = def.Variations;
+        var only = all.FindAll(v => v.PieceName == model);
+        if (only.Count == 0) return null;
+        def.Variations = only;
+        return () => def.Variations = all;
+    }
+
+    /// <summary>
+    /// After a death: pictures of the hit and the pose a moment later (when labelled), then the continue
+    /// offer taken with a click (or declined, for the results), and the continued run's speed.
+    /// </summary>
+    private IEnumerator AfterDeath(string? label, bool takeContinue)
+    {
+        var speedBefore = _aliveSpeed;
+        if (label != null)
+        {
+            yield return Frames(2);
+            yield return Shot(label + "-a-hit");
+            yield return Seconds(0.6f);
+            yield return Shot(label + "-b-pose");
+        }
+        yield return Until(() => Controller.IsHandlingEndGame && (OfferShowing || ReviveShowing || ResultsShowing), 15, "a screen after the death");
+        if (_timedOut) yield break;
+        yield return Seconds(0.5f);
+        if (ResultsShowing) yield break;
+        if (ReviveShowing)
+        {
+            yield return Click("OnPressProp", "the revive item");
+        }
+        else if (!takeContinue)
+        {
+            if (label != null) yield return Shot(label + "-c-offer-declined");
+            yield return Click("OnSkipRes", "declining the continue");
+            if (_timedOut) UIManager.SharedInstance?.inGameVC?.OnSkipRes();
+            yield break;
+        }
+        else
+        {
+            if (label != null && _continuesSeen == 0) yield return Shot(label + "-c-continue-offer");
+            yield return Click(UIManager.SharedInstance?.saveMeVC != null ? "OnResurrectAndSaveMe" : "OnResurrect", "the continue");
+            if (_timedOut) yield break;
+        }
+        yield return Until(() => GameSession.InRun, 10, "the continued run");
+        if (_timedOut) yield break;
+        if (label != null && _continuesSeen == 0)
+        {
+            yield return Frames(10);
+            yield return Shot(label + "-d-countdown");
+        }
+        yield return Until(() => !Controller.IsInCountdown, 6, "the countdown's end");
+        yield return Frames(6);
+        var after = Player.currentVelocity;
+        var wanted = MathF.Max(Player.minSpeed, Player.DeathRunVelocity * 0.5f);
+        Note($"continued on {Player.OnTrackPiece?.TrackType} at {after:0.0}: died at {Player.DeathRunVelocity:0.0} (last alive {speedBefore:0.0}), half not below {Player.minSpeed:0} is {wanted:0.0}");
+        if (label != null && _continuesSeen == 0) yield return Shot(label + "-e-continued");
+        _continuesSeen++;
+        Pilot.Enabled = true;
+    }
+
+    private static bool OfferShowing => UIManager.SharedInstance?.inGameVC is { IsResurrectMenuShowing: true };
+    private static bool ReviveShowing => UIGameOverUseProp.SharedInstance is { IsShowing: true };
+    private static bool ResultsShowing => UIPostGameViewController.SharedInstance is { IsShowing: true };
+}
