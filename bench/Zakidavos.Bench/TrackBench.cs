@@ -16,11 +16,50 @@ internal static class TrackBench
     /// <summary>Both measurements, printed; the bench program calls it.</summary>
     public static void Run()
     {
-        Console.WriteLine(RunAttach());
-        Console.WriteLine(RunStep());
+        Print(MeasureAttach());
+        Print(MeasureStep());
     }
 
-    public static FrameMeasure.Result RunAttach()
+    private static void Print((FrameMeasure.Result Result, AllocProfile Alloc) m) => Console.WriteLine($"{m.Result}\n    {m.Alloc}");
+
+    /// <summary>How the measured frames allocated: the worst frame and how many frames allocated at all.</summary>
+    public readonly record struct AllocProfile(long WorstFrameBytes, int FramesAllocating, int Frames)
+    {
+        public override string ToString() => $"worst frame {WorstFrameBytes} B, frames allocating {FramesAllocating}/{Frames}";
+    }
+
+    // Times the step like every frame bench, and also records each measured frame's bytes. With ZAKIDAVOS_ALLOC_TRACE=1
+    // the runtime's allocation samples (one per ~100 KB) are counted by type over many more frames instead.
+    private static (FrameMeasure.Result, AllocProfile) Measure(string name, Action step, int warmup, int frames)
+    {
+        if (Environment.GetEnvironmentVariable("ZAKIDAVOS_ALLOC_TRACE") == "1")
+        {
+            using var trace = new AllocTrace();
+            for (var i = 0; i < warmup; i++) step();
+            trace.On = true;
+            for (var i = 0; i < frames * 20; i++) step();
+            trace.On = false;
+            Console.WriteLine(name + ": allocation samples by type");
+            trace.Print();
+        }
+        var calls = 0;
+        long worst = 0;
+        var allocating = 0;
+        var result = FrameMeasure.Run(name, () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (calls++ < warmup) return;
+            if (bytes > 0) allocating++;
+            worst = Math.Max(worst, bytes);
+        }, warmup, frames);
+        return (result, new AllocProfile(worst, allocating, frames));
+    }
+
+    public static FrameMeasure.Result RunAttach() => MeasureAttach().Item1;
+
+    private static (FrameMeasure.Result, AllocProfile) MeasureAttach()
     {
         var (_, builder) = MakeWorld();
         var chain = new Queue<TrackPiece>();
@@ -28,7 +67,7 @@ internal static class TrackBench
         chain.Enqueue(last);
         PT[] types = { PT.kTPStraightFlat, PT.kTPCurveLeft, PT.kTPJumpOver, PT.kTPTurnRight, PT.kTPMineCurve, PT.kTPStraight };
         var n = 0;
-        return FrameMeasure.Run("track: attach one piece", () =>
+        return Measure("track: attach one piece", () =>
         {
             last = last.AttachPiece(types[n++ % types.Length], false, false, TrackPiece.CoinPlacement.Any)!;
             chain.Enqueue(last);
@@ -36,7 +75,9 @@ internal static class TrackBench
         }, warmup: 500, frames: 5000);
     }
 
-    public static FrameMeasure.Result RunStep()
+    public static FrameMeasure.Result RunStep() => MeasureStep().Item1;
+
+    private static (FrameMeasure.Result, AllocProfile) MeasureStep()
     {
         var (world, builder) = MakeWorld();
         var run = GameController.SharedInstance!;
@@ -49,7 +90,7 @@ internal static class TrackBench
         root.AttachRandomPiecesOverDistance(run.TrackGrowCount, false, builder.QueuedPiecesToAdd);
         var walker = new Walker(builder, run, runner);
         walker.Enter(root);
-        return FrameMeasure.Run("track: frame step (15 m/s)", () =>
+        return Measure("track: frame step (15 m/s)", () =>
         {
             walker.Advance(15f * Clock.FrameLength);
             world.StepFrame();

@@ -71,14 +71,16 @@ public sealed class SceneObject
     public void SetActiveRecursively(bool value)
     {
         _activeSelf = value;
-        foreach (var c in Transform.Children) c.Object.SetActiveRecursivelyQuiet(value);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Object.SetActiveRecursivelyQuiet(value);
         RefreshActive();
     }
 
     private void SetActiveRecursivelyQuiet(bool value)
     {
         _activeSelf = value;
-        foreach (var c in Transform.Children) c.Object.SetActiveRecursivelyQuiet(value);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Object.SetActiveRecursivelyQuiet(value);
     }
 
     internal void OnParentChanged() => RefreshActive();
@@ -182,9 +184,11 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        // Indexed: a foreach over the read-only view would box its enumerator on every call.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].Object.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -202,7 +206,8 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(into);
-        foreach (var child in Transform.Children) child.Object.GetComponentsInChildren(into, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Object.GetComponentsInChildren(into, includeInactive);
     }
 
     /// <summary>First match on this object or an ancestor.</summary>

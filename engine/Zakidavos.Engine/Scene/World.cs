@@ -451,9 +451,10 @@ public sealed partial class World
     {
         if (!o.ActiveInHierarchy) return null;
         if (o.Name == name) return o;
-        foreach (var c in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var f = FindActive(c.Object, name);
+            var f = FindActive(children[i].Object, name);
             if (f != null) return f;
         }
         return null;

@@ -21,13 +21,10 @@ public partial class TrackPiece
         return p.AddBonusItems(false);
     }
 
-    // The routine belongs to the piece that just got its successor, so hiding or returning that piece stops it.
-    private void StartCoinRun(TrackPiece p) => StartRoutine(p.AddCoinsToTrack());
-
     /// <summary>Places at most one pickup in the middle of this completed piece; true when one was placed.</summary>
     public bool AddBonusItems(bool envelope)
     {
-        BonusItems ??= new List<BonusItem?>();
+        EnsureBonusItems();
         var d = Tuning;
         var prev = PreviousTrackPiece;
         if (d == null || GeneratedPath is not { Count: > 0 } || BonusItems.Count > 0) return false;
@@ -127,7 +124,7 @@ public partial class TrackPiece
         item.setShadowLocalPosition(new Vector3(0, -0.95f * height, 0));
         FaceAlongPiece(item.Transform);
         item.SetVisibility(true);
-        (BonusItems ??= new List<BonusItem?>()).Add(item);
+        EnsureBonusItems().Add(item);
     }
 
     // Points an item's forward from the middle of the path back toward the runner.

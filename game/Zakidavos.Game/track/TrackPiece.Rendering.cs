@@ -35,9 +35,11 @@ public partial class TrackPiece
 
     partial void RememberInvulnerableMaterial(TrackPieceData data) => InvulnerableMatieral = data.InvincibleObjectSharedMaterial;
 
-    // Near pieces draw opaque; farther ones with the see-through material that fades them in.
+    // Steps the coin runs this piece owns; then near pieces draw opaque, farther ones with the see-through material that
+    // fades them in.
     protected override void OnFrame()
     {
+        StepCoinRuns();
         var run = GameController.SharedInstance;
         var runner = GamePlayer.SharedInstance;
         if (run == null || runner == null) return;

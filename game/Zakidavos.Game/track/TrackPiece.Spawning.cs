@@ -44,8 +44,7 @@ public partial class TrackPiece
         LastCoinPlacementHeight = 0.5f;
         UseAlternatePath = false;
         ResetGeneratedData();
-        BonusItems ??= _spareBonusItems ?? new List<BonusItem?>();
-        _spareBonusItems = null;
+        EnsureBonusItems();
         PathLocations ??= new List<Vector3>();
         GeneratedPath ??= _spareGeneratedPath ?? new List<Vector3>();
         Alternate_PathLocations ??= new List<Vector3>();
@@ -85,6 +84,16 @@ public partial class TrackPiece
         GeneratedPath = null;
         Alternate_GeneratedPath = null;
         Cleared = true;
+    }
+
+    // The item list, made on first use; a list emptied by a reset is taken up again instead of a new one.
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(BonusItems))]
+    private List<BonusItem?> EnsureBonusItems()
+    {
+        if (BonusItems != null) return BonusItems;
+        BonusItems = _spareBonusItems ?? new List<BonusItem?>();
+        _spareBonusItems = null;
+        return BonusItems;
     }
 
     public void RemoveBonusItems()

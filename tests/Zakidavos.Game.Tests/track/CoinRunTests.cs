@@ -73,6 +73,47 @@ public class CoinRunTests : TrackTestBase
     }
 
     [Fact]
+    public void Coins_come_one_per_frame_from_the_frame_after_completion_and_stop_when_the_owning_piece_goes_back()
+    {
+        var c = new CoinWorld();
+        var world = c.W.Track.World;
+        var root = c.W.Root(PT.kTPStraightFlat);
+        var bridge = root.AttachPiece(PT.kTPBridge, false, false, CP.Any)!;
+        var owner = bridge.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        owner.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+        Assert.Equal(0, bridge.CoinRunCoinCount);
+        var counts = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            world.StepFrame();
+            counts.Add(bridge.CoinRunCoinCount);
+        }
+        Assert.Equal(new[] { 1, 2, 3, 4 }, counts);
+
+        // Returning the owner stops the run; the bridge keeps what it has.
+        owner.DestroySelf();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.Equal(4, bridge.CoinRunCoinCount);
+        Assert.Equal(4, bridge.BonusItems!.Count);
+    }
+
+    [Fact]
+    public void A_reused_owner_lays_a_whole_run_for_its_new_predecessor()
+    {
+        var c = new CoinWorld();
+        var first = c.Lay(PT.kTPBridge);
+        var owner = first[2];
+        var reused = owner.Object;
+        Assert.Equal(30, first[1].BonusItems!.Count);
+        foreach (var p in first) p.DestroySelf();
+
+        // The pool hands the same model out again; its finished stepper serves the next run.
+        var again = c.Lay(PT.kTPBridge);
+        Assert.Contains(again, p => p.Object == reused);
+        Assert.Equal(30, again[1].BonusItems!.Count);
+    }
+
+    [Fact]
     public void Drawing_lane_offsets_takes_each_once_and_then_falls_back_to_the_middle()
     {
         _ = new CoinWorld();
