@@ -31,7 +31,9 @@ public static class RunnerDressModel
             bone.Transform.LocalPosition = dir * (half * 0.55f) + new Vector3(0, -0.02f, 0);
             bones.Add(bone.Transform);
             var size = dir.X != 0 ? new Vector3(0.04f, length, width * 0.6f) : new Vector3(width * 0.9f, length, 0.04f);
-            mesh.Box(bones.Count - 1, bone.Transform.Position + new Vector3(0, -length / 2, 0) + dir * 0.02f, size, color);
+            // The mesh lives in the dress object's space (its renderer sits there), the bones anywhere.
+            var center = dress.Transform.InverseTransformPoint(bone.Transform.Position + new Vector3(0, -length / 2, 0) + dir * 0.02f);
+            mesh.Box(bones.Count - 1, center, size, color);
         }
         var key = (length, width, color);
         if (!Meshes.TryGetValue(key, out var built)) Meshes[key] = built = mesh.ToMesh("dress");
