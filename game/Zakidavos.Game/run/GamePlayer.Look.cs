@@ -1,4 +1,5 @@
 using System.Collections;
+using Zakidavos.Engine.Rendering;
 
 namespace Zakidavos.Game;
 
@@ -14,6 +15,39 @@ public partial class GamePlayer
 
     /// <summary>Whether the model has renderers to colour.</summary>
     public bool HasRenderers => RenderObjects is { Length: > 0 };
+
+    /// <summary>Worn by every body renderer while the character is shown off.</summary>
+    public Material? materialCustom;
+
+    /// <summary>The body renderers' materials from before the show, in renderer order.</summary>
+    public List<Material?> materialLast = new();
+
+    private bool _showEventSubscribed;
+
+    // Once per runner: the subscription outlives a disable, as the show can be asked for while the runner rests.
+    private void SubscribeShowEvent()
+    {
+        if (_showEventSubscribed) return;
+        var hub = EventCenter.Instance;
+        if (hub == null) return;
+        hub.AddListener<bool>(EventMsgCommon.event1, SetCharacter);
+        _showEventSubscribed = true;
+    }
+
+    /// <summary>Shows the character off (every body renderer in the custom material) or ends the show.</summary>
+    public void SetCharacter(bool show)
+    {
+        if (!Exists(this)) return;
+        IsShow = show;
+        if (!show || RenderObjects == null) return;
+        materialLast.Clear();
+        foreach (var r in RenderObjects)
+        {
+            if (r == null) continue;
+            materialLast.Add(r.SharedMaterial);
+            if (materialCustom != null) r.SharedMaterial = materialCustom;
+        }
+    }
 
     public void SetPlayerColor(float r, float g, float b, float a)
     {

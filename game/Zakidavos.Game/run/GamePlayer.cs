@@ -222,6 +222,7 @@ public partial class GamePlayer : Component
         TrackPiece.onDoTurn += onTrackPieceTurnEvent;
         TrackPiece.onDoZipLineGrab += onStartZipLineGrab;
         TrackPiece.onDoZipLineHang += onStartZipLineHang;
+        SubscribeShowEvent();
     }
 
     protected override void OnDisabled()

@@ -91,7 +91,9 @@ public static class RunnerFigure
         var root = new SceneObject("RunnerModel_" + characterId);
         var bones = new List<Transform>();
         var body = new MeshBuilderSkinned();
-        var hairMesh = new MeshBuilderSkinned();
+        // Only the actress's hair is a renderer of its own ("hair"), for the in-game hair materials of her skins.
+        var actress = characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID;
+        var hairMesh = actress ? new MeshBuilderSkinned() : body;
 
         var pelvis = Bone("Bone Pelvis", root.Transform, new Vector3(0, 0.95f * s, 0), bones);
         Limb(body, bones, pelvis, new Vector3(0.3f, 0.16f, 0.2f) * s, Vector3.Zero, look.Bottom);
@@ -128,9 +130,11 @@ public static class RunnerFigure
         }
 
         if (!Meshes.TryGetValue(characterId, out var meshes))
-            Meshes[characterId] = meshes = new[] { body.ToMesh("runner_body_" + characterId), hairMesh.ToMesh("runner_hair_" + characterId) };
+            Meshes[characterId] = meshes = actress
+                ? new[] { body.ToMesh("runner_body_" + characterId), hairMesh.ToMesh("runner_hair_" + characterId) }
+                : new[] { body.ToMesh("runner_body_" + characterId) };
         Skin(root.Transform, "body", meshes[0], bones);
-        Skin(root.Transform, "hair", meshes[1], bones);
+        if (meshes.Length > 1) Skin(root.Transform, "hair", meshes[1], bones);
         // The actress's gown and the dancer's skirt swing on bones of their own.
         if (characterId is CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID or CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID)
             RunnerDressModel.Build(pelvis, characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID ? 0.5f * s : 0.26f * s, 0.42f * s, look.Bottom);
