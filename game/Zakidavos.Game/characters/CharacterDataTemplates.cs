@@ -32,7 +32,7 @@ public static partial class CharacterDataTemplates
         var skin = new CharacterSkinInfo { SkinId = 0, DisplayName = definition.DisplayName };
         RunnerFigure.Dress(skin, id);
         definition.Skins.Add(skin);
-        // The first runner starts in the straw hat.
+        // The straw hat is character 0's default (a bought character puts its first default on); the starting record wears none.
         if (id == 0) definition.DefaultAttachments.Add(0);
         return definition;
     }

@@ -36,7 +36,7 @@ public partial class GamePlayer
             instance.SetActive(!hidden);
             ClipPlayer? clips = null;
             foreach (var p in instance.GetComponentsInChildren<ClipPlayer>(true))
-                if (p.GetState("Run") != null)
+                if (p.GetState(AttachmentAnimTypeMap[0]!) != null)
                 {
                     clips = p;
                     break;

@@ -57,7 +57,7 @@ public partial class GamePlayer
         if (profile == null || RenderObjects == null) return;
         _materialTransparent = transparent;
         var record = profile.ActiveCharacter;
-        var skin = record != null ? WornDefinition(profile, record, requestBundle: false)?.GetSkinInfo(record.CurrSkinId) : null;
+        var skin = record != null ? SkinToWear(profile, record, requestBundle: false) : null;
         if (skin != null)
         {
             var actress = OressaSkinCharacterData.SharedInstance;

@@ -14,6 +14,8 @@ public partial class GamePlayer
         }
         bHaveMedicine = bTempHaveMedicine;
         if (UIManager.SharedInstance != null) UIManager.SharedInstance.isShowPropDialog = false;
+        if (RenderObjects != null && GameController.SharedInstance?.projectedShadowsEnabled() == true)
+            foreach (var r in RenderObjects) r?.GetComponent<RenderBlack>()?.SetMaterialDefaultColor();
         Wings?.SetActive(false);
         EvilWings?.SetActive(false);
         GamePet?.Reset();

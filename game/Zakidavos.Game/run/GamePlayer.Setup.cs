@@ -64,10 +64,15 @@ public partial class GamePlayer
     /// The skin the model is built from: the buff's or the tried-out character's definition when one applies,
     /// otherwise the active one, always with the active record's skin id.
     /// </summary>
-    private static CharacterSkinInfo? SkinToWear(GameProfile profile, PlayableCharacter record)
+    private static CharacterSkinInfo? SkinToWear(GameProfile profile, PlayableCharacter record, bool requestBundle = true)
     {
-        var definition = WornDefinition(profile, record, requestBundle: true);
-        return definition?.GetSkinInfo(record.CurrSkinId);
+        var definition = WornDefinition(profile, record, requestBundle);
+        var skin = definition?.GetSkinInfo(record.CurrSkinId);
+        var active = profile.ActiveCharacterData;
+        if (skin != null || definition == null || definition == active) return skin;
+        // A buff or try-out character whose bundle has not landed yet: the run shows the active character meanwhile.
+        if (requestBundle) Log.Warning($"Character {definition.CharacterId} has no skin {record.CurrSkinId} yet; the active character's is worn");
+        return active?.GetSkinInfo(record.CurrSkinId);
     }
 
     private static CharacterData? WornDefinition(GameProfile profile, PlayableCharacter record, bool requestBundle)

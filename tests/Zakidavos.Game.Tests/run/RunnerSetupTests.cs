@@ -224,4 +224,37 @@ public class RunnerSetupTests : RunTestBase
         // The effect group waits on the runner for the next model.
         Assert.Same(f.Player.Transform, f.Effects.Transform.Parent);
     }
+
+    [Theory]
+    [InlineData(5, false, "RunnerModel_5")]
+    // Character 13 ships in a bundle that has not landed: its stand-in has no skin, so the active look is worn.
+    [InlineData(13, true, "RunnerModel_0")]
+    [InlineData(13, false, "RunnerModel_0")]
+    public void A_character_buff_builds_the_buff_character_with_the_active_records_skin_and_attachments(int buffCharacter, bool loading, string model)
+    {
+        var w = new RunTestWorld();
+        var profile = new SceneObject("Profile").AddComponent<GameProfile>();
+        w.Step(1);
+        if (loading)
+        {
+            profile.LoadCharacterBundleForID(buffCharacter, false);
+            Assert.True(profile.GetCharacterDataByCharacterId(buffCharacter)!.IsLoading);
+        }
+        profile.ActiveCharacter!.SetCurrentAttachment(CharacterAttachmentLocation.Head, 2);
+        PropBuff.IsUseCharacterBuff = true;
+        PropBuff.randomCharacterID = buffCharacter;
+        try
+        {
+            w.Player.doSetupCharacter();
+        }
+        finally
+        {
+            PropBuff.IsUseCharacterBuff = false;
+        }
+
+        Assert.Equal(model, w.Player.CharacterModelx!.TemplateName);
+        Assert.Equal(2, Assert.Single(w.Player.Attachments).Data.AttachmentId);
+        Assert.True(w.Player.IsWearing(w.Player.RenderObjects![0], 0, RunnerFigure.SimpleMaterial)
+                    || w.Player.IsWearing(w.Player.RenderObjects[0], 0, RunnerFigure.DefaultMaterial));
+    }
 }
