@@ -61,13 +61,12 @@ internal sealed partial class SceneScript
         if (death.Twice)
         {
             // The first trip starts the chase; the second, inside its window, lets the monkeys catch up.
-            yield return Until(() => Player.IsStumbling || Player.IsDead, 8, death.Label + " first stumble");
+            yield return Trip(death.Label + "-0-first-stumble");
             if (!Player.IsDead)
             {
-                yield return Frames(6);
-                yield return Shot(death.Label + "-0-first-stumble");
                 yield return Reach(death.Label, death.Target, null, () => Array.Empty<PT>());
                 if (_timedOut) yield break;
+                yield return Trip(death.Label + "-0-second-stumble");
             }
         }
         if (death.HoldKey != null) Keys.KeyDown(death.HoldKey);

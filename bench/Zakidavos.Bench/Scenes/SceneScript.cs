@@ -23,6 +23,9 @@ internal sealed partial class SceneScript : Component
     public RunAutopilot Pilot = null!;
     public TextWriter Report = null!;
 
+    /// <summary>Only the moments before the deaths.</summary>
+    public bool Short;
+
     /// <summary>The script has run to its end.</summary>
     public bool Done { get; private set; }
 
@@ -35,6 +38,7 @@ internal sealed partial class SceneScript : Component
     private int _runScore, _runCoins;
     private float _runDistance;
     private bool _inRun;
+    private TrackPiece? _target;
     private ProfileFigures RunStartFigures = ProfileFigures.Read();
 
     protected override void OnStarted() => StartRoutine(Script());
@@ -85,6 +89,11 @@ internal sealed partial class SceneScript : Component
         yield return Basics();
         yield return Turns();
         yield return Stumble();
+        if (Short)
+        {
+            Done = true;
+            yield break;
+        }
         yield return Deaths();
         yield return Results();
         Done = true;
@@ -163,14 +172,56 @@ internal sealed partial class SceneScript : Component
     {
         yield return Reach("a stumble", PT.kTPStumble, PT.kTPStraight, PT.kTPStraight, PT.kTPStumble);
         if (_timedOut) yield break;
-        yield return Until(() => Player.IsStumbling || Player.IsDead, 8, "the stumble");
-        yield return Frames(6);
-        yield return Shot("15-stumble");
+        yield return Trip("15-stumble");
+        if (Player.IsDead) yield break;
         yield return Seconds(0.5f);
         yield return Shot("16-monkeys-close");
         // Let the chase window pass before anything else trips the runner.
+        yield return Cruise(Player.DeathByMonkeyTime + 1f);
+    }
+
+    /// <summary>Runs over the stumble obstacle reached; when it does not trip the runner, trips it by hand, and says so.</summary>
+    private IEnumerator Trip(string label)
+    {
+        var stone = _target;
+        yield return Until(() => Player.IsStumbling || Player.IsDead || (stone != null && Player.OnTrackPiece != stone && Player.OnTrackPiece?.NextTrackPiece != stone), 8, label);
+        if (Player.IsDead) yield break;
+        if (!Player.IsStumbling)
+        {
+            Note($"{label}: the runner ran over the stumble obstacle on {stone?.Object.Name} without tripping; tripped by hand");
+            Player.Stumble(0);
+        }
+        yield return Frames(6);
+        yield return Shot(label);
+    }
+
+    /// <summary>The pilot drives for a while; a death on the way is continued, an ended run started again.</summary>
+    private IEnumerator Cruise(float seconds)
+    {
         Pilot.Enabled = true;
-        yield return Seconds(Player.DeathByMonkeyTime + 1f);
+        for (var i = 0; i < seconds * 60; i++)
+        {
+            if (Player.IsDead || !Controller.IsGameStarted) yield return Recover("cruising");
+            yield return null;
+        }
+    }
+
+    /// <summary>After a death on the way: continue; when the run ended anyway, play again from the results.</summary>
+    private IEnumerator Recover(string what)
+    {
+        if (Player.IsDead && Controller.IsGameStarted)
+        {
+            Note($"died while {what}: {Player.DeathType} on {Player.OnTrackPiece?.TrackType}/{Player.OnTrackPiece?.Object.Name}");
+            yield return AfterDeath(null, true);
+        }
+        if (GameSession.InRun) yield break;
+        Note("the run ended; playing again");
+        yield return Until(() => ResultsShowing || GameSession.AtTitle, 20, "the results or the title");
+        yield return Seconds(1f);
+        yield return Click("OnPlayClicked", "Play again");
+        yield return Until(() => GameSession.InRun && GameCamera.SharedInstance is { isFlyOuytMode: false }, 20, "the new run");
+        if (TrackBuilder.SharedInstance is { } track) track.isBanJunction = true;
+        Pilot.Enabled = true;
     }
 
     private IEnumerator Results()
@@ -208,11 +259,11 @@ internal sealed partial class SceneScript : Component
         for (var frame = 0; ; frame++)
         {
             if (frame > 120 * 60) { Miss(what, "the queued pieces never came"); break; }
-            if (Player.IsDead)
+            if (Player.IsDead || !Controller.IsGameStarted)
             {
-                Note($"died on the way to {what}: {Player.DeathType} on {Player.OnTrackPiece?.TrackType}");
-                yield return AfterDeath(null, true);
-                if (Player.IsDead || !Controller.IsGameStarted) { Miss(what, "the run ended on the way"); break; }
+                yield return Recover("on the way to " + what);
+                if (!GameSession.InRun) { Miss(what, "could not play on"); break; }
+                builder = TrackBuilder.SharedInstance!;
                 builder.QueuedPiecesToAdd.Clear();
                 laid = false;
                 found = null;
@@ -242,6 +293,7 @@ internal sealed partial class SceneScript : Component
             if (found != null && piece != null && ClearUpTo(piece, found))
             {
                 _used.Add(found);
+                _target = found;
                 Pilot.Enabled = false;
                 if (Controller.InputController is PCInput input) input.SimulatedTiltAmount = 0;
                 yield break;

@@ -10,13 +10,15 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
     {
         string? folder = null;
         var seed = 2026;
+        var brief = args.Contains("--short");
+        args = args.Where(a => a != "--short").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -60,6 +62,7 @@ internal static class ScenesCommand
         script.Pilot = session.Pilot;
         script.Report = index;
         script.Enabled = false;
+        script.Short = brief;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 12 });
         host.Overlays.Add(shooter);
         host.Overlays.Add(new SceneStarter(world, script, Title));

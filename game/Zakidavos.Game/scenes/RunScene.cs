@@ -55,12 +55,7 @@ public static class RunScene
         player.Wings.Transform.SetParent(runnerObject.Transform, false);
         player.EvilWings.Transform.SetParent(runnerObject.Transform, false);
         RunnerEffects.Install(world, player);
-        var blob = new SceneObject("BlobShadow", runnerObject.Transform);
-        var blobRenderer = blob.AddComponent<MeshRenderer>();
-        blobRenderer.Mesh = Primitives.Plane(0.8f, 0.8f, 1, 1, "BlobShadow");
-        blobRenderer.SharedMaterial = new Material(Shader.Find(Shader.UnlitTransparentName) ?? Shader.Lit, "BlobShadow") { Color = new Color(0, 0, 0, 0.35f) };
-        blobRenderer.CastShadows = false;
-        player.BlobShadow = blob;
+        player.BlobShadow = BlobShadowModel.Build(runnerObject.Transform);
 
         var monkeys = world.Instantiate(MonkeyModel.Template).GetComponent<Enemy>()!;
         var sky = SkyModel.Build();

@@ -40,14 +40,15 @@ public static class RunnerClips
             .Pair("Forearm", -70, -70);
     }
 
-    private static RunnerPose Tuck() => RunnerPose.New().Hips(1.05f).Set("Bone Spine", -25)
-        .Pair("Thigh", -85, -70).Pair("Calf", 110, 100).Pair("UpperArm", -150, -140, 0, 15).Pair("Forearm", -30, -30);
+    // Seen from behind, a tuck reads by the feet: they come up behind the knees, which part a little.
+    private static RunnerPose Tuck() => RunnerPose.New().Hips(1.1f).Set("Bone Spine", -25)
+        .Pair("Thigh", -100, -90, 0, -8).Pair("Calf", 150, 140).Pair("UpperArm", -150, -140, 0, -15).Pair("Forearm", -30, -30);
 
     private static RunnerPose Reach() => RunnerPose.New().Hips(0.95f).Set("Bone Spine", -5)
-        .Pair("Thigh", -30, 10).Pair("Calf", 30, 40).Pair("UpperArm", -100, -90, 0, 20).Pair("Forearm", -20, -20);
+        .Pair("Thigh", -30, 10).Pair("Calf", 30, 40).Pair("UpperArm", -100, -90, 0, -20).Pair("Forearm", -20, -20);
 
     private static RunnerPose SlideLow() => RunnerPose.New().Hips(0.32f, -0.1f).Set("Bone Spine", 35).Set("Bone Head", -20)
-        .Pair("Thigh", -80, -70).Pair("Calf", 5, 40).Pair("UpperArm", 30, 30, 0, 40).Pair("Forearm", -20, -20);
+        .Pair("Thigh", -80, -70).Pair("Calf", 5, 40).Pair("UpperArm", 30, 30, 0, -40).Pair("Forearm", -20, -20);
 
     private static RunnerPose Crouch() => RunnerPose.New().Hips(0.55f).Set("Bone Spine", -20)
         .Pair("Thigh", -100, -100).Pair("Calf", 120, 120).Pair("UpperArm", -40, -40, 0, 10).Pair("Forearm", -60, -60);
@@ -71,12 +72,12 @@ public static class RunnerClips
     {
         var s = MathF.Sin(phase * MathF.Tau);
         return RunnerPose.New().Hips(0.95f).Set("Bone Spine", 15)
-            .Pair("UpperArm", -150 + 40 * s, -150 - 40 * s, 0, 30).Pair("Forearm", -30, -30)
+            .Pair("UpperArm", -150 + 40 * s, -150 - 40 * s, 0, -30).Pair("Forearm", -30, -30)
             .Pair("Thigh", -30 * s, 30 * s).Pair("Calf", 40, 40);
     }
 
     private static RunnerPose Splat() => RunnerPose.New().Hips(0.15f, -0.6f).Set("Bone Pelvis", 85)
-        .Pair("UpperArm", -160, -160, 0, 45).Pair("Thigh", 0, 0).Pair("Calf", 5, 5);
+        .Pair("UpperArm", -160, -160, 0, -45).Pair("Thigh", 0, 0).Pair("Calf", 5, 5);
 
     private static RunnerPose Sit() => RunnerPose.New().Hips(0.95f).Set("Bone Spine", -10)
         .Pair("Thigh", -80, -80, 20).Pair("Calf", 80, 80).Pair("UpperArm", -50, -50).Pair("Forearm", -60, -60);
@@ -85,14 +86,14 @@ public static class RunnerClips
     {
         var s = MathF.Sin(phase * MathF.Tau);
         return RunnerPose.New().Hips(0.95f).Set("Bone Spine", -30)
-            .Pair("UpperArm", 20 + 10 * s, 20 - 10 * s, 0, 60).Pair("Thigh", 10 * s, -10 * s).Pair("Calf", 30, 30);
+            .Pair("UpperArm", 20 + 10 * s, 20 - 10 * s, 0, -60).Pair("Thigh", 10 * s, -10 * s).Pair("Calf", 30, 30);
     }
 
     private static RunnerPose Idle(float phase) => RunnerPose.New().Hips(0.95f - 0.01f * MathF.Sin(phase * MathF.Tau))
-        .Set("Bone Head", 3 * MathF.Sin(phase * MathF.Tau)).Pair("UpperArm", 0, 0, 0, 8).Pair("Forearm", -10, -10);
+        .Set("Bone Head", 3 * MathF.Sin(phase * MathF.Tau)).Pair("UpperArm", 0, 0, 0, -8).Pair("Forearm", -10, -10);
 
     private static RunnerPose Stumble(float t) => RunnerPose.New().Hips(0.85f).Set("Bone Spine", -35 * t)
-        .Pair("Thigh", -20, 30).Pair("Calf", 60, 20).Pair("UpperArm", -110, -60, 0, 35).Pair("Forearm", -20, -40);
+        .Pair("Thigh", -20, 30).Pair("Calf", 60, 20).Pair("UpperArm", -110, -60, 0, -35).Pair("Forearm", -20, -40);
 
     // ----- the clips -----
     private static Dictionary<string, AnimationClip> Build()

@@ -1,8 +1,9 @@
 namespace Zakidavos.Game;
 
 /// <summary>
-/// One key pose of the runner: joint angles in degrees (x bends a limb forward when negative) and the hips'
-/// height and lean. Joints not set stay at rest.
+/// One key pose of the runner: joint angles in degrees (x bends a limb forward when negative; z swings a left
+/// limb in toward the body when positive, so arms spread with negative z) and the hips' height and lean.
+/// Joints not set stay at rest.
 /// </summary>
 public sealed class RunnerPose
 {
