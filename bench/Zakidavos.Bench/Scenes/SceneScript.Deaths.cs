@@ -74,6 +74,7 @@ internal sealed partial class SceneScript
         if (death.HoldKey != null) Keys.KeyUp(death.HoldKey);
         if (_timedOut)
         {
+            yield return Shot(death.Label + "-x-no-death");
             Pilot.Enabled = true;
             yield break;
         }

@@ -136,21 +136,29 @@ internal sealed partial class SceneScript : Component
 
     private IEnumerator Turns()
     {
-        yield return Reach("a corner", PT.kTPTurnLeft, PT.kTPStraight, PT.kTPStraight, PT.kTPTurnLeft);
-        if (_timedOut) yield break;
-        yield return Until(() => Player.OnTrackPiece is { } p && p.IsTurn() && p.CloseEnoughToTurn(Player.Transform.Position), 6, "the corner's turn window");
-        yield return Tap("Left");
-        yield return Shot("09-corner-turn-pressed");
-        yield return TurnShots("10-corner");
+        yield return Corner("09-corner-left", PT.kTPTurnLeft, "Left");
+        yield return Corner("10-corner-right", PT.kTPTurnRight, "Right");
         var builder = TrackBuilder.SharedInstance;
         if (builder != null) builder.isBanJunction = false;
-        yield return Reach("a junction", PT.kTPTJunction, PT.kTPStraight, PT.kTPStraight, PT.kTPTJunction);
-        if (_timedOut) yield break;
-        yield return Until(() => Player.OnTrackPiece is { } p && p.IsTurn() && p.CloseEnoughToTurn(Player.Transform.Position), 6, "the junction's turn window");
-        yield return Shot("12-junction-ahead");
-        yield return Tap("Right");
-        yield return TurnShots("13-junction");
+        yield return Corner("12-junction-right", PT.kTPTJunction, "Right", "junction_a");
+        yield return Corner("13-junction-left", PT.kTPTJunction, "Left", "junction_b");
+        yield return Corner("14-junction-right-b", PT.kTPTJunction, "Right", "junction_b");
         if (builder != null) builder.isBanJunction = true;
+    }
+
+    /// <summary>A corner or junction of that type (and model), taken with the key as soon as the turn window opens.</summary>
+    private IEnumerator Corner(string label, PT type, string key, string? model = null)
+    {
+        var restore = Pin(type, model);
+        yield return Reach(label, type, PT.kTPStraight, PT.kTPStraight, type);
+        restore?.Invoke();
+        if (_timedOut) yield break;
+        yield return Until(() => Player.OnTrackPiece is { } p && p.IsTurn() && p.CloseEnoughToTurn(Player.Transform.Position), 6, label + " turn window");
+        if (_timedOut) yield break;
+        yield return Shot(label + "-0-ahead");
+        yield return Tap(key);
+        yield return TurnShots(label);
+        yield return Cruise(1f);
     }
 
     /// <summary>Pictures as the runner's heading swings and after, while the camera follows it round.</summary>
@@ -164,6 +172,8 @@ internal sealed partial class SceneScript : Component
         yield return Shot(label + "-b-camera-following");
         yield return Seconds(0.6f);
         yield return Shot(label + "-c-after");
+        yield return Seconds(0.6f);
+        yield return Shot(label + "-d-later");
     }
 
     private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
