@@ -16,6 +16,11 @@ internal static class TrackBench
     /// <summary>Both measurements, printed; the bench program calls it.</summary>
     public static void Run()
     {
+        if (Environment.GetEnvironmentVariable("ZAKIDAVOS_TRACK_SHOT") is { Length: > 0 } shot)
+        {
+            Environment.ExitCode = Shot(shot);
+            return;
+        }
         Print(MeasureAttach());
         Print(MeasureStep());
     }
@@ -96,6 +101,128 @@ internal static class TrackBench
             world.StepFrame();
             runner.OnTrackPiece!.RecursiveVisibility(true, true, 0, -1, false, 0);
         }, warmup: 2000, frames: 6000);
+    }
+
+    // A window screenshot of one moment of a played run: ZAKIDAVOS_TRACK_SHOT=FILE, with ZAKIDAVOS_TRACK_SHOT_ENV (an
+    // environment to steer the track into: Forest, Mine, WaterSlide, Narrows, GreatWall, VIPEntrance; Base by default),
+    // ZAKIDAVOS_TRACK_SHOT_MODE (in: some frames after the runner entered it; transition: when the entrance comes in
+    // view; start: after the run starts; jump: the monkeys jump just after the start; catch: they catch the runner just
+    // after the start) and ZAKIDAVOS_TRACK_SHOT_DELAY (frames before the shot).
+    private static int Shot(string file)
+    {
+        if (!Zakidavos.Engine.Raylib.RaylibHost.HasDisplay())
+        {
+            Console.Error.WriteLine("a track shot needs a display; run it under xvfb-run -a");
+            return 2;
+        }
+        Environment.SetEnvironmentVariable("ZAKIDAVOS_NO_AUDIO", "1");
+        var env = Enum.TryParse<TrackPieceEnvironment>(Environment.GetEnvironmentVariable("ZAKIDAVOS_TRACK_SHOT_ENV"), out var e) ? e : TrackPieceEnvironment.Base;
+        var mode = Environment.GetEnvironmentVariable("ZAKIDAVOS_TRACK_SHOT_MODE") ?? "in";
+        var delay = int.TryParse(Environment.GetEnvironmentVariable("ZAKIDAVOS_TRACK_SHOT_DELAY"), out var dl) ? dl : 90;
+        var skill = 1f;
+        var world = new World();
+        world.Input.ScreenWidth = 540;
+        world.Input.ScreenHeight = 960;
+        using var session = new GameSession(world, 7, skill);
+        var director = new SceneObject("ShotDirector");
+        world.KeepAcrossScenes(director);
+        var d = director.AddComponent<ShotDirector>();
+        d.Target = env;
+        d.Mode = mode;
+        d.Delay = delay;
+        var host = new Zakidavos.Engine.Raylib.RaylibHost(new Zakidavos.Engine.Raylib.RaylibHostOptions
+        {
+            Width = 540, Height = 960, MaxFrames = 60 * 150, Title = "Zakidavos 2 (track shot)", ScreenshotPath = file,
+        });
+        var rc = host.Run(world);
+        Console.WriteLine($"{file}: {env} {mode} after {host.FramesRun} frames, {d.Outcome}; exceptions {session.ExceptionCount}");
+        foreach (var x in session.FirstExceptions) Console.WriteLine("  " + x);
+        return rc;
+    }
+
+    /// <summary>Steers the track into the wanted environment once a run goes, and ends the window at the wanted moment.</summary>
+    private sealed class ShotDirector : Component
+    {
+        public TrackPieceEnvironment Target;
+        public string Mode = "in";
+        public int Delay;
+        public string Outcome = "time ran out";
+        private bool _steered;
+        private int _since = -1;
+        private int _running;
+
+        protected override void OnFrame()
+        {
+            var run = GameController.SharedInstance;
+            var runner = GamePlayer.SharedInstance;
+            var builder = TrackBuilder.SharedInstance;
+            if (run == null || runner == null || builder == null || !run.IsGameStarted || run.IsIntroScene) return;
+            if (!_steered)
+            {
+                _steered = true;
+                builder.MinDistanceBetweenDefaultEnvironmentChange = 60;
+                if (Target == TrackPieceEnvironment.VIPEntrance) TrackSegment.QueueSegmentWithVIP(builder.QueuedPiecesToAdd);
+                else if (EntranceOf(Target) is { } entrance) builder.ForceNextEnvironmentLevel(entrance);
+            }
+            var piece = runner.OnTrackPiece;
+            var here = piece != null ? builder.GetTypesFromTrackType(piece.TrackType)?.Environment : null;
+            _running++;
+            var due = Mode switch
+            {
+                "transition" => AheadWithin(piece, 45f),
+                "jump" => AnyMonkeyJumping(),
+                "catch" => runner.IsDead,
+                "start" => true,
+                _ => here == Target,
+            };
+            // Just after the start the monkeys run close behind: make them jump, or let them catch the runner.
+            if (_running == 40 && Mode == "jump") run.Monkey?.Jump(0);
+            if (_running == 40 && Mode == "catch" && !runner.IsDead) runner.Kill(DeathTypes.Eaten);
+            if (_since < 0 && due) _since = 0;
+            if (_since < 0) return;
+            if (_since++ < Delay) return;
+            Outcome = $"runner on {piece}, {runner.currentPosition}, dead {runner.IsDead} ({runner.DeathType}), monkeys {Monkeys(runner)}";
+            World.RequestQuit();
+        }
+
+        // The first piece of the target environment lies within that distance ahead of the runner.
+        private bool AheadWithin(TrackPiece? piece, float distance)
+        {
+            var builder = TrackBuilder.SharedInstance!;
+            var runner = GamePlayer.SharedInstance!;
+            for (var p = piece; p != null; p = p.NextTrackPiece)
+            {
+                var start = p.GeneratedPath is { Count: > 0 } g ? g[0] : p.Transform.Position;
+                if (Vector3.Distance(start, runner.currentPosition) > distance) return false;
+                if (p != piece && builder.GetTypesFromTrackType(p.TrackType)?.Environment == Target) return true;
+            }
+            return false;
+        }
+
+        private string Monkeys(GamePlayer runner)
+        {
+            var text = $"follow {GameController.SharedInstance?.EnemyFollowDistance}:";
+            foreach (var m in World.FindObjectsOfType<Enemy>())
+                text += $" [{m.Object.Name} {(m.IsVisible ? "shown" : "hidden")} {(m.Object.ActiveInHierarchy ? "active" : "inactive")} at {m.Transform.Position - runner.currentPosition}{(m.IsJumping ? " jumping" : "")}{(m.IsTaunting ? " taunting" : "")}]";
+            return text;
+        }
+
+        private bool AnyMonkeyJumping()
+        {
+            foreach (var m in World.FindObjectsOfType<Enemy>())
+                if (m.IsJumping && m.IsVisible) return true;
+            return false;
+        }
+
+        private static PT? EntranceOf(TrackPieceEnvironment e) => e switch
+        {
+            TrackPieceEnvironment.Forest => PT.kTPForestEntrance,
+            TrackPieceEnvironment.Mine => PT.kTPMineEntrance,
+            TrackPieceEnvironment.WaterSlide => PT.kTPWaterSlideBegin,
+            TrackPieceEnvironment.Narrows => PT.kTPNarrowStart,
+            TrackPieceEnvironment.GreatWall => PT.kTPGreatWallEntrance,
+            _ => null,
+        };
     }
 
     internal static (World, TrackBuilder) MakeWorld()

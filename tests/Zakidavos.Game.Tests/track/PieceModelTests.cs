@@ -114,4 +114,40 @@ public class PieceModelTests : TrackTestBase
         Assert.False(PieceModelCatalog.Get("jump_over_a")!.Flag10);
         Assert.False(PieceModelCatalog.Get("turn_left_a")!.Flag10);
     }
+
+    [Fact]
+    public void Nothing_over_a_straight_path_reaches_into_the_band_the_following_camera_passes_through()
+    {
+        var b = new TrackTestWorld().Builder;
+        var bad = new List<string>();
+        foreach (var (_, name) in Models(b).Distinct())
+        {
+            var plan = PieceModelCatalog.Get(name)!;
+            if (plan.IsTurn || plan.Path.Any(q => MathF.Abs(q.X) > 0.01f || MathF.Abs(q.Y) > 0.01f)) continue;
+            var inside = plan.Width / 2 - 0.3f;
+            var root = PieceModelFactory.TemplateFor(name)!.Instantiate();
+            foreach (var r in root.GetComponentsInChildren<Zakidavos.Engine.Rendering.MeshRenderer>(includeInactive: true))
+            {
+                if (r.Mesh == null || r.Object.Name.StartsWith("inv", StringComparison.Ordinal)) continue;
+                var v = r.Mesh.Vertices;
+                var t = r.Mesh.Triangles;
+                var toPiece = r.Transform.LocalPosition;
+                for (var k = 0; k < t.Length; k += 3)
+                {
+                    var a = v[t[k]] + toPiece;
+                    var c = v[t[k + 1]] + toPiece;
+                    var d = v[t[k + 2]] + toPiece;
+                    var over = MathF.Min(a.X, MathF.Min(c.X, d.X)) < inside && MathF.Max(a.X, MathF.Max(c.X, d.X)) > -inside;
+                    var low = MathF.Min(a.Y, MathF.Min(c.Y, d.Y));
+                    var high = MathF.Max(a.Y, MathF.Max(c.Y, d.Y));
+                    if (over && low < PieceModelFactory.CameraClearAbove && high > PieceModelFactory.CameraClearBelow + 0.01f)
+                    {
+                        bad.Add($"{name}/{r.Object.Name} {low:0.00}..{high:0.00}");
+                        break;
+                    }
+                }
+            }
+        }
+        Assert.Empty(bad);
+    }
 }

@@ -25,12 +25,14 @@ public static partial class PieceModelFactory
                 break;
             case K.SlideBlock:
                 var color = plan.Look switch { L.Mine => P.Wood, L.Forest => P.Bark, L.GreatWall => P.DarkWood, _ => P.WallStone };
-                if (plan.Look == L.Forest) b.Log(at + Vector3.UnitY * ((f.Y0 + f.Y1) / 2), r, (f.Y1 - f.Y0) / 2, w + 1.4f, 7, color);
+                // Drawn no higher than the camera can pass over: it follows about 4 m above the path.
+                var top = Math.Min(f.Y1, CameraClearBelow);
+                if (plan.Look == L.Forest) b.Log(at + Vector3.UnitY * ((f.Y0 + top) / 2), r, (top - f.Y0) / 2, w + 1.4f, 7, color);
                 else
                 {
-                    b.Box(at + Vector3.UnitY * ((f.Y0 + f.Y1) / 2), fwd, new Vector3(w + 0.8f, f.Y1 - f.Y0, d), color);
-                    b.Box(p - r * (plan.Width / 2 + 0.2f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
-                    b.Box(p + r * (plan.Width / 2 + 0.2f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
+                    b.Box(at + Vector3.UnitY * ((f.Y0 + top) / 2), fwd, new Vector3(w + 0.8f, top - f.Y0, d), color);
+                    b.Box(p - r * (plan.Width / 2 + 0.2f) + Vector3.UnitY * (top / 2), fwd, new Vector3(0.4f, top, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
+                    b.Box(p + r * (plan.Width / 2 + 0.2f) + Vector3.UnitY * (top / 2), fwd, new Vector3(0.4f, top, d + 0.2f), MeshBuilder.Shade(color, 0.8f));
                 }
                 if (plan.Look == L.Mine && f.Style == 2) b.Box(at + Vector3.UnitY * (f.Y0 + 0.1f), fwd, new Vector3(0.3f, 0.3f, 0.3f), P.Fire);
                 break;
@@ -144,9 +146,9 @@ public static partial class PieceModelFactory
             case 5: // a gate arch
             case 20: // a tree gateway
                 var c = f.Style == 5 ? P.Red : P.Bark;
-                b.Box(p - r * (half + 0.3f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, 0.4f), c);
-                b.Box(p + r * (half + 0.3f) + Vector3.UnitY * 2f, fwd, new Vector3(0.4f, 4f, 0.4f), c);
-                b.Box(p + Vector3.UnitY * 4.1f, fwd, new Vector3(plan.Width + 1.4f, 0.35f, 0.5f), f.Style == 5 ? P.DarkWood : P.Leaves);
+                b.Box(p - r * (half + 0.3f) + Vector3.UnitY * 2.6f, fwd, new Vector3(0.4f, 5.2f, 0.4f), c);
+                b.Box(p + r * (half + 0.3f) + Vector3.UnitY * 2.6f, fwd, new Vector3(0.4f, 5.2f, 0.4f), c);
+                b.Box(p + Vector3.UnitY * (CameraClearAbove + 0.2f), fwd, new Vector3(plan.Width + 1.4f, 0.35f, 0.5f), f.Style == 5 ? P.DarkWood : P.Leaves);
                 break;
             case 6: // lanterns
                 for (var side = -1; side <= 1; side += 2)
@@ -160,13 +162,15 @@ public static partial class PieceModelFactory
                 b.Prism(new Vector3(0, 1f, PiecePaths.TurnLeg + half + 2f), 0.45f, 0.2f, 2.4f, 6, P.Gold);
                 break;
             case 8: // the trap wall frame
-                b.Box(p + Vector3.UnitY * 3.8f, fwd, new Vector3(plan.Width + 1f, 0.4f, 0.5f), P.WallStone);
+                b.Box(p - r * (half + 0.35f) + Vector3.UnitY * 2.5f, fwd, new Vector3(0.3f, 5f, 0.5f), P.WallStone);
+                b.Box(p + r * (half + 0.35f) + Vector3.UnitY * 2.5f, fwd, new Vector3(0.3f, 5f, 0.5f), P.WallStone);
+                b.Box(p + Vector3.UnitY * (CameraClearAbove + 0.2f), fwd, new Vector3(plan.Width + 1f, 0.4f, 0.5f), P.WallStone);
                 break;
             case 10: // the mine's tunnel mouth
             case 11:
-                b.Box(p - r * (half + 1f) + Vector3.UnitY * 2.5f, fwd, new Vector3(2f, 5f, 2f), P.MineRock);
-                b.Box(p + r * (half + 1f) + Vector3.UnitY * 2.5f, fwd, new Vector3(2f, 5f, 2f), P.MineRock);
-                b.Box(p + Vector3.UnitY * 4.4f, fwd, new Vector3(plan.Width + 4f, 1.2f, 2f), P.MineRock, P.Grass);
+                b.Box(p - r * (half + 1f) + Vector3.UnitY * 3f, fwd, new Vector3(2f, 6f, 2f), P.MineRock);
+                b.Box(p + r * (half + 1f) + Vector3.UnitY * 3f, fwd, new Vector3(2f, 6f, 2f), P.MineRock);
+                b.Box(p + Vector3.UnitY * (CameraClearAbove + 0.6f), fwd, new Vector3(plan.Width + 4f, 1.2f, 2f), P.MineRock, P.Grass);
                 break;
             case 30: // chains
             case 33: // a broken rail

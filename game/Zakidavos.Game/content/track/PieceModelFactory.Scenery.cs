@@ -35,10 +35,12 @@ public static partial class PieceModelFactory
                         decor.Box(p + r * (half - 0.35f) + Vector3.UnitY * 0.05f, f, new Vector3(0.5f, 0.1f, 0.6f), P.Grass);
                     break;
                 case L.Mine:
-                    // No gallery walls in a turn's corner: the camera swings round behind the runner there.
-                    var corner = plan.IsTurn && s > PiecePaths.TurnLeg - half;
-                    if (onLeft && !corner) b.Box(p - r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
-                    if (onRight && !corner) b.Box(p + r * (half + 0.5f) + Vector3.UnitY * 1.8f, f, new Vector3(0.6f, 4.4f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
+                    // No gallery walls in a turn's corner: the camera swings round behind the runner there. Nor in
+                    // the open air before an entrance's mouth and after an exit's.
+                    var corner = plan.IsTurn && s > PiecePaths.TurnLeg - half ||
+                                 plan.Name == "mine_entrance_a" && s < 4f || plan.Name == "mine_exit_a" && s > 8f;
+                    if (onLeft && !corner) b.Box(p - r * (half + 0.5f) + Vector3.UnitY * 2.1f, f, new Vector3(0.6f, 5f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
+                    if (onRight && !corner) b.Box(p + r * (half + 0.5f) + Vector3.UnitY * 2.1f, f, new Vector3(0.6f, 5f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
                     if (left > -half + 0.01f || right < half - 0.01f)
                     {
                         // A ledge: the one rail that goes on runs along the strip that is left.
@@ -53,9 +55,10 @@ public static partial class PieceModelFactory
                     b.Box(p + r * 0.35f + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
                     if (k % 4 == 0 && !corner)
                     {
-                        b.Box(p - r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
-                        b.Box(p + r * (half + 0.1f) + Vector3.UnitY * 1.7f, f, new Vector3(0.25f, 3.4f, 0.25f), P.Wood);
-                        b.Box(p + Vector3.UnitY * 3.45f, f, new Vector3(plan.Width + 0.6f, 0.3f, 0.3f), P.Wood);
+                        // The timbers stand clear of the camera, which follows the cart about 3.7 m up.
+                        b.Box(p - r * (half + 0.1f) + Vector3.UnitY * 2.3f, f, new Vector3(0.25f, 4.6f, 0.25f), P.Wood);
+                        b.Box(p + r * (half + 0.1f) + Vector3.UnitY * 2.3f, f, new Vector3(0.25f, 4.6f, 0.25f), P.Wood);
+                        b.Box(p + Vector3.UnitY * (CameraClearAbove + 0.15f), f, new Vector3(plan.Width + 0.6f, 0.3f, 0.3f), P.Wood);
                     }
                     break;
                 case L.Forest:

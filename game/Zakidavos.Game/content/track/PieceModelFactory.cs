@@ -11,6 +11,11 @@ public static partial class PieceModelFactory
 {
     public const float GapSaverDepth = 0.8f;
 
+    // The following camera runs about 4 m above the path (a little lower on a cart): overhead beams and lintels start
+    // above this, and what the runner passes under is drawn no higher than the other.
+    internal const float CameraClearAbove = 4.6f;
+    internal const float CameraClearBelow = 3.2f;
+
     /// <summary>A template that builds the model of that name, or none for a name without a layout.</summary>
     public static Template? TemplateFor(string name)
     {
