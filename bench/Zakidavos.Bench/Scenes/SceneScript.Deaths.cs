@@ -54,38 +54,64 @@ internal sealed partial class SceneScript
 
     private IEnumerator Die(SceneDeath death, bool takeContinue)
     {
-        var restore = Pin(death.Target, death.Model);
-        yield return Reach(death.Label, death.Target, LeadIn(death), () => LeadIn(death));
-        restore?.Invoke();
-        if (_timedOut) yield break;
-        if (death.Twice)
+        for (var attempt = 1; attempt <= 3; attempt++)
         {
-            // The first trip starts the chase; the second, inside its window, lets the monkeys catch up.
-            yield return Trip(death.Label + "-0-first-stumble");
+            var restore = Pin(death.Target, death.Model);
+            yield return Reach(death.Label, death.Target, LeadIn(death), () => LeadIn(death));
+            restore?.Invoke();
+            if (_timedOut) yield break;
+            if (death.Twice)
+            {
+                // The first trip starts the chase; the second, inside its window, lets the monkeys catch up.
+                yield return Trip(death.Label + "-0-first-stumble");
+                if (!Player.IsDead)
+                {
+                    yield return Reach(death.Label, death.Target, null, () => Array.Empty<PT>());
+                    if (_timedOut) yield break;
+                    yield return Trip(death.Label + "-0-second-stumble");
+                }
+            }
+            var target = _target;
+            var reached = false;
+            if (death.HoldKey != null) Keys.KeyDown(death.HoldKey);
+            yield return Until(() =>
+            {
+                if (Player.OnTrackPiece == target) reached = true;
+                return Player.IsDead || Player.IsFalling || (reached && Player.OnTrackPiece != target);
+            }, 12, death.Label + " death");
+            if (!_timedOut && !Player.IsDead && Player.IsFalling)
+            {
+                // A fall kills after half a second: picture it on the way down.
+                yield return Frames(12);
+                yield return Shot(death.Label + "-0-falling");
+                yield return Until(() => Player.IsDead, 3, death.Label + " death after the fall");
+            }
+            if (death.HoldKey != null) Keys.KeyUp(death.HoldKey);
+            if (_timedOut)
+            {
+                yield return Shot(death.Label + "-x-no-death");
+                Pilot.Enabled = true;
+                yield break;
+            }
             if (!Player.IsDead)
             {
-                yield return Reach(death.Label, death.Target, null, () => Array.Empty<PT>());
-                if (_timedOut) yield break;
-                yield return Trip(death.Label + "-0-second-stumble");
+                Note($"{death.Label}: passed {target?.Object.Name} alive (attempt {attempt}): {RunnerState.Describe()}");
+                yield return Cruise(1f);
+                continue;
             }
-        }
-        if (death.HoldKey != null) Keys.KeyDown(death.HoldKey);
-        yield return Until(() => Player.IsDead, 12, death.Label + " death");
-        if (death.HoldKey != null) Keys.KeyUp(death.HoldKey);
-        if (_timedOut)
-        {
-            yield return Shot(death.Label + "-x-no-death");
-            Pilot.Enabled = true;
+            var seen = $"{death.Label}: {Player.DeathType}{(Player.DeathByAutoKillTimer ? " (timer)" : "")} on {Player.OnTrackPiece?.TrackType}/{Player.OnTrackPiece?.Object.Name}"
+                       + (Player.DeathType == death.Expected ? "" : $"  (expected {death.Expected})");
+            DeathsSeen.Add(seen);
+            Note("death " + seen);
+            yield return AfterDeath(death.Label, takeContinue);
             yield break;
         }
-        var seen = $"{death.Label}: {Player.DeathType}{(Player.DeathByAutoKillTimer ? " (timer)" : "")} on {Player.OnTrackPiece?.TrackType}/{Player.OnTrackPiece?.Object.Name}"
-                   + (Player.DeathType == death.Expected ? "" : $"  (expected {death.Expected})");
-        DeathsSeen.Add(seen);
-        Note("death " + seen);
-        yield return AfterDeath(death.Label, takeContinue);
     }
 
-    /// <summary>The pieces to queue now: the body inside its area, else the way into the area from the base track.</summary>
+    /// <summary>
+    /// The pieces to queue now: the body inside its area; else the way out of the area the track is in (its exit)
+    /// and into the body's area (its entrance) from the base track.
+    /// </summary>
     private static PT[]? LeadIn(SceneDeath death)
     {
         var builder = TrackBuilder.SharedInstance;
@@ -94,10 +120,30 @@ internal sealed partial class SceneScript
         var endArea = builder.GetTypesFromTrackType(end.TrackType)?.Environment;
         var bodyArea = builder.GetTypesFromTrackType(death.Body[0])?.Environment;
         if (endArea == bodyArea) return death.Body;
-        if (endArea != TrackPieceEnvironment.Base || death.Entrance == PT.kTPMaxx) return null;
-        var list = new List<PT> { S, PT.kTPStraightFlat, death.Entrance };
+        var list = new List<PT>();
+        if (endArea != TrackPieceEnvironment.Base)
+        {
+            var exit = ExitOf(builder, endArea);
+            if (exit == PT.kTPMaxx) return null;
+            list.Add(exit);
+        }
+        list.Add(S);
+        list.Add(S);
+        if (bodyArea != TrackPieceEnvironment.Base)
+        {
+            if (death.Entrance == PT.kTPMaxx) return null;
+            list.Add(PT.kTPStraightFlat);
+            list.Add(death.Entrance);
+        }
         list.AddRange(death.Body);
         return list.ToArray();
+    }
+
+    private static PT ExitOf(TrackBuilder builder, TrackPieceEnvironment? area)
+    {
+        foreach (var d in builder.pieceTypesLookupArray)
+            if (d != null && d.Environment == area && d.IsExit) return d.TrackType;
+        return PT.kTPMaxx;
     }
 
     private static TrackPiece? TrackEnd()
@@ -160,7 +206,7 @@ internal sealed partial class SceneScript
         if (label != null && _continuesSeen == 0)
         {
             yield return Frames(10);
-            yield return Shot(label + "-d-countdown");
+            yield return Shot(label + "-d-resumed");
         }
         yield return Until(() => !Controller.IsInCountdown, 6, "the countdown's end");
         yield return Frames(6);

@@ -255,7 +255,11 @@ internal sealed partial class SceneScript : Component
     // ---------- helpers ----------
 
     /// <summary>Lays the pieces after the track built so far and drives there; the pilot lets go two pieces before the target.</summary>
-    private IEnumerator Reach(string what, PT target, params PT[] queue) => Reach(what, target, queue, null);
+    private IEnumerator Reach(string what, PT target, params PT[] queue)
+    {
+        var leg = new SceneDeath(what, DeathTypes.None, target, queue);
+        return Reach(what, target, null, () => LeadIn(leg));
+    }
 
     /// <summary>As above; <paramref name="lay"/>, when given, says what to queue now (null: not yet, the track is elsewhere).</summary>
     private IEnumerator Reach(string what, PT target, PT[]? queue, Func<PT[]?>? lay)
@@ -266,6 +270,7 @@ internal sealed partial class SceneScript : Component
         var laid = false;
         Pilot.Enabled = true;
         TrackPiece? found = null;
+        var bonusFrames = 0;
         for (var frame = 0; ; frame++)
         {
             if (frame > 120 * 60) { Miss(what, "the queued pieces never came"); break; }
@@ -292,6 +297,16 @@ internal sealed partial class SceneScript : Component
                     laid = true;
                 }
             }
+            if (BonustimeController.sharedInstance is { activateBonustime: true } bonus)
+            {
+                if (++bonusFrames == 40 * 60)
+                {
+                    Note("bonus time still on after 40 s; ended by hand: " + RunnerState.Describe());
+                    yield return Shot("zz-bonus-time-" + what.Replace(' ', '-'));
+                    bonus.EndBonustime();
+                }
+            }
+            else bonusFrames = 0;
             var piece = Player.OnTrackPiece;
             if (laid && piece != null && (found == null || !SceneObject.Exists(found.Object)))
             {

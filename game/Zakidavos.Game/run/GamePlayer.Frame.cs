@@ -33,6 +33,8 @@ public partial class GamePlayer
         if (Hold || IsDead || (controller != null && controller.IsPaused))
         {
             StepWhileHeld(dt);
+            // A dead runner's shadow goes with it, even when the death hid the runner (fire) or left it mid-air.
+            if (IsDead) UpdateBlobShadow();
             return;
         }
 

@@ -26,6 +26,29 @@ public class DeathAndContinueTests : RunTestBase
     }
 
     [Fact]
+    public void The_blob_shadow_goes_with_a_death_and_comes_back_with_the_continue()
+    {
+        var w = new RunTestWorld();
+        var pieces = new TrackPiece[6];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 10 * i), Vector3.UnitZ, 10);
+        RunTestWorld.Link(pieces);
+        var blob = new SceneObject("BlobShadow", w.Player.Transform);
+        w.Player.BlobShadow = blob;
+        w.StartOn(pieces[0]);
+        w.Step(2);
+        Assert.True(blob.ActiveSelf);
+
+        w.Player.Kill(DeathTypes.Fire);
+        w.Step();
+        Assert.False(blob.ActiveSelf);
+
+        Assert.True(w.Player.MovePlayerToNextSafeSpot());
+        w.Player.IsDead = false;
+        w.Step();
+        Assert.True(blob.ActiveSelf);
+    }
+
+    [Fact]
     public void With_counting_on_a_run_counts_its_score_jumps_distance_and_death_for_the_achievements()
     {
         var w = new RunTestWorld();
