@@ -23,6 +23,9 @@ internal static class TrackBench
         }
         Print(MeasureAttach());
         Print(MeasureStep());
+        Print(MeasureStep(warmup: 40000, name: "track: frame step, every model used"));
+        Print(MeasureStep(environmentChanges: true, name: "track: frame step, environments"));
+        Print(MeasureMonkeys());
     }
 
     private static void Print((FrameMeasure.Result Result, AllocProfile Alloc) m) => Console.WriteLine($"{m.Result}\n    {m.Alloc}");
@@ -82,7 +85,7 @@ internal static class TrackBench
 
     public static FrameMeasure.Result RunStep() => MeasureStep().Item1;
 
-    private static (FrameMeasure.Result, AllocProfile) MeasureStep()
+    private static (FrameMeasure.Result, AllocProfile) MeasureStep(int warmup = 2000, bool environmentChanges = false, string name = "track: frame step (15 m/s)")
     {
         var (world, builder) = MakeWorld();
         var run = GameController.SharedInstance!;
@@ -90,17 +93,57 @@ internal static class TrackBench
         TrackMaterials.AssignTo(run);
         builder.AllowTurns = builder.AllowObstacles = true;
         builder.MaxTrackPieceDifficulty = 7;
+        if (environmentChanges)
+        {
+            // Every environment as short as it may be, and a change as soon as one may come.
+            builder.MinDistanceBetweenDefaultEnvironmentChange = 0;
+            builder.ForestMinLength = builder.MineMinLength = builder.WaterSlideMinLength = builder.NarrowsMinLength = 20;
+            builder.GreatWallMinLength = 40;
+        }
         var root = TrackPiece.InstantiateTrackPiece(PT.kTPStraightFlatIntro)!;
         run.trackRoot = root;
         root.AttachRandomPiecesOverDistance(run.TrackGrowCount, false, builder.QueuedPiecesToAdd);
         var walker = new Walker(builder, run, runner);
         walker.Enter(root);
-        return Measure("track: frame step (15 m/s)", () =>
+        var walked = 0;
+        var result = Measure(name, () =>
         {
             walker.Advance(15f * Clock.FrameLength);
             world.StepFrame();
             runner.OnTrackPiece!.RecursiveVisibility(true, true, 0, -1, false, 0);
-        }, warmup: 2000, frames: 6000);
+            walked++;
+        }, warmup: warmup, frames: 6000);
+        Console.WriteLine($"    pieces entered {walker.Entered}, environment changes {walker.EnvironmentChanges}, in {walked} frames; last on {runner.OnTrackPiece}");
+        return result;
+    }
+
+    // The monkeys' step behind a runner moving at 15 m/s, with a jump every two seconds and a turn every five.
+    private static (FrameMeasure.Result, AllocProfile) MeasureMonkeys()
+    {
+        var (world, _) = MakeWorld();
+        var run = GameController.SharedInstance!;
+        var runner = GamePlayer.SharedInstance!;
+        var monkeys = world.Instantiate(MonkeyModel.Template).GetComponent<Enemy>()!;
+        run.Monkey = monkeys;
+        run.Player = runner;
+        runner.Hold = false;
+        monkeys.Reset();
+        var frame = 0;
+        var jumps = 0;
+        var result = Measure("track: monkeys' step", () =>
+        {
+            frame++;
+            if (frame % 300 == 0) runner.Transform.Rotate(Vector3.UnitY, 90f);
+            runner.currentPosition += runner.Transform.Forward * (15f * Clock.FrameLength);
+            if (frame % 120 == 0) monkeys.Jump(0.2f);
+            world.StepFrame();
+            run.SimulateEnemies();
+            runner.StumbleKillTimer += Clock.FrameLength;
+            if (frame % 900 == 0) runner.StumbleKillTimer = 0;
+            if (monkeys.IsJumping) jumps++;
+        }, warmup: 600, frames: 6000);
+        Console.WriteLine($"    frames in the air {jumps}, last {monkeys.Transform.Position - runner.currentPosition} behind the runner (follow {run.EnemyFollowDistance})");
+        return result;
     }
 
     // A window screenshot of one moment of a played run: ZAKIDAVOS_TRACK_SHOT=FILE, with ZAKIDAVOS_TRACK_SHOT_ENV (an
@@ -292,9 +335,15 @@ internal static class TrackBench
             if (next != null) Enter(next);
         }
 
+        public int EnvironmentChanges, Entered;
+
         public void Enter(TrackPiece piece)
         {
+            var from = _runner.OnTrackPiece;
+            if (from != null && _builder.GetTypesFromTrackType(from.TrackType)?.Environment != _builder.GetTypesFromTrackType(piece.TrackType)?.Environment)
+                EnvironmentChanges++;
             _runner.OnTrackPiece = piece;
+            Entered++;
             _segment = 0;
             _along = 0;
             piece.SetCurrentSegmentAndSkipLogic(0);
