@@ -177,8 +177,19 @@ internal static class TrackBench
         {
             Width = 540, Height = 960, MaxFrames = 60 * 150, Title = "Zakidavos 2 (track shot)", ScreenshotPath = file,
         });
+        var errors = 0;
+        var firstErrors = new List<string>();
+        void Count(string text, string trace, Zakidavos.Engine.Diagnostics.LogLevel level)
+        {
+            if (level < Zakidavos.Engine.Diagnostics.LogLevel.Error || text == "false") return;
+            errors++;
+            if (firstErrors.Count < 5) firstErrors.Add($"frame {Frame.Count} bonus {BonustimeController.sharedInstance?.activateBonustime}: {text}");
+        }
+        Zakidavos.Engine.Diagnostics.Log.Hook += Count;
         var rc = host.Run(world);
-        Console.WriteLine($"{file}: {env} {mode} after {host.FramesRun} frames, {d.Outcome}; exceptions {session.ExceptionCount}");
+        Zakidavos.Engine.Diagnostics.Log.Hook -= Count;
+        Console.WriteLine($"{file}: {env} {mode} after {host.FramesRun} frames, {d.Outcome}; exceptions {session.ExceptionCount}, errors {errors}");
+        foreach (var x in firstErrors) Console.WriteLine("  " + x);
         foreach (var x in session.FirstExceptions) Console.WriteLine("  " + x);
         return rc;
     }

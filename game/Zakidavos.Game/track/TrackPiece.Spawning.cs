@@ -123,6 +123,9 @@ public partial class TrackPiece
         LastRenderState = RenderState.NotSet;
         UseAlternatePath = false;
         IsAZipLine = false;
+        // Bonus time marks the pieces it hides; a mark kept into the next use would hide that piece at its spawn, and
+        // the coin run it then owns could not start.
+        forceInvisible = bonustimeLastPiece = false;
         if (BonusItems != null) RemoveBonusItems();
         ResetGeneratedData();
         Pool = null;

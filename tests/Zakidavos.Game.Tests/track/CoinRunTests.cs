@@ -114,6 +114,25 @@ public class CoinRunTests : TrackTestBase
     }
 
     [Fact]
+    public void A_piece_hidden_in_bonus_time_comes_out_of_its_pool_again_visible_and_owning_a_coin_run()
+    {
+        var c = new CoinWorld();
+        var first = c.Lay(PT.kTPBridge);
+        var owner = first[2];
+        var reused = owner.Object;
+        owner.forceInvisible = owner.bonustimeLastPiece = true;
+        foreach (var p in first) p.DestroySelf();
+
+        using var log = new Zakidavos.Game.Tests.Core.LogCapture();
+        var again = c.Lay(PT.kTPBridge);
+        var back = again.Single(p => p.Object == reused);
+        Assert.False(back.forceInvisible);
+        Assert.False(back.bonustimeLastPiece);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= Zakidavos.Engine.Diagnostics.LogLevel.Error && l.Text != "false");
+        Assert.Equal(30, again[1].BonusItems!.Count);
+    }
+
+    [Fact]
     public void Drawing_lane_offsets_takes_each_once_and_then_falls_back_to_the_middle()
     {
         _ = new CoinWorld();
