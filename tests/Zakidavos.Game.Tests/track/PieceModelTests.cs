@@ -95,6 +95,34 @@ public class PieceModelTests : TrackTestBase
         Assert.False(root.GetComponentInChildren<MeshCollider>()!.IsTrigger);
     }
 
+    [Theory]
+    [InlineData("ledge_left_a", -1)]
+    [InlineData("ledge_right_a", 1)]
+    [InlineData("mine_ledge_left_a", -1)]
+    [InlineData("mine_ledge_right_a", 1)]
+    [InlineData("greatWall_ledge_left_a", -1)]
+    [InlineData("greatWall_ledge_right_a", 1)]
+    public void A_ledge_keeps_ground_under_its_own_lane_free_of_edge_voids_and_drops_away_on_the_other_side(string name, int side)
+    {
+        var w = new World();
+        var root = PieceModelFactory.TemplateFor(name)!.Instantiate();
+        var ground = root.GetComponentInChildren<MeshCollider>()!;
+        w.StepFrame();
+        var kept = new Vector3(side * 0.9f, 0, 5f);
+        var lost = new Vector3(-side * 0.9f, 0, 5f);
+        Assert.True(ground.Raycast(new Ray(kept + Vector3.UnitY * 4.48f, -Vector3.UnitY), out _));
+        Assert.False(ground.Raycast(new Ray(lost + Vector3.UnitY * 4.48f, -Vector3.UnitY), out _));
+        var voids = root.GetComponentsInChildren<BoxCollider>().Where(c => c.Object.Name == "edge_void").ToArray();
+        Assert.NotEmpty(voids);
+        bool Inside(BoxCollider c, Vector3 p)
+        {
+            var local = c.Transform.InverseTransformPoint(p + Vector3.UnitY * 0.5f) - c.Center;
+            return MathF.Abs(local.X) <= c.Size.X / 2 && MathF.Abs(local.Y) <= c.Size.Y / 2 && MathF.Abs(local.Z) <= c.Size.Z / 2;
+        }
+        Assert.DoesNotContain(voids, c => Inside(c, kept));
+        Assert.Contains(voids, c => Inside(c, lost + new Vector3(-side * 0.6f, 0, 0)));
+    }
+
     [Fact]
     public void Gaps_have_no_ground_so_the_coin_probe_finds_nothing_over_them()
     {

@@ -72,10 +72,14 @@ public static partial class PieceModelFactory
         foreach (var f in plan.Features)
         {
             if (f.Kind != K.LedgeCollapse || s < f.S0 || s > f.S1) continue;
-            if (f.X0 > 0) right = Math.Min(right, f.X0);
+            if (CollapsesRight(f)) right = Math.Min(right, f.X0);
             else left = Math.Max(left, f.X1);
         }
     }
+
+    // A collapse takes one side of the width: the right one when it reaches further right of the centre than left.
+    // (The edge that stays may lie either side of the centre, as on the mine's ledges.)
+    internal static bool CollapsesRight(PieceFeature f) => f.X0 + f.X1 > 0;
 
     private static void Rect(List<Vector3> verts, List<int> tris, float x0, float x1, float z0, float z1, float y)
     {

@@ -134,8 +134,9 @@ public static partial class PieceModelFactory
                     if (f.Y1 > 0) Box(root, plan, frames, "fall_saver", "TrackFallSaver", f.S1 - GapSaverDepth, f.S1, f.X0, f.X1, -1f, 0.6f);
                     break;
                 case K.LedgeCollapse:
-                    var x0 = f.X0 > 0 ? f.X0 + 0.3f : f.X0 - 2f;
-                    var x1 = f.X0 > 0 ? f.X1 + 2f : f.X1 - 0.3f;
+                    var right = CollapsesRight(f);
+                    var x0 = right ? f.X0 + 0.3f : f.X0 - 2f;
+                    var x1 = right ? f.X1 + 2f : f.X1 - 0.3f;
                     Box(root, plan, frames, "edge_void", "TrackTurn", f.S0, f.S1, x0, x1, -3f, 3f);
                     break;
                 case K.TurnBarrier:
