@@ -16,7 +16,7 @@ internal sealed class RunTrace : IDisposable
     {
         _out = new StreamWriter(path);
         _every = Math.Max(1, every);
-        _out.WriteLine("frame\trun_s\tstate\tspeed\tcap\tdistance\tscore\tcoins\tpiece\tseg\tpowers\tboost_left\tzip_start\tact\tdeath");
+        _out.WriteLine("frame\trun_s\tstate\tspeed\tcap\tdistance\tscore\tcoins\tpiece\tseg\tpowers\tboost_left\tzip_start\tact\tdeath\tpiece_coins");
     }
 
     public void Sample(int frame)
@@ -38,7 +38,18 @@ internal sealed class RunTrace : IDisposable
             c.DistanceTraveled.ToString("F2", inv), p.Score.ToString(inv), p.CoinCountTotal.ToString(inv),
             p.OnTrackPiece?.TrackType.ToString() ?? "-", p.currentSegment.ToString(inv), powers.Length > 0 ? powers : "-",
             p._bootDistanceLeft.ToString("F1", inv), p.VelocityStartZipline.ToString("F1", inv),
-            act.Length > 0 ? act : "-", p.IsDead ? p.DeathType + (p.DeathByAutoKillTimer ? "(timer)" : "") : "-"));
+            act.Length > 0 ? act : "-", p.IsDead ? p.DeathType + (p.DeathByAutoKillTimer ? "(timer)" : "") : "-",
+            PieceCoins(p.OnTrackPiece)));
+    }
+
+    // The piece's pickups still out, of those placed, and whether bonus time hides it ("*").
+    private static string PieceCoins(TrackPiece? piece)
+    {
+        if (piece?.BonusItems == null) return "-";
+        var live = 0;
+        foreach (var item in piece.BonusItems)
+            if (item != null && !item.HasBeenCollected) live++;
+        return live + "/" + piece.BonusItems.Count + (piece.forceInvisible ? "*" : "");
     }
 
     public void Dispose() => _out.Dispose();

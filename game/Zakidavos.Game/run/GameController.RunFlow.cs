@@ -46,6 +46,8 @@ public partial class GameController
 
         if (IsGameStarted) return;
         MissionController.SharedInstance.AddMissionNum(MissionType.GameNum_20, 1, true, true);
+        if (PVPController.SharedInstance is { m_state: not 0 })
+            MissionController.SharedInstance.AddMissionNum(MissionType.PVPGameNum_10, 1, true, true);
         if (GameProfile.SharedInstance == null)
         {
             Log.Warning("*** A run cannot start without a profile");

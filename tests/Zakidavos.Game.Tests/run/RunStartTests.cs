@@ -27,4 +27,26 @@ public class RunStartTests : RunTestBase
             PropertyStatValue.Policeshield = 0;
         }
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    public void A_run_start_counts_a_game_and_during_an_online_match_a_match_game(int matchState, int matchGames)
+    {
+        var w = new RunTestWorld();
+        var missions = new MissionController();
+        MissionController.SharedInstance = missions;
+        PVPController.SharedInstance = new PVPController { m_state = matchState };
+        try
+        {
+            w.Controller.IsGameStarted = false;
+            w.Controller.doGameStart();
+            Assert.Equal(1, missions.Counted.GetValueOrDefault(MissionType.GameNum_20));
+            Assert.Equal(matchGames, missions.Counted.GetValueOrDefault(MissionType.PVPGameNum_10));
+        }
+        finally
+        {
+            PVPController.SharedInstance = null;
+        }
+    }
 }
