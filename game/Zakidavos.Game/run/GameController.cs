@@ -203,27 +203,37 @@ public partial class GameController : Component
 
     protected override void OnEnabled()
     {
-        UIIdolMenuViewController.onPlayClickedHandler += OnPlayClickedUI;
-        UIMainMenuViewController.onPlayClickedHandler += OnRestartClickedUI;
-        UIPostGameViewController.onPlayClickedHandler += OnRestartClickedUI;
-        UIGamePropViewController.onPlayClickedHandler += OnPlayClickedUI;
-        UIGamePropViewController.onRestartClickedHandler += OnRestartClickedUI;
-        UIInGameViewController.onPauseClicked += OnPauseClickedUI;
-        UIInGameViewController.onUnPauseClicked += OnUnPauseClickedUI;
-        UIInGameViewController.onRebackTogame += OnBackToGame;
+        UIIdolMenuViewController.onPlayClickedHandler += OnPlayClickedEvent;
+        UIMainMenuViewController.onPlayClickedHandler += OnRestartClickedEvent;
+        UIPostGameViewController.onPlayClickedHandler += OnRestartClickedEvent;
+        UIGamePropViewController.onPlayClickedHandler += OnPlayClickedEvent;
+        UIGamePropViewController.onRestartClickedHandler += OnRestartClickedEvent;
+        UIInGameViewController.onPauseClicked += OnPauseClickedEvent;
+        UIInGameViewController.onUnPauseClicked += OnUnPauseClickedEvent;
+        UIInGameViewController.onRebackTogame += OnBackToGameEvent;
     }
 
     protected override void OnDisabled()
     {
-        UIIdolMenuViewController.onPlayClickedHandler -= OnPlayClickedUI;
-        UIMainMenuViewController.onPlayClickedHandler -= OnRestartClickedUI;
-        UIPostGameViewController.onPlayClickedHandler -= OnRestartClickedUI;
-        UIGamePropViewController.onPlayClickedHandler -= OnPlayClickedUI;
-        UIGamePropViewController.onRestartClickedHandler -= OnRestartClickedUI;
-        UIInGameViewController.onPauseClicked -= OnPauseClickedUI;
-        UIInGameViewController.onUnPauseClicked -= OnUnPauseClickedUI;
-        UIInGameViewController.onRebackTogame -= OnBackToGame;
+        UIIdolMenuViewController.onPlayClickedHandler -= OnPlayClickedEvent;
+        UIMainMenuViewController.onPlayClickedHandler -= OnRestartClickedEvent;
+        UIPostGameViewController.onPlayClickedHandler -= OnRestartClickedEvent;
+        UIGamePropViewController.onPlayClickedHandler -= OnPlayClickedEvent;
+        UIGamePropViewController.onRestartClickedHandler -= OnRestartClickedEvent;
+        UIInGameViewController.onPauseClicked -= OnPauseClickedEvent;
+        UIInGameViewController.onUnPauseClicked -= OnUnPauseClickedEvent;
+        UIInGameViewController.onRebackTogame -= OnBackToGameEvent;
     }
+
+    // The screens' click events are class-wide. A controller whose world is no longer the current one (a world
+    // built after another without the first being torn down) must not start, restart or pause runs in the new one:
+    // it would grow its own track there and draw from the shared random stream.
+    private bool InCurrentWorld => World.HasCurrent && ReferenceEquals(Object.World, World.Current);
+    private void OnPlayClickedEvent() { if (InCurrentWorld) OnPlayClickedUI(); }
+    private void OnRestartClickedEvent() { if (InCurrentWorld) OnRestartClickedUI(); }
+    private void OnPauseClickedEvent() { if (InCurrentWorld) OnPauseClickedUI(); }
+    private void OnUnPauseClickedEvent() { if (InCurrentWorld) OnUnPauseClickedUI(); }
+    private void OnBackToGameEvent() { if (InCurrentWorld) OnBackToGame(); }
 
     protected override void OnDestroyed()
     {

@@ -49,4 +49,18 @@ public class RunStartTests : RunTestBase
             PVPController.SharedInstance = null;
         }
     }
+
+    [Fact]
+    public void Only_the_current_world_s_controller_answers_the_play_click()
+    {
+        var earlier = new RunTestWorld();
+        var current = new RunTestWorld();
+        var missions = new MissionController();
+        MissionController.SharedInstance = missions;
+        var title = new SceneObject("Title").AddComponent<UIIdolMenuViewController>();
+        title.OnPlayClicked();
+        // Each controller that answers counts a game; the earlier one would also grow a track in this world.
+        Assert.Equal(1, missions.Counted.GetValueOrDefault(MissionType.GameNum_20));
+        Assert.Null(earlier.Controller.trackRoot);
+    }
 }
