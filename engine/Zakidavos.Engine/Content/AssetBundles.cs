@@ -39,6 +39,9 @@ public static class AssetBundles
 
     public static bool Unregister(string name) => Recipes.Remove(StripExtension(name));
 
+    /// <summary>Whether a bundle made in code is registered under the name (with or without the extension).</summary>
+    public static bool IsRegistered(string name) => Recipes.ContainsKey(StripExtension(name));
+
     /// <summary>Loads a bundle from a local path (a bundle folder) or a "file://" address inside the shipped or cache folders.</summary>
     public static BundleRequest LoadFromFile(string pathOrAddress, int version = 0)
     {

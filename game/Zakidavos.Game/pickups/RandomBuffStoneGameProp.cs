@@ -52,7 +52,8 @@ public class RandomBuffStoneGameProp : BaseGameProp
         PropBuff.randomCharacterID = id;
         var profile = GameProfile.SharedInstance;
         var definition = profile?.GetCharacterDataByCharacterId(id);
-        if (profile != null && definition is not { IsLoading: true }) profile.LoadCharacterBundleForID(id, false);
+        // A loading or full definition needs no request.
+        if (profile != null && definition is null or { IsLoading: false, Skins.Count: 0 }) profile.LoadCharacterBundleForID(id, false);
     }
 
     public void SetBuffTip()

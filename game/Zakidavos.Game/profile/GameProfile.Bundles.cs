@@ -58,8 +58,10 @@ public sealed partial class GameProfile
             RequestCharacterBundle(SharedCharacterBundleName, true, false);
             SharedCharacterBundleLoaded = true;
         }
-        var temporary = CreateTemporaryCharacterDataForBundleInfo(info, true, true, true);
-        temporary.AttemptedLoadCount++;
+        // A full definition stays while its bundle loads again: a stand-in would take the character's look away meanwhile.
+        var entry = EntryAt(info.CharacterID);
+        var definition = entry is { Skins.Count: > 0 } ? entry : CreateTemporaryCharacterDataForBundleInfo(info, true, true, true);
+        definition.AttemptedLoadCount++;
         var downloadable = info.BundleType == CharacterDataBundleType.Downloadable;
         RequestCharacterBundle(info.BundleName, !downloadable, localOnly && downloadable && !info.AutoDownload);
     }
@@ -69,19 +71,35 @@ public sealed partial class GameProfile
             CorvilAssetBundleManager.DefaultBundleVersion, shipped, forceLocal, false,
             CharacterData_AssetBundleLoadProgress, CharacterData_AssetBundleLoadCompleted, CharacterData_AssetBundleLoadFailed);
 
-    /// <summary>Points the bundle manager at this version's local cache, content server and shipped folders.</summary>
+    /// <summary>
+    /// Points the bundle manager at this version's local cache, content server and shipped folders, and serves
+    /// the character bundles of the records (the loaded ones included) from the game itself.
+    /// </summary>
     public void ConfigureBundleManager()
     {
         CorvilAssetBundleManager.DefaultBundleExtension = AssetBundles.Extension;
         CorvilAssetBundleManager.LocalRootPath = Path.Combine(DataFolders.PersistentDataPath, "Bundles") + Path.DirectorySeparatorChar;
         CorvilAssetBundleManager.OnlineRootPath = GetAssetBundleRemotePath();
         CorvilAssetBundleManager.ShippedRootPath = Path.Combine(DataFolders.StreamingAssetsPath, "Bundles");
+        CharacterDataTemplates.RegisterBundles(ProfileData.CharacterDataBundleInfoList, SharedCharacterBundleName);
     }
 
     private void GrowCharacterList(int id)
     {
         CharacterDatas ??= new List<CharacterData?>();
         while (CharacterDatas.Count <= id) CharacterDatas.Add(null);
+    }
+
+    private CharacterData? EntryAt(int id) => CharacterDatas != null && id >= 0 && id < CharacterDatas.Count ? CharacterDatas[id] : null;
+
+    /// <summary>Puts a definition in its id's place, destroying the one it replaces (the player's cached active one with it).</summary>
+    private void ReplaceEntry(int id, CharacterData definition)
+    {
+        GrowCharacterList(id);
+        var old = CharacterDatas![id];
+        if (old != null && old != definition) SceneObject.Destroy(old.Object);
+        CharacterDatas[id] = definition;
+        FindPlayerStats(1)?.ClearCharacterDataCache();
     }
 
     public CharacterData CreateTemporaryCharacterDataForBundleInfo(CharacterDataBundleInfo info, bool isLoading, bool putInList, bool updateCard)
@@ -98,15 +116,13 @@ public sealed partial class GameProfile
         definition.IsLoading = isLoading;
         definition.IsDownloadable = info.BundleType == CharacterDataBundleType.Downloadable;
         if (!putInList) return definition;
-        GrowCharacterList(info.CharacterID);
-        var old = CharacterDatas![info.CharacterID];
+        var old = EntryAt(info.CharacterID);
         if (old != null)
         {
             if (old.UnlockInfos.Count > 0) definition.UnlockInfos = old.UnlockInfos;
             definition.AttemptedLoadCount = old.AttemptedLoadCount;
-            SceneObject.Destroy(old.Object);
         }
-        CharacterDatas[info.CharacterID] = definition;
+        ReplaceEntry(info.CharacterID, definition);
         if (updateCard) RefreshCard(info.CharacterID, true);
         return definition;
     }
@@ -181,11 +197,7 @@ public sealed partial class GameProfile
         LoadBundleFailed?.Invoke();
     }
 
-    private CharacterData? EntryForBundle(string bundleName)
-    {
-        var id = GetCharacterIDFromBundleName(bundleName);
-        return id >= 0 && CharacterDatas != null && id < CharacterDatas.Count ? CharacterDatas[id] : null;
-    }
+    private CharacterData? EntryForBundle(string bundleName) => EntryAt(GetCharacterIDFromBundleName(bundleName));
 
     /// <summary>Takes the definition a bundle's main asset (a template or a live definition) carries into the list.</summary>
     public void ProcessLoadedCharacterDataMainAsset(int id, object? mainAsset)
@@ -199,16 +211,14 @@ public sealed partial class GameProfile
         };
         if (copy == null) return;
         copy.InitializeData();
-        GrowCharacterList(id);
-        var old = CharacterDatas![id];
+        var old = EntryAt(id);
         if (old != null)
         {
             copy.ProductId = old.ProductId;
             copy.DisplayName = old.DisplayName;
             if (old.UnlockInfos.Count > 0) copy.UnlockInfos = old.UnlockInfos;
-            SceneObject.Destroy(old.Object);
         }
-        CharacterDatas[id] = copy;
+        ReplaceEntry(id, copy);
         UpdateCharacterAttachmentDataForCharacter(copy);
         var screen = CharacterScreen;
         if (screen == null || (!Player.IsCharacterPurchased(id) && !copy.IsAvailable)) return;
@@ -239,7 +249,7 @@ public sealed partial class GameProfile
         foreach (var info in ProfileData.CharacterDataBundleInfoList)
         {
             var id = info.CharacterID;
-            var entry = CharacterDatas != null && id >= 0 && id < CharacterDatas.Count ? CharacterDatas[id] : null;
+            var entry = EntryAt(id);
             var present = entry != null && entry.Skins.Count > 0;
             if (loadList.Count == 0 || loadList.Contains(id))
             {
@@ -266,7 +276,7 @@ public sealed partial class GameProfile
 
     public bool UnloadCharacterData(int id)
     {
-        var entry = CharacterDatas != null && id >= 0 && id < CharacterDatas.Count ? CharacterDatas[id] : null;
+        var entry = EntryAt(id);
         if (entry == null) return false;
         var info = GetBundleInfoFromCharacterID(id);
         if (entry.Skins.Count > 0 && info != null)

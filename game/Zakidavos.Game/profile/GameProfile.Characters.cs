@@ -46,6 +46,9 @@ public sealed partial class GameProfile
             copy.InitializeData();
             CharacterDatas.Add(copy);
         }
+        // An active character without a template ships in its bundle: load it now, or the runner has no look.
+        var active = FindPlayerStats(1)?.ActiveCharacter?.CharacterId ?? -1;
+        if (active >= 0 && GetCharacterDataByCharacterId(active) == null) LoadCharacterBundleForID(active, true);
     }
 
     public void DestroyInstancedCharacterData()

@@ -10,13 +10,14 @@ public class BundleLoadingTests
     {
         using var f = new ProfileFixture();
         var profile = f.Start();
-        var info = profile.GetBundleInfoFromCharacterID(3)!;
+        // A character without a template: its definition comes only from its bundle.
+        var info = profile.GetBundleInfoFromCharacterID(13)!;
         var path = AssetRes.BundleFolder + info.BundleName + AssetBundles.Extension + "/hero";
         Resources.Register(path, new Template("hero", () =>
         {
             var holder = new SceneObject("hero");
             var definition = holder.AddComponent<CharacterData>();
-            definition.CharacterId = 3;
+            definition.CharacterId = 13;
             definition.DisplayName = "bundle's own name";
             definition.ProductId = "bundle's own product";
             definition.Skins.Add(new CharacterSkinInfo());
@@ -30,9 +31,9 @@ public class BundleLoadingTests
         GameProfile.LoadBundleFailed += OnFailed;
         try
         {
-            profile.LoadCharacterBundleForID(3, false);
-            Assert.True(profile.CharacterDatas![3]!.IsLoading);
-            profile.LoadCharacterBundleForID(3, false);
+            profile.LoadCharacterBundleForID(13, false);
+            Assert.True(profile.CharacterDatas![13]!.IsLoading);
+            profile.LoadCharacterBundleForID(13, false);
             for (var i = 0; i < 20; i++) f.World.StepFrame();
         }
         finally
@@ -41,7 +42,7 @@ public class BundleLoadingTests
             GameProfile.LoadBundleFailed -= OnFailed;
             Resources.Unregister(path);
         }
-        var loaded = profile.CharacterDatas![3]!;
+        var loaded = profile.CharacterDatas![13]!;
         Assert.False(loaded.IsLoading);
         Assert.Equal(info.DisplayName, loaded.DisplayName);
         Assert.Equal(info.ProductID, loaded.ProductId);
@@ -52,8 +53,8 @@ public class BundleLoadingTests
         Assert.NotNull(CorvilAssetBundleManager.GetAssetBundle(GameProfile.SharedCharacterBundleName + AssetBundles.Extension, 0));
 
         // Unloading puts a stand-in back and lets the bundle go with its objects.
-        Assert.True(profile.UnloadCharacterData(3));
-        Assert.Empty(profile.CharacterDatas![3]!.Skins);
+        Assert.True(profile.UnloadCharacterData(13));
+        Assert.Empty(profile.CharacterDatas![13]!.Skins);
         using (new Zakidavos.Game.Tests.Core.LogCapture())
             Assert.Null(CorvilAssetBundleManager.GetAssetBundle(info.BundleName + AssetBundles.Extension, 0));
     }

@@ -4,7 +4,8 @@ namespace Zakidavos.Game;
 
 /// <summary>
 /// Stands in for a loaded content bundle: names one path and serves the assets under "Asset_Bundles/" plus
-/// that path from the game's resources, with class-wide caches so that each path is loaded once.
+/// that path from the game's resources, with class-wide caches so that each path is loaded once, and the
+/// assets of the bundle made in code under the path's last name (<see cref="AssetBundles.Register"/>).
 /// </summary>
 public sealed class AssetRes
 {
@@ -45,7 +46,28 @@ public sealed class AssetRes
         return slash < 0 ? path : path[(slash + 1)..];
     }
 
-    public List<object>? LoadAllAssets() => LoadAllAssets(assetPath);
+    public List<object>? LoadAllAssets()
+    {
+        var found = LoadAllAssets(assetPath);
+        var made = MadeBundle();
+        if (made == null) return found;
+        var all = found == null ? new List<object>() : new List<object>(found);
+        all.AddRange(made.LoadAllAssets<object>());
+        return all;
+    }
+
+    /// <summary>
+    /// The bundle made in code under this path's last name, loaded on first use, or null when none is registered:
+    /// wherever the path points (shipped, cache or content server), such a bundle is served locally.
+    /// </summary>
+    private AssetBundle? MadeBundle()
+    {
+        var bundleName = MadeBundleName;
+        if (!AssetBundles.IsRegistered(bundleName)) return null;
+        return AssetBundles.Find(bundleName) ?? AssetBundles.LoadFromCacheOrDownload(bundleName, 0).Bundle;
+    }
+
+    private string MadeBundleName => ExtractNameFromPath(assetPath.Replace('\\', '/'));
 
     /// <summary>Every asset under "Asset_Bundles/" plus the path, loaded once and cached (an empty list too).</summary>
     public static List<object>? LoadAllAssets(string path)
@@ -67,6 +89,7 @@ public sealed class AssetRes
     {
         Log.Info("Loading   " + assetPath);
         var list = Resources.LoadAll<Template>(BundleFolder + assetPath);
+        if (MadeBundle() is { } made) list.AddRange(made.LoadAllAssets<Template>());
         Log.Info("Load!   " + assetPath);
         return list;
     }
@@ -119,6 +142,8 @@ public sealed class AssetRes
     {
         if (unloadCompletely && loadedAsset.TryGetValue(assetPath, out var asset) && asset != null) Resources.Unload(asset);
         loadedAsset.Remove(assetPath);
+        // A bundle made in code is made again on the next read.
+        if (AssetBundles.IsRegistered(MadeBundleName)) AssetBundles.Find(MadeBundleName)?.Unload(unloadCompletely);
     }
 
     public static void Unload(string assetPath)
