@@ -23,7 +23,7 @@ public partial class Label
     private Vector2 _relativeSize;
 
     // what the cached layout was made from
-    private string? _laidText;
+    private int _laidVersion = -1;
     private GlyphMetrics? _laidMetrics;
     private float _laidWidth = -1;
     private int _laidMaxLines = -1;
@@ -40,16 +40,16 @@ public partial class Label
         _lineWidths = new float[1];
         _lineStart = new int[1];
         _lineEnd = new int[1];
-        _laidText = null;
+        _laidVersion = -1;
     }
 
     private void EnsureLayout()
     {
         var metrics = _font?.Resolved.Metrics ?? GlyphMetrics.Approximate;
         var scale = Transform.LocalScale.X;
-        if (ReferenceEquals(_laidText, _text) && ReferenceEquals(_laidMetrics, metrics) && _laidWidth == _lineWidth &&
+        if (_laidVersion == _textVersion && ReferenceEquals(_laidMetrics, metrics) && _laidWidth == _lineWidth &&
             _laidMaxLines == _maxLines && _laidCodes == _colorCodes && _laidScale == scale) return;
-        _laidText = _text;
+        _laidVersion = _textVersion;
         _laidMetrics = metrics;
         _laidWidth = _lineWidth;
         _laidMaxLines = _maxLines;
@@ -63,14 +63,13 @@ public partial class Label
     /// <summary>Visible codepoints and the colour-code index of each (-1 = the label's colour).</summary>
     private void Decode()
     {
-        var text = _text;
-        if (_codes.Length < text.Length)
+        if (_isNumber)
         {
-            // room to grow, so a counter whose text lengthens by a digit does not reallocate each time
-            var size = Math.Max(16, text.Length + text.Length / 2);
-            _codes = new int[size];
-            _colorOf = new int[size];
+            DecodeNumber();
+            return;
         }
+        var text = _text;
+        EnsureCodeRoom(text.Length);
         _codeCount = 0;
         var paletteCount = 0;
         var depth = 0;
@@ -108,6 +107,45 @@ public partial class Label
             _colorOf[_codeCount] = current;
             _codeCount++;
         }
+    }
+
+    private void EnsureCodeRoom(int length)
+    {
+        if (_codes.Length >= length) return;
+        // room to grow, so a counter whose text lengthens by a digit does not reallocate each time
+        var size = Math.Max(16, length + length / 2);
+        _codes = new int[size];
+        _colorOf = new int[size];
+    }
+
+    // The digits of the number, most significant first, without a string in between.
+    private void DecodeNumber()
+    {
+        var count = DigitCount(_number);
+        EnsureCodeRoom(count);
+        long v = _number;
+        if (v < 0) v = -v;
+        for (var i = count - 1; i >= 0; i--)
+        {
+            _codes[i] = '0' + (int)(v % 10);
+            _colorOf[i] = -1;
+            v /= 10;
+        }
+        if (_number < 0) _codes[0] = '-';
+        _codeCount = count;
+    }
+
+    private static int DigitCount(int n)
+    {
+        long v = n;
+        var count = v < 0 ? 1 : 0;
+        if (v < 0) v = -v;
+        do
+        {
+            count++;
+            v /= 10;
+        } while (v > 0);
+        return count;
     }
 
     private void AddLine(int start, int end, float width)

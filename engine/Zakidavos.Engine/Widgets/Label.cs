@@ -14,17 +14,46 @@ public partial class Label : Widget
     private int _maxLines;
     private bool _colorCodes = true;
 
+    // A number set through SetNumber goes to the layout as digits; its string is made only when Text is read.
+    private bool _isNumber;
+    private int _number;
+    private bool _textStale;
+    private int _textVersion;
+
     public string Text
     {
-        get => _text;
+        get
+        {
+            if (_textStale)
+            {
+                _text = _number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                _textStale = false;
+            }
+            return _text;
+        }
         set
         {
             value ??= "";
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            if (!_isNumber && string.Equals(_text, value, StringComparison.Ordinal)) return;
+            _isNumber = _textStale = false;
             _text = value;
+            _textVersion++;
             MarkChanged();
         }
     }
+
+    /// <summary>Shows a whole number without making a string for it, so a counter changing every frame allocates nothing.</summary>
+    public void SetNumber(int value)
+    {
+        if (_isNumber && _number == value) return;
+        _isNumber = _textStale = true;
+        _number = value;
+        _textVersion++;
+        MarkChanged();
+    }
+
+    /// <summary>Characters of the text, colour codes included; a number's are counted without making its string.</summary>
+    public int TextLength => _isNumber ? DigitCount(_number) : _text.Length;
 
     public BitmapFont? Font
     {
@@ -98,7 +127,7 @@ public partial class Label : Widget
     }
 
     /// <summary>Number of characters of the text without colour codes.</summary>
-    public int VisibleLength => _colorCodes ? ColorMarkup.VisibleLength(_text) : _text.Length;
+    public int VisibleLength => _isNumber ? DigitCount(_number) : _colorCodes ? ColorMarkup.VisibleLength(_text) : _text.Length;
 
     public override Vector2 LocalContentSize
     {
@@ -123,7 +152,7 @@ public partial class Label : Widget
     internal override void Fill(DrawBuilder b)
     {
         var font = _font?.Resolved;
-        if (font == null || _text.Length == 0) return;
+        if (font == null || TextLength == 0) return;
         EnsureLayout();
         var r = LocalRect;
         var lh = font.Metrics.LineHeight;

@@ -37,24 +37,13 @@ public partial class UIInGameViewController
 
     private static readonly Color MeterPulseColor = new(1f, 235f / 255f, 4f / 255f, 1f);
     private static readonly string[] CountdownSprites = { "", "countdown_1", "countdown_2", "countdown_3", "countdown_4", "countdown_5" };
-    private static readonly string[] SmallNumbers = BuildSmallNumbers();
 
-    private static string[] BuildSmallNumbers()
-    {
-        var a = new string[1000];
-        for (var i = 0; i < a.Length; i++) a[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return a;
-    }
-
-    // Counters change every few frames; small values come from a table, larger ones format once per change.
-    private static string Digits(int n) =>
-        n >= 0 && n < SmallNumbers.Length ? SmallNumbers[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
+    // The counters change every few frames: their labels take the numbers without a string each time.
     public void SetScore(int score)
     {
         if (ScoreLabel != null && score != _shownScore)
         {
-            ScoreLabel.Text = Digits(score);
+            ScoreLabel.SetNumber(score);
             _shownScore = score;
         }
         RespositionCurrencyBars();
@@ -65,7 +54,7 @@ public partial class UIInGameViewController
     public void SetCoinCount(int coins)
     {
         if (CoinLabel == null || coins == lastCointCount) return;
-        CoinLabel.Text = Digits(coins);
+        CoinLabel.SetNumber(coins);
         lastCointCount = coins;
         RespositionCurrencyBars();
     }
@@ -98,7 +87,7 @@ public partial class UIInGameViewController
     }
 
     private static float BarWidth(Label label) =>
-        label.Transform.LocalScale.X * (label.RelativeSize.X * 0.5f + 0.2f * label.Text.Length);
+        label.Transform.LocalScale.X * (label.RelativeSize.X * 0.5f + 0.2f * label.TextLength);
 
     public void SetPowerProgress(float progress) => SetPowerProgress(progress, PowerMeter);
 

@@ -25,6 +25,52 @@ public class LabelTests
         return (world, label);
     }
 
+    /// <summary>Each digit as wide as its value plus one tenth of an em, the minus sign a whole em.</summary>
+    private sealed class DigitWidths : GlyphMetrics
+    {
+        public override float Advance(int codepoint) => codepoint == '-' ? 1f : (codepoint - '0' + 1) * 0.1f;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(907)]
+    [InlineData(-45)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void A_number_prints_as_its_digits_and_reads_back_as_text(int value)
+    {
+        var (_, label) = Build("");
+        label.Font!.Metrics = new DigitWidths();
+        var (_, reference) = Build(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        reference.Font!.Metrics = new DigitWidths();
+        label.SetNumber(value);
+        Assert.Equal(reference.RelativeSize.X, label.RelativeSize.X, 4);
+        Assert.Equal(reference.Text.Length, label.TextLength);
+        Assert.Equal(reference.Text.Length, label.VisibleLength);
+        Assert.Equal(reference.Text, label.Text);
+    }
+
+    [Fact]
+    public void A_number_and_a_text_replace_each_other_and_each_change_lays_the_label_out_again()
+    {
+        var (_, label) = Build("12");
+        label.Font!.Metrics = new DigitWidths();
+        var v = label.ChangeVersion;
+        label.SetNumber(12);
+        Assert.NotEqual(v, label.ChangeVersion);
+        v = label.ChangeVersion;
+        label.SetNumber(12);
+        Assert.Equal(v, label.ChangeVersion);
+        label.SetNumber(9);
+        Assert.Equal(1.0f, label.RelativeSize.X, 4);
+        label.Text = "9";
+        Assert.Equal("9", label.Text);
+        label.Text = "99";
+        Assert.Equal(2.0f, label.RelativeSize.X, 4);
+        label.SetNumber(99);
+        Assert.Equal("99", label.Text);
+    }
+
     [Theory]
     [InlineData("[ff0000]12[-]34", 4)]
     [InlineData("[FF00aa]x", 1)]
