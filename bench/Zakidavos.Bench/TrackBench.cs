@@ -173,6 +173,10 @@ internal static class TrackBench
         d.Target = env;
         d.Mode = mode;
         d.Delay = delay;
+        // Pieces to lay once the runner is in the environment, and the piece whose entry is the moment of the shot.
+        foreach (var name in (Environment.GetEnvironmentVariable("ZAKIDAVOS_TRACK_SHOT_QUEUE") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (Enum.TryParse<PT>(name, out var t)) d.Queue.Add(t);
+        if (Enum.TryParse<PT>(Environment.GetEnvironmentVariable("ZAKIDAVOS_TRACK_SHOT_PIECE"), out var on)) d.OnPiece = on;
         var host = new Zakidavos.Engine.Raylib.RaylibHost(new Zakidavos.Engine.Raylib.RaylibHostOptions
         {
             Width = 540, Height = 960, MaxFrames = 60 * 150, Title = "Zakidavos 2 (track shot)", ScreenshotPath = file,
@@ -201,6 +205,8 @@ internal static class TrackBench
         public string Mode = "in";
         public int Delay;
         public string Outcome = "time ran out";
+        public readonly List<PT> Queue = new();
+        public PT? OnPiece;
         private bool _steered;
         private int _since = -1;
         private int _running;
@@ -220,6 +226,11 @@ internal static class TrackBench
             }
             var piece = runner.OnTrackPiece;
             var here = piece != null ? builder.GetTypesFromTrackType(piece.TrackType)?.Environment : null;
+            if (Queue.Count > 0 && here == Target && builder.QueuedPiecesToAdd.Count == 0)
+            {
+                builder.QueuedPiecesToAdd.AddRange(Queue);
+                Queue.Clear();
+            }
             _running++;
             var due = Mode switch
             {
@@ -227,6 +238,7 @@ internal static class TrackBench
                 "jump" => AnyMonkeyJumping(),
                 "catch" => runner.IsDead,
                 "start" => true,
+                "piece" => piece != null && piece.TrackType == OnPiece,
                 _ => here == Target,
             };
             // Just after the start the monkeys run close behind: make them jump, or let them catch the runner.

@@ -39,11 +39,19 @@ public static partial class PieceModelFactory
                     // the open air before an entrance's mouth and after an exit's.
                     var corner = plan.IsTurn && s > PiecePaths.TurnLeg - half ||
                                  plan.Name == "mine_entrance_a" && s < 4f || plan.Name == "mine_exit_a" && s > 8f;
-                    if (onLeft && !corner) b.Box(p - r * (half + 0.5f) + Vector3.UnitY * 2.1f, f, new Vector3(0.6f, 5f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
-                    if (onRight && !corner) b.Box(p + r * (half + 0.5f) + Vector3.UnitY * 2.1f, f, new Vector3(0.6f, 5f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
-                    if (left > -half + 0.01f || right < half - 0.01f)
+                    // Over a ledge's pit the walls go down to its floor.
+                    var ledge = left > -half + 0.01f || right < half - 0.01f;
+                    var wallBottom = ledge ? -2.7f : -0.4f;
+                    var wallSize = new Vector3(0.6f, 4.6f - wallBottom, 1.02f);
+                    var wallAt = Vector3.UnitY * ((4.6f + wallBottom) / 2);
+                    if (onLeft && !corner) b.Box(p - r * (half + 0.5f) + wallAt, f, wallSize, MeshBuilder.Shade(P.MineRock, 0.9f + 0.1f * (k % 3)));
+                    if (onRight && !corner) b.Box(p + r * (half + 0.5f) + wallAt, f, wallSize, MeshBuilder.Shade(P.MineRock, 0.95f + 0.1f * (k % 2)));
+                    if (ledge)
                     {
-                        // A ledge: the one rail that goes on runs along the strip that is left.
+                        // A ledge: the one rail that goes on runs along the strip that is left, over a dark pit.
+                        var pit0 = left > -half + 0.01f ? -half : right;
+                        var pit1 = left > -half + 0.01f ? left : half;
+                        b.Box(p + r * ((pit0 + pit1) / 2) + Vector3.UnitY * -2.6f, f, new Vector3(pit1 - pit0 + 0.6f, 0.2f, 1.02f), MeshBuilder.Shade(P.MineRock, 0.45f));
                         var mid = (left + right) / 2;
                         b.Box(p + r * mid + Vector3.UnitY * 0.04f, f, new Vector3(right - left - 0.1f, 0.08f, 0.25f), P.DarkWood);
                         b.Box(p + r * mid + Vector3.UnitY * 0.12f, f, new Vector3(0.08f, 0.1f, 1.02f), P.Metal);
