@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zakidavos.Engine.Diagnostics;
 
@@ -17,6 +16,9 @@ public sealed class SpawnPool : Component
     private readonly List<SceneObject> _outOrder = new();
     private readonly List<Component> _notify = new();
     private readonly List<SceneObject> _scratch = new();
+    // Timed take-backs: a list walked each frame instead of a routine per instance, so effects that return
+    // themselves after a moment allocate nothing.
+    private readonly List<(SceneObject Obj, double Due)> _timed = new();
 
     /// <summary>Throw on a take-back of something that is not out, instead of logging it (tests, simulator).</summary>
     public static bool ThrowOnDoubleReturn { get; set; }
@@ -127,13 +129,24 @@ public sealed class SpawnPool : Component
     public void Despawn(SceneObject obj, float delay)
     {
         if (delay <= 0) Despawn(obj);
-        else StartRoutine(DespawnLater(obj, delay));
+        else _timed.Add((obj, World.Clock.TimeExact + delay));
     }
 
-    private IEnumerator DespawnLater(SceneObject obj, float delay)
+    protected internal override void OnFrame()
     {
-        yield return new WaitForSeconds(delay);
-        if (IsSpawned(obj)) Despawn(obj);
+        if (_timed.Count == 0) return;
+        var now = World.Clock.TimeExact;
+        for (var i = 0; i < _timed.Count;)
+        {
+            var (obj, due) = _timed[i];
+            if (now < due - 1E-9)
+            {
+                i++;
+                continue;
+            }
+            _timed.RemoveAt(i);
+            if (IsSpawned(obj)) Despawn(obj);
+        }
     }
 
     /// <summary>Takes back everything handed out.</summary>
@@ -149,6 +162,7 @@ public sealed class SpawnPool : Component
     public void Clear()
     {
         foreach (var o in _outOrder) SceneObject.Destroy(o, immediate: true);
+        _timed.Clear();
         _out.Clear();
         _outOrder.Clear();
         foreach (var e in _entries)

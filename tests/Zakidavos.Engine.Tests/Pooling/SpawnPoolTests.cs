@@ -56,6 +56,23 @@ public class SpawnPoolTests
     }
 
     [Fact]
+    public void A_delayed_despawn_of_an_instance_already_taken_back_does_nothing()
+    {
+        var pool = _w.Pool("fx");
+        var a = pool.Spawn(_coin, Vector3.Zero, Quaternion.Identity);
+        var b = pool.Spawn(_coin, Vector3.Zero, Quaternion.Identity);
+        pool.Despawn(a, 0.2f);
+        pool.Despawn(b, 0.4f);
+        pool.Despawn(a);
+        for (var i = 0; i < 13; i++) _w.StepFrame();
+        Assert.Equal(0, pool.DoubleReturns);
+        Assert.True(pool.IsSpawned(b));
+        for (var i = 0; i < 13; i++) _w.StepFrame();
+        Assert.False(pool.IsSpawned(b));
+        Assert.Equal(0, pool.DoubleReturns);
+    }
+
+    [Fact]
     public void Delayed_despawn_waits_game_seconds()
     {
         var pool = _w.Pool("fx");
