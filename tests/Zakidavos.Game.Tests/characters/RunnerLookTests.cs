@@ -41,4 +41,25 @@ public class RunnerLookTests : RunTestBase
         Assert.Equal("RunnerModel_" + id, w.Player.CharacterModelx!.TemplateName);
         Assert.NotEmpty(w.Player.RenderObjects!);
     }
+
+    [Fact]
+    public void A_buff_character_rolled_before_the_run_is_worn_once_its_bundle_lands()
+    {
+        var w = new RunTestWorld();
+        var profile = new SceneObject("Profile").AddComponent<GameProfile>();
+        w.Step(1);
+        profile.LoadCharacterBundleForID(17, false);
+        w.Step(12);
+        PropBuff.IsUseCharacterBuff = true;
+        PropBuff.randomCharacterID = 17;
+        try
+        {
+            w.Player.doSetupCharacter();
+        }
+        finally
+        {
+            PropBuff.IsUseCharacterBuff = false;
+        }
+        Assert.Equal("RunnerModel_17", w.Player.CharacterModelx!.TemplateName);
+    }
 }

@@ -59,6 +59,14 @@ public class CharacterBundleTests
             Assert.Equal(1, completed);
             // The record's price stays with the loaded definition.
             Assert.Equal(profile.GetBundleInfoFromCharacterID(id)!.UnlockInfos.Count, full.UnlockInfos.Count);
+
+            // Unloaded, the character is a stand-in again; its bundle is made afresh on the next load.
+            Assert.True(profile.UnloadCharacterData(id));
+            Assert.Empty(profile.CharacterDatas![id]!.Skins);
+            profile.LoadCharacterBundleForID(id, false);
+            Settle(f);
+            Assert.Single(profile.CharacterDatas![id]!.Skins);
+            Assert.Equal(2, completed);
         }
         finally
         {
