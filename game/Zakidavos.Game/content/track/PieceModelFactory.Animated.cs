@@ -66,10 +66,10 @@ public static partial class PieceModelFactory
                 clip.Add(new TransformTrack("", rotations: new[]
                 {
                     new Key<Quaternion>(0, Quaternion.Identity),
-                    new Key<Quaternion>(0.25f, Quaternion.CreateFromAxisAngle(fwd, MathF.PI / 2)),
-                    new Key<Quaternion>(0.5f, Quaternion.CreateFromAxisAngle(fwd, MathF.PI)),
-                    new Key<Quaternion>(0.75f, Quaternion.CreateFromAxisAngle(fwd, MathF.PI * 1.5f)),
-                    new Key<Quaternion>(1f, Quaternion.CreateFromAxisAngle(fwd, MathF.PI * 2)),
+                    new Key<Quaternion>(0.25f, Quaternion.CreateFromAxisAngle(right, -MathF.PI / 2)),
+                    new Key<Quaternion>(0.5f, Quaternion.CreateFromAxisAngle(right, -MathF.PI)),
+                    new Key<Quaternion>(0.75f, Quaternion.CreateFromAxisAngle(right, -MathF.PI * 1.5f)),
+                    new Key<Quaternion>(1f, Quaternion.CreateFromAxisAngle(right, -MathF.PI * 2)),
                 }));
                 break;
             case K.Stumble: // the stones scatter and sink as the runner trips on them

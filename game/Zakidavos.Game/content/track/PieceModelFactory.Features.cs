@@ -52,8 +52,10 @@ public static partial class PieceModelFactory
                 }
                 break;
             case K.SpinningWheel:
-                b.Log(at + Vector3.UnitY * 1.5f, fwd, 1.4f, 0.3f, 10, P.Metal);
-                b.Log(at + Vector3.UnitY * 1.5f, fwd, 0.2f, 0.6f, 6, P.Red);
+                // A drum as wide as its lane turning toward the runner, so the lane between the two stays open to view.
+                b.Log(at + Vector3.UnitY * 1.5f, r, 1.4f, w * 0.85f, 10, P.Metal);
+                b.Log(at + Vector3.UnitY * 1.5f, r, 1.45f, w * 0.25f, 10, P.Red);
+                b.Log(at + Vector3.UnitY * 1.5f, r, 0.25f, w, 6, P.DarkWood);
                 break;
             case K.WaterRock:
                 b.Box(at + Vector3.UnitY * 0.5f, fwd + r * 0.2f, new Vector3(w, 1.3f, d), P.Rock);
