@@ -33,6 +33,9 @@ internal sealed class RunAutopilot : Component
     /// <summary>Presses play on the title, the prop store and the results.</summary>
     public bool StartsRuns { get; set; }
 
+    /// <summary>Uses the power when the meter is full.</summary>
+    public bool UsesPowers { get; set; } = true;
+
     /// <summary>Plays as a player who has done the tutorials (the first run's, the mine's and the water slide's).</summary>
     public bool SkipsTutorial { get; set; }
 
@@ -258,7 +261,7 @@ internal sealed class RunAutopilot : Component
     private void UsePowerWhenFull(GameController controller, GamePlayer player)
     {
         var power = controller.activePower;
-        if (power == null || power.mActive || player.CoinCountForPowerup < player.CoinCountForPowerupThreshold) return;
+        if (!UsesPowers || power == null || power.mActive || player.CoinCountForPowerup < player.CoinCountForPowerupThreshold) return;
         Tap(Key.P);
         PowersUsed++;
     }

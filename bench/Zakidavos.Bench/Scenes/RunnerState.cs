@@ -36,6 +36,10 @@ internal static class RunnerState
             var off = Mathf.DeltaAngle(heading, look);
             cameraText = string.Create(c, $" cam: {toRunner.Length():0.0} m back, {off:+0;-0;0}° off the runner's heading");
         }
+        var model = player.CharacterModelCacheTransform;
+        var cart = player.MineCartObject;
+        if (model != null && cart != null && cart.ActiveInHierarchy)
+            cameraText += string.Create(c, $"; model at {model.Position.Y:0.00} m, cart at {cart.Transform.Position.Y:0.00} m, hips {model.FindDeep("Bone Pelvis")?.Position.Y ?? 0:0.00} m, head {model.FindDeep("Bone Head")?.Position.Y ?? 0:0.00} m");
         var stats = string.Create(c, $"score {player.Score}, coins {player.CoinCountTotal}, {controller.DistanceTraveled:0} m");
         return string.Create(c,
             $"speed {player.currentVelocity,5:0.0}  lane {player.PlayerXOffset,5:0.00}  y {player.Transform.Position.Y,5:0.00}  piece {pieceText}  death {death}  [{string.Join(",", flags)}]  {stats}{cameraText}");

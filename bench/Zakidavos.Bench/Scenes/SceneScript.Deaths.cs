@@ -18,7 +18,7 @@ internal sealed partial class SceneScript
         new("23-fall-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "gap_small_a"),
         new("24-fall-water-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "curve_water_a"),
         new("25-eaten", DeathTypes.Eaten, PT.kTPStumble, new[] { S, PT.kTPStumble, S, S, PT.kTPStumble }, Twice: true),
-        new("26-ledge", DeathTypes.Ledge, PT.kTPLedgeLeftStart, new[] { S, S, PT.kTPLedgeLeftStart, PT.kTPLedgeLeftMiddle, PT.kTPLedgeLeftEnd }, HoldKey: "x"),
+        new("26-ledge", DeathTypes.Ledge, PT.kTPLedgeLeftMiddle, new[] { S, S, PT.kTPLedgeLeftStart, PT.kTPLedgeLeftMiddle, PT.kTPLedgeLeftEnd }, HoldKey: "x"),
         new("27-split", DeathTypes.Fall, PT.kTPRunBetween, new[] { S, S, PT.kTPRunBetween }),
         new("30-tree", DeathTypes.SceneryTree, PT.kTPForestSlideUnder,
             new[] { PT.kTPForestStraight, PT.kTPForestStraight, PT.kTPForestSlideUnder }, PT.kTPForestEntrance),
@@ -32,7 +32,7 @@ internal sealed partial class SceneScript
             new[] { PT.kTPMineStraight, PT.kTPMineStraight, PT.kTPMineSlideUnder }, PT.kTPMineEntrance),
         new("41-mine-turn", DeathTypes.MineTurn, PT.kTPMineTurnLeft,
             new[] { PT.kTPMineStraight, PT.kTPMineStraight, PT.kTPMineTurnLeft }, PT.kTPMineEntrance),
-        new("42-mine-ledge", DeathTypes.MineLedge, PT.kTPMineLedgeLeftStart,
+        new("42-mine-ledge", DeathTypes.MineLedge, PT.kTPMineLedgeLeftMiddle,
             new[] { PT.kTPMineStraight, PT.kTPMineStraight, PT.kTPMineLedgeLeftStart, PT.kTPMineLedgeLeftMiddle, PT.kTPMineLedgeLeftEnd },
             PT.kTPMineEntrance, HoldKey: "x"),
     };
@@ -46,6 +46,7 @@ internal sealed partial class SceneScript
     {
         foreach (var death in DeathList)
         {
+            if (OnlyDeaths != null && !Array.Exists(OnlyDeaths, death.Label.StartsWith)) continue;
             yield return Die(death, true);
         }
         // The last death declines the continue, for the results.
@@ -72,11 +73,17 @@ internal sealed partial class SceneScript
                 }
             }
             var target = _target;
+            if (attempt == 1) yield return Shot(death.Label + "-0-approach");
             var reached = false;
+            var air = false;
             if (death.HoldKey != null) Keys.KeyDown(death.HoldKey);
             yield return Until(() =>
             {
-                if (Player.OnTrackPiece == target) reached = true;
+                if (Player.OnTrackPiece == target)
+                {
+                    reached = true;
+                    air |= Player.IsJumping || Player.IsSliding;
+                }
                 return Player.IsDead || Player.IsFalling || (reached && Player.OnTrackPiece != target);
             }, 12, death.Label + " death");
             if (!_timedOut && !Player.IsDead && Player.IsFalling)
@@ -95,7 +102,7 @@ internal sealed partial class SceneScript
             }
             if (!Player.IsDead)
             {
-                Note($"{death.Label}: passed {target?.Object.Name} alive (attempt {attempt}): {RunnerState.Describe()}");
+                Note($"{death.Label}: passed {target?.Object.Name} alive{(air ? ", jumping or sliding over it" : ", on foot")} (attempt {attempt}): {RunnerState.Describe()}");
                 yield return Cruise(1f);
                 continue;
             }

@@ -26,6 +26,9 @@ internal sealed partial class SceneScript : Component
     /// <summary>Only the moments before the deaths.</summary>
     public bool Short;
 
+    /// <summary>When set, only the deaths whose labels start with one of these, right after the basics.</summary>
+    public string[]? OnlyDeaths;
+
     /// <summary>The script has run to its end.</summary>
     public bool Done { get; private set; }
 
@@ -87,8 +90,11 @@ internal sealed partial class SceneScript : Component
         // Junctions only where a moment asks for one: the queued pieces go down one branch.
         if (TrackBuilder.SharedInstance is { } track) track.isBanJunction = true;
         yield return Basics();
-        yield return Turns();
-        yield return Stumble();
+        if (OnlyDeaths == null)
+        {
+            yield return Turns();
+            yield return Stumble();
+        }
         if (Short)
         {
             Done = true;
@@ -308,14 +314,17 @@ internal sealed partial class SceneScript : Component
             }
             else bonusFrames = 0;
             var piece = Player.OnTrackPiece;
-            if (laid && piece != null && (found == null || !SceneObject.Exists(found.Object)))
+            if (laid && piece != null)
             {
+                var before = found;
                 found = null;
                 var p = piece;
                 for (var i = 0; i < 12 && p != null; i++, p = p.NextTrackPiece)
                     if (p.TrackType == target && !_used.Contains(p)) { found = p; break; }
+                // Driven past it (a power was on): lay another.
+                if (before != null && found == null && queue == null) laid = false;
             }
-            if (found != null && piece != null && ClearUpTo(piece, found))
+            if (found != null && piece != null && !Powered && ClearUpTo(piece, found))
             {
                 _used.Add(found);
                 _target = found;
@@ -328,6 +337,11 @@ internal sealed partial class SceneScript : Component
         Pilot.Enabled = true;
         _timedOut = true;
     }
+
+    // A power on (or the invincibility after a continue) turns the runner by itself and lets it through obstacles.
+    private static bool Powered =>
+        Player.HasInvincibility || Player.mbBonusTypeBoostEffect || Player.mbBonusTypeKestrelEffect || Player.mbBonusTypeFlyEffect
+        || Player.mbBonusTypeShieldEffect || Player.IsFlying;
 
     // The target is at most two pieces on and nothing the pilot must handle lies before it.
     private static bool ClearUpTo(TrackPiece piece, TrackPiece target)

@@ -10,13 +10,14 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
     {
         string? folder = null;
         var seed = 2026;
+        string[]? only = null;
         var brief = args.Contains("--short");
         args = args.Where(a => a != "--short").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
@@ -25,6 +26,7 @@ internal static class ScenesCommand
             {
                 "--out" => (folder = args[i + 1]).Length > 0,
                 "--seed" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
+                "--deaths" => (only = args[i + 1].Split(',', StringSplitOptions.RemoveEmptyEntries)).Length > 0,
                 _ => false,
             };
             if (ok) continue;
@@ -53,6 +55,8 @@ internal static class ScenesCommand
         var world = new World();
         using var session = new GameSession(world, seed, 1f);
         session.Pilot.StartsRuns = false;
+        // Powers make the runner turn by itself and pass obstacles unharmed.
+        session.Pilot.UsesPowers = false;
         session.Pilot.Enabled = false;
         var shooter = new SceneShooter(folder, index);
         var keeper = new SceneObject("Scenes");
@@ -63,6 +67,7 @@ internal static class ScenesCommand
         script.Report = index;
         script.Enabled = false;
         script.Short = brief;
+        script.OnlyDeaths = only;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 12 });
         host.Overlays.Add(shooter);
         host.Overlays.Add(new SceneStarter(world, script, Title));

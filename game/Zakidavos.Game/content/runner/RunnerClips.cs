@@ -79,6 +79,10 @@ public static class RunnerClips
     private static RunnerPose Splat() => RunnerPose.New().Hips(0.15f, -0.6f).Set("Bone Pelvis", 85)
         .Pair("UpperArm", -160, -160, 0, -45).Pair("Thigh", 0, 0).Pair("Calf", 5, 5);
 
+    // Slumped sideways over the cart's rim with the head and an arm hanging out, so it reads from behind.
+    private static RunnerPose CartSlump() => Crouch().Set("Bone Spine", 10, 0, 40).Set("Bone Head", 10, 0, 35)
+        .Pair("UpperArm", 10, -40, 0, -30).Pair("Forearm", -10, -30);
+
     private static RunnerPose Sit() => RunnerPose.New().Hips(0.95f).Set("Bone Spine", -10)
         .Pair("Thigh", -80, -80, 20).Pair("Calf", 80, 80).Pair("UpperArm", -50, -50).Pair("Forearm", -60, -60);
 
@@ -119,7 +123,7 @@ public static class RunnerClips
         Add(Keys("Death01", WrapMode.Clamp, (0, Stride(0)), (0.25f, Flail(0.2f)), (1f, Splat())));
         Add(Cycle("DeathFalling01", 0.5f, 6, Flail));
         Add(Keys("DeathWaterfall01", WrapMode.Clamp, (0, Flail(0)), (0.5f, Flail(0.4f).Set("Bone Pelvis", 120)), (1f, Swim(0).Set("Bone Pelvis", 180))));
-        Add(Keys("DeathCartHead01", WrapMode.Clamp, (0, Crouch()), (0.15f, Crouch().Set("Bone Spine", 40).Set("Bone Head", 40)), (1f, Duck().Set("Bone Spine", -80))));
+        Add(Keys("DeathCartHead01", WrapMode.Clamp, (0, Crouch()), (0.15f, Crouch().Set("Bone Spine", 25).Set("Bone Head", 30)), (0.6f, CartSlump())));
         Add(Keys("WaterSlideEnter01", WrapMode.Clamp, (0, Stride(0)), (0.2f, Tuck()), (0.45f, Swim(0))));
         Add(Cycle("WaterSlide01", 1f, 8, Swim));
         Add(Cycle("Fly", 1f, 6, FlyPose));

@@ -178,8 +178,16 @@ public static class RunnerFigure
         var cart = new SceneObject("mine_cart_a");
         var wood = Lit("CartWood", new Color(0.45f, 0.3f, 0.16f));
         var metal = Lit("CartMetal", new Color(0.35f, 0.35f, 0.38f));
-        Part(cart.Transform, "body", new Vector3(0.9f, 0.55f, 1.1f), new Vector3(0, 0.45f, 0), wood);
-        Part(cart.Transform, "rim", new Vector3(0.96f, 0.06f, 1.16f), new Vector3(0, 0.75f, 0), metal);
+        // An open tub, so the rider shows in it from the following camera above and behind.
+        Part(cart.Transform, "body", new Vector3(0.9f, 0.08f, 1.1f), new Vector3(0, 0.21f, 0), wood);
+        Part(cart.Transform, "side_left", new Vector3(0.06f, 0.55f, 1.1f), new Vector3(0.42f, 0.45f, 0), wood);
+        Part(cart.Transform, "side_right", new Vector3(0.06f, 0.55f, 1.1f), new Vector3(-0.42f, 0.45f, 0), wood);
+        Part(cart.Transform, "side_front", new Vector3(0.9f, 0.55f, 0.06f), new Vector3(0, 0.45f, 0.52f), wood);
+        Part(cart.Transform, "side_back", new Vector3(0.9f, 0.55f, 0.06f), new Vector3(0, 0.45f, -0.52f), wood);
+        Part(cart.Transform, "rim_left", new Vector3(0.1f, 0.06f, 1.16f), new Vector3(0.45f, 0.75f, 0), metal);
+        Part(cart.Transform, "rim_right", new Vector3(0.1f, 0.06f, 1.16f), new Vector3(-0.45f, 0.75f, 0), metal);
+        Part(cart.Transform, "rim_front", new Vector3(0.96f, 0.06f, 0.1f), new Vector3(0, 0.75f, 0.53f), metal);
+        Part(cart.Transform, "rim_back", new Vector3(0.96f, 0.06f, 0.1f), new Vector3(0, 0.75f, -0.53f), metal);
         foreach (var (name, x, z) in new[] { ("wheel_back_left", 0.42f, 0.38f), ("wheel_back_right", -0.42f, 0.38f), ("wheel_front_left", 0.42f, -0.38f), ("wheel_front_right", -0.42f, -0.38f) })
             Part(cart.Transform, name, new Vector3(0.08f, 0.3f, 0.3f), new Vector3(x, 0.15f, z), metal);
         return cart;
