@@ -28,7 +28,15 @@ internal static class TrackBench
         Print(MeasureMonkeys());
     }
 
-    private static void Print((FrameMeasure.Result Result, AllocProfile Alloc) m) => Console.WriteLine($"{m.Result}\n    {m.Alloc}");
+    private static void Print((FrameMeasure.Result Result, AllocProfile Alloc) m)
+    {
+        Console.WriteLine($"{m.Result}\n    {m.Alloc}");
+        if (_note.Length > 0) Console.WriteLine("    " + _note);
+        _note = "";
+    }
+
+    // What a measurement saw besides its figures, printed under them.
+    private static string _note = "";
 
     /// <summary>How the measured frames allocated: the worst frame and how many frames allocated at all.</summary>
     public readonly record struct AllocProfile(long WorstFrameBytes, int FramesAllocating, int Frames)
@@ -113,7 +121,7 @@ internal static class TrackBench
             runner.OnTrackPiece!.RecursiveVisibility(true, true, 0, -1, false, 0);
             walked++;
         }, warmup: warmup, frames: 6000);
-        Console.WriteLine($"    pieces entered {walker.Entered}, environment changes {walker.EnvironmentChanges}, in {walked} frames; last on {runner.OnTrackPiece}");
+        _note = $"pieces entered {walker.Entered}, environment changes {walker.EnvironmentChanges}, in {walked} frames";
         return result;
     }
 
@@ -142,7 +150,7 @@ internal static class TrackBench
             if (frame % 900 == 0) runner.StumbleKillTimer = 0;
             if (monkeys.IsJumping) jumps++;
         }, warmup: 600, frames: 6000);
-        Console.WriteLine($"    frames in the air {jumps}, last {monkeys.Transform.Position - runner.currentPosition} behind the runner (follow {run.EnemyFollowDistance})");
+        _note = $"frames in the air {jumps}, follow distance at the end {run.EnemyFollowDistance}";
         return result;
     }
 
