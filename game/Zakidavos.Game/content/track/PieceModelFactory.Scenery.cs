@@ -148,10 +148,15 @@ public static partial class PieceModelFactory
     private static void ZipLine(MeshBuilder b, PieceModelPlan plan)
     {
         var path = plan.Path;
-        b.Box(path[1] + new Vector3(-1.8f, 2.1f, 0), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
-        b.Box(path[1] + new Vector3(1.8f, 2.1f, 0), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
-        b.Box(path[1] + new Vector3(0, 4.1f, 0), Vector3.UnitZ, new Vector3(3.9f, 0.25f, 0.25f), P.Wood);
-        b.Box(path[^1] + new Vector3(0, 2.1f, 0.5f), Vector3.UnitZ, new Vector3(0.3f, 4.2f, 0.3f), P.Wood);
+        // A gallows frame at each end of the wire, its beam above the camera and its posts beside the path.
+        foreach (var end in new[] { path[1], path[^1] })
+        {
+            var top = CameraClearAbove + 0.5f;
+            b.Box(end + new Vector3(-1.8f, top / 2, 0), Vector3.UnitZ, new Vector3(0.3f, top + 0.1f, 0.3f), P.Wood);
+            b.Box(end + new Vector3(1.8f, top / 2, 0), Vector3.UnitZ, new Vector3(0.3f, top + 0.1f, 0.3f), P.Wood);
+            b.Box(end + new Vector3(0, top, 0), Vector3.UnitZ, new Vector3(3.9f, 0.25f, 0.25f), P.Wood);
+            b.Box(end + new Vector3(0, (3.8f + top) / 2, 0), Vector3.UnitZ, new Vector3(0.06f, top - 3.8f, 0.06f), P.Metal);
+        }
         for (var i = 2; i < path.Count; i++)
         {
             var a = path[i - 1] + Vector3.UnitY * 3.8f;
