@@ -95,8 +95,15 @@ public static partial class PieceModelFactory
                 b.Log(at + Vector3.UnitY * (h / 2), r, h / 2, w + 0.8f, 8, plan.Look == L.GreatWall ? P.DarkWood : P.WallStone);
                 break;
             case 3: // the rock face a missed mine turn ends in
-            case 4: // a buffer stop
-                b.Box(at + Vector3.UnitY * (h / 2), fwd, new Vector3(w + 1f, h, d), f.Style == 3 ? P.MineRock : P.Red);
+            case 4: // a buffer stop against it
+                b.Box(at + Vector3.UnitY * (h / 2), fwd, new Vector3(w + 1f, h, d), P.MineRock);
+                if (f.Style == 4)
+                {
+                    var front = at - fwd * (d / 2 + 0.2f);
+                    b.Box(front + Vector3.UnitY * 0.8f, fwd, new Vector3(w * 0.7f, 0.45f, 0.4f), P.Red);
+                    b.Box(front - r * (w * 0.25f) + Vector3.UnitY * 0.4f, fwd, new Vector3(0.3f, 0.8f, 0.3f), P.DarkWood);
+                    b.Box(front + r * (w * 0.25f) + Vector3.UnitY * 0.4f, fwd, new Vector3(0.3f, 0.8f, 0.3f), P.DarkWood);
+                }
                 break;
             case 5: // a log rolled across
                 b.Log(at + Vector3.UnitY * 0.35f, r, 0.35f, w + 1f, 8, P.Bark);
