@@ -12,6 +12,10 @@ public sealed partial class ClipPlayer : Component
     public const float DefaultFadeLength = 0.3f;
 
     private List<ClipState> _states = new();
+
+    // Queued copies that have ended, kept for the next queueing.
+    private List<ClipState> _spareCopies = new();
+    private const int MaxSpareCopies = 8;
     internal int StepSlot = -1;
 
     /// <summary>The clip <see cref="Play()"/> plays; added on first play when missing.</summary>
@@ -64,6 +68,7 @@ public sealed partial class ClipPlayer : Component
                     Enabled = s.Enabled, Weight = s.Weight, Time = s.Time, Speed = s.Speed, Layer = s.Layer, WrapMode = s.WrapMode,
                 });
         _states = states;
+        _spareCopies = new List<ClipState>();
         _firing = new List<AnimationEvent>();
         ResetBindings();
     }
@@ -209,11 +214,25 @@ public sealed partial class ClipPlayer : Component
     {
         var original = Require(name);
         if (original == null) return null;
-        var copy = new ClipState(this, original.Clip, name)
+        ClipState copy;
+        if (_spareCopies.Count > 0)
         {
-            IsQueuedCopy = true, IsWaiting = true, Weight = 1, Layer = original.Layer, Speed = original.Speed, WrapMode = original.WrapMode,
-            QueuedCrossFade = crossFade, QueuedFadeLength = fadeLength,
-        };
+            copy = _spareCopies[^1];
+            _spareCopies.RemoveAt(_spareCopies.Count - 1);
+            copy.Recycle(original.Clip, name);
+        }
+        else copy = new ClipState(this, original.Clip, name);
+        copy.IsQueuedCopy = true;
+        copy.IsWaiting = true;
+        copy.Weight = 1;
+        copy.Layer = original.Layer;
+        copy.Speed = original.Speed;
+        copy.WrapMode = original.WrapMode;
+        copy.QueuedCrossFade = crossFade;
+        copy.QueuedFadeLength = fadeLength;
+        // Same clip, same targets: the copy can use the original's bindings.
+        copy.TransformBindings = original.TransformBindings;
+        copy.ColorBindings = original.ColorBindings;
         _states.Add(copy);
         if (CanStart(copy, atOnce: true)) StartCopy(copy);
         Compact();
@@ -297,7 +316,11 @@ public sealed partial class ClipPlayer : Component
         for (var r = 0; r < _states.Count; r++)
         {
             var s = _states[r];
-            if (s.PendingRemoval) continue;
+            if (s.PendingRemoval)
+            {
+                if (s.IsQueuedCopy && _spareCopies.Count < MaxSpareCopies) _spareCopies.Add(s);
+                continue;
+            }
             _states[w++] = s;
         }
         if (w < _states.Count) _states.RemoveRange(w, _states.Count - w);

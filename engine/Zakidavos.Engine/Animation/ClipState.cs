@@ -16,7 +16,7 @@ public sealed class ClipState
     public AnimationClip Clip { get; internal set; }
 
     /// <summary>The name the clip was added under (queued copies share it).</summary>
-    public string Name { get; }
+    public string Name { get; private set; }
 
     /// <summary>Advancing and contributing to the pose.</summary>
     public bool Enabled { get; set; }
@@ -87,6 +87,25 @@ public sealed class ClipState
     // Bound targets, one per track (index into the player's target table, -1 when missing).
     internal int[]? TransformBindings;
     internal int[]? ColorBindings;
+
+    // Makes a removed queued copy fresh again for another queueing, so queueing does not allocate.
+    internal void Recycle(AnimationClip clip, string name)
+    {
+        Clip = clip;
+        Name = name;
+        _time = 0;
+        Enabled = false;
+        Weight = 0;
+        Speed = 1f;
+        Layer = 0;
+        WrapMode = WrapMode.Default;
+        IsQueuedCopy = IsWaiting = false;
+        FadeTarget = FadeRate = 0;
+        Fading = StopWhenFaded = FromStart = false;
+        CompletedThisStep = EndsThisStep = PendingRemoval = QueuedCrossFade = false;
+        QueuedFadeLength = 0;
+        TransformBindings = ColorBindings = null;
+    }
 
     internal void ResetTime()
     {

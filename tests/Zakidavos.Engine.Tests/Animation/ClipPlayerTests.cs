@@ -147,6 +147,32 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void A_queued_copy_made_after_an_earlier_one_ended_plays_its_own_clip_from_the_start()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("stumble", 0.5f, 0, 1));
+        _rig.Player.AddClip(AnimationRig.Slide("run", 0.5f, 5, 6));
+        _rig.Player.AddClip(AnimationRig.Slide("jump", 0.5f, 10, 20));
+        _rig.Player.Play("stumble");
+        _rig.Player.PlayQueued("run")!.Speed = 2f;
+        _rig.Frames(80);
+        Assert.False(_rig.Player.IsAnyPlaying);
+
+        _rig.Player.Play("stumble");
+        var copy = _rig.Player.PlayQueued("jump")!;
+        Assert.Equal("jump", copy.Name);
+        Assert.True(copy.IsWaiting);
+        Assert.Equal(1f, copy.Speed);
+        _rig.Frames(30);
+        Assert.True(_rig.Player.IsPlaying("jump"));
+        Assert.Equal(10f, X, 2);
+        _rig.Frames(15);
+        Assert.Equal(15f, X, 0);
+        _rig.Frames(30);
+        Assert.DoesNotContain(copy, _rig.Player.States);
+        Assert.Equal(20f, X, 2);
+    }
+
+    [Fact]
     public void Queued_play_with_nothing_playing_starts_at_once()
     {
         _rig.Player.AddClip(AnimationRig.Hold("idle", 2));
