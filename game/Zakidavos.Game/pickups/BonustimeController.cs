@@ -18,6 +18,12 @@ public partial class BonustimeController : Component
     public float playerSpeed;
     public float saveCurrentChange;
 
+    /// <summary>
+    /// Coins laid on hidden pieces since bonus time began. A letter stage's reward is far more coins than one piece
+    /// holds, so the reward is counted over the whole stretch.
+    /// </summary>
+    public int rewardCoinsLaid;
+
     public bool ActivateBonustime
     {
         get => activateBonustime;
@@ -39,6 +45,7 @@ public partial class BonustimeController : Component
         PlayerInBonusTime = false;
         startBufferPiece = false;
         bufferPieceCount = 0;
+        rewardCoinsLaid = 0;
         var tuning = BonusItemProtoData.SharedInstance;
         if (tuning != null) tuning.MinDistanceBetweenCoinRuns = 80;
     }
@@ -46,6 +53,7 @@ public partial class BonustimeController : Component
     public void Activate()
     {
         activateBonustime = true;
+        rewardCoinsLaid = 0;
         SetSkyRotation(true);
         Quilix.OnPexoCustomEvent("Bonustime", "BK2_TrackEvent_BonustimeCount", "");
     }
@@ -80,6 +88,11 @@ public partial class BonustimeController : Component
             if (i != index) rest[j++] = choices[i];
         choices = rest;
     }
+
+    /// <summary>One more coin laid on a hidden piece; true once the letter stage's reward is laid.</summary>
+    public bool CountRewardCoin(int rewardCoins) => ++rewardCoinsLaid >= rewardCoins;
+
+    public bool IsRewardLaid(int rewardCoins) => rewardCoinsLaid >= rewardCoins;
 
     public void CountBufferPiece()
     {

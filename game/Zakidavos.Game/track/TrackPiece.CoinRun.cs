@@ -17,19 +17,17 @@ public partial class TrackPiece
     // Runs this piece steps for its predecessors (normally one), and finished ones kept for the next completion.
     private List<CoinRunStepper>? _coinRuns, _spareCoinRuns;
 
-    // The run belongs to the piece that just got its successor, so hiding or returning that piece stops it.
+    // The run belongs to the piece that just got its successor, so hiding or returning that piece stops it. Its first
+    // step runs even when that piece is hidden already (culled, or past a second turn): the step marks bonus-time
+    // pieces and counts the buffer pieces, which must not be skipped; only the coins laid frame by frame need the owner.
     private void StartCoinRun(TrackPiece p)
     {
-        if (!Object.ActiveInHierarchy)
-        {
-            Log.Error($"Coin run for {p} cannot start: {this} is inactive");
-            return;
-        }
         var spare = _spareCoinRuns;
         var run = spare is { Count: > 0 } ? spare[^1] : new CoinRunStepper();
         if (spare is { Count: > 0 }) spare.RemoveAt(spare.Count - 1);
         (_coinRuns ??= new List<CoinRunStepper>(2)).Add(run.Begin(p, Frame.Count));
         StepCoinRun(run);
+        if (!Object.ActiveInHierarchy) run.Abandon();
         SweepCoinRuns();
     }
 

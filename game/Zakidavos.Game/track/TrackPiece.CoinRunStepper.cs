@@ -205,7 +205,7 @@ public partial class TrackPiece
             var c = p.CoinRunCoinCount;
             var bonusOn = _bonus?.activateBonustime ?? false;
             var reward = _letters?.curLetterCreateCell?.rewardCoins ?? int.MaxValue;
-            if (bonusOn && c >= reward)
+            if (bonusOn && (c >= reward || _bonus!.IsRewardLaid(reward)))
             {
                 _bonus!.startBufferPiece = true;
                 p.DistanceSinceLastCoinRun = 0;
@@ -277,6 +277,7 @@ public partial class TrackPiece
                 Builder?.AddCoinToHistory(_lane);
                 _laid++;
                 p.CoinRunCoinCount++;
+                if (_b && bonus != null) bonus.CountRewardCoin(letters?.curLetterCreateCell?.rewardCoins ?? int.MaxValue);
                 if (p.CoinRunCoinCount >= MaxCoinsPerRun && !p.IsAZipLine && !_tutorialLedge && !(bonus?.activateBonustime ?? false))
                 {
                     p.DistanceSinceLastCoinRun = 0;

@@ -87,9 +87,11 @@ public partial class TrackPiece
         // Own flag only: children the model keeps hidden (tunnel effects, invincibility objects) stay as they are.
         Object.SetActive(enable);
         if (AddDestinationEvent != null) forceInvisible = false;
-        else if (forceInvisible) Object.SetActive(false);
+        // A bonus-time piece hides its parts, not itself: the coin runs it owns keep stepping and its ground stays
+        // under the coin probe while the runner flies over it.
+        if (enable) HideParts(forceInvisible);
         var data = trackPieceData;
-        if (enable && data != null)
+        if (enable && !forceInvisible && data != null)
         {
             foreach (var o in data.InvincibleObjects) o?.SetActive(state);
             RememberInvulnerableMaterial(data);
@@ -98,6 +100,40 @@ public partial class TrackPiece
                 for (var i = 0; i < data.Torches.Count; i++) data.Torches[i]?.SetActive(i % 2 == 0);
         }
         LastRenderState = enable ? RenderState.Enabled : RenderState.Disabled;
+    }
+
+    // Parts this piece switched off for bonus time, switched back on when it shows again; children the model keeps
+    // off are left alone both ways.
+    private List<SceneObject>? _hiddenParts;
+    private bool _partsHidden;
+
+    private void HideParts(bool hide)
+    {
+        if (hide == _partsHidden) return;
+        _partsHidden = hide;
+        var parts = _hiddenParts ??= new List<SceneObject>();
+        if (!hide)
+        {
+            foreach (var part in parts) part.SetActive(true);
+            parts.Clear();
+            return;
+        }
+        var ground = trackPieceData?.TieToGroundCollider?.Object.Transform;
+        var t = Object.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (!child.Object.ActiveSelf || (ground != null && IsSelfOrAncestor(child, ground))) continue;
+            child.Object.SetActive(false);
+            parts.Add(child.Object);
+        }
+    }
+
+    private static bool IsSelfOrAncestor(Transform candidate, Transform of)
+    {
+        for (var t = of; t != null; t = t.Parent)
+            if (t == candidate) return true;
+        return false;
     }
 
     partial void SetMainRenderers(bool enable);

@@ -113,6 +113,29 @@ public class CoinRunTests : TrackTestBase
         Assert.Equal(30, again[1].BonusItems!.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hidden_owner_still_takes_the_first_step_but_lays_no_coins(bool buffer)
+    {
+        var c = new CoinWorld();
+        var bonus = new SceneObject("bonus").AddComponent<BonustimeController>();
+        bonus.activateBonustime = true;
+        bonus.startBufferPiece = buffer;
+        var root = c.W.Root(PT.kTPStraightFlat);
+        var p = root.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        var owner = p.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        owner.Object.SetActive(false);
+        var counted = bonus.bufferPieceCount;
+        using var log = new Zakidavos.Game.Tests.Core.LogCapture();
+        owner.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+        for (var i = 0; i < 60; i++) c.W.Track.World.StepFrame();
+        Assert.DoesNotContain(log.Lines, l => l.Level >= Zakidavos.Engine.Diagnostics.LogLevel.Error);
+        Assert.True(p.forceInvisible);
+        Assert.Equal(counted + (buffer ? 1 : 0), bonus.bufferPieceCount);
+        Assert.Empty(p.BonusItems!);
+    }
+
     [Fact]
     public void A_piece_hidden_in_bonus_time_comes_out_of_its_pool_again_visible_and_owning_a_coin_run()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zakidavos.Engine;
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
 using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
@@ -101,17 +102,32 @@ public class VisibilityWalkTests : TrackTestBase
     {
         var w = new TrackModelWorld();
         var c = Chain(w, PT.kTPStraightFlat, PT.kTPStraightFlat, PT.kTPStraightFlat);
-        c[1].forceInvisible = true;
+        var hidden = c[1];
+        var shownParts = ActiveChildren(hidden);
+        hidden.forceInvisible = true;
         Walk(w, c[0]);
-        Assert.False(c[1].Object.ActiveSelf);
+        // Hidden by its parts: the piece stays live to step the coin runs it owns, and its ground stays for their probe.
+        Assert.True(hidden.Object.ActiveInHierarchy);
+        Assert.True(hidden.TieToGroundCollider!.Object.ActiveInHierarchy);
+        Assert.DoesNotContain(hidden.Object.GetComponentsInChildren<Renderer>(), r => r.Object.ActiveInHierarchy);
+        Walk(w, c[0]);
+        Assert.Single(ActiveChildren(hidden));
         Action<TrackPiece> race = _ => { };
         TrackPiece.AddDestinationEvent += race;
         try
         {
             Walk(w, c[0]);
-            Assert.True(c[1].Object.ActiveSelf);
-            Assert.False(c[1].forceInvisible);
+            Assert.False(hidden.forceInvisible);
+            Assert.Equal(shownParts, ActiveChildren(hidden));
         }
         finally { TrackPiece.AddDestinationEvent -= race; }
+    }
+
+    private static List<string> ActiveChildren(TrackPiece piece)
+    {
+        var names = new List<string>();
+        for (var i = 0; i < piece.Transform.ChildCount; i++)
+            if (piece.Transform.GetChild(i).Object.ActiveSelf) names.Add(piece.Transform.GetChild(i).Object.Name);
+        return names;
     }
 }
