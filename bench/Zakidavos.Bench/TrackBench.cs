@@ -158,7 +158,8 @@ internal static class TrackBench
     // environment to steer the track into: Forest, Mine, WaterSlide, Narrows, GreatWall, VIPEntrance; Base by default),
     // ZAKIDAVOS_TRACK_SHOT_MODE (in: some frames after the runner entered it; transition: when the entrance comes in
     // view; start: after the run starts; jump: the monkeys jump just after the start; catch: they catch the runner just
-    // after the start) and ZAKIDAVOS_TRACK_SHOT_DELAY (frames before the shot).
+    // after the start; bonus: all letters are handed over just after the start and the shot waits for the bonus-time
+    // flight) and ZAKIDAVOS_TRACK_SHOT_DELAY (frames before the shot).
     private static int Shot(string file)
     {
         if (!Zakidavos.Engine.Raylib.RaylibHost.HasDisplay())
@@ -247,11 +248,14 @@ internal static class TrackBench
                 "catch" => runner.IsDead,
                 "start" => true,
                 "piece" => piece != null && piece.TrackType == OnPiece,
+                "bonus" => runner.IsFlying && BonustimeController.sharedInstance is { PlayerInBonusTime: true },
                 _ => here == Target,
             };
             // Just after the start the monkeys run close behind: make them jump, or let them catch the runner.
             if (_running == 40 && Mode == "jump") run.Monkey?.Jump(0);
             if (_running == 40 && Mode == "catch" && !runner.IsDead) runner.Kill(DeathTypes.Eaten);
+            if (_running == 40 && Mode == "bonus" && LetterController.sharedInstance is { } letters)
+                foreach (var letter in letters.letterList) letters.CollectLetter(letter, out _);
             if (_since < 0 && due) _since = 0;
             if (_since < 0) return;
             if (_since++ < Delay) return;
