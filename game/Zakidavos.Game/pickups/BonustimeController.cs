@@ -77,16 +77,16 @@ public partial class BonustimeController : Component
         return next == null || builder == null || !builder.IsTurnType(next.TrackType);
     }
 
-    /// <summary>Takes one lane offset at random out of the choices, so coin columns do not repeat a lane.</summary>
-    public void RandomCoinsInHorizontal(ref float[] choices, ref float offset, TrackPiece piece)
+    /// <summary>
+    /// Takes one lane offset at random out of the first <paramref name="count"/> choices, so coin columns do not repeat
+    /// a lane; the last choice moves into the gap, so nothing is allocated per coin.
+    /// </summary>
+    public void RandomCoinsInHorizontal(float[] choices, ref int count, ref float offset, TrackPiece piece)
     {
-        if (!piece.forceInvisible || choices.Length == 0) return;
-        var index = Zakidavos.Engine.Services.GameRandom.Range(0, choices.Length);
+        if (!piece.forceInvisible || count <= 0) return;
+        var index = Zakidavos.Engine.Services.GameRandom.Range(0, count);
         offset = choices[index];
-        var rest = new float[choices.Length - 1];
-        for (int i = 0, j = 0; i < choices.Length; i++)
-            if (i != index) rest[j++] = choices[i];
-        choices = rest;
+        choices[index] = choices[--count];
     }
 
     /// <summary>One more coin laid on a hidden piece; true once the letter stage's reward is laid.</summary>

@@ -112,7 +112,7 @@ public partial class TrackPiece
         return true;
     }
 
-    private float LaneOffset(CoinPlacement lane, bool laneChange, bool b, BonustimeController? bonus, ref float[] inUse, int atSpot)
+    private float LaneOffset(CoinPlacement lane, bool laneChange, bool b, BonustimeController? bonus, float[] lanes, ref int lanesLeft, int atSpot)
     {
         var prevLane = PreviousTrackPiece?.LastCoinPlacement ?? CoinPlacement.None;
         if (laneChange && prevLane != LastCoinPlacement)
@@ -126,7 +126,7 @@ public partial class TrackPiece
             };
         }
         var o = lane == CoinPlacement.Right ? 1f : lane == CoinPlacement.Left ? -1f : 0f;
-        if (b && bonus != null) bonus.RandomCoinsInHorizontal(ref inUse, ref o, this);
+        if (b && bonus != null) bonus.RandomCoinsInHorizontal(lanes, ref lanesLeft, ref o, this);
         var swap = CoinPrefabWantToChange;
         var n = atSpot;
         if (swap == BonusItemType.PROP_RamdonBox)

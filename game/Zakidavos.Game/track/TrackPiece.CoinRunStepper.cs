@@ -22,7 +22,10 @@ public partial class TrackPiece
         private LetterController? _letters;
         private List<Vector3> _path = null!;
         private SceneObject? _groundObject;
-        private float[] _offsets = ThreeLanes, _inUse = ThreeLanes;
+        private float[] _offsets = ThreeLanes;
+        // The lanes bonus time still may draw at the current spot: the first _lanesLeft entries of a working copy.
+        private readonly float[] _lanes = new float[3];
+        private int _lanesLeft;
         private BonusItemType _kindA, _kindB, _kindC;
         private CoinPlacement _lane;
         private bool _laneChange, _tutorialLedge, _banCoin, _b, _arc, _nextIsLetter;
@@ -47,7 +50,8 @@ public partial class TrackPiece
             _bonus = null;
             _letters = null;
             _groundObject = null;
-            _offsets = _inUse = ThreeLanes;
+            _offsets = ThreeLanes;
+            _lanesLeft = 0;
             _laneChange = _tutorialLedge = _banCoin = _b = _arc = _nextIsLetter = false;
             _nextSpot = 0.5f;
             _reached = _len = 0;
@@ -163,8 +167,7 @@ public partial class TrackPiece
             else if (p.IsMine()) { _laneWidth = 0.85f; _h = 1.0f; _offsets = TwoLanes; }
             else if (p.IsWaterSlide()) { _laneWidth = 1.1f; _offsets = TwoLanes; }
             else if (p.IsJumpOver() || p.IsStumble()) { _arc = true; _h = d.ArcMaxHeight; }
-            // The bonus-time draw hands back a new list each time and never changes the one it is given.
-            _inUse = _offsets;
+            RefillLanes();
 
             _i = 0;
             _last = path.Count - 1;
@@ -234,7 +237,7 @@ public partial class TrackPiece
             }
             var bonus = _bonus;
             var letters = _letters;
-            var o = p.LaneOffset(_lane, _laneChange, _b, bonus, ref _inUse, _atSpot);
+            var o = p.LaneOffset(_lane, _laneChange, _b, bonus, _lanes, ref _lanesLeft, _atSpot);
             _laneChange = false;
             BonusItem? item;
             var swap = CoinPrefabWantToChange;
@@ -298,11 +301,17 @@ public partial class TrackPiece
             }
             CoinPrefabWantToChange = (BonusItemType)(-1);
             // In bonus time the next coin may share this spot in another lane.
-            if (_b && !(GameRandom.Range(0, 2) == 0 || _atSpot >= 3 || _inUse.Length == 0)) return true;
+            if (_b && !(GameRandom.Range(0, 2) == 0 || _atSpot >= 3 || _lanesLeft == 0)) return true;
             _atSpot = 0;
-            if (_b) _inUse = _offsets;
+            if (_b) RefillLanes();
             _nextSpot += Spacing;
             return true;
+        }
+
+        private void RefillLanes()
+        {
+            Array.Copy(_offsets, _lanes, _offsets.Length);
+            _lanesLeft = _offsets.Length;
         }
 
         // The run is over: the ground objects woken for the probe go back to sleep and P's carry-over flag clears.

@@ -89,18 +89,21 @@ public class RunBookkeepingTests
         var bonus = new SceneObject("bonus").AddComponent<BonustimeController>();
         var piece = new SceneObject("p").AddComponent<TrackPiece>();
         var lanes = new[] { -1f, 0f, 1f };
+        var left = lanes.Length;
         var offset = 5f;
-        bonus.RandomCoinsInHorizontal(ref lanes, ref offset, piece);
-        Assert.Equal((3, 5f), (lanes.Length, offset));
+        bonus.RandomCoinsInHorizontal(lanes, ref left, ref offset, piece);
+        Assert.Equal((3, 5f), (left, offset));
         piece.forceInvisible = true;
         var drawn = new List<float>();
         for (var i = 0; i < 3; i++)
         {
-            bonus.RandomCoinsInHorizontal(ref lanes, ref offset, piece);
+            bonus.RandomCoinsInHorizontal(lanes, ref left, ref offset, piece);
             drawn.Add(offset);
         }
         Assert.Equal(new[] { -1f, 0f, 1f }, drawn.OrderBy(x => x));
-        Assert.Empty(lanes);
+        Assert.Equal(0, left);
+        bonus.RandomCoinsInHorizontal(lanes, ref left, ref offset, piece);
+        Assert.Equal((0, drawn[^1]), (left, offset));
     }
 
     [Fact]
