@@ -68,7 +68,8 @@ internal sealed partial class SceneScript
                 if (!Player.IsDead)
                 {
                     yield return Reach(death.Label, death.Target, null, () => Array.Empty<PT>());
-                    if (_timedOut) yield break;
+                    // The second stone never came (a bonus time lays its own track): start over.
+                    if (_timedOut) continue;
                     yield return Trip(death.Label + "-0-second-stumble");
                 }
             }

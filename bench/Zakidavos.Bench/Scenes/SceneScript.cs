@@ -279,7 +279,7 @@ internal sealed partial class SceneScript : Component
         var bonusFrames = 0;
         for (var frame = 0; ; frame++)
         {
-            if (frame > 120 * 60) { Miss(what, "the queued pieces never came"); break; }
+            if (frame > 90 * 60) { Miss(what, "the queued pieces never came"); break; }
             if (Player.IsDead || !Controller.IsGameStarted)
             {
                 yield return Recover("on the way to " + what);
@@ -305,9 +305,9 @@ internal sealed partial class SceneScript : Component
             }
             if (BonustimeController.sharedInstance is { activateBonustime: true } bonus)
             {
-                if (++bonusFrames == 40 * 60)
+                if (++bonusFrames == 15 * 60)
                 {
-                    Note("bonus time still on after 40 s; ended by hand: " + RunnerState.Describe());
+                    Note("bonus time still on after 15 s; ended by hand: " + RunnerState.Describe());
                     yield return Shot("zz-bonus-time-" + what.Replace(' ', '-'));
                     bonus.EndBonustime();
                 }
@@ -323,6 +323,7 @@ internal sealed partial class SceneScript : Component
                     if (p.TrackType == target && !_used.Contains(p)) { found = p; break; }
                 // Driven past it (a power was on): lay another.
                 if (before != null && found == null && queue == null) laid = false;
+                if (found != null) GiveJunctionItsSecondBranch(builder, found);
             }
             if (found != null && piece != null && !Powered && ClearUpTo(piece, found))
             {
@@ -336,6 +337,14 @@ internal sealed partial class SceneScript : Component
         }
         Pilot.Enabled = true;
         _timedOut = true;
+    }
+
+    // A junction laid from the queue gets only the straight route; the random choice would have laid both.
+    private static void GiveJunctionItsSecondBranch(TrackBuilder builder, TrackPiece piece)
+    {
+        if (!builder.IsJunctionType(piece.TrackType) || piece.Alternate_NextTrackPiece != null) return;
+        var def = builder.GetTypesFromTrackType(piece.TrackType);
+        if (def != null) piece.AttachPiece(def.AfterJunctionPiece, true, false, TrackPiece.CoinPlacement.Any);
     }
 
     // A power on (or the invincibility after a continue) turns the runner by itself and lets it through obstacles.

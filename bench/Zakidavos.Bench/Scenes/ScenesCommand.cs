@@ -68,7 +68,7 @@ internal static class ScenesCommand
         script.Enabled = false;
         script.Short = brief;
         script.OnlyDeaths = only;
-        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 12 });
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40 });
         host.Overlays.Add(shooter);
         host.Overlays.Add(new SceneStarter(world, script, Title));
         var rc = host.Run(world);
