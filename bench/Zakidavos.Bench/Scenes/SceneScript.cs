@@ -146,9 +146,10 @@ internal sealed partial class SceneScript : Component
         yield return Corner("10-corner-right", PT.kTPTurnRight, "Right");
         var builder = TrackBuilder.SharedInstance;
         if (builder != null) builder.isBanJunction = false;
-        yield return Corner("12-junction-right", PT.kTPTJunction, "Right", "junction_a");
-        yield return Corner("13-junction-left", PT.kTPTJunction, "Left", "junction_b");
-        yield return Corner("14-junction-right-b", PT.kTPTJunction, "Right", "junction_b");
+        // A junction laid from the queue has only its left route built (the random choice builds both), so
+        // junctions are taken to the left here; corners take both ways.
+        yield return Corner("12-junction-left", PT.kTPTJunction, "Left", "junction_a");
+        yield return Corner("13-junction-left-b", PT.kTPTJunction, "Left", "junction_b");
         if (builder != null) builder.isBanJunction = true;
     }
 
@@ -323,7 +324,6 @@ internal sealed partial class SceneScript : Component
                     if (p.TrackType == target && !_used.Contains(p)) { found = p; break; }
                 // Driven past it (a power was on): lay another.
                 if (before != null && found == null && queue == null) laid = false;
-                if (found != null) GiveJunctionItsSecondBranch(builder, found);
             }
             if (found != null && piece != null && !Powered && ClearUpTo(piece, found))
             {
@@ -337,14 +337,6 @@ internal sealed partial class SceneScript : Component
         }
         Pilot.Enabled = true;
         _timedOut = true;
-    }
-
-    // A junction laid from the queue gets only the straight route; the random choice would have laid both.
-    private static void GiveJunctionItsSecondBranch(TrackBuilder builder, TrackPiece piece)
-    {
-        if (!builder.IsJunctionType(piece.TrackType) || piece.Alternate_NextTrackPiece != null) return;
-        var def = builder.GetTypesFromTrackType(piece.TrackType);
-        if (def != null) piece.AttachPiece(def.AfterJunctionPiece, true, false, TrackPiece.CoinPlacement.Any);
     }
 
     // A power on (or the invincibility after a continue) turns the runner by itself and lets it through obstacles.
