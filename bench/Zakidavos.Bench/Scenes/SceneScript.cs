@@ -278,6 +278,7 @@ internal sealed partial class SceneScript : Component
         Pilot.Enabled = true;
         TrackPiece? found = null;
         var bonusFrames = 0;
+        var idleFrames = 0;
         for (var frame = 0; ; frame++)
         {
             if (frame > 90 * 60) { Miss(what, "the queued pieces never came"); break; }
@@ -289,6 +290,12 @@ internal sealed partial class SceneScript : Component
                 builder.QueuedPiecesToAdd.Clear();
                 laid = false;
                 found = null;
+            }
+            // The builder drops a queue it cannot lay; after a while with nothing found, queue again.
+            if (laid && found == null && builder.QueuedPiecesToAdd.Count == 0 && ++idleFrames > 20 * 60)
+            {
+                idleFrames = 0;
+                laid = false;
             }
             if (!laid)
             {
