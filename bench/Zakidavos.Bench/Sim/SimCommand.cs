@@ -13,9 +13,18 @@ namespace Zakidavos.Bench;
 internal static class SimCommand
 {
     private const int ProfileEvery = 4;
+    // ZAKIDAVOS_ALLOC_FRAMES=1: every frame is split, and each steady frame that allocates is printed with its sources.
+    private static readonly bool DumpAllocFrames = Environment.GetEnvironmentVariable("ZAKIDAVOS_ALLOC_FRAMES") == "1";
     // A run's first seconds fill pools and caches; steady state starts after them.
     private const float SteadyAfterSeconds = 5f;
     private const int StartupFrameLimit = 60 * 60;
+
+    private static void PrintAllocFrame(int frame, long bytes, SubsystemProfiler profiler)
+    {
+        var line = new System.Text.StringBuilder().Append("alloc frame ").Append(frame).Append(": ").Append(bytes).Append(" B:");
+        foreach (var (source, b) in profiler.FrameSources) line.Append(' ').Append(SubsystemProfiler.SourceName(source)).Append('=').Append(b);
+        Console.WriteLine(line.ToString());
+    }
 
     public static int Run(string[] args)
     {
@@ -72,7 +81,8 @@ internal static class SimCommand
 
         while (frame < totalFrames && report.ReachedTitle)
         {
-            var profiled = frame % ProfileEvery == 0;
+            var profiled = frame % ProfileEvery == 0 || DumpAllocFrames;
+            profiler.KeepFrameSources = DumpAllocFrames;
             world.Profiler = profiled ? profiler : null;
             var steady = GameSession.InRun && GameController.SharedInstance!.TimeSinceGameStart > SteadyAfterSeconds;
             profiler.CountingBytes = steady;
@@ -93,6 +103,7 @@ internal static class SimCommand
                 for (var i = 0; i < bySubsystem.Length; i++) bySubsystem[i].Add(profiler.LastFrameMs[i]);
             }
             if (steady && profiled) profiledSteadyFrames++;
+            if (DumpAllocFrames && steady && bytes > 0) PrintAllocFrame(frame, bytes, profiler);
             if (steady && !profiled)
             {
                 steadyFrames++;

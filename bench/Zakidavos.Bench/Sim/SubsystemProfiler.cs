@@ -37,6 +37,7 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         if (step == FrameStep.Starts)
         {
             Array.Clear(_frame);
+            FrameSources.Clear();
         }
         else
         {
@@ -69,9 +70,14 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         if (CountingBytes && bytes > 0) AddBytes((component.GetType(), _stepName), bytes);
     }
 
+    /// <summary>Sources that allocated in the frame under way, when <see cref="KeepFrameSources"/> is set.</summary>
+    public readonly List<((Type? Type, FrameStep Step) Source, long Bytes)> FrameSources = new(64);
+    public bool KeepFrameSources;
+
     private void AddBytes((Type?, FrameStep) source, long bytes)
     {
         if (bytes <= 0) return;
+        if (KeepFrameSources) FrameSources.Add((source, bytes));
         BytesBySource[source] = BytesBySource.GetValueOrDefault(source) + bytes;
     }
 

@@ -13,14 +13,14 @@ internal sealed class BroadPhaseGrid
     private readonly float _inverseCell;
 
     // Open-addressed table from cell key to the head of its entry chain, valid for the current build.
-    private long[] _keys = new long[256];
-    private int[] _heads = new int[256];
-    private int[] _slotBuild = new int[256];
+    private long[] _keys = new long[1024];
+    private int[] _heads = new int[1024];
+    private int[] _slotBuild = new int[1024];
     private int _used;
     private int _build = 1;
 
-    private int[] _next = new int[256];
-    private Collider?[] _entries = new Collider?[256];
+    private int[] _next = new int[1024];
+    private Collider?[] _entries = new Collider?[1024];
     private int _entryCount;
 
     private Collider?[] _large = new Collider?[16];

@@ -11,7 +11,9 @@ public sealed class MeshCollider : Collider
 {
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
-    private Vector3[]? _world;
+    // Sized with the surface (and for each clone when it is made), so activation never allocates.
+    private Vector3[] _world = Array.Empty<Vector3>();
+    private bool _worldValid;
     private Mesh? _mesh;
     private int _meshVersion;
     private Matrix4x4 _worldMatrix;
@@ -56,7 +58,8 @@ public sealed class MeshCollider : Collider
         _vertices = vertices;
         _indices = indices;
         _mesh = null;
-        _world = null;
+        _world = vertices.Length == 0 ? Array.Empty<Vector3>() : new Vector3[vertices.Length];
+        _worldValid = false;
     }
 
     private void RereadMesh(Mesh mesh)
@@ -74,19 +77,19 @@ public sealed class MeshCollider : Collider
     protected internal override void ResetCloneState()
     {
         base.ResetCloneState();
-        _world = null;
+        _world = _vertices.Length == 0 ? Array.Empty<Vector3>() : new Vector3[_vertices.Length];
+        _worldValid = false;
     }
 
     /// <summary>World-space vertices for the pose last computed by <see cref="ComputeShape"/>.</summary>
-    internal Vector3[] WorldVertices => _world ?? Array.Empty<Vector3>();
+    internal Vector3[] WorldVertices => _world;
 
     internal override void ComputeShape(ref WorldShape s)
     {
         if (_mesh != null && _mesh.Version != _meshVersion) RereadMesh(_mesh);
         var m = Transform.LocalToWorld;
-        if (_world == null || _world.Length != _vertices.Length || m != _worldMatrix)
+        if (!_worldValid || m != _worldMatrix)
         {
-            if (_world == null || _world.Length != _vertices.Length) _world = new Vector3[_vertices.Length];
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             for (var i = 0; i < _vertices.Length; i++)
@@ -98,6 +101,7 @@ public sealed class MeshCollider : Collider
             }
             if (_vertices.Length == 0) min = max = m.Translation;
             _worldMatrix = m;
+            _worldValid = true;
             _worldBounds = new Aabb(min, max);
         }
         s.Kind = ShapeKind.Mesh;

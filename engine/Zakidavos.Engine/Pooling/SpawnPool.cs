@@ -59,6 +59,11 @@ public sealed class SpawnPool : Component
     {
         entry.PreloadCount = Math.Max(entry.PreloadCount, count);
         while (entry.Made < entry.PreloadCount) entry.Idle.Push(Make(entry, park: true));
+        // Room for every preloaded instance to be out at once, so handing them out never grows the books.
+        var made = 0;
+        foreach (var e in _entries) made += e.Made;
+        _out.EnsureCapacity(made);
+        _outOrder.EnsureCapacity(made);
     }
 
     private SceneObject Make(PoolEntry entry, bool park)

@@ -20,6 +20,10 @@ public partial class UIInGameViewController
     public Sprite? spritePowerIcon;
     public TweenColor? powerMeterPulse;
 
+    // One handler for every flash instead of a new delegate per coin; a clone's copy still points at the original.
+    private Action<Tweener>? _backToWhite;
+    private Action<Tweener> BackToWhiteHandler => _backToWhite?.Target == this ? _backToWhite : _backToWhite = BackToWhite;
+
     /// <summary>The glow's pulse; its speed follows the runner's blink speed.</summary>
     public TweenAlpha? PulseMaterialColor;
 
@@ -107,7 +111,7 @@ public partial class UIInGameViewController
             if (powerMeterPulse == null || !powerMeterPulse.Enabled)
             {
                 powerMeterPulse = TweenColor.Begin(powerMeter, 0.05f, MeterPulseColor);
-                powerMeterPulse.AddOnFinished(BackToWhite);
+                powerMeterPulse.AddOnFinished(BackToWhiteHandler);
             }
         }
         if (progress < 1f) coinMeterGlow?.SetActive(false);
@@ -118,7 +122,7 @@ public partial class UIInGameViewController
     {
         if (PowerMeter != null) TweenColor.Begin(PowerMeter, 0.05f, Color.White);
         if (SecondPowerMeter != null) TweenColor.Begin(SecondPowerMeter, 0.05f, Color.White);
-        tween.RemoveOnFinished(BackToWhite);
+        tween.RemoveOnFinished(BackToWhiteHandler);
     }
 
     public void SetPowerIcon(string iconname)
