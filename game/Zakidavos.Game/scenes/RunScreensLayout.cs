@@ -399,8 +399,10 @@ public static class RunScreensLayout
         post.DistanceLabel = kit.Text(s, "Distance", new Vector3(-40, -115, 0), 38, "0", Ink);
         post.RankLabel = kit.Text(s, "Rank", new Vector3(120, -90, 0), 28, "", Ink);
 
-        post.personalBestBadgeShadow = kit.Picture(s, "BestBadgeShadow", new Vector3(175, 130, 0), "star2", new Vector2(120, 120), depth: 9).Transform;
-        post.personalBestBadgeShadow.Object.GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0.35f);
+        // The badge takes the shadow's scale when it lands, so the shadow is a plain node: a sprite's scale is its size.
+        var shadow = Kit.Node(s, "BestBadgeShadow", new Vector3(175, 130, 0));
+        kit.Picture(shadow.Transform, "Medal", Vector3.Zero, "star2", new Vector2(120, 120), depth: 9).Color = new Color(0, 0, 0, 0.35f);
+        post.personalBestBadgeShadow = shadow.Transform;
         var badge = Kit.Node(s, "BestBadge", new Vector3(175, 130, 0));
         kit.Picture(badge.Transform, "Medal", Vector3.Zero, "star2", new Vector2(120, 120), depth: 10);
         kit.Text(badge.Transform, "Text", new Vector3(0, -70, 0), 28, Kit.K("RunScreens_NewBest"), Gold).Depth = 11;

@@ -81,4 +81,35 @@ public class RunScreensSceneTests : RunTestBase
         Assert.Equal(1, controller.ResurrectionCost);
         Assert.Equal(0, controller.ResurrectsThisRun);
     }
+
+    [Fact]
+    public void The_results_of_a_first_run_show_the_death_drawing_and_the_new_best_badge_within_the_view()
+    {
+        var world = Game();
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var ui = UIManager.SharedInstance!;
+        var post = ui.postGameVC!;
+        RunUntil(world, () => ui.inGameVC!.IsResurrectMenuShowing || post.IsShowing);
+        if (!post.IsShowing) Press(world, "Skip");
+        Assert.True(post.IsShowing);
+        // Let the portrait slide and the badge's drop finish.
+        for (var i = 0; i < 120; i++) world.StepFrame();
+
+        var portrait = post.DeathPortrait!;
+        var record = DeathMessage.GetRandomMessageForDeathType(GamePlayer.SharedInstance!.DeathType);
+        Assert.NotNull(record);
+        Assert.Equal(record!.spriteName, portrait.SpriteName);
+        Assert.True(portrait.Atlas!.HasSprite(portrait.SpriteName));
+        Assert.True(portrait.Object.ActiveInHierarchy);
+        Assert.False(string.IsNullOrEmpty(post.DeathMessageLabel!.Text));
+
+        Assert.True(post.personalBestBadge!.Object.ActiveInHierarchy);
+        // Nothing but the veil may spread past the view and hide what lies beneath it.
+        foreach (var w in post.GetComponentsInChildren<Widget>())
+        {
+            if (w is TextureWidget) continue;
+            var size = w.WorldBounds.Size;
+            Assert.True(size.X < 600 && size.Y < 600, $"{w.Object.Name} spans {size}");
+        }
+    }
 }

@@ -74,6 +74,23 @@ public class InterfaceAtlasesTests
         Assert.Equal(1, label.PrintedLineCount);
     }
 
+    [Fact]
+    public void The_death_atlas_draws_every_shipped_death_record_and_every_resolution_resolves_to_it()
+    {
+        _ = new World();
+        var file = Path.Combine(AppContext.BaseDirectory, "assets", "BKGameData", "DeathMessages.json");
+        DeathMessage.Messages = null;
+        Assert.True(DeathMessage.LoadFromTextAsset(new TextAsset("DeathMessages", File.ReadAllText(file))));
+        var atlas = InterfaceAtlases.Get("DeathMaster")!;
+        Assert.NotEmpty(DeathMessage.Messages!);
+        foreach (var record in DeathMessage.Messages!)
+            Assert.True(atlas.HasSprite(record.spriteName), $"the death atlas lacks {record.spriteName} ({record.deathType})");
+        InterfaceAtlases.RegisterResources();
+        foreach (var suffix in new[] { "0", "1", "2", "3", "b" })
+            Assert.Same(atlas, Resources.Load<SceneObject>("interface/DeathAtlas_" + suffix)!.GetComponent<Atlas>());
+        DeathMessage.Messages = null;
+    }
+
     private static int OpaquePixels(PixelImage image, SpriteData d)
     {
         var n = 0;
