@@ -86,5 +86,6 @@ public partial class TrackPiece
             if (_activatedForProbe[i]) t.Object.SetActive(false);
     }
 
-    private readonly List<bool> _activatedForProbe = new();
+    // Sized for the ground's usual depth under the piece root, so the probe never grows it mid-run.
+    private readonly List<bool> _activatedForProbe = new(8);
 }

@@ -113,6 +113,25 @@ public partial class TrackPiece
         PreviousTrackPiece = null;
     }
 
+    // Items one piece usually holds (a coin run and a pickup or two); more only grows the list on that piece.
+    private const int ItemsPerPieceCapacity = 32;
+
+    // A pooled piece is made while loading: its lists get their working size now, so its first use in a run does
+    // not grow them. The sampled path count follows SamplePath (curved models sample five times as densely).
+    protected override void OnCreated()
+    {
+        var data = GetComponent<TrackPieceData>();
+        if (data == null) return;
+        var points = data.PathLocationVectors.Count;
+        var samples = points < 2 ? points : 3 * (points - 1) + 1;
+        if (Object.Name.Contains("curve", StringComparison.OrdinalIgnoreCase)) samples = samples * 5 - 4;
+        GeneratedPath = new List<Vector3>(Math.Max(samples, points));
+        Alternate_GeneratedPath = new List<Vector3>(data.AltPathLocationVectors.Count);
+        BonusItems = new List<BonusItem?>(ItemsPerPieceCapacity);
+        _coinRuns = new List<CoinRunStepper>(2);
+        _spareCoinRuns = new List<CoinRunStepper>(2) { new CoinRunStepper() };
+    }
+
     protected override void OnDespawned()
     {
         PreviousTrackPiece = null;
