@@ -75,6 +75,7 @@ public sealed class SpawnPool : Component
         obj.TemplateName = entry.Name;
         if (park)
         {
+            obj.ParkedInPool = true;
             obj.SetActive(false);
             obj.Transform.SetParent(Transform, false);
         }
@@ -97,6 +98,7 @@ public sealed class SpawnPool : Component
         SceneObject obj;
         do obj = entry.Idle.Count > 0 ? entry.Idle.Pop() : Make(entry, park: false);
         while (obj.IsDestroyed);
+        obj.ParkedInPool = false;
         obj.Transform.SetParent(parent, false);
         obj.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         obj.Transform.Position = position;
@@ -124,6 +126,7 @@ public sealed class SpawnPool : Component
         _outOrder.Remove(obj);
         entry.SpawnedCount--;
         if (obj.IsDestroyed) return;
+        obj.ParkedInPool = true;
         obj.SetActive(false);
         obj.Transform.SetParent(Transform, false);
         Notify(obj, spawned: false);

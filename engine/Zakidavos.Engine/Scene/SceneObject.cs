@@ -53,6 +53,9 @@ public sealed class SceneObject
     /// <summary>Destroy has been requested for the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>Parked idle in a pool (set by the pool while the instance waits there).</summary>
+    internal bool ParkedInPool { get; set; }
+
     /// <summary>Survives scene loads.</summary>
     public bool Persistent { get; internal set; }
 

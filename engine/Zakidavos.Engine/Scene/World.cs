@@ -100,7 +100,19 @@ public sealed partial class World
         _buildQueue.Clear();
         foreach (var c in queue) c.PendingBuild = false;
         foreach (var c in queue)
-            if (!c.IsRemoved && !c.Created && c.Object.ActiveInHierarchy) RunCreated(c);
+            if (!c.IsRemoved && !c.Created && (c.Object.ActiveInHierarchy || ActiveOnceSpawned(c.Object))) RunCreated(c);
+    }
+
+    // A pool instance preloaded inside a build was parked before the build ended; its created hooks run now, as
+    // they do for one preloaded outside a build, instead of at its first spawn in the middle of a run.
+    private static bool ActiveOnceSpawned(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+        {
+            if (t.Object.ParkedInPool) return true;
+            if (!t.Object.ActiveSelf) return false;
+        }
+        return false;
     }
 
     /// <summary>Ends a build on dispose.</summary>

@@ -38,6 +38,22 @@ public class SpawnPoolTests
     }
 
     [Fact]
+    public void Preload_inside_a_build_runs_created_hooks_when_the_build_ends_not_at_the_first_spawn()
+    {
+        var pool = _w.Pool("BonusItems");
+        PoolEntry entry;
+        using (_w.BeginBuild())
+        {
+            entry = pool.AddEntry(_coin, 1);
+            Assert.Empty(HookRecorder.Calls);
+        }
+        Assert.Equal(new[] { "coin.created" }, HookRecorder.Calls);
+        HookRecorder.Calls.Clear();
+        pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(new[] { "coin.enabled", "coin.spawned" }, HookRecorder.Calls);
+    }
+
+    [Fact]
     public void Despawn_all_parks_everything_and_double_return_is_counted()
     {
         var pool = _w.Pool("p");
