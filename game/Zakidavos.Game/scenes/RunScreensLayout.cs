@@ -7,7 +7,7 @@ namespace Zakidavos.Game.Scenes;
 /// The layouts of the run's screens on a 960-unit-high portrait root: the in-run display with its pause carousel and
 /// continue offer, the revive-item panel, the save-me screen and the results screen.
 /// </summary>
-public static class RunScreensLayout
+public static partial class RunScreensLayout
 {
     private static readonly Color Ink = new(0.12f, 0.10f, 0.20f, 1f);
     private static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
@@ -365,73 +365,5 @@ public static class RunScreensLayout
         saveMe.GemCountPanel = gems;
         node.SetActive(false);
         return saveMe;
-    }
-
-    // ----- the results screen -----
-    private static UIPostGameViewController BuildPostGame(Kit kit, Transform root)
-    {
-        var post = Kit.Node(root, "PostGameMenu", Vector3.Zero).AddComponent<UIPostGameViewController>();
-        UIPostGameViewController.SharedInstance = post;
-        var t = post.Transform;
-        var target = post.Object;
-        kit.Veil(t, "Veil", 1);
-
-        var portrait = Kit.Node(t, "Portrait", new Vector3(0, 300, 0));
-        post.portraitRoot = portrait.Transform;
-        kit.Frame(portrait.Transform, "Back", Vector3.Zero, new Vector2(480, 250), "panel", 3);
-        post.DeathPortrait = kit.Picture(portrait.Transform, "Picture", new Vector3(-130, 0, 0), "eaten", new Vector2(190, 190), kit.Deaths, depth: 6);
-        post.DeathMessageLabel = kit.Text(portrait.Transform, "Message", new Vector3(90, 0, 0), 32, "", Ink);
-        post.DeathMessageLabel.LineWidth = 250;
-
-        var stats = Kit.Node(t, "Stats", new Vector3(0, -20, 0));
-        post.statsRoot = stats.Transform;
-        var s = stats.Transform;
-        kit.Frame(s, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
-        kit.Text(s, "ScoreTitle", new Vector3(0, 130, 0), 32, Kit.K("RunScreens_Score"), Ink).Depth = 8;
-        post.ScoreLabel = kit.Text(s, "Score", new Vector3(0, 75, 0), 82, "0", Ink, big: true);
-        var bestRow = Kit.Node(s, "Best", new Vector3(0, 10, 0));
-        kit.Text(bestRow.Transform, "Title", new Vector3(-90, 0, 0), 30, Kit.K("RunScreens_Best"), Ink).Depth = 8;
-        post.bestScoreLabel = kit.Text(bestRow.Transform, "Value", new Vector3(70, 0, 0), 34, "0", new Color(0.55f, 0.25f, 0.05f, 1f));
-        kit.Frame(s, "Rows", new Vector3(0, -90, 0), new Vector2(420, 120), "row", 4);
-        kit.Picture(s, "CoinIcon", new Vector3(-150, -65, 0), "coin", new Vector2(44, 44), depth: 8);
-        post.CoinLabel = kit.Text(s, "Coins", new Vector3(-40, -65, 0), 38, "0", Ink);
-        kit.Text(s, "DistTitle", new Vector3(-150, -115, 0), 24, Kit.K("RunScreens_Distance"), Ink).Depth = 8;
-        post.DistanceLabel = kit.Text(s, "Distance", new Vector3(-40, -115, 0), 38, "0", Ink);
-        post.RankLabel = kit.Text(s, "Rank", new Vector3(120, -90, 0), 28, "", Ink);
-
-        // The badge takes the shadow's scale when it lands, so the shadow is a plain node: a sprite's scale is its size.
-        var shadow = Kit.Node(s, "BestBadgeShadow", new Vector3(175, 130, 0));
-        kit.Picture(shadow.Transform, "Medal", Vector3.Zero, "star2", new Vector2(120, 120), depth: 9).Color = new Color(0, 0, 0, 0.35f);
-        post.personalBestBadgeShadow = shadow.Transform;
-        var badge = Kit.Node(s, "BestBadge", new Vector3(175, 130, 0));
-        kit.Picture(badge.Transform, "Medal", Vector3.Zero, "star2", new Vector2(120, 120), depth: 10);
-        kit.Text(badge.Transform, "Text", new Vector3(0, -70, 0), 28, Kit.K("RunScreens_NewBest"), Gold).Depth = 11;
-        post.personalBestBadge = badge.Transform;
-        badge.SetActive(false);
-
-        var page = kit.Button(t, "PageButton", new Vector3(0, -215, 0), new Vector2(280, 80), Kit.K("UIPostGameViewController1"),
-            target, nameof(UIPostGameViewController.OnMoveToStatPage));
-        post.shareButton = page.Root.GetComponent<ButtonMessage>();
-        post.ShareLabel = page.Caption;
-        page.Root.SetActive(false);
-
-        var again = kit.Button(t, "RunAgain", new Vector3(0, -300, 0), new Vector2(320, 100), Kit.K("UIPostGameViewController_Play"),
-            target, nameof(UIPostGameViewController.OnPlayClicked), textSize: 46);
-        post.runAgainButton = again.Root.AddComponent<GroupAlpha>();
-        post.backButton = kit.Button(t, "Menu", new Vector3(-120, -410, 0), new Vector2(220, 76), Kit.K("UIInGameViewController_7"),
-            target, nameof(UIPostGameViewController.OnPostGameJournalClicked), "button_medium", 32).Root.Transform;
-        post.upgradesButton = kit.Button(t, "Upgrades", new Vector3(120, -410, 0), new Vector2(220, 76), Kit.K("RunScreens_Upgrades"),
-            target, nameof(UIPostGameViewController.OnStoreButton), "button_medium", 32).Root.Transform;
-
-        post.challengeRoot = Kit.Node(t, "Challenge", new Vector3(0, -20, 0)).Transform;
-        kit.Frame(post.challengeRoot, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
-        post.ChallengeLabel = kit.Text(post.challengeRoot, "Text", Vector3.Zero, 36, "", Ink);
-        post.challengeRoot.Object.SetActive(false);
-        post.CollectableRoot = Kit.Node(t, "Collectable", new Vector3(0, -20, 0)).Transform;
-        kit.Frame(post.CollectableRoot, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
-        post.CollectableLabel = kit.Text(post.CollectableRoot, "Text", Vector3.Zero, 36, "", Ink);
-        post.CollectableRoot.Object.SetActive(false);
-        post.Object.SetActive(false);
-        return post;
     }
 }

@@ -85,6 +85,8 @@ public class RunScreensSceneTests : RunTestBase
     [Fact]
     public void The_results_of_a_first_run_show_the_death_drawing_and_the_new_best_badge_within_the_view()
     {
+        // The shipped records, not those another test loaded.
+        DeathMessage.Messages = null;
         var world = Game();
         UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
         var ui = UIManager.SharedInstance!;
