@@ -52,8 +52,8 @@ public static partial class PieceModelCatalog
             case "jump_over_b": return Plain(name, r).Add(K.JumpBlock, 4.25f, 5.75f, y1: 0.7f, style: 2);
             case "slide_under_a": return Plain(name, r).Add(K.SlideBlock, 4.5f, 5.5f, y0: 0.7f, y1: 4f);
             case "jump_or_slide_a": return Plain(name, r).Add(K.JumpOrSlideBar, 4.8f, 5.2f, y0: 0.7f, y1: 1.2f, style: 1);
-            case "stumble_a": return Plain(name, r).Add(K.Stumble, 4.7f, 5.3f, -1.3f, 0.4f, 0, 0.3f);
-            case "stumble_b": return Plain(name, r).Add(K.Stumble, 4.7f, 5.3f, -0.4f, 1.3f, 0, 0.3f, animated: true, style: 1);
+            case "stumble_a": return Plain(name, r).Add(K.Stumble, 4.7f, 5.3f, -1.3f, 0.4f, 0, StumbleTop);
+            case "stumble_b": return Plain(name, r).Add(K.Stumble, 4.7f, 5.3f, -0.4f, 1.3f, 0, StumbleTop, animated: true, style: 1);
             case "ledge_start_left_a": return Plain(name, r).Ledge(-1, 5, 10, -0.1f);
             case "ledge_left_a": return Plain(name, r).Ledge(-1, 0, 10, -0.1f);
             case "ledge_left_b": return Variant(Plain(name, r), 1).Ledge(-1, 0, 10, -0.1f);

@@ -23,7 +23,7 @@ public static partial class PieceModelCatalog
             "narrow_turn_right_a" => Turn(name, n, 1),
             "narrow_jump_or_slide_a" => Plain(name, n).Add(K.JumpOrSlideBar, 4.8f, 5.2f, -0.8f, 0.8f, 0.7f, 1.2f, style: 1),
             "narrow_junction_a" => Junction(name, n),
-            "narrow_stumble_a" => Plain(name, n).Add(K.Stumble, 4.7f, 5.3f, -0.5f, 0.5f, 0, 0.3f, style: 1),
+            "narrow_stumble_a" => Plain(name, n).Add(K.Stumble, 4.7f, 5.3f, -0.5f, 0.5f, 0, StumbleTop, style: 1),
             _ => null,
         };
     }
@@ -55,7 +55,7 @@ public static partial class PieceModelCatalog
             case "greatwall_jump_or_slide_a": return Plain(name, g).Add(K.JumpOrSlideBar, 4.8f, 5.2f, y0: 0.7f, y1: 1.2f, style: 2);
             case "greatwall_jump_or_slide_b": return Plain(name, g).Add(K.JumpOrSlideBar, 4.8f, 5.2f, y0: 0.7f, y1: 1.2f, style: 3);
             case "greatwall_slide_under_a": return Plain(name, g).Add(K.SlideBlock, 4.5f, 5.5f, y0: 0.7f, y1: 4f, style: 4);
-            case "greatwall_stumble_a": return Plain(name, g).Add(K.Stumble, 4.7f, 5.3f, -1.3f, 0.4f, 0, 0.3f, animated: true, style: 1);
+            case "greatwall_stumble_a": return Plain(name, g).Add(K.Stumble, 4.7f, 5.3f, -1.3f, 0.4f, 0, StumbleTop, animated: true, style: 1);
             case "greatwall_stairs_up_start_a": return Stairs(name, g, 3, 1.0f);
             case "greatwall_stairs_up_middle_a": return Stairs(name, g, 4, 1.5f);
             case "greatwall_stairs_up_end_a": return Stairs(name, g, 3, 0.5f);

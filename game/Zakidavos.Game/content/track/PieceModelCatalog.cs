@@ -6,6 +6,11 @@ namespace Zakidavos.Game;
 /// <summary>The layout of every piece model by name: its path, its obstacles and zones, its look.</summary>
 public static partial class PieceModelCatalog
 {
+    // Top of a stumble stone's trigger. The runner's sphere rests 0.3 m above the path, so the trigger reaches well
+    // into it (a runner a little off the deck still trips), yet stays low enough that any jump (apex 1.2 m and more)
+    // is over it for all but its first and last few frames. The stones themselves are drawn lower.
+    internal const float StumbleTop = 0.55f;
+
     private static readonly Dictionary<string, PieceModelPlan> Cache = new(StringComparer.Ordinal);
 
     /// <summary>The layout of a model, or none for a name the game does not have.</summary>
