@@ -103,21 +103,37 @@ public partial class TrackPiece
         p.AddPetCatch();
     }
 
-    /// <summary>Attaches a type with its pre pieces, compound middles and end, and post pieces; returns the last.</summary>
+    /// <summary>
+    /// Attaches a type with its pre pieces, compound middles and end, and post pieces; returns the last. A junction
+    /// gets its branch piece on both routes, the right one followed by one chosen group; the left one is returned.
+    /// </summary>
     public TrackPiece? AttachRandomPieceWithType(PT newTrackType)
     {
-        var d = Builder?.GetTypesFromTrackType(newTrackType);
+        var builder = Builder;
+        var d = builder?.GetTypesFromTrackType(newTrackType);
         if (d == null) return null;
         var s = AttachExtras(this, d.PrePieces);
         if (s == null) return null;
         var x = s.AttachPiece(newTrackType, false, false, CoinPlacement.Any);
         if (x == null) return null;
+        if (builder!.IsJunctionType(newTrackType)) return AttachJunctionBranches(x, d);
         if (d.TrackCategory == TrackPieceTypeCategory.kTrackPieceCategoryCompoundPieceStart)
         {
             x = AttachCompound(x, d);
             if (x == null) return null;
         }
         return AttachExtras(x, d.PostPieces);
+    }
+
+    // Without its right branch a junction would lead a right turn onto the left route. The right branch is never
+    // filled from the queue: whatever is queued goes on along the left one.
+    private static TrackPiece? AttachJunctionBranches(TrackPiece junction, TrackPieceTypeDefinition d)
+    {
+        var left = junction.AttachPiece(d.AfterJunctionPiece, false, false, CoinPlacement.Any);
+        if (left == null) return null;
+        var right = junction.AttachPiece(d.AfterJunctionPiece, true, false, CoinPlacement.Any);
+        right?.AttachRandomPiecesOverDistance(0, false, null);
+        return left;
     }
 
     private static TrackPiece? AttachExtras(TrackPiece s, List<TrackExtraPieceDefinition> extras)

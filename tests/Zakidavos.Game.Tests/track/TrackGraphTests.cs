@@ -88,13 +88,6 @@ public class TrackGraphTests : TrackTestBase
     public void A_junction_gets_a_branch_piece_and_one_group_on_each_route_and_no_post_pieces()
     {
         var w = new TrackModelWorld(3);
-        var root = w.Root(PT.kTPStraightFlat);
-        w.Builder.QueuedPiecesToAdd.Add(PT.kTPTJunction);
-        root.AttachRandomPiecesOverDistance(30, false, w.Builder.QueuedPiecesToAdd);
-        var j = root.NextTrackPiece!;
-        Assert.Equal(PT.kTPTJunction, j.TrackType);
-        Assert.Null(j.NextTrackPiece); // the queue lays the type alone
-
         w.Builder.AllowTurns = false;
         var root2 = w.Root(PT.kTPStraightFlat);
         root2.DistanceSinceLastTurn = 100;
@@ -116,6 +109,31 @@ public class TrackGraphTests : TrackTestBase
         Assert.Equal(PT.kTPStraightFlat, junction.Alternate_NextTrackPiece!.TrackType);
         Assert.NotNull(junction.NextTrackPiece.NextTrackPiece);
         Assert.NotNull(junction.Alternate_NextTrackPiece.NextTrackPiece);
+    }
+
+    [Fact]
+    public void A_queued_junction_gets_both_branches_and_the_queue_goes_on_along_the_left_one()
+    {
+        var w = new TrackModelWorld(3);
+        var root = w.Root(PT.kTPStraightFlat);
+        var q = w.Builder.QueuedPiecesToAdd;
+        q.AddRange(new[] { PT.kTPTJunction, PT.kTPBridge, PT.kTPStraightFlat });
+        root.AttachRandomPiecesOverDistance(30, false, q);
+        Assert.Empty(q);
+        var j = root.NextTrackPiece!;
+        Assert.Equal(PT.kTPTJunction, j.TrackType);
+        var left = j.NextTrackPiece!;
+        var right = j.Alternate_NextTrackPiece!;
+        Assert.Equal((PT.kTPStraightFlat, PT.kTPStraightFlat), (left.TrackType, right.TrackType));
+        Assert.Equal(PT.kTPBridge, left.NextTrackPiece!.TrackType);
+        Assert.Equal(PT.kTPStraightFlat, left.NextTrackPiece.NextTrackPiece!.TrackType);
+        Assert.NotNull(right.NextTrackPiece); // a chosen group of its own
+        Assert.Same(j, right.PreviousTrackPiece);
+        // Each branch starts where its route leaves the junction and heads that way.
+        Close(j.Transform.TransformPoint(j.PathLocations[^1]), left.Transform.Position);
+        Close(j.Transform.TransformPoint(j.Alternate_PathLocations[^1]), right.Transform.Position);
+        Close(-Vector3.UnitX, left.Transform.Forward);
+        Close(Vector3.UnitX, right.Transform.Forward);
     }
 
     [Fact]
