@@ -111,7 +111,7 @@ public partial class UIInGameViewController
     }
 
     // The default text and the monkeys' grin stay unless a record for the death type offers better.
-    private static void FillDeathMessage(UIPostGameViewController post, GamePlayer player)
+    internal static void FillDeathMessage(UIPostGameViewController post, GamePlayer player)
     {
         if (post.DeathMessageLabel != null) post.DeathMessageLabel.Text = StringZh.Txt("UIInGameViewController_19");
         var portrait = post.DeathPortrait;
@@ -122,7 +122,8 @@ public partial class UIInGameViewController
         var activeId = stats?.activePlayerCharacter ?? 0;
         var portraitId = PropBuff.IsUseCharacterBuff ? PropBuff.randomCharacterID : activeId;
         var spriteName = msg.getCharacterSpriteName(portraitId) ?? "";
-        var deathData = stats?.ActiveCharacterData?.GetComponent<CharacterDeathData>();
+        var definition = stats?.ActiveCharacterData;
+        var deathData = definition?.GetComponent<CharacterDeathData>();
         var ui = UIManager.SharedInstance;
         Atlas? atlas = null;
         if (deathData != null)
@@ -133,8 +134,10 @@ public partial class UIInGameViewController
         }
         if (atlas == null && ui != null)
         {
-            ui.LoadKestrel(false);
-            atlas = ui.DeathMaster;
+            // paid characters draw from the second death atlas, loaded only while one is shown
+            var paid = definition is { UnlockInfos.Count: > 0 } && definition.UnlockInfos[0].CostType == CostType.RealMoney;
+            ui.LoadKestrel(paid);
+            atlas = paid ? ui.DeathKestrel : ui.DeathMaster;
         }
         if (portrait != null)
         {

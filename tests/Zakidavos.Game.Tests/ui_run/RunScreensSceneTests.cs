@@ -105,6 +105,28 @@ public class RunScreensSceneTests : RunTestBase
         Assert.True(portrait.Object.ActiveInHierarchy);
         Assert.False(string.IsNullOrEmpty(post.DeathMessageLabel!.Text));
 
+        Assert.Same(ui.DeathMaster, portrait.Atlas);
+        Assert.Null(ui.DeathKestrel);
+
+        // A paid character's own drawing comes from the second death atlas, which goes again for the others.
+        var player = GamePlayer.SharedInstance!;
+        var id = GameProfile.SharedInstance!.Player.activePlayerCharacter;
+        var own = "{\"data\":[{\"spriteName\":\"death_fall\",\"deathtype\":\"" + player.DeathType + "\",\"messageChoices\":[\"m\"]," +
+            "\"characters\":{\"" + id + "\":{\"spriteName\":\"death_wheel\",\"msgs\":[\"mine\"]}}}]}";
+        Assert.True(DeathMessage.LoadFromTextAsset(new Zakidavos.Engine.Content.TextAsset("DeathMessages", own)));
+        var prices = GameProfile.SharedInstance.ActiveCharacterData!.UnlockInfos;
+        prices.Insert(0, new ItemUnlockInfo { CostType = CostType.RealMoney });
+        UIInGameViewController.FillDeathMessage(post, player);
+        Assert.NotNull(ui.DeathKestrel);
+        Assert.Same(ui.DeathKestrel, portrait.Atlas);
+        Assert.Equal(("death_wheel", "mine"), (portrait.SpriteName, post.DeathMessageLabel.Text));
+        prices.RemoveAt(0);
+        UIInGameViewController.FillDeathMessage(post, player);
+        Assert.Null(ui.DeathKestrel);
+        Assert.Same(ui.DeathMaster, portrait.Atlas);
+        Assert.Equal("death_wheel", portrait.SpriteName);
+        DeathMessage.Messages = null;
+
         Assert.True(post.personalBestBadge!.Object.ActiveInHierarchy);
         // Nothing but the veil may spread past the view and hide what lies beneath it.
         foreach (var w in post.GetComponentsInChildren<Widget>())
