@@ -9,7 +9,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Cell edge of the broad-phase grid in metres: about one track collider.</summary>
     public const float GridCellSize = 4f;
 
-    private Collider[] _colliders = new Collider[64];
+    // A run's track and pickups register several hundred colliders; starting there spares growing mid-run.
+    private Collider[] _colliders = new Collider[1024];
     private int _colliderCount;
     private readonly List<MovingBody> _bodies = new();
     private readonly uint[] _layerMatrix = new uint[Layers.Count];

@@ -61,7 +61,8 @@ internal sealed class HookList
 {
     private readonly Func<Component, int> _getSlot;
     private readonly Action<Component, int> _setSlot;
-    private Component?[] _items = new Component?[64];
+    // A run keeps a few hundred pickups and pieces hooked; starting there spares growing the list mid-run.
+    private Component?[] _items = new Component?[512];
     private int _walking;
     private int _holes;
 

@@ -9,6 +9,8 @@ public static class Messages
 {
     private const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    // The parameter type of each method found (null for none): asking the method for its parameters copies an array.
+    private static readonly ConcurrentDictionary<MethodInfo, Type?> ParameterTypes = new();
     private static readonly object?[] NoArgs = Array.Empty<object?>();
     [ThreadStatic] private static object?[]?[]? _argArraysStore;
     [ThreadStatic] private static int _depth;
@@ -38,13 +40,16 @@ public static class Messages
         result = null;
         var m = Find(target.GetType(), name);
         if (m == null) return false;
-        var ps = m.GetParameters();
+        var pt = ParameterTypes.GetOrAdd(m, static method =>
+        {
+            var ps = method.GetParameters();
+            return ps.Length == 0 ? null : ps[0].ParameterType;
+        });
         object?[] args;
-        if (ps.Length == 0) args = NoArgs;
+        if (pt == null) args = NoArgs;
         else
         {
             var a = argument;
-            var pt = ps[0].ParameterType;
             if (a != null && !pt.IsInstanceOfType(a))
             {
                 try { a = Convert.ChangeType(a, pt, System.Globalization.CultureInfo.InvariantCulture); }

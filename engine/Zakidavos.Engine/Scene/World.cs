@@ -12,6 +12,7 @@ public sealed partial class World
 
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _startBatch = new();
     private readonly List<Component> _buildQueue = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
@@ -328,10 +329,13 @@ public sealed partial class World
     private void RunStarts()
     {
         if (_startQueue.Count == 0) return;
-        var queue = _startQueue.ToArray();
+        // Starts queued by these hooks wait for the next frame; the batch list is reused so a frame allocates nothing.
+        var queue = _startBatch;
+        queue.AddRange(_startQueue);
         _startQueue.Clear();
-        foreach (var c in queue)
+        for (var i = 0; i < queue.Count; i++)
         {
+            var c = queue[i];
             c.StartQueued = false;
             if (c.IsRemoved || !c.IsActiveAndEnabled || c.Started) continue;
             c.Started = true;
@@ -339,6 +343,7 @@ public sealed partial class World
             catch (Exception e) { Log.Exception(e, $"{c}.OnStarted"); }
             if (c.EnabledNotified && !c.IsRemoved) AddHooks(c);
         }
+        queue.Clear();
     }
 
     /// <summary>Runs one simulation frame of exactly 1/60 s in the fixed order of steps.</summary>
