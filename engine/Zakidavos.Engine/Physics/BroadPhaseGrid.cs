@@ -19,8 +19,9 @@ internal sealed class BroadPhaseGrid
     private int _used;
     private int _build = 1;
 
-    private int[] _next = new int[1024];
-    private Collider?[] _entries = new Collider?[1024];
+    // A collider usually covers a few cells, so a run's few hundred colliders make a few thousand entries.
+    private int[] _next = new int[4096];
+    private Collider?[] _entries = new Collider?[4096];
     private int _entryCount;
 
     private Collider?[] _large = new Collider?[16];
