@@ -205,7 +205,8 @@ public sealed class WidgetRenderer : IDisposable
         var room = 0;
         for (var i = c.TextStart; i < end; i++)
         {
-            var cp = codes[i];
+            // A no-break space advances like a space; the baked fonts need not carry it.
+            var cp = codes[i] == 0xA0 ? ' ' : codes[i];
             var face = f.HasFallback && f.FallbackCodepoints.Contains(cp) ? 1 : 0;
             var font = face == 1 ? f.Fallback : f.Main;
             var index = WidgetFontCache.GlyphIndex(face == 1 ? f.FallbackIndex : f.MainIndex, cp);
