@@ -146,10 +146,8 @@ internal sealed partial class SceneScript : Component
         yield return Corner("10-corner-right", PT.kTPTurnRight, "Right");
         var builder = TrackBuilder.SharedInstance;
         if (builder != null) builder.isBanJunction = false;
-        // A junction laid from the queue has only its left route built (the random choice builds both), so
-        // junctions are taken to the left here; corners take both ways.
         yield return Corner("12-junction-left", PT.kTPTJunction, "Left", "junction_a");
-        yield return Corner("13-junction-left-b", PT.kTPTJunction, "Left", "junction_b");
+        yield return Corner("13-junction-right", PT.kTPTJunction, "Right", "junction_b");
         if (builder != null) builder.isBanJunction = true;
     }
 
