@@ -182,6 +182,9 @@ public partial class GamePlayer : Component
     public Transform? _cachedTransform;
     public SceneObject? LightRoot;
     public SceneObject? BlobShadow;
+
+    /// <summary>The camera that sees the runner as a silhouette for the projected shadow; none without that rig.</summary>
+    public Zakidavos.Engine.Rendering.Camera? ShadowCamera;
     public SceneObject? idolRoot;
     public GamePet? GamePet;
     public GameRide? GameRide;
@@ -213,6 +216,7 @@ public partial class GamePlayer : Component
         SharedInstance = this;
         FillInAnimTypesDorvyDAnimsTypes();
         _cachedTransform = Transform;
+        ShadowCamera = GetComponentInChildren<Zakidavos.Engine.Rendering.Camera>(true);
         OnRunnerCreated();
         oldPlayerColliderCenterY = ColliderCenterY;
     }

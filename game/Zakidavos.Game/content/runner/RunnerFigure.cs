@@ -60,6 +60,10 @@ public static class RunnerFigure
     public static Material TransMaterial { get; } =
         new(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, "RunnerTrans") { Color = new Color(1, 1, 1, 0.5f) };
 
+    /// <summary>The flat silhouette colour the runner's shadow camera sees.</summary>
+    public static Material ShadowMaterial { get; } =
+        new(Shader.Find(Shader.UnlitName) ?? Shader.Lit, "RunnerShadow") { Color = RenderBlack.defaultColor };
+
     private static readonly Dictionary<int, Template> Templates = new();
     private static readonly Dictionary<int, Mesh[]> Meshes = new();
 
@@ -167,6 +171,7 @@ public static class RunnerFigure
         r.RootBone = parent;
         r.SharedMaterial = DefaultMaterial;
         r.BindCurrentPose();
+        o.AddComponent<RenderBlack>().shadowMaterial = ShadowMaterial;
         return r;
     }
 
