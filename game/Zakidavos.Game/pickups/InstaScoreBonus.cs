@@ -1,28 +1,9 @@
 namespace Zakidavos.Game;
 
 /// <summary>The "Score Bonus" power.</summary>
-public class InstaScoreBonus : BasePower
+public class InstaScoreBonus : InstantBonusPower
 {
-    public InstaScoreBonus()
-    {
-        mTitle = "Score Bonus";
-        mDescription = "Instant Boost when you fill the meter.";
-        mIconName = "storeItemBoost@2x";
-        mDuration = 500;
-        mCost = 1000;
-    }
+    public InstaScoreBonus() : base("Score Bonus", "Instant Boost when you fill the meter.", AudioManager.Effects.woohoo) { }
 
-    public override void activate()
-    {
-        base.activate();
-        var runner = Runner;
-        runner?.AddScore((int)ApplyBuff(mDuration));
-        Sound(AudioManager.Effects.woohoo);
-        Grab(runner);
-    }
-
-    public override bool update()
-    {
-        return EndAtOnce();
-    }
+    protected override void Give(GamePlayer runner, int amount) => runner.AddScore(amount);
 }
