@@ -4,9 +4,10 @@ using Zakidavos.Engine.Diagnostics;
 namespace Zakidavos.Engine.Storage;
 
 /// <summary>
-/// Replaces files so that a failure at any point leaves the previous content intact: the new bytes go to a
-/// temporary file in the same folder, are flushed to disk, the old file is copied to ".bak", and the temporary
-/// file is renamed over the target.
+/// Replaces files so that a kill or failure at any instant leaves one complete good copy on disk: the new bytes go
+/// to a temporary file in the same folder and are flushed to disk; the old file is copied to a second temporary
+/// file, flushed and renamed over ".bak"; then the first temporary file is renamed over the target. Each rename
+/// is atomic, so the target and ".bak" are always either their old or their new content, never a part of it.
 /// </summary>
 public static class AtomicFile
 {
@@ -18,8 +19,16 @@ public static class AtomicFile
     /// <summary>Suffix of the file being written.</summary>
     public const string TemporarySuffix = ".tmp";
 
-    /// <summary>Wraps the temporary file's stream; tests use it to fail a write part-way.</summary>
+    /// <summary>The steps of a write, in order, as given to <see cref="StepObserver"/>.</summary>
+    public const string StepTemporaryWritten = "temporary written", StepBackupWritten = "backup written",
+        StepBackupReplaced = "backup replaced", StepTargetReplaced = "target replaced";
+
+    /// <summary>Wraps the stream of each temporary file; tests use it to fail a write part-way.</summary>
     public static Func<Stream, Stream>? StreamWrapper { get; set; }
+
+    /// <summary>Called after each step that changes the disk, with the step and the target's full path; tests
+    /// use it to look at the folder as a kill at that instant would leave it.</summary>
+    public static Action<string, string>? StepObserver { get; set; }
 
     /// <summary>Writes bytes atomically; false (and one log line) when the write failed and the old file stands.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> data) => Write(path, data, out _);
@@ -41,24 +50,17 @@ public static class AtomicFile
         {
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var wrapper = StreamWrapper;
-                var stream = wrapper == null ? file : wrapper(file);
-                stream.Write(data);
-                stream.Flush();
-                file.Flush(true);
-                if (!ReferenceEquals(stream, file)) stream.Dispose();
-            }
+            WriteFlushed(temporary, data);
+            StepObserver?.Invoke(StepTemporaryWritten, full);
             KeepBackup(full);
             File.Move(temporary, full, true);
+            StepObserver?.Invoke(StepTargetReplaced, full);
             return true;
         }
         catch (Exception e)
         {
             error = e;
-            try { File.Delete(temporary); }
-            catch (Exception cleanup) { Log.Warning($"Cannot remove '{temporary}': {cleanup.Message}"); }
+            TryDelete(temporary);
             Log.Error($"Writing '{full}' failed, the previous file is kept: {e.GetType().Name}: {e.Message}");
             return false;
         }
@@ -67,17 +69,50 @@ public static class AtomicFile
     /// <summary>Writes UTF-8 text (no byte-order mark) atomically.</summary>
     public static bool WriteText(string path, string text) => Write(path, Utf8NoBom.GetBytes(text));
 
+    /// <summary>Writes UTF-8 text atomically, giving the failure when there was one.</summary>
+    public static bool WriteText(string path, string text, out Exception? error) => Write(path, Utf8NoBom.GetBytes(text), out error);
+
     /// <summary>Writes one line of text with a line end atomically.</summary>
     public static bool WriteLine(string path, string line) => WriteText(path, line + "\n");
 
+    private static void WriteFlushed(string path, ReadOnlySpan<byte> data)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var wrapper = StreamWrapper;
+        var stream = wrapper == null ? file : wrapper(file);
+        stream.Write(data);
+        stream.Flush();
+        file.Flush(true);
+        if (!ReferenceEquals(stream, file)) stream.Dispose();
+    }
+
+    /// <summary>
+    /// Puts a copy of the current file in place of ".bak" by way of its own temporary file, so a kill during the
+    /// copy leaves the previous ".bak" whole. A directory or a missing file in the target's place leaves ".bak" alone.
+    /// </summary>
     private static void KeepBackup(string full)
     {
         if (!File.Exists(full)) return;
-        try { File.Copy(full, full + BackupSuffix, true); }
+        var backup = full + BackupSuffix;
+        var temporary = backup + TemporarySuffix;
+        try
+        {
+            WriteFlushed(temporary, File.ReadAllBytes(full));
+            StepObserver?.Invoke(StepBackupWritten, full);
+            File.Move(temporary, backup, true);
+            StepObserver?.Invoke(StepBackupReplaced, full);
+        }
         catch (Exception e)
         {
-            // The save itself can still go ahead; only the spare copy is missing.
+            // The save itself can still go ahead: the old ".bak" is still whole, and the target stays until the rename.
+            TryDelete(temporary);
             Log.Warning($"Cannot keep a backup of '{full}': {e.Message}");
         }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception cleanup) { Log.Warning($"Cannot remove '{path}': {cleanup.Message}"); }
     }
 }

@@ -48,6 +48,42 @@ public class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void AKillAtAnyInstantLeavesTheTargetAndTheBackupWhole()
+    {
+        var path = _dir.File("save.txt");
+        AtomicFile.WriteText(path, "first version");
+        AtomicFile.WriteText(path, "second version");
+        using (var kills = new KillSnapshots(_dir.Path))
+        {
+            Assert.True(AtomicFile.WriteText(path, "third version, longer than the others"));
+            Assert.Contains(kills.Taken, k => k.Moment == AtomicFile.StepBackupWritten);
+            Assert.Equal(6, kills.Taken.Count); // half-way through both temporary files, and the four steps
+            foreach (var (moment, files) in kills.Taken)
+            {
+                Assert.Contains(Text(files, "save.txt"), new[] { "second version", "third version, longer than the others" });
+                Assert.Contains(Text(files, "save.txt.bak"), new[] { "first version", "second version" });
+            }
+        }
+        Assert.Equal("second version", File.ReadAllText(path + ".bak"));
+        Assert.False(File.Exists(path + ".bak.tmp"));
+    }
+
+    private static string Text(Dictionary<string, byte[]> files, string name) =>
+        files.TryGetValue(name, out var bytes) ? System.Text.Encoding.UTF8.GetString(bytes) : "(missing)";
+
+    [Fact]
+    public void ADirectoryInTheTargetsPlaceFailsAndLeavesTheBackupAlone()
+    {
+        var path = _dir.File("save.txt");
+        File.WriteAllText(path + ".bak", "good");
+        Directory.CreateDirectory(path);
+        Assert.False(AtomicFile.WriteText(path, "new", out var error));
+        Assert.NotNull(error);
+        Assert.Equal("good", File.ReadAllText(path + ".bak"));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
     public void StaleTemporaryFileIsOverwritten()
     {
         var path = _dir.File("save.txt");
