@@ -1,13 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using Zakidavos.Engine.Diagnostics;
 
 namespace Zakidavos.Engine.Json;
 
 public static partial class JsonCodec
 {
-    /// <summary>Appends the stable text of a value.</summary>
+    /// <summary>Appends the stable text of a value. Throws <see cref="JsonWriteException"/> for NaN or an infinity.</summary>
     public static void Write(object? value, StringBuilder sb)
     {
         switch (value)
@@ -45,7 +44,8 @@ public static partial class JsonCodec
             if (i > 0) sb.Append(',');
             WriteString(kv.Key, sb);
             sb.Append(':');
-            Write(kv.Value, sb);
+            try { Write(kv.Value, sb); }
+            catch (JsonWriteException e) { throw e.Under(kv.Key); }
         }
         sb.Append('}');
     }
@@ -60,7 +60,8 @@ public static partial class JsonCodec
             first = false;
             WriteString(kv.Key, sb);
             sb.Append(':');
-            Write(kv.Value, sb);
+            try { Write(kv.Value, sb); }
+            catch (JsonWriteException e) { throw e.Under(kv.Key); }
         }
         sb.Append('}');
     }
@@ -73,9 +74,11 @@ public static partial class JsonCodec
         {
             if (!first) sb.Append(',');
             first = false;
-            WriteString(KeyText(kv.Key), sb);
+            var key = KeyText(kv.Key);
+            WriteString(key, sb);
             sb.Append(':');
-            Write(kv.Value, sb);
+            try { Write(kv.Value, sb); }
+            catch (JsonWriteException e) { throw e.Under(key); }
         }
         sb.Append('}');
     }
@@ -91,38 +94,32 @@ public static partial class JsonCodec
     private static void WriteList(IEnumerable list, StringBuilder sb)
     {
         sb.Append('[');
-        var first = true;
+        var index = 0;
         foreach (var item in list)
         {
-            if (!first) sb.Append(',');
-            first = false;
-            Write(item, sb);
+            if (index > 0) sb.Append(',');
+            try { Write(item, sb); }
+            catch (JsonWriteException e) { throw e.Under("[" + index.ToString(CultureInfo.InvariantCulture) + "]"); }
+            index++;
         }
         sb.Append(']');
     }
 
     private static void WriteDouble(double d, StringBuilder sb)
     {
-        if (!double.IsFinite(d))
-        {
-            Log.Warning($"JSON: non-finite number {d.ToString(CultureInfo.InvariantCulture)} written as 0");
-            sb.Append('0');
-            return;
-        }
+        if (!double.IsFinite(d)) throw new JsonWriteException(NonFinite(d));
         AppendPlain(d.ToString("R", CultureInfo.InvariantCulture), sb);
     }
 
     private static void WriteFloat(float f, StringBuilder sb)
     {
-        if (!float.IsFinite(f))
-        {
-            Log.Warning($"JSON: non-finite number {f.ToString(CultureInfo.InvariantCulture)} written as 0");
-            sb.Append('0');
-            return;
-        }
+        if (!float.IsFinite(f)) throw new JsonWriteException(NonFinite(f));
         // Formatted as a float, so 0.1f gives "0.1" rather than the double's 0.10000000149011612.
         AppendPlain(f.ToString("R", CultureInfo.InvariantCulture), sb);
     }
+
+    private static string NonFinite(double d) =>
+        "JSON cannot hold the number " + (double.IsNaN(d) ? "NaN" : d > 0 ? "+Infinity" : "-Infinity");
 
     /// <summary>Rewrites a round-trip number text ("-1.5E-07") as plain decimal ("-0.00000015"); −0 becomes "0".</summary>
     internal static void AppendPlain(string text, StringBuilder sb)

@@ -110,7 +110,14 @@ public sealed class PreferenceStore
             }
         }
         var root = new OrderedDict { ["int"] = ints, ["float"] = floats, ["text"] = texts };
-        if (!AtomicFile.WriteText(FilePath, JsonCodec.Write(root))) return false;
+        string text;
+        try { text = JsonCodec.Write(root); }
+        catch (JsonWriteException e)
+        {
+            Log.Error($"Preferences not saved, the previous file is kept: {e.Message}");
+            return false;
+        }
+        if (!AtomicFile.WriteText(FilePath, text)) return false;
         _dirty = false;
         return true;
     }

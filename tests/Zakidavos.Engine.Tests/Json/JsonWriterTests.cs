@@ -32,9 +32,20 @@ public class JsonWriterTests
     [InlineData(-1.25e-10, "-0.000000000125")]
     [InlineData(0.5, "0.5")]
     [InlineData(100.0, "100")]
-    [InlineData(double.NaN, "0")]
-    [InlineData(double.PositiveInfinity, "0")]
     public void DoublesArePlainDecimal(double value, string expected) => Assert.Equal(expected, JsonCodec.Write(value));
+
+    // A stand-in such as 0 would be read back as if it were the value: the writer refuses and names where it sits.
+    [Theory]
+    [InlineData(double.NaN, "NaN")]
+    [InlineData(double.PositiveInfinity, "+Infinity")]
+    [InlineData(double.NegativeInfinity, "-Infinity")]
+    public void NonFiniteNumbersAreRefusedWithTheirPlace(double value, string name)
+    {
+        var tree = new OrderedDict { ["data"] = new OrderedDict { ["Players"] = new List<object?> { 1, new OrderedDict { ["x"] = value } } } };
+        var e = Assert.Throws<JsonWriteException>(() => JsonCodec.Write(tree));
+        Assert.Equal("JSON cannot hold the number " + name + " at data.Players[1].x", e.Message);
+        Assert.Throws<JsonWriteException>(() => JsonCodec.Write((float)value));
+    }
 
     [Fact]
     public void HugeDoubleHasNoExponent() => Assert.Equal("1" + new string('0', 300), JsonCodec.Write(1e300));

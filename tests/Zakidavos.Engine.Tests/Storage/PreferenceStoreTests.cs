@@ -63,6 +63,20 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ANonFiniteFloatIsRefusedAndTheOldFileKept()
+    {
+        var path = _dir.File("p.json");
+        var prefs = new PreferenceStore(path);
+        prefs.SetFloat("volume", 0.5f);
+        Assert.True(prefs.Save());
+        var before = File.ReadAllBytes(path);
+        prefs.SetFloat("volume", float.NaN);
+        Assert.False(prefs.Save());
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(0.5f, new PreferenceStore(path).GetFloat("volume"));
+    }
+
+    [Fact]
     public void StaticFacadeFollowsTheDataFolder()
     {
         DataFolders.UsePersistentDataPath(_dir.Path);

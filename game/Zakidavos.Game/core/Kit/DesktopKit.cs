@@ -84,7 +84,13 @@ public sealed class DesktopKit : IKitStandIn
     {
         var line = new OrderedDict(fields.Count + 1) { ["op"] = operation };
         foreach (var f in fields) line[f.Key] = f.Value;
-        var text = JsonCodec.Write(line);
+        string text;
+        try { text = JsonCodec.Write(line); }
+        catch (JsonWriteException e)
+        {
+            Log.Error($"DesktopKit: event '{operation}' not logged: {e.Message}");
+            return;
+        }
         Records.Add(text);
         if (_logFailed) return;
         try { File.AppendAllText(_logPath, text + "\n", Utf8NoBom); }
