@@ -11,7 +11,6 @@ public sealed partial class GameProfile
 
     private bool _loadStepDone;
     private bool _keepUnreadableFile;
-    private bool _loadedFromBackup;
 
     public string GetFullSaveFilePath() => DataFolders.PersistentDataPath + Path.DirectorySeparatorChar + SaveFilePath;
 
@@ -19,7 +18,10 @@ public sealed partial class GameProfile
 
     private static string CipherKey => StringZh.Txt("PlayerSkil_1");
 
-    /// <summary>Writes the save file atomically. Nothing is written in a demo, or before the start-up has loaded the file.</summary>
+    /// <summary>
+    /// Writes the save file atomically. Nothing is written in a demo, or before the start-up has loaded the file.
+    /// A save that cannot be made keeps the previous file, tells the player once, and is tried again next time.
+    /// </summary>
     public void Serialize()
     {
         if (isRestrictedDemo) return;
@@ -29,24 +31,37 @@ public sealed partial class GameProfile
             Log.Warning("Profile save skipped: the save file has not been loaded yet");
             return;
         }
-        var text = GetSaveString();
-        jsonString = Device.IsEditor ? text : Quilix.SetPlayerSkill(CipherKey, text);
         var path = GetFullSaveFilePath();
+        string text;
+        try { text = GetSaveString(); }
+        catch (JsonWriteException e)
+        {
+            // A stand-in such as 0 would be saved as if it were the player's value: keep the last good file instead.
+            Log.Error("Profile save refused, the previous save file is kept: " + e.Message);
+            OnSaveFailed(SaveFailureText(e, path));
+            return;
+        }
+        jsonString = Device.IsEditor ? text : Quilix.SetPlayerSkill(CipherKey, text);
         if (_keepUnreadableFile) KeepUnreadableFile(path);
-        if (!Files.WriteLine(path, jsonString)) Log.Error("Profile save failed; the previous save file is kept: " + path);
+        if (!AtomicFile.WriteText(path, jsonString + "\n", out var error))
+        {
+            Log.Error("Profile save failed; the previous save file is kept: " + path);
+            OnSaveFailed(SaveFailureText(error, path));
+            return;
+        }
+        OnSaved();
     }
 
     /// <summary>
-    /// Before the first overwrite, a file that failed to load is copied aside; when the backup was read instead,
-    /// it is put in place first so that the atomic write keeps a good ".bak".
+    /// Before the first overwrite, a file that failed to load is moved aside. Moving (not copying) it keeps it out
+    /// of the atomic write's ".bak", so when the backup was read instead, that good backup stays untouched.
     /// </summary>
     private void KeepUnreadableFile(string path)
     {
         _keepUnreadableFile = false;
         try
         {
-            if (File.Exists(path)) File.Copy(path, path + UnreadableSuffix, true);
-            if (_loadedFromBackup && File.Exists(path + AtomicFile.BackupSuffix)) File.Copy(path + AtomicFile.BackupSuffix, path, true);
+            if (File.Exists(path)) File.Move(path, path + UnreadableSuffix, true);
         }
         catch (Exception e)
         {
@@ -54,38 +69,49 @@ public sealed partial class GameProfile
         }
     }
 
-    /// <summary>Loads the save file into the profile data; on failure the ".bak" copy is tried with the same checks.</summary>
+    /// <summary>
+    /// Loads the save file into the profile data. When it is missing, is not a file, or fails to load, the ".bak"
+    /// copy is tried with the same checks.
+    /// </summary>
     public bool Deserialize()
     {
         _loadStepDone = true;
         var path = GetFullSaveFilePath();
-        if (!Files.Exists(path)) return false;
-        if (LoadFile(path)) return true;
-        _keepUnreadableFile = true;
+        var mainExists = Files.Exists(path);
+        if (mainExists && LoadFile(path)) return true;
+        if (mainExists) _keepUnreadableFile = true;
         var backup = path + AtomicFile.BackupSuffix;
-        if (!Files.Exists(backup) || !LoadFile(backup)) return false;
+        if (!Files.Exists(backup)) return false;
+        if (!mainExists) Log.Warning("Profile save file missing or not a file, trying the backup copy: " + path);
+        if (!LoadFile(backup)) return false;
         Log.Warning("Profile restored from the backup copy " + backup);
-        _loadedFromBackup = true;
         return true;
     }
+
+    /// <summary>Files above this size are taken as damaged without being read: a real save is a few tens of kilobytes.</summary>
+    public const long MaxSaveFileBytes = 16L * 1024 * 1024;
 
     private bool LoadFile(string path)
     {
         try
         {
+            var size = new FileInfo(path).Length;
+            if (size > MaxSaveFileBytes)
+                throw new InvalidDataException($"the file holds {size} bytes, more than any save ({MaxSaveFileBytes})");
             jsonString = Files.ReadAllText(path);
         }
         catch (Exception e)
         {
             ReportDeserializeFailure("StreamReader_" + path + "_" + e.Message);
             Report("Failed 8");
+            Log.Warning("Profile load failed: cannot read " + path + ": " + e.Message);
             return false;
         }
         var failure = "";
         if (CreateProfileDataFromJsonString(jsonString, path, ProfileData, ref failure)) return true;
         Report("Failed 9");
         ReportDeserializeFailure(failure);
-        Log.Warning("Profile load failed: " + failure);
+        Log.Warning("Profile load failed: " + (failure.Length > 0 ? failure : ProfileData.LastReadError));
         return false;
     }
 

@@ -7,9 +7,13 @@ namespace Zakidavos.Game;
 
 public sealed partial class GameProfileData
 {
+    /// <summary>The error that stopped the last <see cref="FromDict"/>, for logs where the failure text stays empty.</summary>
+    public string LastReadError { get; private set; } = "";
+
     /// <summary>Checks the version and reads a version-7 dictionary into this object; false with a failure text otherwise.</summary>
     public bool FromDict(IDictionary<string, object?> data, string fileName, ref string failure, GameProfile? profile)
     {
+        LastReadError = "";
         bool result;
         try
         {
@@ -20,7 +24,7 @@ public sealed partial class GameProfileData
                 return false;
             }
             if (versionValue is not long and not int)
-                throw new FormatException("The version is not a whole number.");
+                throw new FormatException("the version " + JsonValue.Text(versionValue) + " is not a whole number");
             var version = JSONTools.ReadInt(versionValue);
             if (version == 7)
             {
@@ -35,7 +39,8 @@ public sealed partial class GameProfileData
         }
         catch (Exception e)
         {
-            GameProfile.Report("Failed 17 : " + e.Message);
+            LastReadError = "Failed 17 : " + e.Message;
+            GameProfile.Report(LastReadError);
             result = false;
         }
         if (result) return true;
