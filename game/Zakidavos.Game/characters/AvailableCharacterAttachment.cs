@@ -27,7 +27,13 @@ public sealed partial class AvailableCharacterAttachment
         ["NewAttachment"] = NewAttachment,
     };
 
+    public void Reset() => AttachmentId = CharacterAttachmentData.InvalidId;
+
+    public int GetAttachmentId() => AttachmentId;
+
     public void ClearNew() => NewAttachment = false;
+
+    public bool IsNew() => NewAttachment;
 
     public bool ResolveConflicts(AvailableCharacterAttachment other) => other.AttachmentId == AttachmentId;
 

@@ -14,14 +14,16 @@ public static class CharacterAttachmentTemplates
         {
             var definition = new SceneObject(AttachmentModels.Names[id], holder.Transform).AddComponent<CharacterAttachmentData>();
             definition.AttachmentId = id;
+            definition.DisplayName = AttachmentModels.Names[id];
             definition.AttachLocation = CharacterAttachmentLocation.Head;
             definition.AttachmentPrefab = AttachmentModels.For(id);
             definition.DefaultMaterial = AttachmentModels.DefaultMaterial;
             definition.SimpleMaterial = AttachmentModels.SimpleMaterial;
             definition.TransMaterial = AttachmentModels.TransMaterial;
+            definition.MenuMaterial = AttachmentModels.DefaultMaterial;
             // The models carry their own lift above the head bone, so every character wears them unshifted.
             for (var c = 0; c <= PlacedCharacterIdMax; c++)
-                definition.SpecificData.Add(new SpecificCharacterAttachmentData { CharacterId = c, Scale = 1f });
+                definition.SpecificCharacterData.Add(new SpecificCharacterAttachmentData { CharacterId = c, Scale = 1f });
             templates.Add(definition);
         }
         return templates;

@@ -21,6 +21,8 @@ public static partial class CharacterDataTemplates
         return templates;
     }
 
+    private static readonly int[] FemaleIds = { 3, 9, 11, 14, 17, 19, 22, 28 };
+
     private static CharacterData Define(SceneObject holder, int id, CharacterDataBundleInfo? record)
     {
         var definition = holder.AddComponent<CharacterData>();
@@ -29,7 +31,15 @@ public static partial class CharacterDataTemplates
         definition.ProductId = record?.ProductID ?? "";
         definition.bDisplayCard = record?.bDisplayCard ?? true;
         if (record != null) foreach (var u in record.UnlockInfos) definition.UnlockInfos.Add(u.Copy());
-        var skin = new CharacterSkinInfo { SkinId = 0, DisplayName = definition.DisplayName };
+        definition.IsFemale = Array.IndexOf(FemaleIds, id) >= 0;
+        definition.SoundFrequencyMult = definition.IsFemale ? 1.1f : id is 5 or 12 or 23 ? 0.9f : 1f;
+        var skin = new CharacterSkinInfo
+        {
+            SkinId = 0,
+            DisplayName = definition.DisplayName,
+            PortraitName = CharacterFaceSprites.For(id),
+            PortraitAtlasType = MasterAtlasType.CharactersIcons,
+        };
         RunnerFigure.Dress(skin, id);
         definition.Skins.Add(skin);
         // The straw hat is character 0's default (a bought character puts its first default on); the starting record wears none.

@@ -1,13 +1,14 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>One skin of a character.</summary>
+/// <summary>One skin of a character; skin 0 is its current look, which the run and the menus take their model and materials from.</summary>
 public sealed partial class CharacterSkinInfo
 {
+    public int Version;
     public int SkinId;
-    public string DisplayName = "";
-    public string PortraitName = "";
+    public string DisplayName = "Dorvy Vorrimel";
 
     /// <summary>The in-run model.</summary>
     public Template? GameDataPrefab;
@@ -15,9 +16,21 @@ public sealed partial class CharacterSkinInfo
     /// <summary>Worn with projected shadows on.</summary>
     public Material? DefaultMaterial;
 
+    /// <summary>Worn while the runner is see-through.</summary>
+    public Material? TransMaterial;
+
     /// <summary>Worn with projected shadows off.</summary>
     public Material? SimpleMaterial;
 
-    /// <summary>Worn while the runner is see-through.</summary>
-    public Material? TransMaterial;
+    /// <summary>Given to the menu model's renderers.</summary>
+    public Material? MenuMaterial;
+
+    public string PortraitName = "";
+    public MasterAtlasType PortraitAtlasType = MasterAtlasType.MasterAtlas_Second;
+    public Atlas? PortraitAtlas;
+
+    /// <summary>The model shown on cards.</summary>
+    public Template? MenuDataPrefab;
+
+    public List<ItemUnlockInfo> UnlockInfos = new();
 }

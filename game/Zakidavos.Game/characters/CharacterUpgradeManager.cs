@@ -1,18 +1,66 @@
+using System.Globalization;
 using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
-/// <summary>Character upgrade levels, saved as "UpgradeDatas" {"charId": {"Level": n}}.</summary>
-public static partial class CharacterUpgradeManager
+/// <summary>The characters' upgrade level tables and levels, saved as "UpgradeDatas" {"id": {"Level": n}}.</summary>
+public sealed class CharacterUpgradeManager : Component
 {
-    public static readonly SortedDictionary<int, int> Levels = new();
+    public static CharacterUpgradeManager? SharedInstance;
 
-    public static void SaveDataToJson(OrderedDict dict)
+    /// <summary>The character whose upgrade screen is shown.</summary>
+    public static int showID;
+
+    public List<CharacterUpgrade> mUpgradesList = new();
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    /// <summary>The character's record; a character without one gets a fresh empty record that is not kept.</summary>
+    public CharacterUpgrade GetCharacterUpgrade(int characterId)
+    {
+        foreach (var u in mUpgradesList) if (u != null && u.characterID == characterId) return u;
+        return new CharacterUpgrade { characterID = characterId };
+    }
+
+    public CharacterUpgrade GetShowCharacterUpgrade() => GetCharacterUpgrade(showID);
+
+    public void ProcessThisCharacterProperties(int characterId) => GetCharacterUpgrade(characterId).ProcessThisLevelProperties();
+
+    public void ProcessThisCharacterPropertiesMax(int characterId) => GetCharacterUpgrade(characterId).ProcessThisLevelPropertiesMax();
+
+    /// <summary>
+    /// Writes the run values from the tried-out character's top level during a character try-out, else from the
+    /// active character's level. Without the manager they are only cleared.
+    /// </summary>
+    public static void RefreshRunProperties()
+    {
+        var manager = SharedInstance;
+        if (manager == null)
+        {
+            PropertyStatValue.ClearProperty();
+            return;
+        }
+        var tryOut = TryPlayManager.sharedInstance;
+        if (tryOut.IsCharacterTryPlay) manager.ProcessThisCharacterPropertiesMax(tryOut.characterID);
+        else manager.ProcessThisCharacterProperties(GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0);
+    }
+
+    public void SaveDataToJson(OrderedDict dict)
     {
         try
         {
             var map = new OrderedDict();
-            foreach (var kv in Levels) map[kv.Key.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new OrderedDict { ["Level"] = kv.Value };
+            foreach (var u in mUpgradesList)
+            {
+                var key = u.characterID.ToString(CultureInfo.InvariantCulture);
+                if (map.ContainsKey(key)) throw new InvalidOperationException("two upgrade records for character " + key);
+                map.Add(key, new OrderedDict { ["Level"] = u.myLevel });
+            }
             dict["UpgradeDatas"] = map;
         }
         catch (Exception e)
@@ -21,18 +69,14 @@ public static partial class CharacterUpgradeManager
         }
     }
 
-    public static void ReadDataFromDict(IDictionary<string, object?> dict)
+    public void ReadDataFromDict(IDictionary<string, object?> dict)
     {
-        try
+        if (!dict.TryGetValue("UpgradeDatas", out var v) || v is not IDictionary<string, object?> map) return;
+        foreach (var u in mUpgradesList)
         {
-            if (!dict.TryGetValue("UpgradeDatas", out var v) || v is not IDictionary<string, object?> map) return;
-            foreach (var kv in map)
-                if (int.TryParse(kv.Key, out var id) && kv.Value is IDictionary<string, object?> rec && rec.TryGetValue("Level", out var level))
-                    Levels[id] = JSONTools.ReadInt(level);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Read the character upgrade data failed");
+            if (u == null || !map.TryGetValue(u.characterID.ToString(CultureInfo.InvariantCulture), out var entry)) continue;
+            if (entry is not IDictionary<string, object?> record || !record.TryGetValue("Level", out var level)) continue;
+            if (int.TryParse(JsonValue.Text(level), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) u.myLevel = n;
         }
     }
 }

@@ -1,9 +1,22 @@
 namespace Zakidavos.Game;
 
-/// <summary>Character-combination bonuses; until the combinations exist, none applies.</summary>
-public sealed class CombeSkillManager
+/// <summary>The character combinations; the first one that allows the running character gives its score bonus.</summary>
+public sealed class CombeSkillManager : Component
 {
-    public static CombeSkillManager SharedInstance { get; set; } = new();
+    public static CombeSkillManager? SharedInstance;
 
-    public int GetCombeScoreBuff(int characterId) => 0;
+    public List<CombeSkill> skills = new();
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    public int GetCombeScoreBuff(int characterId)
+    {
+        foreach (var s in skills) if (s != null && s.IsAllowCombe(characterId)) return s.GetScoreMultiply();
+        return 0;
+    }
 }

@@ -23,7 +23,9 @@ public sealed partial class PlayableCharacter
             DictionaryHelper.ReadInt(dict, "SkinId", ref CurrSkinId);
             DictionaryHelper.ReadInt(dict, "PowerId", ref CurrPowerId);
         }
-        if (dict.TryGetValue("Attachments", out var a) && a is IDictionary<string, object?> map)
+        if (!dict.TryGetValue("Attachments", out var a)) return;
+        CurrAttachments.Clear();
+        if (a is IDictionary<string, object?> map)
             foreach (var kv in map)
             {
                 var id = JSONTools.ReadInt(kv.Value);
@@ -50,6 +52,17 @@ public sealed partial class PlayableCharacter
         }
         return d;
     }
+
+    public void Reset()
+    {
+        CurrSkinId = 0;
+        CurrPowerId = 0;
+    }
+
+    public int GetCurrentAttachmentId(CharacterAttachmentLocation location) =>
+        CurrAttachments.TryGetValue(location, out var id) ? id : CharacterAttachmentData.InvalidId;
+
+    public bool ResolveConflicts(PlayableCharacter other) => other.CharacterId == CharacterId;
 
     public CharacterData? GetCharacterData() => GameProfile.SharedInstance?.GetCharacterDataByCharacterId(CharacterId);
 

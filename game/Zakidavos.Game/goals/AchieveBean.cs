@@ -15,6 +15,7 @@ public sealed partial class AchieveBean
         HaveUseXSprint = 28,
         HaveXJump = 31,
         HaveXSlide = 32,
+        FullUpgradeXCharacter = 51,
         UpgradeXShield = 52,
         UpgradeXSprint = 53,
         PickUpXShield = 54,

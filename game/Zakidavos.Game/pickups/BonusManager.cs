@@ -17,6 +17,7 @@ public class BonusManager
         var m = 1f + GetSize(BonusType.CoinMultiplier) * 0.01f;
         var pet = GamePlayer.SharedInstance?.GamePet?.visual;
         if (pet != null) m += pet.GetCoinMultiplier() - 1f + PetCombosManager.SharedInstance.FindCoinMultiplierByID(pet.nPetID);
+        CharacterUpgradeManager.RefreshRunProperties();
         return m + PropBuff.coinMultiplier + PropertyStatValue.CoinMultiplier + TitlePropertyValue.CoinMultiplier;
     }
 
@@ -24,7 +25,8 @@ public class BonusManager
     {
         if (UITest.MaxScoreMultiplier) return 80;
         var active = GameProfile.SharedInstance?.Player?.activePlayerCharacter ?? 0;
-        return CombeSkillManager.SharedInstance.GetCombeScoreBuff(active) + GetPetMultiplier() + GetRoleMultiplier() + GetRideMultiplier();
+        CharacterUpgradeManager.RefreshRunProperties();
+        return (CombeSkillManager.SharedInstance?.GetCombeScoreBuff(active) ?? 0) + GetPetMultiplier() + GetRoleMultiplier() + GetRideMultiplier();
     }
 
     public int GetRideMultiplier() => (int)GetSize(BonusType.ScoreMultiplier);

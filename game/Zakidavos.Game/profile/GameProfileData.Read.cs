@@ -221,7 +221,7 @@ public sealed partial class GameProfileData
         TryPlayManager.ReadDataFromDict(d);
         PetCard.ReadDataFromDict(d);
         RideManager.ReadDataFromDict(d);
-        CharacterUpgradeManager.ReadDataFromDict(d);
+        CharacterUpgradeManager.SharedInstance?.ReadDataFromDict(d);
         TreasureModeController.ReadDataFromDict(d);
         Championship.GetInstance().ToRead(d);
         UIUpdateGiftViewController.ReadDataFromDict(d);

@@ -70,7 +70,7 @@ public sealed partial class GameProfileData
         MissionController.ToSave(d);
         PushManager.SavePushData(d);
         ActivityController.ToSave(d);
-        CharacterUpgradeManager.SaveDataToJson(d);
+        CharacterUpgradeManager.SharedInstance?.SaveDataToJson(d);
         TreasureModeController.AddDataToJson(d);
         PropMode.Save(d);
         Championship.GetInstance().ToSave(d);

@@ -52,9 +52,7 @@ public partial class GamePlayer
         UIManager.SharedInstance?.inGameVC?.ShowPlayerFace(true);
         if (skin.GameDataPrefab != null) BuildModel(skin.GameDataPrefab, record);
 
-        var tryOut = TryPlayManager.sharedInstance;
-        if (tryOut.IsCharacterTryPlay) CharacterUpgradeManager.ProcessThisCharacterPropertiesMax(tryOut.characterID);
-        else CharacterUpgradeManager.ProcessThisCharacterProperties(profile.Player.activePlayerCharacter);
+        CharacterUpgradeManager.RefreshRunProperties();
         ResetScoreMultiplier();
         PropertyStatValue.hasDoHeadStartThisRun = false;
         InitializeDress();

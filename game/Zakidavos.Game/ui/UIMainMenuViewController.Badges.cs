@@ -50,7 +50,7 @@ public partial class UIMainMenuViewController
         if (n > 0) CollectBadgeLabel.Text = n.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Name and portrait of the active character's first skin.</summary>
+    /// <summary>The name of the active character's first skin and the character's face, whichever skin is worn.</summary>
     public void RefreshCharacterPortrait()
     {
         var profile = GameProfile.SharedInstance;
@@ -58,7 +58,9 @@ public partial class UIMainMenuViewController
         if (character == null || character.Skins.Count == 0 || character.Skins[0] == null) return;
         var skin = character.Skins[0];
         if (currentCharacterLabel != null) currentCharacterLabel.Text = skin.DisplayName;
-        if (currentCharacterSprite != null && skin.PortraitName.Length > 0) currentCharacterSprite.SpriteName = skin.PortraitName;
+        if (currentCharacterSprite == null || skin.PortraitName.Length == 0) return;
+        var face = FaceManager.SharedInstance?.GetFaceInfo(FaceType.Character, character.CharacterId);
+        if (face != null) currentCharacterSprite.SpriteName = face.spriteName;
     }
 
     public void setGCChallengeCount(string count) =>

@@ -221,16 +221,15 @@ public partial class UIInGameViewController : UIViewController
         return GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0;
     }
 
-    /// <summary>The portrait sprite of a character in the character icon atlas; null for an unknown id.</summary>
-    public static string? FaceSpriteName(int characterId) =>
-        characterId >= 0 && characterId < FaceSprites.Length ? FaceSprites[characterId] : null;
-
-    private static readonly string[] FaceSprites =
+    /// <summary>The portrait sprite of a character from the face records (the last match wins); null for an id without one.</summary>
+    public static string? FaceSpriteName(int characterId)
     {
-        "dorvy_vorrimel", "iseleth", "tobrin", "velisa", "kestrel", "cadrem", "almerin", "tibbon", "santa", "oressa",
-        "tolvo", "ondrea", "brannoch", "pelsu", "yselle", "vazo", "nimbrey", "meimo", "halvesk", "orrivane",
-        "dravik1", "dravik2", "pellam", "korvash", "sevrin", "marvoth", "treskal", "Quenlor", "zerafine", "yushe",
-    };
+        string? name = null;
+        var faces = FaceManager.SharedInstance?.faces;
+        if (faces == null) return null;
+        foreach (var f in faces) if (f != null && f.characterID == characterId) name = f.spriteName;
+        return name;
+    }
 
     public void SetTopLeftAnthorVisible(bool visible)
     {

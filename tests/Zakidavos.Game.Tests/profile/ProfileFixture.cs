@@ -40,7 +40,9 @@ internal sealed class ProfileFixture : IDisposable
         PetCard.sharedInstance = new PetCard();
         CollectablesManager.SharedInstance = null;
         CharacterSkinCardPanelManager.ResetForTests();
-        CharacterUpgradeManager.Levels.Clear();
+        CharacterUpgradeManager.SharedInstance = null;
+        CombeSkillManager.SharedInstance = null;
+        FaceManager.SharedInstance = null;
         Championship.ResetForTests();
         SdkActivity.BaiBaoBoxVoucher = 0;
         PropBuff.itemOdd = PropBuff.powerMultiplier = PropBuff.magnetBuffTime = PropBuff.shieldBuffTime = 0;
@@ -57,6 +59,7 @@ internal sealed class ProfileFixture : IDisposable
             World.MakeCurrent();
             ResetShared();
         }
+        if (World.FindObjectOfType<CharacterUpgradeManager>() == null) Zakidavos.Game.Scenes.CharacterScene.Build(World);
         var profile = new SceneObject("GameProfile").AddComponent<GameProfile>();
         World.StepFrame();
         return profile;

@@ -33,6 +33,9 @@ internal sealed class RunTestWorld
         GamePlayer.isRelayResurrect = false;
         BonustimeController.sharedInstance = null;
         PetCatch.SharedInstance = null;
+        CharacterUpgradeManager.SharedInstance = null;
+        CombeSkillManager.SharedInstance = null;
+        FaceManager.SharedInstance = null;
         Builder = new SceneObject("TrackBuilder").AddComponent<TrackBuilder>();
         Ui = new SceneObject("UI").AddComponent<UIManager>();
         InGame = new SceneObject("InGame").AddComponent<UIInGameViewController>();

@@ -1,0 +1,7 @@
+namespace Zakidavos.Game;
+
+public sealed partial class PVPController
+{
+    /// <summary>The last face lookup found no face of its own: the match screens keep their placeholder then.</summary>
+    public bool m_notFoundInFaceMgr;
+}

@@ -1,0 +1,44 @@
+using Zakidavos.Engine;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Characters;
+
+/// <summary>A saved upgrade level reaches the next run's multipliers.</summary>
+public class UpgradeRunTests : RunTestBase
+{
+    private static World Game()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        return world;
+    }
+
+    [Fact]
+    public void A_level_saved_before_a_restart_raises_the_next_runs_score_and_coin_multipliers()
+    {
+        Game();
+        CharacterUpgradeManager.SharedInstance!.GetCharacterUpgrade(0).myLevel = 3;
+        GameProfile.SharedInstance!.Serialize();
+
+        var world = Game();
+        Assert.Equal(3, CharacterUpgradeManager.SharedInstance!.GetCharacterUpgrade(0).myLevel);
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        var player = GamePlayer.SharedInstance!;
+        Assert.True(GameController.SharedInstance!.IsGameStarted);
+        var upgradedScore = player.scoreMultiplier;
+        var upgradedCoins = player.BonusManager.GetCoinMultiplier();
+
+        CharacterUpgradeManager.SharedInstance.GetCharacterUpgrade(0).myLevel = 0;
+        Assert.Equal(player.BonusManager.GetScoreMultiplier() + 3, upgradedScore);
+        Assert.Equal(player.BonusManager.GetCoinMultiplier() + 0.06f, upgradedCoins, 4);
+    }
+}
