@@ -81,17 +81,31 @@ internal sealed unsafe partial class SceneRenderer
         _transparent.Sort(_backToFront);
     }
 
+    /// <summary>
+    /// Opaque geometry in material and mesh order, then the background (the sky: a queue below the geometry's,
+    /// no depth writes) under it by the depth test, so only the pixels the geometry leaves are shaded twice.
+    /// </summary>
     private void DrawOpaque(EngineCamera cam)
     {
-        var i = 0;
-        while (i < _opaque.Count)
+        var background = 0;
+        while (background < _opaque.Count && IsBackground(_opaque[background].Material)) background++;
+        DrawOpaqueRange(cam, background, _opaque.Count);
+        DrawOpaqueRange(cam, 0, background);
+    }
+
+    private static bool IsBackground(Zakidavos.Engine.Rendering.Material m) => m.RenderQueue < 2000 && !m.Shader.WritesDepth;
+
+    private void DrawOpaqueRange(EngineCamera cam, int from, int to)
+    {
+        var i = from;
+        while (i < to)
         {
             var item = _opaque[i];
             // A run of the same mesh part and material without render hooks draws as one instanced call.
             var run = 1;
             if (!item.Hooked && !item.Skinned)
             {
-                while (i + run < _opaque.Count && run < MaxInstances)
+                while (i + run < to && run < MaxInstances)
                 {
                     var next = _opaque[i + run];
                     if (next.Hooked || next.Skinned || next.Mesh != item.Mesh || next.Part != item.Part || next.Material != item.Material) break;
@@ -101,8 +115,8 @@ internal sealed unsafe partial class SceneRenderer
             if (run >= 2)
             {
                 for (var k = 0; k < run; k++) _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
-                ApplyMaterial(_instanced, item.Material);
-                Rl.DrawMeshInstanced(item.Mesh.Parts[item.Part], _instanced.Material, _instanceMatrices, run);
+                var s = ApplyMaterial(item.Material, true);
+                Rl.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
                 DrawCalls++;
             }
             else DrawSingle(item, cam);
@@ -124,9 +138,9 @@ internal sealed unsafe partial class SceneRenderer
             // A hook may swap the renderer's material for this camera.
             material = item.Renderer.SlotMaterial(Math.Min(item.Mesh.PartSubMesh[item.Part], item.Renderer.MaterialCount - 1)) ?? material;
         }
-        ApplyMaterial(_plain, material);
+        var s = ApplyMaterial(material, false);
         var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
-        Rl.DrawMesh(item.Mesh.Parts[item.Part], _plain.Material, matrix);
+        Rl.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
         DrawCalls++;
         if (item.Hooked) RenderWorld.AfterDraw(item.Renderer, cam);
     }

@@ -16,10 +16,11 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
 {
     private const int MaxInstances = 1024;
     private readonly MeshUploader _meshes = new();
-    private readonly SceneShader _plain;
-    private readonly SceneShader _instanced;
+    // By feature set and, for lit ones, by how many directional and point lights the camera has.
+    private const int LightLayouts = (SceneShaderSource.MaxLights + 1) * (SceneShaderSource.MaxLights + 1);
+    private readonly SceneShader?[] _variants = new SceneShader?[(int)ShaderFeatures.Count * LightLayouts];
+    private readonly SceneShader?[] _minimal = new SceneShader?[2];
     private readonly SceneShader _projector;
-    private readonly SceneShader[] _litShaders;
     private readonly Raylib_cs.Texture2D _white;
     private readonly Raylib_cs.Texture2D _softDisc;
     private readonly List<EngineCamera> _cameras = new();
@@ -39,11 +40,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     {
         Textures = textures;
         Frame = new RaylibFrame(textures);
-        _plain = new SceneShader(false);
-        _instanced = new SceneShader(true);
-        _projector = new SceneShader(false, SceneShaderSource.ProjectorFragment);
-        _litShaders = [_plain, _instanced];
-        if (!_plain.IsValid || !_instanced.IsValid || !_projector.IsValid) Log.Error("Scene shader failed to compile; geometry will not draw");
+        _projector = new SceneShader(ShaderFeatures.None, SceneShaderSource.ProjectorFragment);
+        if (!_projector.IsValid) Log.Error("Projector shader failed to compile; shadows will not draw");
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _softDisc = MakeSoftDisc();
     }
@@ -52,10 +50,19 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     public RaylibFrame Frame { get; }
     public List<IRaylibOverlay> Overlays { get; } = new();
 
+    /// <summary>
+    /// Draws every scene mesh with a do-nothing fragment program instead of its own (for measuring what the
+    /// game's shading costs over the same draws).
+    /// </summary>
+    public bool MinimalShaders { get; set; }
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every screen camera of the world into the canvas, then the overlays.</summary>
+    /// <summary>
+    /// Draws every screen camera of the world into the canvas, then the overlays. A canvas with id 0 is the
+    /// window itself (already begun), when the window is the canvas's size.
+    /// </summary>
     public void DrawFrame(World world, Raylib_cs.RenderTexture2D canvas, int canvasWidth, int canvasHeight)
     {
         _world = world;
@@ -79,7 +86,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             rt.MarkDrawn();
         }
 
-        Rl.BeginTextureMode(canvas);
+        if (canvas.Id != 0) Rl.BeginTextureMode(canvas);
         Rl.ClearBackground(Raylib_cs.Color.Black);
         world.Rendering.GetScreenCameras(_cameras);
         for (var i = 0; i < _cameras.Count; i++) DrawCamera(world, _cameras[i], canvasWidth, canvasHeight);
@@ -92,7 +99,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             try { Overlays[i].DrawOverlay(Frame); }
             catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawOverlay"); }
         }
-        Rl.EndTextureMode();
+        if (canvas.Id != 0) Rl.EndTextureMode();
 
         DrawCalls += Frame.DrawCalls;
         world.Rendering.LastFrameDrawCalls = DrawCalls;
@@ -107,7 +114,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     public void RenderCamera(EngineCamera camera)
     {
         var world = camera.Object.World ?? _world;
-        if (world == null || _canvas.Id == 0) return;
+        if (world == null) return;
         Frame.World = world;
         var rt = camera.TargetTexture;
         if (rt != null)
@@ -117,16 +124,24 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             DrawCamera(world, camera, rt.Width, rt.Height);
             Rl.EndTextureMode();
         }
-        else
+        else if (_canvas.Id != 0)
         {
             Rl.BeginTextureMode(_canvas);
             DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
             Rl.EndTextureMode();
         }
+        else if (Frame.CanvasWidth > 0) DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
     }
 
     public void ReadPixels(RenderTexture? source, RectInt rect, Color32[] into)
     {
+        if (source == null && _canvas.Id == 0)
+        {
+            // Drawn straight to the window: the last shown frame is in the front buffer.
+            Rlgl.DrawRenderBatchActive();
+            GlNative.ReadFront(rect, into);
+            return;
+        }
         var tex = source != null ? Textures.GetTarget(source).Texture : _canvas.Texture;
         if (tex.Id == 0) return;
         // GL rows are bottom-up, the same as the engine's pixel rows.
@@ -171,9 +186,9 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     {
         if (_softDisc.Id != 0) Rl.UnloadTexture(_softDisc);
         _meshes.UnloadAll();
-        _plain.Unload();
+        foreach (var v in _variants) v?.Unload();
+        foreach (var v in _minimal) v?.Unload();
         _projector.Unload();
-        _instanced.Unload();
     }
 
     private void DrawCamera(World world, EngineCamera cam, int width, int height)
@@ -237,21 +252,55 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private void SetCameraUniforms(World world, EngineCamera cam, Vector3 camPosRh)
     {
         var settings = world.Rendering.Settings;
-        var count = PickLights(world.Rendering.Lights, cam);
+        _lightCount = PickLights(world.Rendering.Lights, cam, out _directionalLights);
         var ambient = settings.AmbientLight;
         var fogColor = settings.FogColor;
-        foreach (var s in _litShaders)
-        {
-            s.Set(s.LightCount, count);
-            s.SetArray(s.LightPos, _lightPos, count);
-            s.SetArray(s.LightColor, _lightColor, count);
-            s.Set(s.Ambient, new Vector3(ambient.R, ambient.G, ambient.B));
-            s.Set(s.CamPos, camPosRh);
-            s.Set(s.FogColor, new Vector3(fogColor.R, fogColor.G, fogColor.B));
-        }
+        _ambient = new Vector3(ambient.R, ambient.G, ambient.B);
+        _fogColor = new Vector3(fogColor.R, fogColor.G, fogColor.B);
+        _camPos = camPosRh;
+        // Each program takes the camera's values when it first draws for this camera.
+        _cameraEpoch++;
         // Fog belongs to the 3D view; orthographic (interface) cameras show their objects clear.
         _fogEnabled = settings.Fog && !cam.Orthographic;
         _fogRange = new Vector2(settings.FogStart, settings.FogEnd);
+    }
+
+    private int _cameraEpoch;
+    private int _lightCount, _directionalLights;
+    private Vector3 _ambient, _fogColor, _camPos;
+
+    private void ApplyCamera(SceneShader s)
+    {
+        if (s.CameraEpoch == _cameraEpoch) return;
+        s.CameraEpoch = _cameraEpoch;
+        var f = s.Features;
+        if ((f & ShaderFeatures.Lit) != 0)
+        {
+            s.SetArray(s.LightPos, _lightPos, _lightCount);
+            s.SetArray(s.LightColor, _lightColor, _lightCount);
+            s.Set(s.Ambient, _ambient);
+        }
+        if ((f & (ShaderFeatures.Fog | ShaderFeatures.Fade)) != 0) s.Set(s.CamPos, _camPos);
+        if ((f & ShaderFeatures.Fog) != 0) s.Set(s.FogColor, _fogColor);
+    }
+
+    /// <summary>The compiled program for a feature set, built on first use.</summary>
+    private SceneShader Variant(ShaderFeatures features)
+    {
+        if (MinimalShaders)
+        {
+            var instanced = features & ShaderFeatures.Instanced;
+            ref var minimal = ref _minimal[instanced == 0 ? 0 : 1];
+            return minimal ??= new SceneShader(instanced, SceneShaderSource.MinimalFragment);
+        }
+        var lit = (features & ShaderFeatures.Lit) != 0;
+        var directional = lit ? _directionalLights : 0;
+        var point = lit ? _lightCount - _directionalLights : 0;
+        ref var slot = ref _variants[(int)features * LightLayouts + directional * (SceneShaderSource.MaxLights + 1) + point];
+        if (slot != null) return slot;
+        slot = new SceneShader(features, directional, point);
+        if (!slot.IsValid) Log.Error($"Scene shader variant {features} failed to compile; its geometry will not draw");
+        return slot;
     }
 
     private readonly Light?[] _nearest = new Light?[SceneShaderSource.MaxLights];
@@ -261,7 +310,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     /// Directional lights first, then the point lights nearest the camera whose range reaches its view,
     /// up to the shader's four. Fills the light uniforms' arrays and returns the count.
     /// </summary>
-    private int PickLights(IReadOnlyList<Light> lights, EngineCamera cam)
+    private int PickLights(IReadOnlyList<Light> lights, EngineCamera cam, out int directional)
     {
         var count = 0;
         for (var i = 0; i < lights.Count && count < SceneShaderSource.MaxLights; i++)
@@ -273,6 +322,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             _lightColor[count] = new Vector4(c.R, c.G, c.B, 0f);
             count++;
         }
+        directional = count;
         var slots = SceneShaderSource.MaxLights - count;
         var found = 0;
         var camPos = cam.Transform.Position;
@@ -315,8 +365,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private Vector2 _fogRange;
 
 
-    /// <summary>Sets the per-material uniforms and textures of a shader program.</summary>
-    private void ApplyMaterial(SceneShader s, EngineMaterial m)
+    /// <summary>Picks the material's program variant and sets its uniforms, textures and render state.</summary>
+    private SceneShader ApplyMaterial(EngineMaterial m, bool instanced)
     {
         var shader = m.Shader;
         var color = m.Color;
@@ -329,22 +379,28 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             color.B *= a;
         }
         if (shader.HasColor("_TintColor")) color *= m.GetColor("_TintColor") * 2f;
-        s.Set(s.Color, new Vector4(color.R, color.G, color.B, color.A));
-        s.Set(s.Lit, shader.IsLit ? 1f : 0f);
-        s.Set(s.Opaque, shader.IsTransparent ? 0f : 1f);
-        s.Set(s.Fog, new Vector3(_fogRange, _fogEnabled && shader.UsesFog ? 1f : 0f));
-        s.Set(s.Fade, shader.HasFloat("_FadeOutDistFar") ? new Vector2(m.GetFloat("_FadeOutDistNear"), m.GetFloat("_FadeOutDistFar")) : Vector2.Zero);
-        var scale = m.MainTextureScale;
-        var offset = m.MainTextureOffset;
-        s.Set(s.UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        var fade = shader.HasFloat("_FadeOutDistFar") ? new Vector2(m.GetFloat("_FadeOutDistNear"), m.GetFloat("_FadeOutDistFar")) : Vector2.Zero;
 
         Texture? mainTex = shader.UsesTexture ? m.MainTexture : null;
         if (shader.Name == Zakidavos.Engine.Rendering.Shader.ShadowDecalName) mainTex = m.GetTexture("_ShadowTex") ?? mainTex;
         var main = Textures.Get(mainTex) ?? _white;
         var alphaSource = shader.HasTexture("_AlphaTex") ? m.GetTexture("_AlphaTex") : null;
         var alpha = Textures.Get(alphaSource);
-        s.Set(s.AlphaTex, alpha.HasValue ? 1f : 0f);
-        s.Set(s.FlipV, mainTex != null && TextureUploader.IsBottomUp(mainTex) ? 0f : 1f);
+
+        var features = ShaderFeatures.None;
+        if (shader.IsLit) features |= ShaderFeatures.Lit;
+        if (_fogEnabled && shader.UsesFog) features |= ShaderFeatures.Fog;
+        if (fade.Y > 0f) features |= ShaderFeatures.Fade;
+        if (alpha.HasValue) features |= ShaderFeatures.AlphaTexture;
+        if (main.Id != _white.Id) features |= ShaderFeatures.Textured;
+        if (!shader.IsTransparent) features |= ShaderFeatures.Opaque;
+        if (instanced) features |= ShaderFeatures.Instanced;
+        var s = Variant(features);
+        ApplyCamera(s);
+        var scale = m.MainTextureScale;
+        var offset = m.MainTextureOffset;
+        s.SetDraw(new Vector4(color.R, color.G, color.B, color.A), new Vector4(scale.X, scale.Y, offset.X, offset.Y),
+            mainTex != null && TextureUploader.IsBottomUp(mainTex) ? 0f : 1f, _fogRange, fade);
         s.SetTextures(main, alpha ?? _white);
 
         if (shader.WritesDepth) Rlgl.EnableDepthMask();
@@ -357,5 +413,6 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             EngineBlend.Multiply => Raylib_cs.BlendMode.Multiplied,
             _ => Raylib_cs.BlendMode.Alpha,
         });
+        return s;
     }
 }

@@ -5,28 +5,41 @@ using RlShader = Raylib_cs.Shader;
 
 namespace Zakidavos.Engine.Raylib;
 
-/// <summary>One compiled scene shader program (plain or instanced), its Raylib material and uniform slots.</summary>
+/// <summary>
+/// One compiled scene shader program (a feature variant, plain or instanced), its Raylib material and uniform
+/// slots. The per-draw uniforms remember what they hold, so a draw sets only what changed.
+/// </summary>
 internal sealed unsafe class SceneShader
 {
     public RlShader Shader;
     public RlMaterial Material;
-    public readonly int Color, Lit, AlphaTex, Opaque, Ambient, LightCount, LightPos, LightColor, CamPos, FogColor, Fog, Fade, UvTransform, FlipV;
+    public readonly ShaderFeatures Features;
+    public readonly int Color, Ambient, LightPos, LightColor, CamPos, FogColor, Fog, Fade, UvTransform, FlipV;
     public readonly int Projector, ProjRange, ProjDir, ProjFlip;
 
-    public SceneShader(bool instanced, string? fragment = null)
+    /// <summary>The camera whose lights, position and fog this program holds (see <see cref="SceneRenderer"/>).</summary>
+    public int CameraEpoch = -1;
+
+    private Vector4 _color, _uvTransform;
+    private Vector2 _fog, _fade;
+    private float _flipV;
+    private bool _primed;
+
+    public SceneShader(ShaderFeatures features, int directional, int point)
+        : this(features, SceneShaderSource.Fragment(features & ~ShaderFeatures.Instanced, directional, point)) { }
+
+    public SceneShader(ShaderFeatures features, string fragment)
     {
-        Shader = Rl.LoadShaderFromMemory(SceneShaderSource.Vertex(instanced), fragment ?? SceneShaderSource.Fragment);
+        Features = features;
+        var instanced = (features & ShaderFeatures.Instanced) != 0;
+        Shader = Rl.LoadShaderFromMemory(SceneShaderSource.Vertex(instanced), fragment);
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(Shader, "texture1");
         Material = Rl.LoadMaterialDefault();
         Material.Shader = Shader;
         Color = Loc("u_color");
-        Lit = Loc("u_lit");
-        AlphaTex = Loc("u_alphaTex");
-        Opaque = Loc("u_opaque");
         Ambient = Loc("u_ambient");
-        LightCount = Loc("u_lightCount");
         LightPos = Loc("u_lightPos");
         LightColor = Loc("u_lightColor");
         CamPos = Loc("u_camPos");
@@ -44,6 +57,17 @@ internal sealed unsafe class SceneShader
     public bool IsValid => Shader.Id != 0;
 
     private int Loc(string name) => Rl.GetShaderLocation(Shader, name);
+
+    /// <summary>Sets the per-draw uniforms that differ from what the program already holds.</summary>
+    public void SetDraw(Vector4 color, Vector4 uvTransform, float flipV, Vector2 fog, Vector2 fade)
+    {
+        if (!_primed || color != _color) Set(Color, _color = color);
+        if (!_primed || uvTransform != _uvTransform) Set(UvTransform, _uvTransform = uvTransform);
+        if (!_primed || flipV != _flipV) Set(FlipV, _flipV = flipV);
+        if (!_primed || fog != _fog) Set(Fog, _fog = fog);
+        if (!_primed || fade != _fade) Set(Fade, _fade = fade);
+        _primed = true;
+    }
 
     public void Set(int loc, float v)
     {

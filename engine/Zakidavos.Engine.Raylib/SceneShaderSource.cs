@@ -1,6 +1,6 @@
 namespace Zakidavos.Engine.Raylib;
 
-/// <summary>GLSL of the scene shader: Lambert with ambient, up to four lights, linear fog and distance fade.</summary>
+/// <summary>GLSL of the scene shaders: Lambert with ambient, up to four lights, linear fog and distance fade.</summary>
 internal static class SceneShaderSource
 {
     public const int MaxLights = 4;
@@ -42,61 +42,119 @@ internal static class SceneShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>
+    /// The fragment program for one feature set. Each feature is compiled in or out rather than switched by a
+    /// uniform, so the software rasteriser runs only the arithmetic a draw needs; the arithmetic a feature
+    /// keeps is the same in every variant, so a draw's pixels do not depend on which variant drew it.
+    /// </summary>
+    /// <param name="directional">Directional lights of a lit variant (they come first in the light arrays).</param>
+    /// <param name="point">Point lights of a lit variant, after the directional ones.</param>
+    public static string Fragment(ShaderFeatures features, int directional, int point)
+    {
+        var sb = new System.Text.StringBuilder("#version 330\n");
+        if ((features & ShaderFeatures.Lit) != 0)
+            sb.Append("#define LIT\n#define DIR_LIGHTS ").Append(directional).Append("\n#define POINT_LIGHTS ").Append(point).Append('\n');
+        if ((features & ShaderFeatures.Textured) != 0) sb.Append("#define TEXTURED\n");
+        if ((features & ShaderFeatures.Fog) != 0) sb.Append("#define FOG\n");
+        if ((features & ShaderFeatures.Fade) != 0) sb.Append("#define FADE\n");
+        if ((features & ShaderFeatures.AlphaTexture) != 0) sb.Append("#define ALPHA_TEX\n");
+        if ((features & ShaderFeatures.Opaque) != 0) sb.Append("#define OPAQUE\n");
+        return sb.Append(FragmentBody).ToString();
+    }
+
+    private const string FragmentBody = """
         in vec3 fragPos;
         in vec2 fragUv;
         in vec3 fragNormal;
         in vec4 fragColor;
+        #ifdef TEXTURED
         uniform sampler2D texture0;
-        uniform sampler2D texture1;
+        #endif
         uniform vec4 u_color;
-        uniform float u_lit;
-        uniform float u_alphaTex;
-        uniform float u_opaque;
+        #ifdef ALPHA_TEX
+        uniform sampler2D texture1;
+        #endif
+        #if defined(LIT) && DIR_LIGHTS + POINT_LIGHTS > 0
+        uniform vec4 u_lightPos[DIR_LIGHTS + POINT_LIGHTS];
+        uniform vec4 u_lightColor[DIR_LIGHTS + POINT_LIGHTS];
+        #endif
+        #ifdef LIT
         uniform vec3 u_ambient;
-        uniform int u_lightCount;
-        uniform vec4 u_lightPos[4];
-        uniform vec4 u_lightColor[4];
+        #endif
+        #if defined(FOG) || defined(FADE)
         uniform vec3 u_camPos;
+        #endif
+        #ifdef FOG
         uniform vec3 u_fogColor;
-        uniform vec3 u_fog;
+        uniform vec2 u_fog;
+        #endif
+        #ifdef FADE
         uniform vec2 u_fade;
+        #endif
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 tex = texture(texture0, fragUv);
-            if (u_alphaTex > 0.5) tex.a = texture(texture1, fragUv).r;
+        #else
+            vec4 tex = vec4(1.0);
+        #endif
+        #ifdef ALPHA_TEX
+            tex.a = texture(texture1, fragUv).r;
+        #endif
             vec4 c = tex * u_color * fragColor;
-            if (u_lit > 0.5)
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            // Sky-lit from above: tops get the full ambient, faces turned down a little less.
+            vec3 light = u_ambient * (0.8 + 0.2 * n.y);
+        #if DIR_LIGHTS > 0
+            for (int i = 0; i < DIR_LIGHTS; i++)
             {
-                vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
-                // Sky-lit from above: tops get the full ambient, faces turned down a little less.
-                vec3 light = u_ambient * (0.8 + 0.2 * n.y);
-                for (int i = 0; i < u_lightCount; i++)
-                {
-                    vec3 l;
-                    float att = 1.0;
-                    if (u_lightPos[i].w < 0.5) l = -u_lightPos[i].xyz;
-                    else
-                    {
-                        vec3 d = u_lightPos[i].xyz - fragPos;
-                        float dist = length(d);
-                        l = d / max(dist, 0.0001);
-                        att = clamp(1.0 - dist / max(u_lightColor[i].a, 0.0001), 0.0, 1.0);
-                        att *= att;
-                    }
-                    light += u_lightColor[i].rgb * max(dot(n, l), 0.0) * att;
-                }
-                c.rgb *= light;
+                vec3 l = -u_lightPos[i].xyz;
+                light += u_lightColor[i].rgb * max(dot(n, l), 0.0);
             }
+        #endif
+        #if POINT_LIGHTS > 0
+            for (int i = DIR_LIGHTS; i < DIR_LIGHTS + POINT_LIGHTS; i++)
+            {
+                vec3 d = u_lightPos[i].xyz - fragPos;
+                float dist = length(d);
+                vec3 l = d / max(dist, 0.0001);
+                float att = clamp(1.0 - dist / max(u_lightColor[i].a, 0.0001), 0.0, 1.0);
+                att *= att;
+                light += u_lightColor[i].rgb * max(dot(n, l), 0.0) * att;
+            }
+        #endif
+            c.rgb *= light;
+        #endif
+        #if defined(FOG) || defined(FADE)
             float dist = length(fragPos - u_camPos);
-            if (u_fade.y > 0.0) c.a *= clamp((u_fade.y - dist) / max(u_fade.y - u_fade.x, 0.001), 0.0, 1.0);
-            if (u_fog.z > 0.5) c.rgb = mix(c.rgb, u_fogColor, clamp((dist - u_fog.x) / max(u_fog.y - u_fog.x, 0.001), 0.0, 1.0));
-            if (u_opaque > 0.5) c.a = 1.0;
-            else if (c.a < 0.004) discard;
+        #endif
+        #ifdef FADE
+            c.a *= clamp((u_fade.y - dist) / max(u_fade.y - u_fade.x, 0.001), 0.0, 1.0);
+        #endif
+        #ifdef FOG
+            c.rgb = mix(c.rgb, u_fogColor, clamp((dist - u_fog.x) / max(u_fog.y - u_fog.x, 0.001), 0.0, 1.0));
+        #endif
+        #ifdef OPAQUE
+            c.a = 1.0;
+        #else
+            if (c.a < 0.004) discard;
+        #endif
             finalColor = c;
+        }
+        """;
+
+    /// <summary>The least a draw can cost (for measuring): the vertex colour times the material colour.</summary>
+    public const string MinimalFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 u_color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = u_color * fragColor;
         }
         """;
 

@@ -1,0 +1,20 @@
+namespace Zakidavos.Engine.Raylib;
+
+/// <summary>What a scene shader variant computes; each combination is its own compiled program.</summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Lit = 1,
+    Fog = 2,
+    Fade = 4,
+    AlphaTexture = 8,
+    /// <summary>Alpha forced to one; without it, nearly clear fragments are discarded.</summary>
+    Opaque = 16,
+    /// <summary>Per-instance model matrices (vertex stage).</summary>
+    Instanced = 32,
+    /// <summary>Samples the main texture; without it the texture is plain white.</summary>
+    Textured = 64,
+    /// <summary>One past the largest combination of the flags above.</summary>
+    Count = 128,
+}
