@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Zakidavos.Engine.Raylib;
 
-/// <summary>The one GL call Raylib does not wrap: clearing only the depth buffer.</summary>
+/// <summary>The GL calls Raylib does not wrap: clearing only the depth buffer, reading the shown frame.</summary>
 internal static partial class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -10,7 +10,35 @@ internal static partial class GlNative
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void Clear(uint mask);
 
+    private const uint Front = 0x0404, Back = 0x0405, Rgba = 0x1908, UnsignedByte = 0x1401;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glReadBuffer")]
+    private static partial void ReadBuffer(uint mode);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glReadPixels")]
+    private static unsafe partial void ReadPixels(int x, int y, int width, int height, uint format, uint type, void* data);
+
     private static bool _failed;
+
+    /// <summary>
+    /// Copies a rectangle (bottom-left origin) of the window's front buffer, the frame last shown, opaque.
+    /// </summary>
+    public static unsafe void ReadFront(RectInt rect, Color32[] into)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0 || into.Length < rect.Width * rect.Height) return;
+        try
+        {
+            ReadBuffer(Front);
+            fixed (Color32* p = into) ReadPixels(rect.X, rect.Y, rect.Width, rect.Height, Rgba, UnsignedByte, p);
+            ReadBuffer(Back);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Diagnostics.Log.Warning($"Reading the window unavailable ({e.Message})");
+            return;
+        }
+        for (var i = 0; i < rect.Width * rect.Height; i++) into[i] = into[i] with { A = 255 };
+    }
 
     public static void ClearDepth()
     {

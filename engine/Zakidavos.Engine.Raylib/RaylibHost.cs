@@ -8,8 +8,8 @@ namespace Zakidavos.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a window. Each loop iteration reads input once, runs as many 1/60 s frames as real time
-/// calls for (at most five), then draws once: every camera into a portrait canvas, which is shown
-/// letterboxed in the window.
+/// calls for (at most five), then draws once: every camera into the portrait canvas. A portrait window is the
+/// canvas and is drawn into directly; a landscape one gets an off-screen canvas shown letterboxed.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -22,6 +22,9 @@ public sealed class RaylibHost
 
     /// <summary>Overlays drawn after the 3D pass, besides the ones found in this assembly.</summary>
     public List<IRaylibOverlay> Overlays { get; } = new();
+
+    /// <summary>Draws the scene with a do-nothing fragment program from the next frame on (for measuring).</summary>
+    public bool MinimalShaders { get; set; }
 
     /// <summary>Simulation frames run so far.</summary>
     public int FramesRun { get; private set; }
@@ -49,7 +52,7 @@ public sealed class RaylibHost
             return 3;
         }
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(60);
+        Rl.SetTargetFPS(_options.TargetFps);
         Rl.SetWindowMinSize(180, 320);
 
         var textures = new TextureUploader();
@@ -61,13 +64,14 @@ public sealed class RaylibHost
         AudioSystem.Backend = audio;
         var input = new RaylibInput();
         var layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        var canvas = Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
+        var canvas = LoadCanvas(layout);
         world.Input.SetScreenSize(layout.CanvasWidth, layout.CanvasHeight);
 
         var stats = Environment.GetEnvironmentVariable("ZAKIDAVOS_STATS") is { Length: > 0 } ? new List<double>() : null;
         var pacer = new FramePacer();
         var last = Rl.GetTime();
         var focused = true;
+        var screenshotSaved = false;
         try
         {
             while (true)
@@ -81,8 +85,8 @@ public sealed class RaylibHost
                 if (Rl.IsWindowResized())
                 {
                     layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-                    Rl.UnloadRenderTexture(canvas);
-                    canvas = Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
+                    UnloadCanvas(canvas);
+                    canvas = LoadCanvas(layout);
                     world.Input.SetScreenSize(layout.CanvasWidth, layout.CanvasHeight);
                 }
                 var nowFocused = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
@@ -104,8 +108,12 @@ public sealed class RaylibHost
                 }
                 audio?.Pump();
 
+                var finalFrame = world.HasQuit || LimitReached;
+                var direct = canvas.Id == 0;
                 var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 var allocStart = GC.GetAllocatedBytesForCurrentThread();
+                renderer.MinimalShaders = MinimalShaders;
+                if (direct) Rl.BeginDrawing();
                 try
                 {
                     renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
@@ -114,7 +122,7 @@ public sealed class RaylibHost
                 {
                     // Keep running on a bad frame; say so a few times, not every frame.
                     if (_drawErrors++ < 3) Log.Exception(e, "Drawing a frame");
-                    Rl.EndTextureMode();
+                    if (!direct) Rl.EndTextureMode();
                 }
                 if (stats != null)
                 {
@@ -122,21 +130,34 @@ public sealed class RaylibHost
                     if (FramesRun > 60) _drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocStart;
                     else _drawCountedFrom = stats.Count;
                 }
-                Rl.BeginDrawing();
-                Rl.ClearBackground(Raylib_cs.Color.Black);
-                var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
-                var dst = new Rectangle(layout.OffsetX, layout.OffsetY, layout.CanvasWidth, layout.CanvasHeight);
-                // The canvas's alpha holds what see-through draws left there: show its colours as they are.
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableColorBlend();
-                Rl.DrawTexturePro(canvas.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnableColorBlend();
+                if (direct)
+                {
+                    if (finalFrame && _options.ScreenshotPath != null) SaveScreen(_options.ScreenshotPath);
+                    screenshotSaved = finalFrame;
+                }
+                else
+                {
+                    Rl.BeginDrawing();
+                    Rl.ClearBackground(Raylib_cs.Color.Black);
+                    var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
+                    var dst = new Rectangle(layout.OffsetX, layout.OffsetY, layout.CanvasWidth, layout.CanvasHeight);
+                    // The canvas's alpha holds what see-through draws left there: show its colours as they are.
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                    Rl.DrawTexturePro(canvas.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                    screenshotSaved = false;
+                }
                 Rl.EndDrawing();
 
                 if (world.HasQuit || LimitReached) break;
             }
-            if (_options.ScreenshotPath != null) SaveCanvas(canvas, _options.ScreenshotPath);
+            if (_options.ScreenshotPath != null && !screenshotSaved)
+            {
+                if (canvas.Id != 0) SaveCanvas(canvas, _options.ScreenshotPath);
+                else SaveFront(layout, _options.ScreenshotPath);
+            }
             if (stats is { Count: > 0 }) PrintStats(stats, renderer.DrawCalls);
         }
         finally
@@ -145,7 +166,7 @@ public sealed class RaylibHost
             AudioSystem.Backend = null;
             renderer.Unload();
             textures.UnloadAll();
-            Rl.UnloadRenderTexture(canvas);
+            UnloadCanvas(canvas);
             audio?.Close();
             Rl.CloseWindow();
         }
@@ -167,10 +188,51 @@ public sealed class RaylibHost
 
     private bool LimitReached => _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
 
-    private static unsafe void SaveCanvas(RenderTexture2D canvas, string path)
+    /// <summary>
+    /// An off-screen canvas when the window is wider than the portrait canvas; none (id 0: draw straight to the
+    /// window, saving a full-screen copy per frame) when the window is the canvas.
+    /// </summary>
+    private RenderTexture2D LoadCanvas(CanvasLayout layout) =>
+        !_options.AlwaysCanvas && layout.CanvasWidth == layout.WindowWidth && layout.CanvasHeight == layout.WindowHeight
+            ? default
+            : Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
+
+    private static void UnloadCanvas(RenderTexture2D canvas)
+    {
+        if (canvas.Id != 0) Rl.UnloadRenderTexture(canvas);
+    }
+
+    private static void SaveCanvas(RenderTexture2D canvas, string path)
     {
         var image = Rl.LoadImageFromTexture(canvas.Texture);
         Rl.ImageFlipVertical(ref image);
+        Export(image, path);
+    }
+
+    /// <summary>The frame being drawn in the window (before it is shown).</summary>
+    private static void SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Export(Rl.LoadImageFromScreen(), path);
+    }
+
+    /// <summary>The frame last shown in the window.</summary>
+    private static unsafe void SaveFront(CanvasLayout layout, string path)
+    {
+        var w = layout.CanvasWidth;
+        var h = layout.CanvasHeight;
+        var pixels = new Color32[w * h];
+        GlNative.ReadFront(new RectInt(0, 0, w, h), pixels);
+        var image = Rl.GenImageColor(w, h, Raylib_cs.Color.Black);
+        var dst = (Color32*)image.Data;
+        // GL rows are bottom-up; the picture's are top-down.
+        for (var y = 0; y < h; y++)
+            pixels.AsSpan(y * w, w).CopyTo(new Span<Color32>(dst + (h - 1 - y) * w, w));
+        Export(image, path);
+    }
+
+    private static void Export(Image image, string path)
+    {
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);

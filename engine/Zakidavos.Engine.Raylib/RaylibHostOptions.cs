@@ -10,6 +10,12 @@ public sealed class RaylibHostOptions
     /// <summary>Stop after this many simulation frames; 0 runs until the window closes.</summary>
     public int MaxFrames { get; set; }
 
+    /// <summary>Frames per second the window is held to; 0 draws as fast as it can.</summary>
+    public int TargetFps { get; set; } = 60;
+
+    /// <summary>Draws through an off-screen canvas even when the window is the canvas's size (for comparing).</summary>
+    public bool AlwaysCanvas { get; set; }
+
     /// <summary>Where to save the last drawn frame as PNG; null saves nothing.</summary>
     public string? ScreenshotPath { get; set; }
 }
