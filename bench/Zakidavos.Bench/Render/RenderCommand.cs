@@ -11,7 +11,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas]";
 
     public static int Run(string[] args)
     {
@@ -19,6 +19,10 @@ internal static class RenderCommand
         var seed = 2026;
         var skill = 0.9f;
         string? screenshot = null;
+        var uncapped = args.Contains("--uncapped");
+        var compare = args.Contains("--compare");
+        var canvas = args.Contains("--canvas");
+        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--canvas")).ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -50,8 +54,8 @@ internal static class RenderCommand
         world.Input.ScreenWidth = 540;
         world.Input.ScreenHeight = 960;
         using var session = new GameSession(world, seed, skill);
-        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot });
-        var probe = new RenderProbe(world);
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, AlwaysCanvas = canvas });
+        var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);
         var rc = host.Run(world);
 
@@ -62,8 +66,29 @@ internal static class RenderCommand
         Console.WriteLine(string.Create(c, $"render 540x960: {host.FramesRun} simulation frames, {probe.RunFrames} drawn during a run in {probe.RunSeconds:0.0} s: {fps:0.0} frames per second"));
         Console.WriteLine(string.Create(c, $"window frame time: {frames}"));
         Console.WriteLine(string.Create(c, $"draw calls per frame: mean {calls.Mean:0.0}, p50 {calls.P50:0}, p99 {calls.P99:0}, max {calls.Max:0}"));
+        if (compare)
+        {
+            Console.WriteLine(string.Create(c, $"alternating every {RenderProbe.SwitchEvery} frames, {Environment.ProcessorCount} cores, load {LoadAverage()}:"));
+            string[] names = ["game shaders", "minimal shader"];
+            for (var m = 0; m < 2; m++)
+            {
+                var mode = probe.Modes[m];
+                var cpu = mode.CpuMs.Summarise();
+                var frag = mode.Fragments.Summarise();
+                Console.WriteLine(string.Create(c, $"  {names[m],-15} {mode.Fps,6:0.0} frames per second, frame {mode.FrameMs.Summarise().Mean:0.00} ms, CPU {cpu.Mean:0.00} ms per frame, {frag.Mean:0.00} screens of fragments per frame ({mode.FrameMs.Count} frames)"));
+            }
+            var ratio = probe.Modes[1].Fps > 0 ? probe.Modes[0].Fps / probe.Modes[1].Fps : 0;
+            Console.WriteLine(string.Create(c, $"  game / minimal frame rate: {ratio:0.00}x"));
+        }
         Console.WriteLine($"runs {session.Pilot.Runs}, deaths {session.Pilot.Deaths}, exceptions {session.ExceptionCount}");
         foreach (var e in session.FirstExceptions) Console.WriteLine("  " + e);
         return rc != 0 ? rc : session.ExceptionCount > 0 || probe.RunFrames == 0 ? 1 : 0;
+    }
+
+    /// <summary>The machine's 1-, 5- and 15-minute load averages, for reading figures taken on a shared machine.</summary>
+    internal static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
     }
 }

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// Counts the fragments that pass the depth test between two points of the GL stream (an occlusion query),
+/// two queries in turn so a result is read a frame after it was asked for.
+/// </summary>
+internal static partial class GlQuery
+{
+    private const uint SamplesPassed = 0x8914, QueryResult = 0x8866;
+    private static readonly uint[] Ids = new uint[2];
+    private static int _current = -1;
+    private static bool _pending;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGenQueries")]
+    private static unsafe partial void GenQueries(int n, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBeginQuery")]
+    private static partial void BeginQuery(uint target, uint id);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glEndQuery")]
+    private static partial void EndQuery(uint target);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetQueryObjectui64v")]
+    private static unsafe partial void GetQueryObject(uint id, uint name, ulong* value);
+
+    /// <summary>Ends the running count (if any) and starts the next; returns the count ended a turn ago, or -1.</summary>
+    public static unsafe long Turn()
+    {
+        if (_current < 0)
+        {
+            fixed (uint* p = Ids) GenQueries(2, p);
+            _current = 0;
+            BeginQuery(SamplesPassed, Ids[0]);
+            return -1;
+        }
+        EndQuery(SamplesPassed);
+        long result = -1;
+        var next = 1 - _current;
+        if (_pending)
+        {
+            ulong v;
+            GetQueryObject(Ids[next], QueryResult, &v);
+            result = (long)v;
+        }
+        _pending = true;
+        BeginQuery(SamplesPassed, Ids[next]);
+        _current = next;
+        return result;
+    }
+}
