@@ -10,6 +10,9 @@ public static class KitSettings
     public const string ChecksumSuffix = "Web.ChecksumSuffix";
     public const string ContentRoot = "Services.ContentRoot";
     public const string GameWebBaseUrl = "Services.GameWebBaseUrl";
+    public const string MatchBaseUrl = "Services.MatchBaseUrl";
+    public const string PromotionUrl = "Services.PromotionUrl";
+    public const string PromotionTestUrl = "Services.PromotionTestUrl";
     public const string FallbackAdImageUrl = "Services.FallbackAdImageUrl";
     public const string ServicePhone = "Services.ServicePhone";
     public const string ServicePhoneSecond = "Services.ServicePhoneSecond";
@@ -22,6 +25,9 @@ public static class KitSettings
         Default(ChecksumSuffix, "x5t762jsfwju7x5ixeol0r38heei0yljpjof0mrar6x29vp1", secret: true);
         Default(ContentRoot, "");
         Default(GameWebBaseUrl, "");
+        Default(MatchBaseUrl, "");
+        Default(PromotionUrl, "");
+        Default(PromotionTestUrl, "");
         Default(FallbackAdImageUrl, "");
         Default(ServicePhone, "400-000-0000");
         Default(ServicePhoneSecond, "400-000-0001");

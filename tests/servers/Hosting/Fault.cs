@@ -1,0 +1,17 @@
+namespace Zakidavos.Servers.Hosting;
+
+/// <summary>How a stand-in misbehaves on a path, to exercise the game's transport-error paths.</summary>
+public enum Fault
+{
+    /// <summary>Answers normally.</summary>
+    None,
+
+    /// <summary>Answers 500 with an empty body.</summary>
+    ServerError,
+
+    /// <summary>Reads the request and never answers, until the client gives up or the stand-in stops.</summary>
+    NeverAnswer,
+
+    /// <summary>Drops the connection without an answer.</summary>
+    CloseConnection,
+}

@@ -1,0 +1,155 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Zakidavos.Servers.Hosting;
+
+/// <summary>
+/// What the three stand-ins share: the log of every request received, the rejections, per-path faults and
+/// reply overrides, and one lock that serialises handlers with the test that seeds or reads state.
+/// </summary>
+public abstract class StandInService
+{
+    private readonly List<StandInRequest> _requests = new();
+    private readonly List<Rejection> _rejections = new();
+    private readonly Dictionary<string, (Fault Fault, int Times)> _faults = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<StandInRequest, StandInReply>> _overrides = new(StringComparer.Ordinal);
+    private CancellationToken _stopping;
+
+    protected StandInService(string name, StandInClock clock)
+    {
+        Name = name;
+        Clock = clock;
+    }
+
+    public string Name { get; }
+
+    public StandInClock Clock { get; }
+
+    /// <summary>Held by every handler while it reads or changes state; take it to seed state atomically.</summary>
+    public object Gate { get; } = new();
+
+    /// <summary>Every request received, in arrival order, refused ones included.</summary>
+    public IReadOnlyList<StandInRequest> Requests
+    {
+        get { lock (Gate) return _requests.ToArray(); }
+    }
+
+    /// <summary>The requests received on one path (as the service routes it, e.g. "everyday/task").</summary>
+    public IReadOnlyList<StandInRequest> RequestsTo(string path)
+    {
+        path = Normalise(path);
+        lock (Gate) return _requests.Where(r => r.Path == path).ToArray();
+    }
+
+    /// <summary>Every request refused with 403, with the reason.</summary>
+    public IReadOnlyList<Rejection> Rejections
+    {
+        get { lock (Gate) return _rejections.ToArray(); }
+    }
+
+    /// <summary>Makes a path misbehave, for the next <paramref name="times"/> requests or until cleared.</summary>
+    public void Fail(string path, Fault fault, int times = int.MaxValue)
+    {
+        lock (Gate)
+        {
+            if (fault == Fault.None) _faults.Remove(Normalise(path));
+            else _faults[Normalise(path)] = (fault, times);
+        }
+    }
+
+    /// <summary>Answers a path with the given function instead of its handler (after the request passed its checks).</summary>
+    public void Override(string path, Func<StandInRequest, StandInReply> reply)
+    {
+        lock (Gate) _overrides[Normalise(path)] = reply;
+    }
+
+    /// <summary>Answers a path with a fixed text (JSON or not), after its checks.</summary>
+    public void OverrideText(string path, string text) => Override(path, _ => StandInReply.Json(text));
+
+    /// <summary>Forgets requests, rejections, faults and overrides, and restores the default state.</summary>
+    public void Reset()
+    {
+        lock (Gate)
+        {
+            _requests.Clear();
+            _rejections.Clear();
+            _faults.Clear();
+            _overrides.Clear();
+            ResetState();
+        }
+    }
+
+    protected abstract void ResetState();
+
+    /// <summary>Checks a request's signature and fields; returns why it is refused, or null to accept it.</summary>
+    protected virtual string? Verify(StandInRequest request) => null;
+
+    internal void Attach(CancellationToken stopping) => _stopping = stopping;
+
+    /// <summary>Path as routed: no leading "/".</summary>
+    protected static string Normalise(string path) => path.TrimStart('/');
+
+    /// <summary>Reads the request, applies faults, checks it, then answers it through <paramref name="handler"/>.</summary>
+    protected async Task Serve(HttpContext context, string path, Func<StandInRequest, StandInReply> handler)
+    {
+        path = Normalise(path);
+        string raw;
+        using (var reader = new StreamReader(context.Request.Body, Encoding.UTF8))
+            raw = await reader.ReadToEndAsync(context.RequestAborted).ConfigureAwait(false);
+        var fields = context.Request.Method == HttpMethods.Post ? FormBody.Parse(raw) : [];
+        var request = new StandInRequest(Name, context.Request.Method, path, raw, fields, Clock.UtcNow);
+        StandInReply reply;
+        Fault fault;
+        lock (Gate)
+        {
+            _requests.Add(request);
+            fault = TakeFault(path);
+            reply = fault == Fault.None ? Answer(request, handler) : StandInReply.Empty(500);
+        }
+        switch (fault)
+        {
+            case Fault.CloseConnection:
+                context.Abort();
+                return;
+            case Fault.NeverAnswer:
+                using (var both = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping))
+                {
+                    try { await Task.Delay(Timeout.Infinite, both.Token).ConfigureAwait(false); }
+                    catch (OperationCanceledException) { }
+                }
+                context.Abort();
+                return;
+        }
+        await Write(context, reply).ConfigureAwait(false);
+    }
+
+    private StandInReply Answer(StandInRequest request, Func<StandInRequest, StandInReply> handler)
+    {
+        var refused = Verify(request);
+        if (refused != null)
+        {
+            _rejections.Add(new Rejection(Name, request.Path, refused, request.RawBody));
+            return StandInReply.Forbidden;
+        }
+        return _overrides.TryGetValue(request.Path, out var custom) ? custom(request) : handler(request);
+    }
+
+    private Fault TakeFault(string path)
+    {
+        if (!_faults.TryGetValue(path, out var f)) return Fault.None;
+        if (f.Times <= 1) _faults.Remove(path);
+        else if (f.Times != int.MaxValue) _faults[path] = (f.Fault, f.Times - 1);
+        return f.Fault;
+    }
+
+    private static async Task Write(HttpContext context, StandInReply reply)
+    {
+        context.Response.StatusCode = reply.Status;
+        if (reply.Headers != null)
+            foreach (var h in reply.Headers) context.Response.Headers[h.Key] = h.Value;
+        if (reply.Body.Length == 0) return;
+        context.Response.ContentType = reply.ContentType;
+        context.Response.ContentLength = reply.Body.Length;
+        await context.Response.Body.WriteAsync(reply.Body, context.RequestAborted).ConfigureAwait(false);
+    }
+}
