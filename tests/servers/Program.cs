@@ -23,6 +23,8 @@ for (var i = 0; i < args.Length; i++)
 var suffix = Environment.GetEnvironmentVariable("ZAKIDAVOS_WEB_CHECKSUMSUFFIX");
 await using var servers = await StandIns.StartAsync(port, string.IsNullOrEmpty(suffix) ? Checksum.DefaultSuffix : suffix,
     log: line => Console.WriteLine(DateTime.Now.ToString("HH:mm:ss ", CultureInfo.InvariantCulture) + line));
+foreach (var service in new Zakidavos.Servers.Hosting.StandInService[] { servers.GameWeb, servers.Match, servers.Content })
+    service.Rejected += r => Console.WriteLine("  refused " + r);
 Console.WriteLine($"Stand-ins listening on {servers.RootUrl}. Point the game at them with:");
 Console.WriteLine($"  export ZAKIDAVOS_SERVICES_GAMEWEBBASEURL={servers.GameWebBaseUrl}");
 Console.WriteLine($"  export ZAKIDAVOS_SERVICES_MATCHBASEURL={servers.MatchBaseUrl}");

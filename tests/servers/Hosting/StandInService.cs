@@ -41,6 +41,9 @@ public abstract class StandInService
         lock (Gate) return _requests.Where(r => r.Path == path).ToArray();
     }
 
+    /// <summary>Raised (under the lock, on a server thread) for every refusal; the stand-alone host logs it.</summary>
+    public event Action<Rejection>? Rejected;
+
     /// <summary>Every request refused with 403, with the reason.</summary>
     public IReadOnlyList<Rejection> Rejections
     {
@@ -128,7 +131,9 @@ public abstract class StandInService
         var refused = Verify(request);
         if (refused != null)
         {
-            _rejections.Add(new Rejection(Name, request.Path, refused, request.RawBody));
+            var rejection = new Rejection(Name, request.Path, refused, request.RawBody);
+            _rejections.Add(rejection);
+            Rejected?.Invoke(rejection);
             return StandInReply.Forbidden;
         }
         return _overrides.TryGetValue(request.Path, out var custom) ? custom(request) : handler(request);
