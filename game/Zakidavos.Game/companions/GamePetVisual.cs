@@ -8,6 +8,9 @@ public class GamePetVisual : Component
     public float fireImmuneProbability;
     public int fireImmuneTimes;
     public float MagnetDuration, ShieldDuration;
+
+    /// <summary>Seconds of the shield a pet with the start-shield skill gives at the start of a run.</summary>
+    public float ShieldStartDuration;
     public int nPetID;
 
     /// <summary>Whole score-multiplier part the pet adds.</summary>

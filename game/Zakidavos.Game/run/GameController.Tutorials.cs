@@ -216,6 +216,15 @@ public partial class GameController
                         TutorialMineSegmentID = 1;
                     }
                 }
+                else if (tutorialObjectShowing != null && !tutorialObjectShowing.IsActive && inGame != null)
+                {
+                    if (TutorialMineID == 1) SwipeHintAt(piece, inGame, (TrackPiece.PieceType.kTPMineSlideUnder, inGame.ShowSwipeDown));
+                    else if (TutorialMineID == 0)
+                        SwipeHintAt(piece, inGame, (TrackPiece.PieceType.kTPMineTurnLeft, inGame.ShowSwipeLeft),
+                            (TrackPiece.PieceType.kTPMineTurnRight, inGame.ShowSwipeRight),
+                            (TrackPiece.PieceType.kTPMineLedgeLeftStart, inGame.ShowSwipeLeft),
+                            (TrackPiece.PieceType.kTPMineLedgeRightStart, inGame.ShowSwipeRight));
+                }
                 ArmTutorialStep();
             }
             else ShowNextMineTutorial();
@@ -238,8 +247,41 @@ public partial class GameController
                     if (TutorialID == 3) AllowCoinsAgain();
                     if (IsInTreasureOrMatch()) inGame.OnSkipTutorial();
                 }
+                else if (tutorialObjectShowing != null && !tutorialObjectShowing.IsActive && inGame != null)
+                {
+                    switch (TutorialID)
+                    {
+                        case 0:
+                            SwipeHintAt(piece, inGame, (TrackPiece.PieceType.kTPZipLine, inGame.ShowSwipeUp),
+                                (TrackPiece.PieceType.kTPJumpOver, inGame.ShowSwipeUp));
+                            break;
+                        case 1:
+                            SwipeHintAt(piece, inGame, (TrackPiece.PieceType.kTPTurnRight, inGame.ShowSwipeRight),
+                                (TrackPiece.PieceType.kTPTurnLeft, inGame.ShowSwipeLeft));
+                            break;
+                        case 2:
+                            SwipeHintAt(piece, inGame, (TrackPiece.PieceType.kTPSlideUnder, inGame.ShowSwipeDown),
+                                (TrackPiece.PieceType.kTPJumpOrSlide, inGame.ShowSwipeDown));
+                            break;
+                    }
+                }
                 ArmTutorialStep();
             }
+        }
+    }
+
+    // The swipe hint of the first piece type found within 10 m ahead; the piece found is remembered for the next search.
+    private void SwipeHintAt(TrackPiece? piece, UIInGameViewController inGame, params (TrackPiece.PieceType Type, Action Hint)[] options)
+    {
+        var player = Player;
+        if (player == null) return;
+        foreach (var (type, hint) in options)
+        {
+            var found = player.FindNearestPieceOfTypeWithInDistance(lastTutorialPiece?.NextTrackPiece ?? piece, 10, type);
+            if (found == null) continue;
+            lastTutorialPiece = found;
+            hint();
+            return;
         }
     }
 

@@ -38,8 +38,8 @@ public static class PickupScene
     {
         var inGame = UIManager.SharedInstance?.inGameVC;
         if (inGame == null) return;
-        var row = new SceneObject("Letters", inGame.Transform);
-        row.Transform.LocalPosition = new Vector3(40, 298, 0);
+        var row = new SceneObject("Letters", inGame.LetterTipsBoard?.Transform ?? inGame.Transform);
+        row.Transform.LocalPosition = new Vector3(0, 2, 0);
         var kit = new ScreenKit(row.Transform);
         const string title = "ZAKAIDVOS2";
         for (var i = 0; i < title.Length; i++)

@@ -112,6 +112,11 @@ public static partial class RunScreensLayout
         post.mainMenuVC = ui.journalVC;
         ui.postGameVC = post;
         BuildReviveItemPanel(kit, root);
+        var template = inGame.GetComponentInChildren<UIPropButton>(true);
+        Kit.Node(root, "PropButtonHookup", Vector3.Zero).AddComponent<SceneCreatedHook>().Action = () =>
+        {
+            if (ui.gamePropVC != null) ui.gamePropVC.propButtonInGame = template;
+        };
         Kit.Node(root, "RunScreenTexts", Vector3.Zero).AddComponent<SceneCreatedHook>().Action = kit.ResolveTexts;
     }
 
@@ -164,10 +169,7 @@ public static partial class RunScreensLayout
         // the resume digit and the tip line
         inGame.CountDownSprite = kit.Picture(t, "CountDown", new Vector3(0, 60, 0), "countdown_3", new Vector2(220, 220), depth: 40);
         inGame.CountDownSprite.Enabled = false;
-        inGame.TipTextLabel = kit.Text(t, "Tip", new Vector3(0, 250, 0), 36, "");
-        inGame.TipTextLabel.LineWidth = 500;
-        inGame.Prompt = kit.Text(t, "Prompt", new Vector3(0, 180, 0), 40, "");
-        inGame.Prompt.LineWidth = 500;
+        BuildRunWidgets(kit, inGame);
 
         BuildPauseScreen(kit, inGame);
         BuildContinueOffer(kit, ui, inGame);

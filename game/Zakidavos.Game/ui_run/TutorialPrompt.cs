@@ -2,20 +2,17 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>A tutorial prompt of the in-run display, faded in and out by the run controller.</summary>
+/// <summary>The alpha control of a tutorial panel of the in-run display, faded in and out by the run controller.</summary>
 public class TutorialPrompt
 {
-    private readonly Label? _label;
+    private readonly GroupAlpha? _group;
     private float _alpha;
 
-    public TutorialPrompt(Label? label = null, string text = "")
+    public TutorialPrompt(SceneObject? panel = null)
     {
-        _label = label;
-        if (_label != null)
-        {
-            _label.Text = text;
-            _label.Alpha = 0;
-        }
+        if (panel == null) return;
+        _group = panel.GetComponent<GroupAlpha>() ?? panel.AddComponent<GroupAlpha>();
+        _group.Alpha = 0;
     }
 
     public bool IsActive { get; private set; } = true;
@@ -26,17 +23,13 @@ public class TutorialPrompt
         set
         {
             _alpha = value;
-            if (_label != null && IsActive) _label.Alpha = Mathf.Clamp01(value);
+            if (_group != null && IsActive) _group.Alpha = Mathf.Clamp01(value);
         }
     }
 
     public virtual void Hide()
     {
         IsActive = false;
-        if (_label != null)
-        {
-            _label.Alpha = 0;
-            _label.Text = "";
-        }
+        if (_group != null) _group.Alpha = 0;
     }
 }

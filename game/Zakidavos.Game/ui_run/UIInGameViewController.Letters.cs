@@ -1,3 +1,7 @@
+using System.Collections;
+using Zakidavos.Engine.Tweens;
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 public partial class UIInGameViewController
@@ -5,16 +9,122 @@ public partial class UIInGameViewController
     /// <summary>The letter row, one icon per letter of the set (two for the repeated letter).</summary>
     public List<LetterIcon> LetterLabelList = new();
 
+    public SceneObject? distanceMeter, LetterTipsRoot, LetterTipsBoard;
+    public Label? DistanceLabel;
+
+    /// <summary>Off-screen and on-screen positions shared by both boards.</summary>
+    public Vector3 UpPosition, DownPosition;
+
+    public bool isDistanceMeterOnScreen, isLetterTipsOnScreen;
+
     /// <summary>The letter board is slid in.</summary>
-    public bool LetterTipsShown { get; private set; }
+    public bool LetterTipsShown => isLetterTipsOnScreen;
+
+    // Marks every 250 m up to 1000, then every 500 m counted from the last one announced.
+    private void StepDistanceBoard()
+    {
+        var controller = GameController.SharedInstance;
+        if (controller == null) return;
+        var d = (int)controller.DistanceTraveled;
+        if (d < EarlyToLateDistance && d >= MessageBoardLastDistance + EarlyMessageBoardSpan)
+            ShowDistanceMeterWithDistance(MessageBoardLastDistance + EarlyMessageBoardSpan);
+        else if (d >= MessageBoardLastDistance + LateMessageBoardSpan)
+            ShowDistanceMeterWithDistance(MessageBoardLastDistance + LateMessageBoardSpan);
+    }
+
+    /// <summary>Drops the distance board in with a passed mark; a busy board or a tutorial leaves the mark due.</summary>
+    public void ShowDistanceMeterWithDistance(int distance)
+    {
+        if (isDistanceMeterOnScreen || isLetterTipsOnScreen || DistanceLabel == null || distanceMeter == null) return;
+        var controller = GameController.SharedInstance;
+        if (controller != null && (controller.IsTutorialMode || controller.IsMineTutoriailMode || controller.IsWaterslideTutorialMode)) return;
+        MessageBoardLastDistance = distance;
+        UpPosition.Y = World.Input.ScreenHeight;
+        UpPosition.Z = 0;
+        DownPosition.Y = 375;
+        distanceMeter.SetActive(true);
+        distanceMeter.Transform.LocalPosition = UpPosition;
+        DistanceLabel.Text = $"{distance}m";
+        StartRoutine(AnimateMessageBoard());
+    }
+
+    public IEnumerator AnimateMessageBoard()
+    {
+        PlaySwish();
+        var board = distanceMeter!;
+        board.Transform.LocalPosition = UpPosition;
+        isDistanceMeterOnScreen = true;
+        DownPosition.Z = 0;
+        TweenPosition.Begin(board, 0.25f, DownPosition);
+        yield return new WaitForSeconds(2f);
+        var up = TweenPosition.Begin(board, 0.25f, UpPosition);
+        up.EventReceiver = Object;
+        up.CallWhenFinished = nameof(DistanceMeterFinishHideAnimation);
+    }
+
+    public void DistanceMeterFinishHideAnimation()
+    {
+        if (distanceMeter == null) return;
+        isDistanceMeterOnScreen = false;
+        distanceMeter.SetActive(false);
+    }
+
+    /// <summary>Drops the letter board in when a letter is collected.</summary>
+    public void ShowBonustimeLetterTips()
+    {
+        if (isLetterTipsOnScreen || LetterTipsBoard == null) return;
+        UpPosition.Y = World.Input.ScreenHeight;
+        UpPosition.Z = -10;
+        DownPosition.Y = 375;
+        LetterTipsBoard.SetActive(true);
+        LetterTipsRoot?.SetActive(true);
+        LetterTipsBoard.Transform.LocalPosition = UpPosition;
+        StartRoutine(AnimateLetterMessageBoard());
+    }
+
+    public IEnumerator AnimateLetterMessageBoard()
+    {
+        PlaySwish();
+        var board = LetterTipsBoard!;
+        board.Transform.LocalPosition = UpPosition;
+        isLetterTipsOnScreen = true;
+        DownPosition.Z = -10;
+        TweenPosition.Begin(board, 0.25f, new Vector3(DownPosition.X, DownPosition.Y, -10));
+        // A complete word keeps the board down until the bonus flight closes it.
+        if (LetterController.sharedInstance?.IsGetAllLetter() ?? false) yield break;
+        yield return new WaitForSeconds(2f);
+        CloseLetterTipsBoard();
+    }
+
+    public void CloseLetterTipsBoard()
+    {
+        if (LetterTipsBoard == null) return;
+        var up = TweenPosition.Begin(LetterTipsBoard, 0.25f, UpPosition);
+        up.EventReceiver = Object;
+        up.CallWhenFinished = nameof(LetterTipsFinishHideAnimation);
+    }
+
+    public void LetterTipsFinishHideAnimation()
+    {
+        if (LetterTipsBoard == null) return;
+        isLetterTipsOnScreen = false;
+        LetterTipsBoard.SetActive(false);
+        LetterTipsRoot?.SetActive(false);
+    }
 
     public void ResetLetterLabelList()
     {
-        foreach (var icon in LetterLabelList) icon.ResetInGame();
-        LetterTipsShown = false;
+        foreach (var icon in LetterLabelList)
+        {
+            icon.ResetInGame();
+            if (icon.icon == null) continue;
+            icon.icon.SetActive(false);
+            var flash = icon.icon.GetComponent<TweenAlpha>();
+            if (flash == null) continue;
+            flash.ResetToBeginning();
+            flash.Enabled = false;
+        }
     }
 
-    public void ShowBonustimeLetterTips() => LetterTipsShown = true;
-
-    public void CloseLetterTipsBoard() => LetterTipsShown = false;
+    private static void PlaySwish() => AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.swish, 1f, 1f);
 }

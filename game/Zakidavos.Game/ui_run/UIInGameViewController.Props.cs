@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 public partial class UIInGameViewController
@@ -10,18 +12,45 @@ public partial class UIInGameViewController
 
     public List<UIPropButton> uiPropButtons = new();
 
+    /// <summary>The item buttons bought during a run, set in the scene.</summary>
+    public UIGameItem[] SkillItems = Array.Empty<UIGameItem>();
+
     /// <summary>True until a frame of the current run has done the run-start work; the race code reads it.</summary>
     public bool trueFirstUpdate = true;
 
-    /// <summary>The bought props' run-start effects: the race's start shield and the stone's head start.</summary>
-    private static void ApplyRunStartProps()
+    public bool SkillItemsVisible => SkillItemsBG != null ? SkillItemsBG.Object.ActiveSelf : SkillItems.Length > 0 && SkillItems[0].Object.ActiveSelf;
+
+    /// <summary>Shows the item buttons (not in the treasure mode); <paramref name="init"/> refills their bars.</summary>
+    public void InitGameSkillItems(bool init)
     {
-        var runner = GamePlayer.SharedInstance;
-        if (runner == null) return;
-        if (PropBuff.IsUseStartShield && !runner.mbBonusTypeShieldEffect) runner.ApplyShield(PropBuff.StartShieldDistance);
-        if (!PropBuff.IsUseHeadStart || runner.CompanionHasSkill(GamePetImpact.FreeHeadStart)) return;
-        runner.StartBoost();
-        runner._bootDistanceLeft = PropBuff.hearStartDistance > 0 ? PropBuff.hearStartDistance : 1000f;
-        PropBuff.IsUseHeadStart = false;
+        var treasure = TreasureModeController.sharedInstance.isActivate;
+        foreach (var item in SkillItems)
+        {
+            if (item == null) continue;
+            if (!treasure) item.Object.SetActive(true);
+            if (init) item.Init();
+        }
+        if (!treasure) SkillItemsBG?.Object.SetActive(true);
     }
+
+    public void SetPropButtonActive(bool active)
+    {
+        foreach (var button in uiPropButtons)
+            if (button != null) button.Object.SetActive(active);
+    }
+
+    private void HideSkillItemButtons()
+    {
+        foreach (var item in SkillItems)
+            if (item != null) item.Object.SetActive(false);
+    }
+
+    /// <summary>The revive item's fade hides the item row; it comes back when the death is resolved.</summary>
+    public void HideSkillItems()
+    {
+        HideSkillItemButtons();
+        SkillItemsBG?.Object.SetActive(false);
+    }
+
+    public void ShowSkillItems() => InitGameSkillItems(false);
 }

@@ -1,4 +1,6 @@
+using System.Collections;
 using Zakidavos.Engine.Input;
+using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
@@ -53,15 +55,21 @@ public partial class UIInGameViewController : UIViewController
 
     public Vector3 startingHeadStartPosition;
 
-    public string? TopText { get; private set; }
-    public bool TutorialSkipVisible { get; private set; }
-    public bool SkillItemsVisible { get; private set; } = true;
+    /// <summary>The top tip object; <see cref="TipTextLabel"/> is its label.</summary>
+    public SceneObject? TopText;
+
+    public UIPropModeInGameView? propModeInGameView;
 
     protected override void OnCreated()
     {
         for (var i = 0; i < MenuList.Length; i++)
             if (MenuList[i] != null) MenuScripts[i] = MenuList[i]!.Object.GetComponent<PauseMenuElement>();
         if (MenuPanel != null) MenuPanel.OnDragFinished = OnMenuPanelDragFinished;
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
         if (headStartRoot != null) startingHeadStartPosition = headStartRoot.Transform.LocalPosition;
     }
 
@@ -82,9 +90,13 @@ public partial class UIInGameViewController : UIViewController
         base.appear();
         firstUpdate = true;
         blinking = false;
+        HideTutorial();
         rank = GameProfile.SharedInstance?.Player.GetCurrentRank() ?? 0;
         isNeedResurrect = true;
         hidePauseAd();
+        HideSkillItemButtons();
+        if (damageTipTween == null || !damageTipTween.Enabled) CloseDamageTip();
+        SetPropButtonActive(false);
         SkillItemsBG?.Object.SetActive(false);
         resumeButton?.Object.SetActive(false);
         restartButton?.Object.SetActive(false);
@@ -92,6 +104,7 @@ public partial class UIInGameViewController : UIViewController
         BgTexture?.Object.SetActive(false);
         ClickScreenTexture?.Object.SetActive(false);
         HideMenus();
+        RetrieveMissionDisPlay();
         if (CountDownSprite != null) CountDownSprite.Enabled = false;
         if (ResurrectCountDownSprite != null) ResurrectCountDownSprite.Enabled = false;
         pauseClickedSprite?.Object.SetActive(false);
@@ -106,10 +119,20 @@ public partial class UIInGameViewController : UIViewController
         }
         headStartRoot?.SetActive(false);
         megaHeadStartRoot?.SetActive(false);
+        FillHeadStartCosts();
+        propModeDistanceLabel?.Object.SetActive(false);
+        propModeTipLabel?.Object.SetActive(false);
+        propModeBottomTipLabel?.Object.SetActive(false);
         disableResurrectMenu();
         ScoreBarPos.X = CoinBarPos.X = 0;
         PrevScoreBarX = PrevCoinBarX = 0;
+        DistanceMeterFinishHideAnimation();
+        LetterTipsFinishHideAnimation();
+        Device.SleepTimeout = Device.NeverSleep;
+        ClosePropComingTip();
+        CloseDirectionTip();
         hitTipRoot?.SetActive(false);
+        propModeInGameView?.InitView();
     }
 
     private static BasePower? CurrentCharacterPower()
@@ -122,8 +145,24 @@ public partial class UIInGameViewController : UIViewController
     public override void disappear(bool hidePaper = true)
     {
         base.disappear(hidePaper);
+        Device.SleepTimeout = Device.SystemSetting;
         ScoreBarPos.X = CoinBarPos.X = 0;
         PrevScoreBarX = PrevCoinBarX = 0;
+        CancelInvoke(nameof(HideTitleTips));
+        ResetTitleUI();
+        CloseDamageTip();
+    }
+
+    /// <summary>The character-upgrade screen opened over the display closes first.</summary>
+    public override void OnBackButton()
+    {
+        var upgrade = UIManager.SharedInstance?.characterUpgradeVC;
+        if (upgrade != null && upgrade.Object.ActiveSelf)
+        {
+            upgrade.disappear();
+            return;
+        }
+        base.OnBackButton();
     }
 
     /// <summary>The display's share of the start of a run.</summary>
@@ -134,7 +173,20 @@ public partial class UIInGameViewController : UIViewController
         ResultsShown = false;
         var controller = GameController.SharedInstance;
         if (controller != null) controller.QuickResurrectsThisRun = 0;
-        ApplyRunStartProps();
+        if (Object.ActiveInHierarchy) StartRoutine(ShowMissionAtStart());
+    }
+
+    /// <summary>Shows the current mission for a while at the start of a run outside the tutorial.</summary>
+    public IEnumerator ShowMissionAtStart()
+    {
+        yield return null;
+        if (GameProfile.SharedInstance?.ProfileData.ShowTutorial ?? false) yield break;
+        MissionDisplay?.Object.SetActive(MissionsOpen);
+        if (!MissionsOpen || MissionDisplay == null) yield break;
+        UpdateMissionUI();
+        TweenPosition.Begin(MissionDisplay.Object, 0.25f, MissionDisplayDownPos);
+        yield return new WaitForSeconds(displayTime);
+        TweenPosition.Begin(MissionDisplay.Object, 0.25f, MissionDisplayUpPos);
     }
 
     public bool HasFirstUpdate() => trueFirstUpdate;
@@ -155,7 +207,11 @@ public partial class UIInGameViewController : UIViewController
     {
         PropComingTipsEvent?.Invoke();
         StepBackKey();
+        DirectionTimeCounter();
+        SetPropModeRankLabel();
+        ShowPropModeTutorial();
         StepCarousel();
+        StepDistanceBoard();
         var controller = GameController.SharedInstance;
         var player = GamePlayer.SharedInstance;
         if (controller == null || player == null) return;
@@ -166,12 +222,17 @@ public partial class UIInGameViewController : UIViewController
             megaHeadStartRoot?.SetActive(false);
             return;
         }
-        if (!firstUpdate) return;
-        showDistanceTip = true;
-        trueFirstUpdate = false;
-        firstUpdate = false;
-        blinking = true;
-        UIManager.SharedInstance?.ResetFinalMeter();
+        if (firstUpdate)
+        {
+            showDistanceTip = true;
+            trueFirstUpdate = false;
+            firstUpdate = false;
+            blinking = true;
+            DoRunStartWork(player);
+            UIManager.SharedInstance?.ResetFinalMeter();
+            return;
+        }
+        if (controller.TimeSinceGameStart > 0.6f * MaxTimeForHeadStart && !blinking) StartHeadStartBlink();
     }
 
     // Escape is the back key: it pauses a live run and resumes from the pause screen.
@@ -266,15 +327,16 @@ public partial class UIInGameViewController : UIViewController
     public bool SkyForTrackPiece(TrackPiece trackPiece) =>
         TrackBuilder.SharedInstance?.IsGreatWallType(trackPiece.TrackType) ?? false;
 
-    // ----- tips the run shows (the runner and the run controller call these) -----
-    public void SetTutorialSkipVisible(bool visible) => TutorialSkipVisible = visible;
+    // ----- the runner's one top tip of a run -----
+    public bool TutorialSkipVisible => tutorialSkip?.ActiveSelf ?? false;
+
+    public void SetTutorialSkipVisible(bool visible) => tutorialSkip?.SetActive(visible);
+
     public void ShowPauseButton(bool show) => pauseSprite?.Object.SetActive(show);
-    public void ShowSkillItems() => SkillItemsVisible = true;
-    public void HideSkillItems() => SkillItemsVisible = false;
 
     public void ShowTopText(string text)
     {
-        TopText = text;
+        TopText?.SetActive(true);
         if (TipTextLabel != null) TipTextLabel.Text = text;
         CancelInvoke(nameof(HideTopText));
         Invoke(nameof(HideTopText), 3f);
@@ -282,20 +344,8 @@ public partial class UIInGameViewController : UIViewController
 
     public void HideTopText()
     {
-        TopText = null;
         if (TipTextLabel != null) TipTextLabel.Text = "";
-    }
-
-    public void ShowHighScoreMessage() => ShowTopText(StringZh.Txt("UIInGameViewController_6"));
-    public void ShowTutorialMessage(string text) => ShowTopText(text);
-
-    public void OnSkipTutorial()
-    {
-        var controller = GameController.SharedInstance;
-        if (controller == null) return;
-        controller.endTutorial();
-        controller.endMineTutorial();
-        controller.EndWaterslideTutorial();
+        TopText?.SetActive(false);
     }
 
     /// <summary>Re-evaluates the run's objectives under a filter.</summary>

@@ -1,0 +1,181 @@
+using Zakidavos.Engine.Tweens;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+public static partial class RunScreensLayout
+{
+    // The run's prompts, tips, boards, head-start offers and item buttons.
+    private static void BuildRunWidgets(Kit kit, UIInGameViewController inGame)
+    {
+        var t = inGame.Transform;
+        var target = inGame.Object;
+
+        var top = Kit.Node(t, "TopText", new Vector3(0, 250, 0));
+        inGame.TopText = top;
+        inGame.TipTextLabel = kit.Text(top.Transform, "Label", Vector3.Zero, 36, "");
+        inGame.TipTextLabel.LineWidth = 500;
+        top.SetActive(false);
+
+        BuildTutorialPanels(kit, inGame);
+        BuildBoards(kit, inGame);
+        BuildHeadStartOffers(kit, inGame, target);
+        BuildItemButtons(kit, inGame);
+        BuildPropButtonTemplate(kit, inGame);
+    }
+
+    private static void BuildTutorialPanels(Kit kit, UIInGameViewController inGame)
+    {
+        var root = Kit.Node(inGame.Transform, "Tutorial", Vector3.Zero);
+        inGame.tutorialRoot = root;
+        var r = root.Transform;
+        SceneObject Panel(string name, string caption, out Label label)
+        {
+            var p = Kit.Node(r, name, new Vector3(0, 150, 0));
+            kit.Frame(p.Transform, "Back", Vector3.Zero, new Vector2(470, 110), "row", 14);
+            label = kit.Text(p.Transform, "Label", new Vector3(0, 2, 0), 34, caption, Cream);
+            label.LineWidth = 440;
+            label.Depth = 16;
+            p.SetActive(false);
+            return p;
+        }
+        inGame.tutorialJump = Panel("Jump", Kit.K("RunScreens_TutorialJump"), out _);
+        inGame.tutorialTurn = Panel("Turn", Kit.K("RunScreens_TutorialTurn"), out _);
+        inGame.tutorialSlide = Panel("Slide", "", out var slide);
+        inGame.tutorialSlideLabel = slide;
+        inGame.tutorialTilt = Panel("Tilt", "", out var tilt);
+        inGame.tutorialTiltLabel = tilt;
+        var rock = Kit.Node(inGame.tutorialTilt.Transform, "Phone", new Vector3(0, -110, 0));
+        kit.Frame(rock.Transform, "Body", Vector3.Zero, new Vector2(60, 100), "button_medium", 15);
+        var rotation = rock.AddComponent<TweenRotation>();
+        rotation.Duration = 0.6f;
+        rotation.Enabled = false;
+        inGame.tutorialMeter = Panel("Meter", "", out var meter);
+        inGame.tutorialMeterLabel = meter;
+
+        var arrow = Kit.Node(r, "Arrow", Vector3.Zero);
+        var glyph = kit.Text(arrow.Transform, "Glyph", Vector3.Zero, 120, "^", Gold, big: true);
+        glyph.Depth = 17;
+        inGame.tutorialArrow = arrow;
+        arrow.SetActive(false);
+
+        inGame.tutorialLabel = kit.Text(r, "Message", Vector3.Zero, 44, "", Cream, big: true);
+        inGame.tutorialLabel.Depth = 18;
+        inGame.tutorialLabel.Object.SetActive(false);
+        root.SetActive(false);
+
+        inGame.tutorialSkip = kit.Button(inGame.Transform, "SkipTutorial", new Vector3(190, -420, 0), new Vector2(140, 60),
+            Kit.K("RunScreens_Skip"), inGame.Object, nameof(UIInGameViewController.OnSkipTutorial), "button_medium", 28).Root;
+        inGame.tutorialSkip.SetActive(false);
+    }
+
+    private static void BuildBoards(Kit kit, UIInGameViewController inGame)
+    {
+        var meter = Kit.Node(inGame.Transform, "DistanceBoard", new Vector3(0, 960, 0));
+        kit.Frame(meter.Transform, "Back", Vector3.Zero, new Vector2(260, 84), "frame", 24);
+        inGame.DistanceLabel = kit.Text(meter.Transform, "Label", new Vector3(0, 2, 0), 54, "", Ink, big: true);
+        inGame.DistanceLabel.Depth = 26;
+        inGame.distanceMeter = meter;
+        meter.SetActive(false);
+
+        var lettersRoot = Kit.Node(inGame.Transform, "LetterTips", Vector3.Zero);
+        var board = Kit.Node(lettersRoot.Transform, "Board", new Vector3(0, 960, -10));
+        kit.Frame(board.Transform, "Back", Vector3.Zero, new Vector2(400, 76), "frame", 24);
+        inGame.LetterTipsRoot = lettersRoot;
+        inGame.LetterTipsBoard = board;
+        board.SetActive(false);
+        lettersRoot.SetActive(false);
+    }
+
+    private static void BuildHeadStartOffers(Kit kit, UIInGameViewController inGame, SceneObject target)
+    {
+        (SceneObject Root, Label Cost, Sprite Coin) Offer(string name, Vector3 position, string captionKey, string method)
+        {
+            var b = kit.Button(inGame.Transform, name, position, new Vector2(210, 120), "", target, method, "button_small_gold");
+            kit.Picture(b.Root.Transform, "Icon", new Vector3(-68, 16, 0), "powerup_boost_meter", new Vector2(58, 58), depth: 12);
+            var caption = kit.Text(b.Root.Transform, "Caption", new Vector3(26, 22, 0), 26, Kit.K(captionKey), Ink);
+            caption.Depth = 26;
+            var coin = kit.Picture(b.Root.Transform, "Coin", new Vector3(40, -26, 0), "coin", new Vector2(34, 34), depth: 12);
+            var cost = kit.Text(b.Root.Transform, "Cost", new Vector3(-17, -26, 0), 30, "0", Ink);
+            cost.Depth = 26;
+            b.Caption.Object.SetActive(false);
+            b.Root.SetActive(false);
+            return (b.Root, cost, coin);
+        }
+        var head = Offer("HeadStart", new Vector3(-125, -330, 0), "RunScreens_HeadStart", nameof(UIInGameViewController.OnHeadStart));
+        inGame.headStartRoot = head.Root;
+        inGame.headStartCostLabel = head.Cost;
+        inGame.HeadStartCoinSprite = head.Coin;
+        var mega = Offer("MegaHeadStart", new Vector3(125, -330, 0), "RunScreens_MegaHeadStart", nameof(UIInGameViewController.OnMegaHeadStart));
+        inGame.megaHeadStartRoot = mega.Root;
+        inGame.megaheadStartCostLabel = mega.Cost;
+        head.Coin.Transform.LocalPosition = new Vector3(56, -26, 0);
+        mega.Coin.Transform.LocalPosition = new Vector3(62, -26, 0);
+    }
+
+    private static void BuildItemButtons(Kit kit, UIInGameViewController inGame)
+    {
+        var column = Kit.Node(inGame.Transform, "SkillItems", new Vector3(222, -40, 0));
+        inGame.SkillItemsParent = column;
+        inGame.SkillItemsBG = kit.Frame(column.Transform, "Back", new Vector3(0, -105, 0), new Vector2(92, 400), "panel", 3);
+        inGame.SkillItemsBG.Object.SetActive(false);
+        (GameItemsType Type, string Icon, bool Gems, int Recharge)[] items =
+        {
+            (GameItemsType.HuDun, "powerup_shield_meter", false, 20), (GameItemsType.CiTie, "powerup_magnet_meter", false, 20),
+            (GameItemsType.BaoZou, "powerup_boost_meter", true, 30), (GameItemsType.GaoJiBaoZou, "powerup_kestrel", true, 45),
+        };
+        var list = new List<UIGameItem>();
+        for (var i = 0; i < items.Length; i++)
+        {
+            var (type, icon, gems, recharge) = items[i];
+            var node = Kit.Node(column.Transform, "Item" + i, new Vector3(0, 40 - 96 * i, 0));
+            var item = node.AddComponent<UIGameItem>();
+            item.ItemType = type;
+            item.TimeBuffer = recharge;
+            kit.Picture(node.Transform, "Icon", new Vector3(0, 8, 0), icon, new Vector2(64, 64), depth: 8);
+            var tap = node.AddComponent<TapArea>();
+            tap.UseWidgetBounds = false;
+            tap.Size = new Vector3(84, 88, 0);
+            node.AddComponent<ButtonMessage>().SetCallback(node, nameof(UIGameItem.ItemClick));
+            var price = kit.Text(node.Transform, "Price", new Vector3(8, -30, 0), 20, item.Price.ToString(), gems ? new Color(0.6f, 0.9f, 1f, 1f) : Gold);
+            price.Depth = 10;
+            var barBack = kit.Frame(node.Transform, "BarBack", new Vector3(0, -44, 0), new Vector2(76, 12), "row", 8);
+            var bar = kit.Picture(node.Transform, "Bar", new Vector3(0, -44, 0), "button_small_gold", new Vector2(70, 8), depth: 9);
+            bar.Kind = SpriteKind.Filled;
+            var slider = barBack.Object.AddComponent<Slider>();
+            slider.Foreground = bar;
+            item.Slider = slider;
+            var flash = kit.Picture(node.Transform, "Flash", new Vector3(0, 8, 0), "white", new Vector2(70, 70), depth: 11);
+            flash.Color = new Color(0.1f, 0.1f, 0.15f, 0.55f);
+            item.shaderFlash = flash.Object;
+            flash.Object.SetActive(false);
+            node.SetActive(false);
+            list.Add(item);
+        }
+        inGame.SkillItems = list.ToArray();
+    }
+
+    // The prop store copies this button for each owned prop that has an in-run button.
+    private static void BuildPropButtonTemplate(Kit kit, UIInGameViewController inGame)
+    {
+        var panel = Kit.Node(inGame.Transform, "PropButtons", new Vector3(-215, -80, 0));
+        inGame.topRightButtonPanel = panel.Transform;
+        var node = Kit.Node(inGame.Transform, "PropButtonTemplate", Vector3.Zero);
+        var button = node.AddComponent<UIPropButton>();
+        button.button = node;
+        kit.Frame(node.Transform, "Back", Vector3.Zero, new Vector2(86, 86), "button_medium", 6);
+        button.sprite = kit.Picture(node.Transform, "Icon", Vector3.Zero, "medecine", new Vector2(66, 66), kit.Props, depth: 8);
+        button.countLabel = kit.Text(node.Transform, "Count", new Vector3(28, -28, 0), 24, "0", Cream);
+        button.countLabel.Depth = 12;
+        var cd = kit.Picture(node.Transform, "Cooldown", Vector3.Zero, "white", new Vector2(86, 86), depth: 10);
+        cd.Kind = SpriteKind.Filled;
+        cd.FillDirection = FillDirection.Vertical;
+        cd.Color = new Color(0, 0, 0, 0.5f);
+        button.cdSprite = cd;
+        var tap = node.AddComponent<TapArea>();
+        tap.UseWidgetBounds = false;
+        tap.Size = new Vector3(86, 86, 0);
+        node.AddComponent<ButtonMessage>().SetCallback(node, nameof(UIPropButton.OnClicked));
+        node.SetActive(false);
+    }
+}
