@@ -63,6 +63,14 @@ public sealed partial class UISaveMeMenuViewController : UIViewController
         Bind(SaveMeButton, nameof(OnSaveMe));
         Bind(SaveMeVideo_GemButton, nameof(OnSaveMeVideo_Gem));
         Bind(SaveMeVideo_FreeButton, nameof(OnSaveMeVideo_Watch));
+        ResetWheel();
+        LastSpinWinningItemIndex = -1;
+        if (PIRWheelDrag != null)
+        {
+            WheelLastPositionUnclipped = PIRWheelDrag.Transform.LocalPosition;
+            PIRWheelDrag.OnDragFinished = OnWheelDragFinished;
+        }
+        SetupWheelEntries();
         PlaceGemPanel(GemCountStartingY);
     }
 
@@ -80,6 +88,7 @@ public sealed partial class UISaveMeMenuViewController : UIViewController
     {
         MessagePanel?.SetActive(false);
         LastSpinWinningItemIndex = -1;
+        SetupWheelEntries();
         SkipButton?.SetActive(false);
         SaveMeButton?.SetActive(false);
         SaveMeVideoPanel?.SetActive(false);
@@ -136,10 +145,25 @@ public sealed partial class UISaveMeMenuViewController : UIViewController
     public void OnSaveMe()
     {
         if (SaveMeSlider != null) SaveMeSlider.Enabled = false;
-        if (CurrentWheelState != WheelState.WaitingForSaveMePress)
+        switch (CurrentWheelState)
         {
-            OnRunAgain();
-            return;
+            case WheelState.Respin:
+                SetupRespinWheel(false);
+                return;
+            case WheelState.PostSpin:
+                if (WaitingOnIAPStore)
+                {
+                    UpdateGemCount();
+                    WaitingOnIAPStore = false;
+                    if (PlayerGemCount() < (GameProfile.SharedInstance?.ProfileData.RespinCost ?? 1)) return;
+                }
+                OnRespin();
+                return;
+            case WheelState.WaitingForSaveMePress:
+                break;
+            default:
+                OnRunAgain();
+                return;
         }
         var profile = GameProfile.SharedInstance;
         if (profile == null) return;
@@ -268,12 +292,13 @@ public sealed partial class UISaveMeMenuViewController : UIViewController
         var items = GameProfile.SharedInstance?.ProfileData.SaveMeBonusItems;
         if (items == null || WinningItemIndex < 0 || WinningItemIndex >= items.Count) return;
         var winner = items[WinningItemIndex];
+        var quantity = GetWinningQuantity(WinningItemIndex);
         BKAnalytics.logEventWithParameters(eventName, new Dictionary<string, string>
         {
             ["Spins"] = TotalSpins.ToString(System.Globalization.CultureInfo.InvariantCulture),
             ["Cost"] = cost switch { 0 => "VIDEO", -1 => "FREE", _ => cost.ToString(System.Globalization.CultureInfo.InvariantCulture) },
             ["Item"] = winner.BonusType.ToString(),
-            ["Quantity"] = winner.Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["Quantity"] = quantity.ToString(System.Globalization.CultureInfo.InvariantCulture),
         }, withCommonStats, false);
     }
 }
