@@ -218,6 +218,8 @@ public sealed partial class UIGamePropViewController
         {
             if (JsonCodec.Parse(request.Text) is IDictionary<string, object?> config)
             {
+                var entries = config.TryGetValue("GameProp", out var list) && list is IList<object?> l ? l.Count : 0;
+                Log.Info($"Prop list downloaded ({entries} entries)");
                 toRead(config);
                 GameProfile.SharedInstance?.Serialize();
             }

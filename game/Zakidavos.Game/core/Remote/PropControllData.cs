@@ -76,7 +76,11 @@ public sealed partial class PropControllData : Component
             // An unreadable stored time counts as expired, so the next download rewrites it.
             if (TryReadFreshUntil(out var freshUntilUtc) && DateClock.UtcNow < freshUntilUtc)
             {
-                if (Preferences.HasKey(CONFIG_CONTENT)) DeserialConfig(Preferences.GetString(CONFIG_CONTENT));
+                if (Preferences.HasKey(CONFIG_CONTENT))
+                {
+                    Log.Info("Remote configuration replayed from the preferences");
+                    DeserialConfig(Preferences.GetString(CONFIG_CONTENT));
+                }
                 return;
             }
         }
@@ -95,6 +99,7 @@ public sealed partial class PropControllData : Component
             yield break;
         }
         var text = request.Text;
+        Log.Info($"Remote configuration downloaded ({text.Length} characters)");
         DeserialConfig(text);
         Preferences.SetString(CONFIG_CONTENT, text);
         var freshUntil = DateClock.UtcNow.AddHours(UPDATE_FREQUENCY).ToLocalTime();
