@@ -70,7 +70,7 @@ public partial class UIIdolMenuViewController : UIViewController
         LiBaoButton?.SetActive(false);
         ActivityIcoManager.activityIcoManager?.ShowIcoList();
         if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
-        UIManager.SharedInstance?.ShowRunNotice(BossMenu.Idol);
+        if (!AskRunNotice()) UIManager.SharedInstance?.ShowRunNotice(BossMenu.Idol);
     }
 
     // The logo block starts three screen heights up and drops to its anchor in a quarter second.

@@ -1,0 +1,8 @@
+namespace Zakidavos.Game;
+
+/// <summary>A weighted prop kind that built-in marquee notices draw from.</summary>
+public sealed class ShowPropNode
+{
+    public int type;
+    public float weight;
+}

@@ -1,0 +1,8 @@
+namespace Zakidavos.Game;
+
+/// <summary>A weighted reference from a server notice to one of the server's goods.</summary>
+public sealed class ShowPropNodeNet
+{
+    public int id;
+    public int weight;
+}
