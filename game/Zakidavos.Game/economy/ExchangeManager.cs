@@ -5,4 +5,10 @@ public static partial class ExchangeManager
 {
     /// <summary>Starts the request for the exchange activity.</summary>
     public static void ActivityInfomation() { }
+
+    /// <summary>The exchange activity's pooled model, none until the activity's bundle has been loaded.</summary>
+    public static SceneObject? PooledModel;
+
+    /// <summary>Loads the exchange model's bundle again and pools the model; nothing to load until the activity runs.</summary>
+    public static void UnLoadAssetBundle() { }
 }

@@ -10,7 +10,10 @@ public class ShadowQuality : Component
     public Texture? cookieTexture;
     public Projector? projector;
 
-    protected override void OnStarted()
+    protected override void OnStarted() => Setup();
+
+    /// <summary>Turns the projected shadow on or off for the current quality level; run again after a quality change.</summary>
+    public void Setup()
     {
         projector ??= GetComponent<Projector>();
         if (projector == null) return;
