@@ -69,11 +69,8 @@ public partial class GamePlayer
         AddScore(distanceScore);
         if (Score != before) UIManager.SharedInstance?.SetScore(Score);
         if (mbBonusTypeBoostEffect) _bootDistanceLeft -= distance;
-        if (mbBonusTypeKestrelEffect && !KestrelSprintFrozen) KestrelDistanceLeft -= distance;
+        if (mbBonusTypeKestrelEffect && !UITest.kestrelRunning) KestrelDistanceLeft -= distance;
     }
-
-    /// <summary>A developer switch that keeps the sprint going.</summary>
-    public static bool KestrelSprintFrozen;
 
     public void CollectablePickedUp()
     {

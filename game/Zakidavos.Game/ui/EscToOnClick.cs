@@ -2,7 +2,7 @@ using Zakidavos.Engine.Input;
 
 namespace Zakidavos.Game;
 
-/// <summary>Turns the back key into a press of the button it sits on, unless a dialog is in the way.</summary>
+/// <summary>Turns the back key into a press of the button it sits on, unless a dialog or the race's restart question is in the way.</summary>
 public sealed class EscToOnClick : Component
 {
     /// <summary>A back press asked for by code, handled like the key on the next frame.</summary>
@@ -13,7 +13,7 @@ public sealed class EscToOnClick : Component
         if (!World.Input.GetKeyDown(Key.Escape) && !backPressed) return;
         backPressed = false;
         var ui = UIManager.SharedInstance;
-        if (ui != null && (IsShown(ui.confirmDialog) || IsShown(ui.rewardDialog))) return;
+        if (ui != null && (IsShown(ui.confirmDialog) || IsShown(ui.rewardDialog) || (ui.propModeRestartConfirm?.Object.ActiveInHierarchy ?? false))) return;
         Object.SendMessage("OnClick", null);
     }
 

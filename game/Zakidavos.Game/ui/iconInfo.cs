@@ -1,0 +1,10 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>An icon with its label, as the reward display dialog keeps them.</summary>
+public sealed class iconInfo
+{
+    public Sprite? sprite;
+    public Label? label;
+}
