@@ -15,8 +15,8 @@ public static partial class InterfaceScene
         ui.m_achievement2 = Feature<UIAchievement2>(kit, parent, bar, "Achievements", "UIMainMenu_Achievements", "InterfaceFirstHalf", "achieve_2");
         ui.collectVC = Feature<UICollectablesViewController>(kit, parent, bar, "Collectables", "UIMainMenu_Collectables", "ArtifactRingsAtlas_Low", "ring_3");
         ui.m_giftMain = Feature<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts", "ActivityAtlas", "act_gift");
-        ui.statsVC = Feature<UIStatViewController>(kit, parent, bar, "Statistics", "UIMainMenu_Stats", "InterfaceFirstHalf", "rank_1");
-        ui.settingsVC = Feature<UISettingsViewController>(kit, parent, bar, "Settings", "UIMainMenu_Settings", "InterfaceFirstHalf", "toggle_on");
+        ui.statsVC = BuildStats(kit, parent, bar);
+        ui.settingsVC = BuildSettings(kit, parent, bar);
         ui.propModeEnter = Feature<UIPropModeEnter>(kit, parent, bar, "PropModeEnter", "UIMainMenu_Race", "PropModeAtlas", "randombox");
         // its start-up hiding keeps the top bar shown, so it holds no bar until the match screens use it
         ui.m_championship = Feature<UIChampionship>(kit, parent, null, "Championship", "UIMainMenu_Match", "InterfaceFirstHalf", "rank_1");

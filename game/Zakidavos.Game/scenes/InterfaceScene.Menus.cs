@@ -43,6 +43,9 @@ public static partial class InterfaceScene
         kit.Button(race.Transform, "Button", Vector3.Zero, new Vector2(300, 84), InterfaceKit.Key("UIIdolMenuViewController_Race"), o, "OnPropModeEnterClick", "button_small_gold", 38);
         title.PropModePlayButton = race;
         race.SetActive(false);
+        var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
+        InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));
+        kit.Button(custom.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Custom"), o, "OnCustomSettingClicked", "button_small_gold", 28);
         return title;
     }
 

@@ -37,6 +37,7 @@ public static partial class InterfaceScene
         var bar = BuildTopBar(kit, ui, rootObject.Transform);
 
         ui.idolMenuVC = BuildTitle(kit, ui, screens.Transform, mainCamera);
+        ui.idolMenuVC.customSettingVC = BuildCustomSettings(kit, screens.Transform, bar);
         ui.journalVC = BuildMainMenu(kit, ui, screens.Transform, bar);
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
         ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
@@ -53,6 +54,7 @@ public static partial class InterfaceScene
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
+        ui.m_runNoticeVC = BuildRunNotice(kit, root.ManualHeight);
         return ui;
     }
 
