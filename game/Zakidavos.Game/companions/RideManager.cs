@@ -8,6 +8,8 @@ public static partial class RideManager
     private static object? _rideBuyList;
     private static object? _oldRideCount;
 
+    internal static void ResetClassState() => _rideBuyList = _oldRideCount = null;
+
     public static void AddDataToJson(OrderedDict dict)
     {
         dict["RideBuyList"] = _rideBuyList ?? new OrderedDict();

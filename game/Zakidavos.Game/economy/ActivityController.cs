@@ -7,6 +7,8 @@ public static partial class ActivityController
 {
     private static object? _seen;
 
+    internal static void ResetClassState() => _seen = null;
+
     public static void ToSave(OrderedDict dict) => dict["ActivityConID"] = _seen ?? new OrderedDict();
 
     public static void ToRead(IDictionary<string, object?> dict)

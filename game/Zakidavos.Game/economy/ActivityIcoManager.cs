@@ -9,6 +9,12 @@ public partial class ActivityIcoManager
 
     private static readonly List<(string Icon, PositionEnum Position)> Remembered = new();
 
+    internal static void ResetClassState()
+    {
+        Remembered.Clear();
+        activityIcoManager = null;
+    }
+
     /// <summary>Icons waiting for the title screen, in the order they were asked for.</summary>
     public static IReadOnlyList<(string Icon, PositionEnum Position)> Pending => Remembered;
 

@@ -5,6 +5,8 @@ public sealed partial class GiftManager
 {
     private static GiftManager? _instance;
 
+    internal static void ResetClassState() => _instance = null;
+
     public static GiftManager GetInstance() => _instance ??= new GiftManager();
 
     /// <summary>The gift list changed since it was last stored.</summary>

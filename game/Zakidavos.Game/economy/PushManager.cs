@@ -8,6 +8,8 @@ public static partial class PushManager
     private static object? _pushGoods;
     private static object? _gameOverPush;
 
+    internal static void ResetClassState() => _pushGoods = _gameOverPush = null;
+
     public static void SavePushData(OrderedDict dict)
     {
         dict["PushGoods"] = _pushGoods ?? new List<object?>();

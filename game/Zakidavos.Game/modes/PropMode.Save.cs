@@ -8,6 +8,15 @@ public static partial class PropMode
     public static bool isCDNActive;
     private static object? _saved;
 
+    internal static void ResetClassState()
+    {
+        _saved = null;
+        isCDNActive = false;
+        canRestartGame = firstTimeToPlay = true;
+        totalDistance = 0;
+        propModeOnClick = startToCounterEnd = false;
+    }
+
     public static void Save(OrderedDict dict) => dict["PropMode"] = _saved ?? new OrderedDict();
 
     public static void Read(IDictionary<string, object?> dict)

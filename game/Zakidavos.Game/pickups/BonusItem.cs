@@ -50,6 +50,18 @@ public partial class BonusItem : DynamicElement
     private static Action? _overDestinationEvent;
     private static Action<BonusItemType>? _propModeSpeedUpEvent;
 
+    internal static void ResetClassState()
+    {
+        _collectBonusEvent = null;
+        _overDestinationEvent = null;
+        _propModeSpeedUpEvent = null;
+        sPickupPool = null;
+        sTemplates.Clear();
+        cameraXForm = null;
+        throwCoinToMeter = true;
+        BackwardsPowerMeter = false;
+    }
+
     public static event Action<BonusItemType>? CollectBonusEvent
     {
         add => _collectBonusEvent += value;

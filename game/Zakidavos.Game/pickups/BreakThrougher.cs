@@ -17,6 +17,12 @@ public class BreakThrougher : Component
     /// <summary>The saved list as last read, written back while no cell has started (the screen is not built yet).</summary>
     private static object? _readRecords;
 
+    internal static void ResetClassState()
+    {
+        _readRecords = null;
+        list.Clear();
+    }
+
     protected override void OnCreated() => list.Add(this);
 
     protected override void OnStarted() => StartStep();

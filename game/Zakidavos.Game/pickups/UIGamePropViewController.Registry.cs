@@ -134,6 +134,13 @@ public sealed partial class UIGamePropViewController
     /// <summary>Reads the saved prop list; false when an entry is malformed, though every good entry is read.</summary>
     private static IList<object?>? _unappliedRecords;
 
+    internal static void ResetClassState()
+    {
+        _unappliedRecords = null;
+        PendingGrants.Clear();
+        SharedInstance = null;
+    }
+
     /// <summary>Applies records that were read before the store existed.</summary>
     private static void ApplyUnappliedRecords()
     {

@@ -9,4 +9,10 @@ public static class Levels
 
     /// <summary>On: a level's models come from its bundle into the level's own pool; off: all live in the track-mesh pool.</summary>
     public static bool LoadFromBundles = true;
+
+    internal static void ResetClassState()
+    {
+        All = new List<string> { Greatwall };
+        LoadFromBundles = true;
+    }
 }

@@ -8,6 +8,12 @@ public partial class TrackBuilder
 {
     private static bool _loggedEmptyChoice;
 
+    internal static void ResetClassState()
+    {
+        _loggedEmptyChoice = false;
+        SharedInstance = null;
+    }
+
     /// <summary>Picks the type of the piece to attach after <paramref name="previousTrackPiece"/> under the pacing fields.</summary>
     public PT ChooseNextTrackPiece(TrackPiece previousTrackPiece)
     {

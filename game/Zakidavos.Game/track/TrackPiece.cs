@@ -24,6 +24,18 @@ public partial class TrackPiece : DynamicElement
 
     private static Action<TrackPiece>? _addSpeedField;
 
+    internal static void ResetClassState()
+    {
+        _addSpeedField = null;
+        COUNT = 0;
+        CoinPrefabWantToChange = (BonusItemType)(-1);
+        CoinPrefabWantToChangeCount = 3;
+        PrefabNamesForLevels = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        Bundles = new Dictionary<string, Zakidavos.Engine.Content.AssetBundle>(StringComparer.Ordinal);
+        InvulnerableMatieral = null;
+        MaterialAlpha = true;
+    }
+
     /// <summary>Listeners may be added and removed; nothing raises it.</summary>
     public static event Action<TrackPiece>? AddSpeedFieldEvent
     {

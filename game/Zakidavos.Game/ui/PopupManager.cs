@@ -7,6 +7,8 @@ public static partial class PopupManager
 
     private static readonly List<PopupTypeEnum> Queued = new();
 
+    internal static void ResetClassState() => Queued.Clear();
+
     public static IReadOnlyList<PopupTypeEnum> Entries => Queued;
 
     public static void AddPopup(PopupTypeEnum entry)

@@ -30,39 +30,7 @@ internal sealed class PickupWorld : IDisposable
 
     public static void ResetShared()
     {
-        GameProfile.SharedInstance = null;
-        GameController.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        UIManager.SharedInstance = null;
-        UIGamePropViewController.SharedInstance = null;
-        LetterController.sharedInstance = null;
-        LetterController.IsFinalOneSurplus = false;
-        BonustimeController.sharedInstance = null;
-        BonusItemProtoData.SharedInstance = null;
-        SpecialSkillManager.SharedInstance = null;
-        MoonCakeGameProp.sharedInstance = null;
-        PropBuff.InitBuff();
-        PropBuff.ClearBuff();
-        PropBuff.IsUsePetBuff = PropBuff.IsUseMedicine = PropBuff.IsUseRandomProp = false;
-        GamePropCell.isSaving = false;
-        TreasureModeController.sharedInstance = new TreasureModeController();
-        MissionController.SharedInstance = new MissionController();
-        VIPManager.ShareInstance = new VIPManager();
-        PetCard.sharedInstance = new PetCard();
-        PowerStore.Powers.Clear();
-        ArtifactStore.Artifacts.Clear();
-        ArtifactStore.Progressions.Clear();
-        BonusItem.throwCoinToMeter = true;
-        BonusItem.BackwardsPowerMeter = false;
-        BonusItem.sPickupPool = null;
-        BonusItem.sTemplates.Clear();
-        BonusItem.cameraXForm = null;
-        UITest.kestrelRunning = UITest.superVacuum = UITest.MaxScoreMultiplier = false;
-        // The track keeps its pool in class-wide fields; a pool of an earlier world would take this world's pieces.
-        DynamicElement.trackmeshpool = null;
-        DynamicElement.loaded_prefabs.Clear();
-        DynamicElement.LevelPools = null;
-        TrackBuilder.SharedInstance = null;
+        ClassState.ResetAll();
     }
 
     public void Dispose()

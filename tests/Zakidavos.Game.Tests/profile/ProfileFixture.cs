@@ -25,27 +25,7 @@ internal sealed class ProfileFixture : IDisposable
 
     public static void ResetShared()
     {
-        GameProfile.SharedInstance = null;
-        UIManager.SharedInstance = null;
-        GameController.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        GameProfile.isSerialize = false;
-        Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
-        ObjectivesManager.Objectives = new List<ObjectiveProtoData>();
-        PowerStore.Powers.Clear();
-        ArtifactStore.Artifacts.Clear();
-        ArtifactStore.Progressions.Clear();
-        AchieveManager.instance = new AchieveManager();
-        VIPManager.ShareInstance = new VIPManager();
-        PetCard.sharedInstance = new PetCard();
-        CollectablesManager.SharedInstance = null;
-        CharacterSkinCardPanelManager.ResetForTests();
-        CharacterUpgradeManager.SharedInstance = null;
-        CombeSkillManager.SharedInstance = null;
-        FaceManager.SharedInstance = null;
-        Championship.ResetForTests();
-        SdkActivity.BaiBaoBoxVoucher = 0;
-        PropBuff.itemOdd = PropBuff.powerMultiplier = PropBuff.magnetBuffTime = PropBuff.shieldBuffTime = 0;
+        ClassState.ResetAll();
     }
 
     public string SavePath => Path.Combine(Folder.Path, "profile.sav");

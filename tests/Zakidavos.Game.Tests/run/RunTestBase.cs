@@ -20,22 +20,8 @@ public abstract class RunTestBase : IDisposable
 
     public void Dispose()
     {
-        GameController.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        GameCamera.SharedInstance = null;
-        UIGameOverUseProp.SharedInstance = null;
-        UIPostGameViewController.SharedInstance = null;
-        UIIdolMenuViewController.SharedInstance = null;
-        GamePlayer.isRelayResurrect = false;
-        AchieveManager.instance = new AchieveManager();
-        TryPlayManager.sharedInstance = new TryPlayManager();
-        UITryPlayingMenu.sharedInstance = null;
-        UITryPlayingMenu.ClearResponses();
-        MissionController.SharedInstance = new MissionController();
-        // A continue offer left counting would end the next test's run.
-        Timemeter.startTiming = false;
-        Timemeter.pause = false;
-        Timemeter.clearEvent();
+        // A continue offer left counting, or a run's shared instances, would shape the next test.
+        ClassState.ResetAll();
         if (Zakidavos.Engine.World.HasCurrent) Zakidavos.Engine.World.Current.Clock.TimeScale = 1f;
         _data.Dispose();
     }

@@ -50,16 +50,7 @@ internal sealed class ScreenFixture : IDisposable
 
     public static void Reset()
     {
-        UIManager.SharedInstance = null;
-        UIIdolMenuViewController.SharedInstance = null;
-        UIBuyCharacter.SharedInstance = null;
-        UIRidesSkillViewController.SharedInstance = null;
-        GameProfile.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        GameController.SharedInstance = null;
-        Timemeter.startTiming = Timemeter.pause = false;
-        PropMode.propModeOnClick = false;
-        TreasureModeController.sharedInstance = new TreasureModeController();
+        ClassState.ResetAll();
     }
 
     public T Screen<T>(string name) where T : UIViewController, new()

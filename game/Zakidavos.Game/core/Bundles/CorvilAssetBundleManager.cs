@@ -13,6 +13,8 @@ public sealed partial class CorvilAssetBundleManager : Component
 
     private static CorvilAssetBundleManager? _manager;
 
+    internal static void ResetClassState() => _manager = null;
+
     public static SceneObject? AssetBundleMngrObj => Manager?.Object;
 
     /// <summary>The live manager, or null before first use.</summary>

@@ -9,6 +9,8 @@ public sealed class KitToast : Component
 
     public static KitToast? Current { get; private set; }
 
+    internal static void ResetClassState() => Current = null;
+
     public Label? Text;
     private double _hideAt;
 

@@ -8,6 +8,12 @@ public sealed partial class QuilixSDKController : Component
 {
     private static QuilixSDKController? _shared;
 
+    internal static void ResetClassState()
+    {
+        _shared = null;
+        _instanceNo = 0;
+    }
+
     /// <summary>Every receiver ever created, discarded ones included.</summary>
     public static int _instanceNo { get; private set; }
 

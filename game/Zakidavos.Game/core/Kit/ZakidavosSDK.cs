@@ -8,6 +8,8 @@ public sealed class ZakidavosSDK : IZakidavosSDK
 {
     private static IZakidavosSDK? _instance;
 
+    internal static void ResetClassState() => _instance = null;
+
     /// <summary>One scheduled notification.</summary>
     public readonly record struct Notification(int Id, DateTime Time, int IntervalMs, string Title, string Message);
 

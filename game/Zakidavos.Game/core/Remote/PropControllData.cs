@@ -20,6 +20,8 @@ public sealed partial class PropControllData : Component
 
     private static PropControllData? instance;
 
+    internal static void ResetClassState() => instance = null;
+
     public bool showPacks;
     public bool ShowFeedBack = true;
     public int PackageType = 4;

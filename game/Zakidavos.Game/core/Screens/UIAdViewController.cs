@@ -23,6 +23,8 @@ public sealed class UIAdViewController : UIViewController
 
     private static UIAdViewController? _sharedInstance;
 
+    internal static void ResetClassState() => _sharedInstance = null;
+
     /// <summary>The live advert screen, when the scene has one; one left behind by a world that is gone counts as none.</summary>
     public static UIAdViewController? SharedInstance =>
         _sharedInstance != null && World.HasCurrent && _sharedInstance.World == World.Current ? _sharedInstance : null;

@@ -9,6 +9,8 @@ public sealed class Timetools
     private const long EpochTicks = 621355968000000000;
     private static Timetools? mInstance;
 
+    internal static void ResetClassState() => mInstance = null;
+
     /// <summary>Local now.</summary>
     public static DateTime LocalNow => DateClock.Now;
 

@@ -1,0 +1,252 @@
+using System.Reflection;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// Puts the game's class-wide state back as a fresh start of the game has it. The game itself starts once per
+/// process and never needs this; every test base calls <see cref="ResetAll"/> before and after its test, so no
+/// value set by one test reaches the next.
+/// </summary>
+/// <remarks>
+/// Registration point: a new static field that holds state (a shared instance, a flag, a cache of the player's
+/// data) gets one line in <see cref="ResetAll"/>, in its subsystem's group; a class with private statics gets an
+/// <c>internal static void ResetClassState()</c> next to them, called from here. Statics that are the same in
+/// every test (content built from code alone, constant tables, scratch buffers) are named in
+/// <see cref="KeptAcrossTests"/> with the reason. A test walks every static field of the game and fails on one
+/// that is in neither place.
+/// </remarks>
+public static class ClassState
+{
+    /// <summary>Types or "Type.field" names whose statics are kept on purpose, with why.</summary>
+    public static readonly IReadOnlyDictionary<string, string> KeptAcrossTests = new Dictionary<string, string>
+    {
+        // Content built from code alone: the same in every world, and costly to rebuild for every test.
+        ["PickupMeshes"] = "procedural meshes", ["PickupModels"] = "procedural models and their materials",
+        ["AttachmentModels"] = "procedural models", ["BlobShadowModel"] = "procedural texture",
+        ["RunnerClips"] = "procedural clips", ["RunnerDressModel"] = "procedural models",
+        ["RunnerEffects"] = "procedural templates", ["RunnerFigure"] = "procedural models",
+        ["LoadingArt"] = "procedural pictures", ["MonkeyModel"] = "constant tables",
+        ["PieceModelCatalog"] = "procedural track models", ["PieceModelFactory"] = "procedural track meshes",
+        ["TrackMaterials"] = "materials of the procedural track", ["InterfaceAtlases"] = "procedural atlases",
+        ["InterfaceContent"] = "registers the procedural interface content once per process",
+        ["InterfaceFonts"] = "fonts loaded once", ["InterfaceSpriteNames"] = "constant tables",
+        ["SpriteRecipes"] = "constant tables", ["StrokeFont"] = "constant glyph tables", ["UiPalette"] = "constant tables",
+        ["MusicSynth"] = "constant tables", ["SoundContent"] = "registers the synthesised sounds once per process",
+        ["PlayerDress.DressClips"] = "constant table", ["GamePlayer.RunnerClips"] = "constant table",
+        ["GamePlayer.AttachmentClips"] = "constant table", ["GamePlayer.AttachLocations"] = "constant table",
+        ["GamePlayer.LoweredEffects"] = "constant table", ["LetterController.LetterTexts"] = "constant table",
+        ["TrackPiece.ThreeLanes"] = "constant table", ["TrackPiece.TwoLanes"] = "constant table",
+        ["TrackPiece.NoTutorials"] = "constant table", ["UIInGameViewController.FaceSprites"] = "constant table",
+        ["UIInGameViewController.CountdownSprites"] = "constant table", ["UIManager.CollectableAtlasPaths"] = "constant table",
+        ["UISaveMeMenuViewController.DistanceBands"] = "constant table", ["GameController.PacingBands"] = "constant table",
+        ["GameProfile.BundleRows"] = "constant table", ["GameProfile.CoinThresholds"] = "constant table",
+        ["GameProfile.GemThresholds"] = "constant table", ["GameProfile.DefaultTuning"] = "constant table",
+        ["PlayerStats.AllTimeTypes"] = "constant table", ["PlayerStats.UpgradeAchievements"] = "constant table",
+        ["TryPlayManager.Keys"] = "constant table", ["PropModeWallTrap"] = "constant tables",
+        ["BKAnalytics"] = "constant bucket tables", ["PropBuff.SwapCharacters"] = "constant table",
+        ["RenderBlack.defaultColor"] = "a constant colour", ["UISwitcher.MaximumHeight"] = "a constant",
+        ["GameProfileData.Version"] = "the save format's number",
+        ["CharacterScene.CharacterProducts"] = "constant table",
+        ["UIIAPViewController.ProductIdentifiers"] = "read once per process from the shipped product list",
+        ["BonusItem.defaultLayerMask"] = "layer masks from the layer table", ["BonusItem.uiLayerMask"] = "layer masks",
+        ["BonusItem.skyboxLayerMask"] = "layer masks",
+        // Scratch buffers and text builders, overwritten before every use.
+        ["BK.Builder"] = "scratch", ["CorvilLog.Builder"] = "scratch", ["TextTable.Blanks"] = "constant table",
+        ["DesktopKit.Utf8NoBom"] = "an encoding", ["Enemy._scratchPosition"] = "scratch",
+        ["TrackPiece.tempPath"] = "scratch", ["TrackPiece.SplinePath"] = "scratch",
+        ["TrackSegment.mSegmentTable"] = "built from the constant segment table",
+        ["TrackSegment.mDifficultyBySegmentType"] = "built from the constant segment table",
+        // Owned by the test bases themselves, which set them around each test.
+        ["ClassState._eventFields"] = "reflection data",
+        ["Quilix.StandIn"] = "the test base installs its kit stand-in", ["Singleton`1"] = "generic; each use resets its own",
+    };
+
+    // The fields behind the game's class-wide events, found once.
+    private static FieldInfo[]? _eventFields;
+
+    /// <summary>Resets every class-wide field of the game (see the remarks for adding one).</summary>
+    public static void ResetAll()
+    {
+        // Every class-wide event loses its handlers: one left from an earlier world would call into dead objects.
+        foreach (var field in _eventFields ??= FindEventFields()) field.SetValue(null, null);
+
+        // core
+        AudioManager.SharedInstance = AudioManager.Instance = null;
+        Strings.sharedInstance = null;
+        StringZh.sharedInstance = null;
+        Quilix.isDebugMode = false;
+        Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
+        QuilixSDKController.ResetClassState();
+        QuilixSDKController.ClearAllHandlers();
+        ZakidavosSDK.ResetClassState();
+        KitToast.ResetClassState();
+        PropControllData.ResetClassState();
+        UIAdViewController.ResetClassState();
+        CorvilAssetBundleManager.ResetClassState();
+        AssetRes.loadedAsset.Clear();
+        AssetRes.loadedAssets.Clear();
+        AssetRes.Assets.Clear();
+        SdkActivity.BaiBaoBoxVoucher = 0;
+        SdkActivity.SdkActivityInstance = null;
+        Timemeter.SharedInstance = null;
+        Timemeter.startTiming = Timemeter.pause = false;
+        Timemeter.maxTime = 0;
+        Timemeter.clearEvent();
+        Timetools.ResetClassState();
+        UnThroughControl.instance = null;
+
+        // profile
+        GameProfile.SharedInstance = null;
+        GameProfile.isSerialize = false;
+        UIDataRecordOperate.serverVersion = UIDataRecordOperate.serverRecordData = null;
+        UIDataRecordOperate.localVersion = UIDataRecordOperate.localRecordData = null;
+
+        // run
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GamePlayer.isRelayResurrect = false;
+        GameCamera.SharedInstance = null;
+        PCInput.Instance = null;
+        TouchInput.Instance = null;
+        DeathMessage.Messages = null;
+
+        // track
+        TrackBuilder.ResetClassState();
+        TrackPiece.ResetClassState();
+        DynamicElement.loaded_prefabs = new Dictionary<string, Zakidavos.Engine.Pooling.PoolEntry>(StringComparer.Ordinal);
+        DynamicElement.trackmeshpool = null;
+        DynamicElement.LevelPools = null;
+        Levels.ResetClassState();
+
+        // pickups
+        BonusItem.ResetClassState();
+        BonusItemProtoData.SharedInstance = null;
+        BonustimeController.sharedInstance = null;
+        BreakThrougher.ResetClassState();
+        EnvelopeManager.SharedInstance = null;
+        GamePropCell.isSaving = false;
+        LetterController.sharedInstance = null;
+        LetterController.IsFinalOneSurplus = false;
+        MedicineGameProp.sharedInstance = null;
+        MoonCakeGameProp.sharedInstance = null;
+        PhotoscopeGameProp.sharedInstance = null;
+        PureInHeartGameProp.sharedInstance = null;
+        RadarGameProp.sharedInstance = null;
+        SpinachGameProp.sharedInstance = null;
+        StartShieldGameProp.sharedInstance = null;
+        SpecialSkillManager.SharedInstance = null;
+        UIGamePropViewController.ResetClassState();
+        PowerStore.Powers.Clear();
+        ArtifactStore.Artifacts.Clear();
+        ArtifactStore.Progressions.Clear();
+        PetCard.sharedInstance = new PetCard();
+        ResetPropBuff();
+
+        // ui and ui_run
+        UIManager.SharedInstance = null;
+        UIBuyCharacter.SharedInstance = null;
+        UICharacterSelectViewController.SharedInstance = null;
+        UIIAPViewController.Instance = null;
+        UIIdolMenuViewController.SharedInstance = null;
+        UILoadingRoate.SharedInstance = null;
+        UITest.kestrelRunning = UITest.superVacuum = UITest.MaxScoreMultiplier = false;
+        UITest.cheatUnlock = UITest.cheatCollect = UITest.cheatBoxProbability = UITest.cheatUnlockAllHat = false;
+        UITest.cheatBuyResurrect = UITest.autoRunning = UITest.autoUsePower = UITest.pokeBallTest = false;
+        UITest.autoUseGAOJIBAOZOU = UITest.autoUseCiTie = UITest.MissionTest = UITest.finishObjective = false;
+        UITest.AddScoreMultiplier = 0;
+        UIOfflineTip.SharedInstance = null;
+        UISaveMeMenuViewController.automaticStatic = false;
+        UIGameOverUseProp.SharedInstance = null;
+        UIInGameViewController.IsShowOldResUI = UIInGameViewController.IsUseNewSaveme = false;
+        UIPostGameViewController.IsChangllenge = false;
+        UIPostGameViewController.SharedInstance = null;
+        PopupManager.ResetClassState();
+
+        // characters and companions
+        CharacterSkinCardPanelManager.ResetClassState();
+        CharacterUpgradeManager.SharedInstance = null;
+        CharacterUpgradeManager.showID = 0;
+        CharacterAttachmentManager.Instance = null;
+        CharacterManager.Instance = null;
+        CombeSkillManager.SharedInstance = null;
+        FaceManager.SharedInstance = null;
+        OressaSkinCharacterData.SharedInstance = null;
+        PropertyStatValue.CoinMultiplier = PropertyStatValue.ScoreMultplier = PropertyStatValue.FlyMultplier = 0;
+        PropertyStatValue.MagnetMultplier = PropertyStatValue.BoostMultplier = PropertyStatValue.ShieldMultplier = 0;
+        PropertyStatValue.ShieldTime = PropertyStatValue.KestrelMultplier = PropertyStatValue.Policeshield = 0;
+        PropertyStatValue.hasDoHeadStartThisRun = false;
+        PropertyStatValue.DoHeadStartDistance = 0;
+        UIRidesSkillViewController.SharedInstance = null;
+        PetCatch.SharedInstance = null;
+        PetCatch.m_canBuyMasterBall = false;
+        PetCombosManager.SharedInstance = new PetCombosManager();
+        PokeBall.sharedInstance = null;
+        PokeBall.pokeBallList.Clear();
+        RideCardPanel.ActivatedCards.Clear();
+        RideManager.ResetClassState();
+
+        // goals
+        AchieveManager.instance = new AchieveManager();
+        CollectablesManager.SharedInstance = null;
+        MissionController.SharedInstance = new MissionController();
+        ObjectivesManager.Objectives = new List<ObjectiveProtoData>();
+        TitlePropertyValue.CoinMultiplier = TitlePropertyValue.ScoreMultplier = TitlePropertyValue.MagnetMultplier = 0;
+        TitlePropertyValue.BoostMultplier = TitlePropertyValue.ShieldTime = 0;
+
+        // modes and match
+        PropMode.ResetClassState();
+        RankingExplorer.Clear();
+        PropModeTrackPieceController.newTrackType = TrackPiece.PieceType.kTPMaxx;
+        TreasureModeController.sharedInstance = new TreasureModeController();
+        TryPlayManager.sharedInstance = new TryPlayManager();
+        UIPropModeEnter.SharedInstance = null;
+        UITryPlayingMenu.sharedInstance = null;
+        UITryPlayingMenu.ClearResponses();
+        PlayModeNetworkInfo.playModeList.Clear();
+        Championship.ResetForTests();
+        PVPController.SharedInstance = null;
+        MatchManager.ActivityID = 0;
+
+        // economy
+        ActivityController.ResetClassState();
+        ActivityIcoManager.ResetClassState();
+        ExchangeManager.isOpenActivity = false;
+        ExchangeManager.items.Clear();
+        ExchangeManager.PooledModel = null;
+        Promotion.SharedInstance = new Promotion();
+        GiftManager.ResetClassState();
+        PhoneCardManager.SharedInstance = new PhoneCardManager();
+        PhoneCardManager.isShowEntityActivity = false;
+        PushManager.ResetClassState();
+        UIExchangeDialog.SharedInstance = new UIExchangeDialog();
+        UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();
+        UIUpdateGiftViewController.canGetUpdateReward = false;
+        VIPManager.ShareInstance = new VIPManager();
+    }
+
+    private static FieldInfo[] FindEventFields()
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var fields = new List<FieldInfo>();
+        foreach (var type in typeof(ClassState).Assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var e in type.GetEvents(Static))
+            {
+                var field = type.GetField(e.Name, Static);
+                if (field != null && typeof(Delegate).IsAssignableFrom(field.FieldType)) fields.Add(field);
+            }
+        }
+        return fields.ToArray();
+    }
+
+    private static void ResetPropBuff()
+    {
+        PropBuff.InitBuff();
+        PropBuff.IsUseHeadStart = PropBuff.IsUseRandomProp = false;
+        PropBuff.originalPet = null;
+        PropBuff.originalCharacterID = PropBuff.randomPropID = 0;
+        PropBuff.randomCharacterID = -1;
+        PropBuff.pokeBallProbabilityIncreased = 0;
+    }
+}
