@@ -135,12 +135,15 @@ public sealed partial class WebRequest : IAsyncOperation
     /// <summary>Blocks until the transfer has finished (tests, tools); the request still reports done only at a frame boundary.</summary>
     public bool WaitForTransfer(TimeSpan limit)
     {
+        // A real-time limit on a transfer running on another thread; no frame is stepped while it waits.
+#pragma warning disable RS0030
         var until = DateTime.UtcNow + limit;
         while (!_finished)
         {
             if (DateTime.UtcNow > until) return false;
             Thread.Sleep(2);
         }
+#pragma warning restore RS0030
         return true;
     }
 
