@@ -30,6 +30,7 @@ public static partial class InterfaceScene
         root.ManualHeight = (int)UIManager.GetRootHeight();
         var ui = rootObject.AddComponent<UIManager>();
         ui.MainGameCamera = mainCamera;
+        rootObject.AddComponent<PopupManager>();
         var kit = MakeKit(ui, rootObject.Transform);
 
         var screens = new SceneObject("Screens", rootObject.Transform);

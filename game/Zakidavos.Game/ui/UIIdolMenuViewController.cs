@@ -58,6 +58,7 @@ public partial class UIIdolMenuViewController : UIViewController
         if (PropMode.isCDNActive && UIManager.SharedInstance != null) PropModePlayButton?.SetActive(true);
         if (PhoneCardManager.isShowEntityActivity && PhoneCardManager.SharedInstance is { } cards && cards.IsCollectAllPhoneCard())
             ActivityIcoManager.activityIcoManager?.ActivityBadge?.SetActive(true);
+        PopupManager.ShowPopup();
         DropLogo();
         fade = true;
         if (fadeRoot != null)
