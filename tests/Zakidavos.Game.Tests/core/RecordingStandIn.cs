@@ -12,4 +12,9 @@ internal sealed class RecordingStandIn : IKitStandIn
     public void Record(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields) => Records.Add((operation, fields.ToList()));
 
     public void ShowToast(string text) => Toasts.Add(text);
+
+    /// <summary>The score levels the share pictures were asked for, in order.</summary>
+    public readonly List<int> ShareLevels = new();
+
+    public void GetShareTexture(int scoreLevel) => ShareLevels.Add(scoreLevel);
 }
