@@ -36,6 +36,19 @@ public class DesktopKitTests : IDisposable
     }
 
     [Fact]
+    public void Sharing_and_account_linking_are_answered_as_unavailable()
+    {
+        var kit = DesktopKit.Install()!;
+        QuilixSDKController.GetShareTextureFaileEvent += e => _log.Add("share " + e);
+        QuilixSDKController.UpdateSnsBindStatus += s => _log.Add("bind " + s);
+        Quilix.GetShareTexture(2);
+        Quilix.BindToSns(1);
+        _world.StepFrame();
+        Assert.Equal(new[] { "share unavailable", "bind 2" }, _log);
+        Assert.Single(kit.Toasts);
+    }
+
+    [Fact]
     public void Without_a_configured_id_one_is_generated_once_and_kept()
     {
         var first = DesktopKit.UserId();

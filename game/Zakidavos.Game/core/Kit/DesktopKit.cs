@@ -108,6 +108,16 @@ public sealed class DesktopKit : IKitStandIn
         KitToast.Current?.Show(text);
     }
 
+    /// <summary>Sharing is not offered on a desktop: the share pictures are answered as unavailable.</summary>
+    public void GetShareTexture(int scoreLevel) => Post(nameof(QuilixSDKController.OnGetShareTexureFaile), "unavailable");
+
+    /// <summary>No network account can be linked on a desktop: the attempt ends unbound, and the player is told.</summary>
+    public void BindToSns(int type)
+    {
+        ShowToast(StringZh.Txt("DesktopKit_NoAccountLink"));
+        Post(nameof(QuilixSDKController.OnUpdateSnsStatus), "2");
+    }
+
     /// <summary>
     /// Asks with the game's shared dialog whether to leave and quits on yes; a back press while a dialog is up
     /// answers it with no, as a phone's back key does. Without a dialog the game quits at once.

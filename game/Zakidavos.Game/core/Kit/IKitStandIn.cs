@@ -17,4 +17,10 @@ public interface IKitStandIn
 
     /// <summary>The kit's own question whether to leave the game.</summary>
     void ShowExit() { }
+
+    /// <summary>The share pictures of a score level were asked for.</summary>
+    void GetShareTexture(int scoreLevel) { }
+
+    /// <summary>Linking a network account was asked for.</summary>
+    void BindToSns(int type) { }
 }

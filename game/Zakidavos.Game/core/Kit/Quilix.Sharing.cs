@@ -18,11 +18,19 @@ public static partial class Quilix
         return false;
     }
 
-    public static void BindToSns(int type) => Ignored(nameof(BindToSns));
+    public static void BindToSns(int type)
+    {
+        Ignored(nameof(BindToSns));
+        StandIn?.BindToSns(type);
+    }
 
     public static void UnBindSns(int type) => Ignored(nameof(UnBindSns));
 
-    public static void GetShareTexture(int scoreLevel) => Ignored(nameof(GetShareTexture));
+    public static void GetShareTexture(int scoreLevel)
+    {
+        Ignored(nameof(GetShareTexture));
+        StandIn?.GetShareTexture(scoreLevel);
+    }
 
     public static void GetShareConfig() => Ignored(nameof(GetShareConfig));
 }
