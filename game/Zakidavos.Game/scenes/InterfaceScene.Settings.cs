@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
@@ -31,7 +32,7 @@ public static partial class InterfaceScene
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -30));
         var width = LayoutWidth - 40;
         const float row = 58f;
-        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, row * 12 + 40), "panel");
+        kit.Panel(body.Transform, "Frame", new Vector3(0, -10, 0), new Vector2(width, row * 12 + 60), "panel");
         var top = row * 5.5f;
         Heading(kit, body.Transform, "BestHeading", new Vector3(0, top, 0), "UIStatViewController_BestTitle");
         var labels = new Label[StatRows.Length];
@@ -50,8 +51,8 @@ public static partial class InterfaceScene
         Heading(kit, body.Transform, "LifetimeHeading", new Vector3(0, top - row * 6, 0), "UIStatViewController_LifetimeTitle");
         (stats.singleScore, stats.singleNoSaveScore, stats.singleDistance, stats.singleCoins, stats.singleSpecialCurrency) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
         (stats.lifeTimeGames, stats.lifeTimeCoins, stats.lifeTimeSpecialCurrency, stats.lifeTimeDistance) = (labels[5], labels[6], labels[7], labels[8]);
-        stats.mutliplier = kit.Label(body.Transform, "Multiplier", new Vector3(0, top - row * 11.1f, 0), 34, "", InterfaceKit.Gold, kit.BigFont);
-        stats.version = kit.Label(body.Transform, "Version", new Vector3(0, top - row * 12.2f, 0), 24, "V" + Quilix.GetVersionName(), InterfaceKit.Ink, kit.SmallFont);
+        stats.mutliplier = kit.Label(body.Transform, "Multiplier", new Vector3(0, top - row * 10.9f, 0), 34, "", InterfaceKit.Gold, kit.BigFont);
+        stats.version = kit.Label(body.Transform, "Version", new Vector3(0, top - row * 11.7f, 0), 24, "V" + Quilix.GetVersionName(), InterfaceKit.Ink, kit.SmallFont);
         return stats;
     }
 
@@ -188,8 +189,13 @@ public static partial class InterfaceScene
         }
         (custom.showModelSlider, custom.showModelSlider1, custom.showModelSlider2, custom.showModelSlider3, custom.showModelSlider4) = (sliders[0], sliders[1], sliders[2], sliders[3], sliders[4]);
         (custom.modelThumb, custom.modelThumb1, custom.modelThumb2, custom.modelThumb3, custom.modelThumb4) = (thumbs[0], thumbs[1], thumbs[2], thumbs[3], thumbs[4]);
-        var home = InterfaceKit.Node(body.Transform, "HomePage", new Vector3(0, -260, 0));
-        kit.Button(home.Transform, "Button", Vector3.Zero, new Vector2(280, 76), InterfaceKit.Key("UICustomSettingsViewController_HomePage"), o, nameof(UICustomSettingsViewController.OnMyHomePageClick), "button_medium", 30);
+        // without a configured address the button would do nothing, so it is left out
+        if (!Settings.IsRegistered(UICustomSettingsViewController.HomePageSetting)) Settings.Register(UICustomSettingsViewController.HomePageSetting, "");
+        if (Settings.GetText(UICustomSettingsViewController.HomePageSetting).Length > 0)
+        {
+            var home = InterfaceKit.Node(body.Transform, "HomePage", new Vector3(0, -260, 0));
+            kit.Button(home.Transform, "Button", Vector3.Zero, new Vector2(280, 76), InterfaceKit.Key("UICustomSettingsViewController_HomePage"), o, nameof(UICustomSettingsViewController.OnMyHomePageClick), "button_medium", 30);
+        }
         // the registry does not hide this screen, so it starts hidden
         o.SetActive(false);
         return custom;

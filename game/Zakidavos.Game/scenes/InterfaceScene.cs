@@ -56,6 +56,9 @@ public static partial class InterfaceScene
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
         ui.m_runNoticeVC = BuildRunNotice(kit, root.ManualHeight);
+        // the developer test panel; no control of the shipped game opens it
+        ui.testVc = new SceneObject("TestPanel", rootObject.Transform);
+        ui.testVc.AddComponent<UITest>();
         return ui;
     }
 
