@@ -86,7 +86,7 @@ public sealed partial class GameProfile
     {
         sdkUserId = userId;
         FreeSevenDayManager.GetTheSevenDayTime();
-        MissionController.DownLoadData();
+        MissionController.SharedInstance.DownLoadData();
         ExchangeManager.ActivityInfomation();
         LuckyDrawManager.GetLuckyDrawPrize();
         TreasureModeController.Gettreasurehunt();

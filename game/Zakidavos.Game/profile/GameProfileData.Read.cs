@@ -214,7 +214,7 @@ public sealed partial class GameProfileData
             CharacterSkinCardPanelManager.ReadDataToTempFromDict(skinDict);
         else
             CharacterSkinCardPanelManager.ReadDataFromDictToTemp(d);
-        MissionController.ToRead(d);
+        MissionController.SharedInstance.ToRead(d);
         PushManager.ToRead(d);
         ActivityController.ToRead(d);
         PropMode.Read(d);

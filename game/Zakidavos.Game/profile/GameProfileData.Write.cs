@@ -67,7 +67,7 @@ public sealed partial class GameProfileData
         TryPlayManager.AddDataToJson(d);
         RideManager.AddDataToJson(d);
         PetCard.AddDataToJson(d);
-        MissionController.ToSave(d);
+        MissionController.SharedInstance.ToSave(d);
         PushManager.SavePushData(d);
         ActivityController.ToSave(d);
         CharacterUpgradeManager.SharedInstance?.SaveDataToJson(d);

@@ -87,7 +87,7 @@ public partial class UIMainMenuViewController
             Open(keyGifts);
             return;
         }
-        MissionController.DownLoadData();
+        MissionController.SharedInstance.DownLoadData();
         ui.confirmDialog?.ShowInfoDialog(title, StringZh.Txt("UIKeyGiftInfo_2"), button, false);
     }
 

@@ -52,7 +52,7 @@ public partial class UIMainMenuViewController : UIViewController
     {
         if (todayTaskRedPointBg != null && todayTaskRedPointLabel != null)
         {
-            var waiting = MissionController.IsAwardGetOrNot();
+            var waiting = MissionController.SharedInstance.IsAwardGetOrNot();
             todayTaskRedPointBg.SetActive(waiting);
             todayTaskRedPointLabel.SetActive(waiting);
         }

@@ -1,0 +1,348 @@
+using Zakidavos.Engine.Widgets;
+
+using System.Collections;
+using System.Globalization;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
+
+namespace Zakidavos.Game;
+
+// The three requests to the game web service: the day's tasks, a claim and a key exchange. Each is a routine that
+// sends, waits for the reply and reads it; nothing is sent before the player's user id is known.
+public sealed partial class MissionController
+{
+    public const string TaskPath = "everyday/task";
+    public const string SubmitPath = "everyday/submitTask";
+    public const string ConversionPath = "everyday/conversion";
+    public const string KeyToCoinGoods = "Zakidavos2_key_to_coin";
+
+    /// <summary>
+    /// The refresh rule: the mission day turns at 02:00. A stamp's mission day is its date two hours earlier, and a
+    /// download is due once now's mission day is later than the last download's.
+    /// </summary>
+    public bool IsNeedDownLoadData() => IsGoodsNeedUpdata || missionIDList.Count == 0 || IsNewMissionDay(DownLoadTime, Timetools.GetInstance().GetNowTimeNormal());
+
+    /// <summary>Whether <paramref name="now"/> lies in a later mission day than <paramref name="last"/> (both "yyyyMMddHHmmss").</summary>
+    public static bool IsNewMissionDay(string last, string now)
+    {
+        if (!TryStamp(now, out var n)) return false;
+        if (!TryStamp(last, out var l)) return true;
+        return MissionDay(n) > MissionDay(l);
+    }
+
+    private static DateTime MissionDay(DateTime stamp) => stamp.AddHours(-2).Date;
+
+    private static bool TryStamp(string text, out DateTime stamp) =>
+        DateTime.TryParseExact(text, "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.None, out stamp);
+
+    public void DownLoadData()
+    {
+        if (!CanRunRoutines()) return;
+        StartRoutine(DownLoadMissionData());
+    }
+
+    /// <summary>Claims a finished mission; <paramref name="id"/> is its row in the day's list, <paramref name="Data"/> its id.</summary>
+    public void SumitMission(int id, int Data, CellData? cell)
+    {
+        if (!CanRunRoutines())
+        {
+            UILoadingRoate.SharedInstance?.CloseLoding();
+            return;
+        }
+        StartRoutine(SubmitMissionData(id, Data, cell));
+    }
+
+    public void GetkeyAward(string productsID)
+    {
+        if (!CanRunRoutines())
+        {
+            UILoadingRoate.SharedInstance?.CloseLoding();
+            return;
+        }
+        StartRoutine(GetKeyAwardData(productsID));
+    }
+
+    private bool CanRunRoutines()
+    {
+        if (Object != null) return true;
+        Log.Warning("Mission requests need the mission controller in the scene");
+        return false;
+    }
+
+    /// <summary>The signed form every mission request starts with; null when the player is not logged in.</summary>
+    private static WebForm? SignedForm(string extra)
+    {
+        var userId = GameProfile.SharedInstance?.sdkUserId;
+        if (string.IsNullOrEmpty(userId)) return null;
+        if (!int.TryParse(userId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var numericId))
+        {
+            Log.Warning("Mission requests need a numeric user id");
+            return null;
+        }
+        var user = numericId.ToString(CultureInfo.InvariantCulture);
+        var identifier = GameProfile.GetRandomIdentifier();
+        return new WebForm()
+            .Add("userid", user)
+            .Add("identifier", identifier)
+            .Add("checksum", GameProfile.getCheckSum(identifier + user + extra));
+    }
+
+    private static string BaseUrl
+    {
+        get
+        {
+            KitSettings.Register();
+            return Settings.GetText(KitSettings.GameWebBaseUrl);
+        }
+    }
+
+    private static IDictionary<string, object?>? ReadReply(WebRequest request)
+    {
+        try
+        {
+            return JsonCodec.Parse(request.Text) as IDictionary<string, object?>;
+        }
+        catch (JsonParseException e)
+        {
+            Log.Warning("Mission reply is not JSON: " + e.Message);
+            return null;
+        }
+    }
+
+    private IEnumerator DownLoadMissionData()
+    {
+        if (!IsNeedDownLoadData()) yield break;
+        var form = SignedForm("");
+        if (form == null) yield break;
+        var request = WebRequest.Post(BaseUrl, TaskPath, form);
+        yield return request;
+        if (!request.IsDone || request.Error.Length > 0) yield break;
+        DownLoadTime = Timetools.GetInstance().GetNowTimeNormal();
+        try
+        {
+            ReadTasks(ReadReply(request));
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or NullReferenceException)
+        {
+            // What was stored before the failure stays.
+            Log.Warning("Mission task reply could not be read: " + e.Message);
+        }
+    }
+
+    /// <summary>Reads a task reply; false when it ended the handling before the missions were drawn again.</summary>
+    internal bool ReadTasks(IDictionary<string, object?>? reply)
+    {
+        if (reply == null) return false;
+        if (reply.TryGetValue("code", out var code) && ReadInt(code) != 0) return false;
+        if (reply.TryGetValue("data", out var dataValue))
+        {
+            var data = (IDictionary<string, object?>)dataValue!;
+            if (data.TryGetValue("versionid", out var version))
+            {
+                var v = ReadInt(version);
+                if (v != VersionID)
+                {
+                    ClearMissionData();
+                    VersionID = v;
+                }
+            }
+            if (data.TryGetValue("task", out var task))
+            {
+                var ids = new List<int>();
+                foreach (var kv in (IDictionary<string, object?>)task!) ids.Add(ReadInt(kv.Value) - 1);
+                missionIDList = ids;
+            }
+            if (data.TryGetValue("extratask", out var extra))
+            {
+                var weights = new Dictionary<int, int>();
+                foreach (var kv in (IDictionary<string, object?>)extra!) weights[ReadInt(kv.Key)] = ReadInt(kv.Value);
+                specialWeight = weights;
+            }
+            if (data.TryGetValue("taskaward", out var taskAward))
+            {
+                var awards = new List<Dictionary<string, int>>();
+                foreach (var e in (IList<object?>)taskAward!)
+                {
+                    var entry = new Dictionary<string, int>();
+                    foreach (var kv in (IDictionary<string, object?>)e!)
+                    {
+                        var amount = ReadInt(kv.Value);
+                        if (amount != 0) entry[kv.Key] = amount;
+                    }
+                    awards.Add(entry);
+                }
+                missionAward = awards;
+            }
+            if (data.TryGetValue("extraaward", out var extraAward))
+            {
+                var gems = new List<int>();
+                foreach (var e in (IList<object?>)extraAward!)
+                    foreach (var kv in (IDictionary<string, object?>)e!) gems.Add(ReadInt(kv.Value));
+                specialDiamondAward = gems;
+            }
+            if (data.TryGetValue("goods", out var goodsValue))
+            {
+                var goods = new List<Dictionary<string, string>>();
+                foreach (var e in (IList<object?>)goodsValue!)
+                {
+                    var entry = new Dictionary<string, string>();
+                    foreach (var kv in (IDictionary<string, object?>)e!) entry[kv.Key] = JsonValue.Text(kv.Value);
+                    goods.Add(entry);
+                }
+                keyGoods = goods;
+                if (goods.Count > 0) UIKeyGiftViewController.CreateKeyGift(goods);
+            }
+            if (data.TryGetValue("keynum", out var keys)) UIKeyGiftViewController.SetKeyNum(ReadInt(keys));
+            if (data.TryGetValue("tasknum", out var taskNum)) _ = ReadInt(taskNum);
+            if (data.TryGetValue("extranum", out var extraNum)) _ = ReadInt(extraNum);
+        }
+        CreatePlayerSpecialList();
+        ActiveCurrentMission();
+        GameProfile.SharedInstance?.Serialize();
+        return true;
+    }
+
+    /// <summary>The mission a claim names: a simple one by its id, else the first special mission of the day.</summary>
+    internal MissionEveryDay? ClaimedMission(int Data)
+    {
+        if (Decimal(Data).Length < 3) return GetSimpleMission(Data);
+        return PlayerSpecialMisList.Count > 0 ? PlayerSpecialMisList[0] : null;
+    }
+
+    private IEnumerator SubmitMissionData(int idd, int Data, CellData? cell)
+    {
+        var mission = ClaimedMission(Data);
+        var simple = Decimal(Data).Length < 3;
+        var taskId = mission == null ? 0 : simple ? mission.ID + 1 : mission.ID;
+        var form = mission == null ? null : SignedForm(Decimal(taskId));
+        if (form == null)
+        {
+            UILoadingRoate.SharedInstance?.CloseLoding();
+            yield break;
+        }
+        form.Add("taskid", Decimal(taskId));
+        var request = WebRequest.Post(BaseUrl, SubmitPath, form);
+        yield return request;
+        UILoadingRoate.SharedInstance?.CloseLoding();
+        if (!request.IsDone || request.Error.Length > 0) yield break;
+        try
+        {
+            ReadClaim(ReadReply(request), mission!, simple, idd, cell);
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or NullReferenceException)
+        {
+            Log.Warning("Mission claim reply could not be read: " + e.Message);
+        }
+    }
+
+    internal void ReadClaim(IDictionary<string, object?>? reply, MissionEveryDay mission, bool simple, int idd, CellData? cell)
+    {
+        if (reply == null) return;
+        if (reply.TryGetValue("msg", out var msg) && JsonValue.Text(msg) == "Taskid is error") DownLoadData();
+        if (reply.TryGetValue("code", out var code) && ReadInt(code) == 5019)
+        {
+            UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UIActivityDialog_2"), StringZh.Txt("UIIdolMenuViewController_2"), false);
+            if (cell != null) DiableButton(cell);
+            mission.IsAwarded = true;
+            GameProfile.SharedInstance?.Serialize();
+        }
+        if (!reply.TryGetValue("data", out var dataValue)) return;
+        var data = (IDictionary<string, object?>)dataValue!;
+        var granted = false;
+        if (data.TryGetValue("keynum", out var keys))
+        {
+            if (simple && idd >= 0 && idd < missionAward.Count)
+                foreach (var kv in missionAward[idd]) UIObjectivesViewController.ForArardTexture(kv.Key, kv.Value, null, null, null, true);
+            UIKeyGiftViewController.SetKeyNum(ReadInt(keys));
+            granted = true;
+        }
+        if (data.TryGetValue("diamond", out var diamond))
+        {
+            var n = ReadInt(diamond);
+            var stats = GameProfile.SharedInstance?.Player;
+            if (stats != null)
+            {
+                Quilix.OnPexoMoneyFlow(2, n, stats.specialCurrencyCount + n, 0, 12, 0);
+                stats.specialCurrencyCount += n;
+            }
+            StockUser.dialogStockUserByGem(UIManager.SharedInstance?.ObjectivesVC);
+            granted = true;
+        }
+        if (data.TryGetValue("update", out var update) && JsonValue.Text(update) == "1") DownLoadData();
+        if (!granted) return;
+        mission.IsAwarded = true;
+        if (cell != null) DiableButton(cell);
+        UIManager.SharedInstance?.updateCurrency();
+        GameProfile.SharedInstance?.Serialize();
+        AchieveManager.instance.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
+    }
+
+    private IEnumerator GetKeyAwardData(string productsID)
+    {
+        var form = SignedForm(productsID);
+        if (form == null)
+        {
+            UILoadingRoate.SharedInstance?.CloseLoding();
+            yield break;
+        }
+        form.Add("goodsid", productsID);
+        var request = WebRequest.Post(BaseUrl, ConversionPath, form);
+        yield return request;
+        UILoadingRoate.SharedInstance?.CloseLoding();
+        if (!request.IsDone || request.Error.Length > 0) yield break;
+        try
+        {
+            ReadExchange(ReadReply(request), productsID);
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or NullReferenceException)
+        {
+            Log.Warning("Key exchange reply could not be read: " + e.Message);
+        }
+    }
+
+    internal void ReadExchange(IDictionary<string, object?>? reply, string productsID)
+    {
+        if (reply == null) return;
+        if (reply.TryGetValue("msg", out _) && reply.TryGetValue("code", out var codeValue))
+        {
+            var code = ReadInt(codeValue);
+            if (code == 6001)
+                UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UIMissionInfo_4"), StringZh.Txt("UIIdolMenuViewController_2"), false);
+            else if (code == 6003) DownLoadData();
+        }
+        if (!reply.TryGetValue("data", out var dataValue)) return;
+        var data = (IDictionary<string, object?>)dataValue!;
+        if (!data.TryGetValue("keynum", out var keys)) return;
+        UIKeyGiftViewController.SetKeyNum(ReadInt(keys));
+        if (productsID == KeyToCoinGoods && UIKeyGiftViewController.GetKeyGiftByProductsID(productsID) is { } cell)
+        {
+            var stats = GameProfile.SharedInstance?.Player;
+            if (stats != null)
+            {
+                var coins = cell.Price * 5;
+                Quilix.OnPexoMoneyFlow(1, coins, stats.coinCount + coins, 0, 12, 0);
+                stats.coinCount += coins;
+            }
+            UIManager.SharedInstance?.updateCurrency();
+        }
+        UICharacterSelectViewController.Unlock(productsID, false);
+        UIKeyGiftViewController.UpdateGiftUI();
+    }
+
+    /// <summary>Shows a task cell's claimed look.</summary>
+    public void DiableButton(CellData cell)
+    {
+        cell.forground?.SetActive(true);
+        var button = cell.getAwardButton;
+        if (button == null) return;
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1f);
+        if (button.Transform.Find("Background")?.Object.GetComponent<Sprite>() is { } background) background.Color = grey;
+        if (button.Transform.Find("Label")?.Object.GetComponent<Label>() is { } label)
+        {
+            label.Color = grey;
+            label.Text = StringZh.Txt("UIYearGiftMessage_1");
+        }
+        if (button.GetComponent<TapArea>() is { } tap) tap.Enabled = false;
+    }
+}
