@@ -1,16 +1,19 @@
 namespace Zakidavos.Game;
 
-/// <summary>Achievement definitions; the stat kinds that the rest of the game counts.</summary>
+/// <summary>One achievement: the stat counter it watches, its target and whether it is finished.</summary>
 public sealed partial class AchieveBean
 {
+    /// <summary>The stat counters; the member name is the key of a lifetime counter in the profile.</summary>
     public enum Type
     {
         None = 0,
         RunXMeter = 1,
         RunXScore = 2,
+        RunXCoin = 3,
         LevelX = 8,
         UnlockXCharacter = 9,
         HaveXGem = 13,
+        HaveXPet = 14,
         HaveUseMedicine = 21,
         HaveXGemBoost = 26,
         HaveUseXShield = 27,
@@ -18,6 +21,11 @@ public sealed partial class AchieveBean
         HaveXRevive = 30,
         HaveXJump = 31,
         HaveXSlide = 32,
+        HaveXTurn = 33,
+        HaveXGap = 34,
+        HaveXFire = 35,
+        HaveXWall = 36,
+        FullUpgradeXArtifact = 50,
         FullUpgradeXCharacter = 51,
         UpgradeXShield = 52,
         UpgradeXSprint = 53,
@@ -42,4 +50,37 @@ public sealed partial class AchieveBean
         Death_TreasureModeEnd = 91,
         Death_Bayonet = 92,
     }
+
+    public int id;
+    public Type type;
+
+    /// <summary>Text key of the name.</summary>
+    public string name = "";
+
+    /// <summary>Text key of the description; "{0}" stands for the target.</summary>
+    public string description = "";
+
+    /// <summary>Badge level from 1; its picture is "achieve_" + (level − 1).</summary>
+    public int level;
+
+    public int nowCount;
+    public int finishCount = 1;
+
+    /// <summary>True: watches the lifetime counter of the type; false: the per-run counter.</summary>
+    public bool canAccumulative;
+
+    public bool isFinish;
+    public TitleBean? titleBean;
+
+    /// <summary>Finished; a count at the target marks it finished.</summary>
+    public bool hasFinish()
+    {
+        if (isFinish) return true;
+        if (nowCount < finishCount) return false;
+        isFinish = true;
+        return true;
+    }
+
+    /// <summary>The badge sprite of its level.</summary>
+    public string BadgeSprite => "achieve_" + (level - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

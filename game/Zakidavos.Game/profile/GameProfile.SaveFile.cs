@@ -12,6 +12,15 @@ public sealed partial class GameProfile
     private bool _loadStepDone;
     private bool _keepUnreadableFile;
 
+    /// <summary>Start-up found no save file: there is nothing on disk that a record write could overwrite.</summary>
+    public bool NoSaveFileAtStartUp { get; private set; }
+
+    /// <summary>A save file has been written since the game started.</summary>
+    public bool SaveFileWritten { get; private set; }
+
+    /// <summary>The achievement records may be written: a save was read, written, or there was none to protect.</summary>
+    public bool CanWriteAchieveRecords => isSerialize || NoSaveFileAtStartUp || SaveFileWritten;
+
     public string GetFullSaveFilePath() => DataFolders.PersistentDataPath + Path.DirectorySeparatorChar + SaveFilePath;
 
     public string GetSaveString() => JsonCodec.Write(SaveLoad.Save(ProfileData.ToDict()));
@@ -49,6 +58,7 @@ public sealed partial class GameProfile
             OnSaveFailed(SaveFailureText(error, path));
             return;
         }
+        SaveFileWritten = true;
         OnSaved();
     }
 
@@ -81,7 +91,12 @@ public sealed partial class GameProfile
         if (mainExists && LoadFile(path)) return true;
         if (mainExists) _keepUnreadableFile = true;
         var backup = path + AtomicFile.BackupSuffix;
-        if (!Files.Exists(backup)) return false;
+        if (!Files.Exists(backup))
+        {
+            // Nothing on disk: there is no earlier progress that a record write could overwrite.
+            if (!mainExists) NoSaveFileAtStartUp = true;
+            return false;
+        }
         if (!mainExists) Log.Warning("Profile save file missing or not a file, trying the backup copy: " + path);
         if (!LoadFile(backup)) return false;
         Log.Warning("Profile restored from the backup copy " + backup);

@@ -77,5 +77,7 @@ public partial class UIGameOverUseProp : Component
         var controller = GameController.SharedInstance;
         if (controller != null) controller.IsPaused = false;
         inGame?.pauseSprite?.Object.SetActive(true);
+        var achieve = AchieveManager.instance;
+        if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.HaveUseMedicine, 1, true, true);
     }
 }

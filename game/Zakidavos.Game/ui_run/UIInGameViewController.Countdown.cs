@@ -235,6 +235,8 @@ public partial class UIInGameViewController
         var controller = GameController.SharedInstance;
         if (controller != null && controller.ResurrectsThisRun == 1)
             Quilix.FirstResurrectTrackEvent((int)controller.DistanceTraveled, controller.TimeGameOperate);
+        var achieve = AchieveManager.instance;
+        if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.HaveXRevive, 1, true, false);
         Resurrect(free);
     }
 
@@ -263,7 +265,7 @@ public partial class UIInGameViewController
         player.SetPlayerVelocity(player.DeathRunVelocity * 0.5f, false);
         player.HasInvincibility = true;
         var invincibility = GameProfile.SharedInstance?.GetStatValue(StatType.WheelMultiplier, 4f) ?? 4f;
-        player.InvincibilityTimeLeft = invincibility;
+        player.InvincibilityTimeLeft = invincibility + TitlePropertyValue.InvincibilityTimeForRevival;
         player.KestrelDistanceLeft = 0;
         player.SetPlayerMaterial(true);
         player.IsDead = false;
