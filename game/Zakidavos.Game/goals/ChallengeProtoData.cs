@@ -15,6 +15,19 @@ public sealed partial class ChallengeProtoData
 
     public ChallengeProtoData() { }
 
+    /// <summary>A copy; the goal goes through its dictionary form, so its unsaved progress starts fresh.</summary>
+    public ChallengeProtoData(ChallengeProtoData previous)
+    {
+        Log.Info("ChallengeProtoData copy " + previous._data._id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _data = new ObjectiveProtoData(previous._data.ToDict());
+        _type = previous._type;
+        _rewardType = previous._rewardType;
+        _rewwardAmount = previous._rewwardAmount;
+        _startDate = new DateTime(previous._startDate.Ticks, previous._startDate.Kind);
+        _endDate = new DateTime(previous._endDate.Ticks, previous._endDate.Kind);
+        _awarded = previous._awarded;
+    }
+
     public ChallengeProtoData(IDictionary<string, object?> dict)
     {
         if (dict.TryGetValue("T", out var t)) _type = Enum.Parse<ChallengeType>((string)t!, ignoreCase: true);
@@ -36,6 +49,11 @@ public sealed partial class ChallengeProtoData
 
     /// <summary>The goal is reached.</summary>
     public bool IsComplete => _data._earnedStatValue >= _data._statValue;
+
+    public string ToJson() => JsonCodec.Write(ToDict());
+
+    /// <summary>In date: start ≤ now ≤ end, ticks compared.</summary>
+    public bool IsInDate(DateTime now) => _startDate.Ticks <= now.Ticks && now.Ticks <= _endDate.Ticks;
 
     public OrderedDict ToDict() => new()
     {

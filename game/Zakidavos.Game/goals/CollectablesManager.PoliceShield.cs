@@ -4,24 +4,22 @@ namespace Zakidavos.Game;
 // weights it was loaded with, so the scaling never compounds from run to run.
 public sealed partial class CollectablesManager
 {
-    public const int PoliceShieldCategoriesID = 20;
+    public static int PoliceShieldCategoriesID = 20;
 
+    public int PoliceShieldID = 113, PoliceShieldRarity = 100, PoliceShieldSpecialRarity = 100;
     public CollectableCategory PoliceShieldCategory = new();
-    public readonly Dictionary<int, int> PoliceShieldRarityList = new();
-    public readonly Dictionary<int, int> PoliceShieldSpecialRarityList = new();
+    public Dictionary<int, int> PoliceShieldRarityList = new();
+    public Dictionary<int, int> PoliceShieldSpecialRarityList = new();
 
     /// <summary>Puts the police-shield collectables back to their loaded weights.</summary>
     public void ResetPoliceShiled()
     {
-        if (Categories.Count <= PoliceShieldCategoriesID) return;
-        PoliceShieldCategory = Categories[PoliceShieldCategoriesID];
+        if (CollectableCategories.Count <= PoliceShieldCategoriesID) return;
+        PoliceShieldCategory = CollectableCategories[PoliceShieldCategoriesID];
         foreach (var c in PoliceShieldCategory.CollectableList)
         {
-            // A collectable seen for the first time still has its loaded weights: they become its base.
             if (PoliceShieldRarityList.TryGetValue(c.Id, out var chance)) c.RarityChance = chance;
-            else PoliceShieldRarityList[c.Id] = c.RarityChance;
             if (PoliceShieldSpecialRarityList.TryGetValue(c.Id, out var special)) c.RarityChanceSpecial = special;
-            else PoliceShieldSpecialRarityList[c.Id] = c.RarityChanceSpecial;
         }
     }
 }

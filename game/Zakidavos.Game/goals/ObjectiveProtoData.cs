@@ -94,5 +94,7 @@ public sealed partial class ObjectiveProtoData
         ["Progress"] = _displayProgression,
     };
 
+    public string ToJson() => JsonCodec.Write(ToDict());
+
     public static int CompareDifficulty(ObjectiveProtoData a, ObjectiveProtoData b) => a._difficulty.CompareTo(b._difficulty);
 }

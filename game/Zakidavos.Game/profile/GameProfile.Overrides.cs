@@ -123,7 +123,7 @@ public sealed partial class GameProfile
         {
             if (!int.TryParse(words[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var max)
                 || !double.TryParse(words[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var percent)) return;
-            table.RarityAdjustments.Add(new DropAdjustmentInfo.RarityAdjustment(max, percent));
+            table.RarityAdjustments.Add(new RarityAdjustmentInfo.InfoEntry(max, (float)percent));
         }
     }
 

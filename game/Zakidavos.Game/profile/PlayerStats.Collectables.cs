@@ -67,7 +67,7 @@ public sealed partial class PlayerStats
         {
             var data = manager.GetCollectable(c.CollectableId);
             var category = data == null ? null : manager.GetCollectableCategory(data.CategoryId);
-            if (category == null || category.KindType != 0) continue;
+            if (category == null || category.KindType != CollectableKindType.CollectKind_Common) continue;
             total += c.NumFound;
             numTypes++;
         }

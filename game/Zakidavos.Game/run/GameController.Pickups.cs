@@ -12,6 +12,7 @@ public partial class GameController
     /// <summary>The pickups' part of a run start: weights of the run, letters, bonus time, skills and prop counts.</summary>
     private void StartRunPickups()
     {
+        CollectablesManager.SharedInstance?.PrepareNextRun();
         BonusItemProtoData.SharedInstance?.PrepareNextRun();
         LetterController.sharedInstance?.Init();
         BonustimeController.sharedInstance?.Init();

@@ -48,12 +48,16 @@ public partial class GameController
         MissionController.SharedInstance.AddMissionNum(MissionType.GameNum_20, 1, true, true);
         if (PVPController.SharedInstance is { m_state: not 0 })
             MissionController.SharedInstance.AddMissionNum(MissionType.PVPGameNum_10, 1, true, true);
-        if (GameProfile.SharedInstance == null)
+        var profile = GameProfile.SharedInstance;
+        if (profile == null)
         {
             Log.Warning("*** A run cannot start without a profile");
             return;
         }
         Log.Info("*** Run started");
+        profile.UpdateChallengeTimers();
+        profile.CheckConsecutiveChallengeReset();
+        profile.Player.PrepareActiveObjectivesForRun();
 
         ResetLevelInformation();
         StartRunPickups();
@@ -74,6 +78,7 @@ public partial class GameController
         speedUp = 21;
         PetCatch.SharedInstance?.InitPetCatch();
         if (player != null) player.canMoveScene = true;
+        UIAchievement2.s_showTitleFlag = true;
     }
 
     /// <summary>The police-shield collectables' weights, from their loaded values, scaled by the character's upgrade.</summary>
@@ -138,6 +143,7 @@ public partial class GameController
         InputController?.Reset();
         ResetEnemies();
         doHandlePacing();
+        MissionController.SharedInstance.GetCurrentMission();
     }
 
     public TrackPiece? CreateTrackRoot(TrackPiece.PieceType type)

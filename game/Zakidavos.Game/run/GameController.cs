@@ -126,6 +126,8 @@ public partial class GameController : Component
     {
         SharedInstance = this;
         if (DeathMessage.Messages == null || DeathMessage.Messages.Count == 0) DeathMessage.LoadFile();
+        if ((ObjectivesManager.Objectives == null || ObjectivesManager.Objectives.Count == 0) && !ObjectivesManager.LoadFile())
+            Log.Error("Objective table not loaded");
         GuardQualityLevel();
         InitPlatformSegment();
         LoadCatalogues();
