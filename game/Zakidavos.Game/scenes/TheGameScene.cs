@@ -36,6 +36,7 @@ public static class TheGameScene
 
         PlatformServicesScene.Build(world);
         CharacterScene.Build(world);
+        GoalsScene.Build(world);
         InterfaceScene.Build(world, camera);
         RunScene.Build(world, camera);
     }

@@ -39,7 +39,7 @@ public class GamePropTests
         Assert.True(p.BuyProp());
         Assert.Equal(2, w.Player.specialCurrencyCount);
         Assert.Contains(w.Kit.Records, r => r.Operation == "OnPexoItemMoneyFlow");
-        Assert.Equal(1, MissionController.SharedInstance.Counted[MissionType.BuyGameProp_3]);
+        Assert.Equal(1, MissionController.SharedInstance.currentMission.CurrentNum);
         p.costType = ePropCostType.MONEY;
         Assert.False(p.BuyProp());
     }

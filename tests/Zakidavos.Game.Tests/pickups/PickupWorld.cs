@@ -31,6 +31,7 @@ internal sealed class PickupWorld : IDisposable
     public static void ResetShared()
     {
         ClassState.ResetAll();
+        MissionController.SharedInstance = Goals.GoalTables.Counting(MissionType.BuyGameProp_3);
     }
 
     public void Dispose()

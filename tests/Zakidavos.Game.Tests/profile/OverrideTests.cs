@@ -51,6 +51,8 @@ public class OverrideTests
     {
         using var f = new ProfileFixture();
         var profile = f.Start();
+        // The one-off achievement restore would save again at the next start, after the collectable lines are gone.
+        Zakidavos.Engine.Storage.Preferences.SetInt(AchieveManager.RestoreKey, 1);
         profile.AddCharacterDataOverride(new[] { "1", "Character", "3" });
         profile.AddCollectableOverrides(new[] { "1", "Collect", "SystemDropRate", "Normal", "7" });
         profile.Serialize();

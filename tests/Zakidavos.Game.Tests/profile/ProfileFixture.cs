@@ -26,6 +26,7 @@ internal sealed class ProfileFixture : IDisposable
     public static void ResetShared()
     {
         ClassState.ResetAll();
+        AchieveManager.instance = Goals.GoalTables.TrackingEveryCounter();
     }
 
     public string SavePath => Path.Combine(Folder.Path, "profile.sav");

@@ -185,7 +185,7 @@ public class SaveFileTests
             "VIPType", "CurrentSkinBoxID", "dricons", "mbrts", "mbras", "gps", "CollectProb", "CollectSpecProb", "Q", "gpgsa",
             "MerchandiseNew", "BindSinaWeibo", "FirstOpenOressa", "GameProp", "CharacterSkin", "CharacterSkinVersion",
             "characterTryPlayList", "petTryPlayList", "rideTryPlayList", "TryPlayData", "RideBuyList", "OldRideCount",
-            "OldPetCount", "PetBuyList", "PushGoods", "GameOverPush", "ActivityConID", "UpgradeDatas", "TreaseModeUnlock",
+            "OldPetCount", "PetBuyList", "Mission", "SpecialMission", "PushGoods", "GameOverPush", "ActivityConID", "UpgradeDatas", "TreaseModeUnlock",
             "TreaseModeCount", "TreaseModeBonusCount", "TreaseModeResetTime", "PropMode", "Championship", "canGetUpdateReward",
             "numRunsBetweenAds", "videoClipRewardType", "videoClipRewardAmount", "UseSaveMeWOR", "RespinCost",
             "FreeSaveMesAllowed", "FreeSaveMesUsed", "FreeSaveMesMinRuns", "FreeSaveMeScorePercentage",

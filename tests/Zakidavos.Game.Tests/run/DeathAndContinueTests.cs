@@ -53,12 +53,13 @@ public class DeathAndContinueTests : RunTestBase
     {
         var w = new RunTestWorld();
         var achieve = AchieveManager.instance;
+        achieve.inGameStatEnable = false;
         var pieces = new TrackPiece[8];
         for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 10 * i), Vector3.UnitZ, 10);
         RunTestWorld.Link(pieces);
         w.StartOn(pieces[0], 18f);
         w.Step(10);
-        Assert.Equal(0f, achieve.GetStatValue(AchieveBean.Type.RunXMeter, true));
+        Assert.Equal(0f, achieve.getStatAchieveValue(AchieveBean.Type.RunXMeter));
 
         achieve.inGameStatEnable = true;
         w.Player.AddScore(10);
@@ -66,15 +67,15 @@ public class DeathAndContinueTests : RunTestBase
         w.Player.Kill(DeathTypes.SceneryRock);
         w.Player.Kill(DeathTypes.None);
 
-        Assert.Equal(w.Player.Score, achieve.GetStatValue(AchieveBean.Type.RunXScore, false));
-        Assert.True(achieve.GetStatValue(AchieveBean.Type.RunXScore, true) >= 10);
-        Assert.InRange(achieve.GetStatValue(AchieveBean.Type.RunXMeter, false), 1f, w.Controller.DistanceTraveled);
-        Assert.Equal(1f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, true));
-        Assert.Equal(1f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, false));
+        Assert.Equal(w.Player.Score, achieve.getSingleStatValue(AchieveBean.Type.RunXScore));
+        Assert.True(achieve.getStatAchieveValue(AchieveBean.Type.RunXScore) >= 10);
+        Assert.InRange(achieve.getSingleStatValue(AchieveBean.Type.RunXMeter), 1f, w.Controller.DistanceTraveled);
+        Assert.Equal(1f, achieve.getStatAchieveValue(AchieveBean.Type.Death_SceneryRock));
+        Assert.Equal(1f, achieve.getSingleStatValue(AchieveBean.Type.Death_SceneryRock));
         // The next run starts its single-run counters afresh and keeps the lifetime ones.
         achieve.clearSingleStatAchieveValues();
-        Assert.Equal(0f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, false));
-        Assert.Equal(1f, achieve.GetStatValue(AchieveBean.Type.Death_SceneryRock, true));
+        Assert.Equal(0f, achieve.getSingleStatValue(AchieveBean.Type.Death_SceneryRock));
+        Assert.Equal(1f, achieve.getStatAchieveValue(AchieveBean.Type.Death_SceneryRock));
     }
 
     [Fact]

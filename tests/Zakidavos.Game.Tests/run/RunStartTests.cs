@@ -29,20 +29,21 @@ public class RunStartTests : RunTestBase
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 1)]
-    public void A_run_start_counts_a_game_and_during_an_online_match_a_match_game(int matchState, int matchGames)
+    [InlineData(0, MissionType.GameNum_20, 1)]
+    [InlineData(2, MissionType.GameNum_20, 1)]
+    [InlineData(0, MissionType.PVPGameNum_10, 0)]
+    [InlineData(2, MissionType.PVPGameNum_10, 1)]
+    public void A_run_start_counts_a_game_and_during_an_online_match_a_match_game(int matchState, MissionType mission, int counted)
     {
         var w = new RunTestWorld();
-        var missions = new MissionController();
+        var missions = Goals.GoalTables.Counting(mission);
         MissionController.SharedInstance = missions;
         PVPController.SharedInstance = new PVPController { m_state = matchState };
         try
         {
             w.Controller.IsGameStarted = false;
             w.Controller.doGameStart();
-            Assert.Equal(1, missions.Counted.GetValueOrDefault(MissionType.GameNum_20));
-            Assert.Equal(matchGames, missions.Counted.GetValueOrDefault(MissionType.PVPGameNum_10));
+            Assert.Equal(counted, missions.currentMission.CurrentNum);
         }
         finally
         {
@@ -55,12 +56,12 @@ public class RunStartTests : RunTestBase
     {
         var earlier = new RunTestWorld();
         var current = new RunTestWorld();
-        var missions = new MissionController();
+        var missions = Goals.GoalTables.Counting(MissionType.GameNum_20);
         MissionController.SharedInstance = missions;
         var title = new SceneObject("Title").AddComponent<UIIdolMenuViewController>();
         title.OnPlayClicked();
         // Each controller that answers counts a game; the earlier one would also grow a track in this world.
-        Assert.Equal(1, missions.Counted.GetValueOrDefault(MissionType.GameNum_20));
+        Assert.Equal(1, missions.currentMission.CurrentNum);
         Assert.Null(earlier.Controller.trackRoot);
     }
 }

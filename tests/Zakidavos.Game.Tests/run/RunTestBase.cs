@@ -16,6 +16,8 @@ public abstract class RunTestBase : IDisposable
         PropBuff.InitBuff();
         PropBuff.IsUseHeadStart = PropBuff.IsUseRandomProp = false;
         PropBuff.randomCharacterID = -1;
+        // Every counter tracked, so a run's counts can be read back.
+        AchieveManager.instance = Goals.GoalTables.TrackingEveryCounter();
     }
 
     public void Dispose()
