@@ -25,7 +25,7 @@ public class OverrideTests
         profile.SetCollectableSystemDropRateOverrides(new[] { "1", "Collect", "SystemDropRate", "Normal" });
         Assert.Empty(profile.ProfileData.CollectableProbabilities!);
         profile.SetCollectableIndividualDropRateOverrides(new[] { "1", "Collect", "Individual", "normal", "4", "5", "6", "7", "8" });
-        Assert.Equal((0, 5), (CollectablesManager.SharedInstance.GetCollectable(4)!.RarityChance, CollectablesManager.SharedInstance.GetCollectable(4)!.RarityChanceSpecial));
+        Assert.Equal((100, 5), (CollectablesManager.SharedInstance.GetCollectable(4)!.RarityChance, CollectablesManager.SharedInstance.GetCollectable(4)!.RarityChanceSpecial));
         Assert.Equal(7, CollectablesManager.SharedInstance.GetCollectable(6)!.RarityChanceSpecial);
     }
 

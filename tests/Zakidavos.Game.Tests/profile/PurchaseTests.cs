@@ -89,7 +89,7 @@ public class PurchaseTests
         var p = f.Start().Player;
         var manager = CollectablesManager.SharedInstance = new CollectablesManager();
         manager.Collectables.Add(new CollectableData { Id = 12, CategoryId = 1 });
-        manager.Collectables.Add(new CollectableData { Id = 13, CategoryId = 1, RewardType = 0, RewardAmount = 5 });
+        manager.Collectables.Add(new CollectableData { Id = 13, CategoryId = 1, RewardType = CollectableRewardType.Coins, RewardAmount = 5 });
         manager.Categories.Add(new CollectableCategory { Id = 1, CollectableIdList = { 12, 13 }, AttachmentId = 2 });
         var unique = new ObjectiveProtoData("u") { _id = 1, _type = ObjectiveType.CollectablesUnique, _statValue = 99, _timeType = ObjectiveTimeType.OverTime };
         var total = new ObjectiveProtoData("t") { _id = 2, _type = ObjectiveType.CollectablesTotal, _statValue = 99, _timeType = ObjectiveTimeType.OverTime };

@@ -12,6 +12,9 @@ public class RunStartTests : RunTestBase
         for (var i = 0; i <= CollectablesManager.PoliceShieldCategoriesID; i++) collectables.Categories.Add(new CollectableCategory { Id = i });
         var shield = new CollectableData { Id = 7, RarityChance = 100, RarityChanceSpecial = 15 };
         collectables.Categories[CollectablesManager.PoliceShieldCategoriesID].CollectableList.Add(shield);
+        // The weights as the table loaded them.
+        collectables.PoliceShieldRarityList[7] = 100;
+        collectables.PoliceShieldSpecialRarityList[7] = 15;
         CollectablesManager.SharedInstance = collectables;
         PropertyStatValue.Policeshield = 0.5f;
         try
