@@ -47,6 +47,7 @@ public static class ClassState
         ["RenderBlack.defaultColor"] = "a constant colour", ["UISwitcher.MaximumHeight"] = "a constant",
         ["GameProfileData.Version"] = "the save format's number",
         ["CharacterScene.CharacterProducts"] = "constant table",
+        ["AchieveManager.Names"] = "member names of a constant enumeration", ["GoalsScene"] = "constant tables",
         ["UIIAPViewController.ProductIdentifiers"] = "read once per process from the shipped product list",
         ["BonusItem.defaultLayerMask"] = "layer masks from the layer table", ["BonusItem.uiLayerMask"] = "layer masks",
         ["BonusItem.skyboxLayerMask"] = "layer masks",
@@ -188,10 +189,12 @@ public static class ClassState
         // goals
         AchieveManager.instance = new AchieveManager();
         CollectablesManager.SharedInstance = null;
+        CollectablesManager.PoliceShieldCategoriesID = 20;
         MissionController.SharedInstance = new MissionController();
         ObjectivesManager.Objectives = new List<ObjectiveProtoData>();
-        TitlePropertyValue.CoinMultiplier = TitlePropertyValue.ScoreMultplier = TitlePropertyValue.MagnetMultplier = 0;
-        TitlePropertyValue.BoostMultplier = TitlePropertyValue.ShieldTime = 0;
+        TitlePropertyValue.Reset();
+        UIAchievement2.s_showTitleFlag = false;
+        UIKeyGiftViewController.ResetClassState();
 
         // modes and match
         PropMode.ResetClassState();

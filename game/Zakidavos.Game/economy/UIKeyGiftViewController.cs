@@ -11,6 +11,12 @@ public partial class UIKeyGiftViewController : UIViewController
 
     public static void SetKeyNum(int keyNum) => KeyNum = keyNum;
 
+    internal static void ResetClassState()
+    {
+        KeyNum = 0;
+        KeyGifts.Clear();
+    }
+
     /// <summary>Rebuilds the cells from the goods list ("goodsid", "keynum" as texts).</summary>
     public static void CreateKeyGift(List<Dictionary<string, string>> goods)
     {
