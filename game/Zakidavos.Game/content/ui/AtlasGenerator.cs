@@ -4,7 +4,8 @@ namespace Zakidavos.Game;
 
 /// <summary>
 /// Draws an atlas: one image holding a drawing for every sprite name asked for, each a packed cell with
-/// its slicing border, plus the grey "unknown" sprite drawn for names the atlas lacks.
+/// its slicing border, plus the grey "unknown" sprite drawn for names the atlas lacks. The pixels come from
+/// the atlas cache when it holds them under the atlas's key, and are painted (and kept there) otherwise.
 /// </summary>
 internal static class AtlasGenerator
 {
@@ -34,15 +35,27 @@ internal static class AtlasGenerator
         var atlas = new SceneObject(atlasName, (World?)null).AddComponent<Atlas>();
         atlas.Texture = image;
         atlas.FallbackSprite = Unknown;
-        // cells are disjoint, so sprites can be drawn side by side
-        Parallel.For(0, names.Count, i =>
+        var key = AtlasCache.Key(atlasName, names, recipes, width, height);
+        if (!AtlasCache.TryLoad(atlasName, key, image))
         {
-            var r = recipes[i];
-            var painter = new SpritePainter();
-            painter.Begin(image, at[i].X, at[i].Y, r.Width, r.Height);
-            try { r.Draw(painter); }
-            catch (Exception e) { Log.Exception(e, $"Atlas {atlasName}: drawing '{names[i]}'"); }
-        });
+            Array.Clear(image.Pixels);
+            var failed = 0;
+            // cells are disjoint, so sprites can be drawn side by side
+            Parallel.For(0, names.Count, i =>
+            {
+                var r = recipes[i];
+                var painter = new SpritePainter();
+                painter.Begin(image, at[i].X, at[i].Y, r.Width, r.Height);
+                try { r.Draw(painter); }
+                catch (Exception e)
+                {
+                    Interlocked.Increment(ref failed);
+                    Log.Exception(e, $"Atlas {atlasName}: drawing '{names[i]}'");
+                }
+            });
+            // A drawing that failed is not kept, so the next start tries (and reports) it again.
+            if (failed == 0) AtlasCache.Store(atlasName, key, image);
+        }
         for (var i = 0; i < names.Count; i++)
         {
             var r = recipes[i];

@@ -1,0 +1,103 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// Painted atlas pixels kept in the data folder, so a start-up loads them instead of painting them again.
+/// A file's name carries a key of everything the painting depends on: the atlas's name, size and sprite
+/// list with each cell's size and border, and the build of the code that paints them (any change to a
+/// recipe, a shape or the palette is a new build). A new or changed recipe therefore misses and repaints;
+/// a damaged file is painted over.
+/// </summary>
+internal static class AtlasCache
+{
+    private const int FormatVersion = 1;
+    private static readonly byte[] Magic = "ZKAT"u8.ToArray();
+
+    /// <summary>Turns the cache off (tests that watch the painter itself).</summary>
+    public static bool Enabled { get; set; } = true;
+
+    public static string Folder => Path.Combine(DataFolders.PersistentDataPath, "Cache", "Atlases");
+
+    /// <summary>The key of an atlas: a hex digest of what its pixels are painted from.</summary>
+    public static string Key(string atlasName, IReadOnlyList<string> names, IReadOnlyList<SpriteRecipe> recipes, int width, int height)
+    {
+        var text = new StringBuilder();
+        text.Append(FormatVersion).Append('\n')
+            .Append(typeof(AtlasCache).Assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('\n')
+            .Append(atlasName).Append('\n').Append(width).Append('x').Append(height).Append('\n');
+        for (var i = 0; i < names.Count; i++)
+            text.Append(names[i]).Append(' ').Append(recipes[i].Width).Append(' ').Append(recipes[i].Height).Append(' ').Append(recipes[i].Border).Append('\n');
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())).AsSpan(0, 12));
+    }
+
+    private static string PathOf(string atlasName, string key) => Path.Combine(Folder, FileStem(atlasName) + "-" + key + ".zkat");
+
+    private static string FileStem(string atlasName)
+    {
+        var sb = new StringBuilder(atlasName.Length);
+        foreach (var ch in atlasName) sb.Append(char.IsAsciiLetterOrDigit(ch) || ch == '_' ? ch : '_');
+        return sb.ToString();
+    }
+
+    /// <summary>Fills the image from the cache; false when there is no sound cached copy under this key.</summary>
+    public static bool TryLoad(string atlasName, string key, PixelImage image)
+    {
+        if (!Enabled) return false;
+        var path = PathOf(atlasName, key);
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var file = File.OpenRead(path);
+            Span<byte> header = stackalloc byte[16];
+            file.ReadExactly(header);
+            if (!header[..4].SequenceEqual(Magic) || BitConverter.ToInt32(header[4..]) != FormatVersion ||
+                BitConverter.ToInt32(header[8..]) != image.Width || BitConverter.ToInt32(header[12..]) != image.Height)
+                return false;
+            using var z = new ZLibStream(file, CompressionMode.Decompress);
+            z.ReadExactly(image.Pixels);
+            // Nothing may follow the pixels.
+            if (z.ReadByte() != -1) return false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EndOfStreamException)
+        {
+            Log.Warning($"Atlas cache {Path.GetFileName(path)} unreadable ({e.Message}); painting it again");
+            return false;
+        }
+    }
+
+    /// <summary>Keeps the painted pixels under the key, and drops this atlas's copies under older keys.</summary>
+    public static void Store(string atlasName, string key, PixelImage image)
+    {
+        if (!Enabled) return;
+        var path = PathOf(atlasName, key);
+        var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+            {
+                Span<byte> header = stackalloc byte[16];
+                Magic.CopyTo(header);
+                BitConverter.TryWriteBytes(header[4..], FormatVersion);
+                BitConverter.TryWriteBytes(header[8..], image.Width);
+                BitConverter.TryWriteBytes(header[12..], image.Height);
+                file.Write(header);
+                using (var z = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true)) z.Write(image.Pixels);
+            }
+            File.Move(temp, path, overwrite: true);
+            foreach (var old in Directory.EnumerateFiles(Folder, FileStem(atlasName) + "-*.zkat"))
+                if (!string.Equals(old, path, StringComparison.Ordinal)) File.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep atlas {atlasName} in the cache ({e.Message})");
+            try { File.Delete(temp); } catch (IOException) { }
+        }
+    }
+}
