@@ -17,6 +17,8 @@ public static class StartupScene
 
     private static void Build(World world)
     {
+        // The sounds render on worker threads while the loading screen shows.
+        SoundContent.Prepare();
         var camera = new SceneObject("Startup Camera").AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.13f, 0.16f, 0.36f);

@@ -14,26 +14,56 @@ public static class SoundContent
         "BK1Sound/FootStepsZakidaRightOne", "BK1Sound/FootStepsZakidaRightTwo",
     };
 
+    private static readonly object Gate = new();
+    private static Dictionary<string, Task<float[]>>? _rendering;
     private static bool _registered;
 
-    /// <summary>Registers every clip; each is rendered the first time it is loaded.</summary>
+    /// <summary>Every clip's path with the function that renders its samples.</summary>
+    private static IEnumerable<(string Path, string Name, Func<float[]> Render)> Clips()
+    {
+        for (var e = AudioManager.Effects.angelWings; e < AudioManager.Effects.MAX; e++)
+        {
+            var name = e.ToString();
+            yield return (AudioManager.ResourceFolder + name, name, () => EffectSynth.Render(name));
+        }
+        yield return (MainMenuMusicPath, "MainMenuMusic", MusicSynth.MainMenu);
+        yield return (GameMusicPath, "GameMusic", MusicSynth.Game);
+        yield return (ZiplinePath, "ZiplineWhoosh", OtherClipSynth.ZiplineWhoosh);
+        for (var i = 0; i < FootstepPaths.Length; i++)
+        {
+            var variant = i;
+            yield return (FootstepPaths[i], "Footstep" + variant, () => OtherClipSynth.Footstep(variant));
+        }
+    }
+
+    /// <summary>
+    /// Starts rendering every clip on worker threads (the synthesis is pure), so that the sound manager finds
+    /// them ready, or nearly, when the main scene loads them behind the loading screen.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Gate)
+        {
+            if (_rendering != null) return;
+            _rendering = new Dictionary<string, Task<float[]>>(StringComparer.Ordinal);
+            foreach (var (path, _, render) in Clips()) _rendering[path] = Task.Run(render);
+        }
+    }
+
+    /// <summary>Registers every clip; each is rendered the first time it is loaded, unless it was prepared.</summary>
     public static void Register()
     {
         if (_registered) return;
         _registered = true;
-        for (var e = AudioManager.Effects.angelWings; e < AudioManager.Effects.MAX; e++)
-        {
-            var name = e.ToString();
-            Resources.Register(AudioManager.ResourceFolder + name, () => Clip(name, EffectSynth.Render(name)));
-        }
-        Resources.Register(MainMenuMusicPath, () => Clip("MainMenuMusic", MusicSynth.MainMenu()));
-        Resources.Register(GameMusicPath, () => Clip("GameMusic", MusicSynth.Game()));
-        Resources.Register(ZiplinePath, () => Clip("ZiplineWhoosh", OtherClipSynth.ZiplineWhoosh()));
-        for (var i = 0; i < FootstepPaths.Length; i++)
-        {
-            var variant = i;
-            Resources.Register(FootstepPaths[i], () => Clip("Footstep" + variant, OtherClipSynth.Footstep(variant)));
-        }
+        foreach (var (path, name, render) in Clips())
+            Resources.Register(path, () => Clip(name, Samples(path, render)));
+    }
+
+    private static float[] Samples(string path, Func<float[]> render)
+    {
+        Task<float[]>? task = null;
+        lock (Gate) _rendering?.TryGetValue(path, out task);
+        return task != null ? task.GetAwaiter().GetResult() : render();
     }
 
     private static AudioClip Clip(string name, float[] samples) => AudioClip.Create(name, samples, 1, Synth.Rate);
