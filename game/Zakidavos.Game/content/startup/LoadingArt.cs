@@ -10,7 +10,7 @@ internal static class LoadingArt
 {
     private static PixelImage? _background, _ring, _bar, _backdrop, _white;
 
-    public static PixelImage Background => _background ??= DrawBackground(400, 600);
+    public static PixelImage Background => _background ??= AtlasCache.Picture("LoadingArt", 400, 600, () => DrawBackground(400, 600));
     public static PixelImage Ring => _ring ??= DrawRing(96);
 
     /// <summary>A white rounded bar with a soft edge, tinted by the widgets that draw it.</summary>

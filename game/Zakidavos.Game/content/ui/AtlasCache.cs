@@ -44,6 +44,24 @@ internal static class AtlasCache
         return sb.ToString();
     }
 
+    /// <summary>
+    /// A painted picture (not an atlas) through the same cache: loaded when kept under its name, size and the
+    /// painting code's build, else painted and kept.
+    /// </summary>
+    public static PixelImage Picture(string name, int width, int height, Func<PixelImage> paint)
+    {
+        var key = Key(name, [], [], width, height);
+        var image = new PixelImage(width, height) { Name = name };
+        if (TryLoad(name, key, image))
+        {
+            image.MarkChanged();
+            return image;
+        }
+        var painted = paint();
+        Store(name, key, painted);
+        return painted;
+    }
+
     /// <summary>Fills the image from the cache; false when there is no sound cached copy under this key.</summary>
     public static bool TryLoad(string atlasName, string key, PixelImage image)
     {
