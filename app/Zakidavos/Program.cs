@@ -42,6 +42,7 @@ internal static class Program
         {
             if (e.ExceptionObject is Exception ex) Log.Exception(ex, "Unhandled");
         };
+        CodeWarmup.Allow(typeof(RaylibHost).Assembly);
         var world = new World();
         try
         {

@@ -90,7 +90,7 @@ internal static class StartupCommand
         if (what == "bare")
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-            Rl.InitWindow(540, 960, "bare");
+                Rl.InitWindow(540, 960, "bare");
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
             Rl.EndDrawing();
@@ -98,6 +98,8 @@ internal static class StartupCommand
             Rl.CloseWindow();
             return 0;
         }
+        // As the game's own start does.
+        CodeWarmup.Allow(typeof(RaylibHost).Assembly);
         var world = new World();
         StartupScene.Register();
         world.BuildScene(StartupScene.Name);

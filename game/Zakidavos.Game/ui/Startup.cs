@@ -37,6 +37,8 @@ public sealed class Startup : Component
 
     private IEnumerator LoadMainScene()
     {
+        // The main scene's code compiles on worker threads while this waits.
+        Scenes.CodeWarmup.Start();
         yield return new WaitForSeconds(0.5f);
         m_async = World.LoadSceneAsync(MainSceneName);
         yield return m_async;
