@@ -18,9 +18,6 @@ internal static class AtlasCache
     private const int FormatVersion = 1;
     private static readonly byte[] Magic = "ZKAT"u8.ToArray();
 
-    /// <summary>Turns the cache off (tests that watch the painter itself).</summary>
-    public static bool Enabled { get; set; } = true;
-
     public static string Folder => Path.Combine(DataFolders.PersistentDataPath, "Cache", "Atlases");
 
     /// <summary>The key of an atlas: a hex digest of what its pixels are painted from.</summary>
@@ -65,7 +62,6 @@ internal static class AtlasCache
     /// <summary>Fills the image from the cache; false when there is no sound cached copy under this key.</summary>
     public static bool TryLoad(string atlasName, string key, PixelImage image)
     {
-        if (!Enabled) return false;
         var path = PathOf(atlasName, key);
         if (!File.Exists(path)) return false;
         try
@@ -92,7 +88,6 @@ internal static class AtlasCache
     /// <summary>Keeps the painted pixels under the key, and drops this atlas's copies under older keys.</summary>
     public static void Store(string atlasName, string key, PixelImage image)
     {
-        if (!Enabled) return;
         var path = PathOf(atlasName, key);
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
