@@ -135,7 +135,13 @@ public partial class GameController : Component
 
     protected override void OnStarted()
     {
+        if (TrackPieceAlphaMaterial != null)
+        {
+            TrackPieceAlphaMaterial.SetFloat("_FadeOutDistFar", CullDistance);
+            TrackPieceAlphaMaterial.SetFloat("_FadeOutDistNear", 0.9f * CullDistance);
+        }
         SharedInstance = this;
+        GrantRetailDemo();
         SeedRandom();
         TrackPiece.WarmResources();
         StartRoutine(WarmupResources());
@@ -166,22 +172,34 @@ public partial class GameController : Component
         Zakidavos.Engine.Storage.Preferences.Save();
     }
 
-    private void SeedRandom()
+    // The store demo starts rich enough to show everything, then leaves an ordinary-looking balance.
+    private static void GrantRetailDemo()
     {
-        var x = World.Input.Acceleration.X;
-        int seed;
-        if (x != 0)
+        var profile = GameProfile.SharedInstance;
+        if (profile is not { isRetailDemo: true }) return;
+        var player = profile.Player;
+        player.coinCount = GameRandom.Range(300000, 500000);
+        player.specialCurrencyCount = GameRandom.Range(200, 400);
+        for (var id = 1; id <= 3; id++)
+            if (!player.IsCharacterPurchased(id)) player.CompleteCharacterPurchase(id);
+        foreach (var progression in ArtifactStore.Progressions.Values)
         {
-            var product = (double)x * 2147483648.0;
-            seed = double.IsInfinity(product) || product >= int.MaxValue ? (product > 0 ? int.MaxValue : int.MinValue)
-                 : product <= int.MinValue ? int.MinValue : (int)product;
+            var take = Math.Min(GameRandom.Range(1, 4), progression.Count);
+            for (var i = 0; i < take; i++)
+            {
+                if (!player.CanAffordArtifact(progression[i])) player.coinCount += 50000;
+                player.PurchaseArtifact(progression[i]);
+            }
         }
-        else
-        {
-            var ticks = DateClock.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            seed = int.Parse(ticks.Length > 8 ? ticks[^8..] : ticks, System.Globalization.CultureInfo.InvariantCulture);
-        }
-        GameRandom.InitState(seed);
+        player.coinCount = GameRandom.Range(1, 10000);
+        player.specialCurrencyCount = GameRandom.Range(1, 10);
+    }
+
+    // The engine's generator takes the sensor-or-clock seed, and the local player's record keeps it.
+    private static void SeedRandom()
+    {
+        GameRandom.InitState(new CorvilRandomStream().SeedValue);
+        if (GameProfile.SharedInstance != null) GameProfile.SharedInstance.Player.randomSeed = GameRandom.Seed;
     }
 
     private IEnumerator WarmupResources()

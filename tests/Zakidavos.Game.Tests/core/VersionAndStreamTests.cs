@@ -74,6 +74,9 @@ public class RandomStreamTests
             var ticks = Zakidavos.Engine.Services.DateClock.Ticks.ToString();
             Assert.Equal(int.Parse(ticks[^8..]), CorvilRandomStream.SensorOrClockSeed(0f));
             Assert.Equal(int.MinValue, CorvilRandomStream.SensorOrClockSeed(float.PositiveInfinity));
+            Assert.Equal(int.MinValue, CorvilRandomStream.SensorOrClockSeed(float.NegativeInfinity));
+            Assert.Equal(int.MaxValue, CorvilRandomStream.SensorOrClockSeed(1f));
+            Assert.Equal(int.MinValue, CorvilRandomStream.SensorOrClockSeed(-1f));
             Assert.Equal(1073741824, CorvilRandomStream.SensorOrClockSeed(0.5f));
         }
         finally { Zakidavos.Engine.Services.DateClock.Use(null); }

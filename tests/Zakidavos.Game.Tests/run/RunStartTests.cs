@@ -4,6 +4,39 @@ namespace Zakidavos.Game.Tests.Run;
 
 public class RunStartTests : RunTestBase
 {
+    // The seed comes from the one sensor-or-clock rule, and the local player's record keeps it.
+    [Fact]
+    public void The_first_frame_sets_the_fade_distances_and_a_store_demo_gets_characters_and_a_small_balance()
+    {
+        using var f = new Zakidavos.Game.Tests.Profile.ProfileFixture();
+        var profile = f.Start();
+        profile.setIsRetailDemo(true);
+        var controller = new SceneObject("GameController").AddComponent<GameController>();
+        controller.CullDistance = 50;
+        controller.TrackPieceAlphaMaterial = new Zakidavos.Engine.Rendering.Material("alpha");
+        f.World.StepFrame();
+        Assert.Equal(50f, controller.TrackPieceAlphaMaterial.GetFloat("_FadeOutDistFar"));
+        Assert.Equal(45f, controller.TrackPieceAlphaMaterial.GetFloat("_FadeOutDistNear"));
+        Assert.All(new[] { 1, 2, 3 }, id => Assert.True(profile.Player.IsCharacterPurchased(id)));
+        Assert.InRange(profile.Player.coinCount, 1, 9999);
+        Assert.InRange(profile.Player.specialCurrencyCount, 1, 9);
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, int.MinValue)]
+    [InlineData(1f, int.MaxValue)]
+    [InlineData(-0.5f, -1073741824)]
+    public void The_first_frame_seeds_the_generator_from_the_tilt_and_the_player_keeps_the_seed(float tilt, int seed)
+    {
+        using var f = new Zakidavos.Game.Tests.Profile.ProfileFixture();
+        var profile = f.Start();
+        f.World.Input.Acceleration = new System.Numerics.Vector3(tilt, 0, 0);
+        new SceneObject("GameController").AddComponent<GameController>();
+        f.World.StepFrame();
+        Assert.Equal(seed, Zakidavos.Engine.Services.GameRandom.Seed);
+        Assert.Equal(seed, profile.Player.randomSeed);
+    }
+
     [Fact]
     public void The_police_shield_weights_scale_from_their_loaded_values_every_run()
     {

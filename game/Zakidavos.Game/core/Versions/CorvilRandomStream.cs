@@ -12,7 +12,7 @@ public sealed class CorvilRandomStream
     /// <summary>Seeds from the tilt sensor, else from the last 8 digits of the local clock's tick count.</summary>
     public CorvilRandomStream()
     {
-        SeedValue = SensorOrClockSeed(0f);
+        SeedValue = SensorOrClockSeed(World.HasCurrent ? World.Current.Input.Acceleration.X : 0f);
         SysRandStream = new RandomStream(SeedValue);
     }
 
@@ -46,12 +46,16 @@ public sealed class CorvilRandomStream
     public Quaternion rotationUniform() => throw new NotImplementedException("CorvilRandown." + nameof(rotationUniform));
     public void GetRandomUnitCircle(Vector2 output) => throw new NotImplementedException("CorvilRandown." + nameof(GetRandomUnitCircle));
 
-    /// <summary>Tilt x × 2^31 as an integer; when that is 0, the last 8 digits of the local tick count.</summary>
-    internal static int SensorOrClockSeed(float tiltX)
+    /// <summary>
+    /// Tilt x × 2^31 truncated to an integer, clamped to the integer range (a tilt of 1 gives the largest seed);
+    /// an infinite or undefined product gives −2^31. When that is 0, the last 8 digits of the local tick count.
+    /// </summary>
+    public static int SensorOrClockSeed(float tiltX)
     {
         var scaled = (double)tiltX * 2147483648.0;
-        var seed = double.IsInfinity(scaled) || double.IsNaN(scaled) || scaled >= int.MaxValue + 1.0 || scaled < int.MinValue
-            ? int.MinValue
+        var seed = !double.IsFinite(scaled) ? int.MinValue
+            : scaled >= int.MaxValue ? int.MaxValue
+            : scaled <= int.MinValue ? int.MinValue
             : (int)scaled;
         if (seed != 0) return seed;
         var ticks = DateClock.Ticks.ToString(CultureInfo.InvariantCulture);
