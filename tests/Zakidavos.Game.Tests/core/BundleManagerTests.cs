@@ -57,6 +57,23 @@ public class BundleManagerTests
     }
 
     [Fact]
+    public void A_bundle_in_the_local_cache_loads_from_there()
+    {
+        using var folder = new TempDataFolder();
+        var cached = Path.Combine(folder.Path, "0", CorvilAssetBundleManager.PlatformFolder, "Y");
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        File.WriteAllText(cached, "bundle");
+        CorvilAssetBundleManager.LocalRootPath = folder.Path;
+        CorvilAssetBundleManager.OnlineRootPath = "remote";
+        using var log = new LogCapture();
+        Load("Y", shipped: false, forceLocal: true);
+        Step(10);
+        Assert.Contains("done Y", _log);
+        Assert.Equal(cached, CorvilAssetBundleManager.GetAssetBundle("Y", 0)!.assetPath);
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("trying remote"));
+    }
+
+    [Fact]
     public void Unloading_without_all_objects_keeps_the_bundle_registered()
     {
         Resources.Register("Asset_Bundles/Tree/leaf", new TextAsset("leaf", "green"));

@@ -162,7 +162,7 @@ public sealed partial class CorvilAssetBundleManager
             OnBundleLoadProgressEvent?.Invoke(info.Name, request.progress, false);
             yield return new WaitForSeconds(0.01f);
         }
-        if (path.Length == 0 || request.asset is not AssetRes res)
+        if (path.Length == 0 || request.assetRes is not AssetRes res)
         {
             // A local file that is not a loaded bundle: try the remote copy instead.
             ABM_DebugWarn("*** LoadLocalBundle: Failed local load... trying remote - " + info.Name);
