@@ -51,9 +51,9 @@ public sealed partial class GameProfile
         {
             if (e is not IDictionary<string, object?> gift
                 || !gift.TryGetValue("gift_identifier", out var id) || !gift.TryGetValue("gift_count", out var count)) continue;
-            var n = int.Parse(JsonValue.Text(count), NumberStyles.Integer, CultureInfo.InvariantCulture);
-            if (id is "coins") pair[0] = n;
-            else if (id is "diamonds") pair[1] = n;
+            // Only the two known gifts have their count read: an ignored gift's count cannot stop the list.
+            var slot = id is "coins" ? 0 : id is "diamonds" ? 1 : -1;
+            if (slot >= 0) pair[slot] = int.Parse(JsonValue.Text(count), NumberStyles.Integer, CultureInfo.InvariantCulture);
         }
     }
 }

@@ -6,6 +6,7 @@ public class GiftListTests
     [InlineData("[{\"gift_identifier\":\"coins\",\"gift_count\":2000},{\"gift_identifier\":\"diamonds\",\"gift_count\":\"20\"}]", 2000, 20)]
     [InlineData("[{\"gift_identifier\":\"diamonds\",\"gift_count\":5}]", 0, 5)]
     [InlineData("[{\"gift_identifier\":\"fires\",\"gift_count\":5},{\"gift_identifier\":\"coins\"}]", 0, 0)]
+    [InlineData("[{\"gift_identifier\":\"fires\",\"gift_count\":\"many\"},{\"gift_identifier\":\"diamonds\",\"gift_count\":5}]", 0, 5)]
     [InlineData("[]", 0, 0)]
     [InlineData("", 0, 0)]
     [InlineData("[{\"gift_identifier\":\"coins\",\"gift_count\":7},{\"gift_identifier\":\"diamonds\",\"gift_count\":\"abc\"}]", 7, 0)]
