@@ -148,6 +148,8 @@ public static partial class InterfaceScene
         var slider = node.AddComponent<Slider>();
         slider.Foreground = track;
         slider.Thumb = thumbSprite.Transform;
+        // a switch starts at its off end, so the screen's first setting of it raises its change handler
+        slider.SetValueSilently(0.25f);
         slider.EventReceiver = receiver;
         slider.FunctionName = method;
         return (slider, thumb);
@@ -185,7 +187,6 @@ public static partial class InterfaceScene
             var y = 240 - k * 100;
             Caption(kit, body.Transform, "Caption" + k.ToString(CultureInfo.InvariantCulture), new Vector3(left, y, 0), CustomSwitchKeys[k]);
             (sliders[k], thumbs[k]) = Switch(kit, body.Transform, "Switch" + k.ToString(CultureInfo.InvariantCulture), new Vector3(150, y, 0), o, changes[k]);
-            sliders[k].SetValueSilently(0.25f);
         }
         (custom.showModelSlider, custom.showModelSlider1, custom.showModelSlider2, custom.showModelSlider3, custom.showModelSlider4) = (sliders[0], sliders[1], sliders[2], sliders[3], sliders[4]);
         (custom.modelThumb, custom.modelThumb1, custom.modelThumb2, custom.modelThumb3, custom.modelThumb4) = (thumbs[0], thumbs[1], thumbs[2], thumbs[3], thumbs[4]);

@@ -59,6 +59,17 @@ public class SettingsScreenTests : RunTestBase
     }
 
     [Fact]
+    public void A_new_player_sees_the_tutorial_switched_on()
+    {
+        var world = Start();
+        var settings = Open(world);
+        Assert.True(GameProfile.SharedInstance!.ProfileData.ShowTutorial);
+        Assert.Equal(0.75f, settings.showTutorialSlider!.Value, 3);
+        world.StepFrame();
+        Assert.Equal("toggle_on", settings.tutorialThumb!.Target!.SpriteName);
+    }
+
+    [Fact]
     public void The_tutorial_switch_sets_the_profile_and_the_run_controller()
     {
         var world = Start();
