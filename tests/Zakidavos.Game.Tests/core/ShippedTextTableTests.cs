@@ -29,6 +29,20 @@ public class ShippedTextTableTests
                 yield return m.Groups[1].Value;
     }
 
+    // On a case-insensitive file system two folders that differ only in case are one, and one set of files is lost.
+    [Fact]
+    public void Shipped_data_has_no_two_paths_that_differ_only_in_case_and_is_found_in_any_case()
+    {
+        var assets = Path.Combine(SourceRoot(), "assets");
+        var paths = Directory.EnumerateFileSystemEntries(assets, "*", SearchOption.AllDirectories)
+            .Select(p => Path.GetRelativePath(assets, p)).ToList();
+        var clashes = paths.GroupBy(p => p.ToLowerInvariant()).Where(g => g.Count() > 1).Select(g => string.Join(" / ", g));
+        Assert.Empty(clashes);
+        Assert.Contains("Zakidavos2_8000Coins", Quilix.GetFileText("ShowProducts"));
+        Assert.NotNull(Resources.Load<TextAsset>("bkgamedata/Powers"));
+        Assert.NotNull(Resources.Load<TextAsset>("BKGameData/filter"));
+    }
+
     [Fact]
     public void Text_table_parses_without_repeats_and_holds_every_key_the_code_names()
     {

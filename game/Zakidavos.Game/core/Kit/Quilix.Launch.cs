@@ -73,6 +73,6 @@ public static partial class Quilix
         return true;
     }
 
-    /// <summary>The shipped text resource "bkgamedata/" + name, kit or not.</summary>
+    /// <summary>The shipped text resource "bkgamedata/" + name (found in BKGameData/ whatever the case), kit or not.</summary>
     public static string GetFileText(string fileName) => Resources.Load<TextAsset>("bkgamedata/" + fileName)?.Text ?? "";
 }
