@@ -1,39 +1,266 @@
+using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Services;
 
 namespace Zakidavos.Game;
 
-/// <summary>The pet registry. Until pets are built, the saved pet blocks are carried through unchanged.</summary>
-public sealed partial class PetCard
+/// <summary>
+/// The pet registry: every pet of the game, the pets the player owns and the one "called" pet that follows the runner.
+/// The same component drives the pet panel of the character screen.
+/// </summary>
+public sealed partial class PetCard : Component
 {
-    public static PetCard sharedInstance { get; set; } = new();
+    public static PetCard? sharedInstance;
 
-    /// <summary>Pet ids marked activated (available in the pet screen).</summary>
-    public readonly HashSet<int> ActivatedPets = new();
+    public GamePlayer? gamePlayer;
 
-    private object? _oldPetCount;
-    private object? _petBuyList;
+    /// <summary>The pet templates in scene order.</summary>
+    public List<PetShow> PetShowPrefabList = new();
 
-    public static void AddDataToJson(OrderedDict dict)
+    private readonly List<PetShow> _petShowList = new();
+
+    /// <summary>The cards made from the activated templates; empty until the pet panel is first opened.</summary>
+    public List<PetShow> PetShowList => _petShowList;
+
+    /// <summary>The owned pets in the order read or granted; its entries are templates.</summary>
+    public List<PetShow> PetBuyList = new();
+
+    /// <summary>The runner's pet anchor; its visual is the called pet's model.</summary>
+    public GamePet? PetPoint;
+
+    public PetShow? PetCall;
+
+    private int _newPetCount;
+    public int NewPetCount { get => _newPetCount; set => _newPetCount = value; }
+    public int newPetCount { get => _newPetCount; set => _newPetCount = value; }
+    public int OldPetCount;
+    public bool IsReadFormDict;
+
+    protected override void OnCreated() => sharedInstance = this;
+
+    protected override void OnDestroyed()
     {
-        dict["OldPetCount"] = sharedInstance._oldPetCount ?? 0;
-        dict["PetBuyList"] = sharedInstance._petBuyList ?? new OrderedDict();
+        if (sharedInstance == this) sharedInstance = null;
     }
 
-    public static void ReadDataFromDict(IDictionary<string, object?> dict)
+    // ----- saving -----
+    public void ReadDataFromDict(IDictionary<string, object?> dict)
     {
-        if (dict.TryGetValue("PetBuyList", out var list)) sharedInstance._petBuyList = list;
-        if (dict.TryGetValue("OldPetCount", out var count)) sharedInstance._oldPetCount = count;
+        IsReadFormDict = true;
+        if (dict.TryGetValue("PetBuyList", out var value))
+        {
+            if (value is not IDictionary<string, object?> list) return;
+            PetBuyList.Clear();
+            foreach (var pet in PetShowPrefabList)
+            {
+                pet.IsBuy = false;
+                pet.IsCalled = false;
+                if (!list.TryGetValue(Key(pet.nPetID), out var entryValue) || entryValue is not IDictionary<string, object?> entry) continue;
+                pet.IsBuy = ParseBool(entry, "IsBuy");
+                pet.IsCalled = ParseBool(entry, "IsCalled");
+                if (entry.TryGetValue("PetID", out var id) && int.TryParse(JsonValue.Text(id), NumberStyles.Integer, CultureInfo.InvariantCulture, out var petId))
+                    pet.nPetID = petId;
+                PetBuyList.Add(pet);
+                if (pet.IsBuy) ReportOwnedPet();
+                if (pet.IsCalled) ChangePet(pet);
+            }
+        }
+        if (dict.TryGetValue("OldPetCount", out var old) && int.TryParse(JsonValue.Text(old), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+            OldPetCount = n;
+        NewPetCount = PetShowPrefabList.Count - OldPetCount;
     }
 
-    /// <summary>Owned pets: the saved entries marked bought.</summary>
-    public int GetButPetCount()
+    public void AddDataToJson(OrderedDict dict)
     {
-        var n = 0;
-        if (_petBuyList is IDictionary<string, object?> map)
-            foreach (var kv in map)
-                if (kv.Value is IDictionary<string, object?> pet && pet.TryGetValue("IsBuy", out var b) && b is true) n++;
-        return n;
+        dict["OldPetCount"] = OldPetCount;
+        dict["PetBuyList"] = ToDict();
     }
 
-    public static void ActivatePet(int petId) => sharedInstance.ActivatedPets.Add(petId);
+    public OrderedDict ToDict()
+    {
+        var d = new OrderedDict();
+        foreach (var pet in PetBuyList)
+            d[Key(pet.nPetID)] = new OrderedDict { ["PetID"] = pet.nPetID, ["IsBuy"] = pet.IsBuy, ["IsCalled"] = pet.IsCalled };
+        return d;
+    }
+
+    private static string Key(int id) => "PetID" + id.ToString(CultureInfo.InvariantCulture);
+
+    private static bool ParseBool(IDictionary<string, object?> d, string key) =>
+        d.TryGetValue(key, out var v) && (v is bool b ? b : bool.TryParse(JsonValue.Text(v), out var p) && p);
+
+    /// <summary>One owned pet counted for the pets objective.</summary>
+    internal static void ReportOwnedPet() =>
+        GameProfile.SharedInstance?.Player.AddObjectiveStat(ObjectiveType.NumPets, ObjectiveTimeType.LifeTime, ObjectiveFilterType.None, 1, false);
+
+    // ----- the companion -----
+    /// <summary>Makes the pet the runner's companion, or removes the companion; owned and called flags stay.</summary>
+    public void ChangePet(PetShow? pet)
+    {
+        var anchor = PetPoint;
+        var runner = gamePlayer ?? GamePlayer.SharedInstance;
+        if (pet == null)
+        {
+            PetCall = null;
+            if (anchor == null) return;
+            anchor.Object.SetActive(false);
+            if (runner != null && runner.GamePet == anchor) runner.GamePet = null;
+            if (anchor.visual != null) SceneObject.Destroy(anchor.visual.Object);
+            anchor.visual = null;
+            return;
+        }
+        PetCall = pet;
+        if (anchor == null || pet.PetPrefab == null) return;
+        var model = World.Instantiate(pet.PetPrefab, anchor.Transform);
+        model.Object.SetActive(true);
+        model.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        model.Transform.LocalScale = Vector3.One;
+        model.nPetID = pet.nPetID;
+        if (anchor.visual != null)
+        {
+            anchor.visual.Object.SetActive(false);
+            SceneObject.Destroy(anchor.visual.Object);
+        }
+        anchor.visual = model;
+        anchor.Object.SetActive(true);
+        PetInTheGameVisible(false);
+        anchor.Initialize();
+        if (runner != null) runner.GamePet = anchor;
+        PetCombosManager.SharedInstance?.AddAllComboImpactWhenAllUnlock(model);
+    }
+
+    public void PetInTheGameVisible(bool visible)
+    {
+        var model = PetPoint?.visual;
+        if (model == null) return;
+        if (model.meshRenderer != null) model.meshRenderer.Enabled = visible;
+        if (model.animatorType == AnimatorType.Rabbit && model is RabbitVisual { cloudMeshRenderer: { } cloud }) cloud.Enabled = visible;
+    }
+
+    // ----- owned list -----
+    public void AddtoBuyList(PetShow pet)
+    {
+        if (!IsPetInBuyList(pet.nPetID))
+        {
+            PetBuyList.Add(pet);
+            changeOtherPetInBuyList(pet);
+        }
+    }
+
+    public void changeOtherPetInBuyList(PetShow pet)
+    {
+        foreach (var e in PetBuyList)
+            if (e.nPetID != pet.nPetID) e.IsCalled = false;
+    }
+
+    public void ChangeBuyListData(PetShow pet)
+    {
+        foreach (var e in PetBuyList)
+        {
+            if (e.nPetID == pet.nPetID)
+            {
+                e.IsCalled = pet.IsCalled;
+                e.IsBuy = pet.IsBuy;
+            }
+            else e.IsCalled = false;
+        }
+    }
+
+    // ----- one-run lending -----
+    /// <summary>Lends a pet for the run: the given id, or any but the last when 0 or less.</summary>
+    public void ChangeRandomPet(int petID)
+    {
+        if (PetCall != null) PropBuff.originalPet = PetCall;
+        var drawn = GameRandom.Range(1, PetShowPrefabList.Count);
+        var pet = GetPetByPetID(petID >= 1 ? petID : drawn);
+        if (pet != null) ChangePet(pet);
+        else Log.Error("no such pet");
+    }
+
+    public void ResetPetFromRandom()
+    {
+        if (PropBuff.IsUsePetBuff) ChangePet(PropBuff.originalPet);
+    }
+
+    public void ResetNewPetCount()
+    {
+        var activated = 0;
+        foreach (var p in PetShowPrefabList)
+            if (p.Activated) activated++;
+        NewPetCount = activated - OldPetCount;
+    }
+
+    // ----- lookups -----
+    public PetShow? GetPetByPetID(int id)
+    {
+        foreach (var p in PetShowPrefabList)
+            if (p.nPetID == id) return p;
+        return null;
+    }
+
+    public PetShow? GetPetByPetProductID(string product)
+    {
+        foreach (var p in PetShowPrefabList)
+            if (p.ProductText == product) return p;
+        return null;
+    }
+
+    public int GetIDByProducts(string product) => GetPetByPetProductID(product)?.nPetID ?? -1;
+
+    public bool IsPetInBuyList(string product)
+    {
+        foreach (var p in PetBuyList)
+            if (p.ProductText == product) return true;
+        return false;
+    }
+
+    public bool IsPetInBuyList(int id)
+    {
+        foreach (var p in PetBuyList)
+            if (p.nPetID == id) return true;
+        return false;
+    }
+
+    public PetShow? FindPetFromShowListUI(int id)
+    {
+        foreach (var p in _petShowList)
+            if (p.nPetID == id) return p;
+        return null;
+    }
+
+    public int GetButPetCount() => PetBuyList?.Count ?? 0;
+
+    /// <summary>Marks a template activated (the profile's default pets).</summary>
+    public static void ActivatePet(int petId)
+    {
+        var pet = sharedInstance?.GetPetByPetID(petId);
+        if (pet != null) pet.Activated = true;
+    }
+
+    // ----- the profile's calls, which carry the saved blocks through unchanged while no registry exists -----
+    private static object? _carriedList, _carriedOld;
+
+    internal static void ResetClassState() => _carriedList = _carriedOld = null;
+
+    public static void WriteProfile(OrderedDict dict)
+    {
+        if (sharedInstance != null)
+        {
+            sharedInstance.AddDataToJson(dict);
+            return;
+        }
+        dict["OldPetCount"] = _carriedOld ?? 0;
+        dict["PetBuyList"] = _carriedList ?? new OrderedDict();
+    }
+
+    public static void ReadProfile(IDictionary<string, object?> dict)
+    {
+        if (sharedInstance != null)
+        {
+            sharedInstance.ReadDataFromDict(dict);
+            return;
+        }
+        if (dict.TryGetValue("PetBuyList", out var list)) _carriedList = list;
+        if (dict.TryGetValue("OldPetCount", out var count)) _carriedOld = count;
+    }
 }

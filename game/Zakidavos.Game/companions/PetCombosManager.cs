@@ -1,12 +1,52 @@
 namespace Zakidavos.Game;
 
-/// <summary>Bonuses of completed pet sets; until the sets exist, every set bonus is 0.</summary>
-public sealed class PetCombosManager
+/// <summary>The pet sets: which set a pet is in, whether it is complete and what it adds.</summary>
+public sealed class PetCombosManager : Component
 {
-    public static PetCombosManager SharedInstance { get; set; } = new();
+    public static PetCombosManager? SharedInstance;
 
-    public float FindCoinMultiplierByID(int petId) => 0f;
-    public int FindScoreMultiplierByID(int petId) => 0;
-    public float FindMagnetDurationByID(int petId) => 0f;
-    public float FindShieldDurationByID(int petId) => 0f;
+    public List<PetCombo> petComboList = new();
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    public PetCombo? GetHisCombo(int petId)
+    {
+        foreach (var c in petComboList)
+            if (c.HasPetID(petId)) return c;
+        return null;
+    }
+
+    public List<GameComboPetImpact> GetHisComboSkill(int petId) => GetHisCombo(petId)?.ComboSkillList ?? new List<GameComboPetImpact>();
+
+    public bool IsAllUnlock(int petId) => GetHisCombo(petId)?.IsAllUnlock() ?? false;
+
+    public void AddAllComboImpactWhenAllUnlock(GamePetVisual model)
+    {
+        foreach (var c in petComboList) c.AddComboImpactWhenAllUnlock(model);
+    }
+
+    public int FindScoreMultiplierByID(int petId)
+    {
+        var sum = 0;
+        foreach (var c in petComboList)
+            if (c.HasPetID(petId) && c.IsAllUnlock()) sum += c.ScoreMultiplier;
+        return sum;
+    }
+
+    public float FindCoinMultiplierByID(int petId) => Sum(petId, c => c.CoinMultiplier);
+    public float FindMagnetDurationByID(int petId) => Sum(petId, c => c.MagnetDuration);
+    public float FindShieldDurationByID(int petId) => Sum(petId, c => c.ShieldDuration);
+
+    private float Sum(int petId, Func<PetCombo, float> value)
+    {
+        var sum = 0f;
+        foreach (var c in petComboList)
+            if (c.HasPetID(petId) && c.IsAllUnlock()) sum += value(c);
+        return sum;
+    }
 }

@@ -1,6 +1,9 @@
 namespace Zakidavos.Game;
 
-/// <summary>A catch ball prop; at run start the best ball in stock sets the run's ball and catch bonus.</summary>
+/// <summary>
+/// A catch ball prop. The balls register in creation order; the first one stays the best ball until a later, higher
+/// ball has stock, so the scene creates the lower ball first.
+/// </summary>
 public class PokeBall : BaseGameProp
 {
     public static PokeBall? sharedInstance;
@@ -8,6 +11,8 @@ public class PokeBall : BaseGameProp
 
     public PokeBallType pokeBallType = PokeBallType.PokeBall;
     public float pokeBallProbabilityIncreased;
+
+    /// <summary>Seconds of cooldown after a throw of this ball.</summary>
     public int CD = 5;
 
     protected override void OnCreated()
@@ -22,12 +27,79 @@ public class PokeBall : BaseGameProp
         if (sharedInstance == this) sharedInstance = null;
     }
 
+    public void SetPokeBallProbabilityIncreased(float value) => pokeBallProbabilityIncreased = value;
+
+    public static PokeBall? GetBestOne()
+    {
+        if (pokeBallList.Count == 0) return null;
+        var best = pokeBallList[0];
+        for (var i = 1; i < pokeBallList.Count; i++)
+        {
+            var b = pokeBallList[i];
+            if (b.pokeBallType > best.pokeBallType && b.nCount > 0) best = b;
+        }
+        return best;
+    }
+
+    public static int GetBestOneCount() => GetBestOne()?.nCount ?? 0;
+
+    public static int GetBestOneCD() => GetBestOne()?.CD ?? 0;
+
+    /// <summary>Uses one best ball for a throw.</summary>
+    public static bool MinusBestOne()
+    {
+        var best = GetBestOne();
+        if (best == null)
+        {
+            Log.Error("MinusBestOne failed");
+            return false;
+        }
+        if (best.pokeBallType == PokeBallType.MasterBall)
+        {
+            if (best is not MasterBall master)
+            {
+                Log.Error("MinusBestOne failed");
+                return false;
+            }
+            master.AddMinusCountAndComputeProbability();
+        }
+        if (best.bOnlyOne)
+        {
+            if (best.nCount != 1) return false;
+            best.nCount = 0;
+        }
+        else
+        {
+            if (best.nCount <= 0) return false;
+            best.nCount--;
+        }
+        MissionController.SharedInstance.IsUsedProp = true;
+        return true;
+    }
+
+    /// <summary>Before a run: a higher ball than the run's so far sets the run's ball and its catch bonus.</summary>
     public override void UseProp()
     {
-        if (nCount <= 0 || PropBuff.pokeBallType >= pokeBallType) return;
-        PropBuff.pokeBallType = pokeBallType;
-        PropBuff.pokeBallProbabilityIncreased = pokeBallProbabilityIncreased;
+        if (PropBuff.pokeBallType >= pokeBallType) return;
         base.UseProp();
+        PropBuff.pokeBallProbabilityIncreased = pokeBallProbabilityIncreased;
+        PropBuff.pokeBallType = pokeBallType;
+    }
+
+    public override bool BuyProp()
+    {
+        switch (costType)
+        {
+            case ePropCostType.COIN:
+            case ePropCostType.GEM:
+                return base.BuyProp();
+            case ePropCostType.MONEY:
+                // A pack sold for money goes through the purchase service; its answer adds the balls.
+                if (this is MasterBall) MasterBall.RequestPack();
+                return false;
+            default:
+                return false;
+        }
     }
 
     public virtual void BeginCatch() { }

@@ -1,11 +1,124 @@
+using System.Globalization;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The mount card panel: which mount cards are activated.</summary>
-public static partial class RideCardPanel
+/// <summary>The mount page of the character screen: one card per active mount, the new-mount count and the mount offer.</summary>
+public class RideCardPanel : BaseCardPanel
 {
-    public static readonly HashSet<int> ActivatedCards = new();
+    public static RideCardPanel? sharedInstance;
 
-    public static void ActivateCard(int cardId) => ActivatedCards.Add(cardId);
+    private int newCount, oldCount;
+    public int NewCount { get => newCount; set => newCount = value; }
+    public int OldCount { get => oldCount; set => oldCount = value; }
 
-    public static void ResetNetCount() { }
+    public UICenterOnChild? centeredRide;
+
+    protected override void OnCreated() => sharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this) sharedInstance = null;
+    }
+
+    public override void ShowPanel(UIPaperViewController? paper)
+    {
+        base.ShowPanel(paper);
+        UICenterOnChild.onDragFinished -= PlaySound;
+        UICenterOnChild.onDragFinished += PlaySound;
+        PlaySound();
+        ShowRidePush();
+    }
+
+    public override void closePanel()
+    {
+        base.closePanel();
+        UICenterOnChild.onDragFinished -= PlaySound;
+    }
+
+    public override void InitaliseAllPrefab()
+    {
+        if (prefabList.Count > 0)
+        {
+            base.InitaliseAllPrefab();
+            newCount = 0;
+        }
+        oldCount = RideManager.sharedInstance?.AllRideList.Count ?? 0;
+        var first = parentRoot?.GetComponentInChildren<RideCard>(true);
+        if (first != null && centeredRide != null) centeredRide.CenterOn(first.Object);
+    }
+
+    public void PlaySound() => centeredRide?.mCenteredObject?.GetComponent<RideCard>()?.PlaySound();
+
+    public void ResetNetCount()
+    {
+        var activated = 0;
+        foreach (var t in prefabList)
+            if (t.Activated) activated++;
+        newCount = activated - oldCount;
+    }
+
+    public RideCard? GetRideCard(int rideID)
+    {
+        foreach (var t in prefabList)
+            if (t is RideCard card && card.CharacterId == rideID) return card;
+        return null;
+    }
+
+    /// <summary>Marks a mount card template activated (the profile's default mounts).</summary>
+    public static void ActivateCard(int cardId)
+    {
+        var card = sharedInstance?.GetRideCard(cardId);
+        if (card != null) card.Activated = true;
+    }
+
+    public void CloseCollider() => SetColliders(false);
+
+    public void OpenCollider() => SetColliders(true);
+
+    private void SetColliders(bool on)
+    {
+        var screen = UICharacterSelectViewController.SharedInstance;
+        if (screen?.left != null) screen.left.Enabled = on;
+        if (screen?.right != null) screen.right.Enabled = on;
+        if (parentRoot == null || !parentRoot.ActiveInHierarchy) return;
+        foreach (var card in parentRoot.GetComponentsInChildren<RideCard>(true))
+            if (card.UnlockButton != null) card.UnlockButton.Enabled = on;
+    }
+
+    public void ClosePushDialog()
+    {
+        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
+        if (dialog == null || !dialog.Object.ActiveSelf) return;
+        dialog.Object.SetActive(false);
+        if (PushManager.SharedInstance != null) PushManager.SharedInstance.RidePushNum--;
+    }
+
+    protected override void OnFrame()
+    {
+        if (parentRoot != null && parentRoot.ActiveInHierarchy) UICharacterSelectViewController.SharedInstance?.LeftRightUpdate(0);
+    }
+
+    public void ShowRidePush()
+    {
+        var push = PushManager.SharedInstance;
+        if (push?.RidePushInfo == null || !push.RidePushInfo.TryGetValue("probability", out var pv)) return;
+        if (!float.TryParse(Zakidavos.Engine.Json.JsonValue.Text(pv), NumberStyles.Float, CultureInfo.InvariantCulture, out var p)) return;
+        var r = GameRandom.Range(0, 100);
+        if (p == 0 || p < r) return;
+        push.ClearHadGameOverPush(push.ridePushGoods);
+        var offer = push.GetRandomGameOverPush(push.ridePushGoods);
+        if (offer == null) return;
+        var limit = offer.TryGetValue(PushManager.OverPushName.Num, out var nv) ? JSONTools.ReadInt(nv) : 0;
+        var product = offer.TryGetValue(PushManager.OverPushName.pushid, out var idv) ? Zakidavos.Engine.Json.JsonValue.Text(idv) : "";
+        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
+        if (dialog == null || (limit != 0 && push.RidePushNum >= limit) || !dialog.UpdateUI(offer)) return;
+        dialog.Object.SetActive(true);
+        CloseCollider();
+        dialog.SetOfferButton(product);
+        dialog.pushGood = offer;
+        push.RidePushNum++;
+        GameProfile.SharedInstance?.Serialize();
+    }
 }

@@ -1,24 +1,284 @@
+using System.Globalization;
 using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
-/// <summary>Mounts. Until mounts are built, the saved mount blocks are carried through unchanged.</summary>
-public static partial class RideManager
+/// <summary>
+/// The mount registry: every mount template, which mounts the player owns, which one is called and at which level
+/// each stands; grants, calls, lends and saves them.
+/// </summary>
+public partial class RideManager : Component
 {
-    private static object? _rideBuyList;
-    private static object? _oldRideCount;
+    public static RideManager? sharedInstance;
 
-    internal static void ResetClassState() => _rideBuyList = _oldRideCount = null;
+    /// <summary>The mount templates, in scene order; their objects stay inactive.</summary>
+    public List<GameRide> AllRideList = new();
 
-    public static void AddDataToJson(OrderedDict dict)
+    private GameRide? _originalRide;
+    public GameRide? originalRide => _originalRide;
+
+    /// <summary>Not read: the lists in use are <see cref="ProductIDManager"/>'s.</summary>
+    public List<string> rideIdList = new(), rideLevelMaxIdList = new();
+
+    protected override void OnCreated()
     {
-        dict["RideBuyList"] = _rideBuyList ?? new OrderedDict();
-        dict["OldRideCount"] = _oldRideCount ?? 0;
+        sharedInstance = this;
+        InitTheRideList();
+        if (RideCardPanel.sharedInstance != null) RideCardPanel.sharedInstance.NewCount = AllRideList.Count;
     }
 
-    public static void ReadDataFromDict(IDictionary<string, object?> dict)
+    protected override void OnDestroyed()
     {
-        if (dict.TryGetValue("RideBuyList", out var list)) _rideBuyList = list;
-        if (dict.TryGetValue("OldRideCount", out var count)) _oldRideCount = count;
+        if (sharedInstance == this) sharedInstance = null;
+    }
+
+    private void InitTheRideList()
+    {
+        foreach (var r in AllRideList)
+        {
+            r.alreadyBuyed = false;
+            r.alreadyCalled = false;
+            r.level = 1;
+        }
+    }
+
+    private static GamePlayer? Runner => GamePlayer.SharedInstance;
+
+    // ----- queries -----
+    public GameRide? FindFromRideList(string id, bool searchAll = true)
+    {
+        if (!searchAll || !isListNotEmpty(AllRideList)) return null;
+        foreach (var r in AllRideList)
+            if (r.ProductText == id) return r;
+        return null;
+    }
+
+    public GameRide? FindFromRideList(int rideID)
+    {
+        foreach (var r in AllRideList)
+            if (r.rideID == rideID) return r;
+        return null;
+    }
+
+    public bool IsBuyThisRide(string id) => FindFromRideList(id, true) is { alreadyBuyed: true };
+
+    public static bool isListNotEmpty<T>(List<T>? list) => list is { Count: > 0 };
+
+    // ----- calling and dismissing -----
+    /// <summary>Calls the mount with that product id and saves.</summary>
+    public void ChangeRides(string id)
+    {
+        var template = FindFromRideList(id, true);
+        if (template == null) return;
+        ChangeRides(template);
+        GameProfile.SharedInstance?.Serialize();
+    }
+
+    /// <summary>Puts a copy of the template under the runner; it rides at once.</summary>
+    public void ChangeRides(GameRide template)
+    {
+        var runner = Runner;
+        if (runner == null) return;
+        var copy = World.Instantiate(template, runner.Transform);
+        copy.Object.Name = "Ride";
+        copy.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Object.SetActive(true);
+        copy.Initialize();
+        template.ChangeRide();
+        runner.GameRide = copy;
+        runner.AdjustAnimationsToRide();
+    }
+
+    public void ChangeOtherRidesToNotCall(string id)
+    {
+        foreach (var r in AllRideList)
+            if (r.ProductText != id) r.alreadyCalled = false;
+    }
+
+    /// <summary>Clears the called flag and takes the runner off its mount at once; the caller destroys the copy.</summary>
+    public void CallBackRide(string id)
+    {
+        var template = FindFromRideList(id, true);
+        if (template != null) template.alreadyCalled = false;
+        var runner = Runner;
+        if (runner?.GameRide == null) return;
+        runner.GameRide.StopRide(true);
+        runner.GameRide = null;
+    }
+
+    /// <summary>Destroys the runner's mount copy and calls it back; nothing without one.</summary>
+    private void DismissRunnerMount()
+    {
+        var current = Runner?.GameRide;
+        if (current == null) return;
+        var id = current.ProductText;
+        SceneObject.Destroy(current.Object);
+        CallBackRide(id);
+    }
+
+    public void UpdateAllRideCard() => RideCardPanel.sharedInstance?.UpdateUI();
+
+    // ----- granting -----
+    public void BuyRideSuccess(string id)
+    {
+        var template = FindFromRideList(id, true);
+        if (template == null) return;
+        template.UnlockRide();
+        if (!template.alreadyCalled && template.callImmediately)
+        {
+            DismissRunnerMount();
+            ChangeOtherRidesToNotCall(id);
+            ChangeRides(template);
+        }
+        UpdateAllRideCard();
+        GetGiven(template);
+        CloseTryOutOfferIfBoughtThere();
+        GameProfile.SharedInstance?.Serialize();
+    }
+
+    public bool GetTheRide(string id)
+    {
+        if (!ProductIDManager.rideIdList.Contains(id)) return false;
+        BuyRideSuccess(id);
+        return true;
+    }
+
+    /// <summary>Gives the mount's unlock gift once: the gems, or else the coins.</summary>
+    public void GetGiven(GameRide template)
+    {
+        var player = GameProfile.SharedInstance?.Player;
+        if (player != null)
+        {
+            if (template.rebateGems > 0)
+            {
+                Quilix.OnPexoMoneyFlow(2, template.rebateGems, player.specialCurrencyCount + template.rebateGems, 0, 17, 0);
+                player.specialCurrencyCount += template.rebateGems;
+            }
+            else if (template.rebateCoin > 0)
+            {
+                Quilix.OnPexoMoneyFlow(1, template.rebateCoin, player.coinCount + template.rebateCoin, 0, 17, 0);
+                player.coinCount += template.rebateCoin;
+            }
+        }
+        if (template.rebateGems > 0 || template.rebateCoin > 0) template.rebateGems = template.rebateCoin = 0;
+        UIManager.SharedInstance?.updateCurrency();
+    }
+
+    // ----- try-outs and races -----
+    /// <summary>Lends a mount for one run, setting the runner's own aside.</summary>
+    public void TryPlayRides(string id)
+    {
+        SetAside();
+        ChangeRides(id);
+    }
+
+    /// <summary>Sets the runner's mount aside without calling another.</summary>
+    public void DestoryAndCallBack(string id) => SetAside();
+
+    private void SetAside()
+    {
+        var current = Runner?.GameRide;
+        if (current == null) return;
+        _originalRide = FindFromRideList(current.ProductText, true);
+        DismissRunnerMount();
+    }
+
+    /// <summary>After a try-out: a lent mount the player does not own goes, and the set-aside mount comes back.</summary>
+    public void RestoreFromTryPlay()
+    {
+        var runner = Runner;
+        var lent = runner?.GameRide;
+        if (lent != null)
+        {
+            var template = FindFromRideList(lent.ProductText, true);
+            if (template is { alreadyBuyed: true }) return;
+            if (template != null) template.alreadyCalled = false;
+            if (lent.IsRiding) lent.StopRide(false);
+            SceneObject.Destroy(lent.Object);
+            runner!.GameRide = null;
+        }
+        if (_originalRide != null) ChangeRides(_originalRide.ProductText);
+        _originalRide = null;
+    }
+
+    // ----- saving -----
+    public void AddDataToJson(OrderedDict dict)
+    {
+        dict["RideBuyList"] = ToDict();
+        dict["OldRideCount"] = RideCardPanel.sharedInstance?.OldCount ?? _savedOldCount;
+    }
+
+    public OrderedDict ToDict()
+    {
+        var d = new OrderedDict();
+        foreach (var r in AllRideList)
+        {
+            if (!r.alreadyBuyed) continue;
+            d["Ride_" + r.ProductText] = new OrderedDict
+            {
+                ["rideID"] = r.ProductText,
+                ["alreadyBuyed"] = true,
+                ["alreadyCalled"] = r.alreadyCalled,
+                ["level"] = r.level,
+            };
+        }
+        return d;
+    }
+
+    private int _savedOldCount;
+
+    public void ReadDataFromDict(IDictionary<string, object?> dict)
+    {
+        InitTheRideList();
+        if (dict.TryGetValue("RideBuyList", out var list) && list is IDictionary<string, object?> rides)
+        {
+            foreach (var kv in rides)
+            {
+                if (kv.Value is not IDictionary<string, object?> e || !e.TryGetValue("rideID", out var idValue)) continue;
+                var template = FindFromRideList(JsonValue.Text(idValue), true);
+                if (template == null) continue;
+                if (e.TryGetValue("alreadyBuyed", out var b)) template.alreadyBuyed = ParseBool(b);
+                if (e.TryGetValue("alreadyCalled", out var c)) template.alreadyCalled = ParseBool(c);
+                if (e.TryGetValue("level", out var l)) template.level = JSONTools.ReadInt(l);
+                if (template.alreadyCalled) ChangeRides(template);
+            }
+        }
+        var panel = RideCardPanel.sharedInstance;
+        if (dict.TryGetValue("OldRideCount", out var old))
+        {
+            _savedOldCount = JSONTools.ReadInt(old);
+            if (panel != null) panel.OldCount = _savedOldCount;
+        }
+        if (panel != null) panel.NewCount = AllRideList.Count - panel.OldCount;
+    }
+
+    private static bool ParseBool(object? v) => v is bool b ? b : bool.TryParse(JsonValue.Text(v), out var p) && p;
+
+    // ----- the profile's calls, which carry the saved blocks through unchanged while no registry exists -----
+    private static object? _carriedList, _carriedOld;
+
+    internal static void ResetClassState() => _carriedList = _carriedOld = null;
+
+    public static void WriteProfile(OrderedDict dict)
+    {
+        if (sharedInstance != null)
+        {
+            sharedInstance.AddDataToJson(dict);
+            return;
+        }
+        dict["RideBuyList"] = _carriedList ?? new OrderedDict();
+        dict["OldRideCount"] = _carriedOld ?? 0;
+    }
+
+    public static void ReadProfile(IDictionary<string, object?> dict)
+    {
+        if (sharedInstance != null)
+        {
+            sharedInstance.ReadDataFromDict(dict);
+            return;
+        }
+        if (dict.TryGetValue("RideBuyList", out var list)) _carriedList = list;
+        if (dict.TryGetValue("OldRideCount", out var count)) _carriedOld = count;
     }
 }

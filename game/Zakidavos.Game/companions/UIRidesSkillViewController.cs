@@ -1,9 +1,27 @@
+using System.Globalization;
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The mount skill screen.</summary>
+/// <summary>The mount upgrade screen: the five bonus rows, the level bar, the skills and the upgrade buttons.</summary>
 public partial class UIRidesSkillViewController : UIViewController
 {
     public static UIRidesSkillViewController? SharedInstance;
+
+    public RideCard? currentCard;
+    public Label? nameLabel;
+    public SceneObject? attributeContents;
+    public Label? level;
+    public Sprite? upgradeSprite;
+    public SceneObject? upgradeBtn;
+    public Label? CostLabel;
+    public Sprite? CostSprite;
+    public Sprite? headPortraits;
+    public RideAttributeCell? coinCell, scoreCell, accelerationCell, vaccumCell, shieldCell;
+    public Transform? parent;
+    public BitmapFont? font;
+    public SceneObject? maxLevelButon;
+    public SceneObject? BGSprite;
 
     protected override void OnCreated() => SharedInstance = this;
 
@@ -11,4 +29,188 @@ public partial class UIRidesSkillViewController : UIViewController
     {
         if (SharedInstance == this) SharedInstance = null;
     }
+
+    private GameRide? Ride => currentCard == null ? null : RideManager.sharedInstance?.FindFromRideList(currentCard.ProductText, true);
+
+    public void appear(RideCard card)
+    {
+        base.appear();
+        currentCard = card;
+        var ride = Ride;
+        if (ride != null)
+        {
+            ShowAttribute(ride);
+            ShowLevel(ride);
+            ShowSkill(ride);
+            setUpgradeBtn(ride);
+            SetCostLabel(ride);
+        }
+        UICharacterSelectViewController.RideMaxLevelEvent -= UpgradeToMax;
+        UICharacterSelectViewController.RideMaxLevelEvent += UpgradeToMax;
+        SetArrows(false);
+    }
+
+    public void ShowAttributeContents(RideCard card)
+    {
+        appear(card);
+        attributeContents?.SetActive(true);
+    }
+
+    public void ShowSkillPanel(RideCard card)
+    {
+        appear(card);
+        attributeContents?.SetActive(false);
+    }
+
+    public override void disappear(bool hidePaper = true)
+    {
+        Object.SetActive(false);
+        UICharacterSelectViewController.RideMaxLevelEvent -= UpgradeToMax;
+        RideManager.sharedInstance?.UpdateAllRideCard();
+        SetArrows(true);
+    }
+
+    private static void SetArrows(bool on)
+    {
+        var screen = UICharacterSelectViewController.SharedInstance;
+        if (screen?.left == null || screen.right == null) return;
+        screen.left.Object.SetActive(on);
+        screen.right.Object.SetActive(on);
+    }
+
+    public void ShowAttribute(GameRide ride)
+    {
+        coinCell?.SetBonus(ride.level, BonusType.CoinMultiplier);
+        scoreCell?.SetBonus(ride.level, BonusType.ScoreMultiplier);
+        accelerationCell?.SetBonus(ride.level, BonusType.BoostDistance);
+        vaccumCell?.SetBonus(ride.level, BonusType.MagnetTime);
+        shieldCell?.SetBonus(ride.level, BonusType.ShieldTime);
+    }
+
+    public void ShowLevel(GameRide ride)
+    {
+        if (upgradeSprite != null) upgradeSprite.FillAmount = ride.maxLevel > 0 ? (float)ride.level / ride.maxLevel : 0f;
+        if (level != null) level.Text = "Lv." + ride.level.ToString(CultureInfo.InvariantCulture);
+        if (headPortraits != null) headPortraits.SpriteName = ride.spriteName;
+        // The name is a text key, so the screen follows the language of the text table.
+        if (nameLabel != null) nameLabel.Text = StringZh.Txt(ride.rideName);
+    }
+
+    public void ShowSkill(GameRide ride)
+    {
+        if (parent == null || ride.visual == null) return;
+        var skills = ride.visual.impacts;
+        if (parent.ChildCount == 0)
+        {
+            for (var i = 0; i < skills.Count; i++)
+            {
+                var o = new SceneObject("skill" + i.ToString(CultureInfo.InvariantCulture), parent);
+                o.Layer = attributeContents?.Layer ?? o.Layer;
+                o.Transform.LocalScale = new Vector3(32, 32, 1);
+                o.Transform.LocalPosition = new Vector3(-119, 56 * i, 0);
+                var label = o.AddComponent<Label>();
+                label.Pivot = Pivot.TopLeft;
+                label.Color = new Color(0.35f, 0.2f, 0.13f, 1);
+                label.LineWidth = 340;
+                label.Font = font;
+                label.Text = GetSkillDescription(skills[i]) ?? "";
+            }
+            return;
+        }
+        var n = 0;
+        foreach (var label in parent.Object.GetComponentsInChildren<Label>(true))
+        {
+            if (n >= skills.Count) break;
+            label.Text = GetSkillDescription(skills[n++]) ?? "";
+        }
+    }
+
+    public void setUpgradeBtn(GameRide ride)
+    {
+        if (ride.level < ride.maxLevel && ride.alreadyBuyed) ShowButton();
+        else if ((upgradeBtn?.ActiveSelf ?? false) || (maxLevelButon?.ActiveSelf ?? false)) HideButton();
+    }
+
+    public void ShowButton() => SetButtons(true, 808);
+
+    public void HideButton() => SetButtons(false, 744);
+
+    private void SetButtons(bool on, float height)
+    {
+        upgradeBtn?.SetActive(on);
+        maxLevelButon?.SetActive(on);
+        if (BGSprite == null) return;
+        var s = BGSprite.Transform.LocalScale;
+        BGSprite.Transform.LocalScale = new Vector3(s.X, height, s.Z);
+    }
+
+    public void SetCostLabel(GameRide ride)
+    {
+        if (ride.level < ride.maxLevel)
+        {
+            var next = ride.level + 1;
+            if (CostSprite != null) CostSprite.SpriteName = RideManager.CurrencyToUpgradeToLevel(next) == CostType.Special ? "gem" : "coin";
+            if (CostLabel != null) CostLabel.Text = RideManager.PriceToUpgradeToLevel(next).ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+        foreach (var cell in new[] { coinCell, scoreCell, accelerationCell, vaccumCell, shieldCell }) cell?.MaxBonus();
+    }
+
+    public void OnUpgradeBtn()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickRideLevelUp", "Upgrade");
+        var ride = Ride;
+        if (ride == null) return;
+        if (ride.Upgrade())
+        {
+            Quilix.OnPexoCustomEvent("Level", "BK2_TrackEvent_RideLevel", LevelValue(ride));
+            AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.cashRegister, 1f, 1f);
+        }
+        else AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.buttonClick, 1f, 1f);
+        Refresh(ride);
+    }
+
+    /// <summary>The max-level button: the shown mount straight to its top level.</summary>
+    public void OnMaxLevelBtn()
+    {
+        if (currentCard != null && RideManager.GetRideLevelMaxID(currentCard.ProductText) is { } id) UpgradeToMax(id);
+    }
+
+    /// <summary>A max-level grant, from this screen or elsewhere; other mounts' ids are ignored.</summary>
+    public void UpgradeToMax(string id)
+    {
+        var ride = RideManager.sharedInstance?.GetTheUpgradeRide(id);
+        if (ride == null) return;
+        if (ride == Ride && ride.UpgradeToMax())
+        {
+            AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.cashRegister, 1f, 1f);
+            Quilix.OnPexoCustomEvent("Level", "BK2_TrackEvent_RideLevel", LevelValue(ride));
+        }
+        Refresh(ride);
+    }
+
+    private static string LevelValue(GameRide ride) =>
+        "ID:" + ride.rideID.ToString(CultureInfo.InvariantCulture) + "Level:" + ride.level.ToString(CultureInfo.InvariantCulture);
+
+    private void Refresh(GameRide ride)
+    {
+        setUpgradeBtn(ride);
+        ShowLevel(ride);
+        ShowAttribute(ride);
+        SetCostLabel(ride);
+    }
+
+    public void OnBackButtonClick() { }
+
+    public static string? GetSkillDescription(GamePetImpact skill) => skill switch
+    {
+        GamePetImpact.SuperJump => StringZh.Txt("UIRideSkillDescription_1"),
+        GamePetImpact.FreeMegaHeadStart => StringZh.Txt("UIRideSkillDescription_2"),
+        GamePetImpact.SuperMagnetOnBoost => StringZh.Txt("UIRideSkillDescription_3"),
+        GamePetImpact.InvincibleInWater => StringZh.Txt("UIRideSkillDescription_4"),
+        GamePetImpact.DoubleChestsForSanta => StringZh.Txt("UIRideSkillDescription_5"),
+        GamePetImpact.HigherChanceCatchPet => StringZh.Txt("UIRideSkillDescription_6"),
+        GamePetImpact.DoubleCoinsTreasureMode or GamePetImpact.Invincible5Sec => StringZh.Txt("UIRideSkillDescription_7"),
+        _ => null,
+    };
 }

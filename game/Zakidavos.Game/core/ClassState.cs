@@ -48,6 +48,8 @@ public static class ClassState
         ["RenderBlack.defaultColor"] = "a constant colour", ["UISwitcher.MaximumHeight"] = "a constant",
         ["GameProfileData.Version"] = "the save format's number",
         ["CharacterScene.CharacterProducts"] = "constant table",
+        ["PetModels"] = "constant tables", ["RideModels"] = "constant tables", ["CompanionScene"] = "constant tables",
+        ["ProductIDManager"] = "constant product id tables", ["RabbitAnimator._animations"] = "constant table",
         ["AchieveManager.Names"] = "member names of a constant enumeration", ["GoalsScene"] = "constant tables",
         ["UIIAPViewController.ProductIdentifiers"] = "read once per process from the shipped product list",
         ["BonusItem.defaultLayerMask"] = "layer masks from the layer table", ["BonusItem.uiLayerMask"] = "layer masks",
@@ -141,7 +143,8 @@ public static class ClassState
         PowerStore.Powers.Clear();
         ArtifactStore.Artifacts.Clear();
         ArtifactStore.Progressions.Clear();
-        PetCard.sharedInstance = new PetCard();
+        PetCard.sharedInstance = null;
+        PetCard.ResetClassState();
         ResetPropBuff();
 
         // ui and ui_run
@@ -181,10 +184,14 @@ public static class ClassState
         UIRidesSkillViewController.SharedInstance = null;
         PetCatch.SharedInstance = null;
         PetCatch.m_canBuyMasterBall = false;
-        PetCombosManager.SharedInstance = new PetCombosManager();
+        PetCombosManager.SharedInstance = null;
+        CatchPetManager.sharedInstance = null;
         PokeBall.sharedInstance = null;
         PokeBall.pokeBallList.Clear();
-        RideCardPanel.ActivatedCards.Clear();
+        MasterBall.sharedInstance = null;
+        UIPetAtlas.SharedInstance = null;
+        RideCardPanel.sharedInstance = null;
+        RideManager.sharedInstance = null;
         RideManager.ResetClassState();
 
         // goals
@@ -222,6 +229,7 @@ public static class ClassState
         PhoneCardManager.SharedInstance = new PhoneCardManager();
         PhoneCardManager.isShowEntityActivity = false;
         PushManager.ResetClassState();
+        PushManager.SharedInstance = new PushManager();
         UIExchangeDialog.SharedInstance = new UIExchangeDialog();
         UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();
         UIUpdateGiftViewController.canGetUpdateReward = false;

@@ -3,7 +3,7 @@ using Zakidavos.Engine.Json;
 namespace Zakidavos.Game;
 
 /// <summary>Stock offers. Until they are built, the saved offer blocks are carried through unchanged.</summary>
-public static partial class PushManager
+public sealed partial class PushManager
 {
     private static object? _pushGoods;
     private static object? _gameOverPush;

@@ -38,11 +38,11 @@ public sealed partial class MissionController
             Slides = controller.SlideNum,
             Crossings = controller.CrossNum,
             Female = stats?.ActiveCharacterData?.IsFemale ?? false,
-            Riding = player.GameRide is { riding: true },
-            PetFollows = PetCard.sharedInstance.PetCall != null,
+            Riding = player.GameRide is { IsRiding: true },
+            PetFollows = PetCard.sharedInstance?.PetCall != null,
             CharacterId = stats?.activePlayerCharacter ?? 0,
-            RideProduct = "",
-            PetProduct = "",
+            RideProduct = player.GameRide?.productsID.ToString() ?? "",
+            PetProduct = PetCard.sharedInstance?.PetCall?.PetProductsID.ToString() ?? "",
         });
     }
 

@@ -16,7 +16,7 @@ public class BonusManager
     {
         var m = 1f + GetSize(BonusType.CoinMultiplier) * 0.01f;
         var pet = GamePlayer.SharedInstance?.GamePet?.visual;
-        if (pet != null) m += pet.GetCoinMultiplier() - 1f + PetCombosManager.SharedInstance.FindCoinMultiplierByID(pet.nPetID);
+        if (pet != null) m += pet.GetCoinMultiplier() - 1f + (PetCombosManager.SharedInstance?.FindCoinMultiplierByID(pet.nPetID) ?? 0);
         CharacterUpgradeManager.RefreshRunProperties();
         return m + PropBuff.coinMultiplier + PropertyStatValue.CoinMultiplier + TitlePropertyValue.CoinMultiplier;
     }
@@ -31,11 +31,21 @@ public class BonusManager
 
     public int GetRideMultiplier() => (int)GetSize(BonusType.ScoreMultiplier);
 
+    /// <summary>The rabbit counts only for two characters, the crane only while a mount is ridden.</summary>
     public int GetPetMultiplier()
     {
-        var pet = GamePlayer.SharedInstance?.GamePet?.visual;
+        var runner = GamePlayer.SharedInstance;
+        var called = PetCard.sharedInstance?.PetCall;
+        if (called != null)
+        {
+            var character = PropBuff.IsUseCharacterBuff ? PropBuff.randomCharacterID : GameProfile.SharedInstance?.Player?.activePlayerCharacter ?? 0;
+            if (called.PetProductsID == Quilix.ProductsEnum.Zakidavos2_Rabbit_pet
+                && character != CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID && character != CharacterIDDefine.kHACK_PELSU_CHARACTER_ID) return 0;
+            if (called.PetProductsID == Quilix.ProductsEnum.Zakidavos2_Crane_pet && runner?.GameRide is not { IsRiding: true }) return 0;
+        }
+        var pet = runner?.GamePet?.visual;
         if (pet == null) return 0;
-        return pet.multiplier + PetCombosManager.SharedInstance.FindScoreMultiplierByID(pet.nPetID);
+        return pet.multiplier + (PetCombosManager.SharedInstance?.FindScoreMultiplierByID(pet.nPetID) ?? 0);
     }
 
     public int GetRoleMultiplier()

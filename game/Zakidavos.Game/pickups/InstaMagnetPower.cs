@@ -22,7 +22,8 @@ public class InstaMagnetPower : BasePower
         var duration = Stat(StatType.MagnetDuration, ApplyBuff(mDuration + mount))
                        * (1f + PropertyStatValue.MagnetMultplier + TitlePropertyValue.MagnetMultplier);
         var pet = runner.GamePet?.visual;
-        if (pet != null) duration += pet.MagnetDuration + PetCombosManager.SharedInstance.FindMagnetDurationByID(pet.nPetID);
+        // A pet lent or called for the run adds its time; a stray anchor model without a called pet does not.
+        if (pet != null && PetCard.sharedInstance?.PetCall != null) duration += pet.MagnetDuration + (PetCombosManager.SharedInstance?.FindMagnetDurationByID(pet.nPetID) ?? 0);
         runner.VacuumDuration = duration;
     }
 

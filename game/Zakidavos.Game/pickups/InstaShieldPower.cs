@@ -22,7 +22,8 @@ public class InstaShieldPower : BasePower
         var duration = PropertyStatValue.ShieldTime + Stat(StatType.ShieldDuration, ApplyBuff(mDuration + mount))
                        * (1f + PropertyStatValue.ShieldMultplier) + TitlePropertyValue.ShieldTime;
         var pet = runner.GamePet?.visual;
-        if (pet != null) duration += pet.ShieldDuration + PetCombosManager.SharedInstance.FindShieldDurationByID(pet.nPetID);
+        // A pet lent or called for the run adds its time; a stray anchor model without a called pet does not.
+        if (pet != null && PetCard.sharedInstance?.PetCall != null) duration += pet.ShieldDuration + (PetCombosManager.SharedInstance?.FindShieldDurationByID(pet.nPetID) ?? 0);
         runner.ShieldDuration = duration;
     }
 

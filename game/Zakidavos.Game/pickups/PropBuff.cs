@@ -36,7 +36,7 @@ public sealed partial class PropBuff
     public static bool IsUsePetBuff;
     public static bool IsUseCharacterBuff;
     public static bool IsUseRandomProp;
-    public static GamePetVisual? originalPet;
+    public static PetShow? originalPet;
     public static int originalCharacterID;
     public static int randomCharacterID = -1;
     public static int randomPropID;
@@ -120,7 +120,7 @@ public sealed partial class PropBuff
             case ePropBuffType.USE_EAGLEPET:
             case ePropBuffType.USE_RABBITPET:
                 IsUsePetBuff = true;
-                PetCard.sharedInstance.ChangeRandomPet(type == ePropBuffType.USE_EAGLEPET ? PetIDDefine.kHACK_EAGLE_PET_ID : PetIDDefine.kHACK_RABBIT_PET_ID);
+                PetCard.sharedInstance?.ChangeRandomPet(type == ePropBuffType.USE_EAGLEPET ? PetIDDefine.kHACK_EAGLE_PET_ID : PetIDDefine.kHACK_RABBIT_PET_ID);
                 break;
             case ePropBuffType.USE_MOONCAKE: UseRandomProp(1); break;
             case ePropBuffType.USE_SPINACH: UseRandomProp(4); break;
@@ -165,7 +165,7 @@ public sealed partial class PropBuff
         pokeBallType = PokeBallType.Null;
         pokeBallProbability = overrideRamdonBoxProbability = 0;
         ClearFloats();
-        PetCard.sharedInstance.ResetPetFromRandom();
+        PetCard.sharedInstance?.ResetPetFromRandom();
         IsUsePetBuff = IsUseCharacterBuff = IsUseMedicine = IsUseStartShield = false;
         StartShieldDistance = 0;
     }
@@ -177,7 +177,7 @@ public sealed partial class PropBuff
         pokeBallType = PokeBallType.Null;
         pokeBallProbability = overrideRamdonBoxProbability = 0;
         ClearFloats();
-        PetCard.sharedInstance.ResetPetFromRandom();
+        PetCard.sharedInstance?.ResetPetFromRandom();
         IsUseStartShield = false;
         StartShieldDistance = 0;
     }

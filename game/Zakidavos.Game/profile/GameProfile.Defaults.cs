@@ -146,7 +146,7 @@ public sealed partial class GameProfile
     public void FillDefaultRideData()
     {
         for (var card = 1; card <= 3; card++) RideCardPanel.ActivateCard(card);
-        RideCardPanel.ResetNetCount();
+        RideCardPanel.sharedInstance?.ResetNetCount();
     }
 
     public void FillDefaultPetData()

@@ -219,8 +219,8 @@ public sealed partial class GameProfileData
         ActivityController.ToRead(d);
         PropMode.Read(d);
         TryPlayManager.ReadDataFromDict(d);
-        PetCard.ReadDataFromDict(d);
-        RideManager.ReadDataFromDict(d);
+        PetCard.ReadProfile(d);
+        RideManager.ReadProfile(d);
         CharacterUpgradeManager.SharedInstance?.ReadDataFromDict(d);
         TreasureModeController.ReadDataFromDict(d);
         Championship.GetInstance().ToRead(d);

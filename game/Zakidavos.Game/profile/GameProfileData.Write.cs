@@ -65,8 +65,8 @@ public sealed partial class GameProfileData
         CharacterSkinCardPanelManager.SaveDataToJson(d);
         d["CharacterSkinVersion"] = profile?.nCharacterSkinVersion ?? 1;
         TryPlayManager.AddDataToJson(d);
-        RideManager.AddDataToJson(d);
-        PetCard.AddDataToJson(d);
+        RideManager.WriteProfile(d);
+        PetCard.WriteProfile(d);
         MissionController.SharedInstance.ToSave(d);
         PushManager.SavePushData(d);
         ActivityController.ToSave(d);

@@ -83,7 +83,7 @@ public sealed partial class PlayerStats
         ObjectiveType.Distance_Kestrel => lifetimeDistance_Kestrel,
         ObjectiveType.Distance_Succubus => lifetimeDistance_Succubus,
         ObjectiveType.NumHats => GetNumAttachmentsUnlocked(),
-        ObjectiveType.NumPets => PetCard.sharedInstance.GetButPetCount(),
+        ObjectiveType.NumPets => PetCard.sharedInstance?.GetButPetCount() ?? 0,
         _ => null,
     };
 

@@ -21,6 +21,7 @@ public partial class GameController
     {
         GameStartEvent?.Invoke();
         IsStopMove = false;
+        PetCard.sharedInstance?.PetInTheGameVisible(true);
         Monkey?.SetVisible(true);
         var inGame = UIManager.SharedInstance?.inGameVC;
         if (inGame != null) inGame.canShowTopText = true;

@@ -370,6 +370,7 @@ public partial class GameController : Component
         MainCamera?.doPauseAnimation();
         AudioManager.SharedInstance?.StopMusic();
         Frame.TimeScale = 0f;
+        PetCatch.SharedInstance?.OnPause();
     }
 
     public void OnUnPauseClickedUI() => doUnPause();
@@ -445,6 +446,7 @@ public partial class GameController : Component
         MainCamera?.doUnPauseAnimation();
         if (activePower != null && activePower.mActive) UIManager.SharedInstance?.BlinkPowerGlow();
         IsPaused = false;
+        PetCatch.SharedInstance?.OnResume();
         UIManager.SharedInstance?.SetCountDownNumber(-1);
         StartGameMusic();
         AwardPendingBuffs();

@@ -56,7 +56,7 @@ public partial class GamePlayer
             SlideDuration = MathF.Min(getRunVelocity() * SlideDurationFactor, 0.75f);
             AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.slide, 1f, 1f);
             doPlayAnimation(AnimType.kSlide, false, true, 0.1f);
-            if (GameRide == null || !GameRide.riding) doPlayAnimation(AnimType.kSlideIdle, true, true, 0.1f);
+            if (GameRide == null || !GameRide.IsRiding) doPlayAnimation(AnimType.kSlideIdle, true, true, 0.1f);
             SpawnPlayerParticleEffect(PlayerParticleEffect.DustSlide, 1f, true);
         }
         ColliderCenterY = 0.2f;

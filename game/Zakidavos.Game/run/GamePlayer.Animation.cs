@@ -88,7 +88,7 @@ public partial class GamePlayer
     public void doPlayAnimation(AnimType type, bool queued, bool blend, float blendTime)
     {
         if ((int)type > (int)AnimType.kLandingWithRide || (int)type < 0 || AnimTypeMap == null) return;
-        if (GameRide != null && GameRide.riding) type = AnimationIfIsRiding(type, queued, blend, blendTime);
+        if (GameRide != null && GameRide.IsRiding) type = AnimationIfIsRiding(type, queued, blend, blendTime);
         CurrentAnimType = type;
         var clip = AnimTypeMap[(int)type];
         if (_flyingDisplayed && ActiveWings != null) PlayAnimationInternal(ActiveWings.GetComponent<ClipPlayer>(), clip, queued, blend, blendTime);

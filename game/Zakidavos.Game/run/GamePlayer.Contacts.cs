@@ -241,7 +241,7 @@ public partial class GamePlayer
             var pet = GamePet.visual;
             hasTessarnPet = pet != null && pet.impacts.Contains(GamePetImpact.Tessarn);
             // Each roll replaces the last one, so a lucky roll does not outlive its pet.
-            isHittingProbability = pet != null && GameRandom.Value < pet.tessarnProbability;
+            isHittingProbability = pet != null && GameRandom.Value < pet.wingChunProbability;
         }
 
         var tessarnDuration = TessarnDuration();

@@ -185,7 +185,7 @@ public partial class GamePlayer
 
     public void doRelay()
     {
-        if (GameRide != null && !GameRide.riding) GameRide.StartRide();
+        if (GameRide != null && !GameRide.IsRiding) GameRide.StartRide();
         doSetupCharacter();
         isRelayResurrect = true;
         var inGame = UIManager.SharedInstance?.inGameVC;

@@ -93,9 +93,18 @@ public partial class GamePlayer
         var from = _playerColor.R == 0 && _playerColor.G == 0 && _playerColor.B == 0 ? Color.White.WithAlpha(_playerColor.A) : _playerColor;
         var c = Color.Lerp(from, tintToColor, Mathf.Clamp01(tintLerpAmount));
         SetPlayerColor(c.R, c.G, c.B, c.A);
-        GamePet?.visual?.Tint(tintToColor, tintLerpAmount);
-        GameRide?.visual?.Tint(tintToColor, tintLerpAmount);
+        TintCompanion(GamePet?.visual, Mathf.Clamp01(tintLerpAmount));
+        TintCompanion(GameRide?.visual, Mathf.Clamp01(tintLerpAmount));
         tintLerpAmount += lerpSpeed * Frame.DeltaTime;
+    }
+
+    // A companion's untinted black blends from white, as the runner's own colours do.
+    private void TintCompanion(GamePetVisual? visual, float amount)
+    {
+        if (visual == null) return;
+        var c = visual.TintColor;
+        var from = c.R == 0 && c.G == 0 && c.B == 0 ? Color.White.WithAlpha(c.A) : c;
+        visual.Tint(Color.Lerp(from, tintToColor, amount));
     }
 
     public void doSetVisibility(bool visible)
@@ -103,7 +112,7 @@ public partial class GamePlayer
         _visible = visible;
         ApplyVisibility(visible);
         if (GamePet?.visual != null) GamePet.visual.Visible = visible;
-        if (GameRide != null && GameRide.riding && GameRide.visual != null) GameRide.visual.Visible = visible;
+        if (GameRide != null && GameRide.IsRiding && GameRide.visual != null) GameRide.visual.Visible = visible;
         SetAttachmentsVisible(visible);
     }
 
@@ -177,7 +186,7 @@ public partial class GamePlayer
         Log.Info($"flying {IsFlying} kestrel {mbBonusTypeKestrelEffect} boost {mbBonusTypeBoostEffect} flightShown {_flyingDisplayed} "
                  + $"mineCart {IsOnMineCart} swimming {IsSwimming} zipline {IsOnAZipline()} hanging {IsHangingFromWire} "
                  + $"onGround {IsOnGround} overGround {IsOverGround} jumping {IsJumping} falling {IsFalling} ducking {IsDucking} "
-                 + $"dead {IsDead} ride {(GameRide != null ? GameRide.riding.ToString() : "No ride")}");
+                 + $"dead {IsDead} ride {(GameRide != null ? GameRide.IsRiding.ToString() : "No ride")}");
         Log.Info("=====Track Piece=====");
         Log.Info(piece == null ? "OnTrackPiece: null"
             : $"{piece.TrackType} zipline {piece.IsAZipLine} mine {piece.IsMine()} transition {piece.IsTransition()} waterslide {piece.IsWaterSlide()}");

@@ -68,8 +68,8 @@ public partial class GamePlayer
                 else UpdateMaterial(r, transparent, skin.DefaultMaterial, skin.SimpleMaterial, skin.TransMaterial);
             }
         }
-        GamePet?.visual?.SetTransparent(transparent);
-        GameRide?.visual?.SetTransparent(transparent);
+        if (GamePet?.visual != null) GamePet.visual.Transparent = transparent;
+        if (GameRide?.visual != null) GameRide.visual.Transparent = transparent;
         foreach (var a in Attachments)
         {
             if (!SceneObject.Exists(a.AttachObject)) continue;

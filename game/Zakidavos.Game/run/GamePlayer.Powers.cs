@@ -21,12 +21,15 @@ public partial class GamePlayer
         _ => false,
     };
 
+    /// <summary>Logs a message with the time since start-up.</summary>
+    public void DebugLog(string text) => Log.Info(Frame.RealTime.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " " + text);
+
     public bool CompanionHasSkill(GamePetImpact skill)
     {
         var pet = GamePet?.visual;
         if (pet != null && pet.impacts.Contains(skill)) return true;
         var ride = GameRide;
-        return ride != null && ride.riding && ride.visual != null && ride.visual.impacts.Contains(skill);
+        return ride != null && ride.IsRiding && ride.visual != null && ride.visual.impacts.Contains(skill);
     }
 
     public bool CompanionGivesSuperVacuumOnBoost() => CompanionHasSkill(GamePetImpact.SuperMagnetOnBoost);
@@ -61,10 +64,13 @@ public partial class GamePlayer
     private float PetDurationBonus(bool magnet)
     {
         var pet = GamePet?.visual;
-        if (pet == null) return 0;
+        if (pet == null || PetCard.sharedInstance?.PetCall == null) return 0;
         var own = magnet ? pet.MagnetDuration : pet.ShieldDuration;
-        Log.Info(magnet ? $"vacuum time added {own} and Combos 0" : $"Shield time added {own} and Combos 0");
-        return own;
+        var combos = PetCombosManager.SharedInstance is { } sets
+            ? magnet ? sets.FindMagnetDurationByID(pet.nPetID) : sets.FindShieldDurationByID(pet.nPetID)
+            : 0f;
+        Log.Info(magnet ? $"vacuum time added {own} and Combos {combos}" : $"Shield time added {own} and Combos {combos}");
+        return own + combos;
     }
 
     public void ResetVacuumData()

@@ -57,6 +57,8 @@ public static class RunScene
         RunnerEffects.Install(world, player);
         player.BlobShadow = BlobShadowModel.Build(runnerObject.Transform);
 
+        CompanionScene.Build(world, player, world.FindByName("RunScreens")?.Transform);
+
         var monkeys = world.Instantiate(MonkeyModel.Template).GetComponent<Enemy>()!;
         var sky = SkyModel.Build();
 

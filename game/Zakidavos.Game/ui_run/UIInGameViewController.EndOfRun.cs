@@ -21,6 +21,7 @@ public partial class UIInGameViewController
         if (player != null) player.bHaveMedicine = player.bTempHaveMedicine = false;
         addPropCount();
         if (chooseToResurrect) return;
+        PetCatch.SharedInstance?.Reset();
         // One death ends one run: a second end request must not fold the same run again.
         if (ResultsShown) return;
         ResultsShown = true;
@@ -34,6 +35,7 @@ public partial class UIInGameViewController
         ResetSkyScale();
         SpecialSkillManager.SharedInstance?.OverAll();
         PropBuff.ClearBuff();
+        UIExchangeDialog.SharedInstance.appear();
         GameProfile.SharedInstance?.Serialize();
     }
 

@@ -117,7 +117,7 @@ public partial class UIInGameViewController
         var pet = runner.GamePet?.visual;
         if (pet != null && pet.impacts.Contains(impact)) return allowPetHeadstart;
         var ride = runner.GameRide;
-        return ride != null && ride.riding && ride.visual != null && ride.visual.impacts.Contains(impact) && allowRideHeadstart;
+        return ride != null && ride.IsRiding && ride.visual != null && ride.visual.impacts.Contains(impact) && allowRideHeadstart;
     }
 
     public bool CompanionShieldStart()

@@ -60,16 +60,28 @@ public class PropBuffTests
     public void Clearing_after_a_run_keeps_the_pet_flag_for_the_next_start()
     {
         using var w = new PickupWorld();
-        var pet = new SceneObject("pet").AddComponent<GamePetVisual>();
-        PetCard.sharedInstance.PetCall = pet;
+        var registry = new SceneObject("PetCard").AddComponent<PetCard>();
+        foreach (var id in new[] { PetIDDefine.kHACK_EAGLE_PET_ID, PetIDDefine.kHACK_RABBIT_PET_ID })
+            registry.PetShowPrefabList.Add(new SceneObject("Pet" + id).AddComponent<PetShow>().With(p => p.nPetID = id));
+        var pet = registry.PetShowPrefabList[0];
+        registry.PetCall = pet;
         Assert.True(PropShop.Buff(ePropBuffType.USE_RABBITPET, ePropValueOP.ADD, 0).UseBuff());
-        Assert.Equal(PetIDDefine.kHACK_RABBIT_PET_ID, PetCard.sharedInstance.SwappedPetId);
+        Assert.Equal(PetIDDefine.kHACK_RABBIT_PET_ID, registry.PetCall?.nPetID);
         PropShop.Buff(ePropBuffType.MAGNET_TIME, ePropValueOP.ADD, 0.5f).UseBuff();
         PropBuff.ClearBuff();
         Assert.True(PropBuff.IsUsePetBuff);
         Assert.Equal(0f, PropBuff.magnetBuffTime);
         PropBuff.InitBuff();
         Assert.False(PropBuff.IsUsePetBuff);
-        Assert.Same(pet, PetCard.sharedInstance.PetCall);
+        Assert.Same(pet, registry.PetCall);
+    }
+}
+
+internal static class ShowSetup
+{
+    public static T With<T>(this T value, Action<T> set)
+    {
+        set(value);
+        return value;
     }
 }

@@ -52,7 +52,7 @@ public class RunBookkeepingTests
         runner.GamePet = new SceneObject("pet").AddComponent<GamePet>();
         runner.GamePet.visual = runner.GamePet.Object.AddComponent<GamePetVisual>();
         runner.GamePet.visual.multiplier = 2;
-        runner.GamePet.visual.coinMultiplier = 1.2f;
+        runner.GamePet.visual.CoinMultiplier = 1.2f;
         var bonus = new BonusManager();
         Assert.Equal(12, bonus.GetScoreMultiplier());
         Assert.Equal(1.2f, bonus.GetCoinMultiplier(), 4);

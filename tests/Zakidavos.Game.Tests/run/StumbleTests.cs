@@ -68,7 +68,7 @@ public class StumbleTests : RunTestBase
         var pet = petObject.AddComponent<GamePet>();
         pet.visual = petObject.AddComponent<GamePetVisual>();
         pet.visual.impacts.Add(GamePetImpact.Tessarn);
-        pet.visual.tessarnProbability = 2f;
+        pet.visual.wingChunProbability = 2f;
         w.Player.GamePet = pet;
         w.Player.StumbleKillTimer = 20f;
         w.Player.Stumble(0);

@@ -17,6 +17,9 @@ public static class KitSettings
     public const string ServicePhone = "Services.ServicePhone";
     public const string ServicePhoneSecond = "Services.ServicePhoneSecond";
 
+    /// <summary>A free build: the desktop purchase stand-in approves every purchase. Off by default.</summary>
+    public const string FreeBuild = "Kit.FreeBuild";
+
     /// <summary>Registers the defaults once; values set elsewhere (file, environment) still win.</summary>
     public static void Register()
     {
@@ -31,6 +34,7 @@ public static class KitSettings
         Default(FallbackAdImageUrl, "");
         Default(ServicePhone, "400-000-0000");
         Default(ServicePhoneSecond, "400-000-0001");
+        Default(FreeBuild, false);
     }
 
     private static void Default(string key, object value, bool secret = false)

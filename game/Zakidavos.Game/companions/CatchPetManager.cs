@@ -1,0 +1,64 @@
+namespace Zakidavos.Game;
+
+/// <summary>The pets that can be caught in a run, and which of them are still catchable.</summary>
+public sealed class CatchPetManager : Component
+{
+    public static CatchPetManager? sharedInstance;
+
+    /// <summary>The catchable pets; only their ids are used.</summary>
+    public List<PetShow> PetShowPrefabList = new();
+
+    protected override void OnCreated() => sharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this) sharedInstance = null;
+    }
+
+    public bool IsCatchPet(int id)
+    {
+        foreach (var p in PetShowPrefabList)
+            if (p.nPetID == id) return true;
+        return false;
+    }
+
+    public List<PetShow> GetAllCatchPetList()
+    {
+        var list = new List<PetShow>();
+        var registry = PetCard.sharedInstance;
+        foreach (var p in PetShowPrefabList)
+            if (registry?.GetPetByPetID(p.nPetID) is { } t) list.Add(t);
+        return list;
+    }
+
+    /// <summary>Catchable pets neither owned nor caught in this run.</summary>
+    public List<PetShow> GetPetsCanCatch()
+    {
+        var list = new List<PetShow>();
+        var registry = PetCard.sharedInstance;
+        var catcher = PetCatch.SharedInstance;
+        foreach (var t in GetAllCatchPetList())
+            if (registry != null && !registry.IsPetInBuyList(t.nPetID) && (catcher == null || !catcher.IsCaughtInGame(t.nPetID))) list.Add(t);
+        return list;
+    }
+
+    public List<PetShow> GetPetsCanNotCatch()
+    {
+        var list = new List<PetShow>();
+        var registry = PetCard.sharedInstance;
+        foreach (var t in GetAllCatchPetList())
+            if (registry != null && registry.IsPetInBuyList(t.nPetID)) list.Add(t);
+        return list;
+    }
+
+    public PetShow? GetCatchPetShowByID(int id) => IsCatchPet(id) ? PetCard.sharedInstance?.GetPetByPetID(id) : null;
+
+    public PetShow? GetCatchPetShowByProductID(string product)
+    {
+        var template = PetCard.sharedInstance?.GetPetByPetProductID(product);
+        return template != null && IsCatchPet(template.nPetID) ? template : null;
+    }
+
+    /// <summary>Grants a caught pet with the full grant; false when no template has the id.</summary>
+    public bool UnlockPetByID(int id) => ProductIDManager.BuyPetSuccess(id);
+}
