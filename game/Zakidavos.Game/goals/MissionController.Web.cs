@@ -18,8 +18,8 @@ public sealed partial class MissionController
     public const string KeyToCoinGoods = "Zakidavos2_key_to_coin";
 
     /// <summary>
-    /// The refresh rule: the mission day turns at 02:00. A stamp's mission day is its date two hours earlier, and a
-    /// download is due once now's mission day is later than the last download's.
+    /// The refresh rule: the mission day turns after 02:00:00. A stamp's mission day is its date 2 h 1 s earlier, and
+    /// a download is due once now's mission day is later than the last download's.
     /// </summary>
     public bool IsNeedDownLoadData() => IsGoodsNeedUpdata || missionIDList.Count == 0 || IsNewMissionDay(DownLoadTime, Timetools.GetInstance().GetNowTimeNormal());
 
@@ -31,7 +31,7 @@ public sealed partial class MissionController
         return MissionDay(n) > MissionDay(l);
     }
 
-    private static DateTime MissionDay(DateTime stamp) => stamp.AddHours(-2).Date;
+    private static DateTime MissionDay(DateTime stamp) => stamp.AddSeconds(-7201).Date;
 
     private static bool TryStamp(string text, out DateTime stamp) =>
         DateTime.TryParseExact(text, "yyyyMMddHHmmss", CultureInfo.InvariantCulture, DateTimeStyles.None, out stamp);

@@ -32,7 +32,7 @@ internal sealed class ProfileFixture : IDisposable
     public string SavePath => Path.Combine(Folder.Path, "profile.sav");
 
     /// <summary>Creates the profile in a new world (as a fresh start of the game would) and runs its start-up.</summary>
-    public GameProfile Start(bool newWorld = false)
+    public GameProfile Start(bool newWorld = false, Func<AchieveManager>? achievements = null)
     {
         if (newWorld)
         {
@@ -40,6 +40,7 @@ internal sealed class ProfileFixture : IDisposable
             World.MakeCurrent();
             ResetShared();
         }
+        if (achievements != null) AchieveManager.instance = achievements();
         if (World.FindObjectOfType<CharacterUpgradeManager>() == null) Zakidavos.Game.Scenes.CharacterScene.Build(World);
         var profile = new SceneObject("GameProfile").AddComponent<GameProfile>();
         World.StepFrame();

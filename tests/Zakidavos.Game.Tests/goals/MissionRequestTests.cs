@@ -1,0 +1,141 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Tests.Ui;
+using Zakidavos.Servers;
+
+namespace Zakidavos.Game.Tests.Goals;
+
+/// <summary>The day's tasks, claims and key exchanges against the game web service stand-in.</summary>
+public class MissionRequestTests : IClassFixture<StandInServersFixture>, IDisposable
+{
+    private readonly StandIns _servers;
+    private readonly Core.TempDataFolder _data = new();
+    private readonly ScreenFixture _f = new();
+    private readonly MissionController _missions;
+    private readonly GameProfile _profile;
+
+    public MissionRequestTests(StandInServersFixture fixture)
+    {
+        _servers = fixture.Use();
+        using (_f.World.BeginBuild())
+        {
+            _profile = new SceneObject("Profile").AddComponent<GameProfile>();
+            _missions = new SceneObject("MissionController").AddComponent<MissionController>();
+            Scenes.GoalsScene.FillMissions(_missions);
+        }
+        _f.World.StepFrame();
+        _profile.sdkUserId = "1001";
+    }
+
+    public void Dispose()
+    {
+        _f.Dispose();
+        _data.Dispose();
+    }
+
+    private void Download()
+    {
+        var before = _servers.GameWeb.RequestsTo(MissionController.TaskPath).Count;
+        _missions.DownLoadData();
+        StandInServersFixture.StepUntil(_f.World, () => _servers.GameWeb.RequestsTo(MissionController.TaskPath).Count > before
+            && _missions.DownLoadTime != "00000000000000", what: "the task reply");
+        StandInServersFixture.Step(_f.World, 2);
+    }
+
+    [Fact]
+    public void The_download_keeps_the_task_order_drops_empty_rewards_and_draws_the_special_missions()
+    {
+        _servers.GameWeb.Seed(MissionController.TaskPath, """{"code":0,"data":{"versionid":7,"task":{"a":4,"b":1,"c":7},"extratask":{"101":30},"taskaward":[{"coins":500,"key":0},{"key":1},{"diamonds":2}],"extraaward":[{"g":5}],"goods":[{"goodsid":"Zakidavos2_key_to_coin","keynum":"20"}],"keynum":3,"tasknum":3,"extranum":1}}""");
+        Download();
+        Assert.Empty(_servers.Rejections);
+        Assert.Equal(new[] { 3, 0, 6 }, _missions.missionIDList);
+        Assert.False(_missions.missionAward[0].ContainsKey("key"));
+        Assert.Equal(500, _missions.missionAward[0]["coins"]);
+        Assert.Equal(new[] { 5 }, _missions.specialDiamondAward);
+        Assert.Equal(101, Assert.Single(_missions.PlayerSpecialMisList).ID);
+        Assert.Equal(3, UIKeyGiftViewController.KeyNum);
+        Assert.Equal(20, UIKeyGiftViewController.GetKeyGiftByProductsID(MissionController.KeyToCoinGoods)!.Price);
+        Assert.Same(_missions.missionList[3], _missions.currentMission);
+        // Known tasks: the same mission day sends nothing more.
+        _missions.DownLoadData();
+        StandInServersFixture.Step(_f.World, 5);
+        Assert.Single(_servers.GameWeb.RequestsTo(MissionController.TaskPath));
+    }
+
+    [Fact]
+    public void A_reply_with_a_failure_code_changes_nothing_but_the_download_time()
+    {
+        _servers.GameWeb.OverrideText(MissionController.TaskPath, """{"code":3,"data":{"task":{"a":2}}}""");
+        Download();
+        Assert.Empty(_missions.missionIDList);
+        Assert.NotEqual("00000000000000", _missions.DownLoadTime);
+    }
+
+    [Fact]
+    public void Claims_send_the_service_task_number_and_pay_the_row_reward_once()
+    {
+        Download();
+        var stats = _profile.Player;
+        var mission = _missions.missionList[3];
+        mission.CurrentNum = mission.MissionNum;
+        var coins = stats.coinCount;
+        var cell = new SceneObject("Cell").AddComponent<CellData>();
+        cell.forground = new SceneObject("Claimed", cell.Transform);
+        cell.forground.SetActive(false);
+        _missions.SumitMission(0, 3, cell);
+        StandInServersFixture.StepUntil(_f.World, () => mission.IsAwarded, what: "the claim reply");
+        Assert.Equal("4", _servers.GameWeb.RequestsTo(MissionController.SubmitPath)[0].Field("taskid"));
+        Assert.Equal(coins + 500, stats.coinCount);
+        Assert.True(cell.forground.ActiveSelf);
+        Assert.Empty(_servers.Rejections);
+
+        // The service refuses a second claim: it counts as claimed, nothing is paid.
+        mission.IsAwarded = false;
+        _missions.SumitMission(0, 3, cell);
+        StandInServersFixture.StepUntil(_f.World, () => mission.IsAwarded, what: "the refusal");
+        Assert.Equal(coins + 500, stats.coinCount);
+    }
+
+    [Fact]
+    public void A_special_claim_sends_its_own_id_and_pays_gems()
+    {
+        Download();
+        var special = _missions.PlayerSpecialMisList[0];
+        special.CurrentNum = special.MissionNum;
+        var gems = _profile.Player.specialCurrencyCount;
+        _missions.SumitMission(3, special.ID, null);
+        StandInServersFixture.StepUntil(_f.World, () => special.IsAwarded, what: "the special claim");
+        Assert.Equal("101", _servers.GameWeb.RequestsTo(MissionController.SubmitPath)[0].Field("taskid"));
+        Assert.Equal(gems + 5, _profile.Player.specialCurrencyCount);
+    }
+
+    [Fact]
+    public void Exchanging_keys_for_coins_adds_five_coins_per_key_of_the_price()
+    {
+        _servers.GameWeb.Edit(MissionController.TaskPath, doc => doc["data"]!["keynum"] = 25);
+        Download();
+        var coins = _profile.Player.coinCount;
+        _missions.GetkeyAward(MissionController.KeyToCoinGoods);
+        StandInServersFixture.StepUntil(_f.World, () => UIKeyGiftViewController.KeyNum == 5, what: "the exchange");
+        Assert.Equal(coins + 100, _profile.Player.coinCount);
+        // Not enough keys left: refused with the notice, nothing changes.
+        _missions.GetkeyAward(MissionController.KeyToCoinGoods);
+        StandInServersFixture.Step(_f.World, 60);
+        Assert.Equal(coins + 100, _profile.Player.coinCount);
+    }
+
+    [Fact]
+    public void Offline_or_logged_out_nothing_is_sent()
+    {
+        _profile.sdkUserId = "";
+        _missions.DownLoadData();
+        StandInServersFixture.Step(_f.World, 10);
+        Settings.Set(KitSettings.GameWebBaseUrl, "");
+        _profile.sdkUserId = "1001";
+        _missions.DownLoadData();
+        StandInServersFixture.Step(_f.World, 10);
+        Assert.Empty(_servers.GameWeb.RequestsTo(MissionController.TaskPath));
+        Assert.Empty(_missions.missionIDList);
+    }
+}
