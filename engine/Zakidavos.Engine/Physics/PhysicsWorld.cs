@@ -17,8 +17,11 @@ public sealed partial class PhysicsWorld
     private readonly BroadPhaseGrid _grid = new(GridCellSize);
     private readonly List<Collider> _moving = new();
     private readonly List<Collider> _candidates = new();
-    private readonly List<Collider> _bodyColliders = new();
     private int _stamp;
+    // Bumped whenever a collider registers or leaves, so bodies know when to collect their colliders again.
+    private int _registryVersion;
+    // Below this many moving × registered colliders, testing every pair by bounds beats building the grid.
+    private const int DirectTestLimit = 4096;
     private int _queryStamp;
 
     internal PhysicsWorld() => Array.Fill(_layerMatrix, uint.MaxValue);
@@ -57,6 +60,7 @@ public sealed partial class PhysicsWorld
         c.RegistryIndex = _colliderCount;
         c.Generation++;
         _colliders[_colliderCount++] = c;
+        _registryVersion++;
     }
 
     internal void Unregister(Collider c)
@@ -74,6 +78,7 @@ public sealed partial class PhysicsWorld
         c.RegistryIndex = -1;
         c.Generation++;
         c.Body = null;
+        _registryVersion++;
         DropPairs(c, null);
     }
 
@@ -112,6 +117,40 @@ public sealed partial class PhysicsWorld
             c.ComputeShape(ref c.Shape);
         }
         CollectMoving();
+        if ((long)_moving.Count * _colliderCount <= DirectTestLimit) TestDirectly();
+        else TestThroughGrid();
+        _candidates.Clear();
+        _moving.Clear();
+        CollectEvents();
+        DeliverEvents();
+    }
+
+    /// <summary>A few moving colliders (the usual case): each against every other collider, bounds first.</summary>
+    private void TestDirectly()
+    {
+        for (var i = 0; i < _colliderCount; i++)
+        {
+            var c = _colliders[i];
+            if (c.MovingStamp != _stamp) c.Body = null;
+        }
+        for (var i = 0; i < _moving.Count; i++)
+        {
+            var m = _moving[i];
+            ref readonly var bounds = ref m.Shape.Bounds;
+            for (var j = 0; j < _colliderCount; j++)
+            {
+                var c = _colliders[j];
+                if (c.MovingStamp == _stamp || !bounds.Overlaps(c.Shape.Bounds)) continue;
+                Test(m, c);
+            }
+            for (var j = i + 1; j < _moving.Count; j++)
+                if (_moving[j].Body != m.Body) Test(m, _moving[j]);
+        }
+    }
+
+    /// <summary>Many moving colliders: the still ones go into the grid, and each moving one meets its cells' volumes.</summary>
+    private void TestThroughGrid()
+    {
         _grid.Clear();
         for (var i = 0; i < _colliderCount; i++)
         {
@@ -129,10 +168,6 @@ public sealed partial class PhysicsWorld
             for (var j = i + 1; j < _moving.Count; j++)
                 if (_moving[j].Body != m.Body) Test(m, _moving[j]);
         }
-        _candidates.Clear();
-        _moving.Clear();
-        CollectEvents();
-        DeliverEvents();
     }
 
     private void CollectMoving()
@@ -141,11 +176,17 @@ public sealed partial class PhysicsWorld
         for (var b = 0; b < _bodies.Count; b++)
         {
             var body = _bodies[b];
-            _bodyColliders.Clear();
-            CollectColliders(body.Object, _bodyColliders);
-            for (var i = 0; i < _bodyColliders.Count; i++)
+            if (body.CollidersRegistryVersion != _registryVersion || body.CollidersHierarchyVersion != Transform.HierarchyVersion)
             {
-                var c = _bodyColliders[i];
+                body.Colliders.Clear();
+                CollectColliders(body.Object, body.Colliders);
+                body.CollidersRegistryVersion = _registryVersion;
+                body.CollidersHierarchyVersion = Transform.HierarchyVersion;
+            }
+            var colliders = body.Colliders;
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
                 if (c.Registry != this) continue;
                 if (c.MovingStamp == _stamp)
                 {
@@ -158,7 +199,6 @@ public sealed partial class PhysicsWorld
                 _moving.Add(c);
             }
         }
-        _bodyColliders.Clear();
     }
 
     private static void CollectColliders(SceneObject o, List<Collider> into)

@@ -33,6 +33,9 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
+    /// <summary>Increases whenever any transform is reparented or reordered among its siblings, in any world.</summary>
+    internal static int HierarchyVersion;
+
     /// <summary>Increases whenever this transform's own local pose is set.</summary>
     public int Version { get; private set; }
 
@@ -48,6 +51,7 @@ public sealed class Transform
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        HierarchyVersion++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -210,6 +214,7 @@ public sealed class Transform
         Parent = parent;
         if (parent != null) parent._children.Add(this);
         else world?.AddRoot(Object);
+        HierarchyVersion++;
         if (worldPositionStays)
         {
             var ps = parent?.LossyScale ?? Vector3.One;

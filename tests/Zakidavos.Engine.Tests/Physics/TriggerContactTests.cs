@@ -172,14 +172,18 @@ public class TriggerContactTests
         Assert.Equal(new[] { "Enter:Rival" }, ballLog.Lines);
     }
 
-    [Fact]
-    public void Broad_phase_finds_every_volume_along_a_path_among_many()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void Broad_phase_finds_every_volume_along_a_path_among_many(int otherMovers)
     {
         // 500 one-metre boxes on a 20 × 25 lattice 3 m apart, plus one long volume covering the whole run.
         for (var x = 0; x < 20; x++)
         for (var z = 0; z < 25; z++)
             Trigger($"T{x}_{z}", new Vector3(x * 3f - 30f, 0, z * 3f), Vector3.One);
         var (_, _, longLog) = Trigger("Long", new Vector3(0, 0, 36), new Vector3(2, 1, 400));
+        // Many moving colliders take the grid; one alone is tested against every volume directly.
+        for (var i = 0; i < otherMovers; i++) Runner(new Vector3(500 + i * 10, 0, 0));
         var (root, _, _, ballLog) = Runner(new Vector3(0, 0, -2));
         for (var z = -2f; z <= 76f; z += 0.25f)
         {
@@ -190,6 +194,30 @@ public class TriggerContactTests
         for (var z = 0; z < 25; z++) Assert.Equal(1, ballLog.Count($"Enter:T10_{z}"));
         Assert.Equal(26, ballLog.Lines.FindAll(l => l.StartsWith("Enter:")).Count);
         Assert.Equal(new[] { "Enter:Player" }, longLog.Lines.FindAll(l => l.StartsWith("Enter:")));
+    }
+
+    [Fact]
+    public void A_body_meets_with_colliders_added_under_it_or_moved_under_it_after_it_started()
+    {
+        var (wall, _, wallLog) = Trigger("Wall", new Vector3(5, 0, 0), Vector3.One);
+        var (root, _, _, _) = Runner(Vector3.Zero);
+        Step();
+        Assert.Empty(wallLog.Lines);
+
+        var reach = new SceneObject("Reach", root.Transform);
+        reach.Transform.LocalPosition = new Vector3(5, 0, 0);
+        reach.AddComponent<SphereCollider>().Radius = 0.2f;
+        Step();
+        Assert.Equal(new[] { "Enter:Reach" }, wallLog.Lines);
+
+        var (stray, _, _) = Trigger("Stray", new Vector3(20, 0, 0), new Vector3(0.2f, 0.2f, 0.2f));
+        var (far, _, farLog) = Trigger("Far", new Vector3(20, 0, 0), Vector3.One);
+        Step();
+        Assert.Empty(farLog.Lines);
+        // Two still triggers do not meet until one of them is carried by the body.
+        stray.Transform.SetParent(root.Transform);
+        Step();
+        Assert.Equal(new[] { "Enter:Stray" }, farLog.Lines);
     }
 
     [Fact]
