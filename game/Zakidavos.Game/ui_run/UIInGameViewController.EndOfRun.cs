@@ -55,10 +55,13 @@ public partial class UIInGameViewController
             post.SetRank(stats.GetCurrentRank());
             post.SetRankProgress(stats.GetCurrentRankProgress());
         }
+        UpdateFriendChallenges(controller.ResurrectsThisRun > 0);
         if (player.CoinCountTotal == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutCoins);
         if (controller.GetNumberofCollectedPowersupThisRun(false) == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutPowerups);
         if (controller.StumblesThisRun == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutStumble);
         SetObjectiveDataWithFilter(ObjectiveFilterType.None);
+        post.FillInObjectiveData(true, false);
+        post.DidComputeObjectives = false;
         post.ComputeCompletedObjectives();
         post.doFirstTimeDeathStuff = true;
         if (post.runAgainButton != null) post.runAgainButton.Alpha = 0f;

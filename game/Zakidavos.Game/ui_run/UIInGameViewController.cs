@@ -348,9 +348,6 @@ public partial class UIInGameViewController : UIViewController
         TopText?.SetActive(false);
     }
 
-    /// <summary>Re-evaluates the run's objectives under a filter.</summary>
-    public static void SetObjectiveDataWithFilter(ObjectiveFilterType filter) { }
-
     internal static bool HasEndGameSubscriber => EndGameEvent != null;
     internal static bool HasBuyResurrectSubscriber => PropModeBuyResurrectEvent != null;
 }

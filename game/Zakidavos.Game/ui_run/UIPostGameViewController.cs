@@ -40,7 +40,6 @@ public partial class UIPostGameViewController : UIViewController
 
     public State CurrentState = State.Stats;
     public bool showObjectivesAfterChallenges, doFirstTimeDeathStuff = true, animateInPortrait, hasGetReawrd;
-    public bool DidComputeObjectives;
     public int upLoadScoreState = -1;
 
     /// <summary>Collectables awarded by the run, shown one by one on the collectable page.</summary>
@@ -102,16 +101,6 @@ public partial class UIPostGameViewController : UIViewController
         if (tween != null) tween.Enabled = false;
     }
 
-    /// <summary>Collectables found in the run; the collectables' own logic fills <see cref="AwardedCollectableIds"/>.</summary>
-    public void AwardCollectables() { }
-
-    /// <summary>Leaves the objectives page out until the objectives are counted: the statistics page comes first.</summary>
-    public void ComputeCompletedObjectives()
-    {
-        DidComputeObjectives = true;
-        CurrentState = State.Stats;
-    }
-
     /// <summary>The first page after a run: collectables, then challenges, else the objectives or the statistics.</summary>
     public void ChooseFirstPage(bool challengeCompleted)
     {
@@ -171,7 +160,7 @@ public partial class UIPostGameViewController : UIViewController
     }
 
     // ----- pages -----
-    private void PointPageButton(string method, string captionKey)
+    internal void PointPageButton(string method, string captionKey)
     {
         if (shareButton == null) return;
         shareButton.Object.SetActive(true);
@@ -187,52 +176,5 @@ public partial class UIPostGameViewController : UIViewController
         CollectableRoot?.Object.SetActive(root == CollectableRoot);
     }
 
-    /// <summary>Shows the next awarded collectable, or moves on to the challenges when none is left.</summary>
-    public void PrepareCollectablePage()
-    {
-        if (AwardedCollectableIds.Count == 0)
-        {
-            ShowChallengePage();
-            return;
-        }
-        CurrentState = State.Collectable;
-        var id = AwardedCollectableIds[0];
-        AwardedCollectableIds.RemoveAt(0);
-        ShowOnlyRoot(CollectableRoot);
-        if (CollectableLabel != null) CollectableLabel.Text = Plain(id);
-        PointPageButton(nameof(PrepareCollectablePage), "UIPostGameViewController1");
-    }
 
-    /// <summary>Awards and shows the next completed challenge; when none is left, the objectives or the statistics follow.</summary>
-    public void ShowChallengePage()
-    {
-        var profile = GameProfile.SharedInstance;
-        var next = profile?.GetNextCompletedChallenge();
-        if (profile == null || next == null)
-        {
-            if (showObjectivesAfterChallenges)
-            {
-                showObjectivesAfterChallenges = false;
-                statsTabButton?.Object.SetActive(false);
-                ShowObjectivesPage(true);
-            }
-            else ShowStatsPage(true);
-            return;
-        }
-        CurrentState = State.Challenge;
-        profile.AwardChallenge(next);
-        ShowOnlyRoot(challengeRoot);
-        if (ChallengeLabel != null) ChallengeLabel.Text = next._data._title ?? "";
-        PointPageButton(nameof(ShowChallengePage), "UIPostGameViewController1");
-    }
-
-    public void ShowObjectivesPage(bool animate)
-    {
-        CurrentState = State.ObjectiveFlyin;
-        ShowOnlyRoot(objectivesRoot);
-        if (objectivesRoot != null) objectivesRoot.LocalPosition = objectivesRootStartPosition;
-        PointPageButton(nameof(OnMoveToStatPage), "UIPostGameViewController1");
-    }
-
-    public void OnMoveToStatPage() => ShowStatsPage(true);
 }

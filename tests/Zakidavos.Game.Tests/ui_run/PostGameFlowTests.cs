@@ -29,16 +29,73 @@ public class PostGameFlowTests : RunTestBase
         profile.ProfileData.Challenges.Add(challenge);
     }
 
-    // Presses the page button until the statistics page; returns the pages seen on the way.
-    private static List<S> Walk(UIPostGameViewController post)
+    // Steps the screen, pressing the page button whenever a page waits on it, and returns the pages seen in order.
+    private static List<S> Walk(RunScreenWorld w)
     {
+        var post = w.Post;
         var seen = new List<S> { post.CurrentState };
-        for (var i = 0; i < 10 && post.CurrentState != S.Stats; i++)
+        for (var i = 0; i < 12 && post.CurrentState != S.Stats; i++)
         {
-            post.shareButton!.Send();
-            seen.Add(post.CurrentState);
+            for (var f = 0; f < 240 && post.CurrentState != S.Stats; f++)
+            {
+                w.Run.Step();
+                if (seen[^1] != post.CurrentState) seen.Add(post.CurrentState);
+            }
+            if (post.CurrentState != S.Stats && post.shareButton!.Object.ActiveSelf) post.shareButton.Send();
+            if (seen[^1] != post.CurrentState) seen.Add(post.CurrentState);
         }
         return seen;
+    }
+
+    private static Transform ObjectiveSlot(string name)
+    {
+        var root = new SceneObject(name).Transform;
+        new SceneObject("ObjectiveTitle", root).AddComponent<Label>();
+        new SceneObject("ObjectiveDesc", root).AddComponent<Label>();
+        return root;
+    }
+
+    [Fact]
+    public void A_whole_run_shows_its_collectable_then_its_challenge_then_its_objective_and_last_the_statistics()
+    {
+        var w = WithPages();
+        var post = w.Post;
+        post.objectiveOne = ObjectiveSlot("One");
+        post.objectiveTwo = ObjectiveSlot("Two");
+        post.objectiveThree = ObjectiveSlot("Three");
+        post.objecttiveOneCheckBox = new SceneObject("Check").AddComponent<Sprite>();
+        post.RankProgress = new SceneObject("Rank").AddComponent<Slider>();
+        var run = new ObjectiveProtoData("Run 10 m") { _id = 1, _type = ObjectiveType.Distance, _statValue = 10 };
+        var next = new ObjectiveProtoData("Play 1000 runs") { _id = 2, _type = ObjectiveType.Runs, _timeType = ObjectiveTimeType.LifeTime, _statValue = 1000 };
+        var saved = (ObjectivesManager.Objectives, CollectablesManager.SharedInstance);
+        try
+        {
+            ObjectivesManager.Objectives = new List<ObjectiveProtoData> { run, next };
+            w.Stats.objectivesActive = new List<ObjectiveProtoData?> { run };
+            var manager = new CollectablesManager();
+            manager.Categories.Add(new CollectableCategory { Id = 1, CollectableIdList = { 11, 12 } });
+            manager.Collectables.Add(new CollectableData { Id = 11, CategoryId = 1 });
+            manager.Collectables.Add(new CollectableData { Id = 12, CategoryId = 1 });
+            CollectablesManager.SharedInstance = manager;
+            var daily = new ChallengeProtoData { _type = ChallengeType.Daily, _endDate = DateTime.MaxValue };
+            daily._data._title = "Collect 1 coin";
+            daily._data._statValue = daily._data._earnedStatValue = 1;
+            w.Profile.ProfileData.Challenges.Add(daily);
+            w.Straight(12);
+            w.Run.StepSeconds(1f);
+            manager.NumPickedUpCollectablesThisRun = 1;
+            w.Die();
+            Assert.True(post.IsShowing);
+            Assert.Equal(new[] { S.Collectable, S.Challenge, S.ObjectiveFlyin, S.ObjectiveReward, S.Stats }, Walk(w));
+            Assert.Single(w.Stats.CollectablesFound);
+            Assert.True(daily._awarded);
+            Assert.Contains(1, w.Stats.objectivesEarned);
+            Assert.Same(next, w.Stats.objectivesActive![0]);
+        }
+        finally
+        {
+            (ObjectivesManager.Objectives, CollectablesManager.SharedInstance) = saved;
+        }
     }
 
     [Fact]
@@ -53,7 +110,8 @@ public class PostGameFlowTests : RunTestBase
         Assert.True(post.showObjectivesAfterChallenges);
         Assert.True(post.animateInPortrait);
         post.appear();
-        Assert.Equal(new[] { S.Collectable, S.Collectable, S.Challenge, S.ObjectiveFlyin, S.Stats }, Walk(post));
+        Assert.Equal(new[] { S.Collectable, S.Challenge, S.Stats }, Walk(w));
+        Assert.Empty(post.AwardedCollectableIds);
         Assert.True(w.Profile.ProfileData.Challenges[0]!._awarded);
         Assert.False(w.Profile.DidCompleteChallenge());
     }
@@ -126,5 +184,38 @@ public class PostGameFlowTests : RunTestBase
         }
         Assert.Equal(1, started);
         Assert.False(w.Post.IsShowing);
+    }
+}
+
+public class RankRewardTests : RunTestBase
+{
+    [Fact]
+    public void Skipping_after_taking_the_first_of_two_rank_rewards_pays_the_second_once_and_the_first_not_again()
+    {
+        var w = new RunScreenWorld();
+        var post = w.Post;
+        post.Object.SetActive(true);
+        w.Run.Ui.rewardDialog = new SceneObject("Reward").AddComponent<UIConfirmDialog>();
+        post.objectiveOne = new SceneObject("One").Transform;
+        post.animatedRanks = new List<int> { 1, 2, 3 };
+        post.animatedRankProgress = new List<float> { 0, 1, 0, 1, 0 };
+        post.completedIndices = new List<int>();
+        var type1 = w.Stats.GetRankRewardTypeForLevel(1);
+        var type2 = w.Stats.GetRankRewardTypeForLevel(2);
+        Assert.Equal((RankRewardType.Coins, RankRewardType.Gems), (type1, type2));
+        var coins = w.Stats.coinCount;
+        var gems = w.Stats.specialCurrencyCount;
+
+        post.OnDoneAwardObjectiveProgress(null);
+        Assert.True(w.Run.Ui.rewardDialog.Object.ActiveSelf);
+        UIConfirmDialog.onPositiveResponse -= post.OnGetRankReward;
+        post.OnGetRankReward();
+        Assert.Equal(coins + 1000, w.Stats.coinCount);
+        post.OnMoveToStatPage();
+        w.Run.StepSeconds(1f);
+
+        Assert.Equal(coins + 1000, w.Stats.coinCount);
+        Assert.Equal(gems + 4, w.Stats.specialCurrencyCount);
+        Assert.Equal(S.Stats, post.CurrentState);
     }
 }
