@@ -163,7 +163,7 @@ public static class ClassState
         UISaveMeMenuViewController.automaticStatic = false;
         UIGameOverUseProp.SharedInstance = null;
         UIInGameViewController.IsShowOldResUI = UIInGameViewController.IsUseNewSaveme = false;
-        UIPostGameViewController.IsChangllenge = false;
+        UIPostGameViewController.IsChangllenge = UIPostGameViewController.FiveDayChallenegeTesting = false;
         UIPostGameViewController.SharedInstance = null;
         PopupManager.ResetClassState();
 
@@ -206,6 +206,7 @@ public static class ClassState
 
         // modes and match
         PropMode.ResetClassState();
+        RankingExplorer.Clear();
         RankingExplorer.Clear();
         PropModeTrackPieceController.newTrackType = TrackPiece.PieceType.kTPMaxx;
         TreasureModeController.sharedInstance = new TreasureModeController();

@@ -365,6 +365,7 @@ public static partial class RunScreensLayout
         saveMe.GemCountLabel = kit.Text(gems.Transform, "Amount", new Vector3(30, 1, 0), 40, "0", Ink);
         saveMe.GemCountLabel.Depth = 63;
         saveMe.GemCountPanel = gems;
+        BuildPrizeWheel(kit, saveMe);
         node.SetActive(false);
         return saveMe;
     }

@@ -183,17 +183,22 @@ public partial class UIPostGameViewController
     /// <summary>A pet category's reward: the pet is unlocked when the category is complete and the pet not owned.</summary>
     public void CollectableUnlockPet(int ID)
     {
-        var petId = -ID - 1000;
         var category = CollectablesManager.SharedInstance?.GetCollectableCategory(CurrCollectableCategory);
         var stats = GameProfile.SharedInstance?.Player;
-        if (category == null || stats == null) return;
-        if (stats.GetNumUniqueCollectablesFoundInCategory(category.Id) < category.CollectableIdList.Count) return;
         var pets = PetCard.sharedInstance;
-        if (pets.ActivatedPets.Contains(petId)) return;
-        PetCard.ActivatePet(petId);
-        PendingAttachmentUnlockId = ID;
-        GameProfile.SharedInstance!.Serialize();
-        Quilix.CollectableUnlockTrackEvent("pet_" + petId);
+        if (category == null || stats == null || pets == null) return;
+        foreach (var pet in pets.PetShowPrefabList)
+        {
+            if (pet == null || pet.nPetID + 1000 != -ID) continue;
+            if (stats.GetNumUniqueCollectablesFoundInCategory(category.Id) >= category.CollectableIdList.Count && !pets.IsPetInBuyList(-ID - 1000))
+            {
+                pet.UnlockPet();
+                PendingAttachmentUnlockId = ID;
+                GameProfile.SharedInstance!.Serialize();
+                Quilix.CollectableUnlockTrackEvent(pet.PetProductsID.ToString());
+            }
+            return;
+        }
     }
 
     public void OnGetCollectableReward()

@@ -287,11 +287,25 @@ public sealed partial class UISaveMeMenuViewController
     private void SetWheelOffset(float offset)
     {
         WheelOffset = offset;
-        if (PIRWheelTexture == null) return;
-        // The strip image holds the wheel twice, so a window at any offset in [0, 1) reads inside it.
-        var wrapped = offset < 0 ? offset + 1 : offset;
-        var uv = PIRWheelTexture.UvRect;
-        PIRWheelTexture.UvRect = new Vector4(uv.X, wrapped * 0.5f, uv.Z, uv.W);
+        if (PIRWheelTexture != null)
+        {
+            var uv = PIRWheelTexture.UvRect;
+            PIRWheelTexture.UvRect = new Vector4(uv.X, offset, uv.Z, uv.W);
+        }
+        ShowCellInWindow();
+    }
+
+    /// <summary>Names the prize under the middle of the window, so the strip reads as it scrolls.</summary>
+    public Label? WheelWindowLabel;
+
+    private void ShowCellInWindow()
+    {
+        var list = WheelList;
+        if (WheelWindowLabel == null || list == null || list.Count == 0 || WheelVSize <= 0) return;
+        var centre = WheelOffset + WheelWindowVSize / 2;
+        centre -= MathF.Floor(centre);
+        var cell = Math.Clamp((int)(centre / WheelVSize), 0, list.Count - 1);
+        WheelWindowLabel.Text = list[cell].DisplayName ?? "";
     }
 
     private void ProcessSpinning()

@@ -1,0 +1,165 @@
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Tweens;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+public static partial class RunScreensLayout
+{
+    private static readonly Color WheelCoin = new(0.98f, 0.78f, 0.22f, 1f), WheelGem = new(0.35f, 0.82f, 0.95f, 1f);
+    private static readonly Color WheelProp = new(0.45f, 0.80f, 0.40f, 1f), WheelHero = new(0.78f, 0.45f, 0.92f, 1f);
+
+    // The prize drawing: an idol whose mouth opens on a vertical strip of prizes, with the spin buttons below.
+    private static void BuildPrizeWheel(Kit kit, UISaveMeMenuViewController saveMe)
+    {
+        var t = saveMe.Transform;
+        var target = saveMe.Object;
+        var pir = Kit.Node(t, "PrizeDrawing", Vector3.Zero);
+        pir.AddComponent<Panel>().Depth = 40;
+        saveMe.PIRPanel = pir;
+        var p = pir.Transform;
+        kit.Veil(p, "Veil", 40);
+
+        var wheelPanel = Kit.Node(p, "WheelPanel", new Vector3(0, 120, 0));
+        wheelPanel.AddComponent<Panel>().Depth = 41;
+        saveMe.PIRWheelPanel = wheelPanel;
+        var w = wheelPanel.Transform;
+        kit.Frame(w, "Stone", Vector3.Zero, new Vector2(420, 560), "frame", 42);
+        saveMe.PIRTopMessage = kit.Text(w, "TopMessage", new Vector3(0, 310, 0), 34, Kit.K("SaveMe_SwipeToSpin"), Cream).Object;
+        saveMe.PIRTopMessage.GetComponent<Label>()!.Depth = 60;
+
+        var stripPanel = Kit.Node(w, "StripPanel", Vector3.Zero);
+        stripPanel.AddComponent<Panel>().Depth = 43;
+        saveMe.PIRWheelTexturePanel = stripPanel;
+        var strip = Kit.Node(stripPanel.Transform, "Strip", Vector3.Zero).AddComponent<UIScrollingTexture>();
+        strip.Size = new Vector2(300, 300);
+        strip.Depth = 44;
+        strip.Texture = WheelStrip();
+        strip.UvRect = new Vector4(0, 0, 1, 0.4375f);
+        saveMe.PIRWheelTexture = strip;
+        var cover = kit.Frame(stripPanel.Transform, "Cover", Vector3.Zero, new Vector2(320, 110), "row", 46);
+        cover.Color = new Color(1, 1, 1, 0.35f);
+        saveMe.PIRWheelCoverSprite = cover;
+        var names = Kit.Node(stripPanel.Transform, "Names", Vector3.Zero);
+        saveMe.WheelWindowLabel = kit.Text(names.Transform, "Current", Vector3.Zero, 34, "", Ink, big: true);
+        saveMe.WheelWindowLabel.Depth = 47;
+
+        var drag = Kit.Node(w, "Drag", new Vector3(0, 20, 0));
+        var tap = drag.AddComponent<TapArea>();
+        tap.UseWidgetBounds = false;
+        tap.Size = new Vector3(320, 320, 0);
+        var dragger = drag.AddComponent<DraggablePanel>();
+        dragger.Scale = new Vector3(0, 1, 0);
+        dragger.RestrictWithinPanel = false;
+        dragger.DragEffect = DragEffect.None;
+        saveMe.PIRWheelDrag = dragger;
+
+        // the idol's jaws close over the strip and part to show it
+        SceneObject Half(string name, float y, out Sprite sprite)
+        {
+            var panel = Kit.Node(w, name, Vector3.Zero);
+            panel.AddComponent<Panel>().Depth = 48;
+            sprite = kit.Frame(panel.Transform, "Jaw", new Vector3(0, y, 0), new Vector2(340, 170), "button_medium", 49);
+            sprite.Color = new Color(0.55f, 0.47f, 0.36f, 1f);
+            return panel;
+        }
+        saveMe.IdolTopPanel = Half("IdolTop", 85, out var top);
+        saveMe.IdolBottomPanel = Half("IdolBottom", -85, out var bottom);
+        saveMe.IdolTopSprite = top;
+        saveMe.IdolBottomSprite = bottom;
+        Sprite Pose(string name, Vector3 at)
+        {
+            var panel = Kit.Node(w, name, Vector3.Zero);
+            var s = kit.Picture(panel.Transform, "Pose", at, "white", new Vector2(1, 1), depth: 1);
+            s.Alpha = 0;
+            if (name.StartsWith("IdolTop", StringComparison.Ordinal))
+            {
+                if (name.Contains("Open", StringComparison.Ordinal)) saveMe.IdolTopOpenPanel = panel; else saveMe.IdolTopClosedPanel = panel;
+            }
+            else if (name.Contains("Open", StringComparison.Ordinal)) saveMe.IdolBottomOpenPanel = panel;
+            else saveMe.IdolBottomClosedPanel = panel;
+            return s;
+        }
+        saveMe.IdolTopClosedSprite = Pose("IdolTopClosed", new Vector3(0, 85, 0));
+        saveMe.IdolTopOpenSprite = Pose("IdolTopOpen", new Vector3(0, 235, 0));
+        saveMe.IdolBottomClosedSprite = Pose("IdolBottomClosed", new Vector3(0, -85, 0));
+        saveMe.IdolBottomOpenSprite = Pose("IdolBottomOpen", new Vector3(0, -235, 0));
+        saveMe.EyeLeftSprite = kit.Picture(w, "EyeLeft", new Vector3(-70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
+        saveMe.EyeRightSprite = kit.Picture(w, "EyeRight", new Vector3(70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
+        saveMe.EyeLeftSprite.Color = saveMe.EyeRightSprite.Color = new Color(1f, 0.35f, 0.2f, 1f);
+
+        var post = Kit.Node(p, "PostSpin", new Vector3(0, -260, 0));
+        post.AddComponent<Panel>().Depth = 56;
+        saveMe.PIRPostSpinPanel = post;
+        var ps = post.Transform;
+        saveMe.PIRYouWonSprite = kit.Frame(ps, "YouWon", new Vector3(0, 60, 0), new Vector2(360, 120), "row", 57);
+        kit.Text(saveMe.PIRYouWonSprite.Transform, "Text", new Vector3(0, 22, 0), 40, Kit.K("SaveMe_YouWon"), Gold, big: true).Depth = 59;
+        saveMe.WinningMessageMinor = kit.Text(ps, "Prize", new Vector3(0, 40, 0), 36, "", Cream);
+        saveMe.WinningMessageMinor.Depth = 60;
+
+        var buttons = Kit.Node(p, "SpinButtons", new Vector3(0, -360, 0));
+        var spin = kit.Button(buttons.Transform, "Spin", new Vector3(-120, 0, 0), new Vector2(220, 90), Kit.K("SaveMe_Spin"), target,
+            nameof(UISaveMeMenuViewController.OnSpinPress), textSize: 34);
+        var ten = kit.Button(buttons.Transform, "SpinTen", new Vector3(120, 0, 0), new Vector2(220, 90), Kit.K("SaveMe_SpinTen"), target,
+            nameof(UISaveMeMenuViewController.OnSpinMultiplePress), textSize: 34);
+        saveMe.SpinButton = spin.Root;
+        saveMe.SpinMultipleButton = ten.Root;
+        var respin = kit.Button(buttons.Transform, "Respin", new Vector3(0, 100, 0), new Vector2(220, 80), Kit.K("SaveMe_Respin"), target,
+            nameof(UISaveMeMenuViewController.OnRespin), "button_medium", 30);
+        saveMe.RespinButton = respin.Root;
+        saveMe.RespinCostLabel = kit.Text(respin.Root.Transform, "Cost", new Vector3(80, 0, 0), 26, "1", Ink);
+        respin.Root.SetActive(false);
+        var close = kit.Button(p, "Close", new Vector3(210, 430, 0), new Vector2(80, 70), "X", target,
+            nameof(UISaveMeMenuViewController.OnClose), "button_medium", 34);
+        foreach (var b in new[] { spin.Root, ten.Root, respin.Root, close.Root })
+            foreach (var wdg in b.GetComponentsInChildren<Widget>(true)) wdg.Depth += 50;
+
+        var tiles = new List<LuckyWheelPrize>();
+        for (var i = 0; i < UISaveMeMenuViewController.MultipleItemsCount; i++)
+        {
+            var node = Kit.Node(p, "Prize" + i, Vector3.Zero);
+            var tile = node.AddComponent<LuckyWheelPrize>();
+            tile.RestPosition = new Vector3(-192 + 96 * (i % 5), 130 - 110 * (i / 5), 0);
+            tile.background = kit.Frame(node.Transform, "Back", Vector3.Zero, new Vector2(90, 100), "panel", 70);
+            tile.icon = kit.Picture(node.Transform, "Icon", new Vector3(0, 10, 0), "coin", new Vector2(56, 56), depth: 71);
+            tile.label = kit.Text(node.Transform, "Label", new Vector3(0, -32, 0), 20, "", Ink);
+            tile.label.Depth = 72;
+            node.SetActive(false);
+            tiles.Add(tile);
+        }
+        saveMe.MultiplePrizes = tiles.ToArray();
+        saveMe.Atlases = new[] { kit.Atlas, kit.Props, kit.Faces };
+        saveMe.PrizesSpriteNames = PrizeSprites();
+        pir.SetActive(false);
+    }
+
+    // The wheel list's default entries in order: coins and gems from the common atlas, props and characters by name.
+    private static UISaveMeMenuViewController.SprizeInfo[] PrizeSprites()
+    {
+        (int Atlas, string Name)[] names =
+        {
+            (0, "gem"), (0, "store_coins_small"), (0, "store_gems_medium"), (0, "store_coins_small"), (0, "gem"), (2, "cadrem"),
+            (0, "store_coins_medium"), (1, "medecine"), (0, "coin"), (0, "store_gems_small"), (1, "spinage"), (0, "store_coins_small"), (2, "yselle"),
+        };
+        return Array.ConvertAll(names, n => new UISaveMeMenuViewController.SprizeInfo { atlasIndex = n.Atlas, sprizeName = n.Name });
+    }
+
+    // One band per wheel entry, coloured by the kind of prize, with a dark seam between bands; v runs bottom to top.
+    private static Texture2D WheelStrip()
+    {
+        Color[] bands = { WheelGem, WheelCoin, WheelGem, WheelCoin, WheelGem, WheelHero, WheelCoin, WheelProp, WheelCoin, WheelGem, WheelProp, WheelCoin, WheelHero };
+        const int width = 64, cell = 48;
+        var strip = new Texture2D(width, cell * bands.Length, TextureFormat.RGBA32, false) { WrapMode = TextureWrapMode.Repeat, Name = "WheelStrip" };
+        for (var k = 0; k < bands.Length; k++)
+            for (var y = 0; y < cell; y++)
+                for (var x = 0; x < width; x++)
+                {
+                    var seam = y < 3 || y >= cell - 3;
+                    var shade = 0.85f + 0.15f * MathF.Sin(MathF.PI * x / (width - 1));
+                    var c = seam ? new Color(0.18f, 0.13f, 0.1f, 1f) : bands[k] * shade;
+                    strip.SetPixel(x, k * cell + y, c with { A = 1f });
+                }
+        strip.Apply();
+        return strip;
+    }
+}
