@@ -10,14 +10,13 @@ public partial class GameController
     }
 
     /// <summary>The pickups' part of a run start: weights of the run, letters, bonus time, skills and prop counts.</summary>
-    private void StartRunPickups()
+    // The per-run preparation of the pickups, in the order a run start needs it.
+    private void PrepareRunPickups()
     {
         CollectablesManager.SharedInstance?.PrepareNextRun();
         BonusItemProtoData.SharedInstance?.PrepareNextRun();
-        LetterController.sharedInstance?.Init();
+        TrackBuilder.SharedInstance?.ResetCoinHistory();
         BonustimeController.sharedInstance?.Init();
-        SpecialSkillManager.SharedInstance?.UseWhenPlay();
-        InitPropCountFromTarget();
     }
 
     /// <summary>Props won from in-run targets are counted afresh each run.</summary>

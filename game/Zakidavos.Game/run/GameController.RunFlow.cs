@@ -20,7 +20,9 @@ public partial class GameController
     public void doGameStart()
     {
         GameStartEvent?.Invoke();
+        if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
         IsStopMove = false;
+        if (UICharacterSelectViewController.SharedInstance != null) UICharacterSelectViewController.SharedInstance.bFromGame = false;
         PetCard.sharedInstance?.PetInTheGameVisible(true);
         Monkey?.SetVisible(true);
         var inGame = UIManager.SharedInstance?.inGameVC;
@@ -30,8 +32,12 @@ public partial class GameController
         {
             player.canGetTheExchage = false;
             player.getTheExchange = false;
-            player.relayCount = 0;
         }
+        UIExchangeDialog.SharedInstance.ShowBaiBaoBox = false;
+        var cards = PhoneCardManager.SharedInstance;
+        cards.isGetPhoneCardA = cards.isGetPhoneCardB = cards.isGetPhoneCardC = cards.isGetPhoneCardD = false;
+        ExchangeManager._readExchangeNum();
+        if (player != null) player.relayCount = 0;
         if (GamePlayer.isRelayResurrect)
         {
             GamePlayer.isRelayResurrect = false;
@@ -61,7 +67,6 @@ public partial class GameController
         profile.Player.PrepareActiveObjectivesForRun();
 
         ResetLevelInformation();
-        StartRunPickups();
         IsHandlingEndGame = false;
         player?.TurnOffIdol();
         MainCamera?.PlayFlyOut();
@@ -70,16 +75,21 @@ public partial class GameController
         TimeGameOperate = 0;
         IsGameStarted = true;
         canShowNextTutorialStep = true;
-        TrackBuilder.SharedInstance?.ResetCoinHistory();
+        PrepareRunPickups();
         CreateInitialTrack();
         StartGameMusic();
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.monkeys, 0.75f, 1f);
         gameitemclickcount_hufun = gameitemclickcount_citie = gameitemclickcount_baozou = gameitemclickcount_gaojibaozou = 0;
         if (TreasureModeController.sharedInstance.isActivate) TreasureModeController.sharedInstance.StartTopSpeedMode();
+        LetterController.sharedInstance?.Init();
+        InitPropCountFromTarget();
         speedUp = 21;
+        SpecialSkillManager.SharedInstance?.UseWhenPlay();
         PetCatch.SharedInstance?.InitPetCatch();
         if (player != null) player.canMoveScene = true;
         UIAchievement2.s_showTitleFlag = true;
+        inGame?.ShowTitleTips();
+        Zakidavos.Engine.Content.Resources.CollectGarbage();
     }
 
     /// <summary>The police-shield collectables' weights, from their loaded values, scaled by the character's upgrade.</summary>
@@ -107,7 +117,6 @@ public partial class GameController
         var inGame = UIManager.SharedInstance?.inGameVC;
         if (inGame != null) inGame.MessageBoardLastDistance = 0;
         collectedBonusItemPerRun = NewBonusItemCounts();
-        EnvelopeManager.SharedInstance?.Reset();
 
         IsNewHighScore = false;
         var stats = GameProfile.SharedInstance?.Player;
@@ -125,6 +134,7 @@ public partial class GameController
         var player = Player;
         if (player != null)
         {
+            ApplyQualitySetting();
             player.Reset();
             player.doSetVisibility(true);
             player.Transform.Forward = VectorMath.Forward;
@@ -143,8 +153,33 @@ public partial class GameController
         }
         InputController?.Reset();
         ResetEnemies();
+        EnvelopeManager.SharedInstance?.Reset();
         doHandlePacing();
+        // A sky left by the last run (the wall's) must not survive the restart.
+        World.FindObjectOfType<ManageSkyBox>()?.EnableSky(ManageSkyBox.SkyLevels.Zedad_normal);
         MissionController.SharedInstance.GetCurrentMission();
+    }
+
+    // A marker left behind means a quality switch was interrupted: the profile falls back to the lowest level.
+    // The launch guard deletes the marker before the profile reads it, so its finding counts as the marker too:
+    // otherwise the first run start would switch straight back to the level that was being applied.
+    private void ApplyQualitySetting()
+    {
+        const string key = "QualityLevel";
+        var profile = GameProfile.SharedInstance;
+        if (Zakidavos.Engine.Storage.Preferences.HasKey(key) || _qualitySwitchInterrupted)
+        {
+            _qualitySwitchInterrupted = false;
+            if (profile != null) profile.ProfileData.Quality = 0;
+            Zakidavos.Engine.Storage.Preferences.DeleteKey(key);
+            Zakidavos.Engine.Storage.Preferences.Save();
+        }
+        var quality = profile?.ProfileData.Quality ?? Zakidavos.Engine.Services.Device.QualityLevel;
+        Zakidavos.Engine.Storage.Preferences.SetInt(key, quality);
+        Zakidavos.Engine.Storage.Preferences.Save();
+        if (Zakidavos.Engine.Services.Device.QualityLevel != quality) Zakidavos.Engine.Services.Device.QualityLevel = quality;
+        Zakidavos.Engine.Storage.Preferences.DeleteKey(key);
+        Zakidavos.Engine.Storage.Preferences.Save();
     }
 
     public TrackPiece? CreateTrackRoot(TrackPiece.PieceType type)

@@ -155,8 +155,11 @@ public partial class GameController : Component
         _firstFrameDone = true;
     }
 
+    // Set when the launch found an interrupted quality switch, so the run start does not switch back to it.
+    private bool _qualitySwitchInterrupted;
+
     // A marker left behind means a quality switch was interrupted: start at the lowest level then.
-    private static void GuardQualityLevel()
+    private void GuardQualityLevel()
     {
         const string key = "QualityLevel";
         var level = 1;
@@ -164,6 +167,7 @@ public partial class GameController : Component
         {
             Zakidavos.Engine.Storage.Preferences.DeleteKey(key);
             level = 0;
+            _qualitySwitchInterrupted = true;
         }
         Zakidavos.Engine.Storage.Preferences.SetInt(key, level);
         Zakidavos.Engine.Storage.Preferences.Save();

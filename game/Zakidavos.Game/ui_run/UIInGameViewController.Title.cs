@@ -8,6 +8,41 @@ public partial class UIInGameViewController
     public SceneObject? m_titleRoot, m_introRoot;
     public Label? m_titleLabel, m_introLabel;
 
+    /// <summary>At a run start, flies in the equipped title with its bonuses and applies them for the run.</summary>
+    public void ShowTitleTips()
+    {
+        if (!UIAchievement2.s_showTitleFlag) return;
+        var manager = AchieveManager.instance;
+        var title = manager.selectedTitleID == AchieveManager.DEFAULT_SELECTED_TITLE ? null : manager.getTitleBean(manager.selectedTitleID);
+        if (title != null)
+        {
+            var name = StringZh.Txt(title.name);
+            if (m_titleLabel != null && name.Length > 0) m_titleLabel.Text = name;
+            if (m_introLabel != null && title.attributes.Count > 0)
+            {
+                var text = UIAchievement2.GetPropertyText(title.attributes[0]);
+                if (title.attributes.Count > 1) text += "\n" + UIAchievement2.GetPropertyText(title.attributes[1]);
+                m_introLabel.Text = text;
+            }
+            if (m_titleRoot != null)
+            {
+                m_titleRoot.SetActive(true);
+                var p = m_titleRoot.Transform.LocalPosition;
+                var fly = TweenPosition.Begin(m_titleRoot, 0.8f, new Vector3(0, p.Y, p.Z));
+                fly.Method = EaseType.EaseInOut;
+                fly.EventReceiver = Object;
+                fly.CallWhenFinished = nameof(TitleFlyIn);
+            }
+            UIAchievement2.SetTitleProperty();
+        }
+        else
+        {
+            ResetTitleUI();
+            TitlePropertyValue.Reset();
+        }
+        UIAchievement2.s_showTitleFlag = false;
+    }
+
     public void TitleFlyIn()
     {
         if (m_introRoot != null)

@@ -6,6 +6,38 @@ public class RunStartTests : RunTestBase
 {
     // The seed comes from the one sensor-or-clock rule, and the local player's record keeps it.
     [Fact]
+    public void A_restart_puts_back_the_first_sky_and_hides_the_wall_clouds()
+    {
+        var w = new RunTestWorld();
+        var sky = new SceneObject("Sky").AddComponent<ManageSkyBox>();
+        sky.CloudGreatwall = new SceneObject("Clouds");
+        sky.EnableSky(ManageSkyBox.SkyLevels.GreatWall);
+        w.Controller.ResetLevelInformation();
+        Assert.Equal(ManageSkyBox.SkyLevels.Zedad_normal, sky.CurrentSky);
+        Assert.False(sky.CloudGreatwall.ActiveSelf);
+    }
+
+    // The run start applies the profile's quality; an interrupted switch drops the profile to the lowest level
+    // (the launch's own finding is covered by the settings screen's crash test).
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void The_level_reset_applies_the_profile_quality_unless_a_switch_was_interrupted(bool markerAtStart, int level)
+    {
+        using var f = new Zakidavos.Game.Tests.Profile.ProfileFixture();
+        var profile = f.Start();
+        var controller = new SceneObject("GameController").AddComponent<GameController>();
+        controller.Player = new SceneObject("Player").AddComponent<GamePlayer>();
+        f.World.StepFrame();
+        profile.ProfileData.Quality = 2;
+        if (markerAtStart) Zakidavos.Engine.Storage.Preferences.SetInt("QualityLevel", 2);
+        controller.ResetLevelInformation();
+        Assert.Equal(level, Zakidavos.Engine.Services.Device.QualityLevel);
+        Assert.Equal(level, profile.ProfileData.Quality);
+        Assert.False(Zakidavos.Engine.Storage.Preferences.HasKey("QualityLevel"));
+    }
+
+    [Fact]
     public void The_first_frame_sets_the_fade_distances_and_a_store_demo_gets_characters_and_a_small_balance()
     {
         using var f = new Zakidavos.Game.Tests.Profile.ProfileFixture();
