@@ -227,9 +227,11 @@ public sealed partial class WidgetSystem
                 _taps[_tapCount++] = new TapEntry { Area = ta, Panel = panel, Matrix = m, WidgetStart = widgetStart, Order = _order++ };
             }
         }
+        // a tap area covers its own object's subtree: the taps of descendants end with their own subtrees
+        var ownTapEnd = _tapCount;
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha);
-        for (var i = tapStart; i < _tapCount; i++) _taps[i].WidgetEnd = _widgetCount;
+        for (var i = tapStart; i < ownTapEnd; i++) _taps[i].WidgetEnd = _widgetCount;
     }
 
     /// <summary>

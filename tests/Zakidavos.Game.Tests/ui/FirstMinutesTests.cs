@@ -1,0 +1,61 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Ui;
+
+/// <summary>What a new player meets in the first minutes, in the whole main scene: every shown button acts.</summary>
+public class FirstMinutesTests : RunTestBase
+{
+    private static World Game()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        world.StepFrame();
+        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        return world;
+    }
+
+    /// <summary>A press and release at a pixel from the top-left, as the window reports a click.</summary>
+    private static void Click(World world, float x, float y)
+    {
+        var at = new Vector2(x, world.Input.ScreenHeight - y);
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+        world.Input.ReportMouse(at, true);
+        for (var i = 0; i < 6; i++) world.StepFrame();
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+    }
+
+    [Fact]
+    public void A_click_on_the_main_menus_play_button_starts_a_run()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        Click(world, 150, 862);
+        Assert.True(ui.journalVC!.Object.ActiveSelf);
+        Click(world, 270, 868);
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        Assert.False(ui.journalVC.Object.ActiveSelf);
+        Assert.True(GameController.SharedInstance!.IsGameStarted);
+    }
+
+    [Fact]
+    public void The_main_menus_play_button_starts_a_run()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        world.StepFrame();
+        ui.PaperVC!.PlayButtonRoot!.GetComponent<ButtonMessage>()!.Send();
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        Assert.False(ui.journalVC!.Object.ActiveSelf);
+        Assert.True(GameController.SharedInstance!.IsGameStarted);
+    }
+}
