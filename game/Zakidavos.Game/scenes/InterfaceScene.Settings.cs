@@ -243,7 +243,8 @@ public static partial class InterfaceScene
             list.Add(new ShowPropNode { type = type, weight = 1f });
             marquee.m_PropList.Add(new PropInfo { type = type, name = "", desc = { "" } });
         }
-        marquee.m_positionForBossMenu.AddRange(new[] { new Vector3(0, 150, 0), new Vector3(0, 350, 0), new Vector3(0, 350, 0) });
+        // on the title between the logo and the runner; on the menus in the gap above the Play button
+        marquee.m_positionForBossMenu.AddRange(new[] { new Vector3(0, 150, 0), new Vector3(0, -370, 0), new Vector3(0, -370, 0) });
         o.AddComponent<SceneCreatedHook>().Action = () =>
         {
             // the tips are written once the text table has loaded
