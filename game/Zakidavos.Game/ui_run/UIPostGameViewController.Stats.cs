@@ -7,6 +7,9 @@ public partial class UIPostGameViewController
     /// <summary>The last page: the run's figures with the best-score badge; play and leave from here.</summary>
     public void ShowStatsPage(bool animate)
     {
+        UIExchangeDialog.SharedInstance.appear();
+        m_titleGuideButton?.SetActive(AchieveManager.instance.getNoRewardTitleBean() != null);
+        Collider?.SetActive(true);
         CurrentState = State.Stats;
         var treasure = TreasureModeController.sharedInstance.isActivate;
         statsRoot?.Object.SetActive(!treasure);
@@ -43,11 +46,19 @@ public partial class UIPostGameViewController
                 objectivesTitle.LocalPosition = new Vector3(-away, objectivesTitleStartPostion.Y, objectivesTitleStartPostion.Z);
             }
             if (statsRoot != null) statsRoot.LocalPosition = statsRootStartPosition;
+            for (var i = 0; i < 3; i++)
+            {
+                getCheckBoxForObjectiveRootFromIndex(i)?.Object.SetActive(false);
+                objectiveSliders[i]?.Object.SetActive(showObjectiveSliders[i]);
+            }
         }
         backButton?.Object.SetActive(true);
         upgradesButton?.Object.SetActive(true);
         ShowUpgradeBadgeWithCount(true, GameProfile.SharedInstance?.Player.GetBadgeCountForArtifacts() ?? 0);
-        shareButton?.Object.SetActive(false);
+        var profile = GameProfile.SharedInstance;
+        if (Quilix.bShowSinaWeibo() && !(profile?.isRetailDemo ?? false)) PointPageButton(nameof(OnShareButton), "UIPostGameViewController2");
+        else shareButton?.Object.SetActive(false);
+        if (IsChangllenge && upLoadScoreState == 2) ShowUploadFailed();
         var best = GameProfile.SharedInstance?.IsBestScoreRecord ?? false;
         if (doFirstTimeDeathStuff)
         {
@@ -55,11 +66,32 @@ public partial class UIPostGameViewController
             if (best) DropPersonalBestBadge(true);
             else HidePersonalBestBadge();
             StartRoutine(ShowRunAgainButton());
-            ShowStoreNag();
+            AfterRunPrompts();
         }
         else if (best) DropPersonalBestBadge(false);
         else HidePersonalBestBadge();
         IsChangllenge = false;
+        Championship.GetInstance().m_isPlayed = false;
+    }
+
+    private void ShowUploadFailed() =>
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIPostGameViewController17"), StringZh.Txt("UIPostGameViewController18"),
+            StringZh.Txt("UIPostGameViewController19"), false);
+
+    // After the first statistics page of a run: a store nag, else a promotion alert, else the post-run offer.
+    private void AfterRunPrompts()
+    {
+        var exchange = UIExchangeDialog.SharedInstance.ShowBaiBaoBox;
+        var championship = Championship.GetInstance().m_isPlayed;
+        if (!exchange && !championship && ShowStoreNag()) return;
+        var profile = GameProfile.SharedInstance;
+        if (exchange || championship)
+        {
+            if (Promotion.SharedInstance.alertQueue.Count > 0) Promotion.SharedInstance.ShowAlertMessage();
+            else if (profile?.ProfileData.ReviewBegEnable ?? false) Log.Info("*** ReviewBegEnabled");
+            return;
+        }
+        UIManager.SharedInstance?.GameOverPushDialog?.ShowUI();
     }
 
     private System.Collections.IEnumerator ShowRunAgainButton()
@@ -75,11 +107,11 @@ public partial class UIPostGameViewController
     }
 
     // The store nags: each at most once per profile, its seen-flag set before the dialog opens.
-    private void ShowStoreNag()
+    private bool ShowStoreNag()
     {
         var profile = GameProfile.SharedInstance;
         var dialog = UIManager.SharedInstance?.confirmDialog;
-        if (profile == null || dialog == null || IsChangllenge) return;
+        if (profile == null || dialog == null || IsChangllenge) return false;
         if (profile.CanShowArtifactStoreNag)
         {
             profile.ProfileData.HasSeenNagForArtifactStore = true;
@@ -87,14 +119,15 @@ public partial class UIPostGameViewController
             UIConfirmDialog.onNegativeResponse += CancelNagOpenArtifactScreen;
             dialog.ShowConfirmDialog(StringZh.Txt("UIPostGameViewController3"), StringZh.Txt("UIPostGameViewController4"),
                 StringZh.Txt("UIPostGameViewController5"), StringZh.Txt("UIPostGameViewController6"));
-            return;
+            return true;
         }
-        if (!profile.CanShowPowerupStoreNag) return;
+        if (!profile.CanShowPowerupStoreNag) return false;
         profile.ProfileData.HasSeenNagForPowerupStore = true;
         UIConfirmDialog.onPositiveResponse += NagOpenPowerupScreen;
         UIConfirmDialog.onNegativeResponse += CancelNagOpenPowerupScreen;
         dialog.ShowConfirmDialog(StringZh.Txt("UIPostGameViewController7"), StringZh.Txt("UIPostGameViewController8"),
             StringZh.Txt("UIPostGameViewController5"), StringZh.Txt("UIPostGameViewController6"));
+        return true;
     }
 
     public void NagOpenArtifactScreen()
@@ -230,13 +263,27 @@ public partial class UIPostGameViewController
         onPlayClickedHandler?.Invoke();
     }
 
+    /// <summary>Back to the main menu; an open exchange notice or offer only closes first.</summary>
     public void OnPostGameJournalClicked()
     {
+        var exchange = UIExchangeDialog.SharedInstance;
+        if (exchange.ShowBaiBaoBox)
+        {
+            exchange.ShowBaiBaoBox = false;
+            return;
+        }
+        var offer = UIManager.SharedInstance?.GameOverPushDialog;
+        if (offer != null && offer.IsShowing)
+        {
+            offer.CloseUI();
+            return;
+        }
         var menu = mainMenuVC;
         if (menu == null) return;
         disappear(false);
         menu.previousViewController = this;
         menu.appear();
+        TreasureModeController.sharedInstance.isActivate = false;
     }
 
     public void OnStoreButton()

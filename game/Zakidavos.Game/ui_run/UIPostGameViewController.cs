@@ -156,7 +156,18 @@ public partial class UIPostGameViewController : UIViewController
 
     public override void disappear(bool hidePaper = true)
     {
+        UIExchangeDialog.SharedInstance.ShowBaiBaoBox = false;
+        UIManager.SharedInstance?.GameOverPushDialog?.CloseUI();
+        UIManager.SharedInstance?.LoadAllCollectableAtlases(false);
         base.disappear(hidePaper);
+        CloseShareDialog();
+        var controller = GameController.SharedInstance;
+        if (controller != null && CloudResolveShouldOccurOnDisappear)
+        {
+            Log.Info("*** PostGame Disappear: Setting cloud resolve flag!");
+            controller.SetPendingCloudResolve(true);
+            CloudResolveShouldOccurOnDisappear = false;
+        }
     }
 
     // ----- pages -----

@@ -127,7 +127,7 @@ public class PostGameFlowTests : RunTestBase
         post.appear();
         Assert.Equal(S.Stats, post.CurrentState);
         Assert.True(post.statsRoot!.Object.ActiveSelf);
-        Assert.False(post.shareButton!.Object.ActiveSelf);
+        Assert.Equal(nameof(UIPostGameViewController.OnShareButton), post.shareButton!.FunctionName);
     }
 
     [Theory]
