@@ -11,7 +11,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD]";
 
     public static int Run(string[] args)
     {
@@ -19,6 +19,7 @@ internal static class RenderCommand
         var seed = 2026;
         var skill = 0.9f;
         string? screenshot = null;
+        int pet = 0, mount = 0;
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
         var canvas = args.Contains("--canvas");
@@ -31,6 +32,8 @@ internal static class RenderCommand
                 "--seed" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
                 "--skill" => float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out skill) && skill is >= 0 and <= 1,
                 "--screenshot" => (screenshot = args[i + 1]).Length > 0,
+                "--pet" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out pet),
+                "--mount" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out mount),
                 _ => false,
             };
             if (ok) continue;
@@ -54,6 +57,14 @@ internal static class RenderCommand
         world.Input.ScreenWidth = 540;
         world.Input.ScreenHeight = 960;
         using var session = new GameSession(world, seed, skill);
+        if (pet > 0 || mount > 0)
+        {
+            var grant = new SceneObject("CompanionGrant");
+            world.KeepAcrossScenes(grant);
+            var g = grant.AddComponent<CompanionGrant>();
+            g.PetId = pet;
+            g.MountCard = mount;
+        }
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, AlwaysCanvas = canvas });
         var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);

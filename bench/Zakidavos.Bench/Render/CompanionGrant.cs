@@ -1,0 +1,23 @@
+using Zakidavos.Engine;
+using Zakidavos.Game;
+
+namespace Zakidavos.Bench;
+
+/// <summary>Once the profile has loaded, calls a pet and a mount for the bench's runs, as if the player owned them.</summary>
+internal sealed class CompanionGrant : Component
+{
+    public int PetId;
+    public int MountCard;
+    private bool _done;
+
+    protected override void OnFrame()
+    {
+        if (_done || GameProfile.SharedInstance is not { LoadedProfileData: true }) return;
+        var pets = PetCard.sharedInstance;
+        var rides = RideManager.sharedInstance;
+        if (pets == null || rides == null) return;
+        _done = true;
+        if (PetId > 0) pets.GetPetByPetID(PetId)?.UnlockPet();
+        if (MountCard > 0 && rides.FindFromRideList(MountCard) is { } ride) rides.BuyRideSuccess(ride.ProductText);
+    }
+}
