@@ -23,11 +23,9 @@ public class MasterBall : PokeBall
     public int minusTimes { get => _minusTimes; set => _minusTimes = value; }
     public float probability { get => _probability; set => _probability = value; }
 
-    public MasterBall() => pokeBallType = PokeBallType.MasterBall;
-
-    protected override void OnCreated()
+    public MasterBall()
     {
-        base.OnCreated();
+        pokeBallType = PokeBallType.MasterBall;
         sharedInstance = this;
     }
 

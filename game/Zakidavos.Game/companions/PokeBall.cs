@@ -15,9 +15,11 @@ public class PokeBall : BaseGameProp
     /// <summary>Seconds of cooldown after a throw of this ball.</summary>
     public int CD = 5;
 
-    protected override void OnCreated()
+    // A ball registers when it is made, not when its object first wakes: the prop store is built hidden, and a
+    // player who never opens it must still throw the balls in stock.
+    public PokeBall()
     {
-        if (pokeBallType == PokeBallType.PokeBall) sharedInstance = this;
+        if (GetType() == typeof(PokeBall)) sharedInstance = this;
         pokeBallList.Add(this);
     }
 

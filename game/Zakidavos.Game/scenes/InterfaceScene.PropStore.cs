@@ -4,7 +4,7 @@ namespace Zakidavos.Game.Scenes;
 
 public static partial class InterfaceScene
 {
-    private const float PropRowHeight = 150f;
+    private const float PropRowHeight = 120f;
 
     private static readonly string[] PropSprites = { "", "mooncake", "medecine", "radar", "spinage", "stone", "pokeball", "masterball" };
 
@@ -16,7 +16,7 @@ public static partial class InterfaceScene
         var panelObject = InterfaceKit.Node(o.Transform, "PropsPanel", Vector3.Zero);
         panelObject.AddComponent<Panel>().Depth = 1;
         InterfaceKit.AnchorTo(panelObject, AnchorSide.Center, new Vector2(0, -10));
-        var gridObject = InterfaceKit.Node(panelObject.Transform, "PropsGrid", new Vector3(0, 2 * PropRowHeight, 0));
+        var gridObject = InterfaceKit.Node(panelObject.Transform, "PropsGrid", new Vector3(0, 3 * PropRowHeight, 0));
         var grid = gridObject.AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
         grid.CellWidth = LayoutWidth;
@@ -60,7 +60,8 @@ public static partial class InterfaceScene
         store.propsPanel = panelObject;
         store.propsGrid = grid;
         store.specialProp = stone;
-        store.defaultShowProps.AddRange(new[] { 1, 2, 3, 4, 5 });
+        // The catch balls are shown too: a ball the store does not show is banned from the run and cannot catch.
+        store.defaultShowProps.AddRange(new[] { 1, 2, 3, 4, 5, 6, 7 });
         store.showProps.AddRange(store.defaultShowProps);
         store.Publish();
         store.TreasureLimitList.Add(store.GetPropByID(2)!);
@@ -72,9 +73,9 @@ public static partial class InterfaceScene
     {
         var t = cell.Transform;
         kit.Panel(t, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 20, PropRowHeight - 12), "frame");
-        var halo = kit.Sprite(t, "IconBack", new Vector3(-225, 0, 0), "icon_power_background", new Vector2(118, 118), null, SpriteKind.Simple, 6);
+        var halo = kit.Sprite(t, "IconBack", new Vector3(-225, 0, 0), "icon_power_background", new Vector2(100, 100), null, SpriteKind.Simple, 6);
         halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
-        cell.Icon = kit.Sprite(t, "Icon", new Vector3(-225, 0, 0), PropSprites[id], new Vector2(100, 100), ui.PropAtlas, SpriteKind.Simple, 7);
+        cell.Icon = kit.Sprite(t, "Icon", new Vector3(-225, 0, 0), PropSprites[id], new Vector2(86, 86), ui.PropAtlas, SpriteKind.Simple, 7);
         cell.BadgeBackground = kit.Sprite(t, "Badge", new Vector3(-180, 40, 0), "white", new Vector2(46, 36), null, SpriteKind.Simple, 8);
         cell.BadgeBackground.Color = new Color(0.85f, 0.2f, 0.15f, 1f);
         cell.BadgeNumber = kit.Label(t, "BadgeNumber", new Vector3(-180, 40, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
@@ -84,7 +85,7 @@ public static partial class InterfaceScene
         cell.Description = kit.Label(t, "Description", new Vector3(-150, -18, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         cell.Description.Pivot = Pivot.Left;
         cell.Description.LineWidth = 250;
-        cell.offlineTip = kit.Label(t, "OfflineTip", new Vector3(-150, -52, 0), 22, InterfaceKit.Key("UIPropDialog_2"), new Color(0.7f, 0.1f, 0.1f, 1f), kit.SmallFont);
+        cell.offlineTip = kit.Label(t, "OfflineTip", new Vector3(-150, -44, 0), 22, InterfaceKit.Key("UIPropDialog_2"), new Color(0.7f, 0.1f, 0.1f, 1f), kit.SmallFont);
         cell.offlineTip.Pivot = Pivot.Left;
 
         var buyLabel = kit.Button(t, "BuyButton", new Vector3(205, 14, 0), new Vector2(170, 76), "", cell.Object, nameof(GamePropCell.OnPropItemPressed), "button_small_gold", 32);

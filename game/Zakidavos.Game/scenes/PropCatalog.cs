@@ -34,9 +34,13 @@ public static class PropCatalog
                 break;
             case MasterBall master:
                 Price(master, 5, ePropCostType.GEM, Quilix.PexoItemID.MasterBall);
+                master.buffs = new[] { B(ePropBuffType.USE_POKE, ePropValueOP.EQUAL, 0.8f) };
+                // One chance profile: 0.8 for the first three balls of a series, then a sure catch.
+                master.probabilityList.Add(new MasterBallProbability { minusTimesBegin = 0, minusTimesEnd = 3, probability = 0.8f, weightBegin = 0, weightEnd = 1 });
                 break;
             case PokeBall ball:
                 Price(ball, 300, ePropCostType.COIN, Quilix.PexoItemID.PokeBall);
+                ball.buffs = new[] { B(ePropBuffType.USE_POKE, ePropValueOP.EQUAL, 0.3f) };
                 break;
         }
     }
