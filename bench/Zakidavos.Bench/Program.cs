@@ -28,6 +28,8 @@ internal static class Program
                 return PixelDiffCommand.Run(rest);
             case "scenes":
                 return ScenesCommand.Run(rest);
+            case "cards":
+                return CardsCommand.Run(rest);
             case "widgets":
                 return WidgetBench.Run(rest);
             case "track":

@@ -34,6 +34,8 @@ public static class Layers
         names[15] = "TrackCameraTransition";
         names[16] = "TrackLetGo";
         names[17] = "TrackPieceAnim";
+        // Models shown on the menus' cards, seen only by their own cameras.
+        names[20] = "MenuModel";
         return names;
     }
 

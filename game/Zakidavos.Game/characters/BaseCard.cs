@@ -1,15 +1,13 @@
-using Zakidavos.Engine.Widgets;
-
 namespace Zakidavos.Game;
 
-/// <summary>A card of the character screen; the handlers are called in this slot order and do nothing here.</summary>
+/// <summary>A card with overridable steps, for the rows of cards beside the character cards (the mount cards).</summary>
 public class BaseCard : CharacterCard
 {
+    /// <summary>The card is offered; derived cards and remote switches clear it.</summary>
     public bool Activated = true;
-
-    public ButtonMessage? TryPlayBtn, PowerupButton, UnlockButton;
-    public Label? UnlockPurchaseLabel, Lable_SkillDescription, UnLockGiftLabel;
-    public Sprite? SaleImage;
+    public bool isRebate;
+    public bool IsDownload;
+    public Template? objectPrefab;
 
     public virtual void InitUI() { }
     public virtual void InitGiven() { }

@@ -25,7 +25,7 @@ public static partial class CharacterDataTemplates
 
     private static CharacterData Define(SceneObject holder, int id, CharacterDataBundleInfo? record)
     {
-        var definition = holder.AddComponent<CharacterData>();
+        var definition = NewDefinition(holder, id);
         definition.CharacterId = id;
         definition.DisplayName = record?.DisplayName ?? StringZh.Txt("Character_DisplayName_" + id);
         definition.ProductId = record?.ProductID ?? "";
@@ -41,6 +41,8 @@ public static partial class CharacterDataTemplates
             PortraitAtlasType = MasterAtlasType.CharactersIcons,
         };
         RunnerFigure.Dress(skin, id);
+        skin.MenuDataPrefab = MenuModels.For(id, 0);
+        skin.MenuMaterial = RunnerFigure.DefaultMaterial;
         definition.Skins.Add(skin);
         // The straw hat is character 0's default (a bought character puts its first default on); the starting record wears none.
         if (id == 0) definition.DefaultAttachments.Add(0);

@@ -33,4 +33,13 @@ public sealed partial class CharacterSkinInfo
     public Template? MenuDataPrefab;
 
     public List<ItemUnlockInfo> UnlockInfos = new();
+
+    /// <summary>A copy with its own price list, so that a definition's copy can change its looks alone.</summary>
+    public CharacterSkinInfo Copy()
+    {
+        var c = (CharacterSkinInfo)MemberwiseClone();
+        c.UnlockInfos = new List<ItemUnlockInfo>();
+        foreach (var u in UnlockInfos) c.UnlockInfos.Add(u.Copy());
+        return c;
+    }
 }

@@ -1,22 +1,30 @@
+using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Rendering;
 
 namespace Zakidavos.Game;
 
-/// <summary>The actress's skin assets the runner needs in a run: the in-game hair materials.</summary>
-public class OressaSkinCharacterData : Component
+/// <summary>The actress's definition: the hair materials of the look she wears and her six voice clips.</summary>
+public sealed class OressaSkinCharacterData : SkinCharacterData
 {
     public static OressaSkinCharacterData? SharedInstance;
 
-    /// <summary>Worn by the hair when projected shadows are off (and in a renderer's second slot).</summary>
-    public Material? hairMaterialInGame;
+    /// <summary>The hair of the worn look in the menus, in a run, and the run's diffuse variant.</summary>
+    public Material? hairMaterial, hairMaterialInGame, hairDiffuseMatIngame;
 
-    /// <summary>Worn by the hair when projected shadows are on.</summary>
-    public Material? hairDiffuseMatIngame;
+    public Material? hairMenuMaterial;
+    public AudioClip? TouchOressaClip1, TouchOressaClip2, TouchOressaClip3, TouchOressaClip4, TouchOressaClip5, TouchOressaClip6;
 
-    protected override void OnCreated() => SharedInstance = this;
+    protected override void OnCreated()
+    {
+        SharedInstance = this;
+        base.OnCreated();
+    }
+
+    protected override void OnStarted() => SharedInstance = this;
 
     protected override void OnDestroyed()
     {
         if (SharedInstance == this) SharedInstance = null;
+        base.OnDestroyed();
     }
 }

@@ -48,7 +48,8 @@ public static class ClassState
         ["BKAnalytics"] = "constant bucket tables", ["PropBuff.SwapCharacters"] = "constant table",
         ["RenderBlack.defaultColor"] = "a constant colour", ["UISwitcher.MaximumHeight"] = "a constant",
         ["GameProfileData.Version"] = "the save format's number",
-        ["CharacterScene.CharacterProducts"] = "constant table",
+        ["CharacterScene.CharacterProducts"] = "constant table", ["CharacterDataTemplates.SkinPanels"] = "constant table",
+        ["MenuModels"] = "procedural templates and a constant table", ["PlinthModel"] = "procedural model",
         ["PetModels"] = "constant tables", ["RideModels"] = "constant tables", ["CompanionScene"] = "constant tables",
         ["ProductIDManager"] = "constant product id tables", ["RabbitAnimator._animations"] = "constant table",
         ["AchieveManager.Names"] = "member names of a constant enumeration", ["GoalsScene"] = "constant tables",
@@ -177,6 +178,9 @@ public static class ClassState
         CombeSkillManager.SharedInstance = null;
         FaceManager.SharedInstance = null;
         OressaSkinCharacterData.SharedInstance = null;
+        OressaVoice.SharedInstance = null;
+        UICharacterUpgrade.SharedInstance = null;
+        CardStage.ResetClassState();
         PropertyStatValue.CoinMultiplier = PropertyStatValue.ScoreMultplier = PropertyStatValue.FlyMultplier = 0;
         PropertyStatValue.MagnetMultplier = PropertyStatValue.BoostMultplier = PropertyStatValue.ShieldMultplier = 0;
         PropertyStatValue.ShieldTime = PropertyStatValue.KestrelMultplier = PropertyStatValue.Policeshield = 0;

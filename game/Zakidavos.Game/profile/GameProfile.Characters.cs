@@ -190,6 +190,8 @@ public sealed partial class GameProfile
         var copy = World.Current.Instantiate(template);
         copy.UnlockInfos = new List<ItemUnlockInfo>();
         foreach (var u in template.UnlockInfos) copy.UnlockInfos.Add(u.Copy());
+        copy.Skins = new List<CharacterSkinInfo>();
+        foreach (var skin in template.Skins) copy.Skins.Add(skin.Copy());
         return copy;
     }
 }

@@ -211,9 +211,9 @@ public sealed partial class GameProfileData
             profile.nCharacterSkinVersion = d.TryGetValue("CharacterSkinVersion", out var skinVersion) ? JSONTools.ReadInt(skinVersion) : 0;
         }
         if (d.TryGetValue("CharacterSkin", out var skins) && skins is IDictionary<string, object?> skinDict)
-            CharacterSkinCardPanelManager.ReadDataToTempFromDict(skinDict);
+            CharacterSkinCardPanelManager.SharedInstance?.ReadDataToTempFromDict(skinDict);
         else
-            CharacterSkinCardPanelManager.ReadDataFromDictToTemp(d);
+            CharacterSkinCardPanelManager.SharedInstance?.ReadDataFromDictToTemp(d);
         MissionController.SharedInstance.ToRead(d);
         PushManager.ToRead(d);
         ActivityController.ToRead(d);

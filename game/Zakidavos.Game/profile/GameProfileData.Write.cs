@@ -62,7 +62,7 @@ public sealed partial class GameProfileData
         d["BindSinaWeibo"] = profile?.IsBindToSinaWeibo ?? false;
         d["FirstOpenOressa"] = profile?.bFirstOpenOressa ?? true;
         UIGamePropViewController.toSave(d);
-        CharacterSkinCardPanelManager.SaveDataToJson(d);
+        CharacterSkinCardPanelManager.SharedInstance?.SaveDataToJson(d);
         d["CharacterSkinVersion"] = profile?.nCharacterSkinVersion ?? 1;
         TryPlayManager.AddDataToJson(d);
         RideManager.WriteProfile(d);

@@ -49,6 +49,8 @@ public static class CharacterScene
             FillFaces(new SceneObject("FaceManager", holder.Transform).AddComponent<FaceManager>());
             FillUpgrades(new SceneObject("CharacterUpgradeManager", holder.Transform).AddComponent<CharacterUpgradeManager>());
             FillCombinations(new SceneObject("CombeSkillManager", holder.Transform).AddComponent<CombeSkillManager>());
+            new SceneObject("CharacterSkinCardPanelManager", holder.Transform).AddComponent<CharacterSkinCardPanelManager>().OressaCardPrefab =
+                CharacterCardLayouts.BareSkinCard;
         }
     }
 

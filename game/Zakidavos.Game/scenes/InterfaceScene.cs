@@ -41,6 +41,7 @@ public static partial class InterfaceScene
         ui.idolMenuVC.customSettingVC = BuildCustomSettings(kit, screens.Transform, bar);
         ui.journalVC = BuildMainMenu(kit, ui, screens.Transform, bar);
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
+        BuildCharacterCards(kit, ui, screens.Transform);
         ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
 

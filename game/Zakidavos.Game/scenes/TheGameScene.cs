@@ -24,7 +24,7 @@ public static class TheGameScene
         camera.FieldOfView = 60f;
         camera.NearClipPlane = 0.3f;
         camera.FarClipPlane = 1000f;
-        camera.CullingMask = Layers.AllMask & ~Layers.GetMask("Skybox");
+        camera.CullingMask = Layers.AllMask & ~Layers.GetMask("Skybox") & ~Layers.GetMask("MenuModel");
         camera.BackgroundColor = settings.FogColor;
 
         var sun = new SceneObject("Sun");

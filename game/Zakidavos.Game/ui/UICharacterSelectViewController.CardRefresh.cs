@@ -6,5 +6,6 @@ public partial class UICharacterSelectViewController
     public void updateCharacterCard(int characterId)
     {
         if (!CharacterCards.Contains(characterId)) InitializeCharacterCards();
+        findCardFromCardList(characterId)?.updateUI();
     }
 }

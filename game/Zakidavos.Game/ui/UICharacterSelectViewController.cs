@@ -37,6 +37,7 @@ public partial class UICharacterSelectViewController : UIViewController
     public override void appear()
     {
         base.appear();
+        ShowSelectedCard();
         UIManager.SharedInstance?.ShowRunNotice(BossMenu.Character);
     }
 
@@ -52,8 +53,9 @@ public partial class UICharacterSelectViewController : UIViewController
     /// <summary>The card of a character, or none.</summary>
     public CharacterCard? findCardFromCardList(int id)
     {
+        // Skin cards carry their character's id too; only the character's own card counts.
         foreach (var card in Object.GetComponentsInChildren<CharacterCard>(true))
-            if (card.CharacterId == id) return card;
+            if (card.CharacterId == id && card is not OressaCharacterCard) return card;
         return null;
     }
 

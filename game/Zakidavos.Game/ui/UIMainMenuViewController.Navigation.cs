@@ -123,7 +123,7 @@ public partial class UIMainMenuViewController
         if (characterSelectVC == null) return;
         UIConfirmDialog.onPositiveResponse -= OnCharacterSelectClicked;
         Open(characterSelectVC);
-        CharacterSkinCardPanelManager.DoSkinCardUpdateFromGameStart();
+        CharacterSkinCardPanelManager.SharedInstance?.DoSkinCardUpdateFromGameStart();
     }
 
     public void OnCharacterSelectFaceClicked()

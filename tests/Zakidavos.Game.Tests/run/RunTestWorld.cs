@@ -36,6 +36,8 @@ internal sealed class RunTestWorld
         CharacterUpgradeManager.SharedInstance = null;
         CombeSkillManager.SharedInstance = null;
         FaceManager.SharedInstance = null;
+        CharacterSkinCardPanelManager.SharedInstance = null;
+        CharacterSkinCardPanelManager.SkinCardPanels.Clear();
         Builder = new SceneObject("TrackBuilder").AddComponent<TrackBuilder>();
         Ui = new SceneObject("UI").AddComponent<UIManager>();
         InGame = new SceneObject("InGame").AddComponent<UIInGameViewController>();

@@ -48,6 +48,47 @@ public static class RunnerFigure
         new(new Color(0.94f, 0.8f, 0.68f), new Color(0.3f, 0.6f, 0.6f), new Color(0.2f, 0.35f, 0.35f), new Color(0.12f, 0.08f, 0.1f), new Color(0.2f, 0.2f, 0.2f), 1.66f),
     };
 
+    /// <summary>A skin's look: the character's own, re-dressed in the skin's colours.</summary>
+    public static Look SkinLook(int characterId, int skinId)
+    {
+        var own = LookFor(characterId);
+        Color top, bottom;
+        switch (skinId)
+        {
+            case -5: top = new Color(0.15f, 0.35f, 0.85f); bottom = new Color(0.12f, 0.3f, 0.8f); break;
+            case -4: top = new Color(0.8f, 0.15f, 0.12f); bottom = new Color(0.45f, 0.1f, 0.08f); break;
+            default:
+                var hue = (-skinId * 0.13f) % 1f;
+                top = Hsv(hue, 0.65f, 0.85f);
+                bottom = Hsv(hue, 0.55f, 0.7f);
+                break;
+        }
+        return own with { Top = top, Bottom = bottom };
+    }
+
+    private static Color Hsv(float h, float s, float v)
+    {
+        var i = (int)(h * 6f) % 6;
+        var f = h * 6f - MathF.Floor(h * 6f);
+        float p = v * (1 - s), q = v * (1 - f * s), t = v * (1 - (1 - f) * s);
+        return i switch
+        {
+            0 => new Color(v, t, p), 1 => new Color(q, v, p), 2 => new Color(p, v, t),
+            3 => new Color(p, q, v), 4 => new Color(t, p, v), _ => new Color(v, p, q),
+        };
+    }
+
+    private static readonly Dictionary<(int, int), Template> SkinTemplates = new();
+
+    /// <summary>The in-run model of a character's skin.</summary>
+    public static Template TemplateFor(int characterId, int skinId)
+    {
+        if (skinId == 0) return TemplateFor(characterId);
+        if (!SkinTemplates.TryGetValue((characterId, skinId), out var t))
+            SkinTemplates[(characterId, skinId)] = t = new Template("RunnerModel_" + characterId + "_" + skinId, () => Build(characterId, skinId));
+        return t;
+    }
+
     public static Look LookFor(int characterId) => Looks[(characterId % Looks.Length + Looks.Length) % Looks.Length];
 
     /// <summary>Worn with projected shadows on: lit, the figure's colours come from its vertices.</summary>
@@ -88,9 +129,12 @@ public static class RunnerFigure
     /// Builds the figure: the bones, one skinned body mesh and the "hair" mesh, a dress for the gowned
     /// characters, a clip player with the runner library and the footstep bridge.
     /// </summary>
-    public static SceneObject Build(int characterId)
+    public static SceneObject Build(int characterId) => Build(characterId, 0);
+
+    /// <summary>The figure in one of its character's skins (0 is the character's own look).</summary>
+    public static SceneObject Build(int characterId, int skinId)
     {
-        var look = LookFor(characterId);
+        var look = skinId == 0 ? LookFor(characterId) : SkinLook(characterId, skinId);
         var s = look.Height / 1.7f;
         var root = new SceneObject("RunnerModel_" + characterId);
         var bones = new List<Transform>();
@@ -133,10 +177,12 @@ public static class RunnerFigure
             Bone($"Bone {side} Toe0", foot, new Vector3(0, -0.05f * s, 0.14f * s), bones);
         }
 
-        if (!Meshes.TryGetValue(characterId, out var meshes))
-            Meshes[characterId] = meshes = actress
-                ? new[] { body.ToMesh("runner_body_" + characterId), hairMesh.ToMesh("runner_hair_" + characterId) }
-                : new[] { body.ToMesh("runner_body_" + characterId) };
+        var meshKey = characterId * 100 - skinId;
+        var suffix = skinId == 0 ? "" : "_skin" + (-skinId).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!Meshes.TryGetValue(meshKey, out var meshes))
+            Meshes[meshKey] = meshes = actress
+                ? new[] { body.ToMesh("runner_body_" + characterId + suffix), hairMesh.ToMesh("runner_hair_" + characterId + suffix) }
+                : new[] { body.ToMesh("runner_body_" + characterId + suffix) };
         Skin(root.Transform, "body", meshes[0], bones);
         if (meshes.Length > 1) Skin(root.Transform, "hair", meshes[1], bones);
         // The actress's gown and the dancer's skirt swing on bones of their own.

@@ -102,6 +102,15 @@ internal static partial class SpriteRecipes
             "frame" => Draw(p => U.Frame(p, P.Gold, P.Cream), Icon, Icon, 32),
             "panel" => Draw(p => U.Frame(p, P.Blue, P.Cream), Icon, Icon, 32),
             "row" => Draw(p => U.Bar(p, P.Cream), 96, 48, 20),
+            "hat_icon" => IconOf((p, x, y, r) =>
+            {
+                p.Solid(RoundBox(x - r * 0.5f, y - r * 0.55f, x + r * 0.5f, y + r * 0.4f, 10), P.GoldDark);
+                p.Fill(RoundBox(x - r * 0.5f, y + r * 0.1f, x + r * 0.5f, y + r * 0.28f, 2), P.Red);
+                p.Solid(Ellipse(x, y + r * 0.45f, r * 0.95f, r * 0.22f), P.Gold);
+            }),
+            "level_bar_on" => Draw(p => U.Bar(p, P.Gold), 48, 32, 12),
+            "level_bar_off" => Draw(p => U.Bar(p, P.Slate), 48, 32, 12),
+            "card_back" => Draw(p => U.Frame(p, P.Sky, P.White), Icon, Icon, 32),
             "white" => Draw(p => p.Fill((x, y) => -1, P.White), 8, 8),
             _ => null,
         };

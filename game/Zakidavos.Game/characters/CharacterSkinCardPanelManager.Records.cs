@@ -1,0 +1,143 @@
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game;
+
+public sealed partial class CharacterSkinCardPanelManager
+{
+    private static string RecordKey(OressaSkinCard panel) => panel.writeName + "SkinID";
+    private static string WornKey(OressaSkinCard panel) => panel.writeName + "SelectSkin";
+
+    /// <summary>A panel was created: register it, read its records, build its cards, read the worn skin, carry out the queue.</summary>
+    public void OnPanelCreated(OressaSkinCard panel)
+    {
+        // A panel that replaces an earlier one of its character (the definitions were rebuilt) takes over that
+        // panel's state, or whatever the earlier one had carried out since the last save would be lost.
+        if (SkinCardPanels.TryGetValue(panel.nCharacterID, out var earlier) && earlier != panel) KeepRecords(earlier);
+        SetToDic(panel.nCharacterID, panel);
+        ReadDataFromSkinInfo(panel);
+        panel.InitOressaCardPrefab();
+        ReadChooseFromSkinInfo(panel);
+        DoReadyToDoWhenReadData(panel);
+    }
+
+    public void ReadDataFromSkinInfo(OressaSkinCard panel)
+    {
+        if (!skinInfoFromDataFile.TryGetValue(RecordKey(panel), out var value) || value is not System.Collections.IList array) return;
+        var values = new int[array.Count];
+        for (var i = 0; i < values.Length; i++) values[i] = JSONTools.ReadInt(array[i]);
+        var sprinter = RecordKey(panel) == "KestrelSkinID";
+        if (ProfileSkinFormat == Version)
+        {
+            if (sprinter) panel.ToDataVersion1Kestrel(values);
+            else panel.ToDataVersion1(values);
+        }
+        else if (sprinter) panel.ToDataKestrel(values);
+        else panel.ToData(values);
+    }
+
+    /// <summary>The saved worn skin; one without a built card reads as the character's own look.</summary>
+    public void ReadChooseFromSkinInfo(OressaSkinCard panel)
+    {
+        if (!skinInfoFromDataFile.TryGetValue(WornKey(panel), out var value)) return;
+        panel.nChooseSkin = JSONTools.ReadInt(value);
+        if (panel.GetCharacterCardByAttachmentID(panel.nChooseSkin) == null) panel.nChooseSkin = 0;
+    }
+
+    /// <summary>Rebuilds the skin cards of every registered panel.</summary>
+    public void InitAllCardPrefab()
+    {
+        foreach (var panel in SkinCardPanels.Values) if (Exists(panel)) panel.InitOressaCardPrefab();
+    }
+
+    private void KeepRecords(OressaSkinCard panel)
+    {
+        var list = new List<object?>();
+        foreach (var v in panel.DataToListVersion1()) list.Add((long)v);
+        skinInfoFromDataFile[RecordKey(panel)] = list;
+        skinInfoFromDataFile[WornKey(panel)] = (long)panel.nChooseSkin;
+        if (GameProfile.SharedInstance is { } profile) profile.nCharacterSkinVersion = Version;
+    }
+
+    /// <summary>Writes "CharacterSkin": each panel's records and worn skin, then the queue; records of panels not loaded stay as loaded.</summary>
+    public void SaveDataToJson(OrderedDict profileDict)
+    {
+        var profile = GameProfile.SharedInstance;
+        foreach (var panel in SkinCardPanels.Values)
+        {
+            var list = new List<object?>();
+            foreach (var v in panel.DataToListVersion1()) list.Add((long)v);
+            skinInfoFromDataFile[RecordKey(panel)] = list;
+            if (profile != null) profile.nCharacterSkinVersion = Version;
+        }
+        foreach (var panel in SkinCardPanels.Values) skinInfoFromDataFile[WornKey(panel)] = (long)panel.nChooseSkin;
+        var queue = new OrderedDict();
+        foreach (var (skin, codes) in readyToDoWhenReadData)
+        {
+            var list = new List<object?>();
+            foreach (var c in codes) list.Add((long)c);
+            queue[skin.ToString(System.Globalization.CultureInfo.InvariantCulture)] = list;
+        }
+        skinInfoFromDataFile["ReadyToDo"] = queue;
+        profileDict["CharacterSkin"] = skinInfoFromDataFile;
+    }
+
+    /// <summary>Takes over the loaded "CharacterSkin" and its queue (an entry replaces the queued one of its skin).</summary>
+    public void ReadDataToTempFromDict(IDictionary<string, object?> skinDict)
+    {
+        var copy = new OrderedDict();
+        foreach (var kv in skinDict) copy[kv.Key] = kv.Value;
+        skinInfoFromDataFile = copy;
+        if (!skinDict.TryGetValue("ReadyToDo", out var q) || q is not IDictionary<string, object?> queue) return;
+        foreach (var kv in queue)
+        {
+            if (!int.TryParse(kv.Key, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var skin)) continue;
+            var codes = new List<int>();
+            if (kv.Value is System.Collections.IList array) foreach (var c in array) codes.Add(JSONTools.ReadInt(c));
+            readyToDoWhenReadData.RemoveAll(e => e.Key == skin);
+            readyToDoWhenReadData.Add(new KeyValuePair<int, List<int>>(skin, codes));
+        }
+    }
+
+    /// <summary>Older saves kept each panel's records at the top level, without a queue.</summary>
+    public void ReadDataFromDictToTemp(IDictionary<string, object?> profileDict)
+    {
+        foreach (var kv in profileDict)
+            if (kv.Key.EndsWith("SkinID", StringComparison.Ordinal) || kv.Key.EndsWith("SelectSkin", StringComparison.Ordinal))
+                skinInfoFromDataFile[kv.Key] = kv.Value;
+    }
+
+    /// <summary>Puts the worn skins on again when the character screen first opens from the main menu.</summary>
+    public void DoSkinCardUpdateFromGameStart()
+    {
+        if (GameProfile.SharedInstance?.UseOldCharacterLoader ?? true) GameStartStep();
+        else SetReadyToDoSkinInfo(0, (int)SkinOPEnum.GameStartUpdate);
+    }
+
+    private void GameStartStep()
+    {
+        var screen = UICharacterSelectViewController.SharedInstance;
+        foreach (var panel in SkinCardPanels.Values.ToList())
+        {
+            if (!Exists(panel)) continue;
+            var grid = panel.OressaSkinGrid?.Object;
+            grid?.SetActive(true);
+            if (panel.bFromGameStart && panel.nChooseSkin != 0)
+            {
+                if (screen != null)
+                {
+                    screen.UsingSkinGrid = panel.OressaSkinGrid;
+                    screen.CharacterGrid?.Object.SetActive(false);
+                }
+                grid?.SetActive(true);
+                panel.ClearGetsNew();
+                panel.ClearFirstNew();
+                GameProfile.SharedInstance?.Serialize();
+                panel.UpdateAllState();
+                panel.UpdateAllUI();
+                panel.GetCharacterCardByAttachmentID(panel.nChooseSkin)?.OnChooseCharacter();
+            }
+            panel.bFromGameStart = false;
+            grid?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+public static partial class InterfaceScene
+{
+    /// <summary>The character screen's card, the skin card template and the upgrade screen.</summary>
+    private static void BuildCharacterCards(InterfaceKit kit, UIManager ui, Transform screens)
+    {
+        var select = ui.characterSelectVC;
+        if (select == null) return;
+        // The character screen shows its cards where the placeholder emblem stood, with the powers button below.
+        select.Transform.Find("Body")?.Object.SetActive(false);
+        if (select.Transform.Find("PowersButton")?.Object.GetComponent<Anchor>() is { } powers) powers.Offset = new Vector2(0, -395);
+        var grid = InterfaceKit.Node(select.Transform, "CharacterGrid", Vector3.Zero);
+        InterfaceKit.AnchorTo(grid, AnchorSide.Center, new Vector2(0, 20));
+        select.CharacterGrid = grid.AddComponent<Grid>();
+        select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 20;
+        select.BackCardAnchor = InterfaceKit.Node(select.Transform, "BackCardAnchor", Vector3.Zero).Transform;
+        select.CardTemplate = parent => CharacterCardLayouts.CharacterCard(kit, parent, "Card");
+        var store = World.Current.FindObjectOfType<CharacterSkinCardPanelManager>();
+        if (store != null) store.OressaCardPrefab = CharacterCardLayouts.SkinCard(kit);
+        ui.characterUpgradeVC = BuildUpgradeScreen(kit, screens);
+    }
+
+    private static UICharacterUpgrade BuildUpgradeScreen(InterfaceKit kit, Transform parent)
+    {
+        var o = new SceneObject("CharacterUpgrade", parent);
+        o.AddComponent<Panel>().Depth = 30;
+        var up = o.AddComponent<UICharacterUpgrade>();
+        kit.Plate(o.Transform, "Dim", InterfaceKit.Night with { A = 0.7f }, new Vector2(RootHeight, RootHeight), true, 0);
+        var basePanel = InterfaceKit.Node(o.Transform, "BasePanel", Vector3.Zero);
+        up.basePanel = basePanel;
+        up.backgroundScale = new Vector3(500, 800, 1);
+        up.backgroundFrameScale = new Vector3(440, 230, 1);
+        var back = kit.Sprite(basePanel.Transform, "Background", Vector3.Zero, "white", Vector2.One, null, SpriteKind.Simple, 1);
+        back.Color = InterfaceKit.Dusk;
+        up.background = back.Transform;
+        back.Transform.LocalScale = up.backgroundScale;
+        var ring = kit.Sprite(o.Transform, "FaceRing", new Vector3(0, 300, 0), "icon_power_background", new Vector2(150, 150), null, SpriteKind.Simple, 4);
+        ring.Color = new Color(1f, 0.85f, 0.55f, 1f);
+        up.faceSprite = kit.Sprite(o.Transform, "Face", new Vector3(0, 300, 0), "dorvy_vorrimel", new Vector2(136, 136), InterfaceAtlases.Get("CharactersIconAtlas"), SpriteKind.Simple, 5);
+        up.characterName = kit.Label(o.Transform, "Name", new Vector3(0, 202, 0), 44, "", InterfaceKit.Gold);
+        up.describeLabel = kit.Label(o.Transform, "Skill", new Vector3(0, 160, 0), 24, "", InterfaceKit.Cream, kit.SmallFont);
+        up.describeLabel.LineWidth = 440;
+
+        var current = InterfaceKit.Node(o.Transform, "CurrentPanel", Vector3.Zero);
+        up.currentPanel = current;
+        (up.currentFrame, up.currentPower2Frame, up.currentAdditionTitleLabel, up.currentAddition1Label, up.currentAddition1ValueLabel,
+            up.currentAddition2Label, up.currentAddition2ValueLabel, up.currentStar) = PropertyBox(kit, current.Transform, 30, up.backgroundFrameScale);
+        var after = InterfaceKit.Node(o.Transform, "AfterPanel", Vector3.Zero);
+        up.afterPanel = after;
+        (up.afterFrame, up.afterPower2Frame, up.afterAdditionTitleLabel, up.afterAddition1Label, up.afterAddition1ValueLabel,
+            up.afterAddition2Label, up.afterAddition2ValueLabel, up.afterStar) = PropertyBox(kit, after.Transform, -215, up.backgroundFrameScale);
+        var arrow = kit.Sprite(after.Transform, "Arrow", new Vector3(0, -85, 0), "white", new Vector2(24, 24), null, SpriteKind.Simple, 3);
+        arrow.Color = InterfaceKit.Gold;
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+
+        var buttons = InterfaceKit.Node(o.Transform, "ButtonPanel", Vector3.Zero);
+        up.buttonPanel = buttons;
+        up.levelUpBtnLabel = kit.Button(buttons.Transform, "LevelUp", new Vector3(-115, -380, 0), new Vector2(210, 84), "", o, nameof(UICharacterUpgrade.OnLevelUpSucceed), "button_medium", 34);
+        up.levelUpBtn = up.levelUpBtnLabel.Transform.Parent!.Object;
+        up.fullLevelBtnLabel = kit.Button(buttons.Transform, "FullLevel", new Vector3(115, -380, 0), new Vector2(210, 84), "", o, nameof(UICharacterUpgrade.OnMaxLevelUpSucceed), "button_small_gold", 34);
+        up.fullLevelBtn = up.fullLevelBtnLabel.Transform.Parent!.Object;
+        kit.Button(o.Transform, "Close", new Vector3(215, 365, 0), new Vector2(64, 64), "X", o, nameof(UICharacterUpgrade.OnCloseClicked), "button_small_gold", 32);
+        o.SetActive(false);
+        return up;
+    }
+
+    private static (Transform, SceneObject, Label, Label, Label, Label, Label, StarPainter) PropertyBox(InterfaceKit kit, Transform parent, float y, Vector3 size)
+    {
+        var box = InterfaceKit.Node(parent, "Box", new Vector3(0, y, 0));
+        var frame = kit.Sprite(box.Transform, "Frame", Vector3.Zero, "white", Vector2.One, null, SpriteKind.Simple, 2);
+        frame.Color = InterfaceKit.Cream;
+        frame.Transform.LocalScale = size;
+        var second = kit.Sprite(box.Transform, "SecondRow", new Vector3(0, -38, 0), "white", new Vector2(size.X - 30, 40), null, SpriteKind.Simple, 3);
+        second.Color = new Color(1f, 0.93f, 0.78f, 1f);
+        var title = kit.Label(box.Transform, "Title", new Vector3(0, 82, 0), 30, "", InterfaceKit.Dusk);
+        Label Row(string name, float x, float rowY, Pivot pivot, Color color)
+        {
+            var l = kit.Label(box.Transform, name, new Vector3(x, rowY, 0), 28, "", color, kit.SmallFont);
+            l.Pivot = pivot;
+            return l;
+        }
+        var name1 = Row("Name1", -195, 12, Pivot.Left, InterfaceKit.Ink);
+        var value1 = Row("Value1", 195, 12, Pivot.Right, UiPalette.Green);
+        var name2 = Row("Name2", -195, -38, Pivot.Left, InterfaceKit.Ink);
+        var value2 = Row("Value2", 195, -38, Pivot.Right, UiPalette.Green);
+        var stars = InterfaceKit.Node(box.Transform, "Levels", new Vector3(0, 44, 0)).AddComponent<StarPainter>();
+        stars.Atlas = kit.Atlas;
+        stars.StarSize = new Vector2(34, 20);
+        stars.Spacing = 40;
+        stars.Depth = 6;
+        stars.Transform.LocalPosition = new Vector3(0, -88, 0);
+        return (frame.Transform, second.Object, title, name1, value1, name2, value2, stars);
+    }
+}

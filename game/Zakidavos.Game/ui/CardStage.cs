@@ -1,0 +1,103 @@
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// The little stage a card's model stands on, away from the track: a plinth under the card's model node and a
+/// camera that films it into the card's picture. Everything on the stage is on the menu-model layer, so only
+/// this camera sees it; the camera draws only while the card is shown.
+/// </summary>
+public sealed class CardStage : Component
+{
+    /// <summary>World units per interface unit of the plinth.</summary>
+    public const float PlinthScale = 1f / 300f;
+
+    /// <summary>Where the camera stands and looks, from the model's feet.</summary>
+    private static readonly Vector3 Eye = new(0, 1.05f, -1.75f), Aim = new(0, 0.82f, 0);
+
+    // Each stage takes its own spot in the world.
+    private static int _count;
+
+    internal static void ResetClassState() => _count = 0;
+
+    public Transform? Root;
+    public Transform? Node;
+    public Camera? StageCamera;
+    public TextureWidget? Picture;
+    private int _childCount = -1;
+
+    /// <summary>Builds the stage in the world for a card and shows its film in the picture widget.</summary>
+    public Transform Build(TextureWidget picture, int width, int height, Template? plinth)
+    {
+        Picture = picture;
+        var index = _count++;
+        var root = new SceneObject("CardStage_" + Object.Name);
+        root.Transform.Position = new Vector3(40f * (index % 50), -400f - 12f * (index / 50), 0);
+        Root = root.Transform;
+        var node = new SceneObject("CharacterNode", root.Transform);
+        Node = node.Transform;
+        if (plinth != null)
+        {
+            var p = World.Instantiate(plinth, node.Transform);
+            p.Transform.LocalScale = new Vector3(PlinthScale);
+        }
+        // The camera follows the node (the card moves it when it takes a model), so it keeps the feet in view.
+        var camObject = new SceneObject("StageCamera", root.Transform);
+        var camera = camObject.AddComponent<Camera>();
+        camera.FieldOfView = 75f;
+        camera.NearClipPlane = 0.1f;
+        camera.FarClipPlane = 20f;
+        camera.CullingMask = Layers.GetMask("MenuModel");
+        camera.BackgroundColor = new Color(0.56f, 0.78f, 0.93f);
+        camera.TargetTexture = new RenderTexture(width, height, 16);
+        camObject.AddComponent<CharacterSelectFOV>();
+        StageCamera = camera;
+        AimCamera();
+        picture.Texture = camera.TargetTexture;
+        Relayer();
+        return node.Transform;
+    }
+
+    private void AimCamera()
+    {
+        if (StageCamera == null || Node == null) return;
+        StageCamera.Transform.Position = Node.Position + Eye;
+        StageCamera.Transform.LookAt(Node.Position + Aim);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        AimCamera();
+        if (StageCamera != null) StageCamera.Enabled = Object.ActiveInHierarchy;
+        if (Root != null && Root.ChildCount + CountBelow(Node) != _childCount) Relayer();
+    }
+
+    private static int CountBelow(Transform? t)
+    {
+        if (t == null) return 0;
+        var n = t.ChildCount;
+        for (var i = 0; i < t.ChildCount; i++) n += CountBelow(t.GetChild(i));
+        return n;
+    }
+
+    private void Relayer()
+    {
+        if (Root == null) return;
+        var layer = Layers.NameToIndex("MenuModel");
+        SetLayer(Root, layer);
+        _childCount = Root.ChildCount + CountBelow(Node);
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.Object.Layer = layer;
+        for (var i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Root != null && SceneObject.Exists(Root.Object)) SceneObject.Destroy(Root.Object);
+        if (StageCamera?.TargetTexture is { } rt) rt.Release();
+    }
+}
