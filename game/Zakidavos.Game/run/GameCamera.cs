@@ -159,7 +159,11 @@ public class GameCamera : Component
     {
         isFlyOuytMode = false;
         StopClip();
-        UIManager.SharedInstance?.inGameVC?.ShowPauseButton(true);
+        var registry = UIManager.SharedInstance;
+        if (registry == null) return;
+        registry.inGameVC?.ShowPauseButton(true);
+        // The power meter's end has settled on screen by then; pickups fly to where it now is.
+        registry.Invoke(nameof(UIManager.ResetFinalMeter), 1f);
     }
 
     private void PlayClip(CameraClip clip)

@@ -147,6 +147,23 @@ public class AnimationAndCameraTests : RunTestBase
     }
 
     [Fact]
+    public void The_end_of_the_fly_out_resets_the_final_meter_a_second_later()
+    {
+        var w = new RunTestWorld();
+        var camera = new SceneObject("Camera").AddComponent<GameCamera>();
+        w.InGame.PowerMeter = new SceneObject("PowerMeter");
+        w.Ui.ResetFinalMeter();
+        w.InGame.PowerMeter.Transform.Position = new System.Numerics.Vector3(120, -40, 0);
+        camera.PlayFlyOut();
+        camera.StopFlyOut();
+        Assert.False(camera.isFlyOuytMode);
+        w.StepSeconds(0.9f);
+        Assert.NotEqual(w.InGame.PowerMeter.Transform.Position, w.Ui.finalMeterLocation);
+        w.StepSeconds(0.2f);
+        Assert.Equal(w.InGame.PowerMeter.Transform.Position, w.Ui.finalMeterLocation);
+    }
+
+    [Fact]
     public void A_shake_restarts_and_ends_after_its_duration()
     {
         var w = new RunTestWorld();
