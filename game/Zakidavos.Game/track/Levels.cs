@@ -8,11 +8,11 @@ public static class Levels
     public static List<string> All = new() { Greatwall };
 
     /// <summary>On: a level's models come from its bundle into the level's own pool; off: all live in the track-mesh pool.</summary>
-    public static bool LoadFromBundles = true;
+    public static bool LoadFromBundles;
 
     internal static void ResetClassState()
     {
         All = new List<string> { Greatwall };
-        LoadFromBundles = true;
+        LoadFromBundles = false;
     }
 }

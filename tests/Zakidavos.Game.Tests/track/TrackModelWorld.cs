@@ -18,6 +18,7 @@ internal sealed class TrackModelWorld
         Runner = new SceneObject("Player").AddComponent<GamePlayer>();
         TrackModels.Register(Track.Builder);
         TrackPiece.WarmEmbeddedResources();
+        if (!Levels.LoadFromBundles) return;
         // The level's models come from its bundle, here read at once instead of on the run controller's next frame.
         TrackPiece.ForgetLevelBundles();
         TrackPiece.InitLevelPools();
