@@ -87,9 +87,10 @@ public partial class TrackPiece
         // Own flag only: children the model keeps hidden (tunnel effects, invincibility objects) stay as they are.
         Object.SetActive(enable);
         if (AddDestinationEvent != null) forceInvisible = false;
-        // A bonus-time piece hides its parts, not itself: the coin runs it owns keep stepping and its ground stays
-        // under the coin probe while the runner flies over it.
+        // A piece hidden for good (bonus time) hides its parts, not itself, so its ground stays under the runner; the
+        // coin runs it owns end there, keeping the coins laid so far, as when the piece itself is switched off.
         if (enable) HideParts(forceInvisible);
+        if (forceInvisible) StopCoinRuns();
         var data = trackPieceData;
         if (enable && !forceInvisible && data != null)
         {

@@ -98,6 +98,24 @@ public class CoinRunTests : TrackTestBase
     }
 
     [Fact]
+    public void An_owner_hidden_for_good_ends_its_coin_run_and_the_piece_keeps_the_coins_laid()
+    {
+        var c = new CoinWorld();
+        var world = c.W.Track.World;
+        var root = c.W.Root(PT.kTPStraightFlat);
+        var bridge = root.AttachPiece(PT.kTPBridge, false, false, CP.Any)!;
+        var owner = bridge.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any)!;
+        owner.AttachPiece(PT.kTPStraightFlat, false, false, CP.Any);
+        for (var i = 0; i < 3; i++) world.StepFrame();
+        Assert.Equal(3, bridge.CoinRunCoinCount);
+        owner.forceInvisible = true;
+        owner.SetRendering(true, false);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.Equal(3, bridge.CoinRunCoinCount);
+        Assert.Equal(3, bridge.BonusItems!.Count);
+    }
+
+    [Fact]
     public void A_reused_owner_lays_a_whole_run_for_its_new_predecessor()
     {
         var c = new CoinWorld();
