@@ -54,6 +54,7 @@ public static class ClassState
         ["ProductIDManager"] = "constant product id tables", ["RabbitAnimator._animations"] = "constant table",
         ["AchieveManager.Names"] = "member names of a constant enumeration", ["GoalsScene"] = "constant tables",
         ["UIIAPViewController.ProductIdentifiers"] = "read once per process from the shipped product list",
+        ["UIIAPViewController.DisplayTable"] = "constant table", ["UIIAPViewController.Catalogue"] = "constant table",
         ["BonusItem.defaultLayerMask"] = "layer masks from the layer table", ["BonusItem.uiLayerMask"] = "layer masks",
         ["BonusItem.skyboxLayerMask"] = "layer masks",
         // Scratch buffers and text builders, overwritten before every use.
@@ -153,7 +154,7 @@ public static class ClassState
         UIManager.SharedInstance = null;
         UIBuyCharacter.SharedInstance = null;
         UICharacterSelectViewController.SharedInstance = null;
-        UIIAPViewController.Instance = null;
+        UIIAPViewController.ResetClassState();
         UIIdolMenuViewController.SharedInstance = null;
         UILoadingRoate.SharedInstance = null;
         UITest.kestrelRunning = UITest.superVacuum = UITest.MaxScoreMultiplier = false;

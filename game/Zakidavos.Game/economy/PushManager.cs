@@ -8,7 +8,13 @@ public sealed partial class PushManager
     private static object? _pushGoods;
     private static object? _gameOverPush;
 
-    internal static void ResetClassState() => _pushGoods = _gameOverPush = null;
+    internal static void ResetClassState()
+    {
+        _pushGoods = _gameOverPush = null;
+        StorePushInfo = null;
+        storePushGoods.Clear();
+        StorePushNum = 0;
+    }
 
     public static void SavePushData(OrderedDict dict)
     {

@@ -15,7 +15,7 @@ public sealed partial class GameProfile
     {
         deviceIMEIMD5 = Quilix.GetDeviceIMEIMD5();
         Quilix.QuilixDebugLog("deviceIMIEMD5:" + deviceIMEIMD5);
-        UIIAPViewController.populateProducts();
+        UIIAPViewController.LoadProductIdentifiers();
         try
         {
             if (UnThroughControl.instance != null) UnThroughControl.instance.IsShowContent = Quilix.GetUserType() == 0;

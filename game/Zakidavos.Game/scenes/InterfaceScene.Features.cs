@@ -8,7 +8,7 @@ public static partial class InterfaceScene
     private static void BuildFeatureScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.characterSelectVC = Feature<UICharacterSelectViewController>(kit, parent, bar, "CharacterSelect", "UIMainMenu_Characters", "CharactersIconAtlas", "dorvy_vorrimel");
-        ui.IAPStoreVC = Feature<UIIAPViewController>(kit, parent, bar, "Store", "UIMainMenu_Store", "InterfaceSecondHalf", "store_gems_huge");
+        ui.IAPStoreVC = BuildStore(kit, ui, parent, bar);
         ui.invenotryVC = Feature<UIInventoryViewController>(kit, parent, bar, "Inventory", "UIMainMenu_Powers", "InterfaceSecondHalf", "powerup_magnet_meter");
         ui.ObjectivesVC = Feature<UIObjectivesViewController>(kit, parent, bar, "Objectives", "UIMainMenu_Missions", "InterfaceFirstHalf", "objective_done");
         ui.challengeVC = Feature<UIChallengesViewController>(kit, parent, bar, "Challenges", "UIMainMenu_Challenges", "InterfaceFirstHalf", "star2");

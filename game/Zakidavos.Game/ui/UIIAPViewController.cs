@@ -1,44 +1,88 @@
-using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>The currency store screen.</summary>
+/// <summary>
+/// The currency store: coin packs, gem packs and a few special products as cells of a scrolling grid, a store
+/// offer when it opens, and the grant of a delivered product. It is also the game's product catalogue: other
+/// screens ask it for a product's kind, name, price and description, and for the pack that covers a shortfall.
+/// </summary>
 public partial class UIIAPViewController : UIViewController
 {
     public static UIIAPViewController? Instance;
 
+    public static readonly string IAP_COINDOUBLER = "com.zakidavos.zakidavos2.coindoubler";
+    public static readonly string IAP_Zakidavos2_2000Coins = "Zakidavos2_2000Coins";
+    public static readonly string IAP_Zakidavos2_4500Coins = "Zakidavos2_4500Coins";
+    public static readonly string IAP_Zakidavos2_8000Coins = "Zakidavos2_8000Coins";
+    public static readonly string IAP_Zakidavos2_20000Coins = "Zakidavos2_20000Coins";
+    public static readonly string IAP_Zakidavos2_50000Coins = "Zakidavos2_50000Coins";
+    public static readonly string IAP_Zakidavos2_60000Coins = "Zakidavos2_60000Coins";
+    public static readonly string IAP_Zakidavos2_150000Coins = "Zakidavos2_150000Coins";
+    public static readonly string IAP_Zakidavos2_400000Coins = "Zakidavos2_400000Coins";
+    public static readonly string IAP_Zakidavos2_2Diamonds = "Zakidavos2_2Diamonds";
+    public static readonly string IAP_Zakidavos2_5Diamonds = "Zakidavos2_5Diamonds";
+    public static readonly string IAP_Zakidavos2_8Diamonds = "Zakidavos2_8Diamonds";
+    public static readonly string IAP_Zakidavos2_20Diamonds = "Zakidavos2_20Diamonds";
+    public static readonly string IAP_Zakidavos2_50Diamonds = "Zakidavos2_50Diamonds";
+    public static readonly string IAP_Zakidavos2_150Diamonds = "Zakidavos2_150Diamonds";
+    public static readonly string IAP_Zakidavos2_500Diamonds = "Zakidavos2_500Diamonds";
+    public static readonly string IAP_Zakidavos2_25000C_25D = "Zakidavos2_25000C_25D";
+    public static readonly string IAP_Zakidavos2_1000C_1D = "Zakidavos2_1000C_1D";
+    public static readonly string IAP_Zakidavos2_Relive = "Zakidavos2_Relive";
+
+    /// <summary>Raised after the thank-you dialog of a delivery.</summary>
+    public static event Action? ShowPurchaseDialogEvent;
+
+    /// <summary>The grid of cells, inside a clipped, draggable scroll panel.</summary>
+    public Grid? gridRoot;
+    public Label? errorLabel;
+    public UIInGameViewController? inGameVC;
+    public UIFreeStuffViewController? freeStuffVC;
+    public SceneObject? FeedBackRoot;
+    public Label? ServerPhoneLabel;
+
+    /// <summary>The goods marker inside the list; the go-to-goods button centres it.</summary>
+    public SceneObject? moveObj;
+    public Transform? moveTransform;
+
+    /// <summary>This screen's products, by id in insertion order.</summary>
+    public Dictionary<string, IAP_DATA>? iapTable;
+
+    /// <summary>The upgrade behind the coin doubler, found on the first showing.</summary>
+    public ArtifactProtoData? coinDoublerData;
+    public Transform? CoinDoublerBuyButton;
+    public Label? CoinDoublerDescLabel;
+
+    public bool isInReliveMode;
+
     /// <summary>While set, a grant goes on with the save-me screen's respin.</summary>
     public bool isInRespinMode;
 
-    protected override void OnCreated() => Instance = this;
+    /// <summary>The grid's local height when the store opens.</summary>
+    public float gridRootY1 = -100.5f;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Instance = this;
+        if (moveObj != null) moveTransform = moveObj.Transform;
+    }
 
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>The ids of the products the store shows, in shipped order; read once per run of the application.</summary>
-    public static List<string>? ProductIdentifiers;
+    public void setReliveMode(bool isRelive) => isInReliveMode = isRelive;
 
-    /// <summary>Builds the list of products the store shows from the shipped product list.</summary>
-    public static void populateProducts()
+    public void setRespinMode(bool isRespin) => isInRespinMode = isRespin;
+
+    private static void RaiseShowPurchaseDialog() => ShowPurchaseDialogEvent?.Invoke();
+
+    internal static void ResetClassState()
     {
-        if (ProductIdentifiers != null) return;
-        ProductIdentifiers = new List<string>();
-        object? root = null;
-        try
-        {
-            root = JsonCodec.Parse(Quilix.GetFileText("ShowProducts"));
-        }
-        catch (JsonParseException e)
-        {
-            Log.Exception(e, "Reading the store's product list");
-        }
-        if (root is not IDictionary<string, object?> doc || !doc.TryGetValue("ShowProduct", out var list)
-            || list is not IDictionary<string, object?> products) return;
-        foreach (var pair in products) ProductIdentifiers.Add(pair.Value?.ToString() ?? "");
+        Instance = null;
+        ShowPurchaseDialogEvent = null;
     }
-
-    /// <summary>Lays the store out for the interface-root height.</summary>
-    public void SizeForScreen() { }
 }

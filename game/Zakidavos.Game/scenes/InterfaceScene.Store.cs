@@ -1,0 +1,99 @@
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+// The currency store: a clipped, draggable grid of product cells, its status line, the feedback panel with the
+// service phone, and the two cell templates it fills.
+public static partial class InterfaceScene
+{
+    private const float StoreCellWidth = 360f, StoreCellHeight = 400f;
+
+    private static UIIAPViewController BuildStore(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    {
+        RegisterStoreCells(kit);
+        var o = new SceneObject("Store", parent);
+        Backdrop(o.Transform, RootHeight);
+        var store = o.AddComponent<UIIAPViewController>();
+        store.paperViewController = bar;
+        store.titleText = InterfaceKit.Key("UIMainMenu_Store");
+        store.showPlayButton = false;
+
+        var cellScale = World.Current.Input.ScreenHeight is 480 or >= 960 ? 0.65f : 0.7f;
+        var columnWidth = MathF.Min(LayoutWidth / 2f, StoreCellWidth * cellScale + 12f);
+        // The grid lays its first column at its origin: the panel sits half a column left, its clip half a column right.
+        var panelObject = InterfaceKit.Node(o.Transform, "StorePanel", new Vector3(-columnWidth / 2f, 0, 0));
+        var panel = panelObject.AddComponent<Panel>();
+        panel.Depth = 1;
+        panel.Clipping = ClipMode.Rectangle;
+        panel.ClipRange = new Vector4(columnWidth / 2f, 0, LayoutWidth, RootHeight - 305);
+        var drag = panelObject.AddComponent<DraggablePanel>();
+        drag.Scale = new Vector3(0, 1, 0);
+        drag.DragEffect = DragEffect.MomentumAndSpring;
+        var grid = InterfaceKit.Node(panelObject.Transform, "Grid", new Vector3(0, store.gridRootY1, 0)).AddComponent<Grid>();
+        grid.Arrangement = Arrangement.Horizontal;
+        grid.MaxPerLine = 2;
+        grid.CellWidth = columnWidth;
+        grid.CellHeight = StoreCellHeight * cellScale + 12f;
+        store.gridRoot = grid;
+
+        store.errorLabel = kit.Label(o.Transform, "Status", new Vector3(0, 100, 0), 34, "", InterfaceKit.Ink);
+        store.errorLabel.LineWidth = LayoutWidth - 80;
+        store.errorLabel.Object.SetActive(false);
+
+        var feedback = InterfaceKit.Node(o.Transform, "FeedBack", Vector3.Zero);
+        InterfaceKit.AnchorTo(feedback, AnchorSide.Bottom, new Vector2(0, 56));
+        kit.Panel(feedback.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 84), "row");
+        store.ServerPhoneLabel = kit.Label(feedback.Transform, "Phone", new Vector3(-60, 0, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
+        kit.Button(feedback.Transform, "Button", new Vector3(LayoutWidth / 2f - 110, 0, 0), new Vector2(160, 64),
+            InterfaceKit.Key("UIIAPViewController_FeedBack"), o, nameof(UIIAPViewController.OnFeedBack), "button_medium", 28);
+        store.FeedBackRoot = feedback;
+        o.SetActive(false);
+        return store;
+    }
+
+    /// <summary>The product cell and the big-package cell, with the named parts the store fills.</summary>
+    private static void RegisterStoreCells(InterfaceKit kit)
+    {
+        Resources.Register(UIIAPViewController.CellTemplatePath, () => new Template("IAPStoreCell", () => StoreCell(kit, bigPackage: false)));
+        Resources.Register(UIIAPViewController.BigPackageTemplatePath, () => new Template("IAPStoreBao", () => StoreCell(kit, bigPackage: true)));
+    }
+
+    private static SceneObject StoreCell(InterfaceKit kit, bool bigPackage)
+    {
+        var cell = new SceneObject(bigPackage ? "IAPStoreBao" : "IAPStoreCell");
+        var t = cell.Transform;
+        var contents = InterfaceKit.Node(t, "CellContents", Vector3.Zero);
+        var frame = kit.Panel(contents.Transform, "Frame", Vector3.Zero, new Vector2(StoreCellWidth - 16, StoreCellHeight - 16), "frame");
+        var tap = contents.AddComponent<TapArea>();
+        tap.Size = new Vector3(StoreCellWidth - 16, StoreCellHeight - 16, 0);
+        contents.AddComponent<ButtonColor>().TweenTarget = frame.Object;
+        contents.AddComponent<ButtonMessage>();
+        contents.AddComponent<DragContents>();
+
+        var title = kit.Label(t, "Title", new Vector3(0, 138, 0), 40, "", InterfaceKit.Ink);
+        title.LineWidth = StoreCellWidth - 40;
+        var halo = kit.Sprite(t, "IconBack", new Vector3(0, 20, 0), "icon_power_background", new Vector2(200, 200), null, SpriteKind.Simple, 6);
+        halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
+        // The icon's size comes from its scale, which the store sets by whether gifts are shown.
+        kit.Sprite(t, "Icon", new Vector3(0, 3, 0), bigPackage ? "store_coins_huge" : "unknown", Vector2.One, InterfaceAtlases.Get("InterfaceSecondHalf"), SpriteKind.Simple, 7)
+            .Transform.LocalScale = new Vector3(180, 180, 1);
+        var given = InterfaceKit.Node(t, "givenParent", new Vector3(0, -80, 0));
+        kit.Label(given.Transform, "givenText", Vector3.Zero, 26, "", InterfaceKit.Gold, kit.SmallFont).LineWidth = StoreCellWidth - 40;
+        given.SetActive(false);
+        var before = kit.Label(t, "Befprice", new Vector3(0, -96, 0), 26, "", new Color(0.45f, 0.42f, 0.40f, 1f), kit.SmallFont);
+        before.Depth = 21;
+        var buy = InterfaceKit.Node(t, "BuyButton", new Vector3(0, -150, 0));
+        kit.Sprite(buy.Transform, "Plate", Vector3.Zero, "button_small_gold", new Vector2(220, 72), null, SpriteKind.Sliced, 10);
+        kit.Label(buy.Transform, "Cost", new Vector3(0, 3, 0), 34, "", InterfaceKit.Cream);
+        var description = kit.Label(t, "Description", new Vector3(0, -150, 0), 32, "", InterfaceKit.Ink);
+        description.Object.SetActive(false);
+        if (!bigPackage)
+        {
+            var badge = kit.Sprite(t, "CountBackground", new Vector3(118, 186, 0), "white", new Vector2(110, 50), null, SpriteKind.Simple, 22);
+            badge.Color = new Color(0.85f, 0.2f, 0.15f, 1f);
+            kit.Label(t, "CountText", new Vector3(118, 186, 0), 30, "", InterfaceKit.Cream, kit.SmallFont).Depth = 23;
+        }
+        return cell;
+    }
+}
