@@ -11,10 +11,4 @@ public sealed partial class GiftManager
     /// no pack is known and nothing is granted; the request is logged so a missing grant can be traced.
     /// </summary>
     public void GetGift(string productID) => Log.Warning("GetGift: no gift pack known for " + productID);
-
-    /// <summary>
-    /// The price of the "Zakidavos2_DiamondGift" pack and its currency word ("ConfirmToBuy_coin_bk" for coins,
-    /// "ConfirmToBuy_dimond_bk" for diamonds). No pack list is held yet, so the price is 0 with no word.
-    /// </summary>
-    public (double Price, string Suffix) DiamondGiftPrice() => (0, "");
 }

@@ -11,9 +11,6 @@ public sealed partial class PushManager
     internal static void ResetClassState()
     {
         _pushGoods = _gameOverPush = null;
-        StorePushInfo = null;
-        storePushGoods.Clear();
-        StorePushNum = 0;
     }
 
     public static void SavePushData(OrderedDict dict)

@@ -106,8 +106,7 @@ public partial class UIIAPViewController
         ball.GetComponent<GamePropCell>()?.ShowBuyEffect();
         ball.ShowAddEffect();
         MissionController.SharedInstance.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
-        // The catch display refreshes its ball button through its message; nothing happens while it is off.
-        PetCatch.SharedInstance?.SendMessage("RefreshBallButton");
+        PetCatch.SharedInstance?.RefreshBallButton();
     }
 
     /// <summary>

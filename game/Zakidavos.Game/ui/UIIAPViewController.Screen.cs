@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
 namespace Zakidavos.Game;
@@ -52,9 +53,9 @@ public partial class UIIAPViewController
     {
         var ui = UIManager.SharedInstance;
         var offer = ui?.GameOverPushDialog;
-        if (offer != null && offer.IsOpen)
+        if (offer != null && offer.IsShowing)
         {
-            offer.Close();
+            offer.CloseUI();
             return;
         }
         var inGame = ui?.inGameVC ?? inGameVC;
@@ -157,28 +158,23 @@ public partial class UIIAPViewController
     /// <summary>Each showing may put one of the store's offers in the offer dialog.</summary>
     public void ShowStorePush()
     {
-        var info = PushManager.StorePushInfo;
-        if (info == null || !info.TryGetValue("probability", out var probability)) return;
-        float.TryParse(probability, NumberStyles.Float, CultureInfo.InvariantCulture, out var p);
+        var push = PushManager.SharedInstance;
+        var info = push?.StorePushInfo;
+        if (push == null || info == null || !info.TryGetValue("probability", out var probability)) return;
+        float.TryParse(JsonValue.Text(probability), NumberStyles.Float, CultureInfo.InvariantCulture, out var p);
         var r = GameRandom.Range(0, 100);
         if (p == 0 || p < r) return;
-        PushManager.ClearHadGameOverPush(PushManager.storePushGoods);
-        var record = PushManager.GetRandomGameOverPush(PushManager.storePushGoods);
+        push.ClearHadGameOverPush(push.storePushGoods);
+        var record = push.GetRandomGameOverPush(push.storePushGoods);
         if (record == null) return;
-        int.TryParse(record.GetValueOrDefault("num"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n);
-        var id = record.GetValueOrDefault("pushid") ?? "";
+        var n = UIGameOverPushDialog.OfferNum(record) ?? 0;
         var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if ((n != 0 && PushManager.StorePushNum >= n) || dialog == null || !dialog.UpdateUI(record)) return;
-        dialog.Show();
-        if (id == "Zakidavos2_DiamondGift")
-        {
-            // The price and its currency word come from the gift packs, the last pack of that id winning.
-            var (price, suffix) = GiftManager.GetInstance().DiamondGiftPrice();
-            dialog.SetBuyButton(price.ToString(CultureInfo.InvariantCulture) + suffix, "BuyDiamondGift");
-        }
-        else dialog.SetBuyButton(StringZh.Txt("UIGameOverPush_5"), "BuyButtonClick");
+        if ((n != 0 && push.StorePushNum >= n) || dialog == null || !dialog.UpdateUI(record)) return;
+        dialog.Object.SetActive(true);
+        // The offer dialog labels its button itself: a diamond gift with its price, anything else as an offer.
+        dialog.SetOfferButton(JsonValue.Text(record.TryGetValue("pushid", out var id) ? id : ""));
         dialog.pushGood = record;
-        PushManager.StorePushNum++;
+        push.StorePushNum++;
         GameProfile.SharedInstance?.Serialize();
     }
 }
