@@ -18,6 +18,8 @@ public static partial class JsonCodec
     {
         if (utf8.Length >= 3 && utf8[0] == 0xEF && utf8[1] == 0xBB && utf8[2] == 0xBF) utf8 = utf8[3..];
         var reader = new Utf8JsonReader(utf8, ReaderOptions);
+        var members = _members?.Count ?? 0;
+        var items = _items?.Count ?? 0;
         try
         {
             if (!reader.Read()) throw new JsonParseException("Empty JSON text", 0);
@@ -33,6 +35,30 @@ public static partial class JsonCodec
         {
             throw new JsonParseException($"Malformed JSON: {e.Message}", reader.BytesConsumed, e);
         }
+        finally
+        {
+            // A text that failed part-way leaves its open containers on the stacks.
+            _members?.RemoveRange(members, _members.Count - members);
+            _items?.RemoveRange(items, _items.Count - items);
+        }
+    }
+
+    // Members and items of the containers being read, as a stack shared by the nesting levels of one parse,
+    // so each container is made at its final size.
+    [ThreadStatic] private static List<KeyValuePair<string, object?>>? _members;
+    [ThreadStatic] private static List<object?>? _items;
+    [ThreadStatic] private static string?[]? _names;
+
+    private const int NameCacheSize = 1024, NameCacheMaxBytes = 48;
+    private const long SmallFrom = -128, SmallTo = 1023;
+    private static readonly object True = true, False = false;
+    private static readonly object[] SmallIntegers = MakeSmallIntegers();
+
+    private static object[] MakeSmallIntegers()
+    {
+        var boxes = new object[SmallTo - SmallFrom + 1];
+        for (var i = 0; i < boxes.Length; i++) boxes[i] = SmallFrom + i;
+        return boxes;
     }
 
     private static object? ReadValue(ref Utf8JsonReader reader)
@@ -41,29 +67,63 @@ public static partial class JsonCodec
         {
             case JsonTokenType.StartObject:
             {
-                var map = new OrderedDict();
+                var members = _members ??= new List<KeyValuePair<string, object?>>(64);
+                var start = members.Count;
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
                 {
                     var key = ReadString(ref reader);
                     reader.Read();
-                    // A repeated member keeps its first position and takes the last value.
-                    map[key] = ReadValue(ref reader);
+                    members.Add(new KeyValuePair<string, object?>(key, ReadValue(ref reader)));
                 }
+                var map = new OrderedDict(members.Count - start);
+                // A repeated member keeps its first position and takes the last value.
+                for (var i = start; i < members.Count; i++) map[members[i].Key] = members[i].Value;
+                members.RemoveRange(start, members.Count - start);
                 return map;
             }
             case JsonTokenType.StartArray:
             {
-                var list = new List<object?>();
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) list.Add(ReadValue(ref reader));
+                var items = _items ??= new List<object?>(64);
+                var start = items.Count;
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) items.Add(ReadValue(ref reader));
+                var list = new List<object?>(items.Count - start);
+                for (var i = start; i < items.Count; i++) list.Add(items[i]);
+                items.RemoveRange(start, items.Count - start);
                 return list;
             }
             case JsonTokenType.String: return ReadString(ref reader);
             case JsonTokenType.Number: return ReadNumber(ref reader);
-            case JsonTokenType.True: return true;
-            case JsonTokenType.False: return false;
+            case JsonTokenType.True: return True;
+            case JsonTokenType.False: return False;
             case JsonTokenType.Null: return null;
             default: throw new JsonParseException($"Unexpected token {reader.TokenType}", reader.TokenStartIndex);
         }
+    }
+
+    /// <summary>
+    /// A short plain-ASCII string (a member name, an enum's name) read before comes back as the same string
+    /// object: a save repeats a few hundred names a thousand times.
+    /// </summary>
+    private static string Name(ReadOnlySpan<byte> raw)
+    {
+        var names = _names ??= new string?[NameCacheSize];
+        var hash = 2166136261u;
+        foreach (var b in raw)
+        {
+            if (b >= 0x80) return Encoding.UTF8.GetString(raw);
+            hash = (hash ^ b) * 16777619u;
+        }
+        ref var slot = ref names[hash & (NameCacheSize - 1)];
+        var known = slot;
+        if (known != null && known.Length == raw.Length && Same(known, raw)) return known;
+        return slot = Encoding.ASCII.GetString(raw);
+    }
+
+    private static bool Same(string s, ReadOnlySpan<byte> ascii)
+    {
+        for (var i = 0; i < ascii.Length; i++)
+            if (s[i] != ascii[i]) return false;
+        return true;
     }
 
     /// <summary>
@@ -72,7 +132,7 @@ public static partial class JsonCodec
     /// </summary>
     private static string ReadString(ref Utf8JsonReader reader)
     {
-        if (!reader.ValueIsEscaped) return reader.GetString()!;
+        if (!reader.ValueIsEscaped) return reader.ValueSpan.Length <= NameCacheMaxBytes ? Name(reader.ValueSpan) : reader.GetString()!;
         try { return reader.GetString()!; }
         catch (InvalidOperationException) { return Unescape(reader.ValueSpan); }
     }
@@ -109,7 +169,8 @@ public static partial class JsonCodec
     private static object ReadNumber(ref Utf8JsonReader reader)
     {
         var raw = reader.ValueSpan; // parsed from one span, never a sequence
-        if (raw.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0 && reader.TryGetInt64(out var l)) return l;
+        if (raw.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0 && reader.TryGetInt64(out var l))
+            return l is >= SmallFrom and <= SmallTo ? SmallIntegers[l - SmallFrom] : l;
         return reader.GetDouble();
     }
 }

@@ -12,8 +12,18 @@ public static partial class JsonCodec
     public static object? Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (text.Length > 0 && text[0] == '\uFEFF') text = text.Substring(1);
-        return Parse(Encoding.UTF8.GetBytes(text));
+        var chars = text.AsSpan();
+        if (chars.Length > 0 && chars[0] == '\uFEFF') chars = chars[1..];
+        var bytes = System.Buffers.ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(chars.Length));
+        try
+        {
+            var n = Encoding.UTF8.GetBytes(chars, bytes);
+            return Parse(bytes.AsSpan(0, n));
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     /// <summary>Reads an object; throws when the text holds another kind of value.</summary>
@@ -23,8 +33,8 @@ public static partial class JsonCodec
     /// <summary>The stable text of a value: no whitespace, members in order, no exponents.</summary>
     public static string Write(object? value)
     {
-        var sb = new StringBuilder();
-        Write(value, sb);
-        return sb.ToString();
+        var buffer = Scratch();
+        WriteUtf8(value, buffer);
+        return Encoding.ASCII.GetString(buffer.WrittenSpan);
     }
 }

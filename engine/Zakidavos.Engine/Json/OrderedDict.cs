@@ -4,17 +4,21 @@ using System.Diagnostics.CodeAnalysis;
 namespace Zakidavos.Engine.Json;
 
 /// <summary>A string-keyed map that keeps members in insertion order, also across removals.</summary>
+/// <remarks>
+/// Small maps (most of a save's) find members by walking them; a map grown past <see cref="IndexFrom"/> members
+/// keeps a hash index too. So a parsed document costs little more than its members.
+/// </remarks>
 public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDictionary<string, object?>
 {
+    private const int IndexFrom = 24;
     private readonly List<KeyValuePair<string, object?>> _items;
-    private readonly Dictionary<string, int> _index;
+    private Dictionary<string, int>? _index;
 
     public OrderedDict() : this(0) { }
 
     public OrderedDict(int capacity)
     {
         _items = new List<KeyValuePair<string, object?>>(capacity);
-        _index = new Dictionary<string, int>(capacity, StringComparer.Ordinal);
     }
 
     public int Count => _items.Count;
@@ -23,16 +27,33 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
     /// <summary>Reads a member (throws when missing) or sets one: a new key goes last, an existing key keeps its place.</summary>
     public object? this[string key]
     {
-        get => _index.TryGetValue(key, out var i) ? _items[i].Value : throw new KeyNotFoundException($"No member '{key}'.");
+        get => IndexOf(key) is var i and >= 0 ? _items[i].Value : throw new KeyNotFoundException($"No member '{key}'.");
         set
         {
-            if (_index.TryGetValue(key, out var i)) _items[i] = new KeyValuePair<string, object?>(key, value);
+            var i = IndexOf(key);
+            if (i >= 0) _items[i] = new KeyValuePair<string, object?>(key, value);
             else
             {
-                _index.Add(key, _items.Count);
                 _items.Add(new KeyValuePair<string, object?>(key, value));
+                if (_index != null) _index.Add(key, _items.Count - 1);
+                else if (_items.Count >= IndexFrom) BuildIndex();
             }
         }
+    }
+
+    private int IndexOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_index != null) return _index.TryGetValue(key, out var i) ? i : -1;
+        for (var i = 0; i < _items.Count; i++)
+            if (string.Equals(_items[i].Key, key, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    private void BuildIndex()
+    {
+        _index = new Dictionary<string, int>(_items.Count, StringComparer.Ordinal);
+        for (var i = 0; i < _items.Count; i++) _index[_items[i].Key] = i;
     }
 
     /// <summary>The member at a position in insertion order.</summary>
@@ -63,17 +84,18 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
 
     public void Add(string key, object? value)
     {
-        if (_index.ContainsKey(key)) throw new ArgumentException($"Member '{key}' already exists.", nameof(key));
+        if (IndexOf(key) >= 0) throw new ArgumentException($"Member '{key}' already exists.", nameof(key));
         this[key] = value;
     }
 
     public void Add(KeyValuePair<string, object?> item) => Add(item.Key, item.Value);
 
-    public bool ContainsKey(string key) => _index.ContainsKey(key);
+    public bool ContainsKey(string key) => IndexOf(key) >= 0;
 
     public bool TryGetValue(string key, [MaybeNullWhen(false)] out object? value)
     {
-        if (_index.TryGetValue(key, out var i))
+        var i = IndexOf(key);
+        if (i >= 0)
         {
             value = _items[i].Value;
             return true;
@@ -83,27 +105,31 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
     }
 
     /// <summary>The member's value, or null when missing.</summary>
-    public object? GetValueOrDefault(string key) => _index.TryGetValue(key, out var i) ? _items[i].Value : null;
+    public object? GetValueOrDefault(string key) => IndexOf(key) is var i and >= 0 ? _items[i].Value : null;
 
     public bool Remove(string key)
     {
-        if (!_index.TryGetValue(key, out var i)) return false;
+        var i = IndexOf(key);
+        if (i < 0) return false;
         _items.RemoveAt(i);
-        _index.Remove(key);
-        for (var j = i; j < _items.Count; j++) _index[_items[j].Key] = j;
+        if (_index != null)
+        {
+            _index.Remove(key);
+            for (var j = i; j < _items.Count; j++) _index[_items[j].Key] = j;
+        }
         return true;
     }
 
     public bool Remove(KeyValuePair<string, object?> item) =>
-        _index.TryGetValue(item.Key, out var i) && Equals(_items[i].Value, item.Value) && Remove(item.Key);
+        IndexOf(item.Key) is var i and >= 0 && Equals(_items[i].Value, item.Value) && Remove(item.Key);
 
     public bool Contains(KeyValuePair<string, object?> item) =>
-        _index.TryGetValue(item.Key, out var i) && Equals(_items[i].Value, item.Value);
+        IndexOf(item.Key) is var i and >= 0 && Equals(_items[i].Value, item.Value);
 
     public void Clear()
     {
         _items.Clear();
-        _index.Clear();
+        _index = null;
     }
 
     public void CopyTo(KeyValuePair<string, object?>[] array, int arrayIndex) => _items.CopyTo(array, arrayIndex);
