@@ -77,10 +77,33 @@ public static class AtomicFile
 
     private static void WriteFlushed(string path, ReadOnlySpan<byte> data)
     {
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // Unbuffered: the bytes go out in one write, and the stream keeps no buffer of its own.
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         var wrapper = StreamWrapper;
         var stream = wrapper == null ? file : wrapper(file);
         stream.Write(data);
+        stream.Flush();
+        file.Flush(true);
+        if (!ReferenceEquals(stream, file)) stream.Dispose();
+    }
+
+    /// <summary>Copies a file's bytes into a new flushed file through a pooled buffer.</summary>
+    private static void CopyFlushed(string from, string path)
+    {
+        using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var wrapper = StreamWrapper;
+        var stream = wrapper == null ? file : wrapper(file);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            int n;
+            while ((n = source.Read(buffer, 0, buffer.Length)) > 0) stream.Write(buffer, 0, n);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
         stream.Flush();
         file.Flush(true);
         if (!ReferenceEquals(stream, file)) stream.Dispose();
@@ -97,7 +120,7 @@ public static class AtomicFile
         var temporary = backup + TemporarySuffix;
         try
         {
-            WriteFlushed(temporary, File.ReadAllBytes(full));
+            CopyFlushed(full, temporary);
             StepObserver?.Invoke(StepBackupWritten, full);
             File.Move(temporary, backup, true);
             StepObserver?.Invoke(StepBackupReplaced, full);
