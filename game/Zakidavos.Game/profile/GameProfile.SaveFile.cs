@@ -25,6 +25,9 @@ public sealed partial class GameProfile
 
     public string GetSaveString() => JsonCodec.Write(SaveLoad.Save(ProfileData.ToDict()));
 
+    // The bytes of the last save made (its text and line end) and the buffer the next one is written into.
+    private System.Buffers.ArrayBufferWriter<byte> _savedBytes = new(32 * 1024), _pendingBytes = new(32 * 1024);
+
     private static string CipherKey => StringZh.Txt("PlayerSkil_1");
 
     /// <summary>
@@ -41,8 +44,17 @@ public sealed partial class GameProfile
             return;
         }
         var path = GetFullSaveFilePath();
-        string text;
-        try { text = GetSaveString(); }
+        // Written aside, so a refused save leaves the last text as it was.
+        var bytes = _pendingBytes;
+        bytes.ResetWrittenCount();
+        try
+        {
+            // The text goes straight to UTF-8 bytes. Without a kit the stored text is the save text itself
+            // (the kit's transform is the identity), so the bytes are written as they are.
+            SaveLoad.WriteSaved(ProfileData.ToDict(), bytes);
+            bytes.GetSpan(1)[0] = (byte)'\n';
+            bytes.Advance(1);
+        }
         catch (JsonWriteException e)
         {
             // A stand-in such as 0 would be saved as if it were the player's value: keep the last good file instead.
@@ -50,9 +62,10 @@ public sealed partial class GameProfile
             OnSaveFailed(SaveFailureText(e, path));
             return;
         }
-        jsonString = Device.IsEditor ? text : Quilix.SetPlayerSkill(CipherKey, text);
+        (_pendingBytes, _savedBytes) = (_savedBytes, bytes);
+        _jsonString = null;
         if (_keepUnreadableFile) KeepUnreadableFile(path);
-        if (!AtomicFile.WriteText(path, jsonString + "\n", out var error))
+        if (!AtomicFile.Write(path, bytes.WrittenSpan, out var error))
         {
             Log.Error("Profile save failed; the previous save file is kept: " + path);
             OnSaveFailed(SaveFailureText(error, path));

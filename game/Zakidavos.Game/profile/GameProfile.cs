@@ -40,7 +40,14 @@ public sealed partial class GameProfile : Component
     public bool isRetailDemo;
     public int sevenDayState;
     public string? sdkUserId;
-    public string jsonString = "";
+    /// <summary>The text of the save file last written or read (made from the written bytes when first asked for).</summary>
+    public string jsonString
+    {
+        get => _jsonString ??= System.Text.Encoding.UTF8.GetString(_savedBytes.WrittenSpan[..Math.Max(0, _savedBytes.WrittenCount - 1)]);
+        set => _jsonString = value;
+    }
+
+    private string? _jsonString = "";
     public string? AssetBundle_RemotePath { get; set; }
 
     /// <summary>A second restricted-demo flag; nothing in the game sets it.</summary>

@@ -25,17 +25,50 @@ public static class SaveLoad
 
     public static OrderedDict Save(object? data) => new()
     {
-        ["hash"] = checkState(JsonCodec.Write(data) + saveClass),
+        ["hash"] = HashOf(data),
         ["data"] = data,
     };
+
+    [ThreadStatic] private static System.Buffers.ArrayBufferWriter<byte>? _body;
+
+    /// <summary>
+    /// Writes the text of <c>JsonCodec.Write(Save(data))</c> as UTF-8 bytes, serialising the data once: its
+    /// bytes are hashed with the suffix and then placed in the record as they are.
+    /// </summary>
+    public static void WriteSaved(object? data, System.Buffers.IBufferWriter<byte> output)
+    {
+        var body = _body ??= new System.Buffers.ArrayBufferWriter<byte>(32 * 1024);
+        body.ResetWrittenCount();
+        JsonCodec.WriteUtf8(data, body);
+        var length = body.WrittenCount;
+        var suffix = saveClass;
+        body.Advance(System.Text.Encoding.UTF8.GetBytes(suffix, body.GetSpan(System.Text.Encoding.UTF8.GetMaxByteCount(suffix.Length))));
+        var hash = Md5.Hex(body.WrittenSpan).PadLeft(32, '0');
+        // The record's members in Save's order; the hash is hex digits, which need no escapes.
+        Ascii(output, "{\"hash\":\"");
+        Ascii(output, hash);
+        Ascii(output, "\",\"data\":");
+        System.Buffers.BuffersExtensions.Write(output, body.WrittenSpan[..length]);
+        Ascii(output, "}");
+    }
+
+    private static void Ascii(System.Buffers.IBufferWriter<byte> output, string text)
+    {
+        var span = output.GetSpan(text.Length);
+        for (var i = 0; i < text.Length; i++) span[i] = (byte)text[i];
+        output.Advance(text.Length);
+    }
 
     public static bool Load(IDictionary<string, object?>? record)
     {
         if (record == null) return false;
         if (!record.TryGetValue("hash", out var hash) || hash == null) return false;
         if (!record.TryGetValue("data", out var data)) return false;
-        return hash is string text && text == checkState(JsonCodec.Write(data) + saveClass);
+        return hash is string text && text == HashOf(data);
     }
+
+    /// <summary><see cref="checkState"/> of the data's text and the suffix, computed from the text's bytes.</summary>
+    private static string HashOf(object? data) => Md5.HexOfJson(data, saveClass).PadLeft(32, '0');
 
     /// <summary>MD5 of the UTF-8 text as 32 lower-case hex digits.</summary>
     public static string checkState(string text) => Md5.Hex(text).PadLeft(32, '0');

@@ -25,6 +25,14 @@ public class SaveLoadTests
     }
 
     [Fact]
+    public void The_record_written_as_bytes_is_the_record_text()
+    {
+        var bytes = new System.Buffers.ArrayBufferWriter<byte>();
+        SaveLoad.WriteSaved(Sample(), bytes);
+        Assert.Equal(JsonCodec.Write(SaveLoad.Save(Sample())), System.Text.Encoding.UTF8.GetString(bytes.WrittenSpan));
+    }
+
+    [Fact]
     public void A_record_survives_text_and_back_and_any_one_character_change_breaks_it()
     {
         var text = JsonCodec.Write(SaveLoad.Save(Sample()));
