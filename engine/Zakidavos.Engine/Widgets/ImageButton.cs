@@ -37,6 +37,13 @@ public class ImageButton : Component
         Apply();
     }
 
+    // A hidden button gets no hover-out or release, so it drops both states and shows normal again.
+    protected internal override void OnDisabled()
+    {
+        _hover = _pressed = false;
+        Apply();
+    }
+
     private void OnHover(bool over)
     {
         _hover = over;

@@ -42,6 +42,35 @@ public class ButtonStateTests
     }
 
     [Fact]
+    public void A_button_hidden_while_hovered_or_pressed_shows_normal_when_it_comes_back()
+    {
+        var (world, root) = WidgetFixture.NewScreen();
+        var screen = WidgetFixture.Child(root.Transform, "screen");
+        var sprite = WidgetFixture.Button(screen.Transform, "tile", Vector3.Zero, new Vector2(100, 50));
+        sprite.Color = new Color(1, 0, 0, 1);
+        var image = sprite.Object.AddComponent<ImageButton>();
+        image.NormalSprite = "n";
+        image.PressedSprite = "p";
+        sprite.Object.AddComponent<ButtonColor>();
+        world.StepFrame();
+        var at = WidgetFixture.Pixel(world, Vector2.Zero);
+        world.Input.ReportMouse(at, true);
+        world.StepFrame();
+        Assert.Equal("p", sprite.SpriteName);
+
+        // the click opens another screen: this one hides before the release arrives
+        screen.SetActive(false);
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+        world.Input.ReportMouse(WidgetFixture.Pixel(world, new Vector2(200, 300)), false);
+        world.StepFrame();
+        screen.SetActive(true);
+        world.StepFrame();
+        Assert.Equal("n", sprite.SpriteName);
+        Assert.Equal(new Color(1, 0, 0, 1), sprite.Color);
+    }
+
+    [Fact]
     public void An_input_field_takes_focus_on_click_edits_and_submits()
     {
         var (world, root) = WidgetFixture.NewScreen();
