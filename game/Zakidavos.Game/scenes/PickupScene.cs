@@ -41,7 +41,8 @@ public static class PickupScene
         var row = new SceneObject("Letters", inGame.LetterTipsBoard?.Transform ?? inGame.Transform);
         row.Transform.LocalPosition = new Vector3(0, 2, 0);
         var kit = new ScreenKit(row.Transform);
-        const string title = "ZAKAIDVOS2";
+        // the title as the player reads it; a letter picked up lights the first unlit icon of that letter
+        const string title = "ZAKIDAVOS2";
         for (var i = 0; i < title.Length; i++)
         {
             var text = title[i].ToString();

@@ -58,4 +58,13 @@ public class FirstMinutesTests : RunTestBase
         Assert.False(ui.journalVC!.Object.ActiveSelf);
         Assert.True(GameController.SharedInstance!.IsGameStarted);
     }
+
+    [Fact]
+    public void The_letter_row_spells_the_title()
+    {
+        Game();
+        var row = UIManager.SharedInstance!.inGameVC!.LetterLabelList;
+        var spelled = string.Concat(row.Select(l => l.letter));
+        Assert.Equal(StringZh.Txt("UIIdolMenuViewController_Title").ToUpperInvariant().Replace(" ", ""), spelled);
+    }
 }
