@@ -129,13 +129,18 @@ public static partial class RunScreensLayout
         var target = inGame.Object;
 
         // score and coins, top right
-        var scoreAnchor = Kit.Node(t, "ScoreAnchor", new Vector3(-225, 432, 0));
-        inGame.scoreBar = kit.Frame(scoreAnchor.Transform, "ScoreBar", new Vector3(377, 0, 0), new Vector2(250, 70), "row").Object;
-        inGame.ScoreLabel = kit.Text(t, "Score", new Vector3(160, 434, 0), 46, "0", Cream, big: true);
+        // a bar is placed at a fixed point minus its number's width and runs on past the screen's right edge
+        var scoreAnchor = Kit.Node(t, "ScoreAnchor", new Vector3(-79, 432, 0));
+        inGame.scoreBar = kit.Frame(scoreAnchor.Transform, "ScoreBar", new Vector3(377, 0, 0), new Vector2(420, 70), "row").Object;
+        // the numbers end at the point their bars are placed from (a bar moves left as its number grows),
+        // dark on the light bars
+        inGame.ScoreLabel = kit.Text(scoreAnchor.Transform, "Score", new Vector3(380, 2, 0), 46, "0", Ink, big: true);
+        inGame.ScoreLabel.Pivot = Pivot.Right;
         var coinAnchor = Kit.Node(t, "CoinAnchor", new Vector3(5, 362, 0));
-        inGame.coinBar = kit.Frame(coinAnchor.Transform, "CoinBar", new Vector3(163, 0, 0), new Vector2(200, 56), "row").Object;
+        inGame.coinBar = kit.Frame(coinAnchor.Transform, "CoinBar", new Vector3(163, 0, 0), new Vector2(320, 56), "row").Object;
         inGame.coinBarIcon = kit.Picture(t, "CoinIcon", new Vector3(88, 362, 0), "coin", new Vector2(48, 48), depth: 12).Object;
-        inGame.CoinLabel = kit.Text(t, "Coins", new Vector3(178, 363, 0), 38, "0", Gold);
+        inGame.CoinLabel = kit.Text(coinAnchor.Transform, "Coins", new Vector3(165 + 40, 1, 0), 38, "0", Ink);
+        inGame.CoinLabel.Pivot = Pivot.Right;
         inGame.coinGlow = kit.Picture(t, "CoinGlow", new Vector3(88, 362, 0), "star2", new Vector2(70, 70), depth: 11).Object;
         inGame.topRightAnchor = scoreAnchor;
 

@@ -67,4 +67,30 @@ public class FirstMinutesTests : RunTestBase
         var spelled = string.Concat(row.Select(l => l.letter));
         Assert.Equal(StringZh.Txt("UIIdolMenuViewController_Title").ToUpperInvariant().Replace(" ", ""), spelled);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(14410)]
+    [InlineData(12345678)]
+    public void The_run_score_stays_inside_its_panel(int score)
+    {
+        var world = Game();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        inGame.Object.SetActive(true);
+        UIManager.SharedInstance.SetScore(score);
+        world.StepFrame();
+        inGame.SetCoinCount(score / 100);
+        world.StepFrame();
+        Inside(inGame.ScoreLabel!, inGame.scoreBar!);
+        Inside(inGame.CoinLabel!, inGame.coinBar!);
+        Assert.NotEqual(UiPalette.Cream, inGame.ScoreLabel!.Color);
+    }
+
+    private static void Inside(Label label, SceneObject bar)
+    {
+        var (barCenter, barSize) = bar.GetComponent<Widget>()!.WorldBounds;
+        var (labelCenter, labelSize) = label.WorldBounds;
+        Assert.InRange(labelCenter.X - labelSize.X / 2, barCenter.X - barSize.X / 2, barCenter.X + barSize.X / 2);
+        Assert.InRange(labelCenter.X + labelSize.X / 2, barCenter.X - barSize.X / 2, barCenter.X + barSize.X / 2);
+    }
 }
