@@ -209,6 +209,8 @@ public static class ClassState
         TitlePropertyValue.Reset();
         UIAchievement2.s_showTitleFlag = false;
         UIKeyGiftViewController.ResetClassState();
+        UIMissionDialog.SharedInstance = null;
+        UIFinishAchieve.instance = null;
 
         // modes and match
         PropMode.ResetClassState();

@@ -10,6 +10,13 @@ public sealed class Promotion
     /// <summary>Shows and removes the first queued alert, when there is one.</summary>
     public void ShowAlertMessage() => ShowNextAlertMessage();
 
+    /// <summary>Removes every queued alert of a type, walking from the last to the first.</summary>
+    public void RemoveAlertsOfType(AlertMessageType msgType)
+    {
+        for (var i = alertQueue.Count - 1; i >= 0; i--)
+            if (alertQueue[i] != null && alertQueue[i].Type == msgType) alertQueue.RemoveAt(i);
+    }
+
     public void ShowNextAlertMessage()
     {
         if (alertQueue.Count == 0) return;

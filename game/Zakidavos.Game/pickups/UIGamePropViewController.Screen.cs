@@ -68,8 +68,13 @@ public sealed partial class UIGamePropViewController
         if (championship.m_isPlayed && championship.m_currentChampionship != null) championship.m_currentChampionship.m_needRefresh = true;
     }
 
+    /// <summary>Opens the daily mission dialog, when there is one.</summary>
+    public void ShowMission() => UIManager.SharedInstance?.missionDialog?.ShowMission();
+
     public override void OnBackButton()
     {
+        // The mission dialog sits over the store: the back press belongs to it.
+        if (UIManager.SharedInstance?.missionDialog is { IsShowing: true }) return;
         overrideShowProps.Clear();
         if (HasBackButtonListeners)
         {

@@ -66,7 +66,7 @@ public sealed partial class PlayerStats
     }
 
     /// <summary>The lifetime statistic behind a type, or null for a type without one.</summary>
-    private int? LifetimeValue(ObjectiveType type) => type switch
+    internal int? LifetimeValue(ObjectiveType type) => type switch
     {
         ObjectiveType.CollectCoins => lifetimeCoins,
         ObjectiveType.Distance => lifetimeDistance,

@@ -230,6 +230,7 @@ public partial class GameController : Component
         UIIdolMenuViewController.onPlayClickedHandler += OnPlayClickedEvent;
         UIMainMenuViewController.onPlayClickedHandler += OnRestartClickedEvent;
         UIPostGameViewController.onPlayClickedHandler += OnRestartClickedEvent;
+        UIChallengesViewController.onPlayClickedHandler += OnRestartClickedEvent;
         UIGamePropViewController.onPlayClickedHandler += OnPlayClickedEvent;
         UIGamePropViewController.onRestartClickedHandler += OnRestartClickedEvent;
         UIInGameViewController.onPauseClicked += OnPauseClickedEvent;
@@ -242,6 +243,7 @@ public partial class GameController : Component
         UIIdolMenuViewController.onPlayClickedHandler -= OnPlayClickedEvent;
         UIMainMenuViewController.onPlayClickedHandler -= OnRestartClickedEvent;
         UIPostGameViewController.onPlayClickedHandler -= OnRestartClickedEvent;
+        UIChallengesViewController.onPlayClickedHandler -= OnRestartClickedEvent;
         UIGamePropViewController.onPlayClickedHandler -= OnPlayClickedEvent;
         UIGamePropViewController.onRestartClickedHandler -= OnRestartClickedEvent;
         UIInGameViewController.onPauseClicked -= OnPauseClickedEvent;

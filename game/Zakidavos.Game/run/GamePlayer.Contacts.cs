@@ -257,6 +257,12 @@ public partial class GamePlayer
                 IsTessarnBuffShadowOn = true;
                 tintToColor = ShadowColor;
                 lerpSpeed = 1f;
+                var inGame = UIManager.SharedInstance?.inGameVC;
+                if (inGame is { TopText: not null } && !inGame.TutorialSkipVisible && inGame.canShowTopText)
+                {
+                    inGame.ShowTopText(StringZh.Txt(hasTessarnPet ? "UIInGameViewController_30" : "UIInGameViewController_29"));
+                    inGame.canShowTopText = false;
+                }
                 tintLerpAmount = Frame.DeltaTime * ShadowFadeSpeed;
                 CancelInvoke();
                 Invoke(nameof(DisableTip), 3f);
@@ -285,6 +291,7 @@ public partial class GamePlayer
         if (IsOnMineCart) return;
 
         camera?.Shake(0.15f, 1, 1, 0);
+        if (controller is { StumblesThisRun: 0 }) UIInGameViewController.SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutStumble);
         if (controller != null) controller.StumblesThisRun++;
         ApplyStumbleSlowDown();
         if (!AnyPowerActive())

@@ -106,6 +106,12 @@ public partial class GamePlayer
     public void ChooseNextTrackPiece(TrackPiece? rootPiece)
     {
         var piece = rootPiece;
+        var achieve = AchieveManager.instance;
+        if (achieve.inGameStatEnable && OnTrackPiece != null)
+        {
+            achieve.gainStatValueByTrackPiece(OnTrackPiece, 1, true, false);
+            achieve.gainStatValueByTrackPiece(OnTrackPiece, 1, false, false);
+        }
         OnTrackPiece = piece;
         currentSegment = 0;
         if (piece == null) return;
@@ -211,6 +217,12 @@ public partial class GamePlayer
     {
         if (trackPiece != OnTrackPiece) return;
         if (IsFalling || !IsOverGround) return;
+        var achieve = AchieveManager.instance;
+        if ((turnLeftNextSegment || turnRightNextSegment) && achieve.inGameStatEnable)
+        {
+            achieve.gainStatValue(AchieveBean.Type.HaveXTurn, 1, true, false);
+            achieve.gainStatValue(AchieveBean.Type.HaveXTurn, 1, false, false);
+        }
         List<Vector3>? path;
         if (turnLeftNextSegment) path = trackPiece.GeneratedPath;
         else if (turnRightNextSegment)

@@ -37,8 +37,13 @@ public partial class GamePlayer
         var controller = GameController.SharedInstance;
         var tutorial = controller != null && controller.IsInAnyTutorialMode();
         if (DistanceForFirstCoin == -1 && !tutorial)
+        {
             DistanceForFirstCoin = (int)(controller?.DistanceTraveled ?? 0);
+            UIInGameViewController.SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutCoins);
+        }
         UIManager.SharedInstance?.SetCoinCount(CoinCountTotal);
+        // The run is no longer a coin-free one: its objectives are looked at again.
+        if (before == 0 && CoinCountTotal != 0 && !tutorial) UIInGameViewController.SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutCoins);
         AudioManager.SharedInstance?.PlayCoin();
 
         var bonusBefore = CoinCountForBonus;
@@ -54,7 +59,6 @@ public partial class GamePlayer
             }
             CoinCountForBonus -= CoinCountForBonusThreshold;
         }
-        _ = before;
     }
 
     public void AddGemsToScore(int count)

@@ -10,10 +10,7 @@ public static partial class InterfaceScene
         ui.characterSelectVC = Feature<UICharacterSelectViewController>(kit, parent, bar, "CharacterSelect", "UIMainMenu_Characters", "CharactersIconAtlas", "dorvy_vorrimel");
         ui.IAPStoreVC = BuildStore(kit, ui, parent, bar);
         ui.invenotryVC = Feature<UIInventoryViewController>(kit, parent, bar, "Inventory", "UIMainMenu_Powers", "InterfaceSecondHalf", "powerup_magnet_meter");
-        ui.ObjectivesVC = Feature<UIObjectivesViewController>(kit, parent, bar, "Objectives", "UIMainMenu_Missions", "InterfaceFirstHalf", "objective_done");
-        ui.challengeVC = Feature<UIChallengesViewController>(kit, parent, bar, "Challenges", "UIMainMenu_Challenges", "InterfaceFirstHalf", "star2");
-        ui.m_achievement2 = Feature<UIAchievement2>(kit, parent, bar, "Achievements", "UIMainMenu_Achievements", "InterfaceFirstHalf", "achieve_2");
-        ui.collectVC = Feature<UICollectablesViewController>(kit, parent, bar, "Collectables", "UIMainMenu_Collectables", "ArtifactRingsAtlas_Low", "ring_3");
+        BuildGoalScreens(kit, ui, parent, bar);
         ui.m_giftMain = Feature<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts", "ActivityAtlas", "act_gift");
         ui.statsVC = BuildStats(kit, parent, bar);
         ui.settingsVC = BuildSettings(kit, parent, bar);

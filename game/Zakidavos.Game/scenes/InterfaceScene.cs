@@ -54,6 +54,7 @@ public static partial class InterfaceScene
         ui.confirmDialog = BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
         ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
+        BuildGoalDialogs(kit, ui, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
         ui.m_runNoticeVC = BuildRunNotice(kit, root.ManualHeight);

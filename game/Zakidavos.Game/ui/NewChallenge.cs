@@ -29,7 +29,7 @@ public class NewChallenge : AlertMessage
         if (title == null || !title.Object.ActiveSelf || challenges == null) return;
         challenges.previousViewController = ui!.journalVC;
         title.disappear(false);
-        challenges.currentState = UIChallengesViewController.State.daily;
+        challenges.currentState = UIChallengesViewController.TabState.daily;
         challenges.appear();
     }
 

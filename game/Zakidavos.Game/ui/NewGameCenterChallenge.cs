@@ -24,7 +24,7 @@ public class NewGameCenterChallenge : NewChallenge
             post.disappear(false);
         }
         else return;
-        challenges.currentState = UIChallengesViewController.State.friends;
+        challenges.currentState = UIChallengesViewController.TabState.friends;
         challenges.appear();
     }
 }

@@ -1,0 +1,103 @@
+using System.Collections;
+using Zakidavos.Engine.Tweens;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>The banner that slides in for each finished achievement; finishes that arrive meanwhile wait their turn.</summary>
+public class UIFinishAchieve : Component
+{
+    public static UIFinishAchieve? instance;
+
+    public static readonly Vector3 RestPosition = new(1000, 230, -10);
+
+    public Transform? m_finishAchieveRoot;
+    public Sprite? m_achieveBGSprite, m_achieveLevelSprite;
+    public Label? m_tipsLabel, m_achieveLabel;
+    public float m_stayTime = 4f;
+    public List<int>? m_achieveList;
+
+    private bool _listening;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnStarted()
+    {
+        if (_listening) return;
+        _listening = true;
+        AchieveManager.instance.onFinishAchieveEvent += FinishAchieve;
+        Object.SetActive(false);
+    }
+
+    public void FinishAchieve(int achieveID)
+    {
+        (m_achieveList ??= new List<int>()).Add(achieveID);
+        if (m_finishAchieveRoot != null && m_finishAchieveRoot.Object.ActiveSelf) return;
+        Object.SetActive(true);
+        StartRoutine(ShowFinishAchieve());
+    }
+
+    public IEnumerator ShowFinishAchieve()
+    {
+        if (m_achieveList == null || m_achieveList.Count == 0 || m_finishAchieveRoot == null) yield break;
+        var bean = AchieveManager.instance.getAchieveBean(m_achieveList[0]);
+        if (bean == null) yield break;
+        var name = StringZh.Txt(bean.name);
+        if (m_achieveLabel != null && name.Length > 0) m_achieveLabel.Text = name;
+        if (m_achieveLevelSprite != null) m_achieveLevelSprite.SpriteName = bean.BadgeSprite;
+        var width = 0f;
+        if (m_achieveBGSprite != null && m_achieveLabel != null)
+        {
+            width = m_achieveLabel.Transform.LocalScale.X * m_achieveLabel.Text.Length + 225;
+            m_achieveBGSprite.Size = new Vector2(width, m_achieveBGSprite.Size.Y);
+        }
+        m_finishAchieveRoot.Object.SetActive(true);
+        foreach (var w in Widgets()) TweenAlpha.Begin(w.Object, 0.1f, 1f);
+        var p = m_finishAchieveRoot.LocalPosition;
+        var slide = TweenPosition.Begin(m_finishAchieveRoot.Object, 0.8f, new Vector3(-width / 2, p.Y, p.Z));
+        slide.Method = EaseType.EaseInOut;
+        yield return new WaitForSeconds(m_stayTime + 0.8f);
+        p = m_finishAchieveRoot.LocalPosition;
+        var fly = TweenPosition.Begin(m_finishAchieveRoot.Object, 0.8f, new Vector3(p.X, 300, p.Z));
+        fly.EventReceiver = Object;
+        fly.CallWhenFinished = nameof(AchieveFlyOut);
+        foreach (var w in Widgets()) TweenAlpha.Begin(w.Object, 0.8f, 0f);
+    }
+
+    private IEnumerable<Widget> Widgets()
+    {
+        if (m_achieveBGSprite != null) yield return m_achieveBGSprite;
+        if (m_achieveLevelSprite != null) yield return m_achieveLevelSprite;
+        if (m_tipsLabel != null) yield return m_tipsLabel;
+        if (m_achieveLabel != null) yield return m_achieveLabel;
+    }
+
+    public void AchieveFlyOut()
+    {
+        ResetAchieveUI();
+        if (m_achieveList == null || m_achieveList.Count == 0) return;
+        m_achieveList.RemoveAt(0);
+        if (m_achieveList.Count == 0) Object.SetActive(false);
+        else StartRoutine(ShowFinishAchieve());
+    }
+
+    public void ResetAchieveUI()
+    {
+        if (m_finishAchieveRoot == null) return;
+        m_finishAchieveRoot.LocalPosition = RestPosition;
+        m_finishAchieveRoot.Object.SetActive(false);
+    }
+
+    /// <summary>A paused run drops the banner and everything queued.</summary>
+    public void OnPause()
+    {
+        ResetAchieveUI();
+        Object.SetActive(false);
+        m_achieveList?.Clear();
+    }
+}
