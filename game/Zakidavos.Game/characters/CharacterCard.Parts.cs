@@ -144,7 +144,7 @@ public partial class CharacterCard
         {
             var defaults = Definition?.DefaultAttachments;
             id = defaults is { Count: > 0 } ? defaults[0] : CharacterAttachmentData.InvalidId;
-            _nPrevAttachmentId = id;
+            if (defaults is { Count: > 0 }) _nPrevAttachmentId = id;
         }
         var attachment = id == CharacterAttachmentData.InvalidId ? null : profile.GetCharacterAttachmentData(id, CharacterID);
         if (attachment == null || CharacterModel == null) return;
