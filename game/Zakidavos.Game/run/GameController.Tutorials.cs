@@ -106,6 +106,8 @@ public partial class GameController
         var profile = GameProfile.SharedInstance;
         if (profile != null) profile.ProfileData.ShowTutorial = false;
         FinishTutorialMode();
+        // a finished tutorial stays finished even when the player leaves before the run ends
+        profile?.Serialize();
     }
 
     public void endMineTutorial()
@@ -116,6 +118,7 @@ public partial class GameController
         var profile = GameProfile.SharedInstance;
         if (profile != null) profile.ProfileData.ShowMineTutorial = false;
         FinishTutorialMode();
+        profile?.Serialize();
     }
 
     public void EndWaterslideTutorial()
@@ -130,6 +133,7 @@ public partial class GameController
             profile.ProfileData.HasEverShownWaterslideTutorial = true;
         }
         FinishTutorialMode();
+        profile?.Serialize();
     }
 
     private void FinishTutorialMode()

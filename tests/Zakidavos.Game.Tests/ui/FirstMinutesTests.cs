@@ -93,4 +93,18 @@ public class FirstMinutesTests : RunTestBase
         Assert.InRange(labelCenter.X - labelSize.X / 2, barCenter.X - barSize.X / 2, barCenter.X + barSize.X / 2);
         Assert.InRange(labelCenter.X + labelSize.X / 2, barCenter.X - barSize.X / 2, barCenter.X + barSize.X / 2);
     }
+
+    [Fact]
+    public void A_finished_tutorial_is_saved_at_once()
+    {
+        var world = Game();
+        var controller = GameController.SharedInstance!;
+        Assert.True(GameProfile.SharedInstance!.ProfileData.ShowTutorial);
+        UIManager.SharedInstance!.idolMenuVC!.OnPlayClicked();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        controller.endTutorial();
+
+        Game();
+        Assert.False(GameProfile.SharedInstance!.ProfileData.ShowTutorial);
+    }
 }
