@@ -108,6 +108,8 @@ public sealed class RaylibHost
                 }
                 audio?.Pump();
 
+                // a scene just switched to is not drawn before its start hooks: the last picture stays up
+                if (world.SceneStarting && !world.HasQuit && !LimitReached) continue;
                 var finalFrame = world.HasQuit || LimitReached;
                 var direct = canvas.Id == 0;
                 var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -35,6 +35,12 @@ public sealed partial class World
 
     public static bool HasScene(string name) => SceneTable.ContainsKey(name);
 
+    /// <summary>
+    /// True from a scene switch until the next frame's start hooks have run: the new scene's objects are all as
+    /// built, before their start-up has hidden what it hides, so there is nothing to draw yet.
+    /// </summary>
+    public bool SceneStarting { get; private set; }
+
     /// <summary>The name of the scene last built.</summary>
     public string ActiveSceneName { get; private set; } = "";
 
@@ -89,5 +95,6 @@ public sealed partial class World
         _startQueue.RemoveAll(static c => c.IsRemoved);
         OnSceneReplaced();
         BuildScene(scene.Name);
+        SceneStarting = true;
     }
 }

@@ -356,6 +356,7 @@ public sealed partial class World
         DeliverOutside();                     // 2
         profiler?.EnterStep(FrameStep.Starts);
         RunStarts();                          // 3
+        SceneStarting = false;
         if (Clock.TimeScale > 0)              // 4
         {
             profiler?.EnterStep(FrameStep.FixedHooks);

@@ -214,4 +214,32 @@ public class LifecycleTests
         Assert.Equal(1f, seen[^1]);
         Assert.True(seen.Count > 1, "the load takes more than one frame");
     }
+
+    private sealed class Hider : Component
+    {
+        public bool Ran;
+        protected internal override void OnStarted()
+        {
+            Ran = true;
+            Object.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_switched_scene_counts_as_starting_until_its_start_hooks_have_run()
+    {
+        var w = World.Current;
+        World.RegisterScene(new SceneDescription("TestSceneStarting", world => new SceneObject("screen").AddComponent<Hider>()));
+        var op = w.LoadScene("TestSceneStarting");
+        Assert.False(w.SceneStarting);
+        w.StepFrame();
+        Assert.True(op.IsDone);
+        Assert.True(w.SceneStarting);
+        Assert.True(w.FindByName("screen")!.ActiveSelf);
+        var screen = w.FindByName("screen")!;
+        w.StepFrame();
+        Assert.False(w.SceneStarting);
+        Assert.True(screen.GetComponent<Hider>()!.Ran, "started");
+        Assert.False(screen.ActiveSelf);
+    }
 }
