@@ -23,21 +23,30 @@ public class TutorialRunTests : RunTestBase
         Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(99));
         controller.RestartGame(false);
         UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
-        var steps = new List<int>();
-        var handedOver = false;
-        var deaths = 0;
-        var wasDead = false;
-        for (var i = 0; i < 60 * 60 && controller.IsTutorialMode; i++)
+        // Run until the first step is being taught on its own pieces.
+        var runner = GamePlayer.SharedInstance!;
+        for (var i = 0; i < 60 * 30 && !(controller.TutorialID >= 0 && runner.OnTrackPiece is { IsTutorialPiece: true }); i++)
+            world.StepFrame();
+        var step = controller.TutorialID;
+        Assert.True(step >= 0, "the tutorial never reached its first step");
+        Assert.True(runner.OnTrackPiece!.IsTutorialPiece);
+
+        runner.Kill(DeathTypes.Eaten);
+        // The first tutorial piece past the rebuilt track's intro shows which step is taught next.
+        int? taughtNext = null;
+        for (var i = 0; i < 60 * 15 && taughtNext == null; i++)
         {
             world.StepFrame();
-            if (steps.Count == 0 || steps[^1] != controller.TutorialID) steps.Add(controller.TutorialID);
-            handedOver |= UIManager.SharedInstance!.inGameVC!.ResultsShown;
-            var runner = GamePlayer.SharedInstance!;
-            if (runner.IsDead && !wasDead) deaths++;
-            wasDead = runner.IsDead;
+            if (!runner.IsDead && runner.OnTrackPiece is { IsTutorialPiece: true } p && p.TrackType != TrackPiece.PieceType.kTPStraightFlatIntro)
+                taughtNext = controller.TutorialID;
         }
-        // The careful autopilot does not always clear the zip line of the first step; either way no death may end the run.
-        Assert.True(steps.Max() >= 0, string.Join(",", steps));
-        Assert.False(handedOver);
+        var replayed = taughtNext == step;
+
+        // The death rebuilds the track and teaches the same step again; the run goes on, no results are shown.
+        Assert.True(replayed, $"died at step {step}, then taught step {taughtNext?.ToString() ?? "none"}");
+        Assert.True(controller.IsTutorialMode);
+        Assert.True(controller.IsGameStarted);
+        Assert.False(controller.IsGameOver);
+        Assert.False(UIManager.SharedInstance!.inGameVC!.ResultsShown);
     }
 }
