@@ -10,8 +10,20 @@ public class EventCenterTests
     [Fact]
     public void Broadcast_of_unknown_name_does_nothing()
     {
-        Hub.Broadcast("nobody", 3);
-        Hub.Broadcast("nobody");
+        var calls = 0;
+        CallBack<int> listener = _ => calls++;
+        Hub.AddListener("known", listener);
+        Assert.Null(Record.Exception(() =>
+        {
+            Hub.Broadcast("nobody", 3);
+            Hub.Broadcast("nobody");
+        }));
+        Assert.Equal(0, calls);
+        // Broadcasting registers nothing: the name is still unknown afterwards.
+        var e = Assert.Throws<EventCenterException>(() => Hub.RemoveListener("nobody", listener));
+        Assert.Equal("移除监听错误:没有事件码nobody", e.Message);
+        Hub.Broadcast("known", 1);
+        Assert.Equal(1, calls);
     }
 
     [Fact]

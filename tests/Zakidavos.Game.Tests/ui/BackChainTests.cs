@@ -40,9 +40,17 @@ public class BackChainTests : IDisposable
     public void Back_without_a_link_leaves_the_screen_as_it_is()
     {
         _f.A.appear();
+        bool[] Shown() => new[] { _f.Title.Object.ActiveSelf, _f.A.Object.ActiveSelf, _f.B.Object.ActiveSelf, _f.Bar.Object.ActiveSelf };
+        var before = Shown();
+        var label = _f.Bar.BackButtonLabel!.Text;
         _f.A.OnBackButton();
         Assert.True(_f.A.Object.ActiveSelf);
         Assert.True(_f.Bar.Object.ActiveSelf);
+        // No screen comes or goes, and the bar still belongs to this screen.
+        Assert.Equal(before, Shown());
+        Assert.Null(_f.A.previousViewController);
+        Assert.Same(_f.A.Object, _f.BackButton.Target);
+        Assert.Equal(label, _f.Bar.BackButtonLabel!.Text);
     }
 
     [Fact]
