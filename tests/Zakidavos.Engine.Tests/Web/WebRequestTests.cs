@@ -152,10 +152,11 @@ public class WebRequestTests : IDisposable
     private sealed class Fetcher : Component
     {
         public string Result = "";
+        public WebRequest? Request;
 
         public IEnumerator Fetch(string url)
         {
-            var r = WebRequest.Get(url);
+            var r = Request = WebRequest.Get(url);
             yield return r;
             Result = r.Text;
         }
@@ -167,11 +168,11 @@ public class WebRequestTests : IDisposable
         using var server = new LoopbackServer(_ => LoopbackServer.Text("ok"));
         var fetcher = new SceneObject("fetcher").AddComponent<Fetcher>();
         fetcher.StartRoutine(fetcher.Fetch(server.BaseAddress + "/x"));
-        for (var i = 0; i < 600 && fetcher.Result.Length == 0; i++)
-        {
-            Thread.Sleep(5);
-            _world.StepFrame();
-        }
+        // The transfer runs on its own thread; once it is over, the routine resumes at the next frame boundary.
+        Assert.True(fetcher.Request!.WaitForTransfer(TimeSpan.FromSeconds(10)));
+        Assert.Equal("", fetcher.Result);
+        _world.StepFrame();
+        _world.StepFrame();
         Assert.Equal("ok", fetcher.Result);
     }
 }
