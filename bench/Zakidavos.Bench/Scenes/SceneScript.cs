@@ -81,6 +81,12 @@ internal sealed partial class SceneScript : Component
         yield return Frames(30);
         Keys.Focus();
         yield return Shot("01-title");
+        if (RunScreensOnly)
+        {
+            yield return RunScreens();
+            Done = true;
+            yield break;
+        }
         SkipTutorials();
         yield return Click("OnPlayClicked", "Play on the title");
         yield return Until(() => Controller.IsGameStarted, 10, "the run to start");

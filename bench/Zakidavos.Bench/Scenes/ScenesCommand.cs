@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -19,7 +19,8 @@ internal static class ScenesCommand
         var seed = 2026;
         string[]? only = null;
         var brief = args.Contains("--short");
-        args = args.Where(a => a != "--short").ToArray();
+        var runScreens = args.Contains("--run-screens");
+        args = args.Where(a => a != "--short" && a != "--run-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -67,6 +68,7 @@ internal static class ScenesCommand
         script.Report = index;
         script.Enabled = false;
         script.Short = brief;
+        script.RunScreensOnly = runScreens;
         script.OnlyDeaths = only;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40 });
         host.Overlays.Add(shooter);

@@ -102,11 +102,11 @@ public static partial class RunScreensLayout
             b.Root.SetActive(false);
             return (b.Root, cost, coin);
         }
-        var head = Offer("HeadStart", new Vector3(-125, -330, 0), "RunScreens_HeadStart", nameof(UIInGameViewController.OnHeadStart));
+        var head = Offer("HeadStart", new Vector3(-125, -372, 0), "RunScreens_HeadStart", nameof(UIInGameViewController.OnHeadStart));
         inGame.headStartRoot = head.Root;
         inGame.headStartCostLabel = head.Cost;
         inGame.HeadStartCoinSprite = head.Coin;
-        var mega = Offer("MegaHeadStart", new Vector3(125, -330, 0), "RunScreens_MegaHeadStart", nameof(UIInGameViewController.OnMegaHeadStart));
+        var mega = Offer("MegaHeadStart", new Vector3(125, -372, 0), "RunScreens_MegaHeadStart", nameof(UIInGameViewController.OnMegaHeadStart));
         inGame.megaHeadStartRoot = mega.Root;
         inGame.megaheadStartCostLabel = mega.Cost;
         head.Coin.Transform.LocalPosition = new Vector3(56, -26, 0);
@@ -115,7 +115,7 @@ public static partial class RunScreensLayout
 
     private static void BuildItemButtons(Kit kit, UIInGameViewController inGame)
     {
-        var column = Kit.Node(inGame.Transform, "SkillItems", new Vector3(222, -40, 0));
+        var column = Kit.Node(inGame.Transform, "SkillItems", new Vector3(222, 10, 0));
         inGame.SkillItemsParent = column;
         inGame.SkillItemsBG = kit.Frame(column.Transform, "Back", new Vector3(0, -105, 0), new Vector2(92, 400), "panel", 3);
         inGame.SkillItemsBG.Object.SetActive(false);

@@ -32,14 +32,8 @@ public static partial class RunScreensLayout
         post.upgradesButton = kit.Button(t, "Upgrades", new Vector3(120, -410, 0), new Vector2(220, 76), Kit.K("RunScreens_Upgrades"),
             target, nameof(UIPostGameViewController.OnStoreButton), "button_medium", 32).Root.Transform;
 
-        post.challengeRoot = Kit.Node(t, "Challenge", new Vector3(0, -20, 0)).Transform;
-        kit.Frame(post.challengeRoot, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
-        post.ChallengeLabel = kit.Text(post.challengeRoot, "Text", Vector3.Zero, 36, "", Ink);
-        post.challengeRoot.Object.SetActive(false);
-        post.CollectableRoot = Kit.Node(t, "Collectable", new Vector3(0, -20, 0)).Transform;
-        kit.Frame(post.CollectableRoot, "Back", Vector3.Zero, new Vector2(480, 360), "frame", 3);
-        post.CollectableLabel = kit.Text(post.CollectableRoot, "Text", Vector3.Zero, 36, "", Ink);
-        post.CollectableRoot.Object.SetActive(false);
+        BuildObjectivesPage(kit, post, t);
+        BuildChallengeAndCollectablePages(kit, post, t);
         post.Object.SetActive(false);
         return post;
     }

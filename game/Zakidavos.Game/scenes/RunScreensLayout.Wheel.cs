@@ -37,12 +37,15 @@ public static partial class RunScreensLayout
         strip.Texture = WheelStrip();
         strip.UvRect = new Vector4(0, 0, 1, 0.4375f);
         saveMe.PIRWheelTexture = strip;
-        var cover = kit.Frame(stripPanel.Transform, "Cover", Vector3.Zero, new Vector2(320, 110), "row", 46);
-        cover.Color = new Color(1, 1, 1, 0.35f);
+        var cover = kit.Frame(stripPanel.Transform, "Cover", Vector3.Zero, new Vector2(300, 300), "panel", 46);
+        cover.Color = new Color(1, 1, 1, 0.12f);
+        var window = kit.Frame(stripPanel.Transform, "Window", Vector3.Zero, new Vector2(316, 84), "frame", 47);
+        window.Color = new Color(1, 1, 1, 0.9f);
+        saveMe.WheelTextureScaleY = 300;
         saveMe.PIRWheelCoverSprite = cover;
         var names = Kit.Node(stripPanel.Transform, "Names", Vector3.Zero);
         saveMe.WheelWindowLabel = kit.Text(names.Transform, "Current", Vector3.Zero, 34, "", Ink, big: true);
-        saveMe.WheelWindowLabel.Depth = 47;
+        saveMe.WheelWindowLabel.Depth = 48;
 
         var drag = Kit.Node(w, "Drag", new Vector3(0, 20, 0));
         var tap = drag.AddComponent<TapArea>();
@@ -59,8 +62,8 @@ public static partial class RunScreensLayout
         {
             var panel = Kit.Node(w, name, Vector3.Zero);
             panel.AddComponent<Panel>().Depth = 48;
-            sprite = kit.Frame(panel.Transform, "Jaw", new Vector3(0, y, 0), new Vector2(340, 170), "button_medium", 49);
-            sprite.Color = new Color(0.55f, 0.47f, 0.36f, 1f);
+            sprite = kit.Frame(panel.Transform, "Jaw", new Vector3(0, y, 0), new Vector2(340, 170), "panel", 49);
+            sprite.Color = new Color(0.62f, 0.52f, 0.40f, 1f);
             return panel;
         }
         saveMe.IdolTopPanel = Half("IdolTop", 85, out var top);
@@ -70,7 +73,7 @@ public static partial class RunScreensLayout
         Sprite Pose(string name, Vector3 at)
         {
             var panel = Kit.Node(w, name, Vector3.Zero);
-            var s = kit.Picture(panel.Transform, "Pose", at, "white", new Vector2(1, 1), depth: 1);
+            var s = kit.Picture(panel.Transform, "Pose", at, "white", new Vector2(340, 170), depth: 1);
             s.Alpha = 0;
             if (name.StartsWith("IdolTop", StringComparison.Ordinal))
             {
@@ -93,7 +96,7 @@ public static partial class RunScreensLayout
         saveMe.PIRPostSpinPanel = post;
         var ps = post.Transform;
         saveMe.PIRYouWonSprite = kit.Frame(ps, "YouWon", new Vector3(0, 60, 0), new Vector2(360, 120), "row", 57);
-        kit.Text(saveMe.PIRYouWonSprite.Transform, "Text", new Vector3(0, 22, 0), 40, Kit.K("SaveMe_YouWon"), Gold, big: true).Depth = 59;
+        kit.Text(ps, "YouWonText", new Vector3(0, 88, 0), 36, Kit.K("SaveMe_YouWon"), Accent, big: true).Depth = 59;
         saveMe.WinningMessageMinor = kit.Text(ps, "Prize", new Vector3(0, 40, 0), 36, "", Cream);
         saveMe.WinningMessageMinor.Depth = 60;
 
@@ -115,11 +118,13 @@ public static partial class RunScreensLayout
             foreach (var wdg in b.GetComponentsInChildren<Widget>(true)) wdg.Depth += 50;
 
         var tiles = new List<LuckyWheelPrize>();
+        var tilePanel = Kit.Node(p, "PrizeTiles", new Vector3(0, 120, 0));
+        tilePanel.AddComponent<Panel>().Depth = 58;
         for (var i = 0; i < UISaveMeMenuViewController.MultipleItemsCount; i++)
         {
-            var node = Kit.Node(p, "Prize" + i, Vector3.Zero);
+            var node = Kit.Node(tilePanel.Transform, "Prize" + i, Vector3.Zero);
             var tile = node.AddComponent<LuckyWheelPrize>();
-            tile.RestPosition = new Vector3(-192 + 96 * (i % 5), 130 - 110 * (i / 5), 0);
+            tile.RestPosition = new Vector3(-192 + 96 * (i % 5), 60 - 115 * (i / 5), 0);
             tile.background = kit.Frame(node.Transform, "Back", Vector3.Zero, new Vector2(90, 100), "panel", 70);
             tile.icon = kit.Picture(node.Transform, "Icon", new Vector3(0, 10, 0), "coin", new Vector2(56, 56), depth: 71);
             tile.label = kit.Text(node.Transform, "Label", new Vector3(0, -32, 0), 20, "", Ink);

@@ -112,6 +112,7 @@ public static partial class RunScreensLayout
         post.mainMenuVC = ui.journalVC;
         ui.postGameVC = post;
         BuildReviveItemPanel(kit, root);
+        BuildOfferDialog(kit, ui, root);
         var template = inGame.GetComponentInChildren<UIPropButton>(true);
         Kit.Node(root, "PropButtonHookup", Vector3.Zero).AddComponent<SceneCreatedHook>().Action = () =>
         {

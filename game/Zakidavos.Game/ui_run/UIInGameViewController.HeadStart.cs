@@ -46,6 +46,7 @@ public partial class UIInGameViewController
             else if (CompanionShieldStart()) runner.ApplyShield(runner.GamePet?.visual?.ShieldStartDuration ?? 0f);
         }
         if (runner.HasBoost) return;
+        FillHeadStartCosts();
         InitGameSkillItems(true);
         SetPropButtonActive(true);
         blinking = false;

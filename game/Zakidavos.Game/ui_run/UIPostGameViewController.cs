@@ -56,6 +56,9 @@ public partial class UIPostGameViewController : UIViewController
         if (objectivesRoot != null) objectivesRootStartPosition = objectivesRoot.LocalPosition;
         if (objectivesTitle != null) objectivesTitleStartPostion = objectivesTitle.LocalPosition;
         if (statsRoot != null) statsRootStartPosition = statsRoot.LocalPosition;
+        if (objectiveOne != null) objectiveOneStartPosition = objectiveOne.LocalPosition;
+        if (objectiveTwo != null) objectiveTwoStartPosition = objectiveTwo.LocalPosition;
+        if (objectiveThree != null) objectiveThreeStartPosition = objectiveThree.LocalPosition;
         PlaceAtAnchorX(objectivesTabButton, bottomLeftAnchor);
         positionRunAgainButton();
     }

@@ -568,8 +568,8 @@ public sealed partial class UISaveMeMenuViewController
         }
     }
 
-    /// <summary>The wheel's vertical scale when shown.</summary>
-    public float WheelTextureScaleY = 1f;
+    /// <summary>The wheel's vertical scale (for a widget, its height) when shown.</summary>
+    public float WheelTextureScaleY = 400f;
 
     private void ShowIdolInGameParts(bool show)
     {

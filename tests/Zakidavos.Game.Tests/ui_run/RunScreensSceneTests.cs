@@ -94,6 +94,13 @@ public class RunScreensSceneTests : RunTestBase
         RunUntil(world, () => ui.inGameVC!.IsResurrectMenuShowing || post.IsShowing);
         if (!post.IsShowing) Press(world, "Skip");
         Assert.True(post.IsShowing);
+        // The pages before the statistics (a first run advances objectives) wait for the page button.
+        for (var page = 0; page < 8 && post.CurrentState != UIPostGameViewController.State.Stats; page++)
+        {
+            for (var i = 0; i < 150; i++) world.StepFrame();
+            if (post.CurrentState != UIPostGameViewController.State.Stats && post.shareButton!.Object.ActiveSelf) post.shareButton.Send();
+        }
+        Assert.Equal(UIPostGameViewController.State.Stats, post.CurrentState);
         // Let the portrait slide and the badge's drop finish.
         for (var i = 0; i < 120; i++) world.StepFrame();
 

@@ -1,0 +1,83 @@
+using System.Collections;
+using Zakidavos.Engine;
+using Zakidavos.Game;
+
+namespace Zakidavos.Bench;
+
+// The run's own screens: the head-start offer, the post-run pages in their order and the prize wheel.
+internal sealed partial class SceneScript
+{
+    /// <summary>Set by `--run-screens`: the script shoots the run's screens instead of the run's moments.</summary>
+    public bool RunScreensOnly;
+
+    private IEnumerator RunScreens()
+    {
+        var profile = GameProfile.SharedInstance!;
+        var stats = profile.Player;
+        Quilix.OnPexoMoneyFlow(1, 12000, stats.coinCount + 12000, 0, 0, 0);
+        stats.coinCount += 12000;
+        SkipTutorials();
+        yield return Click("OnPlayClicked", "Play on the title");
+        yield return Until(() => Controller.IsGameStarted, 10, "the run to start");
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        yield return Until(() => inGame.headStartRoot is { ActiveInHierarchy: true }, 10, "the head-start offer");
+        yield return Seconds(0.3f);
+        yield return Shot("rs-01-head-start-offer");
+        yield return Until(() => inGame.blinking && Controller.TimeSinceGameStart > 5.2f, 8, "the offers to blink");
+        yield return Shot("rs-02-head-start-blinking");
+        yield return Until(() => Controller.TimeSinceGameStart > 8.2f, 6, "the window to close");
+
+        // What the results will show: a collectable, a completed daily challenge and completed objectives.
+        var daily = new ChallengeProtoData { _type = ChallengeType.Daily, _endDate = DateTime.MaxValue };
+        daily._data._title = "Run 100 m in one run";
+        daily._data._statValue = daily._data._earnedStatValue = 1;
+        profile.ProfileData.Challenges.Add(daily);
+        if (CollectablesManager.SharedInstance is { } collectables) collectables.NumPickedUpCollectablesThisRun = 1;
+        UITest.finishObjective = true;
+        Player.Kill(DeathTypes.SceneryRock);
+        yield return Until(() => inGame.IsResurrectMenuShowing || UIManager.SharedInstance.postGameVC!.IsShowing, 6, "the end of the run");
+        if (inGame.IsResurrectMenuShowing) yield return Click("OnSkipRes", "No thanks on the continue offer");
+        var post = UIManager.SharedInstance.postGameVC!;
+        yield return Until(() => post.IsShowing, 8, "the results");
+        UITest.finishObjective = false;
+        for (var page = 0; page < 12 && post.CurrentState != UIPostGameViewController.State.Stats; page++)
+        {
+            var state = post.CurrentState;
+            yield return Seconds(2.2f);
+            yield return Shot("rs-1" + page + "-results-" + state.ToString().ToLowerInvariant());
+            var dialog = UIManager.SharedInstance.rewardDialog;
+            if (dialog != null && dialog.Object.ActiveInHierarchy)
+            {
+                yield return Click("OnRightButtonPress", "the reward dialog");
+                yield return Seconds(1.5f);
+            }
+            if (post.CurrentState == state && post.shareButton is { } next && next.Object.ActiveInHierarchy)
+                yield return Click(next.FunctionName, "the page button on " + state);
+            yield return Seconds(0.8f);
+        }
+        yield return Seconds(1.5f);
+        yield return Shot("rs-20-results-stats");
+
+        // The prize wheel, as the menus open it.
+        Quilix.OnPexoMoneyFlow(2, 40, stats.specialCurrencyCount + 40, 0, 0, 0);
+        stats.specialCurrencyCount += 40;
+        var saveMe = UIManager.SharedInstance.saveMeVC!;
+        post.disappear(false);
+        saveMe.PrizeDrawingTriggered();
+        yield return Until(() => saveMe.CurrentWheelState == UISaveMeMenuViewController.WheelState.WaitingForSpin, 8, "the wheel to open");
+        yield return Seconds(0.5f);
+        yield return Shot("rs-30-wheel-open");
+        yield return Click("OnSpinPress", "Spin");
+        yield return Seconds(0.6f);
+        yield return Shot("rs-31-wheel-spinning");
+        yield return Until(() => saveMe.CurrentWheelState == UISaveMeMenuViewController.WheelState.Stopping, 8, "the wheel to slow");
+        yield return Shot("rs-32-wheel-stopping");
+        yield return Until(() => saveMe.CurrentWheelState == UISaveMeMenuViewController.WheelState.PostSpin, 8, "the wheel to stop");
+        yield return Seconds(1.2f);
+        yield return Shot("rs-33-wheel-stopped");
+        yield return Click("OnSpinMultiplePress", "Spin x10");
+        yield return Until(() => saveMe.CurrentWheelState == UISaveMeMenuViewController.WheelState.PostSpin, 12, "the ten-prize spin");
+        yield return Seconds(1.2f);
+        yield return Shot("rs-34-wheel-ten-prizes");
+    }
+}
