@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Audio;
+using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
@@ -23,6 +25,12 @@ public static partial class CharacterDataTemplates
         var definition = id == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID
             ? holder.AddComponent<OressaSkinCharacterData>() : holder.AddComponent<SkinCharacterData>();
         definition.skincard = PanelTemplate(holder.Transform, id, panel.WriteName, panel.Skins);
+        if (definition is OressaSkinCharacterData actress)
+        {
+            AudioClip? Voice(int n) => Resources.Load<AudioClip>(SoundContent.ActressVoicePath(n));
+            (actress.TouchOressaClip1, actress.TouchOressaClip2, actress.TouchOressaClip3) = (Voice(1), Voice(2), Voice(3));
+            (actress.TouchOressaClip4, actress.TouchOressaClip5, actress.TouchOressaClip6) = (Voice(4), Voice(5), Voice(6));
+        }
         return definition;
     }
 

@@ -36,10 +36,23 @@ public sealed class OressaVoice : Component
         ClickRayCollideAndPlaySound(p.X, p.Y);
     }
 
+    /// <summary>
+    /// The camera filming the menu models and the touch as a point of its picture: this object's camera, or the
+    /// shown card's stage camera with the touch mapped onto the card's picture.
+    /// </summary>
+    private Camera? CameraFor(ref float x, ref float y)
+    {
+        if (GetComponent<Camera>() is { } own) return own;
+        var stage = UICharacterSelectViewController.SharedInstance?.SelectedCard?.GetComponent<CardStage>();
+        if (stage?.StageCamera == null || !stage.ScreenToStage(new Vector2(x, y), out var pixel)) return null;
+        (x, y) = (pixel.X, pixel.Y);
+        return stage.StageCamera;
+    }
+
     /// <summary>A ray through the screen point: a "Pickups" hit is a model part, a "NoPickups" hit blocks the touch.</summary>
     public void ClickRayCollideAndPlaySound(float x, float y)
     {
-        var camera = GetComponent<Camera>();
+        var camera = CameraFor(ref x, ref y);
         if (camera == null) return;
         var ray = camera.ScreenPointToRay(new Vector3(x, y, 0));
         nType = 0;

@@ -18,6 +18,8 @@ public static partial class InterfaceScene
         select.CharacterGrid = grid.AddComponent<Grid>();
         select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 20;
         select.BackCardAnchor = InterfaceKit.Node(select.Transform, "BackCardAnchor", Vector3.Zero).Transform;
+        // Tapping the actress's model on her card makes her speak.
+        select.Object.AddComponent<OressaVoice>();
         select.CardTemplate = parent => CharacterCardLayouts.CharacterCard(kit, parent, "Card");
         var store = World.Current.FindObjectOfType<CharacterSkinCardPanelManager>();
         if (store != null) store.OressaCardPrefab = CharacterCardLayouts.SkinCard(kit);

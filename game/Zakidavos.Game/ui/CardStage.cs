@@ -95,6 +95,22 @@ public sealed class CardStage : Component
         for (var i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 
+    /// <summary>A screen pixel (origin bottom-left) on the card's picture as a pixel of the stage camera's film.</summary>
+    public bool ScreenToStage(Vector2 screen, out Vector2 stagePixel)
+    {
+        stagePixel = default;
+        var root = Picture?.GetComponentInParent<InterfaceRoot>(true);
+        if (Picture == null || root == null || StageCamera?.TargetTexture is not { } film) return false;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Picture.GetWorldCorners(corners);
+        var point = root.ScreenToWorld(screen);
+        float minX = MathF.Min(corners[0].X, corners[2].X), maxX = MathF.Max(corners[0].X, corners[2].X);
+        float minY = MathF.Min(corners[0].Y, corners[2].Y), maxY = MathF.Max(corners[0].Y, corners[2].Y);
+        if (point.X < minX || point.X > maxX || point.Y < minY || point.Y > maxY) return false;
+        stagePixel = new Vector2((point.X - minX) / (maxX - minX) * film.Width, (point.Y - minY) / (maxY - minY) * film.Height);
+        return true;
+    }
+
     protected override void OnDestroyed()
     {
         if (Root != null && SceneObject.Exists(Root.Object)) SceneObject.Destroy(Root.Object);

@@ -33,6 +33,7 @@ public partial class UICharacterSelectViewController
         if (card == null) return;
         card.Object.SetActive(true);
         SelectedCard = card;
+        card.CharacterNode?.Object.GetComponentInChildren<BaseCharacterSkinScript>(true)?.UpdateState();
         card.updateUI();
     }
 

@@ -38,6 +38,7 @@ public partial class UICharacterSelectViewController : UIViewController
     {
         base.appear();
         ShowSelectedCard();
+        UpdateCardTimes();
         UIManager.SharedInstance?.ShowRunNotice(BossMenu.Character);
     }
 
@@ -62,7 +63,14 @@ public partial class UICharacterSelectViewController : UIViewController
     /// <summary>Refreshes the sale and limited-time timers of the cards.</summary>
     public void UpdateCardTimes()
     {
-        foreach (var card in Object.GetComponentsInChildren<CharacterCard>(true)) card.updateUI();
+        var any = false;
+        foreach (var card in Object.GetComponentsInChildren<CharacterCard>(true))
+        {
+            if (!card.NeedsToUpdateTimers()) continue;
+            card.updateTimeUI();
+            any = true;
+        }
+        if (any && !IsInvoking(nameof(UpdateCardTimes))) Invoke(nameof(UpdateCardTimes), 1f);
     }
 
     public void OnChangePetClicked() => buttonLeftRightMode = 1;

@@ -225,4 +225,28 @@ public class CharacterCardTests : IDisposable
         Assert.Equal(new[] { 1, 2, 0 }, played);
         Assert.Equal(2, voice.nType);
     }
+
+    [Theory]
+    [InlineData(false, 1, 4)]
+    [InlineData(true, 0, 4)]
+    public void A_tap_ray_plays_the_touched_parts_voice_unless_something_blocks_it(bool blocked, int plays, int type)
+    {
+        _f.Start();
+        var camera = new SceneObject("ModelCamera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -5);
+        var voice = camera.Object.AddComponent<OressaVoice>();
+        var body = new SceneObject("Body") { Tag = "Pickups" };
+        body.AddComponent<Zakidavos.Engine.Physics.SphereCollider>().Radius = 0.5f;
+        body.AddComponent<SoundType>().nSoundType = 4;
+        if (blocked)
+        {
+            var screen = new SceneObject("Glass") { Tag = "NoPickups" };
+            screen.Transform.Position = new Vector3(0, 0, -2);
+            screen.AddComponent<Zakidavos.Engine.Physics.SphereCollider>().Radius = 0.5f;
+        }
+        _f.World.StepFrame();
+        var centre = camera.WorldToScreenPoint(Vector3.Zero);
+        voice.ClickRayCollideAndPlaySound(centre.X, centre.Y);
+        Assert.Equal((plays, type), (voice.nClickOressa, voice.nType));
+    }
 }

@@ -18,6 +18,9 @@ public static class SoundContent
     private static Dictionary<string, Task<float[]>>? _rendering;
     private static bool _registered;
 
+    /// <summary>The resource path of the actress's tap-to-talk voice n (1 to 6).</summary>
+    public static string ActressVoicePath(int n) => "BK1Sound/ActressVoice" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Every clip's path with the function that renders its samples.</summary>
     private static IEnumerable<(string Path, string Name, Func<float[]> Render)> Clips()
     {
@@ -29,6 +32,11 @@ public static class SoundContent
         yield return (MainMenuMusicPath, "MainMenuMusic", MusicSynth.MainMenu);
         yield return (GameMusicPath, "GameMusic", MusicSynth.Game);
         yield return (ZiplinePath, "ZiplineWhoosh", OtherClipSynth.ZiplineWhoosh);
+        for (var n = 1; n <= 6; n++)
+        {
+            var voice = n;
+            yield return (ActressVoicePath(voice), "ActressVoice" + voice, () => OtherClipSynth.ActressVoice(voice));
+        }
         for (var i = 0; i < FootstepPaths.Length; i++)
         {
             var variant = i;
