@@ -211,6 +211,8 @@ public static class ClassState
         UIKeyGiftViewController.ResetClassState();
         UIMissionDialog.SharedInstance = null;
         UIFinishAchieve.instance = null;
+        TargetManager.sharedInstance = null;
+        UITargetFrame.SharedInstance = null;
 
         // modes and match
         PropMode.ResetClassState();

@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>
@@ -10,6 +12,7 @@ public static partial class GoalsScene
     {
         if (world.FindObjectOfType<MissionController>() == null) FillMissions(new SceneObject("MissionController").AddComponent<MissionController>());
         if (world.FindObjectOfType<AchieveManager>() == null) FillAchievements(new SceneObject("AchieveManager").AddComponent<AchieveManager>());
+        if (world.FindObjectOfType<TargetManager>() == null) FillTargets(new SceneObject("TargetManager").AddComponent<TargetManager>());
         if (world.FindObjectOfType<CollectablesManager>() == null)
         {
             using (world.BeginBuild()) new SceneObject("CollectablesManager").AddComponent<CollectablesManager>().MaxCollectablesPerRun = 2;
@@ -27,6 +30,28 @@ public static partial class GoalsScene
         missions.AllSpecialMisList.Clear();
         foreach (var (id, product, info) in SpecialRows)
             missions.AllSpecialMisList.Add(new SpecialMission { ID = id, ComType = CompareType.Once, ProductsID = product, Info = info, weight = 10 });
+    }
+
+    // Distances to run for a prop; nothing in the game starts the cycle.
+    public static void FillTargets(TargetManager targets)
+    {
+        targets.TargetTime = 60f;
+        targets.targetList.Clear();
+        var props = InterfaceAtlases.Get("PropAtlas");
+        (int Id, string Name, float Min, float Max, int Weight, TargetType Type, string Sprite)[] rows =
+        {
+            (1, "Short run", 500, 500, 30, TargetType.mooncake, "mooncake"),
+            (2, "Long run", 1500, 1500, 20, TargetType.spinach, "spinage"),
+            (3, "Far run", 3000, 3000, 10, TargetType.radar, "radar"),
+            (4, "Coin run", 300, 300, 25, TargetType.medicine, "medecine"),
+            (5, "Big coin run", 800, 800, 15, TargetType.radar, "radar"),
+        };
+        foreach (var r in rows)
+            targets.targetList.Add(new TargetCell
+            {
+                targetID = r.Id, targetName = r.Name, minDistance = r.Min, maxDistance = r.Max, weigth = r.Weight, type = r.Type,
+                spriteAtlas = props, spriteName = r.Sprite,
+            });
     }
 
     public static void FillAchievements(AchieveManager manager)

@@ -9,7 +9,7 @@ public static partial class InterfaceScene
 {
     private static Atlas? First => InterfaceAtlases.Get("InterfaceFirstHalf");
     private static Atlas? Second => InterfaceAtlases.Get("InterfaceSecondHalf");
-    private static Atlas? PropAtlas => InterfaceAtlases.Get("PropsAtlas") ?? InterfaceAtlases.Get("Props");
+    private static Atlas? PropAtlas => InterfaceAtlases.Get("PropAtlas");
 
     private static T GoalScreen<T>(InterfaceKit kit, Transform parent, UIPaperViewController? bar, string name, string titleKey) where T : UIViewController, new()
     {
@@ -314,15 +314,14 @@ public static partial class InterfaceScene
         cell.m_gemSprite = kit.Sprite(reward.Transform, "Gem", new Vector3(-80, -30, 0), "gem", new Vector2(32, 32), Second);
         cell.m_gemLabel = kit.Label(reward.Transform, "GemLabel", new Vector3(-36, -30, 0), 22, "", InterfaceKit.Gold, kit.SmallFont);
         cell.m_characterLabel = kit.Label(reward.Transform, "Character", new Vector3(40, -30, 0), 22, "Tolvo", InterfaceKit.Gold, kit.SmallFont);
-        var rewardButton = InterfaceKit.Node(reward.Transform, "Buttons", new Vector3(160, 0, 0));
-        cell.m_rewardButtonLabel = kit.Button(rewardButton.Transform, "Button", Vector3.Zero, new Vector2(150, 64), "", null, "", "button_small_gold", 26);
+        // The button's great-grandparent is the cell: the claim finds its title through it.
+        cell.m_rewardButtonLabel = kit.Button(reward.Transform, "Button", new Vector3(160, 0, 0), new Vector2(150, 64), "", null, "", "button_small_gold", 26);
         cell.m_rewardButton = cell.m_rewardButtonLabel.Transform.Parent!.Object;
         var equip = InterfaceKit.Node(content.Transform, "Equip", new Vector3(0, -85, 0));
         cell.m_equipRoot = equip;
         cell.m_equipProperty1Label = kit.Label(equip.Transform, "Bonus1", new Vector3(-110, 20, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
         cell.m_equipProperty2Label = kit.Label(equip.Transform, "Bonus2", new Vector3(-110, -10, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
-        var equipButton = InterfaceKit.Node(equip.Transform, "Buttons", new Vector3(160, 0, 0));
-        cell.m_equipButtonLabel = kit.Button(equipButton.Transform, "Button", Vector3.Zero, new Vector2(150, 64), "", null, "", "button_small_gold", 26);
+        cell.m_equipButtonLabel = kit.Button(equip.Transform, "Button", new Vector3(160, 0, 0), new Vector2(150, 64), "", null, "", "button_small_gold", 26);
         cell.m_equipButton = cell.m_equipButtonLabel.Transform.Parent!.Object;
         cell.m_achieveBGSprite = kit.Sprite(content.Transform, "AchievesBack", new Vector3(0, -170, 0), "white", new Vector2(470, 130), First, SpriteKind.Simple, 1);
         cell.m_achieveBGSprite.Color = new Color(0.1f, 0.14f, 0.3f, 0.5f);
