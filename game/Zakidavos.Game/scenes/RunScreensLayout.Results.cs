@@ -29,6 +29,8 @@ public static partial class RunScreensLayout
         post.runAgainButton = again.Root.AddComponent<GroupAlpha>();
         post.backButton = kit.Button(t, "Menu", new Vector3(-120, -410, 0), new Vector2(220, 76), Kit.K("UIInGameViewController_7"),
             target, nameof(UIPostGameViewController.OnPostGameJournalClicked), "button_medium", 32).Root.Transform;
+        // the back key leaves the results for the main menu
+        post.backButton.Object.AddComponent<EscToOnClick>();
         post.upgradesButton = kit.Button(t, "Upgrades", new Vector3(120, -410, 0), new Vector2(220, 76), Kit.K("RunScreens_Upgrades"),
             target, nameof(UIPostGameViewController.OnStoreButton), "button_medium", 32).Root.Transform;
 

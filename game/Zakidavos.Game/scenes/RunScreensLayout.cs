@@ -110,6 +110,7 @@ public static partial class RunScreensLayout
         inGame.mainMenuVC = ui.journalVC;
         post.inGameVC = inGame;
         post.mainMenuVC = ui.journalVC;
+        post.inCharacterSelectVC = ui.characterSelectVC;
         ui.postGameVC = post;
         BuildReviveItemPanel(kit, root);
         BuildOfferDialog(kit, ui, root);

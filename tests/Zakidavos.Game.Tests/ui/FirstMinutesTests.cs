@@ -107,4 +107,29 @@ public class FirstMinutesTests : RunTestBase
         Game();
         Assert.False(GameProfile.SharedInstance!.ProfileData.ShowTutorial);
     }
+
+    [Fact]
+    public void The_results_upgrades_button_opens_the_characters_and_the_back_key_goes_to_the_main_menu()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        var post = ui.postGameVC!;
+        ui.idolMenuVC!.disappear(true);
+        post.Object.SetActive(true);
+        world.StepFrame();
+        post.upgradesButton!.Object.GetComponent<ButtonMessage>()!.Send();
+        world.StepFrame();
+        Assert.True(ui.characterSelectVC!.Object.ActiveSelf);
+        Assert.Same(post, ui.characterSelectVC.previousViewController);
+
+        ui.characterSelectVC.disappear(true);
+        post.Object.SetActive(true);
+        world.StepFrame();
+        world.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, true);
+        world.StepFrame();
+        world.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, false);
+        for (var i = 0; i < 5; i++) world.StepFrame();
+        Assert.False(post.Object.ActiveSelf);
+        Assert.True(ui.journalVC!.Object.ActiveSelf);
+    }
 }
