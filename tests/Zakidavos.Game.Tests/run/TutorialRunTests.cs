@@ -49,4 +49,38 @@ public class TutorialRunTests : RunTestBase
         Assert.False(controller.IsGameOver);
         Assert.False(UIManager.SharedInstance!.inGameVC!.ResultsShown);
     }
+
+    [Fact]
+    public void The_jump_step_points_a_swipe_up_at_the_obstacle_once_its_prompt_has_faded()
+    {
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        new SceneObject("Autopilot").AddComponent<RunAutopilot>();
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        var controller = GameController.SharedInstance!;
+        controller.IsTutorialMode = true;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = true;
+        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(99));
+        controller.RestartGame(false);
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        var hints = new List<float>();
+        var wasShown = false;
+        for (var i = 0; i < 60 * 40 && controller.TutorialID <= 0; i++)
+        {
+            world.StepFrame();
+            var shown = inGame.tutorialArrow is { ActiveInHierarchy: true };
+            if (shown && !wasShown && controller.TutorialID == 0)
+            {
+                hints.Add(inGame.tutorialArrow!.Transform.LocalEulerAngles.Z);
+                Assert.False(controller.tutorialObjectShowing!.IsActive);
+                Assert.NotNull(controller.lastTutorialPiece);
+                Assert.Contains(controller.lastTutorialPiece!.TrackType, new[] { TrackPiece.PieceType.kTPZipLine, TrackPiece.PieceType.kTPJumpOver });
+            }
+            wasShown = shown;
+        }
+        Assert.NotEmpty(hints);
+        Assert.All(hints, z => Assert.Equal(0f, z, 3));
+    }
 }
