@@ -53,6 +53,7 @@ public sealed class CardStage : Component
         camera.TargetTexture = new RenderTexture(width, height, 16);
         camObject.AddComponent<CharacterSelectFOV>();
         StageCamera = camera;
+        camera.Enabled = Object.ActiveInHierarchy;
         AimCamera();
         picture.Texture = camera.TargetTexture;
         Relayer();
@@ -66,10 +67,20 @@ public sealed class CardStage : Component
         StageCamera.Transform.LookAt(Node.Position + Aim);
     }
 
+    // The camera films only while its card is shown.
+    protected override void OnEnabled()
+    {
+        if (StageCamera != null) StageCamera.Enabled = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (StageCamera != null && Component.Exists(StageCamera)) StageCamera.Enabled = false;
+    }
+
     protected override void OnAfterFrame()
     {
         AimCamera();
-        if (StageCamera != null) StageCamera.Enabled = Object.ActiveInHierarchy;
         if (Root != null && Root.ChildCount + CountBelow(Node) != _childCount) Relayer();
     }
 

@@ -88,6 +88,24 @@ public class CharacterCardTests : IDisposable
         Assert.Equal(StringZh.Txt("CharacterCard_9_7"), own.UnlockPurchaseLabel!.Text);
     }
 
+    [Theory]
+    [InlineData(CostType.None, true, "OnUpgradeCharacter")]
+    [InlineData(CostType.Draw, false, "OnUnlockCharacter")]
+    [InlineData(CostType.Special, false, "OnUnlockCharacter")]
+    public void A_character_priced_in_nothing_the_store_takes_is_owned_by_everyone(CostType cost, bool owned, string message)
+    {
+        var profile = _f.Start();
+        var definition = profile.GetCharacterDataByCharacterId(6)!;
+        definition.UnlockInfos.Clear();
+        definition.UnlockInfos.Add(new ItemUnlockInfo(cost, 40));
+        var card = Card(6);
+        card.updateUI();
+        Assert.Equal(owned, profile.Player.IsCharacterPurchased(6));
+        Assert.Equal(message, card.UnlockButton!.FunctionName);
+        if (cost == CostType.Draw) Assert.Equal(StringZh.Txt("CharacterCard_9_8"), card.UnlockPurchaseLabel!.Text);
+        if (cost == CostType.Special) Assert.Equal("40", card.UnlockPriceLabel!.Text);
+    }
+
     [Fact]
     public void A_gift_of_coins_alone_is_named_and_a_gift_of_both_shows_an_empty_label()
     {
