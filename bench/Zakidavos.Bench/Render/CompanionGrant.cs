@@ -8,6 +8,10 @@ internal sealed class CompanionGrant : Component
 {
     public int PetId;
     public int MountCard;
+
+    /// <summary>A page to open instead of running: "pets", "rides", "upgrade" or "set".</summary>
+    public string? Page;
+
     private bool _done;
 
     protected override void OnFrame()
@@ -19,5 +23,19 @@ internal sealed class CompanionGrant : Component
         _done = true;
         if (PetId > 0) pets.GetPetByPetID(PetId)?.UnlockPet();
         if (MountCard > 0 && rides.FindFromRideList(MountCard) is { } ride) rides.BuyRideSuccess(ride.ProductText);
+        if (Page == null) return;
+        var ui = UIManager.SharedInstance;
+        var select = ui?.characterSelectVC;
+        if (ui == null || select == null) return;
+        ui.idolMenuVC?.Object.SetActive(false);
+        select.appear();
+        if (Page == "pets" || Page == "set")
+        {
+            select.OnChangePetClicked();
+            if (Page == "set") pets.PetShowList[0].OnAtlasClicked();
+            return;
+        }
+        select.OnChangeRideClicked();
+        if (Page == "upgrade" && select.Object.GetComponentInChildren<RideCard>() is { } card) card.OnSpecialPowerEquipClicked();
     }
 }

@@ -11,7 +11,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set]";
 
     public static int Run(string[] args)
     {
@@ -20,6 +20,7 @@ internal static class RenderCommand
         var skill = 0.9f;
         string? screenshot = null;
         int pet = 0, mount = 0;
+        string? page = null;
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
         var canvas = args.Contains("--canvas");
@@ -34,6 +35,7 @@ internal static class RenderCommand
                 "--screenshot" => (screenshot = args[i + 1]).Length > 0,
                 "--pet" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out pet),
                 "--mount" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out mount),
+                "--page" => (page = args[i + 1]) is "pets" or "rides" or "upgrade" or "set",
                 _ => false,
             };
             if (ok) continue;
@@ -57,13 +59,15 @@ internal static class RenderCommand
         world.Input.ScreenWidth = 540;
         world.Input.ScreenHeight = 960;
         using var session = new GameSession(world, seed, skill);
-        if (pet > 0 || mount > 0)
+        if (page != null) session.Pilot.StartsRuns = false;
+        if (pet > 0 || mount > 0 || page != null)
         {
             var grant = new SceneObject("CompanionGrant");
             world.KeepAcrossScenes(grant);
             var g = grant.AddComponent<CompanionGrant>();
             g.PetId = pet;
             g.MountCard = mount;
+            g.Page = page;
         }
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, AlwaysCanvas = canvas });
         var probe = new RenderProbe(world, compare ? host : null);

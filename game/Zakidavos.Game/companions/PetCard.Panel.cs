@@ -50,6 +50,11 @@ public sealed partial class PetCard
     {
         if (centeredPet == null) return;
         centeredPet.Object.SetActive(true);
+        if (centeredPet.mCenteredObject == null && _petShowList.Count > 0)
+        {
+            var called = PetCall != null ? FindPetFromShowListUI(PetCall.nPetID) : null;
+            centeredPet.CenterOn((called ?? _petShowList[0]).Object);
+        }
         UICenterOnChild.onDragFinished -= PlaySound;
         UICenterOnChild.onDragFinished += PlaySound;
         PlaySound();

@@ -94,7 +94,7 @@ public partial class PetShow
         source.Play();
     }
 
-    public void OnAtlasClicked() => UIPetAtlas.SharedInstance?.Open(this);
+    public void OnAtlasClicked() => UIPetAtlas.Current?.Open(this);
 
     internal void PlayCardAnimation(bool play)
     {

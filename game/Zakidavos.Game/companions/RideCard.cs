@@ -99,13 +99,13 @@ public class RideCard : BaseCard
     public override void OnCharacterEquipSlotOnePressed()
     {
         RideCardPanel.sharedInstance?.closePanel();
-        UIRidesSkillViewController.SharedInstance?.ShowSkillPanel(this);
+        UIRidesSkillViewController.Current?.ShowSkillPanel(this);
     }
 
     public override void OnSpecialPowerEquipClicked()
     {
         Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickRideLevelUp", "PowerButton");
-        UIRidesSkillViewController.SharedInstance?.ShowAttributeContents(this);
+        UIRidesSkillViewController.Current?.ShowAttributeContents(this);
     }
 
     public override void OnUnlockCharacter()

@@ -10,6 +10,9 @@ public partial class UIPetAtlas : Component
     public Sprite? petSpriteBackground, petSprite1, petSprite2, petSprite3, petSprite4;
     public Label? CombosSkillTitleText, CombosSkillText;
 
+    /// <summary>The panel, also before its hidden object first woke.</summary>
+    internal static UIPetAtlas? Current => SharedInstance ?? UIManager.SharedInstance?.petAtlas;
+
     protected override void OnCreated() => SharedInstance = this;
 
     protected override void OnDestroyed()

@@ -23,6 +23,9 @@ public partial class UIRidesSkillViewController : UIViewController
     public SceneObject? maxLevelButon;
     public SceneObject? BGSprite;
 
+    /// <summary>The screen, also before its hidden object first woke.</summary>
+    internal static UIRidesSkillViewController? Current => SharedInstance ?? UIManager.SharedInstance?.ridesSkillVC;
+
     protected override void OnCreated() => SharedInstance = this;
 
     protected override void OnDestroyed()
@@ -113,6 +116,8 @@ public partial class UIRidesSkillViewController : UIViewController
                 label.Color = new Color(0.35f, 0.2f, 0.13f, 1);
                 label.LineWidth = 340;
                 label.Font = font;
+                label.FontSize = 28;
+                label.Depth = 33;
                 label.Text = GetSkillDescription(skills[i]) ?? "";
             }
             return;
@@ -139,9 +144,9 @@ public partial class UIRidesSkillViewController : UIViewController
     {
         upgradeBtn?.SetActive(on);
         maxLevelButon?.SetActive(on);
-        if (BGSprite == null) return;
-        var s = BGSprite.Transform.LocalScale;
-        BGSprite.Transform.LocalScale = new Vector3(s.X, height, s.Z);
+        // Widgets are sized by their size, not their scale: the background's height is set directly.
+        if (BGSprite?.GetComponent<Sprite>() is not { } bg) return;
+        bg.Size = new Vector2(bg.Size.X, height);
     }
 
     public void SetCostLabel(GameRide ride)
@@ -201,6 +206,13 @@ public partial class UIRidesSkillViewController : UIViewController
     }
 
     public void OnBackButtonClick() { }
+
+    /// <summary>The screen's close button.</summary>
+    public void OnCloseClicked()
+    {
+        disappear();
+        RideCardPanel.sharedInstance?.ShowPanel(UICharacterSelectViewController.SharedInstance?.paperViewController);
+    }
 
     public static string? GetSkillDescription(GamePetImpact skill) => skill switch
     {

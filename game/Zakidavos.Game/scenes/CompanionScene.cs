@@ -3,7 +3,7 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>The pets and mounts of "TheGame": templates, registries, the runner's pet anchor, the sets, the catcher and its display.</summary>
-public static class CompanionScene
+public static partial class CompanionScene
 {
     private static readonly (int Id, Quilix.ProductsEnum Product, string Name)[] Pets =
     {
@@ -96,12 +96,16 @@ public static class CompanionScene
         }
 
         BuildCatcher(root.Transform, templates.Transform, runScreens);
+        BuildPanels(world, pets, ridePanel, templates.Transform);
     }
 
     private static PetCombo Set(PetCard pets, int[] ids, int score, float magnet, float shield, string picture)
     {
         var set = new PetCombo { ScoreMultiplier = score, MagnetDuration = magnet, ShieldDuration = shield, petSpriteBackground = picture };
+        set.PetComboAtlas = InterfaceAtlases.Get("PetAtlas");
         foreach (var id in ids) set.petShowList.Add(pets.PetShowPrefabList[id - 1]);
+        (set.petSprite1Name, set.petSprite2Name, set.petSprite3Name, set.petSprite4Name) = (PetSprites[ids[0]], PetSprites[ids[1]], PetSprites[ids[2]], PetSprites[ids[3]]);
+        (set.petSprite1Pos, set.petSprite2Pos, set.petSprite3Pos, set.petSprite4Pos) = (new Vector3(-110, 130, 0), new Vector3(110, 130, 0), new Vector3(-110, -10, 0), new Vector3(110, -10, 0));
         set.ComboSkillList.Add(new GameComboPetImpact { impact = GamePetImpact.ShieldStart, value = 3 });
         return set;
     }
@@ -158,11 +162,13 @@ public static class CompanionScene
         count.Depth = 33;
         count.Text = "0";
         catcher.m_ballNumLabel = count;
-        catcher.m_guideSprite = Sprite(button.Transform, "Guide", new Vector3(-110, 0, 0), ui, "arrow", new Vector2(70, 70), 33);
+        catcher.m_guideSprite = Sprite(button.Transform, "Guide", new Vector3(-100, 40, 0), ui, "star2", new Vector2(70, 70), 33);
         catcher.m_inGameUIRoot = button.Transform;
         button.SetActive(false);
 
-        var tip = new SceneObject("PetCatchTip", runScreens).AddComponent<Label>();
+        var tipAnchor = new SceneObject("PetCatchTipAnchor", runScreens);
+        tipAnchor.Transform.LocalPosition = new Vector3(0, 420, 0);
+        var tip = new SceneObject("PetCatchTip", tipAnchor.Transform).AddComponent<Label>();
         tip.Font = font;
         tip.FontSize = 44;
         tip.Depth = 40;

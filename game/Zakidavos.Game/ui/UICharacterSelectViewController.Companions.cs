@@ -8,6 +8,9 @@ public partial class UICharacterSelectViewController
     /// <summary>The arrow buttons; may be absent.</summary>
     public ButtonMessage? left, right;
 
+    /// <summary>The plate behind the pet and mount pages.</summary>
+    public SceneObject? companionBackdrop;
+
     /// <summary>The pet grid.</summary>
     public SceneObject? ChangePetGrid;
 
@@ -33,4 +36,47 @@ public partial class UICharacterSelectViewController
 
     /// <summary>Centres the pet list on the card of a pet and plays it.</summary>
     public void SetPetCardPos(int petId) => PetCard.sharedInstance?.PlayAnimation(petId);
+
+    /// <summary>The pet page: the cards built once, shown and refreshed, with the page's title.</summary>
+    public void OpenPetPanel()
+    {
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickPet", "");
+        RideCardPanel.sharedInstance?.closePanel();
+        var pets = PetCard.sharedInstance;
+        if (pets == null) return;
+        pets.InitAllPetPrefab();
+        pets.ShowPanel();
+        pets.UpdateAllUI();
+        paperViewController?.SetTitle(StringZh.Txt("UIPetCard_3"));
+        SetArrowsShown(true);
+    }
+
+    /// <summary>The mount page.</summary>
+    public void OpenRidePanel()
+    {
+        PetCard.sharedInstance?.ClosePanel();
+        RideCardPanel.sharedInstance?.ShowPanel(paperViewController);
+        if (paperViewController != null) paperViewController.SetTitle(StringZh.Txt("UIRideCard_1"));
+        SetArrowsShown(true);
+    }
+
+    private void SetArrowsShown(bool shown)
+    {
+        left?.Object.SetActive(shown);
+        right?.Object.SetActive(shown);
+        companionBackdrop?.SetActive(shown);
+    }
+
+    /// <summary>The arrows step the centred pet or mount list.</summary>
+    public void OnCompanionLeft() => StepCompanions(-1);
+
+    public void OnCompanionRight() => StepCompanions(1);
+
+    private void StepCompanions(int delta)
+    {
+        var pets = PetCard.sharedInstance?.centeredPet;
+        if (pets != null && pets.Object.ActiveInHierarchy) pets.Step(delta);
+        var rides = RideCardPanel.sharedInstance?.centeredRide;
+        if (rides != null && rides.Object.ActiveInHierarchy) rides.Step(delta);
+    }
 }

@@ -73,8 +73,8 @@ public partial class UICharacterSelectViewController : UIViewController
         if (any && !IsInvoking(nameof(UpdateCardTimes))) Invoke(nameof(UpdateCardTimes), 1f);
     }
 
-    public void OnChangePetClicked() => buttonLeftRightMode = 1;
-    public void OnChangeRideClicked() => buttonLeftRightMode = 2;
+    public void OnChangePetClicked() => OpenPetPanel();
+    public void OnChangeRideClicked() => OpenRidePanel();
     public void CloseTips() { }
 
     /// <summary>Opens the powers screen with this screen as its back link.</summary>
