@@ -41,15 +41,84 @@ public static partial class InterfaceScene
         store.errorLabel.LineWidth = LayoutWidth - 80;
         store.errorLabel.Object.SetActive(false);
 
-        var feedback = InterfaceKit.Node(o.Transform, "FeedBack", Vector3.Zero);
-        InterfaceKit.AnchorTo(feedback, AnchorSide.Bottom, new Vector2(0, 56));
-        kit.Panel(feedback.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 84), "row");
-        store.ServerPhoneLabel = kit.Label(feedback.Transform, "Phone", new Vector3(-60, 0, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
-        kit.Button(feedback.Transform, "Button", new Vector3(LayoutWidth / 2f - 110, 0, 0), new Vector2(160, 64),
-            InterfaceKit.Key("UIIAPViewController_FeedBack"), o, nameof(UIIAPViewController.OnFeedBack), "button_medium", 28);
+        var bottom = InterfaceKit.Node(o.Transform, "Bottom", Vector3.Zero);
+        InterfaceKit.AnchorTo(bottom, AnchorSide.Bottom, new Vector2(0, 56));
+        var freeWidth = 170f;
+        kit.Button(bottom.Transform, "FreeStuff", new Vector3(-LayoutWidth / 2f + 20 + freeWidth / 2f, 0, 0), new Vector2(freeWidth, 72),
+            InterfaceKit.Key("UIFreeStuffViewController_Title"), o, nameof(UIIAPViewController.OnFreeStuff), "button_small_gold", 28);
+        var feedback = InterfaceKit.Node(bottom.Transform, "FeedBack", new Vector3(freeWidth / 2f + 10, 0, 0));
+        var rowWidth = LayoutWidth - 60 - freeWidth;
+        kit.Panel(feedback.Transform, "Frame", Vector3.Zero, new Vector2(rowWidth, 84), "row");
+        store.ServerPhoneLabel = kit.Label(feedback.Transform, "Phone", new Vector3(-rowWidth / 2f + 95, 0, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
+        kit.Button(feedback.Transform, "Button", new Vector3(rowWidth / 2f - 80, 0, 0), new Vector2(140, 64),
+            InterfaceKit.Key("UIIAPViewController_FeedBack"), o, nameof(UIIAPViewController.OnFeedBack), "button_medium", 26);
         store.FeedBackRoot = feedback;
+        store.freeStuffVC = BuildFreeStuff(kit, parent, bar);
         o.SetActive(false);
         return store;
+    }
+
+    private const float FreeStuffRowHeight = 150f;
+
+    /// <summary>The free-stuff screen: the like, follow and video gifts and the two challenge shortcuts, as rows.</summary>
+    private static UIFreeStuffViewController BuildFreeStuff(InterfaceKit kit, Transform parent, UIPaperViewController bar)
+    {
+        var o = new SceneObject("FreeStuff", parent);
+        Backdrop(o.Transform, RootHeight);
+        var screen = o.AddComponent<UIFreeStuffViewController>();
+        screen.paperViewController = bar;
+        screen.titleText = InterfaceKit.Key("UIFreeStuffViewController_Title");
+        screen.showPlayButton = false;
+        var panelObject = InterfaceKit.Node(o.Transform, "Panel", Vector3.Zero);
+        var panel = panelObject.AddComponent<Panel>();
+        panel.Depth = 1;
+        panel.Clipping = ClipMode.Rectangle;
+        panel.ClipRange = new Vector4(0, -50, LayoutWidth, RootHeight - 230);
+        var drag = panelObject.AddComponent<DraggablePanel>();
+        drag.Scale = new Vector3(0, 1, 0);
+        drag.DisableDragIfFits = true;
+        var grid = InterfaceKit.Node(panelObject.Transform, "Grid", new Vector3(0, 2 * FreeStuffRowHeight, 0)).AddComponent<Grid>();
+        grid.Arrangement = Arrangement.Vertical;
+        grid.CellWidth = LayoutWidth;
+        grid.CellHeight = FreeStuffRowHeight;
+        screen.freestuffPanel = panelObject.Transform;
+        screen.freestuffGrid = grid;
+        var atlas = InterfaceAtlases.Get("InterfaceFirstHalf");
+        (screen.facebookLikeCell, screen.faceBookDescText) = FreeRow(kit, grid.Transform, "1Facebook", "UIFreeStuff_Like", "achieve_1", atlas, o, nameof(UIFreeStuffViewController.OnLikeFacebook));
+        (screen.twitterLikeCell, screen.twitterDescText) = FreeRow(kit, grid.Transform, "2Twitter", "UIFreeStuff_Follow", "achieve_2", atlas, o, nameof(UIFreeStuffViewController.OnLikeTwitter));
+        (screen.videoClipRoot, screen.videoClipDescText) = FreeRow(kit, grid.Transform, "3Video", "UIFreeStuff_Video", "powerup_coin_bonus", atlas, o, nameof(UIFreeStuffViewController.OnVideoClip));
+        screen.videoClipRewarIcon = UIManager.GetChildByName("Icon", screen.videoClipRoot.Object)?.GetComponent<Sprite>();
+        (screen.dailyChallengeCell, _) = FreeRow(kit, grid.Transform, "4Daily", "UIFreeStuff_Daily", "objective_done", atlas, o, nameof(UIFreeStuffViewController.OnDailyChallenges));
+        (screen.weeklyChallengeCell, _) = FreeRow(kit, grid.Transform, "5Weekly", "UIFreeStuff_Weekly", "star2", atlas, o, nameof(UIFreeStuffViewController.OnWeeklyChallenges));
+        grid.Sorted = true;
+        var none = kit.Label(o.Transform, "NoOffer", Vector3.Zero, 34, "", InterfaceKit.Ink);
+        none.Object.SetActive(false);
+        screen.noOfferLabel = none.Transform;
+        var veil = kit.Plate(o.Transform, "ClipBackground", new Color(0, 0, 0, 0.8f), new Vector2(LayoutWidth + 40, RootHeight), false, 40);
+        veil.Object.SetActive(false);
+        screen.clipBlackBackground = veil.Transform;
+        o.SetActive(false);
+        return screen;
+    }
+
+    private static (Transform Row, Label Text) FreeRow(InterfaceKit kit, Transform grid, string name, string titleKey, string icon, Atlas? atlas,
+        SceneObject target, string method)
+    {
+        var row = InterfaceKit.Node(grid, name, Vector3.Zero);
+        var frame = kit.Panel(row.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 30, FreeStuffRowHeight - 14), "frame");
+        var tap = row.AddComponent<TapArea>();
+        tap.Size = new Vector3(LayoutWidth - 30, FreeStuffRowHeight - 14, 0);
+        row.AddComponent<ButtonColor>().TweenTarget = frame.Object;
+        row.AddComponent<ButtonMessage>().SetCallback(target, method);
+        row.AddComponent<DragContents>();
+        var back = kit.Sprite(row.Transform, "IconBack", new Vector3(-LayoutWidth / 2f + 90, 0, 0), "icon_power_background", new Vector2(110, 110), null, SpriteKind.Simple, 6);
+        back.Color = new Color(1f, 0.9f, 0.7f, 1f);
+        kit.Sprite(row.Transform, "Icon", new Vector3(-LayoutWidth / 2f + 90, 0, 0), icon, new Vector2(90, 90), atlas, SpriteKind.Simple, 7);
+        var title = kit.Label(row.Transform, "Title", new Vector3(-LayoutWidth / 2f + 165, 24, 0), 36, InterfaceKit.Key(titleKey), InterfaceKit.Ink);
+        title.Pivot = Pivot.Left;
+        var text = kit.Label(row.Transform, "Text", new Vector3(-LayoutWidth / 2f + 165, -24, 0), 28, "", new Color(0.55f, 0.35f, 0.1f, 1f), kit.SmallFont);
+        text.Pivot = Pivot.Left;
+        return (row.Transform, text);
     }
 
     /// <summary>The product cell and the big-package cell, with the named parts the store fills.</summary>
