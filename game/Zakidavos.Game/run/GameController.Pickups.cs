@@ -9,7 +9,6 @@ public partial class GameController
         if (ArtifactStore.Artifacts.Count == 0 && !ArtifactStore.LoadFile()) Log.Error("Upgrade catalogue not loaded");
     }
 
-    /// <summary>The pickups' part of a run start: weights of the run, letters, bonus time, skills and prop counts.</summary>
     // The per-run preparation of the pickups, in the order a run start needs it.
     private void PrepareRunPickups()
     {
