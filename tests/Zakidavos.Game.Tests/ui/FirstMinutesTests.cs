@@ -132,4 +132,25 @@ public class FirstMinutesTests : RunTestBase
         Assert.False(post.Object.ActiveSelf);
         Assert.True(ui.journalVC!.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void The_pause_menus_buttons_take_clicks()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        GameController.SharedInstance!.IsTutorialMode = false;
+        ui.idolMenuVC!.OnPlayClicked();
+        for (var i = 0; i < 400; i++) world.StepFrame();
+        var inGame = ui.inGameVC!;
+        inGame.OnPause();
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        var root = inGame.resumeButton!.Object.GetComponentInParent<InterfaceRoot>()!;
+        foreach (var button in new[] { inGame.resumeButton!, inGame.menuButton! })
+        {
+            Assert.True(button.Object.ActiveInHierarchy);
+            var pixel = root.RootToScreen(new Vector2(button.Position.X, button.Position.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
+            Assert.Same(button.Object, world.Widgets.HitTest(pixel));
+        }
+    }
 }
