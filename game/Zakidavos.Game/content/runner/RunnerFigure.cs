@@ -155,7 +155,12 @@ public static class RunnerFigure
         Limb(body, bones, head, new Vector3(0.2f, 0.22f, 0.21f) * s, new Vector3(0, 0.1f * s, 0.01f), look.Skin);
         Limb(hairMesh, bones, head, new Vector3(0.22f, 0.08f, 0.23f) * s, new Vector3(0, 0.22f * s, -0.01f), look.Hair);
         Limb(body, bones, head, new Vector3(0.05f, 0.06f, 0.05f) * s, new Vector3(0, 0.09f * s, 0.12f * s), look.Skin * 0.8f);
-        Limb(body, bones, head, new Vector3(0.16f, 0.03f, 0.02f) * s, new Vector3(0, 0.14f * s, 0.11f * s), new Color(0.1f, 0.08f, 0.08f));
+        // two eyes, each a white with a dark pupil in front, read as a face where one dark bar did not
+        foreach (var ex in new[] { -0.045f, 0.045f })
+        {
+            Limb(body, bones, head, new Vector3(0.05f, 0.04f, 0.02f) * s, new Vector3(ex * s, 0.14f * s, 0.11f * s), new Color(0.97f, 0.97f, 0.95f));
+            Limb(body, bones, head, new Vector3(0.025f, 0.032f, 0.012f) * s, new Vector3(ex * s, 0.138f * s, 0.122f * s), new Color(0.1f, 0.08f, 0.08f));
+        }
 
         foreach (var side in new[] { "L", "R" })
         {
