@@ -136,6 +136,8 @@ public class RandomBuffStoneGameProp : BaseGameProp
     {
         if (GameController.SharedInstance is { } run && run.tryPlaying.type != TryPlayingType.None) return false;
         if (TreasureModeController.sharedInstance.isActivate) return false;
+        // With the leopard as the runner's mount, a rolled buff of 10 to 17 is kept and no stone is spent.
+        if (GamePlayer.SharedInstance?.GameRide is { productsID: Quilix.ProductsEnum.Zakidavos2_Leopard_ride } && randomBuffID is >= 10 and <= 17) return false;
         buff = null;
         isShowBuffName = false;
         randomBuffID = -1;

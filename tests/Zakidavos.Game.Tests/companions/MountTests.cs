@@ -123,4 +123,20 @@ public class MountTests
         Assert.Throws<InvalidOperationException>(() => w.Rides.UpgradeToMax("Zakidavos2_Leopard_MaxLevel"));
         Assert.Throws<InvalidOperationException>(() => w.Rides.UpgradeToMax("Zakidavos2_Horse_MaxLevel"));
     }
+
+    [Theory]
+    [InlineData("Zakidavos2_Leopard_ride", 12, false)]
+    [InlineData("Zakidavos2_Leopard_ride", 3, true)]
+    [InlineData("Zakidavos2_Deer_ride", 12, true)]
+    public void With_the_leopard_a_stone_rolled_on_a_character_is_not_spent_at_the_end_of_the_run(string mount, int rolled, bool spent)
+    {
+        using var w = new CompanionWorld();
+        w.Rides.BuyRideSuccess(mount);
+        var stone = new Zakidavos.Engine.SceneObject("stone").AddComponent<RandomBuffStoneGameProp>();
+        stone.bOnlyOne = true;
+        stone.nCount = 1;
+        stone.randomBuffID = rolled;
+        Assert.Equal(spent, stone.MinusCount());
+        Assert.Equal(spent ? 0 : 1, stone.nCount);
+    }
 }
