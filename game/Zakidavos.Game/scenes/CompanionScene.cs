@@ -142,7 +142,8 @@ public static partial class CompanionScene
         var props = InterfaceAtlases.Get("PropAtlas");
         var ui = InterfaceAtlases.Get("InterfaceFirstHalf");
         var button = new SceneObject("PetCatchButton", runScreens);
-        button.Transform.LocalPosition = new Vector3(200, -180, 0);
+        // Bottom left, clear of the item buttons on the right and of the runner in the middle.
+        button.Transform.LocalPosition = new Vector3(-185, -320, 0);
         var tap = button.AddComponent<TapArea>();
         tap.Size = new Vector3(130, 130, 0);
         button.AddComponent<ButtonMessage>().SetCallback(catcher.Object, nameof(PetCatch.OnTrowBall));
@@ -162,7 +163,7 @@ public static partial class CompanionScene
         count.Depth = 33;
         count.Text = "0";
         catcher.m_ballNumLabel = count;
-        catcher.m_guideSprite = Sprite(button.Transform, "Guide", new Vector3(-100, 40, 0), ui, "star2", new Vector2(70, 70), 33);
+        catcher.m_guideSprite = Sprite(button.Transform, "Guide", new Vector3(70, 60, 0), ui, "star2", new Vector2(60, 60), 33);
         catcher.m_inGameUIRoot = button.Transform;
         button.SetActive(false);
 
