@@ -165,12 +165,15 @@ public static partial class JsonCodec
         return sb.ToString();
     }
 
-    /// <summary>Integer when the text has no '.', 'e' or 'E' and fits 64 bits; a double otherwise.</summary>
+    /// <summary>Integer when the text has no '.', 'e' or 'E' and fits 64 bits; a finite double otherwise.</summary>
     private static object ReadNumber(ref Utf8JsonReader reader)
     {
         var raw = reader.ValueSpan; // parsed from one span, never a sequence
         if (raw.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0 && reader.TryGetInt64(out var l))
             return l is >= SmallFrom and <= SmallTo ? SmallIntegers[l - SmallFrom] : l;
-        return reader.GetDouble();
+        var d = reader.GetDouble();
+        // "1e999" reads as infinity, which the writer refuses: such a text could be read but never written back.
+        if (!double.IsFinite(d)) throw new JsonParseException("Number out of range", reader.TokenStartIndex);
+        return d;
     }
 }

@@ -36,6 +36,8 @@ public class JsonReaderTests
     [InlineData("{'a':1}")]
     [InlineData("// c\n1")]
     [InlineData("01")]
+    [InlineData("[1e999]")]
+    [InlineData("{\"a\":-1e400}")]
     public void MalformedTextThrows(string text)
     {
         var e = Assert.Throws<JsonParseException>(() => JsonCodec.Parse(text));

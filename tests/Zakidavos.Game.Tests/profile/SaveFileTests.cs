@@ -35,6 +35,7 @@ public class SaveFileTests
         { "empty", "Failed 13", 0 },
         { "emptyline", "Failed 11", 0 },
         { "noplayers", "Failed 16", 0 },
+        { "overflow", "Failed 10", 0 },
     };
 
     [Theory]
@@ -52,6 +53,7 @@ public class SaveFileTests
             "badenum" => Rehashed(line, d => d["drt"] = "Diamonds"),
             "empty" => "",
             "emptyline" => "\n",
+            "overflow" => line.Replace("\"coinCount\":777", "\"coinCount\":1e999"),
             _ => Rehashed(line, d => d.Remove("Players")),
         };
         File.WriteAllText(f.SavePath, damaged, new UTF8Encoding(false));
