@@ -1,7 +1,7 @@
 namespace Zakidavos.Game;
 
 /// <summary>The queue of alerts that several parts of the game leave for the player, shown one at a time.</summary>
-public sealed class Promotion
+public sealed partial class Promotion
 {
     public static Promotion SharedInstance { get; set; } = new();
 
