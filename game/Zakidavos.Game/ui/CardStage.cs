@@ -81,6 +81,14 @@ public sealed class CardStage : Component
     protected override void OnAfterFrame()
     {
         AimCamera();
+        // In a carousel only the cards on the screen film.
+        if (StageCamera != null && Picture != null && Picture.GetComponentInParent<InterfaceRoot>(true) is { } root)
+        {
+            var x = root.Transform.InverseTransformPoint(Picture.Transform.Position).X;
+            var halfWidth = World.Input.ScreenWidth * root.PixelSizeAdjustment * 0.5f + Picture.Size.X;
+            var onScreen = MathF.Abs(x) < halfWidth;
+            if (StageCamera.Enabled != onScreen) StageCamera.Enabled = onScreen;
+        }
         if (Root != null && Root.ChildCount + CountBelow(Node) != _childCount) Relayer();
     }
 

@@ -19,24 +19,25 @@ public partial class UICharacterSelectViewController
     /// <summary>Makes the card of a character under a parent (the scene's layout).</summary>
     public Func<Transform, CharacterCard>? CardTemplate;
 
-    /// <summary>Shows the active character's card, making it the first time.</summary>
+    /// <summary>Centres the carousel on the active character's card and refreshes it.</summary>
     public void ShowSelectedCard()
     {
+        if (CharacterGrid != null && CharacterGrid.Transform.ChildCount == 0) BuildCarousel();
         var id = GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0;
-        var card = findCardFromCardList(id);
-        if (card == null && CardTemplate != null && CharacterGrid != null)
-        {
-            foreach (var old in CharacterGrid.Object.GetComponentsInChildren<CharacterCard>(true)) SceneObject.Destroy(old.Object);
-            card = CardTemplate(CharacterGrid.Transform);
-            card.Initialize(id, Object);
-        }
+        var card = findCardFromCardList(id) ?? CharacterGrid?.Object.GetComponentInChildren<CharacterCard>();
         if (card == null) return;
-        card.Object.SetActive(true);
+        if (CharacterGrid != null)
+            foreach (var other in CharacterGrid.Object.GetComponentsInChildren<CharacterCard>(true)) other.updateUI();
+        CharacterGrid?.Object.GetComponent<UICenterOnChild>()?.CenterOn(card.Object);
+        Select(card);
+    }
+
+    private void Select(CharacterCard card)
+    {
         SelectedCard = card;
         card.CharacterNode?.Object.GetComponentInChildren<BaseCharacterSkinScript>(true)?.UpdateState();
         card.updateUI();
     }
-
 
     /// <summary>Opens the upgrade screen for the selected card's character; the card refreshes when it closes.</summary>
     public void OnUpgradeCharacter()

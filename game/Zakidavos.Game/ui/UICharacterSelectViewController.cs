@@ -29,6 +29,7 @@ public partial class UICharacterSelectViewController : UIViewController
         if (profile == null) return;
         foreach (var id in profile.GetCharacterOrder())
             if (profile.IsCharacterAvailable(id)) CharacterCards.Add(id);
+        BuildCarousel();
     }
 
     /// <summary>The ids of the characters that have a card, in display order.</summary>

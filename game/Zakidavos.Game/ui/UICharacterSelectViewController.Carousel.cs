@@ -1,0 +1,75 @@
+using Zakidavos.Engine.Input;
+
+namespace Zakidavos.Game;
+
+// The carousel of character cards: one card per available character, in display order, the centred one selected.
+public partial class UICharacterSelectViewController
+{
+    /// <summary>Makes one card per available character under the card grid and lays them out in a row.</summary>
+    private void BuildCarousel()
+    {
+        if (CardTemplate == null || CharacterGrid == null) return;
+        var grid = CharacterGrid.Transform;
+        for (var i = grid.ChildCount - 1; i >= 0; i--)
+        {
+            var child = grid.GetChild(i).Object;
+            child.Transform.SetParent(null, false);
+            SceneObject.Destroy(child);
+        }
+        foreach (var id in CharacterCards)
+        {
+            var card = CardTemplate(grid);
+            card.Object.Name = "Card" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            card.Initialize(id, Object);
+        }
+        CharacterGrid.Reposition();
+        SelectedCard = null;
+    }
+
+    /// <summary>The card in the middle of the carousel, or none.</summary>
+    public CharacterCard? GetSelectedCharacterCard() =>
+        CharacterGrid?.Object.GetComponent<UICenterOnChild>()?.mCenteredObject?.GetComponent<CharacterCard>();
+
+    public int getSelectedCharacterID() => GetSelectedCharacterCard()?.CharacterID ?? -1;
+
+    /// <summary>The arrows and the Left and Right keys move the carousel one card.</summary>
+    public void OnLeftClicked() => Step(-1);
+
+    public void OnRightClicked() => Step(1);
+
+    private void Step(int delta)
+    {
+        var center = (buttonLeftRightMode == 3 ? UsingSkinGrid : CharacterGrid)?.Object.GetComponent<UICenterOnChild>();
+        center?.Step(delta);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        var input = World.Input;
+        if (input.GetKeyDown(Key.LeftArrow)) OnLeftClicked();
+        if (input.GetKeyDown(Key.RightArrow)) OnRightClicked();
+        var card = GetSelectedCharacterCard();
+        if (card != null && card != SelectedCard) Select(card);
+    }
+
+    /// <summary>The unlock button: buys the selected character with coins or gems, or offers the store on a shortfall.</summary>
+    public void OnUnlockCharacter()
+    {
+        var card = SelectedCard;
+        var player = GameProfile.SharedInstance?.Player;
+        if (card == null || player == null || player.IsCharacterPurchased(card.CharacterID)) return;
+        if (player.CanAffordCharacter(card.CharacterID))
+        {
+            player.PurchaseCharacter(card.CharacterID);
+            player.activePlayerCharacter = card.CharacterID;
+            GameProfile.SharedInstance!.Serialize();
+            UIManager.SharedInstance?.updateCurrency();
+            card.updateUI();
+            return;
+        }
+        var gems = GameProfile.SharedInstance!.GetCharacterDataByCharacterId(card.CharacterID)?.IsGem() == true;
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UICharacterSelectViewController_NeedTitle"),
+            StringZh.Txt(gems ? "UICharacterSelectViewController_NeedGems" : "UICharacterSelectViewController_NeedCoins"), StringZh.Txt("CharacterCard_Msg_3"), false);
+    }
+}
