@@ -217,7 +217,9 @@ public static class ClassState
         // modes and match
         PropMode.ResetClassState();
         RankingExplorer.Clear();
+        UIPropModePostGameVC.SharedInstance = null;
         RankingExplorer.Clear();
+        UIPropModePostGameVC.SharedInstance = null;
         PropModeTrackPieceController.newTrackType = TrackPiece.PieceType.kTPMaxx;
         TreasureModeController.sharedInstance = new TreasureModeController();
         TryPlayManager.sharedInstance = new TryPlayManager();

@@ -71,6 +71,12 @@ public partial class UIGameOverUseProp : Component
         bUse = true;
         Object.SetActive(false);
         var player = GamePlayer.SharedInstance;
+        var tryOut = TryPlayManager.sharedInstance;
+        if (tryOut.IsResurrectDosetCharacter)
+        {
+            player?.doSetupCharacter();
+            tryOut.IsResurrectDosetCharacter = false;
+        }
         player?.MedicineAndKill();
         var inGame = UIManager.SharedInstance?.inGameVC;
         inGame?.show();

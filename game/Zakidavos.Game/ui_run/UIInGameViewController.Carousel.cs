@@ -20,6 +20,7 @@ public partial class UIInGameViewController
         bMenuIsCentering = false;
         bMenusEnabled = true;
         CenterMenuStartTime = 0;
+        RefreshInGameStatProgress();
         MenuPanel?.Object.SetActive(true);
         foreach (var page in MenuScripts)
             page?.ShowMenu(CenteredMenuObject != null && page.Transform == CenteredMenuObject);

@@ -265,8 +265,11 @@ public partial class UIInGameViewController
         player.SetPlayerVelocity(player.DeathRunVelocity * 0.5f, false);
         player.HasInvincibility = true;
         var invincibility = GameProfile.SharedInstance?.GetStatValue(StatType.WheelMultiplier, 4f) ?? 4f;
-        player.InvincibilityTimeLeft = invincibility + TitlePropertyValue.InvincibilityTimeForRevival;
+        var ride = player.GameRide;
+        if (ride is { IsRiding: true, visual: not null } && ride.visual.impacts.Contains(GamePetImpact.Invincible5Sec)) invincibility += 5f;
+        player.InvincibilityTimeLeft = invincibility;
         player.KestrelDistanceLeft = 0;
+        player.InvincibilityTimeLeft += TitlePropertyValue.InvincibilityTimeForRevival;
         player.SetPlayerMaterial(true);
         player.IsDead = false;
         player.doSetVisibility(true);

@@ -72,20 +72,31 @@ public partial class UIInGameViewController
         if (TreasureModeController.sharedInstance.isActivate) post.SetTodayTotalCoin(player.CoinCountTotal);
         var bonus = player.BonusManager;
         post.SetTotalScoreMultiplier(bonus.GetScoreMultiplier());
+        MissionCount();
         post.SetPetScoreMultiplier(bonus.GetPetMultiplier() + bonus.GetRideMultiplier());
         post.SetRoleScoreMultiplier(bonus.GetRoleMultiplier());
         post.SetPetCoinMultiplierTip(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             StringZh.Txt("ExtraCoinPercent"), bonus.GetCoinMultiplier() - 1f));
+        TryPlayManager.sharedInstance.ResetTryPlay(true);
+        TryPlayManager.sharedInstance.ResetReward();
         FillDeathMessage(post, player);
         controller.rank = rank;
         ReportRunEnd(player, controller, metres);
         disappear(true);
+        if (UIPostGameViewController.FiveDayChallenegeTesting && profile != null)
+        {
+            profile.ProfileData.lastChallengeCompleteDate = Zakidavos.Engine.Services.DateClock.Now.Date.AddHours(-24);
+            profile.ProfileData.ConsectiveChallengeDays = 5;
+            profile.UpdateChallengeTimers();
+        }
         post.showObjectivesAfterChallenges = false;
-        post.ChooseFirstPage(profile?.DidCompleteChallenge() ?? false);
+        post.ChooseFirstPage((profile?.DidCompleteChallenge() ?? false) || UIPostGameViewController.FiveDayChallenegeTesting);
         player.RealCoinCount = 0;
         player.CoinCountTotal = 0;
         player.GemCountTotal = 0;
         post.game_over_ad_type = game_over_ad_type;
+        var select = UIManager.SharedInstance?.characterSelectVC;
+        if (select != null) select.bFromGame = true;
         if (UIAdViewController.ShowBeforeResults(post, game_over_ad_type)) return;
         if (game_over_ad_type == 1 && !Quilix.hasAd(Quilix.M_AD_GAME_OVER_F))
         {
@@ -113,6 +124,11 @@ public partial class UIInGameViewController
             Quilix.ShowCoinsPexo(c[(int)BonusItemType.Coin]);
             Quilix.ShowMapLogoPexo(metres);
         }
+        var pet = PetCard.sharedInstance?.PetCall;
+        if (pet != null) Quilix.OnPexoCustomEvent("UsePawn", "BK2_TrackEvent_UsePet", pet.nPetID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var ride = player.GameRide;
+        if (ride is { IsRiding: true })
+            Quilix.OnPexoCustomEvent("UsePawn", "BK2_TrackEvent_UseRide", ride.rideID.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     // The default text and the monkeys' grin stay unless a record for the death type offers better.
@@ -175,10 +191,21 @@ public partial class UIInGameViewController
         addPropCount();
         if (chooseToResurrect) return;
         disableResurrectMenu();
+        PetCatch.SharedInstance?.Reset();
         if (player != null) player.CoinCountTotal = (int)(player.BonusManager.GetCoinMultiplier() * player.CoinCountTotal);
         var controller = GameController.SharedInstance;
         controller?.UpdateAndSaveRecords();
         show();
+        if (player != null && controller != null)
+        {
+            UpdateFriendChallenges(controller.ResurrectsThisRun > 0);
+            if (player.CoinCountTotal == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutCoins);
+            if (controller.GetNumberofCollectedPowersupThisRun(false) == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutPowerups);
+            if (controller.StumblesThisRun == 0) SetObjectiveDataWithFilter(ObjectiveFilterType.WithoutStumble);
+            SetObjectiveDataWithFilter(ObjectiveFilterType.None);
+            MissionCount();
+        }
+        UIPropModePostGameVC.SharedInstance?.appear();
         if (controller != null) controller.rank = rank;
         disappear(true);
         if (player != null)
@@ -187,11 +214,22 @@ public partial class UIInGameViewController
             player.CoinCountTotal = 0;
             player.GemCountTotal = 0;
         }
+        var select = UIManager.SharedInstance?.characterSelectVC;
+        if (select != null) select.bFromGame = true;
         PropBuff.ClearBuff();
         controller?.MainCamera?.Reset();
         ResetSkyScale();
         SpecialSkillManager.SharedInstance?.OverAll();
         GameProfile.SharedInstance?.Serialize();
+    }
+
+    /// <summary>The end of an online match run: the match client takes the results; nothing is folded in here.</summary>
+    public void OnPVPPostGame()
+    {
+        disableResurrectMenu();
+        show();
+        disappear(true);
+        PVPController.SharedInstance?.HandleGameOver();
     }
 
     /// <summary>Adds the props picked up during the run to their stocks.</summary>

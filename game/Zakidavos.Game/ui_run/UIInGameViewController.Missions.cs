@@ -13,6 +13,8 @@ public partial class UIInGameViewController
     public Vector3 MissionDisplayUpPos = new(0, 400, -5), MissionDisplayDownPos = new(0, -75, -5);
     public float displayTime = 20f;
 
+    private static bool MissionsOpen => MissionController.SharedInstance.isOpenMission;
+
     private void RetrieveMissionDisPlay()
     {
         if (MissionDisplay == null) return;
@@ -23,11 +25,98 @@ public partial class UIInGameViewController
 
     public void CloseMissionDisplay() => MissionDisplay?.Object.SetActive(false);
 
-    public void UpdateMissionUI()
+    /// <summary>Shows the current mission under the top bar (the pause shows it).</summary>
+    public void ShowMissionDisplay()
     {
-        if (MissionInfoLabel != null) MissionInfoLabel.Text = StringZh.Txt("UIMissionInfo_1");
-        OverClose?.Object.SetActive(false);
+        if (MissionDisplay == null) return;
+        MissionDisplay.Object.SetActive(MissionsOpen);
+        UpdateMissionUI();
+        TweenPosition.Begin(MissionDisplay.Object, 0.25f, MissionDisplayDownPos);
     }
 
-    private static bool MissionsOpen => false;
+    public void UpdateMissionUI()
+    {
+        var missions = MissionController.SharedInstance;
+        if (missions.IsNoData())
+        {
+            if (MissionInfoLabel != null) MissionInfoLabel.Text = StringZh.Txt("UIMissionInfo_1");
+            OverClose?.Object.SetActive(false);
+            return;
+        }
+        missions.ActiveCurrentMission();
+        var max = missions.MissionMaxNum;
+        var n = Math.Min(max, missions.GetAllFinishedNum() + 1);
+        var count = $"({n}/{max})";
+        if (missions.IsFinishAllMission())
+        {
+            if (MissionInfoLabel != null) MissionInfoLabel.Text = StringZh.Txt("UIMissionInfo_0");
+            if (MissionNumLabel != null) MissionNumLabel.Text = count;
+            OverClose?.Object.SetActive(false);
+            return;
+        }
+        OverClose?.Object.SetActive(true);
+        var mission = missions.GetCurrentMission();
+        if (mission == null) return;
+        if (missions.IsFinishedSimpleMis())
+        {
+            SimpleMissionDisplay?.Object.SetActive(false);
+            SpecialMissionDisplay?.Object.SetActive(true);
+            var gems = missions.specialDiamondAward;
+            if (gems.Count > 0)
+            {
+                if (SpecialDiamondSprite != null) SpecialDiamondSprite.SpriteName = "gem";
+                if (SpecialDiamondLabel != null) SpecialDiamondLabel.Text = gems[0].ToString();
+            }
+            if (MissionInfoLabel != null) MissionInfoLabel.Text = mission.FormattedInfo;
+        }
+        else
+        {
+            SimpleMissionDisplay?.Object.SetActive(true);
+            SpecialMissionDisplay?.Object.SetActive(false);
+            var k = missions.GetSimpleFinishedNum();
+            if (k >= 0 && k < missions.missionAward.Count)
+                foreach (var (key, amount) in missions.missionAward[k])
+                {
+                    if (amount == 0) continue;
+                    if (SimpleKeySprite != null) SimpleKeySprite.SpriteName = key;
+                    if (SimpleKeyLabel != null) SimpleKeyLabel.Text = amount.ToString();
+                }
+            if (MissionInfoLabel != null) MissionInfoLabel.Text = mission.Info;
+        }
+        if (MissionFinishedLabel != null) MissionFinishedLabel.Text = $"{mission.TemporaryNum}/{mission.MissionNum}";
+        if (MissionNumLabel != null) MissionNumLabel.Text = count;
+    }
+
+    /// <summary>Counts the run into the daily and special missions, with the mount's and pet's products.</summary>
+    public void MissionCount()
+    {
+        var controller = GameController.SharedInstance;
+        var player = GamePlayer.SharedInstance;
+        if (controller == null || player == null) return;
+        var c = controller.collectedBonusItemPerRun;
+        var stats = GameProfile.SharedInstance?.Player;
+        var ride = player.GameRide;
+        var riding = ride is { IsRiding: true };
+        var pet = PetCard.sharedInstance?.PetCall;
+        MissionController.SharedInstance.ReportRunEnd(new MissionController.RunTotals
+        {
+            Distance = controller.DistanceTraveled,
+            MegaCoins = c[(int)BonusItemType.MegaCoin],
+            Boosts = c[(int)BonusItemType.Boost],
+            Shields = c[(int)BonusItemType.Shield],
+            Vacuums = c[(int)BonusItemType.Vacuum],
+            Score = player.Score,
+            Coins = player.CoinCountTotal,
+            Stumbles = controller.StumblesNum,
+            Jumps = controller.JumpNum,
+            Slides = controller.SlideNum,
+            Crossings = controller.CrossNum,
+            Female = stats?.ActiveCharacterData?.IsFemale ?? false,
+            Riding = riding,
+            PetFollows = pet != null,
+            CharacterId = stats?.activePlayerCharacter ?? 0,
+            RideProduct = riding ? ride!.ProductText : "",
+            PetProduct = pet != null ? pet.PetProductsID.ToString() : "",
+        });
+    }
 }

@@ -17,18 +17,24 @@ public partial class UIInGameViewController
     {
         var controller = GameController.SharedInstance;
         if (controller != null && controller.IsPaused) return;
-        pauseSprite?.Object.SetActive(false);
-        pauseClickedSprite?.Object.SetActive(false);
-        headStartRoot?.SetActive(false);
-        megaHeadStartRoot?.SetActive(false);
-        resumeButton?.Object.SetActive(true);
-        restartButton?.Object.SetActive(true);
-        menuButton?.Object.SetActive(true);
-        BgTexture?.Object.SetActive(true);
-        ShowMenus();
-        if (Quilix.CanDisplayPauseAd() && Quilix.hasAd(Quilix.M_AD_PAUSE_F)) showPauseAd();
+        if (PVPController.SharedInstance is not { m_state: not 0 })
+        {
+            pauseSprite?.Object.SetActive(false);
+            pauseClickedSprite?.Object.SetActive(false);
+            headStartRoot?.SetActive(false);
+            megaHeadStartRoot?.SetActive(false);
+            resumeButton?.Object.SetActive(true);
+            restartButton?.Object.SetActive(true);
+            menuButton?.Object.SetActive(true);
+            BgTexture?.Object.SetActive(true);
+            ShowMenus();
+            ShowMissionDisplay();
+            if (Quilix.CanDisplayPauseAd() && Quilix.hasAd(Quilix.M_AD_PAUSE_F)) showPauseAd();
+        }
         blinking = false;
+        turnOffHeadStartBlink();
         onPauseClicked?.Invoke();
+        HideSkillItemButtons();
         SkillItemsBG?.Object.SetActive(false);
         refreshPauseAd();
     }
@@ -63,6 +69,11 @@ public partial class UIInGameViewController
         menuButton?.Object.SetActive(false);
         BgTexture?.Object.SetActive(false);
         ClickScreenTexture?.Object.SetActive(false);
+        if (!(GameController.SharedInstance?.IsInAnyTutorialMode() ?? false))
+        {
+            InitGameSkillItems(false);
+            SetPropButtonActive(true);
+        }
         onUnPauseClicked?.Invoke();
     }
 
@@ -86,6 +97,14 @@ public partial class UIInGameViewController
     // ----- main menu -----
     public void OnMenuButton()
     {
+        var select = UIManager.SharedInstance?.characterSelectVC;
+        if (select != null) select.bFromGame = true;
+        var championship = Championship.GetInstance();
+        if (championship.m_isPlayed)
+        {
+            championship.m_isPlayed = false;
+            if (championship.m_currentChampionship != null) championship.m_currentChampionship.m_needRefresh = false;
+        }
         var dialog = UIManager.SharedInstance?.confirmDialog;
         if (dialog == null) return;
         UIConfirmDialog.onPositiveResponse += OnReturnTOMainMenu;
