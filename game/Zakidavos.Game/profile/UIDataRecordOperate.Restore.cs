@@ -47,7 +47,14 @@ public sealed partial class UIDataRecordOperate
             return false;
         }
 
-        var before = profile.GetSaveString();
+        string before;
+        try { before = profile.GetSaveString(); }
+        catch (Zakidavos.Engine.Json.JsonWriteException e)
+        {
+            // Without a copy to put back, a restore that fails half-way would leave a mix of both records.
+            Log.Error("Cloud restore refused: the current profile cannot be copied: " + e.Message);
+            return false;
+        }
         var ok = false;
         if (version is long v && v == 7)
         {

@@ -135,6 +135,17 @@ public class CloudScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_restore_is_refused_when_the_current_profile_cannot_be_copied_to_put_back()
+    {
+        var record = CloudRecord(d => ((OrderedDict)((List<object?>)d["Players"]!)[0]!)["bestScore"] = 4321L);
+        _profile.ProfileData.SoundVolume = float.NaN;
+        Open(UIDataRecordOperate.DataOperateType.DataRecord_Get);
+        Assert.False(_screen.RestoreGameDataRecord(record));
+        Assert.NotEqual(4321, _profile.Player.bestScore);
+        Assert.Contains(_f.Logs.Lines, l => l.Text.StartsWith("Cloud restore refused"));
+    }
+
+    [Fact]
     public void A_restore_keeps_the_device_balances_then_counts_down_and_quits()
     {
         var record = CloudRecord(d =>
