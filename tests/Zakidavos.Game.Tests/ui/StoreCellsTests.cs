@@ -121,4 +121,25 @@ public class StoreCellsTests : IDisposable
         Assert.False(_store.Object.ActiveSelf);
         Assert.True(_f.A.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("100", "0", 5, true)]
+    [InlineData("100", "3", 2, true)]
+    [InlineData("100", "3", 3, false)]
+    [InlineData("0", "0", 0, false)]
+    public void The_store_offer_follows_its_chance_and_its_show_limit(string probability, string num, int shown, bool shows)
+    {
+        var push = new PushManager();
+        PushManager.SharedInstance = push;
+        push.StorePushInfo = new Dictionary<string, object?> { ["probability"] = probability };
+        push.storePushGoods.Add(new Dictionary<string, object?> { ["pushid"] = "Zakidavos2_tolvo", ["num"] = num });
+        push.StorePushNum = shown;
+        var dialog = new SceneObject("Offer").AddComponent<UIGameOverPushDialog>();
+        dialog.IconSprite = new SceneObject("Icon", dialog.Transform).AddComponent<Sprite>();
+        dialog.Object.SetActive(false);
+        _f.Ui.GameOverPushDialog = dialog;
+        _store.ShowStorePush();
+        Assert.Equal(shows, dialog.Object.ActiveSelf);
+        Assert.Equal(shows ? shown + 1 : shown, push.StorePushNum);
+    }
 }
