@@ -40,6 +40,15 @@ internal static class SimCommand
         var wall = Stopwatch.StartNew();
         var host = new HeadlessHost();
         using var session = new GameSession(host.World, options.Seed, options.Skill);
+        // ZAKIDAVOS_SIM_COMPANIONS=1: the runs have a called pet and a mount.
+        if (Environment.GetEnvironmentVariable("ZAKIDAVOS_SIM_COMPANIONS") == "1")
+        {
+            var grant = new SceneObject("CompanionGrant");
+            host.World.KeepAcrossScenes(grant);
+            var g = grant.AddComponent<CompanionGrant>();
+            g.PetId = 1;
+            g.MountCard = 1;
+        }
         var world = host.World;
         var trackPiecesBefore = TrackPiece.COUNT;
 

@@ -27,6 +27,8 @@ public class PetAnimator
     {
         AnimationSpeed = speed;
         if (animation == null) return;
-        foreach (var s in animation.States) s.Speed = speed;
+        // An index loop: walking the read-only list through its interface would allocate every frame.
+        var states = animation.States;
+        for (var i = 0; i < states.Count; i++) states[i].Speed = speed;
     }
 }

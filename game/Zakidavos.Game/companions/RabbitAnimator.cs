@@ -32,8 +32,9 @@ public sealed class RabbitAnimator : PetAnimator
 
     private bool HasWaitingIdle()
     {
-        foreach (var s in animation!.States)
-            if (s.IsQueuedCopy && s.IsWaiting && s.Name == IdleAnimation) return true;
+        var states = animation!.States;
+        for (var i = 0; i < states.Count; i++)
+            if (states[i].IsQueuedCopy && states[i].IsWaiting && states[i].Name == IdleAnimation) return true;
         return !animation.IsPlaying(_animations[0]) && !animation.IsPlaying(_animations[1]);
     }
 

@@ -38,6 +38,7 @@ public class RideAnimator
     public void SyncRideAnimationSpeed(float ratio)
     {
         if (animation == null) return;
-        foreach (var s in animation.States) s.Speed = ratio;
+        var states = animation.States;
+        for (var i = 0; i < states.Count; i++) states[i].Speed = ratio;
     }
 }
