@@ -11,7 +11,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class CardsCommand
 {
-    public const string Usage = "cards --screenshot FILE [--upgrade] [--character ID] [--level N]";
+    public const string Usage = "cards --screenshot FILE [--upgrade] [--character ID] [--level N] [--right N]";
 
     public static int Run(string[] args)
     {
@@ -19,11 +19,13 @@ internal static class CardsCommand
         var upgrade = args.Contains("--upgrade");
         var character = 0;
         var level = 3;
+        var right = 0;
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--screenshot") screenshot = args[i + 1];
             if (args[i] == "--character") character = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             if (args[i] == "--level") level = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--right") right = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
         }
         if (screenshot == null || !RaylibHost.HasDisplay())
         {
@@ -40,7 +42,7 @@ internal static class CardsCommand
         var driver = new SceneObject("CardsDriver");
         world.KeepAcrossScenes(driver);
         var d = driver.AddComponent<CardsDriver>();
-        (d.Upgrade, d.Character, d.Level) = (upgrade, character, level);
+        (d.Upgrade, d.Character, d.Level, d.Right) = (upgrade, character, level, right);
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = 900, Title = "Zakidavos 2 (cards)", ScreenshotPath = screenshot });
         var rc = host.Run(world);
         Console.WriteLine($"cards: opened {d.Opened}, exceptions {session.ExceptionCount}");
@@ -55,6 +57,7 @@ internal sealed class CardsDriver : Component
     public bool Upgrade;
     public int Character;
     public int Level;
+    public int Right;
     public bool Opened;
     private int _frames;
 
@@ -70,6 +73,7 @@ internal sealed class CardsDriver : Component
         if (record != null) record.myLevel = Level;
         UIIdolMenuViewController.SharedInstance?.OnMainMenuClicked();
         ui.journalVC.OnCharacterSelectClicked();
+        for (var i = 0; i < Right; i++) ui.characterSelectVC?.OnRightClicked();
         if (Upgrade) ui.characterSelectVC?.OnUpgradeCharacter();
         Opened = true;
     }

@@ -55,8 +55,8 @@ public static partial class CompanionScene
         foreach (var card in ridePanel.prefabList) BuildRideCard(kit, ui, (RideCard)card);
 
         // the arrows step through the centred list
-        var left = kit.Button(root.Transform, "Left", new Vector3(-225, 0, 0), new Vector2(70, 120), "<", screen.Object, nameof(UICharacterSelectViewController.OnCompanionLeft), "button_small_gold", 48);
-        var right = kit.Button(root.Transform, "Right", new Vector3(225, 0, 0), new Vector2(70, 120), ">", screen.Object, nameof(UICharacterSelectViewController.OnCompanionRight), "button_small_gold", 48);
+        var left = kit.Button(root.Transform, "Left", new Vector3(-251, -50, 0), new Vector2(38, 110), "<", screen.Object, nameof(UICharacterSelectViewController.OnCompanionLeft), "button_small_gold", 48);
+        var right = kit.Button(root.Transform, "Right", new Vector3(251, -50, 0), new Vector2(38, 110), ">", screen.Object, nameof(UICharacterSelectViewController.OnCompanionRight), "button_small_gold", 48);
         screen.left = left.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         screen.right = right.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         left.Transform.Parent!.Object.SetActive(false);

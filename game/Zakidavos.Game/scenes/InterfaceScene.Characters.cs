@@ -21,13 +21,6 @@ public static partial class InterfaceScene
         select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 20;
         grid.AddComponent<UICenterOnChild>();
         select.BackCardAnchor = InterfaceKit.Node(select.Transform, "BackCardAnchor", Vector3.Zero).Transform;
-        var arrows = InterfaceKit.Node(select.Transform, "Arrows", Vector3.Zero);
-        InterfaceKit.AnchorTo(arrows, AnchorSide.Center, new Vector2(0, 60));
-        arrows.AddComponent<Zakidavos.Engine.Widgets.Panel>().Depth = 5;
-        select.left = kit.Button(arrows.Transform, "Left", new Vector3(-248, 0, 0), new Vector2(44, 110), "<", select.Object,
-            nameof(UICharacterSelectViewController.OnLeftClicked), "button_small_gold", 44).Transform.Parent!.Object.GetComponent<ButtonMessage>();
-        select.right = kit.Button(arrows.Transform, "Right", new Vector3(248, 0, 0), new Vector2(44, 110), ">", select.Object,
-            nameof(UICharacterSelectViewController.OnRightClicked), "button_small_gold", 44).Transform.Parent!.Object.GetComponent<ButtonMessage>();
         // Tapping the actress's model on her card makes her speak.
         select.Object.AddComponent<OressaVoice>();
         select.CardTemplate = parent => CharacterCardLayouts.CharacterCard(kit, parent, "Card");

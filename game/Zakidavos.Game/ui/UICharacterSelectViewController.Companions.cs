@@ -74,6 +74,12 @@ public partial class UICharacterSelectViewController
 
     private void StepCompanions(int delta)
     {
+        // The arrows step the character carousel (or an open skin grid) unless a pet or mount list is up.
+        if (buttonLeftRightMode is 0 or 3)
+        {
+            Step(delta);
+            return;
+        }
         var pets = PetCard.sharedInstance?.centeredPet;
         if (pets != null && pets.Object.ActiveInHierarchy) pets.Step(delta);
         var rides = RideCardPanel.sharedInstance?.centeredRide;
