@@ -26,6 +26,15 @@ internal sealed partial class SceneScript
         yield return Until(() => inGame.blinking && Controller.TimeSinceGameStart > 5.2f, 8, "the offers to blink");
         yield return Shot("rs-02-head-start-blinking");
         yield return Until(() => Controller.TimeSinceGameStart > 8.2f, 6, "the window to close");
+        Pilot.Enabled = true;
+        Player.HasInvincibility = true;
+        Player.InvincibilityTimeLeft = 60f;
+        yield return Until(() => inGame.isDistanceMeterOnScreen, 40, "the 250 m board");
+        yield return Seconds(0.4f);
+        yield return Shot("rs-03-distance-board");
+        Pilot.Enabled = false;
+        Player.InvincibilityTimeLeft = 0f;
+        Player.HasInvincibility = false;
 
         // What the results will show: a collectable, a completed daily challenge and completed objectives.
         var daily = new ChallengeProtoData { _type = ChallengeType.Daily, _endDate = DateTime.MaxValue };

@@ -71,14 +71,16 @@ public static partial class RunScreensLayout
 
     private static void BuildBoards(Kit kit, UIInGameViewController inGame)
     {
-        var meter = Kit.Node(inGame.Transform, "DistanceBoard", new Vector3(0, 960, 0));
+        // The boards drop to 375 within a frame set below the counters.
+        var frame = Kit.Node(inGame.Transform, "Boards", new Vector3(0, -125, 0));
+        var meter = Kit.Node(frame.Transform, "DistanceBoard", new Vector3(0, 960, 0));
         kit.Frame(meter.Transform, "Back", Vector3.Zero, new Vector2(260, 84), "frame", 24);
         inGame.DistanceLabel = kit.Text(meter.Transform, "Label", new Vector3(0, 2, 0), 54, "", Ink, big: true);
         inGame.DistanceLabel.Depth = 26;
         inGame.distanceMeter = meter;
         meter.SetActive(false);
 
-        var lettersRoot = Kit.Node(inGame.Transform, "LetterTips", Vector3.Zero);
+        var lettersRoot = Kit.Node(frame.Transform, "LetterTips", Vector3.Zero);
         var board = Kit.Node(lettersRoot.Transform, "Board", new Vector3(0, 960, -10));
         kit.Frame(board.Transform, "Back", Vector3.Zero, new Vector2(400, 76), "frame", 24);
         inGame.LetterTipsRoot = lettersRoot;

@@ -127,7 +127,10 @@ public partial class UIPostGameViewController : UIViewController
     {
         base.appear();
         rankButton?.Object.SetActive(false);
+        InitEvent();
         upLoadScoreState = -1;
+        if (IsChangllenge) Quilix.UploadScore("", "", GamePlayer.SharedInstance?.Score ?? 0);
+        CurrCollectableCategory = -1;
         if (portraitRoot != null)
         {
             if (animateInPortrait)
@@ -153,8 +156,42 @@ public partial class UIPostGameViewController : UIViewController
         paperViewController?.ShowPlayButton(false, "");
         statsTabButton?.Object.SetActive(false);
         PostRunChallengeRoot?.Object.SetActive(false);
+        StartRoutine(ReanchorObjectivesTab());
         ShowUpgradeBadgeWithCount(CurrentState == State.Stats, GameProfile.SharedInstance?.Player.GetBadgeCountForArtifacts() ?? 0);
         hasGetReawrd = false;
+        AchieveManager.instance.forceSvaeAllStatAchieve();
+    }
+
+    // The layout may have been resized in the meantime.
+    private System.Collections.IEnumerator ReanchorObjectivesTab()
+    {
+        yield return new WaitForSeconds(0.05f);
+        PlaceAtAnchorX(objectivesTabButton, bottomLeftAnchor);
+    }
+
+    /// <summary>Listens for the kit's competition-upload answers while the screen shows, once.</summary>
+    public void InitEvent()
+    {
+        if (IsRegisterEvents) return;
+        IsRegisterEvents = true;
+        QuilixSDKController.UploadScoreSuccessEvent += OnUpLoadScoreSuccess;
+        QuilixSDKController.UploadScoreFaileEvent += OnUpLoadScoreFaile;
+    }
+
+    public void UnInitEvent()
+    {
+        if (!IsRegisterEvents) return;
+        IsRegisterEvents = false;
+        QuilixSDKController.UploadScoreSuccessEvent -= OnUpLoadScoreSuccess;
+        QuilixSDKController.UploadScoreFaileEvent -= OnUpLoadScoreFaile;
+    }
+
+    public void OnUpLoadScoreSuccess(string text) => upLoadScoreState = 1;
+
+    public void OnUpLoadScoreFaile(string text)
+    {
+        upLoadScoreState = 2;
+        if (CurrentState == State.Stats) ShowUploadFailed();
     }
 
     public override void disappear(bool hidePaper = true)
@@ -164,6 +201,7 @@ public partial class UIPostGameViewController : UIViewController
         UIManager.SharedInstance?.LoadAllCollectableAtlases(false);
         base.disappear(hidePaper);
         CloseShareDialog();
+        UnInitEvent();
         var controller = GameController.SharedInstance;
         if (controller != null && CloudResolveShouldOccurOnDisappear)
         {
