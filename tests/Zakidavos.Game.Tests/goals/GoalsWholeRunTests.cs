@@ -1,0 +1,63 @@
+using Zakidavos.Bench;
+using Zakidavos.Engine;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Goals;
+
+/// <summary>Goals reached by playing the whole main scene, kept across a restart of the game.</summary>
+public class GoalsWholeRunTests : RunTestBase
+{
+    private static (World World, RunAutopilot Pilot) Game(int seed)
+    {
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
+        for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
+        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(seed));
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        return (world, pilot);
+    }
+
+    [Fact]
+    public void A_played_run_finishes_a_daily_mission_and_an_achievement_and_both_survive_a_restart()
+    {
+        var (world, pilot) = Game(31);
+        pilot.Enabled = false;
+        // Today's task: play one run (the definitions ask for five; the service's day may ask for fewer).
+        var missions = MissionController.SharedInstance;
+        missions.missionIDList = new List<int> { 20 };
+        missions.missionList[20].MissionNum = 1;
+        missions.DownLoadTime = Timetools.GetInstance().GetNowTimeNormal();
+        missions.ActiveCurrentMission();
+        var achieve = AchieveManager.instance;
+        var finished = new List<int>();
+        achieve.onFinishAchieveEvent += finished.Add;
+
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        var post = UIPostGameViewController.SharedInstance!;
+        for (var i = 0; i < 120 * 60 && !inGame.IsResurrectMenuShowing && !post.IsShowing; i++) world.StepFrame();
+        if (inGame.IsResurrectMenuShowing) inGame.OnSkipRes();
+        for (var i = 0; i < 60; i++) world.StepFrame();
+
+        Assert.True(missions.missionList[20].IsMissionOK);
+        Assert.True(missions.IsAwardGetOrNot());
+        var death = Assert.Single(finished, id => achieve.getAchieveBean(id)!.type.ToString().StartsWith("Death_"));
+        Assert.True(UIFinishAchieve.instance!.m_achieveList!.Contains(death) || !UIFinishAchieve.instance.Object.ActiveSelf);
+        GameProfile.SharedInstance!.Serialize();
+
+        // A fresh start of the game reads the same data folder.
+        ClassState.ResetAll();
+        AchieveManager.instance = GoalTables.TrackingEveryCounter();
+        var (again, _) = Game(32);
+        // The definitions come with the game again (five runs); the run played is kept.
+        Assert.Equal(1, MissionController.SharedInstance.missionList[20].CurrentNum);
+        Assert.Equal(new[] { 20 }, MissionController.SharedInstance.missionIDList);
+        Assert.True(AchieveManager.instance.getAchieveBean(death)!.isFinish);
+        Assert.True(GameProfile.SharedInstance!.ProfileData.achieveFinishStates[death]);
+        Assert.NotNull(again);
+    }
+}
