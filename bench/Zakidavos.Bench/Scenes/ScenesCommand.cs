@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -20,7 +20,8 @@ internal static class ScenesCommand
         string[]? only = null;
         var brief = args.Contains("--short");
         var runScreens = args.Contains("--run-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens").ToArray();
+        var goalScreens = args.Contains("--goal-screens");
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -69,6 +70,7 @@ internal static class ScenesCommand
         script.Enabled = false;
         script.Short = brief;
         script.RunScreensOnly = runScreens;
+        script.GoalScreensOnly = goalScreens;
         script.OnlyDeaths = only;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40 });
         host.Overlays.Add(shooter);

@@ -25,7 +25,9 @@ public static partial class GoalsScene
         for (var k = 0; k < MissionRows.Length; k++)
         {
             var (compare, target, info) = MissionRows[k];
-            missions.missionList.Add(new MissionEveryDay { ID = k, type = (MissionType)(k + 1), ComType = compare, MissionNum = target, Info = info });
+            // The dialog shows a daily mission's text as it is: the target is written in.
+            var text = info.Replace("{0}", target.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture));
+            missions.missionList.Add(new MissionEveryDay { ID = k, type = (MissionType)(k + 1), ComType = compare, MissionNum = target, Info = text });
         }
         missions.AllSpecialMisList.Clear();
         foreach (var (id, product, info) in SpecialRows)

@@ -79,7 +79,7 @@ public static partial class InterfaceScene
         var t = s.Transform;
         var o = s.Object;
         var top = InterfaceKit.Node(t, "Tabs", Vector3.Zero);
-        InterfaceKit.AnchorTo(top, AnchorSide.Top, new Vector2(0, -170));
+        InterfaceKit.AnchorTo(top, AnchorSide.Top, new Vector2(0, -205));
         s.todayButton = Tab(kit, top.Transform, "TodayTab", -170, 0, "UIObjectives_Today", o, nameof(UIObjectivesViewController.OnTodayButton));
         s.currentButton = Tab(kit, top.Transform, "CurrentTab", 0, 0, "UIObjectives_Current", o, nameof(UIObjectivesViewController.OnCurrentButton));
         s.collectButton = Tab(kit, top.Transform, "CollectTab", 170, 0, "UIObjectives_Collect", o, nameof(UIObjectivesViewController.OnCollectButton));
@@ -109,7 +109,7 @@ public static partial class InterfaceScene
             var title = kit.Label(slot.Transform, "Title", new Vector3(-150, 24, 0), 30, "", InterfaceKit.Gold);
             title.Pivot = Pivot.Left;
             s.CurrentTitles[i] = title;
-            var desc = kit.Label(slot.Transform, "Description", new Vector3(-150, -6, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
+            var desc = kit.Label(slot.Transform, "Description", new Vector3(-150, -6, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
             desc.Pivot = Pivot.Left;
             desc.LineWidth = 370;
             s.CurrentDescriptoins[i] = desc;
@@ -138,7 +138,7 @@ public static partial class InterfaceScene
         var done = InterfaceKit.Node(o.Transform, "Completed", Vector3.Zero);
         kit.Panel(done.Transform, "Back", Vector3.Zero, new Vector2(500, 136), "panel");
         cell.completed = done;
-        var desc = kit.Label(done.Transform, "Description", new Vector3(-220, 30, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
+        var desc = kit.Label(done.Transform, "Description", new Vector3(-220, 30, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         desc.Pivot = Pivot.Left;
         desc.LineWidth = 290;
         cell.descript = desc;
@@ -149,7 +149,7 @@ public static partial class InterfaceScene
         kit.Sprite(claim.Transform, "Background", Vector3.Zero, "button_small_gold", new Vector2(110, 64), null, SpriteKind.Sliced, 10);
         claim.AddComponent<TapArea>().Size = new Vector3(110, 64, 0);
         claim.AddComponent<ButtonMessage>().SetCallback(o, nameof(CellData.OnClickAward));
-        kit.Label(claim.Transform, "Label", new Vector3(0, 2, 0), 24, "", InterfaceKit.Cream, kit.SmallFont);
+        kit.Label(claim.Transform, "Label", new Vector3(0, 2, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         cell.getAwardButton = claim;
         var over = kit.Plate(done.Transform, "Claimed", new Color(0f, 0f, 0f, 0.35f), new Vector2(500, 136), false, 12);
         cell.forground = over.Object;
@@ -175,7 +175,7 @@ public static partial class InterfaceScene
         var t = s.Transform;
         var o = s.Object;
         var top = InterfaceKit.Node(t, "Tabs", Vector3.Zero);
-        InterfaceKit.AnchorTo(top, AnchorSide.Top, new Vector2(0, -170));
+        InterfaceKit.AnchorTo(top, AnchorSide.Top, new Vector2(0, -205));
         s.topAnchor = top;
         s.dailyButton = Tab(kit, top.Transform, "DailyTab", -130, 0, "UIChallengesViewController_Daily", o, nameof(UIChallengesViewController.OnDailyButton));
         s.weeklyButton = Tab(kit, top.Transform, "WeeklyTab", 130, 0, "UIChallengesViewController_Weekly", o, nameof(UIChallengesViewController.OnWeeklyButton));
@@ -188,23 +188,23 @@ public static partial class InterfaceScene
         kit.Panel(today.Transform, "Back", Vector3.Zero, new Vector2(500, 170), "panel");
         s.todayCell = today;
         s.todayTitle = kit.Label(today.Transform, "Title", new Vector3(0, 48, 0), 34, "", InterfaceKit.Gold);
-        s.todayDesc = kit.Label(today.Transform, "Description", new Vector3(0, 0, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
+        s.todayDesc = kit.Label(today.Transform, "Description", new Vector3(0, 0, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         s.todayDesc.LineWidth = 440;
         s.todayProgress = Bar(kit, today.Transform, "Progress", new Vector3(0, -50, 0), 400);
         var tomorrow = InterfaceKit.Node(daily.Transform, "Tomorrow", new Vector3(0, 80, 0));
         kit.Panel(tomorrow.Transform, "Back", Vector3.Zero, new Vector2(500, 170), "panel");
         s.tomorrowCell = tomorrow;
-        kit.Label(tomorrow.Transform, "Caption", new Vector3(0, 50, 0), 28, InterfaceKit.Key("UIChallengesViewController_Tomorrow"), InterfaceKit.Cream, kit.SmallFont);
+        kit.Label(tomorrow.Transform, "Caption", new Vector3(0, 50, 0), 28, InterfaceKit.Key("UIChallengesViewController_Tomorrow"), InterfaceKit.Ink, kit.SmallFont);
         s.tomorrowTimer = kit.Label(tomorrow.Transform, "Timer", new Vector3(0, 0, 0), 48, "", InterfaceKit.Gold, kit.BigFont);
         s.tomorrowIcon = kit.Sprite(tomorrow.Transform, "Icon", new Vector3(-60, -52, 0), "store_coins_small", new Vector2(48, 48), Second);
-        s.tomorrowAmount = kit.Label(tomorrow.Transform, "Amount", new Vector3(20, -52, 0), 30, "", InterfaceKit.Cream);
+        s.tomorrowAmount = kit.Label(tomorrow.Transform, "Amount", new Vector3(20, -52, 0), 30, "", InterfaceKit.Ink);
         kit.Label(daily.Transform, "LadderTitle", new Vector3(0, -60, 0), 28, InterfaceKit.Key("UIChallengesViewController_Ladder"), InterfaceKit.Cream, kit.SmallFont);
         for (var j = 0; j < 4; j++)
         {
             var x = -216 + j * 108f;
             var day = InterfaceKit.Node(daily.Transform, "Day" + (j + 1), new Vector3(x, -160, 0));
             kit.Panel(day.Transform, "Back", Vector3.Zero, new Vector2(90, 150), "row");
-            s.dayLabels[j] = kit.Label(day.Transform, "Label", new Vector3(0, 54, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
+            s.dayLabels[j] = kit.Label(day.Transform, "Label", new Vector3(0, 54, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
             s.dayIcons[j] = kit.Sprite(day.Transform, "Icon", new Vector3(0, 8, 0), "store_coins_small", new Vector2(56, 56), Second);
             s.dayChecks[j] = kit.Sprite(day.Transform, "Check", new Vector3(24, 30, 0), "mewheckmark", new Vector2(36, 36), First, SpriteKind.Simple, 8);
             s.dayCostIcons[j] = kit.Sprite(day.Transform, "CostIcon", new Vector3(-24, -48, 0), "coin", new Vector2(24, 24), Second);
@@ -212,13 +212,13 @@ public static partial class InterfaceScene
         }
         var day5 = InterfaceKit.Node(daily.Transform, "Day5", new Vector3(216, -160, 0));
         kit.Panel(day5.Transform, "Back", Vector3.Zero, new Vector2(90, 150), "row");
-        s.day5Label = kit.Label(day5.Transform, "Label", new Vector3(0, 54, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
+        s.day5Label = kit.Label(day5.Transform, "Label", new Vector3(0, 54, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
         kit.Sprite(day5.Transform, "Box", new Vector3(0, 0, 0), "store_get_free_stuff", new Vector2(60, 60), Second);
         s.day5Plus = kit.Sprite(day5.Transform, "Plus", new Vector3(28, -40, 0), "star2", new Vector2(30, 30), First, SpriteKind.Simple, 8);
         var (panel, drag) = Scroll(t, "WeeklyPanel", new Vector3(0, 0, 0), new Vector2(520, 600));
         s.weeklyPanel = panel;
         s.weeklyDragPanel = drag;
-        var weekly = InterfaceKit.Node(panel.Transform, "WeeklyGrid", new Vector3(0, 180, 0)).AddComponent<Grid>();
+        var weekly = InterfaceKit.Node(panel.Transform, "WeeklyGrid", new Vector3(0, 130, 0)).AddComponent<Grid>();
         weekly.Arrangement = Arrangement.Vertical;
         weekly.CellHeight = 140;
         s.weeklyGrid = weekly;
@@ -241,7 +241,7 @@ public static partial class InterfaceScene
         kit.Sprite(o.Transform, "ObjectiveIconForeground", new Vector3(-200, 0, 0), "objective_done", new Vector2(64, 64), First, SpriteKind.Simple, 7);
         var title = kit.Label(o.Transform, "ObjectiveTitle", new Vector3(-150, 32, 0), 28, "", InterfaceKit.Gold);
         title.Pivot = Pivot.Left;
-        var desc = kit.Label(o.Transform, "ObjectiveDesc", new Vector3(-150, 0, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
+        var desc = kit.Label(o.Transform, "ObjectiveDesc", new Vector3(-150, 0, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
         desc.Pivot = Pivot.Left;
         Bar(kit, o.Transform, "Rank Progress Bar", new Vector3(20, -34, 0), 330);
         kit.Sprite(o.Transform, "amticon", new Vector3(170, 28, 0), "coin", new Vector2(32, 32), Second);
@@ -257,7 +257,7 @@ public static partial class InterfaceScene
         InterfaceKit.AnchorTo(s.m_stateLabel.Object, AnchorSide.Top, new Vector2(0, -165));
         var (panel, drag) = Scroll(t, "List", new Vector3(0, 0, 0), new Vector2(520, 730));
         s.m_dragPanel = drag;
-        var table = InterfaceKit.Node(panel.Transform, "Table", new Vector3(0, 230, 0)).AddComponent<Table>();
+        var table = InterfaceKit.Node(panel.Transform, "Table", new Vector3(-250, 230, 0)).AddComponent<Table>();
         table.Columns = 1;
         s.m_table = table;
         var templates = Templates(t);
@@ -282,7 +282,7 @@ public static partial class InterfaceScene
         s.m_gemSprite = kit.Sprite(rewards.Transform, "Gem", new Vector3(20, 0, 0), "gem", new Vector2(48, 48), Second, SpriteKind.Simple, 28);
         s.m_gemLabel = kit.Label(rewards.Transform, "GemLabel", new Vector3(80, 0, 0), 30, "", InterfaceKit.Gold);
         s.m_characterSprite = kit.Sprite(rewards.Transform, "Character", new Vector3(160, 0, 0), "tolvo", new Vector2(56, 56), InterfaceAtlases.Get("CharactersIconAtlas"), SpriteKind.Simple, 28);
-        s.m_characterLabel = kit.Label(rewards.Transform, "CharacterLabel", new Vector3(160, -44, 0), 22, "Tolvo", InterfaceKit.Cream, kit.SmallFont);
+        s.m_characterLabel = kit.Label(rewards.Transform, "CharacterLabel", new Vector3(160, -44, 0), 22, "Tolvo", InterfaceKit.Ink, kit.SmallFont);
         s.m_effectRoot = InterfaceKit.Node(anim.Transform, "Effect", Vector3.Zero);
         s.m_effect = kit.Sprite(s.m_effectRoot.Transform, "Sparkle", Vector3.Zero, "star1", new Vector2(300, 300), First, SpriteKind.Simple, 24).Object;
         s.m_effect.SetActive(false);
@@ -307,8 +307,8 @@ public static partial class InterfaceScene
         cell.m_contentBGSprite.Pivot = Pivot.Top;
         var reward = InterfaceKit.Node(content.Transform, "Reward", new Vector3(0, -85, 0));
         cell.m_rewardRoot = reward;
-        cell.m_rewardProperty1Label = kit.Label(reward.Transform, "Bonus1", new Vector3(-110, 30, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
-        cell.m_rewardProperty2Label = kit.Label(reward.Transform, "Bonus2", new Vector3(-110, 2, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.m_rewardProperty1Label = kit.Label(reward.Transform, "Bonus1", new Vector3(-110, 30, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
+        cell.m_rewardProperty2Label = kit.Label(reward.Transform, "Bonus2", new Vector3(-110, 2, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
         cell.m_coinSprite = kit.Sprite(reward.Transform, "Coin", new Vector3(-200, -30, 0), "coin", new Vector2(32, 32), Second);
         cell.m_coinLabel = kit.Label(reward.Transform, "CoinLabel", new Vector3(-150, -30, 0), 22, "", InterfaceKit.Gold, kit.SmallFont);
         cell.m_gemSprite = kit.Sprite(reward.Transform, "Gem", new Vector3(-80, -30, 0), "gem", new Vector2(32, 32), Second);
@@ -319,8 +319,8 @@ public static partial class InterfaceScene
         cell.m_rewardButton = cell.m_rewardButtonLabel.Transform.Parent!.Object;
         var equip = InterfaceKit.Node(content.Transform, "Equip", new Vector3(0, -85, 0));
         cell.m_equipRoot = equip;
-        cell.m_equipProperty1Label = kit.Label(equip.Transform, "Bonus1", new Vector3(-110, 20, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
-        cell.m_equipProperty2Label = kit.Label(equip.Transform, "Bonus2", new Vector3(-110, -10, 0), 22, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.m_equipProperty1Label = kit.Label(equip.Transform, "Bonus1", new Vector3(-110, 20, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
+        cell.m_equipProperty2Label = kit.Label(equip.Transform, "Bonus2", new Vector3(-110, -10, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
         cell.m_equipButtonLabel = kit.Button(equip.Transform, "Button", new Vector3(160, 0, 0), new Vector2(150, 64), "", null, "", "button_small_gold", 26);
         cell.m_equipButton = cell.m_equipButtonLabel.Transform.Parent!.Object;
         cell.m_achieveBGSprite = kit.Sprite(content.Transform, "AchievesBack", new Vector3(0, -170, 0), "white", new Vector2(470, 130), First, SpriteKind.Simple, 1);
@@ -340,10 +340,10 @@ public static partial class InterfaceScene
         cell.m_achieveSprite = kit.Sprite(o.Transform, "Badge", new Vector3(-190, 0, 0), "achieve_0", new Vector2(80, 80), First);
         cell.m_introLabel = kit.Label(o.Transform, "Name", new Vector3(-135, 30, 0), 26, "", InterfaceKit.Gold);
         cell.m_introLabel.Pivot = Pivot.Left;
-        cell.m_howLabel = kit.Label(o.Transform, "How", new Vector3(-135, 0, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.m_howLabel = kit.Label(o.Transform, "How", new Vector3(-135, 0, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
         cell.m_howLabel.Pivot = Pivot.Left;
         cell.m_progressSlider = Bar(kit, o.Transform, "Progress", new Vector3(20, -32, 0), 300);
-        cell.m_finishLabel = kit.Label(o.Transform, "Done", new Vector3(195, 24, 0), 22, InterfaceKit.Key("UITitle_state_1"), InterfaceKit.Gold, kit.SmallFont);
+        cell.m_finishLabel = kit.Label(o.Transform, "Done", new Vector3(195, 24, 0), 22, InterfaceKit.Key("UIAchieve_Done"), InterfaceKit.Gold, kit.SmallFont);
         kit.Sprite(cell.m_finishLabel.Transform, "Tick", new Vector3(0, -36, 0), "objective_done", new Vector2(36, 36), First);
         return o;
     }
@@ -367,10 +367,10 @@ public static partial class InterfaceScene
         cellObject.AddComponent<TapArea>().Size = new Vector3(160, 160, 0);
         cell.ButtonMsg = cellObject.AddComponent<ButtonMessage>();
         cell.Icon = kit.Sprite(cellObject.Transform, "Icon", new Vector3(0, 20, 0), "cat_0", new Vector2(80, 80), First);
-        cell.TitleLabel = kit.Label(cellObject.Transform, "Title", new Vector3(0, -36, 0), 18, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.TitleLabel = kit.Label(cellObject.Transform, "Title", new Vector3(0, -36, 0), 18, "", InterfaceKit.Ink, kit.SmallFont);
         cell.ProgressSlider = Bar(kit, cellObject.Transform, "Progress", new Vector3(0, -60, 0), 120);
         cell.BadgeBG = kit.Sprite(cellObject.Transform, "Badge", new Vector3(60, 60, 0), "Blood", new Vector2(36, 36), First, SpriteKind.Simple, 9);
-        cell.BadgeLabel = kit.Label(cellObject.Transform, "BadgeLabel", new Vector3(60, 60, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.BadgeLabel = kit.Label(cellObject.Transform, "BadgeLabel", new Vector3(60, 60, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
         s.CategoryCellTemplate = cellObject;
         return s;
     }
@@ -381,15 +381,19 @@ public static partial class InterfaceScene
         var t = s.Transform;
         s.ProgressBarLabel = kit.Label(t, "Progress", new Vector3(0, 300, 0), 30, "", InterfaceKit.Gold);
         s.ProgressBarSlider = Bar(kit, t, "ProgressBar", new Vector3(0, 260, 0), 400);
-        var (panel, _) = Scroll(t, "List", new Vector3(0, -270, 0), new Vector2(520, 700));
+        // The screen places the list at its own height below this root, so the list starts under the progress bar.
+        var listRoot = InterfaceKit.Node(t, "ListRoot", new Vector3(0, 500, 0));
+        var (panel, _) = Scroll(listRoot.Transform, "List", new Vector3(0, -270, 0), new Vector2(520, 700));
         s.CollectablePanel = panel;
-        var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(0, 500, 0)).AddComponent<Grid>();
+        var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(0, -120, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
         grid.CellHeight = 120;
         s.CollectableGrid = grid;
         var templates = Templates(t);
         var o = new SceneObject("CollectableCell", templates.Transform);
         var cell = o.AddComponent<CollectableCell>();
+        // A dark plate: the not-found text is half-transparent white.
+        kit.Sprite(o.Transform, "Back", Vector3.Zero, "white", new Vector2(500, 112), First, SpriteKind.Simple, 1).Color = new Color(0.12f, 0.17f, 0.34f, 0.9f);
         cell.LineSprite = kit.Sprite(o.Transform, "Line", new Vector3(0, 60, 0), "white", new Vector2(480, 2), First);
         cell.IconSprite = kit.Sprite(o.Transform, "Icon", new Vector3(-190, 0, 0), "notfound", new Vector2(90, 90), First);
         cell.TitleLabel = kit.Label(o.Transform, "Title", new Vector3(-125, 28, 0), 28, "", InterfaceKit.Gold);
@@ -397,7 +401,7 @@ public static partial class InterfaceScene
         cell.DescriptionLabel = kit.Label(o.Transform, "Description", new Vector3(-125, -10, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
         cell.DescriptionLabel.Pivot = Pivot.Left;
         cell.DescriptionLabel.LineWidth = 250;
-        cell.NotFoundLabel = kit.Label(o.Transform, "NotFound", new Vector3(-40, 0, 0), 26, InterfaceKit.Key("CollectableCell_NotFound"), InterfaceKit.Cream, kit.SmallFont);
+        cell.NotFoundLabel = kit.Label(o.Transform, "NotFound", new Vector3(-40, 0, 0), 26, InterfaceKit.Key("CollectableCell_NotFound"), InterfaceKit.Ink, kit.SmallFont);
         var reward = InterfaceKit.Node(o.Transform, "Reward", new Vector3(180, 0, 0));
         cell.RewardPanel = reward;
         var collect = kit.Button(reward.Transform, "Collect", new Vector3(0, -22, 0), new Vector2(120, 56), InterfaceKit.Key("CollectableCell_Collect"), null, "", "button_small_gold", 22);
@@ -405,9 +409,9 @@ public static partial class InterfaceScene
         cell.CoinSprite = kit.Sprite(reward.Transform, "Coin", new Vector3(-30, 28, 0), "coin", new Vector2(30, 30), Second);
         cell.GemSprite = kit.Sprite(reward.Transform, "Gem", new Vector3(-30, 28, 0), "gem", new Vector2(30, 30), Second);
         cell.RewardLabel = kit.Label(reward.Transform, "Amount", new Vector3(10, 28, 0), 22, "", InterfaceKit.Gold, kit.SmallFont);
-        cell.UncollectedLabel = kit.Label(reward.Transform, "Uncollected", new Vector3(45, 28, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.UncollectedLabel = kit.Label(reward.Transform, "Uncollected", new Vector3(45, 28, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
         cell.BadgeBG = kit.Sprite(o.Transform, "Badge", new Vector3(-230, 40, 0), "Blood", new Vector2(30, 30), First, SpriteKind.Simple, 9);
-        cell.BadgeLabel = kit.Label(o.Transform, "BadgeLabel", new Vector3(-230, 40, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
+        cell.BadgeLabel = kit.Label(o.Transform, "BadgeLabel", new Vector3(-230, 40, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
         s.CollectablePrefab = o;
         return s;
     }
@@ -419,14 +423,14 @@ public static partial class InterfaceScene
         kit.Plate(o.Transform, "Veil", new Color(0f, 0f, 0f, 0.55f), new Vector2(1200, 2000), true, 0);
         kit.Panel(o.Transform, "Frame", new Vector3(0, 40, 0), new Vector2(500, 440), "panel");
         kit.Label(o.Transform, "Title", new Vector3(0, 215, 0), 40, InterfaceKit.Key("UIMissionDialog_Title"), InterfaceKit.Gold, kit.BigFont);
-        d.NumLabel = kit.Label(o.Transform, "Num", new Vector3(0, 170, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
-        d.InfoLabel = kit.Label(o.Transform, "Info", new Vector3(0, 110, 0), 30, "", InterfaceKit.Cream);
+        d.NumLabel = kit.Label(o.Transform, "Num", new Vector3(0, 170, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
+        d.InfoLabel = kit.Label(o.Transform, "Info", new Vector3(0, 110, 0), 30, "", InterfaceKit.Ink);
         d.InfoLabel.LineWidth = 440;
         var over = InterfaceKit.Node(o.Transform, "OverClose", Vector3.Zero);
         d.OverClose = over;
         d.finishedBar = Bar(kit, over.Transform, "Progress", new Vector3(0, 40, 0), 380);
         d.finishedNumLabel = kit.Label(over.Transform, "Count", new Vector3(0, 8, 0), 26, "", InterfaceKit.Gold, kit.SmallFont);
-        kit.Label(over.Transform, "RewardCaption", new Vector3(0, -36, 0), 24, InterfaceKit.Key("UIMissionDialog_Reward"), InterfaceKit.Cream, kit.SmallFont);
+        kit.Label(over.Transform, "RewardCaption", new Vector3(0, -36, 0), 24, InterfaceKit.Key("UIMissionDialog_Reward"), InterfaceKit.Ink, kit.SmallFont);
         var simple = InterfaceKit.Node(over.Transform, "Simple", new Vector3(0, -76, 0));
         d.SimpleDisplay = simple;
         kit.Sprite(simple.Transform, "Key", new Vector3(-110, 0, 0), "key", new Vector2(44, 44), Second);
@@ -442,7 +446,7 @@ public static partial class InterfaceScene
         var back = kit.Sprite(award.Transform, "Background", Vector3.Zero, "button_small_gold", new Vector2(180, 70), null, SpriteKind.Sliced, 10);
         award.AddComponent<TapArea>().Size = new Vector3(180, 70, 0);
         award.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIMissionDialog.OnAward));
-        kit.Label(award.Transform, "Label", new Vector3(0, 3, 0), 28, InterfaceKit.Key("UIObjectives_Claim"), InterfaceKit.Cream);
+        kit.Label(award.Transform, "Label", new Vector3(0, 3, 0), 28, InterfaceKit.Key("UIObjectives_Claim"), InterfaceKit.Ink);
         d.AwardButton = award.AddComponent<ImageButton>();
         d.AwardButton.Target = back;
         d.AwardButton.NormalSprite = d.AwardButton.HoverSprite = d.AwardButton.PressedSprite = "button_small_gold";
@@ -456,9 +460,11 @@ public static partial class InterfaceScene
         InterfaceKit.AnchorTo(b, AnchorSide.Right, Vector2.Zero);
         banner.m_finishAchieveRoot = root.Transform;
         banner.m_achieveBGSprite = kit.Sprite(root.Transform, "Back", Vector3.Zero, "panel", new Vector2(400, 100), First, SpriteKind.Sliced, 40);
-        banner.m_achieveLevelSprite = kit.Sprite(root.Transform, "Badge", new Vector3(-60, 0, 0), "achieve_0", new Vector2(76, 76), First, SpriteKind.Simple, 41);
-        banner.m_tipsLabel = kit.Label(root.Transform, "Tip", new Vector3(30, 22, 0), 22, InterfaceKit.Key("UIFinishAchieve_Tip"), InterfaceKit.Cream, kit.SmallFont);
-        banner.m_achieveLabel = kit.Label(root.Transform, "Name", new Vector3(30, -14, 0), 30, "", InterfaceKit.Gold);
+        banner.m_achieveLevelSprite = kit.Sprite(root.Transform, "Badge", new Vector3(-100, 0, 0), "achieve_0", new Vector2(70, 70), First, SpriteKind.Simple, 41);
+        banner.m_tipsLabel = kit.Label(root.Transform, "Tip", new Vector3(-55, 22, 0), 20, InterfaceKit.Key("UIFinishAchieve_Tip"), InterfaceKit.Ink, kit.SmallFont);
+        banner.m_tipsLabel.Pivot = Pivot.Left;
+        banner.m_achieveLabel = kit.Label(root.Transform, "Name", new Vector3(-55, -12, 0), 28, "", InterfaceKit.Gold);
+        banner.m_achieveLabel.Pivot = Pivot.Left;
         banner.m_tipsLabel.Depth = banner.m_achieveLabel.Depth = 42;
         root.SetActive(false);
     }

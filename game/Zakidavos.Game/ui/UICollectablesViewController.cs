@@ -20,6 +20,7 @@ public partial class UICollectablesViewController : UIViewController
     {
         var manager = CollectablesManager.SharedInstance;
         if (CategoryGrid == null || CategoryCellTemplate == null || manager == null) return;
+        UIManager.SharedInstance?.LoadCollectableAtlas(CollectableAtlasType.CollectAtlas_Categories, true);
         foreach (var child in CategoryGrid.Transform.Children.ToArray()) SceneObject.Destroy(child.Object, true);
         foreach (var category in manager.CollectableCategories)
         {
