@@ -10,6 +10,13 @@ public sealed partial class Promotion
     /// <summary>Shows and removes the first queued alert, when there is one.</summary>
     public void ShowAlertMessage() => ShowNextAlertMessage();
 
+    /// <summary>The promotion text's challenge line: a daily or weekly challenge for the profile's list.</summary>
+    public void createChallenge(string[] words, bool daily)
+    {
+        var profile = GameProfile.SharedInstance;
+        if (profile != null) ChallengeProtoData.CreateFromPromotion(profile.ProfileData.Challenges, words, daily);
+    }
+
     /// <summary>Removes every queued alert of a type, walking from the last to the first.</summary>
     public void RemoveAlertsOfType(AlertMessageType msgType)
     {
