@@ -8,8 +8,8 @@ namespace Zakidavos.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a window. Each loop iteration reads input once, runs as many 1/60 s frames as real time
-/// calls for (at most five), then draws once: every camera into the portrait canvas. A portrait window is the
-/// canvas and is drawn into directly; a landscape one gets an off-screen canvas shown letterboxed.
+/// calls for (at most five), then draws once: every camera into the portrait canvas, an off-screen texture shown
+/// letterboxed in the window (or, when asked, a portrait window drawn into directly).
 /// </summary>
 public sealed class RaylibHost
 {
@@ -191,11 +191,11 @@ public sealed class RaylibHost
     private bool LimitReached => _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
 
     /// <summary>
-    /// An off-screen canvas when the window is wider than the portrait canvas; none (id 0: draw straight to the
-    /// window, saving a full-screen copy per frame) when the window is the canvas.
+    /// The off-screen canvas; none (id 0: draw straight to the window, saving a full-screen copy per frame) when
+    /// drawing to the window is asked for and the window is the canvas.
     /// </summary>
     private RenderTexture2D LoadCanvas(CanvasLayout layout) =>
-        !_options.AlwaysCanvas && layout.CanvasWidth == layout.WindowWidth && layout.CanvasHeight == layout.WindowHeight
+        _options.DrawToWindow && layout.CanvasWidth == layout.WindowWidth && layout.CanvasHeight == layout.WindowHeight
             ? default
             : Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
 

@@ -13,8 +13,12 @@ public sealed class RaylibHostOptions
     /// <summary>Frames per second the window is held to; 0 draws as fast as it can.</summary>
     public int TargetFps { get; set; } = 60;
 
-    /// <summary>Draws through an off-screen canvas even when the window is the canvas's size (for comparing).</summary>
-    public bool AlwaysCanvas { get; set; }
+    /// <summary>
+    /// Draws straight into a portrait window, without the off-screen canvas and its full-screen copy. Off by
+    /// default: the software rasteriser draws window surfaces upside down internally, so near-coplanar surfaces
+    /// settle their depth ties differently and the picture is not the canvas's pixel for pixel.
+    /// </summary>
+    public bool DrawToWindow { get; set; }
 
     /// <summary>Where to save the last drawn frame as PNG; null saves nothing.</summary>
     public string? ScreenshotPath { get; set; }

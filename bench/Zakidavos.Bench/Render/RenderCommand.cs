@@ -11,7 +11,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set]";
 
     public static int Run(string[] args)
     {
@@ -23,8 +23,8 @@ internal static class RenderCommand
         string? page = null;
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
-        var canvas = args.Contains("--canvas");
-        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--canvas")).ToArray();
+        var direct = args.Contains("--direct");
+        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--direct")).ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -69,7 +69,7 @@ internal static class RenderCommand
             g.MountCard = mount;
             g.Page = page;
         }
-        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, AlwaysCanvas = canvas });
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, DrawToWindow = direct });
         var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);
         var rc = host.Run(world);
