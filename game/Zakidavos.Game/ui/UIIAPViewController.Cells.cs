@@ -51,7 +51,8 @@ public partial class UIIAPViewController
     {
         var player = GameProfile.SharedInstance?.Player;
         var doubler = id == IAP_COINDOUBLER;
-        var owned = coinDoublerData != null && player != null && player.IsArtifactPurchased(coinDoublerData._id);
+        // Only the coin doubler's own cell turns into "Purchased!" once the doubler is owned; the packs stay on sale.
+        var owned = doubler && coinDoublerData != null && player != null && player.IsArtifactPurchased(coinDoublerData._id);
         if (GetChildByName("Title", cell)?.GetComponent<Label>() is { } title)
         {
             title.Object.SetActive(true);

@@ -142,4 +142,23 @@ public class StoreCellsTests : IDisposable
         Assert.Equal(shows, dialog.Object.ActiveSelf);
         Assert.Equal(shows ? shown + 1 : shown, push.StorePushNum);
     }
+
+    [Fact]
+    public void An_owned_coin_doubler_marks_only_its_own_cell_purchased()
+    {
+        var doubler = new ArtifactProtoData { _id = 77, _cost = 0, _costType = CostType.RealMoney, _statType = StatType.CoinMultiplier };
+        ArtifactStore.Artifacts.Add(doubler);
+        GameProfile.SharedInstance!.Player.artifactsPurchased.Add(77);
+        UIIAPViewController.ProductIdentifiers = ["Zakidavos2_2000Coins"];
+        _store.populateProducts();
+        _store.iapTable!.Add(UIIAPViewController.IAP_COINDOUBLER, new IAP_DATA { price = "1", title = "Doubler", priceDiscount = "-1", iconname = "coin_doubler", BefPrice = "" });
+        _store.appear();
+        ArtifactStore.Artifacts.Remove(doubler);
+        Assert.False(Part(0, "Description").ActiveSelf);
+        Assert.Equal(nameof(UIIAPViewController.OnBuyIAP), Part(0, "CellContents").GetComponent<ButtonMessage>()!.FunctionName);
+        Assert.True(Part(1, "Description").ActiveSelf);
+        Assert.Equal("Purchased!", Part(1, "Description").GetComponent<Label>()!.Text);
+        Assert.False(Part(1, "BuyButton").ActiveSelf);
+        Assert.Equal("", Part(1, "CellContents").GetComponent<ButtonMessage>()!.FunctionName);
+    }
 }
