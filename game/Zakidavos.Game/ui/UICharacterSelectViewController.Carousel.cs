@@ -72,4 +72,18 @@ public partial class UICharacterSelectViewController
         UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UICharacterSelectViewController_NeedTitle"),
             StringZh.Txt(gems ? "UICharacterSelectViewController_NeedGems" : "UICharacterSelectViewController_NeedCoins"), StringZh.Txt("CharacterCard_Msg_3"), false);
     }
+
+    /// <summary>Makes the selected character the run's when the player owns it (and it has its looks); saves.</summary>
+    public bool setActiveCharacter()
+    {
+        var card = GetSelectedCharacterCard() ?? SelectedCard;
+        var profile = GameProfile.SharedInstance;
+        if (card == null || profile == null) return false;
+        var definition = profile.GetCharacterDataByCharacterId(card.CharacterID);
+        if (definition == null || definition.Skins.Count == 0 || !profile.Player.IsCharacterPurchased(card.CharacterID)) return false;
+        profile.Player.activePlayerCharacter = card.CharacterID;
+        profile.Player.VerifyLevelRewards();
+        profile.Serialize();
+        return true;
+    }
 }

@@ -29,6 +29,16 @@ public partial class UICharacterSelectViewController
     /// <summary>Starts the run from the screen: the selected character, through the pre-run prop store.</summary>
     public void OnPlayClicked()
     {
+        // The run goes with the centred character once the player owns it; a locked one offers its unlock instead.
+        if (GetSelectedCharacterCard() != null)
+        {
+            if (!setActiveCharacter())
+            {
+                OnUnlockCharacter();
+                return;
+            }
+            GamePlayer.SharedInstance?.doSetupCharacter();
+        }
         disappear();
         PetCard.sharedInstance?.ClosePanel();
         UIIdolMenuViewController.SharedInstance?.OnPlayClicked();

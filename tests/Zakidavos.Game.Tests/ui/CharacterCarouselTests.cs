@@ -59,4 +59,21 @@ public class CharacterCarouselTests : RunTestBase
         Assert.Equal(id, profile.Player.activePlayerCharacter);
         Assert.Equal("OnUpgradeCharacter", screen.SelectedCard!.UnlockButton!.FunctionName);
     }
+
+    [Fact]
+    public void Play_from_the_screen_runs_with_the_centred_owned_character()
+    {
+        var (world, screen) = Open();
+        var id = screen.CharacterCards[1];
+        GameProfile.SharedInstance!.Player.CompleteCharacterPurchase(id);
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
+        screen.OnRightClicked();
+        world.StepFrame();
+        screen.OnPlayClicked();
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        Assert.Equal(id, GameProfile.SharedInstance.Player.activePlayerCharacter);
+        Assert.True(GameController.SharedInstance.IsGameStarted);
+        Assert.Contains("RunnerModel_" + id, GamePlayer.SharedInstance!.CharacterModelCacheTransform!.Object.Name);
+    }
 }
