@@ -37,6 +37,7 @@ public partial class UIInGameViewController
         HideSkillItemButtons();
         SkillItemsBG?.Object.SetActive(false);
         refreshPauseAd();
+        UIFinishAchieve.instance?.OnPause();
     }
 
     public void OnPausePress() => pauseClickedSprite?.Object.SetActive(true);
