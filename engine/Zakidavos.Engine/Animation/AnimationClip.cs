@@ -7,6 +7,8 @@ public sealed class AnimationClip
     private readonly List<ColorTrack> _colors = new();
     private readonly List<AnimationEvent> _events = new();
     private float? _length;
+    // The last key or event time, worked out once per change of the tracks (players read it every step).
+    private float _keyedLength = -1f;
 
     public AnimationClip(string name) => Name = name;
 
@@ -20,11 +22,12 @@ public sealed class AnimationClip
         get
         {
             if (_length is { } l) return l;
+            if (_keyedLength >= 0f) return _keyedLength;
             var max = 0f;
             foreach (var t in _transforms) max = MathF.Max(max, t.LastKeyTime);
             foreach (var c in _colors) max = MathF.Max(max, c.Keys[^1].Time);
             foreach (var e in _events) max = MathF.Max(max, e.Time);
-            return max;
+            return _keyedLength = max;
         }
         set => _length = MathF.Max(0f, value);
     }
@@ -38,12 +41,14 @@ public sealed class AnimationClip
     public AnimationClip Add(TransformTrack track)
     {
         _transforms.Add(track);
+        _keyedLength = -1f;
         return this;
     }
 
     public AnimationClip Add(ColorTrack track)
     {
         _colors.Add(track);
+        _keyedLength = -1f;
         return this;
     }
 
@@ -53,6 +58,7 @@ public sealed class AnimationClip
         var i = _events.Count;
         while (i > 0 && _events[i - 1].Time > time) i--;
         _events.Insert(i, e);
+        _keyedLength = -1f;
         return this;
     }
 
