@@ -81,6 +81,12 @@ internal sealed partial class SceneScript : Component
         yield return Frames(30);
         Keys.Focus();
         yield return Shot("01-title");
+        if (ViewsOnly)
+        {
+            yield return Views();
+            Done = true;
+            yield break;
+        }
         if (RunScreensOnly)
         {
             yield return RunScreens();

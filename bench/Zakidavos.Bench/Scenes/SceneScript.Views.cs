@@ -1,0 +1,69 @@
+using System.Collections;
+using Zakidavos.Game;
+using PT = Zakidavos.Game.TrackPiece.PieceType;
+
+namespace Zakidavos.Bench;
+
+// What the camera sees where geometry comes near it: the run's start with the monkeys, a zip line, the water
+// slide, and a fall seen from the frozen camera.
+internal sealed partial class SceneScript
+{
+    /// <summary>Set by `--views`: the script shoots the camera's hard moments instead of the run's moments.</summary>
+    public bool ViewsOnly;
+
+    private IEnumerator Views()
+    {
+        SkipTutorials();
+        yield return Click("OnPlayClicked", "Play on the title");
+        yield return Until(() => Controller.IsGameStarted, 10, "the run to start");
+        yield return Frames(20);
+        yield return Shot("v01-flyout");
+        yield return Until(() => GameSession.InRun && GameCamera.SharedInstance is { isFlyOuytMode: false }, 15, "the fly-out to end");
+        if (TrackBuilder.SharedInstance is { } track) track.isBanJunction = true;
+        Pilot.Enabled = false;
+        for (var i = 0; i < 4; i++)
+        {
+            yield return Shot($"v02-start-{i}");
+            yield return Seconds(0.4f);
+        }
+        yield return Ride("v10-zip", new SceneDeath("zip line", DeathTypes.None, PT.kTPZipLine, new[] { S, S, PT.kTPZipLine }),
+            () => Player.IsOnAZipline());
+        yield return Ride("v20-water", new SceneDeath("water slide", DeathTypes.None, PT.kTPWaterSlideStraight,
+            new[] { PT.kTPWaterSlideStraight, PT.kTPWaterSlideStraight, PT.kTPWaterSlideCurve45Left, PT.kTPWaterSlideStraight },
+            PT.kTPWaterSlideBegin), () => Player.IsSwimming || Player.OnTrackPiece?.TrackType is >= PT.kTPWaterSlideBegin and <= PT.kTPWaterSlideJunction);
+        yield return Fall(new SceneDeath("v30-fall-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "gap_small_a"));
+    }
+
+    /// <summary>Reaches the piece and pictures the stretch every quarter second while the condition holds (at most 5 s).</summary>
+    private IEnumerator Ride(string label, SceneDeath leg, Func<bool> on)
+    {
+        yield return Reach(leg.Label, leg.Target, null, () => LeadIn(leg));
+        if (_timedOut) yield break;
+        Pilot.Enabled = true;
+        yield return Until(on, 12, label + " begins");
+        if (_timedOut) yield break;
+        for (var i = 0; i < 20 && on() && !Player.IsDead; i++)
+        {
+            yield return Shot($"{label}-{i:00}");
+            yield return Seconds(0.25f);
+        }
+        yield return Cruise(1f);
+    }
+
+    /// <summary>Runs into the gap and pictures the fall and what follows every fifth of a second for two seconds.</summary>
+    private IEnumerator Fall(SceneDeath death)
+    {
+        var restore = Pin(death.Target, death.Model);
+        yield return Reach(death.Label, death.Target, null, () => LeadIn(death));
+        restore?.Invoke();
+        if (_timedOut) yield break;
+        yield return Until(() => Player.IsFalling || Player.IsDead, 12, death.Label + " fall");
+        if (_timedOut) yield break;
+        for (var i = 0; i < 10; i++)
+        {
+            yield return Shot($"{death.Label}-{i:00}");
+            yield return Seconds(0.2f);
+        }
+        yield return AfterDeath(null, true);
+    }
+}
