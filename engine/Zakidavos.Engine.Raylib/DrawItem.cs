@@ -12,6 +12,9 @@ internal struct DrawItem
     public bool Skinned;
     public bool Hooked;
 
+    /// <summary>Distance of the renderer's nearest bounds point, when it clears as a whole; else -1.</summary>
+    public float ClearAt;
+
     /// <summary>Queue, then material, then mesh, so equal pairs sit together for instancing.</summary>
     public long SortKey;
 }

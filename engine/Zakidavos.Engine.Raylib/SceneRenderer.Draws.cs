@@ -28,6 +28,8 @@ internal sealed unsafe partial class SceneRenderer
             var c = Vector3.Transform(bounds.Center, view);
             var radius = bounds.Extents.Length();
             if (c.Z + radius < cam.NearClipPlane || c.Z - radius > cam.FarClipPlane) continue;
+            // Wholly inside the clear sphere: every fragment would be discarded.
+            if (_clear.X > 0f && c.Length() + radius < _clear.X) continue;
             if (cam.Orthographic)
             {
                 var hh = cam.OrthographicSize;
@@ -54,6 +56,7 @@ internal sealed unsafe partial class SceneRenderer
 
             var hooked = RenderWorld.HasRenderHooks(r);
             var distance = Vector3.Distance(camPos, bounds.Center);
+            var clearAt = r.ClearsWhole ? MathF.Max(distance - radius, 0f) : -1f;
             for (var part = 0; part < gpu.Parts.Length; part++)
             {
                 var slot = gpu.PartSubMesh[part];
@@ -62,7 +65,7 @@ internal sealed unsafe partial class SceneRenderer
                 var item = new DrawItem
                 {
                     Renderer = r, Material = m, Mesh = gpu, Part = part, World = worldMatrix,
-                    Distance = distance, Skinned = skinned, Hooked = hooked,
+                    Distance = distance, Skinned = skinned, Hooked = hooked, ClearAt = clearAt,
                 };
                 var queue = (long)m.RenderQueue;
                 if (m.Shader.IsTransparent || queue >= 3000)
@@ -103,12 +106,12 @@ internal sealed unsafe partial class SceneRenderer
             var item = _opaque[i];
             // A run of the same mesh part and material without render hooks draws as one instanced call.
             var run = 1;
-            if (!item.Hooked && !item.Skinned)
+            if (!item.Hooked && !item.Skinned && item.ClearAt < 0f)
             {
                 while (i + run < to && run < MaxInstances)
                 {
                     var next = _opaque[i + run];
-                    if (next.Hooked || next.Skinned || next.Mesh != item.Mesh || next.Part != item.Part || next.Material != item.Material) break;
+                    if (next.Hooked || next.Skinned || next.ClearAt >= 0f || next.Mesh != item.Mesh || next.Part != item.Part || next.Material != item.Material) break;
                     run++;
                 }
             }
@@ -116,6 +119,7 @@ internal sealed unsafe partial class SceneRenderer
             {
                 for (var k = 0; k < run; k++) _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
                 var s = ApplyMaterial(item.Material, true);
+                s.SetClearAt(-1f);
                 Rl.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
                 DrawCalls++;
             }
@@ -139,6 +143,7 @@ internal sealed unsafe partial class SceneRenderer
             material = item.Renderer.SlotMaterial(Math.Min(item.Mesh.PartSubMesh[item.Part], item.Renderer.MaterialCount - 1)) ?? material;
         }
         var s = ApplyMaterial(material, false);
+        s.SetClearAt(item.ClearAt);
         var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
         Rl.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
         DrawCalls++;

@@ -262,6 +262,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         _cameraEpoch++;
         // Fog belongs to the 3D view; orthographic (interface) cameras show their objects clear.
         _fogEnabled = settings.Fog && !cam.Orthographic;
+        var radius = cam.Orthographic ? 0f : cam.ClearRadius;
+        _clear = radius > 0f ? new Vector2(MathF.Max(radius - MathF.Max(cam.ClearBand, 0f), 0f), radius) : Vector2.Zero;
         _fogRange = new Vector2(settings.FogStart, settings.FogEnd);
     }
 
@@ -280,7 +282,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             s.SetArray(s.LightColor, _lightColor, _lightCount);
             s.Set(s.Ambient, _ambient);
         }
-        if ((f & (ShaderFeatures.Fog | ShaderFeatures.Fade)) != 0) s.Set(s.CamPos, _camPos);
+        if ((f & (ShaderFeatures.Fog | ShaderFeatures.Fade | ShaderFeatures.NearClear)) != 0) s.Set(s.CamPos, _camPos);
+        if ((f & ShaderFeatures.NearClear) != 0) s.Set(s.Clear, _clear);
         if ((f & ShaderFeatures.Fog) != 0) s.Set(s.FogColor, _fogColor);
     }
 
@@ -364,6 +367,9 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private bool _fogEnabled;
     private Vector2 _fogRange;
 
+    // The camera's clear sphere: band start and radius (zero when off).
+    private Vector2 _clear;
+
 
     /// <summary>Picks the material's program variant and sets its uniforms, textures and render state.</summary>
     private SceneShader ApplyMaterial(EngineMaterial m, bool instanced)
@@ -391,6 +397,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         if (shader.IsLit) features |= ShaderFeatures.Lit;
         if (_fogEnabled && shader.UsesFog) features |= ShaderFeatures.Fog;
         if (fade.Y > 0f) features |= ShaderFeatures.Fade;
+        if (_clear.Y > 0f) features |= ShaderFeatures.NearClear;
         if (alpha.HasValue) features |= ShaderFeatures.AlphaTexture;
         if (main.Id != _white.Id) features |= ShaderFeatures.Textured;
         if (!shader.IsTransparent) features |= ShaderFeatures.Opaque;

@@ -14,7 +14,7 @@ internal sealed unsafe class SceneShader
     public RlShader Shader;
     public RlMaterial Material;
     public readonly ShaderFeatures Features;
-    public readonly int Color, Ambient, LightPos, LightColor, CamPos, FogColor, Fog, Fade, UvTransform, FlipV;
+    public readonly int Color, Ambient, LightPos, LightColor, CamPos, FogColor, Fog, Fade, Clear, ClearAt, UvTransform, FlipV;
     public readonly int Projector, ProjRange, ProjDir, ProjFlip;
 
     /// <summary>The camera whose lights, position and fog this program holds (see <see cref="SceneRenderer"/>).</summary>
@@ -22,7 +22,7 @@ internal sealed unsafe class SceneShader
 
     private Vector4 _color, _uvTransform;
     private Vector2 _fog, _fade;
-    private float _flipV;
+    private float _flipV, _clearAt = float.NaN;
     private bool _primed;
 
     public SceneShader(ShaderFeatures features, int directional, int point)
@@ -46,6 +46,8 @@ internal sealed unsafe class SceneShader
         FogColor = Loc("u_fogColor");
         Fog = Loc("u_fog");
         Fade = Loc("u_fade");
+        Clear = Loc("u_clear");
+        ClearAt = Loc("u_clearAt");
         UvTransform = Loc("u_uvTransform");
         FlipV = Loc("u_flipV");
         Projector = Loc("u_projector");
@@ -67,6 +69,13 @@ internal sealed unsafe class SceneShader
         if (!_primed || fog != _fog) Set(Fog, _fog = fog);
         if (!_primed || fade != _fade) Set(Fade, _fade = fade);
         _primed = true;
+    }
+
+    /// <summary>The distance a whole-clearing draw is tested at (-1: each fragment's own); only programs that clear use it.</summary>
+    public void SetClearAt(float distance)
+    {
+        if (ClearAt < 0 || distance == _clearAt) return;
+        Set(ClearAt, _clearAt = distance);
     }
 
     public void Set(int loc, float v)

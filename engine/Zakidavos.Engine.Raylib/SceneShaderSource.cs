@@ -59,6 +59,7 @@ internal static class SceneShaderSource
         if ((features & ShaderFeatures.Fade) != 0) sb.Append("#define FADE\n");
         if ((features & ShaderFeatures.AlphaTexture) != 0) sb.Append("#define ALPHA_TEX\n");
         if ((features & ShaderFeatures.Opaque) != 0) sb.Append("#define OPAQUE\n");
+        if ((features & ShaderFeatures.NearClear) != 0) sb.Append("#define NEAR_CLEAR\n");
         return sb.Append(FragmentBody).ToString();
     }
 
@@ -81,8 +82,15 @@ internal static class SceneShaderSource
         #ifdef LIT
         uniform vec3 u_ambient;
         #endif
-        #if defined(FOG) || defined(FADE)
+        #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
         uniform vec3 u_camPos;
+        #endif
+        #ifdef NEAR_CLEAR
+        // x: where the band starts (nothing drawn nearer), y: the clear radius (all drawn beyond).
+        uniform vec2 u_clear;
+        // A figure's nearest distance, so it thins out whole; below zero each fragment uses its own.
+        uniform float u_clearAt;
+        const float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
         #endif
         #ifdef FOG
         uniform vec3 u_fogColor;
@@ -128,8 +136,13 @@ internal static class SceneShaderSource
         #endif
             c.rgb *= light;
         #endif
-        #if defined(FOG) || defined(FADE)
+        #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
             float dist = length(fragPos - u_camPos);
+        #endif
+        #ifdef NEAR_CLEAR
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            float keep = ((u_clearAt >= 0.0 ? u_clearAt : dist) - u_clear.x) / max(u_clear.y - u_clear.x, 0.001);
+            if (keep < (bayer[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
         #endif
         #ifdef FADE
             c.a *= clamp((u_fade.y - dist) / max(u_fade.y - u_fade.x, 0.001), 0.0, 1.0);

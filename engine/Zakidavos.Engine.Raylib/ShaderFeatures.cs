@@ -15,6 +15,8 @@ internal enum ShaderFeatures
     Instanced = 32,
     /// <summary>Samples the main texture; without it the texture is plain white.</summary>
     Textured = 64,
+    /// <summary>Fragments inside the camera's clear radius are discarded (dithered across its band).</summary>
+    NearClear = 128,
     /// <summary>One past the largest combination of the flags above.</summary>
-    Count = 128,
+    Count = 256,
 }

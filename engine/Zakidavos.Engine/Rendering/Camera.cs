@@ -23,6 +23,16 @@ public partial class Camera : Component
     public float NearClipPlane { get; set; } = 0.3f;
     public float FarClipPlane { get; set; } = 1000f;
 
+    /// <summary>
+    /// Geometry nearer the camera than this is not drawn, so nothing right in front of the lens hides what the
+    /// camera films; 0 turns it off. Across the last <see cref="ClearBand"/> before it the geometry thins out in
+    /// a dither instead of ending in a hard edge. Perspective cameras only.
+    /// </summary>
+    public float ClearRadius { get; set; }
+
+    /// <summary>Depth of the dithered band inside <see cref="ClearRadius"/>.</summary>
+    public float ClearBand { get; set; } = 1.5f;
+
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
 

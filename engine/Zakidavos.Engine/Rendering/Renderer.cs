@@ -21,6 +21,12 @@ public abstract class Renderer : Component, IColorAnimatable
 
     public bool ReceiveShadows { get; set; } = true;
 
+    /// <summary>
+    /// Inside a camera's clear radius this renderer thins out as a whole, by the nearest point of its bounds,
+    /// instead of being cut where it crosses the radius: for figures, which read wrong when sliced.
+    /// </summary>
+    public bool ClearsWhole { get; set; }
+
     /// <summary>Tie-breaker among renderers of one render queue: lower draws first.</summary>
     public int SortingOrder { get; set; }
 

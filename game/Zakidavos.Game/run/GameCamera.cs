@@ -44,6 +44,13 @@ public class GameCamera : Component
     /// <summary>Far clip distance in use.</summary>
     public float FarClip = 1000f;
 
+    /// <summary>
+    /// During a run nothing nearer the lens than this share of the distance to the runner is drawn (the
+    /// monkeys right behind it, a zip line's wire, a slide's wall on a bend), up to <see cref="MaxClearRadius"/>,
+    /// which stays short of the ground at the bottom of the view.
+    /// </summary>
+    public float ClearShare = 0.7f, MaxClearRadius = 5f;
+
     /// <summary>The intro flight and the fly-out as clips of the camera's own transform.</summary>
     public CameraClip? IntroClip, FlyoutClip;
 
@@ -330,6 +337,8 @@ public class GameCamera : Component
             }
         }
 
+        UpdateClearRadius(player, controller);
+
         if (controller != null && controller.IsStopMove) return;
 
         if (IsCameraShaking)
@@ -349,6 +358,23 @@ public class GameCamera : Component
 
         if (player.canMoveScene && BackDropObject != null)
             BackDropObject.Position = me.Position + BackDropObject.Up * BackDropOffset;
+    }
+
+    private Zakidavos.Engine.Rendering.Camera? _lens;
+
+    // Kept while the runner is dead: the frozen view watches the runner fall away and must not cut the ground.
+    private void UpdateClearRadius(GamePlayer player, GameController? controller)
+    {
+        _lens ??= GetComponent<Zakidavos.Engine.Rendering.Camera>();
+        if (_lens == null) return;
+        if (isFlyMode || controller == null || !controller.IsGameStarted)
+        {
+            _lens.ClearRadius = 0;
+            return;
+        }
+        if (player.IsDead) return;
+        var chest = player.Transform.Position + new Vector3(0, 1f, 0);
+        _lens.ClearRadius = MathF.Min(ClearShare * Vector3.Distance(Transform.Position, chest), MaxClearRadius);
     }
 
     public void Shake(float magnitude, float duration, float freqMult, float delay)

@@ -118,4 +118,30 @@ public class WholeRunTests : RunTestBase
         world.StepFrame();
         Assert.Equal(1, stats.lifetimePlays);
     }
+
+    [Fact]
+    public void The_camera_clears_what_is_near_its_lens_in_a_run_but_never_reaches_the_runner()
+    {
+        var (world, controller, pilot) = Game(5);
+        var lens = GameCamera.SharedInstance!.GetComponent<Zakidavos.Engine.Rendering.Camera>()!;
+        Assert.Equal(0f, lens.ClearRadius);
+        Assert.True(controller.Monkey!.mainRender!.ClearsWhole);
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var player = GamePlayer.SharedInstance!;
+        var cleared = 0;
+        var hung = false;
+        for (var i = 0; i < 30 * 60; i++)
+        {
+            world.StepFrame();
+            if (player.IsDead) break;
+            if (!controller.IsGameStarted || GameCamera.SharedInstance!.isFlyOuytMode) continue;
+            hung |= player.IsHangingFromWire;
+            var toRunner = Vector3.Distance(lens.Transform.Position, player.Transform.Position);
+            Assert.True(lens.ClearRadius > 0f, $"frame {i}: nothing cleared");
+            Assert.True(lens.ClearRadius < toRunner - 1f, $"frame {i}: radius {lens.ClearRadius} reaches the runner {toRunner} m away");
+            cleared++;
+        }
+        Assert.True(cleared > 600, $"{cleared} frames of running");
+        Assert.True(hung, "the run never reached its zip line");
+    }
 }

@@ -33,6 +33,8 @@ public static class MonkeyModel
         renderer.RootBone = root.Transform;
         renderer.SharedMaterial = new Material(Shader.LitName, "monkeys") { Color = Color.White };
         renderer.CastShadows = false;
+        // Right behind the runner the pack is between it and the camera: it fades as a whole near the lens.
+        renderer.ClearsWhole = true;
         renderer.BindCurrentPose();
         enemy.mainRender = renderer;
         enemy.CachedAnimation = player;
