@@ -23,8 +23,12 @@ internal sealed partial class SceneScript
         yield return Until(() => inGame.headStartRoot is { ActiveInHierarchy: true }, 10, "the head-start offer");
         yield return Seconds(0.3f);
         yield return Shot("rs-01-head-start-offer");
-        yield return Until(() => inGame.blinking && Controller.TimeSinceGameStart > 5.2f, 8, "the offers to blink");
-        yield return Shot("rs-02-head-start-blinking");
+        yield return Seconds(1f);
+        inGame.OnPause();
+        yield return Seconds(0.8f);
+        yield return Shot("rs-04-pause-with-mission");
+        inGame.OnUnPaused();
+        yield return Seconds(3.4f);
         yield return Until(() => Controller.TimeSinceGameStart > 8.2f, 6, "the window to close");
         Pilot.Enabled = true;
         Player.HasInvincibility = true;

@@ -22,6 +22,36 @@ public static partial class RunScreensLayout
         BuildHeadStartOffers(kit, inGame, target);
         BuildItemButtons(kit, inGame);
         BuildPropButtonTemplate(kit, inGame);
+        BuildMissionDisplay(kit, inGame);
+    }
+
+    // The current mission, slid down under the counters at a run's start and on pause.
+    private static void BuildMissionDisplay(Kit kit, UIInGameViewController inGame)
+    {
+        var frame = Kit.Node(inGame.Transform, "MissionFrame", new Vector3(0, 330, 0));
+        var display = Kit.Node(frame.Transform, "MissionDisplay", inGame.MissionDisplayUpPos);
+        inGame.MissionDisplay = display.Transform;
+        var d = display.Transform;
+        kit.Frame(d, "Back", Vector3.Zero, new Vector2(300, 84), "row", 22);
+        inGame.MissionInfoLabel = kit.Text(d, "Info", new Vector3(-12, 14, 0), 20, "", Cream);
+        inGame.MissionInfoLabel.LineWidth = 220;
+        inGame.MissionInfoLabel.Depth = 24;
+        var over = Kit.Node(d, "Progress", Vector3.Zero);
+        inGame.OverClose = over.Transform;
+        inGame.MissionFinishedLabel = kit.Text(over.Transform, "Done", new Vector3(-30, -18, 0), 20, "", Gold);
+        inGame.MissionNumLabel = kit.Text(over.Transform, "Count", new Vector3(110, 26, 0), 18, "", Cream);
+        inGame.MissionFinishedLabel.Depth = inGame.MissionNumLabel.Depth = 24;
+        var simple = Kit.Node(over.Transform, "Simple", new Vector3(112, -12, 0));
+        inGame.SimpleMissionDisplay = simple.Transform;
+        inGame.SimpleKeySprite = kit.Picture(simple.Transform, "Reward", new Vector3(-14, 0, 0), "key", new Vector2(34, 34), depth: 24);
+        inGame.SimpleKeyLabel = kit.Text(simple.Transform, "Amount", new Vector3(16, 0, 0), 22, "", Cream);
+        inGame.SimpleKeyLabel.Depth = 24;
+        var special = Kit.Node(over.Transform, "Special", new Vector3(112, -12, 0));
+        inGame.SpecialMissionDisplay = special.Transform;
+        inGame.SpecialDiamondSprite = kit.Picture(special.Transform, "Reward", new Vector3(-14, 0, 0), "gem", new Vector2(34, 34), depth: 24);
+        inGame.SpecialDiamondLabel = kit.Text(special.Transform, "Amount", new Vector3(16, 0, 0), 22, "", Cream);
+        inGame.SpecialDiamondLabel.Depth = 24;
+        display.SetActive(false);
     }
 
     private static void BuildTutorialPanels(Kit kit, UIInGameViewController inGame)
