@@ -22,7 +22,7 @@ public partial class UICharacterSelectViewController
     /// <summary>Centres the carousel on the active character's card and refreshes it.</summary>
     public void ShowSelectedCard()
     {
-        if (CharacterGrid != null && CharacterGrid.Transform.ChildCount == 0) BuildCarousel();
+        if (CharacterGrid != null && (_carouselDirty || CharacterGrid.Transform.ChildCount == 0)) BuildCarousel();
         var id = GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0;
         var card = findCardFromCardList(id) ?? CharacterGrid?.Object.GetComponentInChildren<CharacterCard>();
         if (card == null) return;

@@ -6,9 +6,12 @@ namespace Zakidavos.Game;
 public partial class UICharacterSelectViewController
 {
     /// <summary>Makes one card per available character under the card grid and lays them out in a row.</summary>
+    private bool _carouselDirty = true;
+
     private void BuildCarousel()
     {
         if (CardTemplate == null || CharacterGrid == null) return;
+        _carouselDirty = false;
         var grid = CharacterGrid.Transform;
         for (var i = grid.ChildCount - 1; i >= 0; i--)
         {

@@ -29,7 +29,9 @@ public partial class UICharacterSelectViewController : UIViewController
         if (profile == null) return;
         foreach (var id in profile.GetCharacterOrder())
             if (profile.IsCharacterAvailable(id)) CharacterCards.Add(id);
-        BuildCarousel();
+        // The cards are made when the screen is next shown, so start-up does not pay for them.
+        _carouselDirty = true;
+        if (Object.ActiveInHierarchy) BuildCarousel();
     }
 
     /// <summary>The ids of the characters that have a card, in display order.</summary>
