@@ -1,35 +1,105 @@
+using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
 
 namespace Zakidavos.Game;
 
-/// <summary>Treasure mode's unlock and daily play counts, as saved with the profile.</summary>
+// The day's plays: counted by the game web service, kept with the profile.
 public sealed partial class TreasureModeController
 {
-    public bool isEnd;
-    public bool Unlock;
+    public const string HuntPath = "/game/gettreasurehunt";
+
+    /// <summary>The mode is available; true for every player.</summary>
+    public bool isUnlock = true;
+
+    /// <summary>Daily plays left.</summary>
     public int Count;
+
+    /// <summary>Extra plays, kept across days, spent after the daily plays.</summary>
     public int BonusCount;
-    public int ResetTime;
+
+    /// <summary>The server's day marker that <see cref="Count"/> belongs to.</summary>
+    public int currentTime;
+
+    /// <summary>Coins won in treasure runs since launch, shown on the results screen.</summary>
+    public int todayTotalCoin;
+
+    /// <summary>The day's plays have been fetched since launch.</summary>
+    public bool isVisitServer;
+
+    /// <summary>A treasure run waits for the day's plays.</summary>
+    public bool needToStartAgain;
+
+    /// <summary>True when a treasure run may start: the day's plays are known and one is left.</summary>
+    public bool HasPlaysLeft => isVisitServer && isUnlock && (Count > 0 || BonusCount > 0);
 
     public static void AddDataToJson(OrderedDict dict)
     {
         var s = sharedInstance;
-        dict["TreaseModeUnlock"] = s.Unlock;
+        dict["TreaseModeUnlock"] = true;
         dict["TreaseModeCount"] = s.Count;
         dict["TreaseModeBonusCount"] = s.BonusCount;
-        dict["TreaseModeResetTime"] = s.ResetTime;
+        dict["TreaseModeResetTime"] = s.currentTime;
     }
 
     /// <summary>Each key from its text; a value of the wrong form is a format error that fails the load.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {
         var s = sharedInstance;
-        if (dict.TryGetValue("TreaseModeUnlock", out var u)) s.Unlock = bool.Parse(JsonValue.Text(u));
+        if (dict.TryGetValue("TreaseModeResetTime", out var r)) s.currentTime = int.Parse(JsonValue.Text(r), CultureInfo.InvariantCulture);
         if (dict.TryGetValue("TreaseModeCount", out var c)) s.Count = int.Parse(JsonValue.Text(c), CultureInfo.InvariantCulture);
         if (dict.TryGetValue("TreaseModeBonusCount", out var b)) s.BonusCount = int.Parse(JsonValue.Text(b), CultureInfo.InvariantCulture);
-        if (dict.TryGetValue("TreaseModeResetTime", out var r)) s.ResetTime = int.Parse(JsonValue.Text(r), CultureInfo.InvariantCulture);
     }
 
-    public static void Gettreasurehunt() { }
+    /// <summary>Fetches the day's plays, on the profile's routines; nothing without a profile or a login.</summary>
+    public static void Gettreasurehunt()
+    {
+        var profile = GameProfile.SharedInstance;
+        if (profile == null || string.IsNullOrEmpty(profile.sdkUserId)) return;
+        profile.StartRoutine(sharedInstance.FetchPlays());
+    }
+
+    private IEnumerator FetchPlays()
+    {
+        var userText = GameProfile.SharedInstance?.sdkUserId;
+        if (string.IsNullOrEmpty(userText)) yield break;
+        if (!int.TryParse(userText, NumberStyles.None, CultureInfo.InvariantCulture, out var userId) || userId < 1) yield break;
+        var user = userId.ToString(CultureInfo.InvariantCulture);
+        var identifier = GameProfile.GetRandomIdentifier();
+        var form = new WebForm()
+            .Add("userid", user)
+            .Add("identifier", identifier)
+            .Add("checksum", GameProfile.getCheckSum(identifier + user));
+        KitSettings.Register();
+        var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), HuntPath, form);
+        yield return request;
+        if (!request.Succeeded) yield break;
+        object? reply;
+        try
+        {
+            reply = JsonCodec.Parse(request.Text);
+        }
+        catch (JsonParseException e)
+        {
+            Log.Warning("Gettreasurehunt() error : " + e.Message);
+            yield break;
+        }
+        yield return null;
+        if (reply is not IDictionary<string, object?> top || !top.TryGetValue("data", out var dataValue)
+            || dataValue is not IDictionary<string, object?> data
+            || !data.TryGetValue("curtime", out var curValue) || !data.TryGetValue("num", out var numValue)
+            || !JsonValue.TryInt(curValue, out var curtime) || !JsonValue.TryInt(numValue, out var num))
+            yield break;
+        if (curtime != currentTime)
+        {
+            Count = num;
+            currentTime = curtime;
+        }
+        isVisitServer = true;
+        if (!needToStartAgain) yield break;
+        needToStartAgain = false;
+        UIIdolMenuViewController.SharedInstance?.OnTreasureModePlay();
+    }
 }

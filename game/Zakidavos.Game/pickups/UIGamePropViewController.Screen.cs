@@ -82,7 +82,7 @@ public sealed partial class UIGamePropViewController
             if (inGame != null) inGame.trueFirstUpdate = true;
             RaiseBack();
         }
-        TreasureModeController.sharedInstance.isActivate = false;
+        TreasureModeController.sharedInstance.Reset();
         HideBuffTip();
         disappear(false);
         base.OnBackButton();

@@ -289,7 +289,8 @@ public partial class GameController
         }
     }
 
-    private static bool IsInTreasureOrMatch() => TreasureModeController.sharedInstance.isActivate;
+    private static bool IsInTreasureOrMatch() =>
+        TreasureModeController.sharedInstance.isActivate || PVPController.SharedInstance is { m_state: not 0 };
 
     private static void AllowCoinsAgain()
     {

@@ -354,6 +354,15 @@ public partial class GameController : Component
 
         if (IsGameOver && !IsHandlingEndGame) doHandleEndGame();
 
+        // The treasure sequence is used up: the run ends at once, without a continue offer.
+        var treasure = TreasureModeController.sharedInstance;
+        if (treasure.isActivate && treasure.isEnd && !IsHandlingEndGame && player != null)
+        {
+            player.Kill(DeathTypes.TreasureModeEnd);
+            doHandleEndGame();
+            inGame?.OnSkipRes();
+        }
+
         if (activePower != null && activePower.mActive && !activePower.update()) LosePower();
 
         doSetTrackPieceVisbility();

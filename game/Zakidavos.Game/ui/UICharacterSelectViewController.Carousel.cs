@@ -56,6 +56,15 @@ public partial class UICharacterSelectViewController
         if (card != null && card != SelectedCard) Select(card);
     }
 
+    /// <summary>The unlock of the card that holds the given button (the after-try offer's way in).</summary>
+    public void OnUnlockCharacter(SceneObject button)
+    {
+        var card = button.GetComponentInParent<CharacterCard>(true);
+        if (card == null) return;
+        Select(card);
+        OnUnlockCharacter();
+    }
+
     /// <summary>The unlock button: buys the selected character with coins or gems, or offers the store on a shortfall.</summary>
     public void OnUnlockCharacter()
     {

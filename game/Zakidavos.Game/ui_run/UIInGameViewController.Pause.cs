@@ -155,7 +155,10 @@ public partial class UIInGameViewController
             ResetTutorialBookkeeping(controller, true);
             controller.LosePower();
             controller.IsGameOver = true;
+            controller.tryPlaying.Restore();
             controller.Monkey?.doUnPauseAnimation();
+            var treasure = TreasureModeController.sharedInstance;
+            if (treasure.isActivate) treasure.Reset();
             controller.MainCamera?.doUnPauseAnimation();
             controller.MainCamera?.Reset();
         }

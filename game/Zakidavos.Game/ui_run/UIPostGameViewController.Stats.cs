@@ -250,7 +250,13 @@ public partial class UIPostGameViewController
     /// <summary>Runs again: through the pre-run prop store when it takes over, else straight into the run.</summary>
     public void OnPlayClicked()
     {
-        if (TreasureModeStatsRoot != null && TreasureModeStatsRoot.Object.ActiveSelf) TreasureModeController.sharedInstance.isActivate = true;
+        // Another treasure run only while a play is left; otherwise a normal run.
+        var treasure = TreasureModeController.sharedInstance;
+        if (TreasureModeStatsRoot != null && TreasureModeStatsRoot.Object.ActiveSelf)
+        {
+            if (treasure.Count > 0 || treasure.BonusCount > 0) treasure.isActivate = true;
+            else treasure.Reset();
+        }
         var store = UIManager.SharedInstance?.gamePropVC;
         if (store != null && store.ShowStore(true, Object)) return;
         if (MainGameCamera != null)
@@ -283,7 +289,7 @@ public partial class UIPostGameViewController
         disappear(false);
         menu.previousViewController = this;
         menu.appear();
-        TreasureModeController.sharedInstance.isActivate = false;
+        TreasureModeController.sharedInstance.Reset();
     }
 
     public void OnStoreButton()
