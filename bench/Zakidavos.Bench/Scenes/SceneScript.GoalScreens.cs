@@ -80,6 +80,21 @@ internal sealed partial class SceneScript
         yield return Seconds(1.2f);
         yield return Shot("gs-11-achievement-banner");
         yield return Seconds(6f);
+
+        // The challenge pages of the pause carousel, with the run's live progress.
+        SkipTutorials();
+        yield return Click("OnPlayClicked", "Play on the main menu");
+        yield return Until(() => Controller.IsGameStarted, 10, "the run to start");
+        yield return Seconds(4f);
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        inGame.OnPause();
+        yield return Seconds(1f);
+        inGame.CenterMenuOnChild(inGame.MenuList[1]!, false);
+        yield return Seconds(1.5f);
+        yield return Shot("gs-12-pause-daily");
+        inGame.CenterMenuOnChild(inGame.MenuList[2]!, false);
+        yield return Seconds(1.5f);
+        yield return Shot("gs-13-pause-weekly");
     }
 
     private static void SeedGoals()

@@ -204,10 +204,12 @@ public static partial class RunScreensLayout
         grid.Arrangement = Arrangement.Horizontal;
         inGame.MenuPanel = drag;
         inGame.MenuGrid = grid;
-        inGame.MenuList = new Transform?[2];
-        inGame.MenuScripts = new PauseMenuElement?[2];
+        inGame.MenuList = new Transform?[4];
+        inGame.MenuScripts = new PauseMenuElement?[4];
         inGame.MenuList[0] = BuildCurrentRunPage(kit, grid.Transform, new Vector3(0, 0, 0));
-        inGame.MenuList[1] = BuildStatsPage(kit, grid.Transform, new Vector3(420, 0, 0));
+        inGame.MenuList[1] = BuildDailyPage(kit, grid.Transform, new Vector3(420, 0, 0));
+        inGame.MenuList[2] = BuildWeeklyPage(kit, grid.Transform, new Vector3(840, 0, 0));
+        inGame.MenuList[3] = BuildStatsPage(kit, grid.Transform, new Vector3(1260, 0, 0));
         for (var i = 0; i < inGame.MenuList.Length; i++) inGame.MenuScripts[i] = inGame.MenuList[i]!.Object.GetComponent<PauseMenuElement>();
         panelObject.SetActive(false);
 
@@ -258,7 +260,7 @@ public static partial class RunScreensLayout
 
     private static Transform BuildCurrentRunPage(Kit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<CurrentRunMenu>(kit, grid, position, "CurrentRunMenu_Title", "", "StatsMenu_Title", out var c);
+        var page = PageBase<CurrentRunMenu>(kit, grid, position, "CurrentRunMenu_Title", "", "DailyMenu_Title", out var c);
         (page.CurrScoreTitle, page.CurrScoreValue) = StatRow(kit, c, 100, "RunScreens_Score");
         (page.CurrDistTitle, page.CurrDistValue) = StatRow(kit, c, 40, "RunScreens_Distance");
         (page.CurrCoinTitle, page.CurrCoinValue) = StatRow(kit, c, -20, "RunScreens_Coins");
@@ -270,7 +272,7 @@ public static partial class RunScreensLayout
 
     private static Transform BuildStatsPage(Kit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", "CurrentRunMenu_Title", "", out var c);
+        var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", "WeeklyMenu_Title", "", out var c);
         page.TitleLabel!.Transform.LocalPosition = new Vector3(0, 196, 0);
         page.MultiplierLabel = kit.Text(c, "Multiplier", new Vector3(0, -190, 0), 26, "", Ink);
         page.MultiplierLabel.Depth = 36;

@@ -1,0 +1,81 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+// The daily and weekly challenge pages of the pause carousel.
+public static partial class RunScreensLayout
+{
+    private static Slider PageBar(Kit kit, Transform parent, string name, Vector3 position, float length)
+    {
+        var node = Kit.Node(parent, name, position);
+        kit.Picture(node.Transform, "Track", Vector3.Zero, "white", new Vector2(length, 14), null, SpriteKind.Simple, 35).Color = new Color(0.1f, 0.12f, 0.25f, 0.6f);
+        var fill = kit.Picture(node.Transform, "Fill", new Vector3(-length / 2, 0, 0), "button_small_gold", new Vector2(length, 14), null, SpriteKind.Sliced, 36);
+        fill.Pivot = Pivot.Left;
+        var slider = node.AddComponent<Slider>();
+        slider.Foreground = fill;
+        return slider;
+    }
+
+    private static Transform BuildDailyPage(Kit kit, Transform grid, Vector3 position)
+    {
+        var page = PageBase<DailyMenu>(kit, grid, position, "DailyMenu_Title", "CurrentRunMenu_Title", "WeeklyMenu_Title", out var c);
+        var second = InterfaceAtlases.Get("InterfaceSecondHalf");
+        var today = Kit.Node(c, "Today", new Vector3(0, 100, 0));
+        page.TodayRoot = today;
+        page.TodayBGSprite = kit.Frame(today.Transform, "Back", Vector3.Zero, new Vector2(360, 130), "row", 33);
+        page.TodayTitleLabel = kit.Text(today.Transform, "Title", new Vector3(0, 36, 0), 30, "", Accent);
+        page.TodayDescLabel = kit.Text(today.Transform, "Description", new Vector3(0, 0, 0), 24, "", Ink);
+        page.TodayProgressSlider = PageBar(kit, today.Transform, "Progress", new Vector3(0, -36, 0), 300);
+        var tomorrow = Kit.Node(c, "Tomorrow", new Vector3(0, 100, 0));
+        page.TomRoot = tomorrow;
+        page.TomChallengeLabel = kit.Text(tomorrow.Transform, "Caption", new Vector3(0, 40, 0), 24, Kit.K("UIChallengesViewController_Tomorrow"), Ink);
+        page.TomTimeLabel = kit.Text(tomorrow.Transform, "Timer", new Vector3(0, 4, 0), 40, "", Accent, true);
+        page.TomRewardLabel = kit.Text(tomorrow.Transform, "Reward", new Vector3(-80, -40, 0), 22, Kit.K("UIMissionDialog_Reward"), Ink);
+        page.TomRewardSprite = kit.Picture(tomorrow.Transform, "Icon", new Vector3(10, -40, 0), "store_coins_small", new Vector2(40, 40), second, SpriteKind.Simple, 36);
+        page.TomRewardAmtLabel = kit.Text(tomorrow.Transform, "Amount", new Vector3(70, -40, 0), 24, "", Accent);
+        page.RewardLabel = kit.Text(c, "Ladder", new Vector3(0, 10, 0), 24, Kit.K("UIChallengesViewController_Ladder"), Ink);
+        page.RewardLineSprite = kit.Picture(c, "Line", new Vector3(0, -8, 0), "white", new Vector2(340, 2), null, SpriteKind.Simple, 34);
+        for (var j = 0; j < 4; j++)
+        {
+            var slot = Kit.Node(c, "Day" + (j + 1), new Vector3(-150 + j * 75f, -80, 0));
+            page.SmallBGSprites[j] = kit.Frame(slot.Transform, "Back", Vector3.Zero, new Vector2(70, 110), "row", 33);
+            page.SmallTitleLabels[j] = kit.Text(slot.Transform, "Label", new Vector3(0, 40, 0), 16, "", Ink);
+            page.SmallPicSprites[j] = kit.Picture(slot.Transform, "Icon", new Vector3(0, 6, 0), "store_coins_small", new Vector2(40, 40), second, SpriteKind.Simple, 36);
+            page.SmallCompletedSprites[j] = kit.Picture(slot.Transform, "Check", new Vector3(18, 22, 0), "mewheckmark", new Vector2(26, 26), null, SpriteKind.Simple, 37);
+            page.SmallAmtSprites[j] = kit.Picture(slot.Transform, "CostIcon", new Vector3(-18, -34, 0), "coin", new Vector2(18, 18), second, SpriteKind.Simple, 36);
+            page.SmallAmtLabels[j] = kit.Text(slot.Transform, "Cost", new Vector3(10, -34, 0), 15, "", Accent);
+        }
+        var big = Kit.Node(c, "Day5", new Vector3(150, -80, 0));
+        page.BigBGSprite = kit.Frame(big.Transform, "Back", Vector3.Zero, new Vector2(70, 110), "row", 33);
+        page.BigTitleLabel = kit.Text(big.Transform, "Label", new Vector3(0, 40, 0), 16, "", Ink);
+        kit.Picture(big.Transform, "Box", Vector3.Zero, "store_get_free_stuff", new Vector2(44, 44), second, SpriteKind.Simple, 36);
+        page.BigPlusSprite = kit.Picture(big.Transform, "Plus", new Vector3(20, -30, 0), "star2", new Vector2(22, 22), null, SpriteKind.Simple, 37);
+        foreach (var l in c.Object.GetComponentsInChildren<Label>(true)) l.Depth = 38;
+        return page.Transform;
+    }
+
+    private static Transform BuildWeeklyPage(Kit kit, Transform grid, Vector3 position)
+    {
+        var page = PageBase<WeeklyMenu>(kit, grid, position, "WeeklyMenu_Title", "DailyMenu_Title", "StatsMenu_Title", out var c);
+        var second = InterfaceAtlases.Get("InterfaceSecondHalf");
+        for (var i = 0; i < 3; i++)
+        {
+            var e = page.Challenges[i];
+            var row = Kit.Node(c, "Challenge" + i, new Vector3(0, 110 - i * 110f, 0));
+            e.IconBGSprite = kit.Frame(row.Transform, "Back", Vector3.Zero, new Vector2(360, 100), "row", 33);
+            e.IconSprite = kit.Picture(row.Transform, "Icon", new Vector3(-145, 0, 0), "objective_open", new Vector2(48, 48), null, SpriteKind.Simple, 36);
+            e.IconCheckSprite = kit.Picture(row.Transform, "Check", new Vector3(-145, 0, 0), "mewheckmark", new Vector2(40, 40), null, SpriteKind.Simple, 37);
+            e.TitleLabel = kit.Text(row.Transform, "Title", new Vector3(-20, 28, 0), 24, "", Accent);
+            e.DescriptionLabel = kit.Text(row.Transform, "Description", new Vector3(-20, 0, 0), 20, "", Ink);
+            e.ProgressSlider = PageBar(kit, row.Transform, "Progress", new Vector3(-20, -28, 0), 200);
+            e.AmtSprite = kit.Picture(row.Transform, "AmountIcon", new Vector3(120, 28, 0), "coin", new Vector2(24, 24), second, SpriteKind.Simple, 36);
+            e.AmtLabel = kit.Text(row.Transform, "Amount", new Vector3(150, 28, 0), 20, "", Accent);
+        }
+        page.NoChallengeRoot = Kit.Node(c, "None", Vector3.Zero);
+        page.NoChallengeBGSprite = kit.Frame(page.NoChallengeRoot.Transform, "Back", Vector3.Zero, new Vector2(360, 120), "row", 33);
+        page.NoChallengeLabel = kit.Text(page.NoChallengeRoot.Transform, "Text", Vector3.Zero, 22, Kit.K("UIChallengesViewController_None"), Ink);
+        page.NoChallengeLabel.LineWidth = 320;
+        foreach (var l in c.Object.GetComponentsInChildren<Label>(true)) l.Depth = 38;
+        return page.Transform;
+    }
+}
