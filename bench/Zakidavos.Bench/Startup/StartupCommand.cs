@@ -40,6 +40,7 @@ internal static class StartupCommand
         {
             // One cold game start, then alternating pairs.
             var cold = Child("game", folder);
+            MainScene.Clear();
             for (var i = 0; i < Math.Max(1, runs); i++)
             {
                 bare.Add(Child("bare", folder));
@@ -49,6 +50,7 @@ internal static class StartupCommand
             Console.WriteLine(string.Create(c, $"start-up, process start to first frame, {runs} alternating runs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}:"));
             Console.WriteLine(string.Create(c, $"  bare Raylib window   {Figures(bare)}"));
             Console.WriteLine(string.Create(c, $"  game to its title    {Figures(game)}   (cold, empty data folder: {cold:0} ms)"));
+            if (MainScene.Count > 0) Console.WriteLine(string.Create(c, $"  game to the main scene's first frame {Figures(MainScene)}"));
             bare.Sort();
             game.Sort();
             Console.WriteLine(string.Create(c, $"  game / bare (medians): {game[game.Count / 2] / bare[bare.Count / 2]:0.0}x"));
@@ -67,7 +69,11 @@ internal static class StartupCommand
         return string.Create(CultureInfo.InvariantCulture, $"min {s[0],6:0} ms  median {s[s.Length / 2],6:0} ms  max {s[^1],6:0} ms");
     }
 
-    private static double Child(string what, string folder)
+    private static double Child(string what, string folder) => ChildTimes(what, folder).First;
+
+    private static List<double> MainScene { get; } = new();
+
+    private static (double First, double Main) ChildTimes(string what, string folder)
     {
         var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         psi.ArgumentList.Add("startup-once");
@@ -77,10 +83,17 @@ internal static class StartupCommand
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
+        double first = -1, main = -1;
         foreach (var line in output.Split('\n'))
+        {
             if (line.StartsWith("first-frame-ms ", StringComparison.Ordinal))
-                return double.Parse(line["first-frame-ms ".Length..], CultureInfo.InvariantCulture);
-        throw new InvalidOperationException($"startup-once {what} printed no time (exit {p.ExitCode})");
+                first = double.Parse(line["first-frame-ms ".Length..], CultureInfo.InvariantCulture);
+            else if (line.StartsWith("main-scene-ms ", StringComparison.Ordinal))
+                main = double.Parse(line["main-scene-ms ".Length..], CultureInfo.InvariantCulture);
+        }
+        if (first < 0) throw new InvalidOperationException($"startup-once {what} printed no time (exit {p.ExitCode})");
+        if (main >= 0 && what == "game") MainScene.Add(main);
+        return (first, main);
     }
 
     /// <summary>The child: opens a bare window or starts the game, and prints the time to its first frame.</summary>
@@ -108,21 +121,27 @@ internal static class StartupCommand
         return host.Run(world);
     }
 
-    private static void Print()
+    private static void Print(string what = "first-frame-ms")
     {
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {ms:0.0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what} {ms:0.0}"));
     }
 
-    /// <summary>Prints the time once the title menu has been drawn, and ends the game.</summary>
+    /// <summary>Prints the time of the main scene's first drawn frame and of the title menu's, and ends the game.</summary>
     private sealed class TitleWatch(World world) : IRaylibOverlay
     {
-        private bool _done;
+        private bool _done, _mainDrawn;
 
         public void DrawAfterCamera(Camera camera, RaylibFrame frame) { }
 
         public void DrawOverlay(RaylibFrame frame)
         {
+            if (!_mainDrawn && Zakidavos.Game.GameController.SharedInstance != null)
+            {
+                _mainDrawn = true;
+                Rlgl.DrawRenderBatchActive();
+                Print("main-scene-ms");
+            }
             if (_done || !GameSession.AtTitle) return;
             _done = true;
             Rlgl.DrawRenderBatchActive();
