@@ -110,7 +110,7 @@ public sealed partial class MissionController
         if (UITest.MissionTest) AddCurSpecialMisNum(d, Product(48));
         var id = run.CharacterId;
         if (id == CharacterIDDefine.kHACK_NVJING_CHARACTER_ID) AddCurSpecialMisNum(d, Product(48));
-        if (id == RenzheCharacterId) AddCurSpecialMisNum(d, Product(49));
+        if (id == CharacterIDDefine.kHACK_RENZHE_CHARACTER_ID) AddCurSpecialMisNum(d, Product(49));
         if (id == CharacterIDDefine.kHACK_PELSU_CHARACTER_ID) AddCurSpecialMisNum(d, Product(46));
         if (id == CharacterIDDefine.kHACK_SANTA_CHARACTER_ID) AddCurSpecialMisNum(d, Product(43));
         if (id == CharacterIDDefine.kHACK_HALVESK_CHARACTER_ID) AddCurSpecialMisNum(d, Product(56));
@@ -121,9 +121,6 @@ public sealed partial class MissionController
         MissionCount();
         ResetMission();
     }
-
-    // The character whose special missions name product 49.
-    private const int RenzheCharacterId = 15;
 
     private void Report(MissionType type, int num) => AddMissionNum(type, num, false, false);
 
