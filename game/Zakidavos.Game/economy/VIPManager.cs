@@ -15,4 +15,7 @@ public sealed partial class VIPManager
     public readonly long[] PvPStartTime = new long[4];
 
     public static void LoadFromLocalFile() { }
+
+    /// <summary>Gives the timed match-reward skin <paramref name="skinID"/>.</summary>
+    public void GivePVPSinkBox(int skinID) => Log.Warning($"Timed match skins are not available yet: skin {skinID} was not given");
 }

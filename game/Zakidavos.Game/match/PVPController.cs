@@ -1,21 +1,166 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The online match client: its matching screen and its in-run screen.</summary>
-public sealed partial class PVPController
+/// <summary>
+/// The online match client: rooms and rules from the match service, the player's match state, the current room
+/// and match, and the award, refund, ranking and notice data. It sends every match request and announces the
+/// replies through class-wide events the match screens subscribe to. It saves nothing.
+/// </summary>
+public sealed partial class PVPController : Component
 {
-    /// <summary>The match client, while one runs.</summary>
+    /// <summary>The match client, once it is created.</summary>
     public static PVPController? SharedInstance;
 
-    /// <summary>0 outside an online match, non-zero while one is in progress.</summary>
-    public int m_state;
-
-    /// <summary>The matching screen, while one exists.</summary>
+    // The match screens, assigned in the scene.
+    public SceneObject? m_hallUI;
     public SceneObject? m_matchUI;
-
-    /// <summary>The match's in-run screen, while one exists.</summary>
     public SceneObject? m_inGameUI;
+    public SceneObject? m_setNickUI;
+    public SceneObject? m_noticeUI;
+    public SceneObject? m_rankUI;
+
+    /// <summary>The feature switches of a match run, and those saved before it.</summary>
+    public PVPSetting m_setting = new();
+    public PVPSetting? m_preSetting;
+
+    /// <summary>Room-state poll intervals, in seconds, while searching, playing and waiting for the result.</summary>
+    public float m_searchUpdateTime = 5f;
+    public float m_playUpdateTime = 5f;
+    public float m_resultUpdatTime = 5f;
+
+    public PVPState m_state = PVPState.None;
+
+    /// <summary>The last error code stored from a reply; one value for all requests.</summary>
+    public int m_netCode;
+
+    /// <summary>The current match; absent until the first join or room-state reply.</summary>
+    public PVPCompetitionInfo? m_competitionInfo;
+
+    public List<PVPCompetitionAward>? m_awardList;
+    public bool m_needRefreshNotice = true;
+    public List<PVPNoticeInfo>? m_noticeList;
+
+    /// <summary>The rooms; absent until a rules reply brings at least one.</summary>
+    public List<PVPRoomInfo>? m_roomList;
+
+    /// <summary>The room the player chose in the hall.</summary>
+    public PVPRoomInfo? m_curRoom;
+
+    /// <summary>Match players as the service last reported them.</summary>
+    public int m_playerSum;
+
+    public string m_rule = "";
+
+    public bool m_canRefreshCoinRank = true;
+    public bool m_canRefreshGemRank = true;
+    public List<PVPRankInfo>? m_coinRankList;
+    public List<PVPRankInfo>? m_gemRankList;
+    public int m_myCoinWon;
+    public int m_myCoinRank;
+    public int m_myGemWon;
+    public int m_myGemRank;
+    public string m_rankRule = "";
+
+    /// <summary>The match run's clock: its length and its start on the real-time clock, in seconds.</summary>
+    public float m_runTime;
+    public double m_startTime;
+    public bool m_isTimeOut;
+
+    /// <summary>Failed room-state requests since the last reset or network-error event, and their limit.</summary>
+    public int m_retryCnt;
+    public int m_maxRetryCnt = 3;
+
+    /// <summary>A room-state request is outstanding.</summary>
+    public bool m_isCheckingRoomState;
+
+    public static event Action? RegisterNickEvent;
+    public static event Action? GetRoomInfoEvent;
+    public static event Action<int>? GetPlayerSumEvent;
+    public static event Action? ApplyPlayEvent;
+    public static event Action? GetRoomStateEvent;
+    public static event Action? UploadScoreEvent;
+    public static event Action? GetNoticeListEvent;
+    public static event Action? GetRankInfoEvent;
+    public static event Action? NetErrorEvent;
 
     /// <summary>Either match screen is showing.</summary>
     public bool IsMatchScreenActive =>
         (m_matchUI != null && m_matchUI.ActiveInHierarchy) || (m_inGameUI != null && m_inGameUI.ActiveInHierarchy);
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnStarted()
+    {
+        m_hallUI?.SetActive(false);
+        m_matchUI?.SetActive(false);
+        m_inGameUI?.SetActive(false);
+        m_noticeUI?.SetActive(false);
+        m_rankUI?.SetActive(false);
+        m_setNickUI?.SetActive(false);
+    }
+
+    public PVPState GetState() => m_state;
+
+    /// <summary>Writes the state without touching the polling.</summary>
+    public void SetState(PVPState state) => m_state = state;
+
+    public int GetNetCode() => m_netCode;
+    public void SetNetCode(int netCode) => m_netCode = netCode;
+
+    public List<PVPRoomInfo>? GetRoomList() => m_roomList;
+
+    public PVPRoomInfo? GetRoomInfoByType(int gameType)
+    {
+        if (m_roomList == null) return null;
+        foreach (var room in m_roomList)
+            if (room.m_gameType == gameType) return room;
+        return null;
+    }
+
+    public void SetCurRoom(PVPRoomInfo? roomInfo) => m_curRoom = roomInfo;
+    public PVPRoomInfo? GetCurRoom() => m_curRoom;
+
+    /// <summary>The runner's match nickname.</summary>
+    public string GetNickName() => GamePlayer.SharedInstance?.m_nickName ?? "";
+
+    public void OpenSetNickDlg() => m_setNickUI?.SetActive(true);
+
+    public string GetRule() => m_rule;
+
+    public PVPCompetitionInfo? GetCompetitionInfo() => m_competitionInfo;
+
+    /// <summary>The player (<paramref name="isMe"/>) or the first rival in the current match.</summary>
+    public PVPPlayerInfo? GetPlayerInfo(bool isMe)
+    {
+        var players = m_competitionInfo?.m_playerList;
+        if (players == null) return null;
+        var me = UserId;
+        foreach (var p in players)
+            if ((p.m_base.m_uid == me) == isMe) return p;
+        return null;
+    }
+
+    /// <summary>The prizes of a place in the current room.</summary>
+    public PVPRoomAward? GetRoomAwardByRank(int rank)
+    {
+        if (m_curRoom?.m_awardList == null || m_competitionInfo == null) return null;
+        foreach (var award in m_curRoom.m_awardList)
+            if (award.m_rank == rank) return award;
+        return null;
+    }
+
+    /// <summary>Gives a timed skin's frame its picture, or hides it for an id that is no skin.</summary>
+    public void SetSkinSprite(Sprite? skinSprite, int skinID)
+    {
+        if (skinSprite == null) return;
+        string? name = null;
+        if (skinID == SkinIDDefine.VIP_ID) name = "kuang_vip";
+        else if (skinID == SkinIDDefine.King_ID) name = "PVPSkin_King";
+        else if (skinID == SkinIDDefine.Diamond_ID) name = "PVPSkin_Diamond";
+        else if (skinID == SkinIDDefine.Gold_ID) name = "PVPSkin_Gold";
+        else if (skinID == SkinIDDefine.General_ID) name = "PVPSkin_General";
+        skinSprite.Object.SetActive(name != null);
+        if (name != null) skinSprite.SpriteName = name;
+    }
 }

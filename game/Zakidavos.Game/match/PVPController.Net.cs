@@ -1,0 +1,321 @@
+using System.Collections;
+using System.Globalization;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
+
+namespace Zakidavos.Game;
+
+// Sending the match requests. Each is a routine that waits for its reply on later frames; nothing is sent while
+// the player has no user id. Replies are read in PVPController.Replies.cs.
+public sealed partial class PVPController
+{
+    public const string RulePath = "competition/getMatchRule";
+    public const string PlayerSumPath = "competition/getMatchPeopleNum";
+    public const string ApplyPath = "competition/joinMatch";
+    public const string RoomStatePath = "competition/getRoomStatus";
+    public const string UploadScorePath = "competition/uploadScore";
+    public const string AwardListPath = "competition/getAwardLists";
+    public const string AwardPath = "competition/getAward";
+    public const string NoticePath = "competitionRule/getPVPAward";
+    public const string TicketBackPath = "competitionRule/backAward";
+    public const string RankInfoPath = "rankinfo/weektopn";
+    public const string RankAwardPath = "rankinfo/awards";
+    public const string RegisterNickPath = "competition/registernick";
+
+    /// <summary>The match service's base address (empty: offline).</summary>
+    public static string URL_ROOT
+    {
+        get
+        {
+            KitSettings.Register();
+            return Settings.GetText(KitSettings.MatchBaseUrl);
+        }
+    }
+
+    private static string GameWebUrl
+    {
+        get
+        {
+            KitSettings.Register();
+            return Settings.GetText(KitSettings.GameWebBaseUrl);
+        }
+    }
+
+    /// <summary>The player's user id, empty before the login.</summary>
+    private static string UserId => GameProfile.SharedInstance?.sdkUserId ?? "";
+
+    private static bool HasUserId => UserId.Length > 0;
+
+    /// <summary>
+    /// A match-service post: the fields in order, then "uid" and "checksum". The checksum is taken over the
+    /// lower-cased body before it; the body itself goes out unchanged.
+    /// </summary>
+    internal static WebForm SignedForm(params (string Name, string Value)[] fields)
+    {
+        var form = new WebForm();
+        foreach (var (name, value) in fields) form.Add(name, value);
+        form.Add("uid", UserId);
+        var body = form.Encode();
+        form.Add("checksum", GameProfile.getCheckSum(body.ToLowerInvariant()));
+        return form;
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static WebRequest Post(string path, WebForm form) => WebRequest.Post(URL_ROOT, path, form);
+
+    private static bool Failed(WebRequest request) => !request.IsDone || request.Error.Length > 0;
+
+    private static void OpenLoading() => UIManager.SharedInstance?.OpenLoadingDialog();
+
+    private static void CloseLoading() => UIManager.SharedInstance?.CloseLoadingDialog();
+
+    /// <summary>Fetches the rules and rooms until a reply brings rooms.</summary>
+    public void GetRoomInfo()
+    {
+        if (m_roomList != null) return;
+        StartRoutine(GetRoomInfoNet());
+    }
+
+    private IEnumerator GetRoomInfoNet()
+    {
+        if (!HasUserId) yield break;
+        var request = WebRequest.Get(URL_ROOT, RulePath);
+        yield return request;
+        if (Failed(request)) yield break;
+        if (!Read(nameof(GetRoomInfoNet), request, SetRoomInfo)) yield break;
+        GetRoomInfoEvent?.Invoke();
+        GetTicketBack();
+        GetCompetitionAwardList();
+        GetRankAward();
+    }
+
+    /// <summary>Asks for the number of match players while none is known.</summary>
+    public void GetPlayerSum()
+    {
+        if (m_playerSum > 0) return;
+        StartRoutine(GetPlayerSumNet());
+    }
+
+    private IEnumerator GetPlayerSumNet()
+    {
+        if (!HasUserId) yield break;
+        var request = WebRequest.Get(URL_ROOT, PlayerSumPath);
+        yield return request;
+        if (Failed(request)) yield break;
+        var raise = false;
+        if (!Read(nameof(GetPlayerSumNet), request, reply => raise = SetPlayerSum(reply))) yield break;
+        if (raise) GetPlayerSumEvent?.Invoke(m_playerSum);
+    }
+
+    /// <summary>Asks to join a room; the ids are decimal texts, "0" for no pet or mount.</summary>
+    public void ApplyPlay(int gameType, string nick, string role, string pet, string ride, string skin) =>
+        StartRoutine(ApplyPlayNet(gameType, nick, role, pet, ride, skin));
+
+    private IEnumerator ApplyPlayNet(int gameType, string nick, string role, string pet, string ride, string skin)
+    {
+        if (!HasUserId) yield break;
+        OpenLoading();
+        var form = SignedForm(("gameType", Decimal(gameType)), ("nickName", nick), ("pet", pet), ("ride", ride), ("role", role), ("skin", skin));
+        var request = Post(ApplyPath, form);
+        yield return request;
+        if (!Failed(request) && Read(nameof(ApplyPlayNet), request, SetApplyPlay) && !HandleNetError())
+        {
+            ApplyPlayEvent?.Invoke();
+            ChangeLoop(PVPState.Search);
+        }
+        CloseLoading();
+    }
+
+    /// <summary>Registers the match nickname with the game web service.</summary>
+    public void RegisterNick(string nickName)
+    {
+        if (string.IsNullOrEmpty(nickName)) return;
+        StartRoutine(RegisterNickNet(nickName));
+    }
+
+    private IEnumerator RegisterNickNet(string nickName)
+    {
+        if (!HasUserId) yield break;
+        OpenLoading();
+        // The game web service takes the user id as a number; an id that is none cannot be sent.
+        if (!int.TryParse(UserId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var numericId))
+        {
+            Log.Warning("RegisterNickNet() error : the user id is not a number");
+            CloseLoading();
+            yield break;
+        }
+        var user = Decimal(numericId);
+        var identifier = GameProfile.GetRandomIdentifier();
+        var form = new WebForm()
+            .Add("userid", user)
+            .Add("identifier", identifier)
+            .Add("checksum", GameProfile.getCheckSum(identifier + user))
+            .Add("channel", Quilix.GetChannelNumber())
+            .Add("platform", GameController.SharedInstance?.m_platform ?? "")
+            .Add("version", Quilix.GetVersionName())
+            .Add("nick", nickName);
+        var request = WebRequest.Post(GameWebUrl, RegisterNickPath, form);
+        yield return request;
+        if (!Failed(request)) Read(nameof(RegisterNickNet), request, reply => SetRegisterNick(reply, nickName));
+        CloseLoading();
+    }
+
+    /// <summary>Asks for the room state; the room id is not sent.</summary>
+    public void GetRoomState(int gameType, string roomID, int score) => StartRoutine(GetRoomStateNet(gameType, roomID, score));
+
+    private IEnumerator GetRoomStateNet(int gameType, string roomID, int score)
+    {
+        if (!HasUserId) yield break;
+        m_isCheckingRoomState = true;
+        var request = Post(RoomStatePath, SignedForm(("gameType", Decimal(gameType)), ("score", Decimal(score))));
+        yield return request;
+        m_isCheckingRoomState = false;
+        if (Failed(request))
+        {
+            CountRoomStateFailure();
+            yield break;
+        }
+        var read = TryRead(nameof(GetRoomStateNet), request, SetRoomState);
+        if (read == ReadResult.Failed)
+        {
+            CountRoomStateFailure();
+            yield break;
+        }
+        if (read == ReadResult.NotAnObject || HandleNetError()) yield break;
+        HandleRoomState();
+        GetRoomStateEvent?.Invoke();
+    }
+
+    private void CountRoomStateFailure()
+    {
+        m_retryCnt++;
+        if (m_retryCnt < m_maxRetryCnt || NetErrorEvent == null) return;
+        m_retryCnt = 0;
+        NetErrorEvent.Invoke();
+    }
+
+    /// <summary>Sends the final score of a match run; not retried.</summary>
+    public void UploadScore(int gameType, int score) => StartRoutine(UploadScoreNet(gameType, score));
+
+    private IEnumerator UploadScoreNet(int gameType, int score)
+    {
+        if (!HasUserId) yield break;
+        var request = Post(UploadScorePath, SignedForm(("gameType", Decimal(gameType)), ("score", Decimal(score))));
+        yield return request;
+        if (Failed(request)) yield break;
+        if (Read(nameof(UploadScoreNet), request, reply => ReadRet(reply)) && !HandleNetError()) UploadScoreEvent?.Invoke();
+    }
+
+    /// <summary>Fetches the match awards the service holds for the player, unless some are still being granted.</summary>
+    public void GetCompetitionAwardList()
+    {
+        if (m_awardList is { Count: > 0 }) return;
+        StartRoutine(GetCompetitionAwardListNet());
+    }
+
+    private IEnumerator GetCompetitionAwardListNet()
+    {
+        if (!HasUserId) yield break;
+        var request = Post(AwardListPath, SignedForm());
+        yield return request;
+        if (Failed(request)) yield break;
+        Read(nameof(GetCompetitionAwardListNet), request, SetAwardList);
+    }
+
+    /// <summary>Confirms the awards of one finished match.</summary>
+    public void GetCompetitionAward(string roomID) => StartRoutine(GetCompetitionAwardNet(roomID));
+
+    private IEnumerator GetCompetitionAwardNet(string roomID)
+    {
+        if (!HasUserId) yield break;
+        var request = Post(AwardPath, SignedForm(("roomId", roomID)));
+        yield return request;
+        if (Failed(request)) yield break;
+        Read(nameof(GetCompetitionAwardNet), request, reply => ReadRet(reply));
+    }
+
+    /// <summary>Fetches the result notices.</summary>
+    public void GetNoticeList() => StartRoutine(GetNoticeListNet());
+
+    private IEnumerator GetNoticeListNet()
+    {
+        if (!HasUserId) yield break;
+        var request = Post(NoticePath, SignedForm());
+        yield return request;
+        if (Failed(request)) yield break;
+        if (Read(nameof(GetNoticeListNet), request, SetNoticeList) && !HandleNetError()) GetNoticeListEvent?.Invoke();
+    }
+
+    /// <summary>Fetches and grants the ticket refunds the service holds.</summary>
+    public void GetTicketBack() => StartRoutine(GetTicketBackNet());
+
+    private IEnumerator GetTicketBackNet()
+    {
+        if (!HasUserId) yield break;
+        var request = Post(TicketBackPath, SignedForm());
+        yield return request;
+        if (Failed(request)) yield break;
+        Read(nameof(GetTicketBackNet), request, SetTicket);
+    }
+
+    /// <summary>Fetches a weekly ranking.</summary>
+    public void GetRankInfo(PVPRankType rankType) => StartRoutine(GetRankInfoNet((int)rankType));
+
+    private IEnumerator GetRankInfoNet(int propsType)
+    {
+        if (!HasUserId) yield break;
+        var request = Post(RankInfoPath, SignedForm(("propsType", Decimal(propsType))));
+        yield return request;
+        if (Failed(request)) yield break;
+        if (Read(nameof(GetRankInfoNet), request, SetRankInfo) && !HandleNetError()) GetRankInfoEvent?.Invoke();
+    }
+
+    /// <summary>Fetches and grants the weekly ranking awards.</summary>
+    public void GetRankAward() => StartRoutine(GetRankAwardNet());
+
+    private IEnumerator GetRankAwardNet()
+    {
+        if (!HasUserId) yield break;
+        var request = Post(RankAwardPath, SignedForm());
+        yield return request;
+        if (Failed(request)) yield break;
+        Read(nameof(GetRankAwardNet), request, SetRankAward);
+    }
+
+    private enum ReadResult { Read, NotAnObject, Failed }
+
+    /// <summary>Reads a reply; true only when it was a JSON object read to its end.</summary>
+    private static bool Read(string routine, WebRequest request, Action<IDictionary<string, object?>> reader) =>
+        TryRead(routine, request, reader) == ReadResult.Read;
+
+    private static ReadResult TryRead(string routine, WebRequest request, Action<IDictionary<string, object?>> reader)
+    {
+        IDictionary<string, object?>? reply;
+        try
+        {
+            reply = JsonCodec.Parse(request.Text) as IDictionary<string, object?>;
+        }
+        catch (JsonParseException)
+        {
+            reply = null;
+        }
+        if (reply == null)
+        {
+            Log.Warning(routine + "(): the reply is not a JSON object");
+            return ReadResult.NotAnObject;
+        }
+        try
+        {
+            reader(reply);
+            return ReadResult.Read;
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or KeyNotFoundException or NullReferenceException)
+        {
+            // What was stored before the failure stays.
+            Log.Warning(routine + "() error : " + e.Message);
+            return ReadResult.Failed;
+        }
+    }
+}

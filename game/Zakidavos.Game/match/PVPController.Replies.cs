@@ -1,0 +1,290 @@
+using System.Globalization;
+using Zakidavos.Engine.Json;
+
+namespace Zakidavos.Game;
+
+// Reading the match replies into the client's records. A missing key or a value that does not parse throws and
+// stops the reading where it is; what was stored before stays. A non-zero "ret" is stored as the net code and
+// leaves the payload unread.
+public sealed partial class PVPController
+{
+    private static object? Get(IDictionary<string, object?> obj, string key) =>
+        obj.TryGetValue(key, out var value) ? value : throw new KeyNotFoundException($"no \"{key}\"");
+
+    private static int Int(object? value) =>
+        int.Parse(JsonValue.Text(value), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    private static int Int(IDictionary<string, object?> obj, string key) => Int(Get(obj, key));
+
+    private static string Text(IDictionary<string, object?> obj, string key) => JsonValue.Text(Get(obj, key));
+
+    private static IDictionary<string, object?> Obj(object? value) =>
+        value as IDictionary<string, object?> ?? throw new InvalidCastException("not an object");
+
+    private static IList<object?> List(object? value) =>
+        value as IList<object?> ?? throw new InvalidCastException("not a list");
+
+    /// <summary>Empties a list, or creates it when absent.</summary>
+    private static List<T> Renew<T>(ref List<T>? list)
+    {
+        if (list == null) list = new List<T>();
+        else list.Clear();
+        return list;
+    }
+
+    /// <summary>The reply's "ret": 0 when absent; a non-zero code is stored as the net code.</summary>
+    private int ReadRet(IDictionary<string, object?> reply)
+    {
+        if (!reply.TryGetValue("ret", out var value)) return 0;
+        var code = Int(value);
+        if (code != 0) m_netCode = code;
+        return code;
+    }
+
+    private static PVPProp ReadProp(object? entry, bool withName = true)
+    {
+        var o = Obj(entry);
+        var prop = new PVPProp { m_type = Int(o, "type") };
+        if (withName) prop.m_name = Text(o, "name");
+        prop.m_num = Int(o, "num");
+        return prop;
+    }
+
+    private static void ReadBase(IDictionary<string, object?> o, PVPPlayerBaseInfo info)
+    {
+        info.m_uid = Text(o, "uid");
+        info.m_name = Text(o, "nickName");
+        info.m_role = Text(o, "role");
+        info.m_ride = Text(o, "ride");
+        info.m_pet = Text(o, "pet");
+        info.m_skin = Text(o, "skin");
+    }
+
+    internal void SetRoomInfo(IDictionary<string, object?> reply)
+    {
+        if (ReadRet(reply) != 0) return;
+        var result = Obj(Get(reply, "result"));
+        m_rule = Text(result, "desc");
+        m_rankRule = Text(result, "week_desc");
+        if (!result.TryGetValue("rooms", out var roomsValue) || roomsValue == null) return;
+        var rooms = List(roomsValue);
+        if (rooms.Count == 0) return;
+        var list = Renew(ref m_roomList);
+        foreach (var entry in rooms)
+        {
+            var o = Obj(entry);
+            var room = new PVPRoomInfo
+            {
+                m_name = Text(o, "name"),
+                m_gameType = Int(o, "gameType"),
+                m_propType = Int(o, "propsType"),
+                m_maxPlayerNum = Int(o, "maxUser"),
+                m_matchTime = Int(o, "waitForMatch"),
+                m_runTime = Int(o, "waitForRun"),
+                m_ticket = new PVPProp(),
+                m_awardList = new List<PVPRoomAward>(),
+            };
+            // Each entry overwrites the ticket, so the last one decides.
+            foreach (var require in List(Get(o, "propsRequire")))
+            {
+                var r = Obj(require);
+                room.m_ticket.m_type = Int(r, "type");
+                room.m_ticket.m_name = Text(r, "name");
+                room.m_ticket.m_num = Int(r, "num");
+            }
+            foreach (var place in List(Get(o, "propsAwards")))
+            {
+                var p = Obj(place);
+                var award = new PVPRoomAward { m_rank = Int(p, "place"), m_list = new List<PVPProp>() };
+                foreach (var prize in List(Get(p, "awards"))) award.m_list.Add(ReadProp(prize));
+                room.m_awardList.Add(award);
+            }
+            list.Add(room);
+        }
+    }
+
+    /// <summary>Reads the player count; true when the count event is due.</summary>
+    internal bool SetPlayerSum(IDictionary<string, object?> reply)
+    {
+        if (ReadRet(reply) != 0) return false;
+        if (reply.TryGetValue("result", out var result)) m_playerSum = Int(Obj(result), "num");
+        return true;
+    }
+
+    internal void SetApplyPlay(IDictionary<string, object?> reply)
+    {
+        ReadRet(reply);
+        if (reply.ContainsKey("result")) m_competitionInfo ??= new PVPCompetitionInfo();
+    }
+
+    internal void SetRoomState(IDictionary<string, object?> reply)
+    {
+        var match = m_competitionInfo ??= new PVPCompetitionInfo();
+        if (ReadRet(reply) != 0) return;
+        var result = Obj(Get(reply, "result"));
+        if (result.Count == 0) return;
+        match.m_state = Int(result, "matchStatus");
+        if (match.m_state == (int)CompetitionState.LineUp) return;
+        match.m_roomID = Text(result, "roomId");
+        if (result.TryGetValue("userList", out var usersValue))
+        {
+            if (usersValue == null) return;
+            var users = List(usersValue);
+            if (users.Count > 0)
+            {
+                var players = Renew(ref match.m_playerList);
+                foreach (var entry in users)
+                {
+                    var o = Obj(entry);
+                    var player = new PVPPlayerInfo();
+                    ReadBase(o, player.m_base);
+                    player.m_score = Int(o, "score");
+                    players.Add(player);
+                }
+            }
+        }
+        // The service may report play before every rival has arrived: the search goes on until the room is full.
+        if (m_state == PVPState.Search && match.m_state == (int)CompetitionState.Play
+            && Int(result, "maxUser") != (match.m_playerList?.Count ?? 0))
+            match.m_state = (int)CompetitionState.Search;
+    }
+
+    internal void SetAwardList(IDictionary<string, object?> reply)
+    {
+        var list = Renew(ref m_awardList);
+        if (ReadRet(reply) != 0) return;
+        foreach (var entry in List(Get(reply, "result")))
+        {
+            var o = Obj(entry);
+            var award = new PVPCompetitionAward { m_roomID = Text(o, "roomId") };
+            var awards = Get(o, "awards");
+            if (awards == null) continue;
+            award.m_awards = new List<PVPProp>();
+            foreach (var prize in List(awards)) award.m_awards.Add(ReadProp(prize));
+            list.Add(award);
+        }
+    }
+
+    internal void SetNoticeList(IDictionary<string, object?> reply)
+    {
+        if (ReadRet(reply) != 0) return;
+        var result = Get(reply, "result");
+        if (result == null) return;
+        var entries = List(result);
+        var list = Renew(ref m_noticeList);
+        foreach (var entry in entries)
+        {
+            var o = Obj(entry);
+            var notice = new PVPNoticeInfo
+            {
+                m_type = Int(o, "awardType"),
+                m_roomTime = Text(o, "award_time"),
+                m_opponentName = Text(o, "nickName"),
+                m_rank = Int(o, "position"),
+            };
+            var awards = Get(o, "awards");
+            if (awards != null)
+            {
+                notice.m_awards = new List<PVPProp>();
+                foreach (var prize in List(awards)) notice.m_awards.Add(ReadProp(prize));
+            }
+            list.Add(notice);
+        }
+    }
+
+    internal void SetTicket(IDictionary<string, object?> reply)
+    {
+        if (ReadRet(reply) != 0) return;
+        var result = Get(reply, "result");
+        if (result == null) return;
+        var granted = false;
+        foreach (var entry in List(result))
+        {
+            var o = Obj(entry);
+            if (!o.TryGetValue("awards", out var awards)) continue;
+            if (awards == null) return;
+            foreach (var prize in List(awards))
+            {
+                GetAward(ReadProp(prize, withName: false));
+                granted = true;
+            }
+        }
+        if (granted) GameProfile.SharedInstance?.Serialize();
+    }
+
+    internal void SetRankInfo(IDictionary<string, object?> reply)
+    {
+        if (ReadRet(reply) != 0) return;
+        var result = Obj(Get(reply, "result"));
+        var type = Int(result, "propsType");
+        if (type == (int)PVPRankType.Coin)
+        {
+            m_myCoinWon = Int(result, "wonNum");
+            m_myCoinRank = Int(result, "myPostion");
+        }
+        else if (type == (int)PVPRankType.Gem)
+        {
+            m_myGemWon = Int(result, "wonNum");
+            m_myGemRank = Int(result, "myPostion");
+        }
+        else return;
+        if (!result.TryGetValue("userList", out var usersValue) || usersValue == null) return;
+        var list = type == (int)PVPRankType.Coin ? Renew(ref m_coinRankList) : Renew(ref m_gemRankList);
+        foreach (var entry in List(usersValue))
+        {
+            var o = Obj(entry);
+            var row = new PVPRankInfo();
+            ReadBase(Obj(Get(o, "userinfo")), row.m_base);
+            row.m_won = Int(o, "wonNum");
+            row.m_rank = Int(o, "position");
+            list.Add(row);
+        }
+    }
+
+    internal void SetRankAward(IDictionary<string, object?> reply)
+    {
+        if (ReadRet(reply) != 0) return;
+        var result = Obj(Get(reply, "result"));
+        if (!result.TryGetValue("awards", out var awards) || awards == null) return;
+        foreach (var prize in List(awards)) GetAward(ReadProp(prize, withName: false));
+    }
+
+    internal void SetRegisterNick(IDictionary<string, object?> reply, string nickName)
+    {
+        if (reply.TryGetValue("code", out var value))
+        {
+            var code = Int(value);
+            if (code != 0)
+            {
+                m_netCode = code;
+                HandleNetError();
+                return;
+            }
+        }
+        if (GamePlayer.SharedInstance != null) GamePlayer.SharedInstance.m_nickName = nickName;
+        RegisterNickEvent?.Invoke();
+    }
+
+    /// <summary>Grants one prize; writes no save.</summary>
+    public void GetAward(PVPProp award)
+    {
+        var stats = GameProfile.SharedInstance?.Player;
+        switch (award.m_type)
+        {
+            case (int)PVPPropType.Coin when stats != null:
+                Quilix.OnPexoMoneyFlow(1, award.m_num, stats.coinCount + award.m_num, 0, 25, 0);
+                stats.coinCount += award.m_num;
+                UIManager.SharedInstance?.updateCurrency();
+                break;
+            case (int)PVPPropType.Gem when stats != null:
+                Quilix.OnPexoMoneyFlow(2, award.m_num, stats.specialCurrencyCount + award.m_num, 0, 25, 0);
+                stats.specialCurrencyCount += award.m_num;
+                UIManager.SharedInstance?.updateCurrency();
+                break;
+            case (int)PVPPropType.Skin:
+                VIPManager.ShareInstance.GivePVPSinkBox(award.m_num);
+                m_needRefreshNotice = true;
+                break;
+        }
+    }
+}
