@@ -53,7 +53,7 @@ public partial class GameController
 
         if (IsGameStarted) return;
         MissionController.SharedInstance.AddMissionNum(MissionType.GameNum_20, 1, true, true);
-        if (PVPController.SharedInstance is { m_state: not 0 })
+        if (PVPController.SharedInstance is { m_state: not PVPState.None })
             MissionController.SharedInstance.AddMissionNum(MissionType.PVPGameNum_10, 1, true, true);
         var profile = GameProfile.SharedInstance;
         if (profile == null)

@@ -269,11 +269,16 @@ public partial class GameController : Component
     // ----- application pause and quit -----
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) return;
+        if (!paused)
+        {
+            PVPController.SharedInstance?.HandlePause(false);
+            return;
+        }
         var player = Player;
         if (IsGameStarted && !IsGameOver
             && (player == null || (!player.IsFalling && !player.IsDead && player.IsOverGround && player.IsOnGround)))
             UIManager.SharedInstance?.inGameVC?.OnPause();
+        PVPController.SharedInstance?.HandlePause(true);
     }
 
     protected override void OnApplicationQuit() => SetDaylight(1f);

@@ -39,5 +39,6 @@ public static class TheGameScene
         GoalsScene.Build(world);
         InterfaceScene.Build(world, camera);
         RunScene.Build(world, camera);
+        MatchScene.Build(world);
     }
 }

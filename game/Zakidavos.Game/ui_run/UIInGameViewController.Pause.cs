@@ -17,7 +17,7 @@ public partial class UIInGameViewController
     {
         var controller = GameController.SharedInstance;
         if (controller != null && controller.IsPaused) return;
-        if (PVPController.SharedInstance is not { m_state: not 0 })
+        if (PVPController.SharedInstance is not { m_state: not PVPState.None })
         {
             pauseSprite?.Object.SetActive(false);
             pauseClickedSprite?.Object.SetActive(false);

@@ -106,7 +106,7 @@ public class RunStartTests : RunTestBase
         var w = new RunTestWorld();
         var missions = Goals.GoalTables.Counting(mission);
         MissionController.SharedInstance = missions;
-        PVPController.SharedInstance = new PVPController { m_state = matchState };
+        PVPController.SharedInstance = new PVPController { m_state = (PVPState)matchState };
         try
         {
             w.Controller.IsGameStarted = false;
