@@ -80,6 +80,7 @@ internal sealed partial class SceneScript
         yield return Seconds(1.2f);
         yield return Shot("gs-11-achievement-banner");
         yield return Seconds(6f);
+        foreach (var step in Inventory()) yield return step;
 
         // The challenge pages of the pause carousel, with the run's live progress.
         SkipTutorials();
@@ -95,6 +96,33 @@ internal sealed partial class SceneScript
         inGame.CenterMenuOnChild(inGame.MenuList[2]!, false);
         yield return Seconds(1.5f);
         yield return Shot("gs-13-pause-weekly");
+    }
+
+    // The inventory's two views, with a few upgrades bought along their chains and some gems to spend.
+    private IEnumerable<IEnumerator> Inventory()
+    {
+        var ui = UIManager.SharedInstance!;
+        var stats = GameProfile.SharedInstance!.Player;
+        stats.coinCount = 60000;
+        stats.specialCurrencyCount = 40;
+        var chains = ArtifactStore.Progressions.OrderBy(p => p.Key).Select(p => p.Value).ToList();
+        for (var c = 0; c < chains.Count; c++)
+            foreach (var id in chains[c].Take(c * 3 % 8)) if (!stats.artifactsPurchased.Contains(id)) stats.artifactsPurchased.Add(id);
+        ui.journalVC!.disappear(false);
+        ui.characterSelectVC!.appear();
+        yield return Seconds(1f);
+        ui.characterSelectVC.OnSpecialPowerEquipClicked();
+        yield return Seconds(1f);
+        yield return Shot("gs-14-inventory-powers");
+        ui.invenotryVC!.OnBackButton();
+        yield return Seconds(0.8f);
+        ui.characterSelectVC.OnEquipSlotClicked();
+        yield return Seconds(1f);
+        yield return Shot("gs-15-inventory-upgrades");
+        ui.invenotryVC.OnBackButton();
+        ui.characterSelectVC.disappear(false);
+        ui.journalVC.appear();
+        yield return Seconds(0.8f);
     }
 
     private static void SeedGoals()

@@ -9,7 +9,8 @@ public static partial class InterfaceScene
     {
         ui.characterSelectVC = Feature<UICharacterSelectViewController>(kit, parent, bar, "CharacterSelect", "UIMainMenu_Characters", "CharactersIconAtlas", "dorvy_vorrimel");
         ui.IAPStoreVC = BuildStore(kit, ui, parent, bar);
-        ui.invenotryVC = Feature<UIInventoryViewController>(kit, parent, bar, "Inventory", "UIMainMenu_Powers", "InterfaceSecondHalf", "powerup_magnet_meter");
+        ui.invenotryVC = BuildInventory(kit, parent, bar);
+        ui.invenotryVC.characterSelectVC = ui.characterSelectVC;
         BuildGoalScreens(kit, ui, parent, bar);
         ui.m_giftMain = Feature<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts", "ActivityAtlas", "act_gift");
         ui.statsVC = BuildStats(kit, parent, bar);
@@ -21,7 +22,8 @@ public static partial class InterfaceScene
         var select = ui.characterSelectVC;
         var powers = InterfaceKit.Node(select.Transform, "PowersButton", Vector3.Zero);
         InterfaceKit.AnchorTo(powers, AnchorSide.Center, new Vector2(0, -260));
-        kit.Button(powers.Transform, "Button", Vector3.Zero, new Vector2(320, 96), InterfaceKit.Key("UIMainMenu_Powers"), select.Object, "OnSpecialPowerEquipClicked", "button_medium", 38);
+        kit.Button(powers.Transform, "Button", new Vector3(-170, 0, 0), new Vector2(320, 96), InterfaceKit.Key("UIMainMenu_Powers"), select.Object, "OnSpecialPowerEquipClicked", "button_medium", 38);
+        kit.Button(powers.Transform, "Upgrades", new Vector3(170, 0, 0), new Vector2(320, 96), InterfaceKit.Key("RunScreens_Upgrades"), select.Object, "OnEquipSlotClicked", "button_medium", 38);
     }
 
     // The first form of a feature screen: its title on the top bar, its emblem and a line of what it will hold.

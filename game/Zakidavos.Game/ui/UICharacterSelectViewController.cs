@@ -80,11 +80,31 @@ public partial class UICharacterSelectViewController : UIViewController
     public void OnChangeRideClicked() => OpenRidePanel();
     public void CloseTips() { }
 
-    /// <summary>Opens the powers screen with this screen as its back link.</summary>
+    /// <summary>Opens the powers view of the inventory, with the active character's power as the equipped one.</summary>
     public void OnSpecialPowerEquipClicked()
     {
         var inventory = UIManager.SharedInstance?.invenotryVC;
         if (inventory == null) return;
+        inventory.equipInSlot = ArtifactSlotType.Total;
+        inventory.ShowPowerups();
+        inventory.SetEquippedPower(GameProfile.SharedInstance?.Player.GetActiveCharacter()?.CurrPowerId ?? -1);
+        OpenInventory(inventory);
+    }
+
+    /// <summary>Opens the upgrades view of the inventory for an equip slot.</summary>
+    public void OnEquipSlotClicked() => OpenUpgrades(ArtifactSlotType.One);
+
+    public void OpenUpgrades(ArtifactSlotType slot)
+    {
+        var inventory = UIManager.SharedInstance?.invenotryVC;
+        if (inventory == null) return;
+        inventory.equipInSlot = slot;
+        inventory.ShowArtifacts();
+        OpenInventory(inventory);
+    }
+
+    private void OpenInventory(UIInventoryViewController inventory)
+    {
         disappear(false);
         inventory.previousViewController = this;
         inventory.appear();
