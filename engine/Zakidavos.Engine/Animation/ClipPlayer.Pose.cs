@@ -190,9 +190,10 @@ public sealed partial class ClipPlayer
         {
             var target = _targets[i];
             if (target == null || target.Object.IsDestroyed) continue;
-            if (_positionWeight[i] > 0) target.LocalPosition = _position[i] / _positionWeight[i];
-            if (_rotationWeight[i] > 0) target.LocalRotation = Quaternion.Normalize(_rotation[i]);
-            if (_scaleWeight[i] > 0) target.LocalScale = _scale[i] / _scaleWeight[i];
+            // A pose equal to the one there is not set again, so still bones do not mark their children moved.
+            if (_positionWeight[i] > 0 && _position[i] / _positionWeight[i] is var p && p != target.LocalPosition) target.LocalPosition = p;
+            if (_rotationWeight[i] > 0 && Quaternion.Normalize(_rotation[i]) is var q && q != target.LocalRotation) target.LocalRotation = q;
+            if (_scaleWeight[i] > 0 && _scale[i] / _scaleWeight[i] is var sc && sc != target.LocalScale) target.LocalScale = sc;
         }
         for (var i = 0; i < _colorKeys.Count; i++)
         {

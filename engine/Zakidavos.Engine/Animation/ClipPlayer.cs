@@ -321,7 +321,9 @@ public sealed partial class ClipPlayer : Component
                 if (s.IsQueuedCopy && _spareCopies.Count < MaxSpareCopies) _spareCopies.Add(s);
                 continue;
             }
-            _states[w++] = s;
+            // Most steps remove nothing: leave the list untouched then.
+            if (w != r) _states[w] = s;
+            w++;
         }
         if (w < _states.Count) _states.RemoveRange(w, _states.Count - w);
     }
