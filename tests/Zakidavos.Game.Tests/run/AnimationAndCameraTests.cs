@@ -35,6 +35,24 @@ public class AnimationAndCameraTests : RunTestBase
         foreach (var clip in w.Player.AnimTypeMap) Assert.NotNull(w.Player.AnimateObject!.GetState(clip));
     }
 
+    [Fact]
+    public void The_slide_lies_low_with_the_hands_by_the_hips_not_spread()
+    {
+        var w = WithModel();
+        var model = w.Player.CharacterModelCacheTransform!;
+        var clips = w.Player.AnimateObject!;
+        clips.Play("Slide01");
+        clips.Sample();
+        var root = model.Position;
+        var right = model.Right;
+        var head = model.FindDeep("Bone Head")!.Position - root;
+        var left = Vector3.Dot(model.FindDeep("Bone L Hand")!.Position - root, right);
+        var rightHand = Vector3.Dot(model.FindDeep("Bone R Hand")!.Position - root, right);
+        // Seen from behind: the head near the ground, and the hands within a shoulder's width of the body.
+        Assert.True(head.Y < 0.9f, $"head {head.Y:0.00} m up");
+        Assert.True(MathF.Abs(left) < 0.45f && MathF.Abs(rightHand) < 0.45f, $"hands {left:0.00} and {rightHand:0.00} m to the side");
+    }
+
     [Theory]
     [InlineData(0, 0, 1f, 0f, 0.08f)]
     [InlineData(9, 3, 1.25f, 0.01f, -0.055f)]

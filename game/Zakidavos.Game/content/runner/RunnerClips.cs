@@ -47,8 +47,10 @@ public static class RunnerClips
     private static RunnerPose Reach() => RunnerPose.New().Hips(0.95f).Set("Bone Spine", -5)
         .Pair("Thigh", -30, 10).Pair("Calf", 30, 40).Pair("UpperArm", -100, -90, 0, -20).Pair("Forearm", -20, -20);
 
-    private static RunnerPose SlideLow() => RunnerPose.New().Hips(0.32f, -0.1f).Set("Bone Spine", 35).Set("Bone Head", -20)
-        .Pair("Thigh", -80, -70).Pair("Calf", 5, 40).Pair("UpperArm", 30, 30, 0, -40).Pair("Forearm", -20, -20);
+    // A baseball slide: lying back on the hips, the lead leg out straight, the other folded under it, the hands
+    // trailing low beside the hips and the head up, so from behind it reads as a body flat to the ground.
+    private static RunnerPose SlideLow() => RunnerPose.New().Hips(0.3f).Set("Bone Pelvis", -45).Set("Bone Spine", 5).Set("Bone Head", -65)
+        .Pair("Thigh", -45, -5).Pair("Calf", 5, 100).Pair("UpperArm", 40, 40, 0, -15).Pair("Forearm", -10, -10);
 
     private static RunnerPose Crouch() => RunnerPose.New().Hips(0.55f).Set("Bone Spine", -20)
         .Pair("Thigh", -100, -100).Pair("Calf", 120, 120).Pair("UpperArm", -40, -40, 0, 10).Pair("Forearm", -60, -60);
