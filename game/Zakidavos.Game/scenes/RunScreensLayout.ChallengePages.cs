@@ -16,9 +16,17 @@ public static partial class RunScreensLayout
         return slider;
     }
 
+    // The challenge rows are laid out 360 wide; the carousel's pages are narrower.
+    private static void FitToPage(Transform content)
+    {
+        var k = (PageStep - 40) / 360f;
+        content.LocalScale = new Vector3(k, k, 1);
+    }
+
     private static Transform BuildDailyPage(Kit kit, Transform grid, Vector3 position)
     {
         var page = PageBase<DailyMenu>(kit, grid, position, "DailyMenu_Title", "CurrentRunMenu_Title", "WeeklyMenu_Title", out var c);
+        FitToPage(c);
         var second = InterfaceAtlases.Get("InterfaceSecondHalf");
         var today = Kit.Node(c, "Today", new Vector3(0, 100, 0));
         page.TodayRoot = today;
@@ -57,6 +65,7 @@ public static partial class RunScreensLayout
     private static Transform BuildWeeklyPage(Kit kit, Transform grid, Vector3 position)
     {
         var page = PageBase<WeeklyMenu>(kit, grid, position, "WeeklyMenu_Title", "DailyMenu_Title", "StatsMenu_Title", out var c);
+        FitToPage(c);
         var second = InterfaceAtlases.Get("InterfaceSecondHalf");
         for (var i = 0; i < 3; i++)
         {

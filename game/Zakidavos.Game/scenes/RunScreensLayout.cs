@@ -183,6 +183,9 @@ public static partial class RunScreensLayout
         return inGame;
     }
 
+    // The pause carousel's page width and spacing.
+    private const float PageStep = 340;
+
     private static void BuildPauseScreen(Kit kit, UIInGameViewController inGame)
     {
         var t = inGame.Transform;
@@ -200,16 +203,17 @@ public static partial class RunScreensLayout
         drag.RestrictWithinPanel = false;
         drag.DragEffect = DragEffect.Momentum;
         var grid = Kit.Node(panelObject.Transform, "Pages", Vector3.Zero).AddComponent<Grid>();
-        grid.CellWidth = 420;
+        // Narrow enough that the neighbouring page's side label shows whole at the edge, as its tap target.
+        grid.CellWidth = PageStep;
         grid.Arrangement = Arrangement.Horizontal;
         inGame.MenuPanel = drag;
         inGame.MenuGrid = grid;
         inGame.MenuList = new Transform?[4];
         inGame.MenuScripts = new PauseMenuElement?[4];
         inGame.MenuList[0] = BuildCurrentRunPage(kit, grid.Transform, new Vector3(0, 0, 0));
-        inGame.MenuList[1] = BuildDailyPage(kit, grid.Transform, new Vector3(420, 0, 0));
-        inGame.MenuList[2] = BuildWeeklyPage(kit, grid.Transform, new Vector3(840, 0, 0));
-        inGame.MenuList[3] = BuildStatsPage(kit, grid.Transform, new Vector3(1260, 0, 0));
+        inGame.MenuList[1] = BuildDailyPage(kit, grid.Transform, new Vector3(PageStep, 0, 0));
+        inGame.MenuList[2] = BuildWeeklyPage(kit, grid.Transform, new Vector3(2 * PageStep, 0, 0));
+        inGame.MenuList[3] = BuildStatsPage(kit, grid.Transform, new Vector3(3 * PageStep, 0, 0));
         for (var i = 0; i < inGame.MenuList.Length; i++) inGame.MenuScripts[i] = inGame.MenuList[i]!.Object.GetComponent<PauseMenuElement>();
         panelObject.SetActive(false);
 
@@ -233,9 +237,12 @@ public static partial class RunScreensLayout
         var page = node.AddComponent<T>();
         page.TitleLabel = kit.Text(node.Transform, "Title", new Vector3(0, 190, 0), 42, Kit.K(titleKey), Ink);
         page.TitleLabel.Depth = 36;
-        page.LeftSideLabel = SideLabel(kit, node.Transform, new Vector3(-150, -205, 0), leftKey.Length > 0 ? Kit.K(leftKey) : "", page);
-        page.RightSideLabel = SideLabel(kit, node.Transform, new Vector3(150, -205, 0), rightKey.Length > 0 ? Kit.K(rightKey) : "", page);
-        page.BackgroundImage = kit.Frame(node.Transform, "Back", Vector3.Zero, new Vector2(400, 470), "panel", 31);
+        page.LeftSideLabel = SideLabel(kit, node.Transform, new Vector3(-130, -205, 0), leftKey.Length > 0 ? Kit.K(leftKey) : "", page);
+        page.RightSideLabel = SideLabel(kit, node.Transform, new Vector3(130, -205, 0), rightKey.Length > 0 ? Kit.K(rightKey) : "", page);
+        page.BackgroundImage = kit.Frame(node.Transform, "Back", Vector3.Zero, new Vector2(PageStep - 20, 470), "panel", 31);
+        // The page itself is where a drag of the carousel starts.
+        page.BackgroundImage.Object.AddComponent<TapArea>();
+        page.BackgroundImage.Object.AddComponent<DragContents>();
         content = Kit.Node(node.Transform, "Content", Vector3.Zero).Transform;
         page.DisplayRoot = content;
         return page;
@@ -252,8 +259,8 @@ public static partial class RunScreensLayout
 
     private static (Label Title, Label Value) StatRow(Kit kit, Transform parent, float y, string titleKey, float size = 30)
     {
-        var title = kit.Text(parent, "Title", new Vector3(-75, y, 0), size, Kit.K(titleKey), Ink);
-        var value = kit.Text(parent, "Value", new Vector3(105, y, 0), size + 2, "0", new Color(0.55f, 0.25f, 0.05f, 1f));
+        var title = kit.Text(parent, "Title", new Vector3(-55, y, 0), size, Kit.K(titleKey), Ink);
+        var value = kit.Text(parent, "Value", new Vector3(100, y, 0), size + 2, "0", new Color(0.55f, 0.25f, 0.05f, 1f));
         title.Depth = value.Depth = 36;
         return (title, value);
     }

@@ -153,4 +153,38 @@ public class FirstMinutesTests : RunTestBase
             Assert.Same(button.Object, world.Widgets.HitTest(pixel));
         }
     }
+
+    [Fact]
+    public void The_pause_carousel_drags_to_its_second_page_whose_side_label_shows_whole()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        GameController.SharedInstance!.IsTutorialMode = false;
+        ui.idolMenuVC!.OnPlayClicked();
+        for (var i = 0; i < 400; i++) world.StepFrame();
+        var inGame = ui.inGameVC!;
+        inGame.OnPause();
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        var root = inGame.resumeButton!.Object.GetComponentInParent<InterfaceRoot>()!;
+        Vector2 Screen(Vector3 p) => root.RootToScreen(new Vector2(p.X, p.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
+
+        // The neighbour's label is its tap target: it lies inside the window and takes the tap.
+        var side = ((PauseMenuElement)inGame.MenuScripts[1]!).LeftSideLabel!;
+        var label = Screen(side.Transform.Position);
+        Assert.InRange(label.X, 0, world.Input.ScreenWidth - side.PrintedSize.X / 2);
+        Assert.Same(side.Object, world.Widgets.HitTest(label));
+
+        var start = Screen(inGame.MenuList[0]!.Position);
+        world.Input.ReportMouse(start, true);
+        world.StepFrame();
+        for (var x = 0; x < 8; x++)
+        {
+            world.Input.ReportMouse(start - new Vector2(40 * (x + 1), 0), true);
+            world.StepFrame();
+        }
+        world.Input.ReportMouse(start - new Vector2(320, 0), false);
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        Assert.Same(inGame.MenuList[1], inGame.CenteredMenuObject);
+    }
 }
