@@ -99,7 +99,7 @@ public static class RunnerFigure
 
     /// <summary>Worn while see-through (invincible).</summary>
     public static Material TransMaterial { get; } =
-        new(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, "RunnerTrans") { Color = new Color(1, 1, 1, 0.5f) };
+        new(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, "RunnerTrans") { Color = new Color(1, 1, 1, 0.8f) };
 
     /// <summary>The flat silhouette colour the runner's shadow camera sees.</summary>
     public static Material ShadowMaterial { get; } =
