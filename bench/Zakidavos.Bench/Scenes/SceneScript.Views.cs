@@ -1,3 +1,4 @@
+using Zakidavos.Engine;
 using System.Collections;
 using Zakidavos.Game;
 using PT = Zakidavos.Game.TrackPiece.PieceType;
@@ -26,12 +27,40 @@ internal sealed partial class SceneScript
             yield return Shot($"v02-start-{i}");
             yield return Seconds(0.4f);
         }
+        yield return Tap("Down");
+        yield return Frames(14);
+        yield return Shot("v03-slide");
+        yield return Until(() => !Player.IsSliding, 3, "the slide's end");
+        yield return Pause();
         yield return Ride("v10-zip", new SceneDeath("zip line", DeathTypes.None, PT.kTPZipLine, new[] { S, S, PT.kTPZipLine }),
             () => Player.IsOnAZipline());
         yield return Ride("v20-water", new SceneDeath("water slide", DeathTypes.None, PT.kTPWaterSlideStraight,
             new[] { PT.kTPWaterSlideStraight, PT.kTPWaterSlideStraight, PT.kTPWaterSlideCurve45Left, PT.kTPWaterSlideStraight },
             PT.kTPWaterSlideBegin), () => Player.IsSwimming || Player.OnTrackPiece?.TrackType is >= PT.kTPWaterSlideBegin and <= PT.kTPWaterSlideJunction);
         yield return Fall(new SceneDeath("v30-fall-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "gap_small_a"));
+    }
+
+    /// <summary>The pause menu, its carousel dragged to the second card with the real pointer, then resumed.</summary>
+    private IEnumerator Pause()
+    {
+        yield return Click("OnPause", "the pause button");
+        yield return Until(() => Controller.IsPaused, 3, "the pause");
+        yield return Frames(40);
+        yield return Shot("v04-pause");
+        var y = World.Input.ScreenHeight / 2f - 50;
+        Keys.MoveTo(440, y);
+        yield return Frames(3);
+        Keys.MouseDown();
+        for (var x = 440; x >= 120; x -= 40)
+        {
+            Keys.MoveTo(x, y);
+            yield return Frames(2);
+        }
+        Keys.MouseUp();
+        yield return Frames(60);
+        yield return Shot("v05-pause-second-card");
+        yield return Click("OnUnPaused", "Resume");
+        yield return Until(() => !Controller.IsPaused && !Controller.IsInCountdown, 8, "the resumed run");
     }
 
     /// <summary>Reaches the piece and pictures the stretch every quarter second while the condition holds (at most 5 s).</summary>
