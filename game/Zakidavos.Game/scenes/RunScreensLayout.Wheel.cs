@@ -25,7 +25,8 @@ public static partial class RunScreensLayout
         saveMe.PIRWheelPanel = wheelPanel;
         var w = wheelPanel.Transform;
         kit.Frame(w, "Stone", Vector3.Zero, new Vector2(420, 560), "frame", 42);
-        saveMe.PIRTopMessage = kit.Text(w, "TopMessage", new Vector3(0, 310, 0), 34, Kit.K("SaveMe_SwipeToSpin"), Cream).Object;
+        saveMe.PIRTopMessage = kit.Text(w, "TopMessage", new Vector3(0, 350, 0), 28, Kit.K("SaveMe_SwipeToSpin"), Cream).Object;
+        saveMe.PIRTopMessage.GetComponent<Label>()!.LineWidth = 320;
         saveMe.PIRTopMessage.GetComponent<Label>()!.Depth = 60;
 
         var stripPanel = Kit.Node(w, "StripPanel", Vector3.Zero);
@@ -112,7 +113,7 @@ public static partial class RunScreensLayout
         saveMe.RespinButton = respin.Root;
         saveMe.RespinCostLabel = kit.Text(respin.Root.Transform, "Cost", new Vector3(80, 0, 0), 26, "1", Ink);
         respin.Root.SetActive(false);
-        var close = kit.Button(p, "Close", new Vector3(210, 430, 0), new Vector2(80, 70), "X", target,
+        var close = kit.Button(p, "Close", new Vector3(218, 455, 0), new Vector2(72, 64), "X", target,
             nameof(UISaveMeMenuViewController.OnClose), "button_medium", 34);
         foreach (var b in new[] { spin.Root, ten.Root, respin.Root, close.Root })
             foreach (var wdg in b.GetComponentsInChildren<Widget>(true)) wdg.Depth += 50;

@@ -62,6 +62,7 @@ public sealed partial class UISaveMeMenuViewController
         WheelVSize = 1f / list.Count;
         BonusItemEntries = new WheelEntry[list.Count];
         for (var i = 0; i < list.Count; i++) BonusItemEntries[i] = new WheelEntry { ItemIndex = i };
+        ShowCellInWindow();
     }
 
     public void ResetWheel()
@@ -74,6 +75,7 @@ public sealed partial class UISaveMeMenuViewController
         if (PIRWheelDrag != null) PIRWheelDrag.Transform.LocalPosition = WheelLastPositionUnclipped;
         if (TutorialPanel != null) SetTutorialAlpha(0, false);
         StartTutorialTime = StopTutorialTime = -1;
+        ShowCellInWindow();
     }
 
     private void ClearDragRun()
