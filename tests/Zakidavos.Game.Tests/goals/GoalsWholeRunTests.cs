@@ -22,7 +22,7 @@ public class GoalsWholeRunTests : RunTestBase
     }
 
     [Fact]
-    public void A_played_run_finishes_a_daily_mission_and_an_achievement_and_both_survive_a_restart()
+    public void A_played_run_finishes_a_daily_mission_an_objective_and_an_achievement_and_all_survive_a_restart()
     {
         var (world, pilot) = Game(31);
         pilot.Enabled = false;
@@ -32,6 +32,15 @@ public class GoalsWholeRunTests : RunTestBase
         missions.missionList[20].MissionNum = 1;
         missions.DownLoadTime = Timetools.GetInstance().GetNowTimeNormal();
         missions.ActiveCurrentMission();
+        // Four runs played before and one objective earned: this run finishes "play 5 runs" and reaches rank 2.
+        var stats = GameProfile.SharedInstance!.Player;
+        var runs = ObjectivesManager.Objectives!.Find(o => o._type == ObjectiveType.Runs && o._timeType == ObjectiveTimeType.OverTime)!;
+        stats.objectivesEarned.Clear();
+        stats.objectivesEarned.Add(ObjectivesManager.Objectives.Find(o => o._id != runs._id)!._id);
+        stats.objectivesActive = new List<ObjectiveProtoData?> { runs };
+        runs._earnedStatValue = runs._statValue - 1;
+        var rankReward = stats.GetRankRewardTypeForLevel(1);
+        var rewardItem = stats.GetRankRewardQuanityOrItemForLevel(1, rankReward);
         var achieve = AchieveManager.instance;
         var finished = new List<int>();
         achieve.onFinishAchieveEvent += finished.Add;
@@ -47,6 +56,16 @@ public class GoalsWholeRunTests : RunTestBase
         Assert.True(missions.IsAwardGetOrNot());
         var death = Assert.Single(finished, id => achieve.getAchieveBean(id)!.type.ToString().StartsWith("Death_"));
         Assert.True(UIFinishAchieve.instance!.m_achieveList!.Contains(death) || !UIFinishAchieve.instance.Object.ActiveSelf);
+        Assert.Contains(runs._id, stats.objectivesEarned);
+        Assert.Equal(2, stats.GetCurrentRank());
+        // The player leaves the objectives page: the rank reached is paid.
+        Assert.False(post.HaveGivenLevelRewards);
+        var coinsBefore = stats.coinCount;
+        post.OnMoveToStatPage();
+        Assert.True(post.HaveGivenLevelRewards);
+        if (rankReward == RankRewardType.Power) Assert.True(stats.IsPowerPurchased(rewardItem));
+        else if (rankReward == RankRewardType.Coins) Assert.Equal(coinsBefore + rewardItem, stats.coinCount);
+        var coinsAfter = stats.coinCount;
         GameProfile.SharedInstance!.Serialize();
 
         // A fresh start of the game reads the same data folder.
@@ -58,6 +77,12 @@ public class GoalsWholeRunTests : RunTestBase
         Assert.Equal(new[] { 20 }, MissionController.SharedInstance.missionIDList);
         Assert.True(AchieveManager.instance.getAchieveBean(death)!.isFinish);
         Assert.True(GameProfile.SharedInstance!.ProfileData.achieveFinishStates[death]);
+        var restored = GameProfile.SharedInstance.Player;
+        Assert.Contains(runs._id, restored.objectivesEarned);
+        Assert.DoesNotContain(restored.objectivesActive!, o => o != null && o._id == runs._id);
+        Assert.Equal(2, restored.GetCurrentRank());
+        Assert.Equal(coinsAfter, restored.coinCount);
+        if (rankReward == RankRewardType.Power) Assert.True(restored.IsPowerPurchased(rewardItem));
         Assert.NotNull(again);
     }
 }
