@@ -1,31 +1,190 @@
+using System.Collections;
+using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
 
 namespace Zakidavos.Game;
 
-/// <summary>Try-outs. Until they are built, the saved try-out blocks are carried through unchanged.</summary>
+/// <summary>
+/// Try-outs: the per-item card try counters, and the in-run offer of a character the player does not own,
+/// from a weighted list the game web service sends once a day.
+/// </summary>
 public sealed partial class TryPlayManager
 {
-    private static readonly string[] Keys = { "characterTryPlayList", "petTryPlayList", "rideTryPlayList", "TryPlayData" };
+    public const string DicKeyProbability = "probability";
+    public const string DicKeyProductid = "productid";
+    public const string DicKeyMessage = "message";
+    public const string OfferPath = "/item/getontrailitem";
 
     public static TryPlayManager sharedInstance { get; set; } = new();
 
+    /// <summary>Card tries allowed per item; 0 or less hides every try button.</summary>
+    public int maxTime = 1;
+
+    public List<TryPlayingData> characterTryPlayList = Counters("character", 4, 10, 13, 18);
+    public List<TryPlayingData> petTryPlayList = Counters("pet", 1, 2, 3, 4);
+    public List<TryPlayingData> rideTryPlayList = new()
+    {
+        new() { name = "ride_1", ID = Quilix.ProductsEnum.Zakidavos2_Leopard_ride.ToString() },
+        new() { name = "ride_2", ID = Quilix.ProductsEnum.Zakidavos2_Deer_ride.ToString() },
+        new() { name = "ride_3", ID = Quilix.ProductsEnum.Zakidavos2_Nian_ride.ToString() },
+    };
+
+    /// <summary>The character picked for an in-run offer; -1 when none.</summary>
     public int characterID = -1;
     public bool IsTryCharacterDown;
     public bool IsRandomUse;
+    /// <summary>The runner is currently the offered character.</summary>
+    public bool IsCharacterTryPlay;
+    /// <summary>0 before the in-run try-out, 1 while it runs.</summary>
+    public int IngameTryplayNum;
+    /// <summary>A try-out has just ended: the runner's model is rebuilt at the next continue.</summary>
+    public bool IsResurrectDosetCharacter;
 
-    private readonly Dictionary<string, object?> _blocks = new();
+    public int TryPlayProbability;
+    public string TryPlayCharacterProID = "";
+    public string TryPlayCharacterMessage = "";
+    public List<Dictionary<string, string>> TryCharacterList = new();
+    public string DownLoadDataTime = "000000000";
+    public int CurrentDisplayNum;
+    public int NeedDisplayNum;
 
+    public int TryInGameActerID
+    {
+        get => characterID;
+        set => characterID = value;
+    }
+
+    private static List<TryPlayingData> Counters(string kind, params int[] ids) =>
+        ids.Select(id => new TryPlayingData { name = kind + "_" + id.ToString(CultureInfo.InvariantCulture), ID = id.ToString(CultureInfo.InvariantCulture) }).ToList();
+
+    // ----- saving -----
     public static void AddDataToJson(OrderedDict dict)
     {
-        foreach (var key in Keys)
-            dict[key] = sharedInstance._blocks.TryGetValue(key, out var v) ? v : new OrderedDict();
+        var s = sharedInstance;
+        dict["characterTryPlayList"] = ToDict(s.characterTryPlayList);
+        dict["petTryPlayList"] = ToDict(s.petTryPlayList);
+        dict["rideTryPlayList"] = ToDict(s.rideTryPlayList);
+        var offers = new List<object?>();
+        foreach (var entry in s.TryCharacterList)
+        {
+            var e = new OrderedDict();
+            foreach (var (k, v) in entry) e[k] = v;
+            offers.Add(e);
+        }
+        dict["TryPlayData"] = new OrderedDict
+        {
+            ["NeedDisplayNum"] = s.NeedDisplayNum,
+            ["CurrentDisplayNum"] = s.CurrentDisplayNum,
+            ["RoleProbability"] = s.TryPlayProbability,
+            ["DownLoadDataTime"] = s.DownLoadDataTime,
+            ["TryCharacterList"] = offers,
+        };
     }
 
+    public static OrderedDict ToDict(List<TryPlayingData>? list)
+    {
+        var d = new OrderedDict();
+        if (list == null) return d;
+        foreach (var e in list) d[e.name] = new OrderedDict { ["ID"] = e.ID, ["time"] = e.time };
+        return d;
+    }
+
+    /// <summary>Each present key; a value of the wrong form is a format error that fails the load.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {
-        foreach (var key in Keys)
-            if (dict.TryGetValue(key, out var v)) sharedInstance._blocks[key] = v;
+        var s = sharedInstance;
+        ReadData(s.characterTryPlayList, dict, "characterTryPlayList");
+        ReadData(s.petTryPlayList, dict, "petTryPlayList");
+        ReadData(s.rideTryPlayList, dict, "rideTryPlayList");
+        if (!dict.TryGetValue("TryPlayData", out var v) || v is not IDictionary<string, object?> data) return;
+        if (data.TryGetValue("NeedDisplayNum", out var n)) s.NeedDisplayNum = Int(n);
+        if (data.TryGetValue("CurrentDisplayNum", out var c)) s.CurrentDisplayNum = Int(c);
+        if (data.TryGetValue("RoleProbability", out var p)) s.TryPlayProbability = Int(p);
+        if (data.TryGetValue("DownLoadDataTime", out var t)) s.DownLoadDataTime = JsonValue.Text(t);
+        if (data.TryGetValue("TryCharacterList", out var l) && l is IEnumerable<object?> offers)
+            s.TryCharacterList = offers.OfType<IDictionary<string, object?>>().Select(TextEntry).ToList();
     }
 
-    public static void DownLoadData() { }
+    /// <summary>Saved counters matched to the list's entries by name; unknown names are ignored.</summary>
+    public static void ReadData(List<TryPlayingData> list, IDictionary<string, object?> inDict, string name)
+    {
+        if (!inDict.TryGetValue(name, out var v) || v is not IDictionary<string, object?> saved) return;
+        foreach (var entry in list)
+        {
+            if (!saved.TryGetValue(entry.name, out var e) || e is not IDictionary<string, object?> item) continue;
+            if (item.TryGetValue("ID", out var id)) entry.ID = JsonValue.Text(id);
+            if (item.TryGetValue("time", out var time)) entry.time = Int(time);
+        }
+    }
+
+    private static int Int(object? v) => int.Parse(JsonValue.Text(v), CultureInfo.InvariantCulture);
+
+    private static Dictionary<string, string> TextEntry(IDictionary<string, object?> o) =>
+        o.ToDictionary(kv => kv.Key, kv => JsonValue.Text(kv.Value));
+
+    // ----- the daily offer list -----
+    /// <summary>Downloads the offer list once per calendar day, on the profile's routines.</summary>
+    public static void DownLoadData()
+    {
+        var s = sharedInstance;
+        var today = DayOf(Timetools.GetInstance().GetNowTimeNormal());
+        if (today <= DayOf(s.DownLoadDataTime)) return;
+        var profile = GameProfile.SharedInstance;
+        if (profile != null) profile.StartRoutine(s.DownLoadTryPlayData());
+        s.CurrentDisplayNum = 0;
+    }
+
+    private static int DayOf(string stamp) =>
+        int.TryParse(stamp.Length > 8 ? stamp[..8] : stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var day) ? day : 0;
+
+    public IEnumerator DownLoadTryPlayData()
+    {
+        var userText = GameProfile.SharedInstance?.sdkUserId;
+        if (string.IsNullOrEmpty(userText)) yield break;
+        if (!int.TryParse(userText, NumberStyles.None, CultureInfo.InvariantCulture, out var userId) || userId < 1) yield break;
+        var user = userId.ToString(CultureInfo.InvariantCulture);
+        var identifier = GameProfile.GetRandomIdentifier();
+        var form = new WebForm()
+            .Add("userid", user)
+            .Add("identifier", identifier)
+            .Add("checksum", GameProfile.getCheckSum(identifier + user))
+            .Add("channel", Quilix.GetChannelNumber())
+            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
+            .Add("version", Quilix.GetVersionName());
+        KitSettings.Register();
+        var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), OfferPath, form);
+        yield return request;
+        if (!request.Succeeded) yield break;
+        try
+        {
+            ReadOffers(request.Text);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or JsonParseException)
+        {
+            Log.Warning("DownLoadTryPlayData() error : " + e.Message);
+        }
+    }
+
+    private void ReadOffers(string text)
+    {
+        if (JsonCodec.Parse(text) is not IDictionary<string, object?> top || !top.TryGetValue("data", out var d)
+            || d is not IDictionary<string, object?> data) return;
+        if (data.TryGetValue("typelist", out var tl) && tl is IDictionary<string, object?> typelist && typelist.TryGetValue("RoleOnTrail", out var r))
+        {
+            if (r is not IDictionary<string, object?> role) throw new InvalidCastException("RoleOnTrail is not an object");
+            if (role.TryGetValue("probability", out var p)) TryPlayProbability = Int(p);
+            if (role.TryGetValue("num", out var n)) NeedDisplayNum = Int(n);
+        }
+        if (data.TryGetValue("list", out var list))
+        {
+            TryCharacterList = new List<Dictionary<string, string>>();
+            if (list is IDictionary<string, object?> lists && lists.TryGetValue("RoleOnTrail", out var arr) && arr is IEnumerable<object?> entries
+                && arr is not string)
+                foreach (var e in entries)
+                    if (e is IDictionary<string, object?> entry) TryCharacterList.Add(TextEntry(entry));
+        }
+        DownLoadDataTime = Timetools.GetInstance().GetNowTimeNormal();
+    }
 }

@@ -1,25 +1,49 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Zakidavos.Engine.Animation;
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The try-out panel: the offer page before a try-out, the result page after one.</summary>
+/// <summary>
+/// The try-out panel over a paused run: the start page offers the in-run try-out with the server's message,
+/// the end page reports what the try-out earned. Both show the character's menu model, animated in real time
+/// while the run's time stands still.
+/// </summary>
 public partial class UITryPlayingMenu : Component
 {
     public delegate void voidClickedHandler();
 
-    /// <summary>The panel, once created.</summary>
     public static UITryPlayingMenu? sharedInstance;
 
     /// <summary>Raised by the accept button.</summary>
     public static event voidClickedHandler? onSureResponse;
 
-    /// <summary>Raised when the panel is closed.</summary>
+    /// <summary>Raised by the close button.</summary>
     public static event voidClickedHandler? onCloseResponse;
+
+    public Label? titleLabel, infoLabel, scoreLabel, distanceLabel, coinLabel, endInfoLabel;
+    public SceneObject? startRoot, EndRoot;
+
+    /// <summary>Holds the character's model.</summary>
+    public SceneObject? parentObj;
+
+    /// <summary>The model placed last.</summary>
+    public SceneObject? CharacterModel;
 
     public bool IsStartPage { get; private set; }
     public int CharacterId { get; private set; } = -1;
-    public int Score { get; private set; }
-    public int Coins { get; private set; }
-    public int Distance { get; private set; }
-    public string Info { get; private set; } = "";
+
+    private static readonly Dictionary<int, Vector3> ModelPlaces = new()
+    {
+        [CharacterIDDefine.kHACK_NIMBREY_CHARACTER_ID] = new(-203, -355, -6),
+        [CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID] = new(-164, -264, -6),
+        [CharacterIDDefine.kHACK_SEVRIN_CHARACTER_ID] = new(-171.34f, -290, -6),
+        [CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID] = new(-200, -290, -6),
+    };
+
+    private static readonly Vector3 DefaultModelPlace = new(-190, -290, -6);
 
     protected override void OnCreated() => sharedInstance = this;
 
@@ -28,30 +52,118 @@ public partial class UITryPlayingMenu : Component
         if (sharedInstance == this) sharedInstance = null;
     }
 
-    public void ShowTryPlayMenu(bool isStart, int characterId, int score, int coins, int distance, string info)
+    public void ShowTryPlayMenu(bool isStart, int tryPlayCharacterID, int score, int coin, int distance, string Info)
     {
         IsStartPage = isStart;
-        CharacterId = characterId;
-        Score = score;
-        Coins = coins;
-        Distance = distance;
-        Info = info ?? "";
+        CharacterId = tryPlayCharacterID;
+        ShowTryPlayingCharacter(tryPlayCharacterID, parentObj);
         Object.SetActive(true);
+        if (isStart) SetStartInfo(tryPlayCharacterID, Info);
+        else SetEndInfo(tryPlayCharacterID, score, coin, distance);
+        startRoot?.SetActive(isStart);
+        EndRoot?.SetActive(!isStart);
+        if (CharacterModel == null) return;
+        var players = new List<ClipPlayer>();
+        if (CharacterModel.GetComponent<ClipPlayer>() is { } own) players.Add(own);
+        foreach (var p in CharacterModel.GetComponentsInChildren<ClipPlayer>(true))
+            if (!players.Contains(p)) players.Add(p);
+        foreach (var p in players) StartRoutine(PlayingNoUseScaletime(p));
     }
 
-    public void OnSureClicked()
+    public void SetStartInfo(int tryPlayCharacterID, string info)
     {
-        Object.SetActive(false);
+        if (infoLabel != null) infoLabel.Text = info ?? "";
+        if (titleLabel != null) titleLabel.Text = StringZh.Txt("UITryPlayMenu_3");
+    }
+
+    public void SetEndInfo(int tryPlayCharacterID, int score, int coin, int distance)
+    {
+        if (titleLabel != null) titleLabel.Text = StringZh.Txt("UITryPlayMenu_6");
+        if (scoreLabel != null) scoreLabel.Text = score.ToString(CultureInfo.InvariantCulture);
+        if (distanceLabel != null) distanceLabel.Text = distance.ToString(CultureInfo.InvariantCulture);
+        if (coinLabel != null) coinLabel.Text = coin.ToString(CultureInfo.InvariantCulture);
+        if (endInfoLabel != null)
+            endInfoLabel.Text = string.Format(CultureInfo.InvariantCulture, StringZh.Txt("UITryPlayMenu_5"),
+                StringZh.Txt("Character_DisplayName_" + tryPlayCharacterID.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>Replaces whatever the target holds with the character's menu model.</summary>
+    public void ShowTryPlayingCharacter(int tryPlayCharacterID, SceneObject? targetObject)
+    {
+        if (targetObject == null || UICharacterSelectViewController.SharedInstance == null) return;
+        foreach (var child in targetObject.Transform.Children.ToList())
+        {
+            child.SetParent(null);
+            SceneObject.Destroy(child.Object);
+        }
+        CharacterModel = null;
+        AddCharacterToTransform(tryPlayCharacterID, targetObject);
+    }
+
+    public void AddCharacterToTransform(int charId, SceneObject target)
+    {
+        var skin = GameProfile.SharedInstance?.GetCharacterDataByCharacterId(charId)?.GetSkinInfo(0);
+        if (skin?.MenuDataPrefab == null) return;
+        var model = World.Instantiate(skin.MenuDataPrefab, target.Transform);
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalScale = new Vector3(300f);
+        CharacterModel = model;
+        target.Transform.LocalPosition = ModelPlaces.TryGetValue(charId, out var place) ? place : DefaultModelPlace;
+        if (charId == CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID)
+        {
+            var extra = UIManager.GetChildByName("TurtleDefaultBakeLayer_muzhuang_polySurface39", model);
+            if (extra != null) SceneObject.Destroy(extra);
+        }
+    }
+
+    /// <summary>Plays a model's default clip by real time, so it keeps moving while the run's time scale is 0.</summary>
+    private IEnumerator PlayingNoUseScaletime(ClipPlayer player)
+    {
+        var clip = player.DefaultClip;
+        if (clip == null) yield break;
+        var state = player.GetState(clip.Name) ?? player.AddClip(clip);
+        player.Play(state.Name);
+        var progress = 0f;
+        var last = Frame.RealTime;
+        var looping = (clip.WrapMode == WrapMode.Default ? player.WrapMode : clip.WrapMode) == WrapMode.Loop;
+        var playing = true;
+        while (playing)
+        {
+            var now = Frame.RealTime;
+            progress += now - last;
+            last = now;
+            var length = clip.Length;
+            if (length > 0) state.NormalizedTime = progress / length;
+            player.Sample();
+            if (progress >= length)
+            {
+                if (looping) progress = 0;
+                else playing = false;
+            }
+            yield return WaitForEndOfFrame.Instance;
+        }
+        yield return null;
+    }
+
+    public void OnSureBtnClick()
+    {
         onSureResponse?.Invoke();
+        CloseMenu();
     }
 
-    public void OnCloseClicked()
+    public void OnCloseBtnClick()
     {
-        Object.SetActive(false);
         onCloseResponse?.Invoke();
+        CloseMenu();
     }
 
-    /// <summary>Drops every handler, for a new world.</summary>
+    /// <summary>Drops every handler of both buttons and hides the panel.</summary>
+    public void CloseMenu()
+    {
+        ClearResponses();
+        Object.SetActive(false);
+    }
+
     public static void ClearResponses()
     {
         onSureResponse = null;

@@ -1,15 +1,43 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The offer shown after a try-out run to buy the character just tried.</summary>
+/// <summary>After a run with a card try-out: offers the tried item's unlock, else leads on to the results.</summary>
 public class UITryPlayingPurchaseMenu : Component
 {
-    /// <summary>Set while the player buys the tried character from this offer.</summary>
+    public Label? titleLabel;
+
+    /// <summary>An unlock started from this offer; its success closes the offer.</summary>
     public bool isBuyFromHere;
 
-    /// <summary>Hides the offer and goes on to the results of the run.</summary>
+    public void appear()
+    {
+        isBuyFromHere = true;
+        showTitile();
+        Object.SetActive(true);
+    }
+
+    public void showTitile()
+    {
+        var name = GameController.SharedInstance?.tryPlaying.GetTryPlayName() ?? "";
+        if (titleLabel != null) titleLabel.Text = StringZh.Txt("UITryPlayMenu_1") + name + "?";
+    }
+
+    /// <summary>Opens the tried item's unlock on its card; the offer stays open.</summary>
+    public void onPurchaseBtnClick()
+    {
+        GameController.SharedInstance?.tryPlaying.TryPlayPurchase();
+        Quilix.TryPlayAfterHaveTrackEvent(UICharacterSelectViewController.SharedInstance?.TryPlayProductID ?? "");
+    }
+
+    public void onCloseBtnClick() => disappear();
+
     public void disappear()
     {
+        EnterPostGameView();
         Object.SetActive(false);
-        UIPostGameViewController.SharedInstance?.appear();
     }
+
+    /// <summary>Declines the continue, so the run ends through the post-run screen.</summary>
+    public void EnterPostGameView() => UIManager.SharedInstance?.inGameVC?.OnSkipRes();
 }

@@ -57,23 +57,7 @@ public partial class GamePlayer
     public void TryPlayIngame()
     {
         var tries = TryPlayManager.sharedInstance;
-        if (tries.IngameTryplayNum == 1)
-        {
-            tries.EndCount();
-            GameController.SharedInstance?.OnPauseClickedUI();
-            tries.GetTryPlayInfo(out var distance, out var score, out var coins);
-            UITryPlayingMenu.onCloseResponse -= tries.OnTryPlayResultClosed;
-            UITryPlayingMenu.onCloseResponse += tries.OnTryPlayResultClosed;
-            var menu = UITryPlayingMenu.sharedInstance;
-            if (menu == null)
-            {
-                // Without the panel nobody could close it: go on at once rather than stay paused.
-                Log.Warning("Try-out result page missing; the run goes on");
-                tries.OnTryPlayResultClosed();
-                return;
-            }
-            menu.ShowTryPlayMenu(false, tries.characterID, (int)score, (int)coins, (int)distance, "");
-        }
+        if (tries.IngameTryplayNum == 1) tries.ShowTryPlayResult();
         else if (tries.IngameTryplayNum == 0 && tries.IsCanTryPlay())
         {
             GameController.SharedInstance?.OnPauseClickedUI();

@@ -120,6 +120,11 @@ public static class CharacterCardLayouts
             w?.Object.SetActive(false);
         if (skinCard) return;
 
+        var tryLabel = kit.Button(t, "TryButton", new Vector3(0, -300, 0), new Vector2(150, 56), InterfaceKit.Key("UIPetCard_6"), null,
+            nameof(UICharacterSelectViewController.OnTryCharacterClicked), "button_small_gold", 26);
+        card.TryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
+        tryLabel.Transform.Parent!.Object.SetActive(false);
+
         // The side buttons: hat, outfits, pet and mount, each with its badge.
         var side = InterfaceKit.Node(t, "Side", new Vector3(178, 120, 0));
         card.HatPanel = SideButton(kit, side.Transform, "Hat", new Vector3(0, 120, 0), "hat_icon", nameof(UICharacterSelectViewController.OnHatEquipClicked),

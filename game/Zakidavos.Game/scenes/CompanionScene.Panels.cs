@@ -100,7 +100,7 @@ public static partial class CompanionScene
         card.UnLockGiftLabel = kit.Label(t, "GiftText", new Vector3(20, -70, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
         card.PurchaseLabel = kit.Button(t, "ChooseButton", new Vector3(0, -150, 0), new Vector2(280, 84), "", card.Object, nameof(PetShow.OnChoosePet), "button_small_gold", 36);
         kit.Button(t, "SetButton", new Vector3(-80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_5"), card.Object, nameof(PetShow.OnAtlasClicked), "button_small_gold", 28);
-        var tryLabel = kit.Button(t, "TryButton", new Vector3(80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_6"), null, "OnTryPetClicked", "button_small_gold", 28);
+        var tryLabel = kit.Button(t, "TryButton", new Vector3(80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_6"), null, nameof(UICharacterSelectViewController.OnTryPetClicked), "button_small_gold", 28);
         card.tryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         tryLabel.Transform.Parent!.Object.SetActive(false);
     }
@@ -111,7 +111,7 @@ public static partial class CompanionScene
         Frame(kit, t);
         kit.Sprite(t, "Halo", new Vector3(0, 90, 0), "icon_power_background", new Vector2(250, 250), null, SpriteKind.Simple, 6).Color = new Color(1f, 0.9f, 0.7f, 1f);
         kit.Sprite(t, "Picture", new Vector3(0, 90, 0), RideSprites[Math.Clamp(card.CharacterId, 0, 3)], new Vector2(210, 210), ui.CharactersIconAtlas, SpriteKind.Simple, 7);
-        kit.Label(t, "Name", new Vector3(0, 245, 0), 40, InterfaceKit.Key("UIRideName_" + card.CharacterId), InterfaceKit.Ink);
+        card.DisplayName = kit.Label(t, "Name", new Vector3(0, 245, 0), 40, InterfaceKit.Key("UIRideName_" + card.CharacterId), InterfaceKit.Ink);
         card.Lable_SkillDescription = kit.Label(t, "Level", new Vector3(0, -40, 0), 32, "", InterfaceKit.Ink);
         card.SaleImage = kit.Sprite(t, "Gift", new Vector3(-120, -85, 0), "coin", new Vector2(44, 44), null, SpriteKind.Simple, 8);
         card.UnLockGiftLabel = kit.Label(t, "GiftText", new Vector3(20, -85, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
@@ -120,6 +120,10 @@ public static partial class CompanionScene
         card.powerUpLabel = kit.Button(t, "PowerButton", new Vector3(-80, -235, 0), new Vector2(150, 64), "", card.Object, nameof(RideCard.OnSpecialPowerEquipClicked), "button_small_gold", 28);
         card.PowerupButton = card.powerUpLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         kit.Button(t, "SkillButton", new Vector3(80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIRideCard_4"), card.Object, nameof(RideCard.OnCharacterEquipSlotOnePressed), "button_small_gold", 28);
+        var tryLabel = kit.Button(t, "TryButton", new Vector3(0, -310, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_6"), null,
+            nameof(UICharacterSelectViewController.OnTryRideClicked), "button_small_gold", 28);
+        card.TryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
+        tryLabel.Transform.Parent!.Object.SetActive(false);
     }
 
     private static UIRidesSkillViewController BuildUpgradeScreen(InterfaceKit kit, UIManager ui, Transform parent, BitmapFont font)

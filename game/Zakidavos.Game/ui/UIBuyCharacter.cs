@@ -15,3 +15,16 @@ public partial class UIBuyCharacter : Component
         if (SharedInstance == this) SharedInstance = null;
     }
 }
+
+public partial class UIBuyCharacter
+{
+    /// <summary>The character a store product id names; 0 when no character has it.</summary>
+    public static int GetCharacterIDbyProductsID(string productsID)
+    {
+        var profile = GameProfile.SharedInstance;
+        if (profile == null || string.IsNullOrEmpty(productsID)) return 0;
+        foreach (var c in profile.GetCharacterDataList())
+            if (c != null && c.ProductId == productsID) return c.CharacterId;
+        return 0;
+    }
+}

@@ -236,6 +236,8 @@ public partial class UIInGameViewController
         if (controller != null && controller.ResurrectsThisRun == 1)
             Quilix.FirstResurrectTrackEvent((int)controller.DistanceTraveled, controller.TimeGameOperate);
         var achieve = AchieveManager.instance;
+        // A try-out ended at this death: the player's own character runs on.
+        if (TryPlayManager.sharedInstance.IsResurrectDosetCharacter) GamePlayer.SharedInstance?.doSetupCharacter();
         if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.HaveXRevive, 1, true, false);
         Resurrect(free);
     }

@@ -27,7 +27,9 @@ public partial class UIInGameViewController
         ResultsShown = true;
         disableResurrectMenu();
         var controller = GameController.SharedInstance;
-        if (player != null) player.CoinCountTotal = RunCoinTotal(player.CoinCountTotal, 0, player.BonusManager.GetCoinMultiplier(), 1f);
+        var tries = TryPlayManager.sharedInstance;
+        if (player != null)
+            player.CoinCountTotal = RunCoinTotal(player.CoinCountTotal, tries.GetTryCoinNum(), player.BonusManager.GetCoinMultiplier(), tries.GetTryCoinMult());
         controller?.UpdateAndSaveRecords();
         var post = postGameVC;
         if (post != null && player != null && controller != null) HandOverToPostGame(post, player, controller);
@@ -35,6 +37,7 @@ public partial class UIInGameViewController
         ResetSkyScale();
         SpecialSkillManager.SharedInstance?.OverAll();
         PropBuff.ClearBuff();
+        controller?.tryPlaying.Restore();
         UIExchangeDialog.SharedInstance.appear();
         GameProfile.SharedInstance?.Serialize();
     }

@@ -14,13 +14,18 @@ public class TryOutResultTests : RunTestBase
         for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 10 * i), Vector3.UnitZ, 10);
         RunTestWorld.Link(pieces);
         var menu = new SceneObject("TryPlayMenu").AddComponent<UITryPlayingMenu>();
+        menu.distanceLabel = new SceneObject("Distance", menu.Transform).AddComponent<Zakidavos.Engine.Widgets.Label>();
+        menu.scoreLabel = new SceneObject("Score", menu.Transform).AddComponent<Zakidavos.Engine.Widgets.Label>();
         menu.Object.SetActive(false);
         w.StartOn(pieces[0], 18f);
         w.StepSeconds(1f);
         w.Player.AddScore(40);
         var tries = TryPlayManager.sharedInstance;
+        tries.StartCount();
         tries.IngameTryplayNum = 1;
         tries.characterID = 7;
+        w.StepSeconds(1f);
+        w.Player.AddScore(25);
 
         w.Player.TryPlayIngame();
 
@@ -28,15 +33,17 @@ public class TryOutResultTests : RunTestBase
         Assert.True(menu.Object.ActiveSelf);
         Assert.False(menu.IsStartPage);
         Assert.Equal(7, menu.CharacterId);
-        Assert.Equal((int)w.Controller.DistanceTraveled, menu.Distance);
-        Assert.Equal((int)w.Player.Score, menu.Score);
+        Assert.Equal((tries.EndTryDistance - tries.StartTryDistance).ToString(), menu.distanceLabel.Text);
+        Assert.True(tries.EndTryDistance > tries.StartTryDistance);
+        Assert.Equal((w.Player.Score - tries.StartTryScore).ToString(), menu.scoreLabel.Text);
 
-        menu.OnCloseClicked();
+        menu.OnCloseBtnClick();
         w.Step();
         Assert.False(menu.Object.ActiveSelf);
         Assert.False(w.Controller.IsPaused);
         Assert.False(w.Controller.IsInCountdown);
         Assert.Equal(0, tries.IngameTryplayNum);
+        Assert.True(tries.IsResurrectDosetCharacter);
         Assert.Equal(1f, Frame.TimeScale);
     }
 
