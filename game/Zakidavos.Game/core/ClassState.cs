@@ -44,7 +44,7 @@ public static class ClassState
         ["GameProfile.BundleRows"] = "constant table", ["GameProfile.CoinThresholds"] = "constant table",
         ["GameProfile.GemThresholds"] = "constant table", ["GameProfile.DefaultTuning"] = "constant table",
         ["PlayerStats.AllTimeTypes"] = "constant table", ["PlayerStats.UpgradeAchievements"] = "constant table",
-        ["TryPlayManager.Keys"] = "constant table", ["PropModeWallTrap"] = "constant tables",
+        ["UITryPlayingMenu.ModelPlaces"] = "constant table", ["PropModeWallTrap"] = "constant tables",
         ["BKAnalytics"] = "constant bucket tables", ["PropBuff.SwapCharacters"] = "constant table",
         ["RenderBlack.defaultColor"] = "a constant colour", ["UISwitcher.MaximumHeight"] = "a constant",
         ["GameProfileData.Version"] = "the save format's number",
