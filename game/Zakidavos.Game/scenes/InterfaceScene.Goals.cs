@@ -352,27 +352,51 @@ public static partial class InterfaceScene
     {
         var s = GoalScreen<UICollectablesViewController>(kit, parent, bar, "Collectables", "UIMainMenu_Collectables");
         var o = s.Object;
-        var (panel, drag) = Scroll(o.Transform, "List", new Vector3(0, -40, 0), new Vector2(520, 640));
-        var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(-170, 260, 0)).AddComponent<Grid>();
-        grid.Arrangement = Arrangement.Horizontal;
-        grid.MaxPerLine = 3;
-        grid.CellWidth = 170;
-        grid.CellHeight = 170;
-        s.CategoryGrid = grid;
+        var meter = InterfaceKit.Node(o.Transform, "Meter", Vector3.Zero);
+        InterfaceKit.AnchorTo(meter, AnchorSide.Top, new Vector2(0, -262));
+        s.CollectableProgressMeter = Bar(kit, meter.Transform, "ProgressMeter", Vector3.Zero, 400);
+        // The screen places the list below this root, scaled with the root height, so it starts under the meter.
+        var content = InterfaceKit.Node(o.Transform, "Content", Vector3.Zero);
+        InterfaceKit.AnchorTo(content, AnchorSide.Top, new Vector2(0, -83));
+        var (panel, drag) = Scroll(content.Transform, "List", Vector3.Zero, new Vector2(520, 840));
         s.CategoryPanel = drag;
+        (s.Pet, s.PetGrid) = CollectSection(kit, panel.Transform, "Pet", "UICollectables_Pets", -10);
+        (s.Clothes, s.ClothesGrid) = CollectSection(kit, panel.Transform, "Clothes", "UICollectables_Clothes", -10);
+        (s.Category, s.CategoryGrid) = CollectSection(kit, panel.Transform, "Category", "UICollectables_Common", -10);
+        (s.Speciall, s.SpecialCategoryGrid) = CollectSection(kit, panel.Transform, "Speciall", "UICollectables_Seasonal", -10);
         var templates = Templates(o.Transform);
         var cellObject = new SceneObject("CategoryCell", templates.Transform);
         var cell = cellObject.AddComponent<CollectableCategoryCell>();
-        kit.Panel(cellObject.Transform, "Back", Vector3.Zero, new Vector2(160, 160), "panel");
-        cellObject.AddComponent<TapArea>().Size = new Vector3(160, 160, 0);
+        kit.Panel(cellObject.Transform, "Back", Vector3.Zero, new Vector2(160, 180), "panel");
+        cellObject.AddComponent<TapArea>().Size = new Vector3(160, 180, 0);
         cell.ButtonMsg = cellObject.AddComponent<ButtonMessage>();
-        cell.Icon = kit.Sprite(cellObject.Transform, "Icon", new Vector3(0, 20, 0), "cat_0", new Vector2(80, 80), First);
-        cell.TitleLabel = kit.Label(cellObject.Transform, "Title", new Vector3(0, -36, 0), 18, "", InterfaceKit.Ink, kit.SmallFont);
-        cell.ProgressSlider = Bar(kit, cellObject.Transform, "Progress", new Vector3(0, -60, 0), 120);
-        cell.BadgeBG = kit.Sprite(cellObject.Transform, "Badge", new Vector3(60, 60, 0), "Blood", new Vector2(36, 36), First, SpriteKind.Simple, 9);
-        cell.BadgeLabel = kit.Label(cellObject.Transform, "BadgeLabel", new Vector3(60, 60, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
-        s.CategoryCellTemplate = cellObject;
+        cellObject.AddComponent<DragContents>();
+        cell.Icon = kit.Sprite(cellObject.Transform, "Icon", new Vector3(0, 24, 0), "cat_0", new Vector2(90, 90), First);
+        cell.TitleLabel = kit.Label(cellObject.Transform, "Title", new Vector3(0, -40, 0), 18, "", InterfaceKit.Ink, kit.SmallFont);
+        cell.TitleLabel.LineWidth = 150;
+        cell.ProgressSlider = Bar(kit, cellObject.Transform, "Progress", new Vector3(0, -68, 0), 120);
+        cell.BadgeBG = kit.Sprite(cellObject.Transform, "Badge", new Vector3(60, 70, 0), "Blood", new Vector2(36, 36), First, SpriteKind.Simple, 9);
+        cell.BadgeLabel = kit.Label(cellObject.Transform, "BadgeLabel", new Vector3(60, 70, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
+        s.CollectCatPrefab = cellObject;
+        var empty = new SceneObject("EmptyCell", templates.Transform);
+        kit.Sprite(empty.Transform, "Back", Vector3.Zero, "white", new Vector2(160, 180), First, SpriteKind.Simple, 1).Color = new Color(1f, 1f, 1f, 0.12f);
+        empty.AddComponent<TapArea>().Size = new Vector3(160, 180, 0);
+        empty.AddComponent<DragContents>();
+        s.EmptyCatPrefab = empty;
         return s;
+    }
+
+    // A section of the overview: its heading, then rows of three cells from 100 below its top.
+    private static (Transform Root, Grid Grid) CollectSection(InterfaceKit kit, Transform parent, string name, string titleKey, float y)
+    {
+        var root = InterfaceKit.Node(parent, name, new Vector3(0, y, 0));
+        kit.Label(root.Transform, "Heading", new Vector3(0, -78, 0), 30, InterfaceKit.Key(titleKey), InterfaceKit.Gold);
+        var grid = InterfaceKit.Node(root.Transform, "Grid", new Vector3(-170, -200, 0)).AddComponent<Grid>();
+        grid.Arrangement = Arrangement.Horizontal;
+        grid.MaxPerLine = 3;
+        grid.CellWidth = 170;
+        grid.CellHeight = 200;
+        return (root.Transform, grid);
     }
 
     private static UICollectableCategoryViewController BuildCollectableCategory(InterfaceKit kit, Transform parent, UIPaperViewController bar)
