@@ -77,6 +77,24 @@ public class RunNoticeTests : IDisposable
     }
 
     [Fact]
+    public void Goods_references_take_the_last_pair_the_first_matching_entry_and_never_a_zero_weight()
+    {
+        _marquee.SetNoticeInfoByNet("""
+            {"code":0,"data":{"systemtime":1000,"list":[
+              {"id":1,"lampkey":"LevelUp","content":"{0} reached {1}","starttime":0,"endtime":2000,"probability":10,"goods":[{"8":"0","4":"3"}]},
+              {"id":2,"lampkey":"BuyProp","content":"{0} bought {1}: {2}","starttime":0,"endtime":2000,"probability":0,"goods":[{"4":"0"},{"8":"0"}]}],
+             "goodslist":[{"goodsid":"4","name":"First","comments":["a","b"]},{"goodsid":4,"name":"Second","comments":[]}]}}
+            """);
+        var both = _marquee.m_noticeListNet![0].m_propList!;
+        Assert.Equal((4, 3), (both.Single().id, both.Single().weight));
+        Assert.Equal(new[] { "a", "b" }, _marquee.m_propListNet![0].desc);
+        Assert.Equal("First", _marquee.GetPropNodeNet(both[0])!.name);
+        Assert.Null(_marquee.GenPropNet(_marquee.m_noticeListNet[1]));
+        Assert.Null(_marquee.GetPropNodeNet(new ShowPropNodeNet { id = 9, weight = 1 }));
+        for (var i = 0; i < 20; i++) Assert.Matches(@"^1\d\d\*\*\*\*\d{4} reached First$", _marquee.GenRunNoticeNet());
+    }
+
+    [Fact]
     public void A_text_only_server_notice_is_shown_alone()
     {
         _marquee.SetNoticeInfoByNet(Reply.Replace("\"starttime\":1001", "\"starttime\":1000").Replace("\"probability\":10", "\"probability\":0"));
