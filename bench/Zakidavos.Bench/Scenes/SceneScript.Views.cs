@@ -94,5 +94,14 @@ internal sealed partial class SceneScript
             yield return Seconds(0.2f);
         }
         yield return AfterDeath(null, true);
+        // The continue leaves the runner invincible for a while, its last two seconds blinking.
+        Pilot.Enabled = false;
+        yield return Shot("v31-invincible");
+        yield return Until(() => Player.HasInvincibility && Player.InvincibilityTimeLeft < 1.5f, 12, "the invincibility's blink");
+        for (var i = 0; i < 4; i++)
+        {
+            yield return Shot($"v32-blink-{i}");
+            yield return Frames(7);
+        }
     }
 }

@@ -49,7 +49,7 @@ public static class RunnerClips
 
     // A baseball slide: lying back on the hips, the lead leg out straight, the other folded under it, the hands
     // trailing low beside the hips and the head up, so from behind it reads as a body flat to the ground.
-    private static RunnerPose SlideLow() => RunnerPose.New().Hips(0.3f).Set("Bone Pelvis", -45).Set("Bone Spine", 5).Set("Bone Head", -65)
+    private static RunnerPose SlideLow() => RunnerPose.New().Hips(0.3f).Set("Bone Pelvis", -45).Set("Bone Spine", 5).Set("Bone Head", 45)
         .Pair("Thigh", -45, -5).Pair("Calf", 5, 100).Pair("UpperArm", 40, 40, 0, -15).Pair("Forearm", -10, -10);
 
     private static RunnerPose Crouch() => RunnerPose.New().Hips(0.55f).Set("Bone Spine", -20)
