@@ -172,7 +172,9 @@ public static partial class InterfaceScene
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -20));
         var width = LayoutWidth - 40;
-        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, 640), "panel");
+        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, 700), "panel");
+        // The model switches pick the character this window shows; they reach it through the event hub alone.
+        BuildShowcase(kit, body.Transform, new Vector3(0, 195, 0));
         var left = -(width - 80) / 2;
         var sliders = new Slider[CustomSwitchKeys.Length];
         var thumbs = new ImageButton[CustomSwitchKeys.Length];
@@ -184,7 +186,7 @@ public static partial class InterfaceScene
         };
         for (var k = 0; k < CustomSwitchKeys.Length; k++)
         {
-            var y = 240 - k * 100;
+            var y = 25 - k * 65;
             Caption(kit, body.Transform, "Caption" + k.ToString(CultureInfo.InvariantCulture), new Vector3(left, y, 0), CustomSwitchKeys[k]);
             (sliders[k], thumbs[k]) = Switch(kit, body.Transform, "Switch" + k.ToString(CultureInfo.InvariantCulture), new Vector3(150, y, 0), o, changes[k]);
         }
@@ -194,7 +196,7 @@ public static partial class InterfaceScene
         if (!Settings.IsRegistered(UICustomSettingsViewController.HomePageSetting)) Settings.Register(UICustomSettingsViewController.HomePageSetting, "");
         if (Settings.GetText(UICustomSettingsViewController.HomePageSetting).Length > 0)
         {
-            var home = InterfaceKit.Node(body.Transform, "HomePage", new Vector3(0, -260, 0));
+            var home = InterfaceKit.Node(body.Transform, "HomePage", new Vector3(0, -305, 0));
             kit.Button(home.Transform, "Button", Vector3.Zero, new Vector2(280, 76), InterfaceKit.Key("UICustomSettingsViewController_HomePage"), o, nameof(UICustomSettingsViewController.OnMyHomePageClick), "button_medium", 30);
         }
         // the registry does not hide this screen, so it starts hidden

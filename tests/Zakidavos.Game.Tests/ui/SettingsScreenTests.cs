@@ -1,4 +1,5 @@
 using Zakidavos.Engine;
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game.Scenes;
@@ -160,5 +161,43 @@ public class SettingsScreenTests : RunTestBase
         dialog.DescriptionText.Text = "";
         settings.OnGetRecord();
         Assert.Equal("", dialog.DescriptionText.Text);
+    }
+    [Fact]
+    public void A_model_switch_of_the_custom_settings_changes_the_showcased_model_which_copies_the_running_source()
+    {
+        var world = Start();
+        var rig = world.FindObjectOfType<NewCharacter>()!;
+        bool Shown(int i) => rig.Characters[i]!.Object.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Enabled;
+        int[] ShownModels() => Enumerable.Range(0, rig.Characters.Length).Where(Shown).ToArray();
+        Assert.Equal(InterfaceScene.ShowcaseModels, rig.Characters.Length);
+        Assert.Equal(new[] { 0 }, ShownModels());
+
+        var custom = UIManager.SharedInstance!.idolMenuVC!.customSettingVC!;
+        custom.previousViewController = UIManager.SharedInstance.idolMenuVC;
+        custom.appear();
+        world.StepFrame();
+        custom.OnShowTutorialSliderDonePressed2(0.9f);
+        Assert.Equal(new[] { 2 }, ShownModels());
+        Assert.Equal(2, Preferences.GetInt("UseCharacter", 0));
+
+        // the shown model runs with the hidden source, joint for joint
+        var source = rig.Transform.Parent!.GetChild(0);
+        for (var i = 0; i < 20; i++) world.StepFrame();
+        var sourceThigh = source.FindDeep("Bone L Thigh")!.Rotation;
+        Assert.True(Quaternion.Dot(Quaternion.Identity, sourceThigh) < 0.9999f, "the source runs");
+        // the copy is taken in the physics step, before this frame's animation moves the source on
+        world.StepFrame();
+        var copied = rig.Characters[2]!.FindDeep("Bone L Thigh")!.Rotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(sourceThigh, copied)) > 0.9999f);
+
+        custom.OnShowTutorialSliderDonePressed2(0.1f);
+        Assert.Empty(ShownModels());
+
+        // the choice survives a restart
+        custom.OnShowTutorialSliderDonePressed3(0.9f);
+        Preferences.Save();
+        world = Start();
+        rig = world.FindObjectOfType<NewCharacter>()!;
+        Assert.Equal(new[] { 3 }, ShownModels());
     }
 }
