@@ -9,7 +9,7 @@ internal sealed class CompanionGrant : Component
     public int PetId;
     public int MountCard;
 
-    /// <summary>A page to open instead of running: "pets", "rides", "upgrade" or "set".</summary>
+    /// <summary>A page to open instead of running: "pets", "rides", "upgrade", "set", or "custom" (the custom settings with model switch 2 on).</summary>
     public string? Page;
 
     private bool _done;
@@ -27,6 +27,12 @@ internal sealed class CompanionGrant : Component
         var ui = UIManager.SharedInstance;
         var select = ui?.characterSelectVC;
         if (ui == null || select == null) return;
+        if (Page == "custom")
+        {
+            ui.idolMenuVC?.OnCustomSettingClicked();
+            ui.idolMenuVC?.customSettingVC?.OnShowTutorialSliderDonePressed2(0.9f);
+            return;
+        }
         ui.idolMenuVC?.Object.SetActive(false);
         select.appear();
         if (Page == "pets" || Page == "set")

@@ -11,7 +11,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom]";
 
     public static int Run(string[] args)
     {
@@ -35,7 +35,7 @@ internal static class RenderCommand
                 "--screenshot" => (screenshot = args[i + 1]).Length > 0,
                 "--pet" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out pet),
                 "--mount" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out mount),
-                "--page" => (page = args[i + 1]) is "pets" or "rides" or "upgrade" or "set",
+                "--page" => (page = args[i + 1]) is "pets" or "rides" or "upgrade" or "set" or "custom",
                 _ => false,
             };
             if (ok) continue;
