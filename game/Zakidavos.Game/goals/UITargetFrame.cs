@@ -19,11 +19,8 @@ public class UITargetFrame : Component
     public float distanceToModel;
     public float perNumberLenght = 0.035f;
 
-    /// <summary>The camera that sees the runner; the game camera by default.</summary>
+    /// <summary>The camera that sees the runner; the game's main camera when unset.</summary>
     public Zakidavos.Engine.Rendering.Camera? GameCamera;
-
-    /// <summary>The interface camera of the in-run display.</summary>
-    public Zakidavos.Engine.Rendering.Camera? InterfaceCamera;
 
     protected override void OnCreated()
     {
@@ -117,10 +114,12 @@ public class UITargetFrame : Component
         else if (player.IsOnMineCart) distanceToModel = 0.9f;
         else distanceToModel = 0f;
         world.Y += distanceToModel;
-        var gameCamera = GameCamera ?? Zakidavos.Engine.Rendering.Camera.Main;
-        if (gameCamera == null || InterfaceCamera == null) return playerScreenPosition;
+        var gameCamera = GameCamera ?? UIManager.SharedInstance?.MainGameCamera ?? Zakidavos.Engine.Rendering.Camera.Main;
+        // The display maps a screen pixel back onto its own plane through the interface root it hangs under.
+        var display = Object.GetComponentInParent<InterfaceRoot>();
+        if (gameCamera == null || display == null) return playerScreenPosition;
         var screen = gameCamera.WorldToScreenPoint(world);
-        playerScreenPosition = InterfaceCamera.ScreenToWorldPoint(screen);
+        playerScreenPosition = display.ScreenToWorld(new Vector2(screen.X, screen.Y));
         return playerScreenPosition;
     }
 
