@@ -23,6 +23,26 @@ public static partial class RunScreensLayout
         BuildItemButtons(kit, inGame);
         BuildPropButtonTemplate(kit, inGame);
         BuildMissionDisplay(kit, inGame);
+        BuildTargetFrame(kit, inGame);
+    }
+
+    // The distance target's icon on the right, between the coin counter and the item buttons: the prop won and
+    // the metres still to run. Hidden until a target is drawn; the frame publishes itself first.
+    private static void BuildTargetFrame(Kit kit, UIInGameViewController inGame)
+    {
+        var node = Kit.Node(inGame.Transform, "TargetFrame", new Vector3(205, 232, 0));
+        var frame = node.AddComponent<UITargetFrame>();
+        var t = node.Transform;
+        frame.BG = kit.Frame(t, "BG", new Vector3(0, -6, 0), new Vector2(112, 150), "row", 21);
+        frame._Labeltext = kit.Text(t, "Caption", new Vector3(0, 56, 0), 18, Kit.K("RunScreens_TargetCaption"), Gold);
+        // The icon's scale is its size: 100 when a target is shown.
+        frame.targetSprite = kit.Picture(t, "Target", new Vector3(0, 0, 0), "mooncake", new Vector2(100, 100), kit.Props, depth: 23);
+        frame.distaceText = kit.Text(t, "Distance", new Vector3(14, -58, 0), 24, "0", Cream);
+        frame.distaceText.Pivot = Pivot.Right;
+        frame.unitText = kit.Text(t, "Unit", new Vector3(18, -58, 0), 20, Kit.K("RunScreens_TargetUnit"), Cream);
+        frame.unitText.Pivot = Pivot.Left;
+        frame._Labeltext.Depth = frame.distaceText.Depth = frame.unitText.Depth = 24;
+        node.AddComponent<SceneCreatedHook>().Action = () => node.SetActive(false);
     }
 
     // The current mission, slid down under the counters at a run's start and on pause.
