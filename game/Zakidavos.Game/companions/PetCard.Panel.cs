@@ -55,8 +55,8 @@ public sealed partial class PetCard
             var called = PetCall != null ? FindPetFromShowListUI(PetCall.nPetID) : null;
             centeredPet.CenterOn((called ?? _petShowList[0]).Object);
         }
-        UICenterOnChild.onDragFinished -= PlaySound;
-        UICenterOnChild.onDragFinished += PlaySound;
+        UICenterOnChild.OnDragFinishResponse -= PlaySound;
+        UICenterOnChild.OnDragFinishResponse += PlaySound;
         PlaySound();
         ShowPetPush();
     }
@@ -64,7 +64,7 @@ public sealed partial class PetCard
     public void ClosePanel()
     {
         centeredPet?.Object.SetActive(false);
-        UICenterOnChild.onDragFinished -= PlaySound;
+        UICenterOnChild.OnDragFinishResponse -= PlaySound;
     }
 
     protected override void OnFrame()

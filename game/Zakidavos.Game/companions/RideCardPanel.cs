@@ -25,8 +25,8 @@ public class RideCardPanel : BaseCardPanel
     public override void ShowPanel(UIPaperViewController? paper)
     {
         base.ShowPanel(paper);
-        UICenterOnChild.onDragFinished -= PlaySound;
-        UICenterOnChild.onDragFinished += PlaySound;
+        UICenterOnChild.OnDragFinishResponse -= PlaySound;
+        UICenterOnChild.OnDragFinishResponse += PlaySound;
         PlaySound();
         ShowRidePush();
     }
@@ -34,7 +34,7 @@ public class RideCardPanel : BaseCardPanel
     public override void closePanel()
     {
         base.closePanel();
-        UICenterOnChild.onDragFinished -= PlaySound;
+        UICenterOnChild.OnDragFinishResponse -= PlaySound;
     }
 
     public override void InitaliseAllPrefab()

@@ -154,6 +154,7 @@ public static class ClassState
         UIManager.SharedInstance = null;
         UIBuyCharacter.SharedInstance = null;
         UICharacterSelectViewController.SharedInstance = null;
+        UICenterOnChild.ResetClassState();
         UIIAPViewController.ResetClassState();
         UIIdolMenuViewController.SharedInstance = null;
         UILoadingRoate.SharedInstance = null;

@@ -274,6 +274,10 @@ public sealed partial class GameProfile
     public void LoadRequiredCharacters(bool unloadOthers) =>
         LoadCharacterList(DetermineLoadedCharacterList(Player.ActiveCharacter?.CharacterId ?? -1), unloadOthers);
 
+    /// <summary>Loads the characters around the given one (the one the character screen has come to).</summary>
+    public void LoadRequiredCharacters(int characterId, bool unloadOthers) =>
+        LoadCharacterList(DetermineLoadedCharacterList(characterId), unloadOthers);
+
     public bool UnloadCharacterData(int id)
     {
         var entry = EntryAt(id);

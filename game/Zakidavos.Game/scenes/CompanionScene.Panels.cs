@@ -30,6 +30,10 @@ public static partial class CompanionScene
         clip.Depth = 2;
         clip.Clipping = ClipMode.Rectangle;
         clip.ClipRange = new Vector4(0, 0, CardWidth, 620);
+        // The lists' scrollers spring the window sideways to the centred card.
+        var slide = window.AddComponent<DraggablePanel>();
+        slide.Scale = new Vector3(1, 0, 0);
+        slide.RestrictWithinPanel = false;
 
         // pets
         var petGrid = InterfaceKit.Node(window.Transform, "PetGrid", Vector3.Zero);

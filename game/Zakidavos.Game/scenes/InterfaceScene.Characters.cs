@@ -16,14 +16,29 @@ public static partial class InterfaceScene
         // The anchor holds the carousel in place; the grid below it slides to centre a card.
         var carousel = InterfaceKit.Node(select.Transform, "Carousel", Vector3.Zero);
         InterfaceKit.AnchorTo(carousel, AnchorSide.Center, new Vector2(0, 20));
-        var grid = InterfaceKit.Node(carousel.Transform, "CharacterGrid", Vector3.Zero);
+        // The strip is dragged sideways inside a window as wide as any screen; the scroller springs it to a card.
+        var strip = InterfaceKit.Node(carousel.Transform, "CharacterStrip", Vector3.Zero);
+        var window = strip.AddComponent<Panel>();
+        window.Clipping = ClipMode.Rectangle;
+        window.ClipRange = new Vector4(0, 0, 8000, 2000);
+        var drag = strip.AddComponent<DraggablePanel>();
+        drag.Scale = new Vector3(1, 0, 0);
+        drag.RestrictWithinPanel = false;
+        var grid = InterfaceKit.Node(strip.Transform, "CharacterGrid", Vector3.Zero);
         select.CharacterGrid = grid.AddComponent<Grid>();
         select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 20;
-        grid.AddComponent<UICenterOnChild>();
+        select.centeredCharacter = grid.AddComponent<UICenterOnChild>();
         select.BackCardAnchor = InterfaceKit.Node(select.Transform, "BackCardAnchor", Vector3.Zero).Transform;
         // Tapping the actress's model on her card makes her speak.
         select.Object.AddComponent<OressaVoice>();
-        select.CardTemplate = parent => CharacterCardLayouts.CharacterCard(kit, parent, "Card");
+        select.CardTemplate = parent =>
+        {
+            var card = CharacterCardLayouts.CharacterCard(kit, parent, "Card");
+            // Pressing anywhere on a card drags the strip.
+            card.Object.AddComponent<TapArea>().Size = new Vector3(CharacterCardLayouts.CardSize.X, CharacterCardLayouts.CardSize.Y, 0);
+            card.Object.AddComponent<DragContents>();
+            return card;
+        };
         var store = World.Current.FindObjectOfType<CharacterSkinCardPanelManager>();
         if (store != null) store.OressaCardPrefab = CharacterCardLayouts.SkinCard(kit);
         ui.characterUpgradeVC = BuildUpgradeScreen(kit, screens);

@@ -31,17 +31,26 @@ public partial class UICharacterSelectViewController
 
     /// <summary>The card in the middle of the carousel, or none.</summary>
     public CharacterCard? GetSelectedCharacterCard() =>
-        CharacterGrid?.Object.GetComponent<UICenterOnChild>()?.mCenteredObject?.GetComponent<CharacterCard>();
+        (centeredCharacter ?? CharacterGrid?.Object.GetComponent<UICenterOnChild>())?.mCenteredObject?.GetComponent<CharacterCard>();
 
     public int getSelectedCharacterID() => GetSelectedCharacterCard()?.CharacterID ?? -1;
 
     /// <summary>The arrows and the Left and Right keys move the carousel one card.</summary>
-    public void OnLeftClicked() => Step(-1);
+    public void OnLeftClick() => Step(-1);
 
-    public void OnRightClicked() => Step(1);
+    public void OnRightClick() => Step(1);
 
     private void Step(int delta)
     {
+        if (buttonLeftRightMode == 0)
+        {
+            // The arrows do nothing at either end, or for a card outside the list.
+            var i = CharacterCards.IndexOf(getSelectedCharacterID());
+            if (i < 0) return;
+            var next = i + delta;
+            if (next >= 0 && next < CharacterCards.Count) RecenterCharacterByID(CharacterCards[next]);
+            return;
+        }
         var center = (buttonLeftRightMode == 3 ? UsingSkinGrid : CharacterGrid)?.Object.GetComponent<UICenterOnChild>();
         center?.Step(delta);
     }
@@ -50,8 +59,8 @@ public partial class UICharacterSelectViewController
     {
         base.OnFrame();
         var input = World.Input;
-        if (input.GetKeyDown(Key.LeftArrow)) OnLeftClicked();
-        if (input.GetKeyDown(Key.RightArrow)) OnRightClicked();
+        if (input.GetKeyDown(Key.LeftArrow)) OnLeftClick();
+        if (input.GetKeyDown(Key.RightArrow)) OnRightClick();
         var card = GetSelectedCharacterCard();
         if (card != null && card != SelectedCard) Select(card);
     }

@@ -40,7 +40,10 @@ public partial class UICharacterSelectViewController : UIViewController
     public override void appear()
     {
         base.appear();
+        buttonLeftRightMode = 0;
         ShowSelectedCard();
+        StartRoutine(delayRecenter(isFirstAppear));
+        isFirstAppear = false;
         UpdateCardTimes();
         UIManager.SharedInstance?.ShowRunNotice(BossMenu.Character);
     }

@@ -15,7 +15,8 @@ public class CharacterCarouselTests : RunTestBase
         for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
         UIIdolMenuViewController.SharedInstance!.OnMainMenuClicked();
         UIManager.SharedInstance!.journalVC!.OnCharacterSelectClicked();
-        world.StepFrame();
+        // The screen springs to its character a moment after it appears.
+        for (var i = 0; i < 60; i++) world.StepFrame();
         return (world, UIManager.SharedInstance.characterSelectVC!);
     }
 
@@ -27,12 +28,12 @@ public class CharacterCarouselTests : RunTestBase
             .Where(c => c is not OressaCharacterCard).Select(c => c.CharacterID).ToList();
         Assert.Equal(screen.CharacterCards, ids);
         Assert.Equal(0, screen.getSelectedCharacterID());
-        screen.OnRightClicked();
+        screen.OnRightClick();
         world.StepFrame();
         Assert.Equal(screen.CharacterCards[1], screen.getSelectedCharacterID());
         Assert.Equal(screen.CharacterCards[1], screen.SelectedCard!.CharacterID);
-        screen.OnLeftClicked();
-        screen.OnLeftClicked();
+        screen.OnLeftClick();
+        screen.OnLeftClick();
         world.StepFrame();
         Assert.Equal(0, screen.getSelectedCharacterID());
     }
@@ -41,7 +42,7 @@ public class CharacterCarouselTests : RunTestBase
     public void Unlocking_takes_the_price_when_the_player_has_it_and_tells_the_shortfall_otherwise()
     {
         var (world, screen) = Open();
-        screen.OnRightClicked();
+        screen.OnRightClick();
         world.StepFrame();
         var id = screen.getSelectedCharacterID();
         var profile = GameProfile.SharedInstance!;
@@ -68,12 +69,63 @@ public class CharacterCarouselTests : RunTestBase
         GameProfile.SharedInstance!.Player.CompleteCharacterPurchase(id);
         GameController.SharedInstance!.IsTutorialMode = false;
         GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
-        screen.OnRightClicked();
+        screen.OnRightClick();
         world.StepFrame();
         screen.OnPlayClicked();
         for (var i = 0; i < 300; i++) world.StepFrame();
         Assert.Equal(id, GameProfile.SharedInstance.Player.activePlayerCharacter);
         Assert.True(GameController.SharedInstance.IsGameStarted);
         Assert.Contains("RunnerModel_" + id, GamePlayer.SharedInstance!.CharacterModelCacheTransform!.Object.Name);
+    }
+
+    // Drags the strip by an offset in its own units with a parting momentum and lets go.
+    private static void DragAndRelease(World world, UICharacterSelectViewController screen, float dx, float momentum)
+    {
+        var drag = screen.mDrag!;
+        drag.MoveRelative(new Vector3(dx, 0, 0));
+        drag.CurrentMomentum = new Vector3(momentum, 0, 0);
+        drag.OnDragFinished!();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+    }
+
+    private static float OffCentre(UICharacterSelectViewController screen)
+    {
+        var clip = screen.mDrag!.Panel!;
+        var card = screen.GetSelectedCharacterCard()!.Transform;
+        return clip.Transform.InverseTransformPoint(card.Position).X - clip.Transform.InverseTransformPoint(UICenterOnChild.VisibleCentre(clip)).X;
+    }
+
+    [Theory]
+    [InlineData(-180f, 0f, 0)]   // let go nearer the first card: back to it
+    [InlineData(-300f, 0f, 1)]   // past half a card: on to the next
+    [InlineData(-180f, -20f, 1)] // a quick flick leftwards carries on to the next card
+    [InlineData(-1000f, 0f, 2)]
+    public void A_released_drag_springs_to_the_nearest_card_allowing_for_its_momentum(float dx, float momentum, int expected)
+    {
+        var (world, screen) = Open();
+        Assert.Equal(0, screen.getSelectedCharacterID());
+        Assert.Equal(0f, OffCentre(screen), 2);
+        DragAndRelease(world, screen, dx, momentum);
+        Assert.Equal(screen.CharacterCards[expected], screen.getSelectedCharacterID());
+        Assert.Equal(screen.CharacterCards[expected], screen.SelectedCard!.CharacterID);
+        Assert.Equal(0f, OffCentre(screen), 2);
+        Assert.Equal(0f, screen.mDrag!.CurrentMomentum.X);
+    }
+
+    [Fact]
+    public void An_arrow_springs_one_card_and_the_characters_around_it_load_once_the_spring_ends()
+    {
+        var (world, screen) = Open();
+        var last = screen.CharacterCards[^1];
+        screen.OnRightClick();
+        Assert.Equal(screen.CharacterCards[1], screen.needToReloadCharacterID);
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        Assert.Equal(-1, screen.needToReloadCharacterID);
+        Assert.Equal(0f, OffCentre(screen), 2);
+        screen.RecenterCharacterByID(last);
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        screen.OnRightClick();
+        Assert.Equal(-1, screen.needToReloadCharacterID);
+        Assert.Equal(last, screen.getSelectedCharacterID());
     }
 }
