@@ -59,11 +59,18 @@ internal sealed class CardsDriver : Component
     public int Level;
     public int Right;
     public bool Opened;
-    private int _frames;
+    private int _frames, _openedAt;
 
     protected override void OnFrame()
     {
-        if (Opened || ++_frames < 420) return;
+        ++_frames;
+        if (Opened && _frames == _openedAt + 30)
+        {
+            // The carousel takes arrows once it has sprung to its first card.
+            for (var i = 0; i < Right; i++) UIManager.SharedInstance?.characterSelectVC?.OnRightClick();
+            if (Upgrade) UIManager.SharedInstance?.characterSelectVC?.OnUpgradeCharacter();
+        }
+        if (Opened || _frames < 420) return;
         var profile = GameProfile.SharedInstance;
         var ui = UIManager.SharedInstance;
         if (profile is not { LoadedProfileData: true } || ui?.journalVC == null) return;
@@ -73,8 +80,7 @@ internal sealed class CardsDriver : Component
         if (record != null) record.myLevel = Level;
         UIIdolMenuViewController.SharedInstance?.OnMainMenuClicked();
         ui.journalVC.OnCharacterSelectClicked();
-        for (var i = 0; i < Right; i++) ui.characterSelectVC?.OnRightClicked();
-        if (Upgrade) ui.characterSelectVC?.OnUpgradeCharacter();
         Opened = true;
+        _openedAt = _frames;
     }
 }
