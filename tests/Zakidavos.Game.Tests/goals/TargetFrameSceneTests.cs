@@ -9,7 +9,7 @@ namespace Zakidavos.Game.Tests.Goals;
 public class TargetFrameSceneTests : RunTestBase
 {
     [Fact]
-    public void A_drawn_target_shows_on_the_run_display_and_flies_to_the_runner_once_reached()
+    public void A_drawn_target_shows_on_the_run_display_and_flies_to_the_runner_once_reached_then_the_next_follows()
     {
         var world = new World();
         StartupScene.Register();
@@ -50,5 +50,15 @@ public class TargetFrameSceneTests : RunTestBase
         Assert.False(frame.startMove);
         Assert.True(frame.distaceText.Object.ActiveSelf);
         Assert.Equal(frame.targetInitialPosition, frame.targetSprite.Transform.LocalPosition);
+
+        // The next target comes after the waiting time run in the run, not while the display is away.
+        targets.TargetTime = 0.5f;
+        inGame.Object.SetActive(false);
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        Assert.Null(targets.currentTarget);
+        inGame.Object.SetActive(true);
+        for (var i = 0; i < 40 && targets.currentTarget == null; i++) world.StepFrame();
+        Assert.NotNull(targets.currentTarget);
+        Assert.False(targets.startCount);
     }
 }
