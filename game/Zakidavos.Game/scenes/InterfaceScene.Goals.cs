@@ -71,6 +71,7 @@ public static partial class InterfaceScene
         ui.m_achievement2 = BuildAchievements(kit, parent, bar);
         ui.collectVC = BuildCollectablesOverview(kit, parent, bar);
         ui.collectCatVC = BuildCollectableCategory(kit, parent, bar);
+        ui.collectVC.collectCatVC = ui.collectCatVC;
     }
 
     private static UIObjectivesViewController BuildObjectives(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)

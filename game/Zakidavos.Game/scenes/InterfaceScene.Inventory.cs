@@ -17,8 +17,9 @@ public static partial class InterfaceScene
         Backdrop(o.Transform, RootHeight);
         var screen = o.AddComponent<UIInventoryViewController>();
         screen.paperViewController = bar;
-        screen.titleText = screen.powerupsTitle = InterfaceKit.Key("UIMainMenu_Powers");
-        screen.artifactsTitle = InterfaceKit.Key("RunScreens_Upgrades");
+        screen.titleText = InterfaceKit.Key("UIMainMenu_Powers");
+        screen.powerupsTitleKey = "UIMainMenu_Powers";
+        screen.artifactsTitleKey = "RunScreens_Upgrades";
         screen.showPlayButton = false;
 
         var (powerPanel, powerGrid) = InventoryList(o.Transform, "PowerupPanel", -100, RootHeight - 340);

@@ -41,8 +41,8 @@ public partial class UIInventoryViewController : UIViewController
     private static string Txt(string key) => StringZh.Txt(key);
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The top bar's titles of the two views; none keeps the screen's title.</summary>
-    public string? powerupsTitle, artifactsTitle;
+    /// <summary>The text keys of the top bar's titles of the two views; none keeps the screen's title.</summary>
+    public string? powerupsTitleKey, artifactsTitleKey;
 
     public void ShowPowerups() => currentFilterIsPowerups = true;
     public void ShowArtifacts() => currentFilterIsPowerups = false;
@@ -55,7 +55,7 @@ public partial class UIInventoryViewController : UIViewController
 
     public override void appear()
     {
-        titleText = (currentFilterIsPowerups ? powerupsTitle : artifactsTitle) ?? titleText;
+        if ((currentFilterIsPowerups ? powerupsTitleKey : artifactsTitleKey) is { } key) titleText = Txt(key);
         base.appear();
         updateEquippedCell(null);
         paperViewController?.ShowBackButton(false);
