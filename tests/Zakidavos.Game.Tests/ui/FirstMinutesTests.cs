@@ -186,5 +186,13 @@ public class FirstMinutesTests : RunTestBase
         world.Input.ReportMouse(start - new Vector2(320, 0), false);
         for (var i = 0; i < 60; i++) world.StepFrame();
         Assert.Same(inGame.MenuList[1], inGame.CenteredMenuObject);
+
+        // After the drag the resume button still takes its click.
+        var resume = Screen(inGame.resumeButton!.Position);
+        world.Input.ReportMouse(resume, true);
+        world.StepFrame();
+        world.Input.ReportMouse(resume, false);
+        for (var i = 0; i < 5 * 60; i++) world.StepFrame();
+        Assert.False(GameController.SharedInstance!.IsPaused);
     }
 }
