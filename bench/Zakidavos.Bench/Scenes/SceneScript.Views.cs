@@ -35,7 +35,7 @@ internal sealed partial class SceneScript
         yield return Ride("v10-zip", new SceneDeath("zip line", DeathTypes.None, PT.kTPZipLine, new[] { S, S, PT.kTPZipLine }),
             () => Player.IsOnAZipline());
         yield return Ride("v20-water", new SceneDeath("water slide", DeathTypes.None, PT.kTPWaterSlideStraight,
-            new[] { PT.kTPWaterSlideStraight, PT.kTPWaterSlideStraight, PT.kTPWaterSlideCurve45Left, PT.kTPWaterSlideStraight },
+            new[] { PT.kTPWaterSlideStraight, PT.kTPWaterSlideStraight, PT.kTPWaterSlideCurve90Left, PT.kTPWaterSlideCurve90Right, PT.kTPWaterSlideStraight },
             PT.kTPWaterSlideBegin), () => Player.IsSwimming || Player.OnTrackPiece?.TrackType is >= PT.kTPWaterSlideBegin and <= PT.kTPWaterSlideJunction);
         yield return Fall(new SceneDeath("v30-fall-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "gap_small_a"));
     }
