@@ -40,6 +40,25 @@ internal sealed partial class SceneScript
         Player.InvincibilityTimeLeft = 0f;
         Player.HasInvincibility = false;
 
+        // The in-run try-out: its offer at a death, then its result at the next.
+        var tries = TryPlayManager.sharedInstance;
+        tries.characterID = CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID;
+        tries.TryPlayCharacterMessage = "Run on as Kestrel for free!";
+        tries.IsRandomUse = tries.IsTryCharacterDown = true;
+        Player.Kill(DeathTypes.SceneryRock);
+        var tryMenu = UIManager.SharedInstance!.tryPlayMenu!;
+        yield return Until(() => tryMenu.Object.ActiveInHierarchy, 4, "the try-out offer");
+        yield return Seconds(0.8f);
+        yield return Shot("rs-05-try-out-offer");
+        yield return Click(nameof(UITryPlayingMenu.OnSureBtnClick), "Yes on the try-out offer");
+        yield return Seconds(3f);
+        Player.Kill(DeathTypes.SceneryRock);
+        yield return Until(() => tryMenu.Object.ActiveInHierarchy, 4, "the try-out result");
+        yield return Seconds(0.8f);
+        yield return Shot("rs-06-try-out-result");
+        yield return Click(nameof(UITryPlayingMenu.OnCloseBtnClick), "No on the try-out result");
+        yield return Seconds(0.5f);
+
         // What the results will show: a collectable, a completed daily challenge and completed objectives.
         var daily = new ChallengeProtoData { _type = ChallengeType.Daily, _endDate = DateTime.MaxValue };
         daily._data._title = "Run 100 m in one run";

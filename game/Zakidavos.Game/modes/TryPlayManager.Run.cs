@@ -73,7 +73,7 @@ public sealed partial class TryPlayManager
     public void ShowTryPlayUI()
     {
         CurrentDisplayNum++;
-        var menu = UITryPlayingMenu.sharedInstance;
+        var menu = UITryPlayingMenu.sharedInstance ?? UIManager.SharedInstance?.tryPlayMenu;
         if (menu == null)
         {
             // Without the panel nobody could answer: decline at once rather than stay paused.
@@ -112,7 +112,7 @@ public sealed partial class TryPlayManager
         EndCount();
         GameController.SharedInstance?.OnPauseClickedUI();
         GetTryPlayInfo(out var distance, out var score, out var coins);
-        var menu = UITryPlayingMenu.sharedInstance;
+        var menu = UITryPlayingMenu.sharedInstance ?? UIManager.SharedInstance?.tryPlayMenu;
         if (menu == null)
         {
             Log.Warning("Try-out result page missing; the run goes on");

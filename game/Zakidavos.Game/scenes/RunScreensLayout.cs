@@ -114,6 +114,7 @@ public static partial class RunScreensLayout
         ui.postGameVC = post;
         BuildReviveItemPanel(kit, root);
         BuildOfferDialog(kit, ui, root);
+        BuildTryOutPanels(kit, ui, root);
         var template = inGame.GetComponentInChildren<UIPropButton>(true);
         Kit.Node(root, "PropButtonHookup", Vector3.Zero).AddComponent<SceneCreatedHook>().Action = () =>
         {

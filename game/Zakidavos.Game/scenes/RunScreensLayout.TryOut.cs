@@ -1,0 +1,58 @@
+using System.Numerics;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+// The try-out panels: the in-run offer and its result, and the offer after a card try-out.
+public static partial class RunScreensLayout
+{
+    private static void BuildTryOutPanels(Kit kit, UIManager ui, Transform root)
+    {
+        var node = Kit.Node(root, "TryPlayMenu", Vector3.Zero);
+        var menu = node.AddComponent<UITryPlayingMenu>();
+        var t = node.Transform;
+        kit.Veil(t, "Veil", 90);
+        kit.Frame(t, "Back", new Vector3(0, 0, 0), new Vector2(460, 640), "frame", 91);
+        menu.titleLabel = kit.Text(t, "Title", new Vector3(0, 285, 0), 34, "", Ink, big: true);
+        menu.parentObj = Kit.Node(t, "Model", new Vector3(-190, -290, -6));
+        var start = Kit.Node(t, "Start", Vector3.Zero);
+        menu.startRoot = start;
+        menu.infoLabel = kit.Text(start.Transform, "Info", new Vector3(0, -130, 0), 28, "", Accent);
+        menu.infoLabel.LineWidth = 400;
+        var end = Kit.Node(t, "End", Vector3.Zero);
+        menu.EndRoot = end;
+        kit.Text(end.Transform, "DistanceIcon", new Vector3(60, 160, 0), 26, "m", Ink);
+        menu.distanceLabel = kit.Text(end.Transform, "Distance", new Vector3(140, 160, 0), 30, "", Ink);
+        menu.scoreLabel = kit.Text(end.Transform, "Score", new Vector3(140, 100, 0), 30, "", Ink);
+        kit.Picture(end.Transform, "CoinIcon", new Vector3(60, 40, 0), "coin", new Vector2(36, 36), depth: 94);
+        menu.coinLabel = kit.Text(end.Transform, "Coins", new Vector3(140, 40, 0), 30, "", Ink);
+        menu.endInfoLabel = kit.Text(end.Transform, "EndInfo", new Vector3(0, -130, 0), 28, "", Accent);
+        menu.endInfoLabel.LineWidth = 400;
+        var sure = kit.Button(t, "Sure", new Vector3(-100, -245, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_10"), node,
+            nameof(UITryPlayingMenu.OnSureBtnClick), textSize: 34);
+        var close = kit.Button(t, "Close", new Vector3(100, -245, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_9"), node,
+            nameof(UITryPlayingMenu.OnCloseBtnClick), "button_medium", 34);
+        foreach (var l in new[] { menu.titleLabel, menu.infoLabel, menu.distanceLabel, menu.scoreLabel, menu.coinLabel, menu.endInfoLabel }) l.Depth = 96;
+        foreach (var b in new[] { sure.Root, close.Root })
+            foreach (var w in b.GetComponentsInChildren<Widget>(true)) w.Depth += 90;
+        ui.tryPlayMenu = menu;
+        node.SetActive(false);
+
+        var offerNode = Kit.Node(root, "TryPlayPurchase", Vector3.Zero);
+        var offer = offerNode.AddComponent<UITryPlayingPurchaseMenu>();
+        var o = offerNode.Transform;
+        kit.Veil(o, "Veil", 90);
+        kit.Frame(o, "Back", new Vector3(0, 0, 0), new Vector2(440, 320), "frame", 91);
+        offer.titleLabel = kit.Text(o, "Title", new Vector3(0, 60, 0), 34, "", Ink, big: true);
+        offer.titleLabel.LineWidth = 380;
+        offer.titleLabel.Depth = 96;
+        var buy = kit.Button(o, "Unlock", new Vector3(-100, -80, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_10"), offerNode,
+            nameof(UITryPlayingPurchaseMenu.onPurchaseBtnClick), textSize: 34);
+        var no = kit.Button(o, "Close", new Vector3(100, -80, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_9"), offerNode,
+            nameof(UITryPlayingPurchaseMenu.onCloseBtnClick), "button_medium", 34);
+        foreach (var b in new[] { buy.Root, no.Root })
+            foreach (var w in b.GetComponentsInChildren<Widget>(true)) w.Depth += 90;
+        ui.TryPlayPurchaseMenu = offer;
+        offerNode.SetActive(false);
+    }
+}
