@@ -37,6 +37,7 @@ public partial class CharacterData : StoreItemData
     public int GetCost() => FirstUnlock?.Cost ?? 0;
 
     public bool IsCoin() => FirstUnlock?.CostType == CostType.Coin;
+    public bool IsRealMoney() => FirstUnlock?.CostType == CostType.RealMoney;
     public bool IsGem() => FirstUnlock?.CostType == CostType.Special;
     public bool IsCollectables() => FirstUnlock?.CostType == CostType.Collectable;
     public bool CanDisplay() => bDisplayCard;

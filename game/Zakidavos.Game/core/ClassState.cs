@@ -152,7 +152,7 @@ public static class ClassState
 
         // ui and ui_run
         UIManager.SharedInstance = null;
-        UIBuyCharacter.SharedInstance = null;
+        UIBuyCharacter.ResetClassState();
         UICharacterSelectViewController.SharedInstance = null;
         UICenterOnChild.ResetClassState();
         UIIAPViewController.ResetClassState();

@@ -51,6 +51,17 @@ public static partial class InterfaceScene
         return d;
     }
 
+    /// <summary>The character unlock popup: the dialog's layout, its buttons sending the popup's own handlers.</summary>
+    private static UIBuyCharacter BuildBuyCharacterPopup(InterfaceKit kit, Transform parent)
+    {
+        var d = BuildDialog(kit, parent, "BuyCharacter");
+        var popup = d.Object.AddComponent<UIBuyCharacter>();
+        d.RightButton?.GetComponent<ButtonMessage>()?.SetCallback(d.Object, nameof(UIBuyCharacter.CloseBuyKestrelDialog));
+        d.closeButton?.GetComponent<ButtonMessage>()?.SetCallback(d.Object, nameof(UIBuyCharacter.CloseBuyKestrelDialog));
+        d.Object.SetActive(false);
+        return popup;
+    }
+
     private static SceneObject BuildLoadingOverlay(Transform parent)
     {
         var o = new SceneObject("LoadingOverlay", parent);

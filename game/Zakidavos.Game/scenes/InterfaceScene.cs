@@ -53,6 +53,7 @@ public static partial class InterfaceScene
         dialogs.AddComponent<FrontRoot>();
         ui.confirmDialog = BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
         ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
+        ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =

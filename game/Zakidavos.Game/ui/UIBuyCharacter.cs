@@ -1,19 +1,99 @@
+using Zakidavos.Engine.Storage;
+
 namespace Zakidavos.Game;
 
-/// <summary>The character unlock overlay.</summary>
+/// <summary>The character unlock popup: the registry fills one of its forms, and every button closes it.</summary>
 public partial class UIBuyCharacter : Component
 {
     public static UIBuyCharacter? SharedInstance;
 
+    /// <summary>When set, cancelling only closes the popup instead of starting a run with the default runner.</summary>
+    public static bool bCancelUnlockNoStartGame;
+
+    /// <summary>Characters that can be granted by product id: character id to product name.</summary>
+    public static readonly Dictionary<int, string> htChar = new();
+
     /// <summary>The price of the offered unlock.</summary>
     public int cost;
 
-    protected override void OnCreated() => SharedInstance = this;
+    internal static void ResetClassState()
+    {
+        SharedInstance = null;
+        bCancelUnlockNoStartGame = false;
+        htChar.Clear();
+    }
+
+    protected override void OnCreated()
+    {
+        SharedInstance = this;
+        htChar.Clear();
+        foreach (var (id, product) in CharacterProducts) htChar[id] = product;
+    }
 
     protected override void OnDestroyed()
     {
         if (SharedInstance == this) SharedInstance = null;
     }
+
+    // The characters sold or given by product: the celebrity characters and the ones bought with real money.
+    private static readonly (int, string)[] CharacterProducts =
+    {
+        (CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_kestrel)),
+        (CharacterIDDefine.kHACK_SANTA_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_Santa)),
+        (CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_oressa)),
+        (CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_tolvo)),
+        (CharacterIDDefine.kHACK_BRANNOCH_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_brannoch)),
+        (CharacterIDDefine.kHACK_PELSU_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_pelsu)),
+        (CharacterIDDefine.kHACK_NIMBREY_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_nimbrey)),
+        (CharacterIDDefine.kHACK_SUCCUBUS_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_Succubus)),
+        (CharacterIDDefine.kHACK_HALVESK_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_Halvesk)),
+        (CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_orrivane)),
+        (CharacterIDDefine.kHACK_DRAVIK1_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_dravik1)),
+        (CharacterIDDefine.kHACK_DRAVIK2_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_dravik2)),
+        (CharacterIDDefine.kHACK_PELLAM_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_pellam)),
+        (CharacterIDDefine.kHACK_KORVASH_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_korvash)),
+        (CharacterIDDefine.kHACK_SEVRIN_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_sevrin)),
+        (CharacterIDDefine.kHACK_MARVOTH_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_marvoth)),
+        (CharacterIDDefine.kHACK_TRESKAL_CHARACTER_ID, nameof(Quilix.ProductsEnum.Zakidavos2_treskal)),
+    };
+
+    public void OnCharacterBuyByGem() => BuySelected();
+
+    public void OnCharacterBuyByCoin() => BuySelected();
+
+    private void BuySelected()
+    {
+        Hide();
+        var screen = UICharacterSelectViewController.SharedInstance;
+        screen?.OnUnlockCharacter(screen.GetSelectedCharacterCard()?.Object);
+    }
+
+    public void OnDrowKestrelClick()
+    {
+        Hide();
+        UIManager.SharedInstance?.saveMeVC?.PrizeDrawingTriggered();
+    }
+
+    public void OnDownloadClick() => Hide();
+
+    public void OnCancelUnlockClick()
+    {
+        if (!bCancelUnlockNoStartGame) UICharacterSelectViewController.SharedInstance?.StartGameWithVarrell();
+        PetCard.sharedInstance?.ClosePanel();
+        UIManager.SharedInstance?.ridesSkillVC?.disappear();
+        Hide();
+        bCancelUnlockNoStartGame = false;
+    }
+
+    public void CloseBuyKestrelDialog() => Hide();
+
+    public void SetShowedKestrelFlag()
+    {
+        Preferences.SetString("SHOWEDKESTREL", "TRUE");
+        Hide();
+    }
+
+    private void Hide() => Object.SetActive(false);
 }
 
 public partial class UIBuyCharacter

@@ -65,35 +65,6 @@ public partial class UICharacterSelectViewController
         if (card != null && card != SelectedCard) Select(card);
     }
 
-    /// <summary>The unlock of the card that holds the given button (the after-try offer's way in).</summary>
-    public void OnUnlockCharacter(SceneObject button)
-    {
-        var card = button.GetComponentInParent<CharacterCard>(true);
-        if (card == null) return;
-        Select(card);
-        OnUnlockCharacter();
-    }
-
-    /// <summary>The unlock button: buys the selected character with coins or gems, or offers the store on a shortfall.</summary>
-    public void OnUnlockCharacter()
-    {
-        var card = SelectedCard;
-        var player = GameProfile.SharedInstance?.Player;
-        if (card == null || player == null || player.IsCharacterPurchased(card.CharacterID)) return;
-        if (player.CanAffordCharacter(card.CharacterID))
-        {
-            player.PurchaseCharacter(card.CharacterID);
-            player.activePlayerCharacter = card.CharacterID;
-            GameProfile.SharedInstance!.Serialize();
-            UIManager.SharedInstance?.updateCurrency();
-            card.updateUI();
-            return;
-        }
-        var gems = GameProfile.SharedInstance!.GetCharacterDataByCharacterId(card.CharacterID)?.IsGem() == true;
-        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UICharacterSelectViewController_NeedTitle"),
-            StringZh.Txt(gems ? "UICharacterSelectViewController_NeedGems" : "UICharacterSelectViewController_NeedCoins"), StringZh.Txt("CharacterCard_Msg_3"), false);
-    }
-
     /// <summary>Makes the selected character the run's when the player owns it (and it has its looks); saves.</summary>
     public bool setActiveCharacter()
     {

@@ -30,13 +30,30 @@ public partial class UICharacterSelectViewController
     public void OnPlayClicked()
     {
         // The run goes with the centred character once the player owns it; a locked one offers its unlock instead.
-        if (GetSelectedCharacterCard() != null)
+        if (GetSelectedCharacterCard() is { } card && GameProfile.SharedInstance is { } profile)
         {
-            if (!setActiveCharacter())
+            var definition = profile.GetCharacterDataByCharacterId(card.CharacterID);
+            var ui = UIManager.SharedInstance;
+            if (definition == null || definition.Skins.Count == 0)
             {
-                OnUnlockCharacter();
+                ui?.ShowBuyKestrelForm(6, "", "", 0);
                 return;
             }
+            if (definition.IsRealMoney()) BuyKestrelSucess();
+            else if (!profile.Player.IsCharacterPurchased(card.CharacterID) && card.CharacterID != 0)
+            {
+                var handler = definition.UnlockInfos.Count == 0 ? "" : definition.UnlockInfos[0].CostType switch
+                {
+                    CostType.Special => "OnCharacterBuyByGem",
+                    CostType.Coin => "OnCharacterBuyByCoin",
+                    CostType.Collectable => null,
+                    _ => "",
+                };
+                if (handler == null) UIBuyCharacter.SharedInstance?.OnCancelUnlockClick();
+                else ui?.ShowBuyKestrelForm(14, definition.DisplayName, handler, definition.GetCost());
+                return;
+            }
+            if (!setActiveCharacter()) return;
             GamePlayer.SharedInstance?.doSetupCharacter();
         }
         disappear();

@@ -39,26 +39,39 @@ public class CharacterCarouselTests : RunTestBase
     }
 
     [Fact]
-    public void Unlocking_takes_the_price_when_the_player_has_it_and_tells_the_shortfall_otherwise()
+    public void Play_on_a_locked_card_offers_its_unlock_which_takes_the_price_or_tells_the_shortfall()
     {
         var (world, screen) = Open();
         screen.OnRightClick();
         world.StepFrame();
         var id = screen.getSelectedCharacterID();
         var profile = GameProfile.SharedInstance!;
-        var price = profile.GetCharacterDataByCharacterId(id)!.UnlockInfos[0];
-        screen.OnUnlockCharacter();
-        Assert.False(profile.Player.IsCharacterPurchased(id));
-        Assert.True(UIManager.SharedInstance!.confirmDialog!.Object.ActiveSelf);
+        var definition = profile.GetCharacterDataByCharacterId(id)!;
+        var price = definition.UnlockInfos[0];
+        Assert.Equal(CostType.Coin, price.CostType);
+        var ui = UIManager.SharedInstance!;
+        var popup = ui.uibuyKestrel!;
 
-        Quilix.OnPexoMoneyFlow(1, price.GetCost(), price.GetCost(), 0, 99, 0);
-        profile.Player.coinCount = price.GetCost();
-        Quilix.OnPexoMoneyFlow(2, price.GetCost(), price.GetCost(), 0, 99, 0);
-        profile.Player.specialCurrencyCount = price.GetCost();
-        screen.OnUnlockCharacter();
+        profile.Player.coinCount = price.GetCost() - 1;
+        screen.OnPlayClicked();
+        Assert.True(popup.Object.ActiveSelf);
+        Assert.Equal(definition.GetCost(), popup.cost);
+        Assert.Contains(definition.DisplayName, popup.GetComponent<UIConfirmDialog>()!.DescriptionText!.Text);
+        popup.OnCharacterBuyByCoin();
+        Assert.False(popup.Object.ActiveSelf);
+        Assert.False(profile.Player.IsCharacterPurchased(id));
+        Assert.Equal(price.GetCost() - 1, profile.Player.coinCount);
+        Assert.True(ui.confirmDialog!.Object.ActiveSelf); // what is missing
+        ui.confirmDialog.OnRightButtonPress();
+
+        Quilix.OnPexoMoneyFlow(1, 1, price.GetCost(), 0, 99, 0);
+        profile.Player.coinCount = price.GetCost() + 5;
+        screen.OnPlayClicked();
+        popup.OnCharacterBuyByCoin();
         Assert.True(profile.Player.IsCharacterPurchased(id));
-        Assert.Equal(id, profile.Player.activePlayerCharacter);
+        Assert.Equal(5, profile.Player.coinCount);
         Assert.Equal("OnUpgradeCharacter", screen.SelectedCard!.UnlockButton!.FunctionName);
+        Assert.False(GameController.SharedInstance!.IsGameStarted);
     }
 
     [Fact]
