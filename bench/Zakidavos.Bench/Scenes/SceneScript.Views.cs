@@ -27,6 +27,13 @@ internal sealed partial class SceneScript
             yield return Shot($"v02-start-{i}");
             yield return Seconds(0.4f);
         }
+        // A distance target drawn on the spot, so its icon shows on the display.
+        if (TargetManager.sharedInstance is { } targets && targets.GetTheTargetImmediately() != null)
+        {
+            targets.CreateTarget();
+            yield return Frames(2);
+            yield return Shot("v02-target");
+        }
         yield return Tap("Down");
         yield return Frames(14);
         yield return Shot("v03-slide");
