@@ -11,12 +11,13 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class CardsCommand
 {
-    public const string Usage = "cards --screenshot FILE [--upgrade] [--character ID] [--level N] [--right N]";
+    public const string Usage = "cards --screenshot FILE [--upgrade] [--character ID] [--level N] [--right N] [--play]";
 
     public static int Run(string[] args)
     {
         string? screenshot = null;
         var upgrade = args.Contains("--upgrade");
+        var play = args.Contains("--play");
         var character = 0;
         var level = 3;
         var right = 0;
@@ -42,7 +43,7 @@ internal static class CardsCommand
         var driver = new SceneObject("CardsDriver");
         world.KeepAcrossScenes(driver);
         var d = driver.AddComponent<CardsDriver>();
-        (d.Upgrade, d.Character, d.Level, d.Right) = (upgrade, character, level, right);
+        (d.Upgrade, d.Character, d.Level, d.Right, d.Play) = (upgrade, character, level, right, play);
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = 900, Title = "Zakidavos 2 (cards)", ScreenshotPath = screenshot });
         var rc = host.Run(world);
         Console.WriteLine($"cards: opened {d.Opened}, exceptions {session.ExceptionCount}");
@@ -54,7 +55,7 @@ internal static class CardsCommand
 /// <summary>Waits for the title, then opens the character screen (and the upgrade screen) as the menus would.</summary>
 internal sealed class CardsDriver : Component
 {
-    public bool Upgrade;
+    public bool Upgrade, Play;
     public int Character;
     public int Level;
     public int Right;
@@ -69,6 +70,11 @@ internal sealed class CardsDriver : Component
             // The carousel takes arrows once it has sprung to its first card.
             for (var i = 0; i < Right; i++) UIManager.SharedInstance?.characterSelectVC?.OnRightClick();
             if (Upgrade) UIManager.SharedInstance?.characterSelectVC?.OnUpgradeCharacter();
+        }
+        // Play presses the top bar's button: on a locked card it opens the unlock popup.
+        if (Opened && Play && _frames == _openedAt + 90)
+        {
+            UIManager.SharedInstance?.characterSelectVC?.OnPlayClicked();
         }
         if (Opened || _frames < 420) return;
         var profile = GameProfile.SharedInstance;
