@@ -191,12 +191,25 @@ internal sealed class RunAutopilot : Component
             _waitFrames = 0;
             return;
         }
+        var propStore = UIGamePropViewController.SharedInstance;
+        if (propStore != null && propStore.Object.ActiveInHierarchy)
+        {
+            // Play again can lead through the prop store before the next run.
+            propStore.OnPlayClicked();
+            _waitFrames = 0;
+            return;
+        }
         if (_waitFrames < StuckFrames || inGame == null) return;
         // No screen came up: continue so the play goes on (the report counts it as a continue).
         _waitFrames = 0;
         _continuesThisRun++;
         Continues++;
         DeathsWithoutScreen++;
+        if (Environment.GetEnvironmentVariable("ZAKIDAVOS_SIM_STUCK") == "1")
+        {
+            var shown = World.FindObjectsOfType<UIViewController>().Where(v => v.Object.ActiveInHierarchy).Select(v => v.GetType().Name + ":" + v.Object.Name);
+            Console.Error.WriteLine($"stuck after {player.DeathType} on {player.OnTrackPiece?.TrackType}: handling={controller.IsHandlingEndGame} screens=[{string.Join(", ", shown)}]");
+        }
         inGame.Resurrect(false);
     }
 
