@@ -136,8 +136,10 @@ public sealed class PreferenceStore
         if (_loaded) return;
         _loaded = true;
         if (TryLoad(FilePath)) return;
-        if (File.Exists(FilePath) && TryLoad(FilePath + AtomicFile.BackupSuffix))
-            Log.Warning($"Preferences '{FilePath}' were unreadable; the backup copy was used");
+        // A missing main file with a backup beside it is treated like a damaged one, so the next save
+        // does not replace the only good copy with defaults.
+        if (TryLoad(FilePath + AtomicFile.BackupSuffix))
+            Log.Warning($"Preferences '{FilePath}' were {(File.Exists(FilePath) ? "unreadable" : "missing")}; the backup copy was used");
     }
 
     private bool TryLoad(string path)

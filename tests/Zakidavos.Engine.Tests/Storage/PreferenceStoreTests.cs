@@ -49,8 +49,10 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(4, again.Count);
     }
 
-    [Fact]
-    public void DamagedFileFallsBackToBackup()
+    [Theory]
+    [InlineData("zeroed")]
+    [InlineData("missing")]
+    public void ADamagedOrMissingFileFallsBackToTheBackup(string damage)
     {
         var path = _dir.File("p.json");
         var prefs = new PreferenceStore(path);
@@ -58,7 +60,8 @@ public class PreferenceStoreTests : IDisposable
         prefs.Save();
         prefs.SetInt("a", 2);
         prefs.Save();
-        File.WriteAllBytes(path, new byte[16]);
+        if (damage == "zeroed") File.WriteAllBytes(path, new byte[16]);
+        else File.Delete(path);
         Assert.Equal(1, new PreferenceStore(path).GetInt("a"));
     }
 
