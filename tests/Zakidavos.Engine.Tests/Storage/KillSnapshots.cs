@@ -20,6 +20,13 @@ public sealed class KillSnapshots : IDisposable
     /// <summary>Each snapshot: the moment, and file name to content.</summary>
     public List<(string Moment, Dictionary<string, byte[]> Files)> Taken { get; } = new();
 
+    /// <summary>Puts a folder back as a snapshot had it.</summary>
+    public static void Restore(string folder, Dictionary<string, byte[]> files)
+    {
+        foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
+        foreach (var (name, bytes) in files) File.WriteAllBytes(Path.Combine(folder, name), bytes);
+    }
+
     private void Take(string moment)
     {
         var files = new Dictionary<string, byte[]>();

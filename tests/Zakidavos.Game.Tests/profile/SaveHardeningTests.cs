@@ -3,6 +3,7 @@ using System.Text;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Tests.Storage;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Tests.Profile;
@@ -48,14 +49,14 @@ public class SaveHardeningTests
         using var f = new ProfileFixture();
         SaveCoins(f, 777);
         var profile = SaveCoins(f, 777);
-        List<Dictionary<string, byte[]>> snapshots;
+        List<(string Moment, Dictionary<string, byte[]> Files)> snapshots;
         using (var kills = new KillSnapshots(f.Folder.Path))
         {
             SaveCoins(f, 778);
             snapshots = kills.Taken;
         }
         Assert.True(snapshots.Count >= 6);
-        foreach (var files in snapshots)
+        foreach (var (_, files) in snapshots)
         {
             KillSnapshots.Restore(f.Folder.Path, files);
             var coins = f.Start(newWorld: true).Player.coinCount;
