@@ -138,17 +138,10 @@ public sealed partial class PetCard
     public void ShowPetPush()
     {
         var push = PushManager.SharedInstance;
-        if (push?.PetPushInfo == null || !push.PetPushInfo.TryGetValue("probability", out var pv)) return;
-        if (!float.TryParse(Zakidavos.Engine.Json.JsonValue.Text(pv), NumberStyles.Float, CultureInfo.InvariantCulture, out var p)) return;
-        var r = GameRandom.Range(0, 100);
-        if (p == 0 || p < r) return;
-        push.ClearHadGameOverPush(push.petPushGoods);
-        var offer = push.GetRandomGameOverPush(push.petPushGoods);
-        if (offer == null) return;
-        var limit = offer.TryGetValue(PushManager.OverPushName.Num, out var nv) ? JSONTools.ReadInt(nv) : 0;
-        var product = offer.TryGetValue(PushManager.OverPushName.pushid, out var idv) ? Zakidavos.Engine.Json.JsonValue.Text(idv) : "";
+        if (push == null) return;
+        var offer = push.RollPanelOffer(push.PetPushInfo, push.petPushGoods, push.PetPushNum, out var product);
         var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if (dialog == null || (limit != 0 && push.PetPushNum >= limit) || !dialog.UpdateUI(offer)) return;
+        if (offer == null || dialog == null) return;
         dialog.Object.SetActive(true);
         CloseCollider();
         dialog.SetOfferButton(product);

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
@@ -103,17 +101,10 @@ public class RideCardPanel : BaseCardPanel
     public void ShowRidePush()
     {
         var push = PushManager.SharedInstance;
-        if (push?.RidePushInfo == null || !push.RidePushInfo.TryGetValue("probability", out var pv)) return;
-        if (!float.TryParse(Zakidavos.Engine.Json.JsonValue.Text(pv), NumberStyles.Float, CultureInfo.InvariantCulture, out var p)) return;
-        var r = GameRandom.Range(0, 100);
-        if (p == 0 || p < r) return;
-        push.ClearHadGameOverPush(push.ridePushGoods);
-        var offer = push.GetRandomGameOverPush(push.ridePushGoods);
-        if (offer == null) return;
-        var limit = offer.TryGetValue(PushManager.OverPushName.Num, out var nv) ? JSONTools.ReadInt(nv) : 0;
-        var product = offer.TryGetValue(PushManager.OverPushName.pushid, out var idv) ? Zakidavos.Engine.Json.JsonValue.Text(idv) : "";
+        if (push == null) return;
+        var offer = push.RollPanelOffer(push.RidePushInfo, push.ridePushGoods, push.RidePushNum, out var product);
         var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if (dialog == null || (limit != 0 && push.RidePushNum >= limit) || !dialog.UpdateUI(offer)) return;
+        if (offer == null || dialog == null) return;
         dialog.Object.SetActive(true);
         CloseCollider();
         dialog.SetOfferButton(product);

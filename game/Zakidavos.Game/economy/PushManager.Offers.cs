@@ -20,6 +20,29 @@ public sealed partial class PushManager
     /// <summary>Offers shown.</summary>
     public int PetPushNum, RidePushNum;
 
+    /// <summary>
+    /// Rolls a panel's offer: its "probability" per cent, a pick among the goods not owned, the show limit against
+    /// <paramref name="shownSoFar"/>, and the offer dialog's own check. Returns the offer to show, or none.
+    /// </summary>
+    public IDictionary<string, object?>? RollPanelOffer(IDictionary<string, object?>? info, List<IDictionary<string, object?>> goods,
+        int shownSoFar, out string product)
+    {
+        product = "";
+        if (info == null || !info.TryGetValue("probability", out var pv)) return null;
+        if (!float.TryParse(Zakidavos.Engine.Json.JsonValue.Text(pv), System.Globalization.NumberStyles.Float,
+                System.Globalization.CultureInfo.InvariantCulture, out var p)) return null;
+        var r = Zakidavos.Engine.Services.GameRandom.Range(0, 100);
+        if (p == 0 || p < r) return null;
+        ClearHadGameOverPush(goods);
+        var offer = GetRandomGameOverPush(goods);
+        if (offer == null) return null;
+        var limit = offer.TryGetValue(OverPushName.Num, out var nv) ? JSONTools.ReadInt(nv) : 0;
+        product = offer.TryGetValue(OverPushName.pushid, out var idv) ? Zakidavos.Engine.Json.JsonValue.Text(idv) : "";
+        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
+        if (dialog == null || (limit != 0 && shownSoFar >= limit) || !dialog.UpdateUI(offer)) return null;
+        return offer;
+    }
+
     /// <summary>Removes offers of goods the player owns.</summary>
     public void ClearHadGameOverPush(List<IDictionary<string, object?>> list)
     {
