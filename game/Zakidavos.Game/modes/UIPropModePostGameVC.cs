@@ -1,6 +1,7 @@
 namespace Zakidavos.Game;
 
-/// <summary>The prop-race result screen.</summary>
 public partial class UIPropModePostGameVC : UIViewController
 {
+    /// <summary>The race awards per place.</summary>
+    public PropModeAwardManager? awardManager;
 }

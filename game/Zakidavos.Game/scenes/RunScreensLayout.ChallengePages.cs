@@ -2,7 +2,7 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The daily and weekly challenge pages of the pause carousel.
+// The objectives, daily and weekly challenge pages of the pause carousel.
 public static partial class RunScreensLayout
 {
     private static Slider PageBar(Kit kit, Transform parent, string name, Vector3 position, float length)
@@ -23,9 +23,35 @@ public static partial class RunScreensLayout
         content.LocalScale = new Vector3(k, k, 1);
     }
 
+    private static Transform BuildObjectivesPage(Kit kit, Transform grid, Vector3 position)
+    {
+        var page = PageBase<ObjectivesMenu>(kit, grid, position, "ObjectivesMenu_Title", "CurrentRunMenu_Title", "DailyMenu_Title", out var c);
+        FitToPage(c);
+        page.RankLabel = kit.Text(c, "Rank", new Vector3(0, 150, 0), 30, "", Accent);
+        page.RankSlider = PageBar(kit, c, "RankProgress", new Vector3(0, 118, 0), 300);
+        for (var i = 0; i < ObjectivesMenu.NumObjectives; i++)
+        {
+            var row = Kit.Node(c, "Objective" + i, new Vector3(0, 50 - i * 105f, 0));
+            page.BoxImages[i] = kit.Frame(row.Transform, "Back", Vector3.Zero, new Vector2(360, 96), "row", 33).Transform;
+            page.CompleteImages[i] = kit.Picture(row.Transform, "Mark", new Vector3(-148, 0, 0), page.uncompleteSpriteName, new Vector2(40, 40), null, SpriteKind.Simple, 37).Transform;
+            page.TitleLabels[i] = kit.Text(row.Transform, "Title", new Vector3(20, 26, 0), 24, "", Accent);
+            page.DescriptionLabels[i] = kit.Text(row.Transform, "Description", new Vector3(20, -2, 0), 19, "", Ink);
+            page.DescriptionLabels[i]!.LineWidth = 290;
+            page.ProgressSliders[i] = PageBar(kit, row.Transform, "Progress", new Vector3(20, -32, 0), 260);
+            page.LineImages[i] = kit.Picture(row.Transform, "Line", new Vector3(0, -50, 0), "white", new Vector2(340, 2), null, SpriteKind.Simple, 34).Transform;
+        }
+        var done = Kit.Node(c, "AllComplete", new Vector3(0, -50, 0));
+        page.AllCompleteRoot = done.Transform;
+        page.AllCompleteBG = kit.Frame(done.Transform, "Back", Vector3.Zero, new Vector2(360, 120), "row", 33);
+        page.AllCompleteText = kit.Text(done.Transform, "Text", Vector3.Zero, 22, Kit.K("ObjectivesMenu_AllComplete"), Ink);
+        page.AllCompleteText.LineWidth = 320;
+        foreach (var l in c.Object.GetComponentsInChildren<Label>(true)) l.Depth = 38;
+        return page.Transform;
+    }
+
     private static Transform BuildDailyPage(Kit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<DailyMenu>(kit, grid, position, "DailyMenu_Title", "CurrentRunMenu_Title", "WeeklyMenu_Title", out var c);
+        var page = PageBase<DailyMenu>(kit, grid, position, "DailyMenu_Title", "ObjectivesMenu_Title", "WeeklyMenu_Title", out var c);
         FitToPage(c);
         var second = InterfaceAtlases.Get("InterfaceSecondHalf");
         var today = Kit.Node(c, "Today", new Vector3(0, 100, 0));

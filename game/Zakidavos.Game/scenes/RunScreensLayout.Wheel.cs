@@ -58,6 +58,16 @@ public static partial class RunScreensLayout
         dragger.DragEffect = DragEffect.None;
         saveMe.PIRWheelDrag = dragger;
 
+        // the swipe hint over the strip, faded in and out by the screen
+        var hint = Kit.Node(w, "Tutorial", new Vector3(0, 0, 0));
+        hint.AddComponent<Panel>().Depth = 58;
+        hint.AddComponent<GroupAlpha>().Alpha = 0f;
+        kit.Frame(hint.Transform, "Back", Vector3.Zero, new Vector2(260, 150), "row", 59).Color = new Color(0, 0, 0, 0.55f);
+        kit.Text(hint.Transform, "Arrow", new Vector3(0, 24, 0), 64, "v", Gold, big: true).Depth = 60;
+        kit.Text(hint.Transform, "Text", new Vector3(0, -40, 0), 24, Kit.K("SaveMe_SwipeToSpin"), Cream).Depth = 61;
+        hint.SetActive(false);
+        saveMe.TutorialPanel = hint;
+
         // the idol's jaws close over the strip and part to show it
         SceneObject Half(string name, float y, out Sprite sprite)
         {

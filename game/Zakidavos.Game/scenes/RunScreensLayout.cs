@@ -209,12 +209,13 @@ public static partial class RunScreensLayout
         grid.Arrangement = Arrangement.Horizontal;
         inGame.MenuPanel = drag;
         inGame.MenuGrid = grid;
-        inGame.MenuList = new Transform?[4];
-        inGame.MenuScripts = new PauseMenuElement?[4];
+        inGame.MenuList = new Transform?[5];
+        inGame.MenuScripts = new PauseMenuElement?[5];
         inGame.MenuList[0] = BuildCurrentRunPage(kit, grid.Transform, new Vector3(0, 0, 0));
-        inGame.MenuList[1] = BuildDailyPage(kit, grid.Transform, new Vector3(PageStep, 0, 0));
-        inGame.MenuList[2] = BuildWeeklyPage(kit, grid.Transform, new Vector3(2 * PageStep, 0, 0));
-        inGame.MenuList[3] = BuildStatsPage(kit, grid.Transform, new Vector3(3 * PageStep, 0, 0));
+        inGame.MenuList[1] = BuildObjectivesPage(kit, grid.Transform, new Vector3(PageStep, 0, 0));
+        inGame.MenuList[2] = BuildDailyPage(kit, grid.Transform, new Vector3(2 * PageStep, 0, 0));
+        inGame.MenuList[3] = BuildWeeklyPage(kit, grid.Transform, new Vector3(3 * PageStep, 0, 0));
+        inGame.MenuList[4] = BuildStatsPage(kit, grid.Transform, new Vector3(4 * PageStep, 0, 0));
         for (var i = 0; i < inGame.MenuList.Length; i++) inGame.MenuScripts[i] = inGame.MenuList[i]!.Object.GetComponent<PauseMenuElement>();
         panelObject.SetActive(false);
 
@@ -268,7 +269,7 @@ public static partial class RunScreensLayout
 
     private static Transform BuildCurrentRunPage(Kit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<CurrentRunMenu>(kit, grid, position, "CurrentRunMenu_Title", "", "DailyMenu_Title", out var c);
+        var page = PageBase<CurrentRunMenu>(kit, grid, position, "CurrentRunMenu_Title", "", "ObjectivesMenu_Title", out var c);
         (page.CurrScoreTitle, page.CurrScoreValue) = StatRow(kit, c, 100, "RunScreens_Score");
         (page.CurrDistTitle, page.CurrDistValue) = StatRow(kit, c, 40, "RunScreens_Distance");
         (page.CurrCoinTitle, page.CurrCoinValue) = StatRow(kit, c, -20, "RunScreens_Coins");

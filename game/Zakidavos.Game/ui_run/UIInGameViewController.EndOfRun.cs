@@ -16,6 +16,11 @@ public partial class UIInGameViewController
             OnPropModePostGame();
             return;
         }
+        if (PVPController.SharedInstance is { m_state: not PVPState.None })
+        {
+            OnPVPPostGame();
+            return;
+        }
         UIGamePropViewController.SharedInstance?.MinusAllProp();
         var player = GamePlayer.SharedInstance;
         if (player != null) player.bHaveMedicine = player.bTempHaveMedicine = false;
@@ -68,6 +73,7 @@ public partial class UIInGameViewController
         post.ComputeCompletedObjectives();
         post.doFirstTimeDeathStuff = true;
         if (post.runAgainButton != null) post.runAgainButton.Alpha = 0f;
+        if (post.gcChallengeButton != null) post.gcChallengeButton.Alpha = 0f;
         post.SetDistance(metres);
         post.SetScore(player.Score);
         post.SetCoinScore(player.CoinCountTotal);
@@ -209,6 +215,7 @@ public partial class UIInGameViewController
             MissionCount();
         }
         UIPropModePostGameVC.SharedInstance?.appear();
+        AwardRaceDebris();
         if (controller != null) controller.rank = rank;
         disappear(true);
         if (player != null)
@@ -224,6 +231,16 @@ public partial class UIInGameViewController
         ResetSkyScale();
         SpecialSkillManager.SharedInstance?.OverAll();
         GameProfile.SharedInstance?.Serialize();
+    }
+
+    /// <summary>The place's hidden debris; the result screen's chest later grants its own from the same award.</summary>
+    private static void AwardRaceDebris()
+    {
+        var award = UIPropModePostGameVC.SharedInstance?.awardManager?.GetAwardThings(RankingExplorer.GetRank(0));
+        var stats = GameProfile.SharedInstance?.Player;
+        if (award == null || stats == null) return;
+        var range = award.debrisCount;
+        stats.DebrisCount += range.EndRange > range.startRange ? Zakidavos.Engine.Services.GameRandom.Range(range.startRange, range.EndRange) : range.startRange;
     }
 
     /// <summary>The end of an online match run: the match client takes the results; nothing is folded in here.</summary>

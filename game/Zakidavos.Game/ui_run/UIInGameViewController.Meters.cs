@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
@@ -107,7 +108,11 @@ public partial class UIInGameViewController
                 fill.FillAmount = Math.Clamp(progress, 0f, 1f);
                 fill.Color = Color.White;
             }
-            else powerMeter.Transform.LocalScale = new Vector3(100f, 100f, 100f * progress);
+            else
+            {
+                powerMeter.Transform.LocalScale = new Vector3(100f, 100f, 100f * progress);
+                FillMeterMesh(powerMeter, progress);
+            }
             if (powerMeterPulse == null || !powerMeterPulse.Enabled)
             {
                 powerMeterPulse = TweenColor.Begin(powerMeter, 0.05f, MeterPulseColor);
@@ -115,6 +120,39 @@ public partial class UIInGameViewController
             }
         }
         if (progress < 1f) coinMeterGlow?.SetActive(false);
+    }
+
+    /// <summary>The mesh meter's mesh, fetched once.</summary>
+    public Mesh? mf;
+
+    /// <summary>The mesh's texture coordinates, read on the first update and written back on each.</summary>
+    public Vector2[]? tempUVs;
+
+    /// <summary>The v span of a full meter, from the mesh as it was at the first update.</summary>
+    public float VDelta;
+
+    public bool firstTime = true;
+
+    // A mesh meter shows its fill by moving the top corners' v with the progress, then shows white.
+    private void FillMeterMesh(SceneObject powerMeter, float progress)
+    {
+        var renderer = powerMeter.GetComponent<MeshRenderer>();
+        mf ??= renderer?.Mesh;
+        if (mf == null) return;
+        if (firstTime)
+        {
+            tempUVs = mf.Uv;
+            firstTime = false;
+            if (tempUVs.Length >= 4) VDelta = tempUVs[0].Y - tempUVs[1].Y;
+        }
+        if (tempUVs is { Length: >= 4 })
+        {
+            var v = tempUVs[1].Y + VDelta * progress;
+            tempUVs[0].Y = v;
+            tempUVs[2].Y = v;
+            mf.Uv = tempUVs;
+        }
+        if (renderer?.Material is { } material) material.Color = Color.White;
     }
 
     /// <summary>The second half of the meter's flash: back to white.</summary>

@@ -1,3 +1,8 @@
+using System.Collections;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
@@ -202,6 +207,15 @@ public partial class UIInGameViewController
     // ----- restart -----
     public void OnRestartButton()
     {
+        if (PropModeBuyResurrectEvent != null)
+        {
+            var confirm = UIManager.SharedInstance?.propModeRestartConfirm;
+            if (confirm == null) return;
+            UIPropModeRestartConfirm.onPositiveResponse += OnRestartGame;
+            UIPropModeRestartConfirm.onNegativeResponse += OnCancelRestartGame;
+            confirm.ShowConfirm();
+            return;
+        }
         var dialog = UIManager.SharedInstance?.confirmDialog;
         if (dialog == null) return;
         UIConfirmDialog.onPositiveResponse += OnRestartGame;
@@ -231,6 +245,8 @@ public partial class UIInGameViewController
         menuButton?.Object.SetActive(false);
         BgTexture?.Object.SetActive(false);
         ClickScreenTexture?.Object.SetActive(false);
+        UIManager.SharedInstance?.propModeRestartConfirm?.CloseConfirm();
+        RetrieveMissionDisPlay();
         pauseSprite?.Object.SetActive(false);
         activePowerIcon?.SetActive(!isBanNormalPowerIcon);
         OnCancelRestartGame();
@@ -258,16 +274,78 @@ public partial class UIInGameViewController
     }
 
     // ----- the pause advert -----
+    /// <summary>Frames the pause advert's download is waited for.</summary>
+    public const int PauseAdMaxChecks = 500;
+
+    private Routine? _pauseAdDownload;
+
     public void showPauseAd()
     {
         if (!Quilix.canShowAnyAdInGame() || pauseAdView == null) return;
         pauseAdView.Object.SetActive(true);
+        if (_pauseAdDownload != null) StopRoutine(_pauseAdDownload);
+        _pauseAdDownload = StartRoutine(showImageAd());
+    }
+
+    /// <summary>Downloads the pause advert's image (or the built-in fallback without the kit) and frames it.</summary>
+    public IEnumerator showImageAd()
+    {
         pauseAdWithFrameView?.Object.SetActive(false);
+        WebRequest? request = null;
+        try
+        {
+            if (!Quilix.hasAd(Quilix.M_AD_PAUSE_F)) adID = "";
+            else
+            {
+                var info = Quilix.GetPromotionInfo(Quilix.M_AD_PAUSE_F);
+                if (info.Length > 1 && JsonCodec.Parse(info) is IDictionary<string, object?> d)
+                {
+                    adID = d.TryGetValue("id", out var id) && id != null ? JsonValue.Text(id) : "";
+                    var url = d.TryGetValue("icon", out var icon) && icon != null ? JsonValue.Text(icon) : "";
+                    if (!url.ToLowerInvariant().StartsWith("http", StringComparison.Ordinal)) url = "file://" + url;
+                    request = WebRequest.GetImage(url);
+                    Quilix.logADshow(adID);
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error(e.StackTrace + " " + e.Source + " " + e.Message);
+        }
+        if (!Quilix.IsEnabled)
+        {
+            KitSettings.Register();
+            var fallback = Settings.GetText(KitSettings.FallbackAdImageUrl);
+            request = fallback.Length == 0 ? null : WebRequest.GetImage(fallback);
+        }
+        if (request == null) yield break;
+        for (var checks = 0; !request.IsDone && checks < PauseAdMaxChecks; checks++) yield return null;
+        if (!request.IsDone || request.Error.Length > 0)
+        {
+            Log.Error("www no file");
+            yield break;
+        }
+        try
+        {
+            if (pauseAdTexture == null) yield break;
+            var source = pauseAdTexture.Material;
+            var material = source != null ? new Material(source) : new Material(Shader.Find(Shader.UnlitTransparentName) ?? Shader.Lit, "PauseAdvert");
+            material.MainTexture = request.GetTexture<Texture>();
+            pauseAdTexture.Material = material;
+            pauseAdWithFrameView?.Object.SetActive(true);
+        }
+        catch (Exception e)
+        {
+            Log.Error(e.StackTrace + " " + e.Source + " " + e.Message);
+        }
     }
 
     public void hidePauseAd()
     {
         if (pauseAdView == null) return;
+        // The display's only long routine is this download; the hint and head-start routines run on their own objects.
+        if (_pauseAdDownload != null) StopRoutine(_pauseAdDownload);
+        _pauseAdDownload = null;
         pauseAdView.Object.SetActive(false);
     }
 

@@ -141,6 +141,65 @@ public partial class UIInGameViewController
         }
     }
 
+    // ----- race distance tips -----
+    public Label? TopDistanceLabel, BottomDistanceLabel;
+    public Sprite? TopDistanceBG, BottomDistanceBG;
+
+    public void ShowDistaneceTip()
+    {
+        if (!showDistanceTip) return;
+        ShowTopDisntance();
+        ShowBottomDistance();
+    }
+
+    public void ShowTopDisntance()
+    {
+        var front = RankingExplorer.GetFrontDistanceController(0);
+        var metres = front == null ? 0 : (int)front.currentDistance;
+        ShowDistance(TopDistanceLabel, TopDistanceBG, metres, "UIPropMode_TopDistance_1");
+    }
+
+    public void ShowBottomDistance()
+    {
+        var back = RankingExplorer.GetBackDistanceController(0);
+        var metres = back == null ? 0 : Math.Abs((int)back.currentDistance);
+        ShowDistance(BottomDistanceLabel, BottomDistanceBG, metres, "UIPropMode_BottomDistance_1");
+    }
+
+    private static void ShowDistance(Label? label, Sprite? bg, int metres, string key)
+    {
+        var show = metres > 0;
+        label?.Object.SetActive(show);
+        bg?.Object.SetActive(show);
+        if (show && label != null) label.Text = string.Format(StringZh.Txt(key), metres);
+    }
+
+    public void CloseDistanceTip()
+    {
+        TopDistanceLabel?.Object.SetActive(false);
+        TopDistanceBG?.Object.SetActive(false);
+        BottomDistanceLabel?.Object.SetActive(false);
+        BottomDistanceBG?.Object.SetActive(false);
+    }
+
+    // ----- a rival's hit tip -----
+    public SceneObject? AIPlayerHitTip;
+    public Sprite? AIPlayerHitSprite;
+
+    public void SetAIPlayerHitTip(int characterID)
+    {
+        AIPlayerHitTip?.SetActive(true);
+        if (AIPlayerHitSprite == null) return;
+        AIPlayerHitSprite.Object.SetActive(true);
+        var face = FaceManager.SharedInstance?.GetFaceInfo(FaceType.Character, characterID);
+        if (face == null) return;
+        var atlas = UIManager.SharedInstance?.GetMasterAtlas((int)face.atlasType);
+        if (atlas != null) AIPlayerHitSprite.Atlas = atlas;
+        AIPlayerHitSprite.SpriteName = face.spriteName;
+    }
+
+    public void CloseAIPlayerHitTip() => AIPlayerHitTip?.SetActive(false);
+
     // ----- race rank and race tips -----
     public void SetPropModeRankLabel()
     {
