@@ -227,6 +227,7 @@ public static class ClassState
         UIPropModeEnter.SharedInstance = null;
         UITryPlayingMenu.sharedInstance = null;
         UITryPlayingMenu.ClearResponses();
+        UIPropModeRestartConfirm.ClearResponse();
         PlayModeNetworkInfo.playModeList.Clear();
         Championship.ResetForTests();
         PVPController.SharedInstance = null;

@@ -97,3 +97,33 @@ public class InRunMetersTests : RunTestBase
         Assert.Equal(new[] { "Blood", "Blood", "Blood_BG" }, d.HeartSpriteList.ConvertAll(h => h.SpriteName));
     }
 }
+
+public class MeshMeterTests : RunTestBase
+{
+    [Fact]
+    public void A_mesh_meter_moves_its_top_corners_v_with_the_progress_from_the_first_mesh_it_saw()
+    {
+        _ = new World();
+        var d = new SceneObject("InGame").AddComponent<UIInGameViewController>();
+        d.PowerMeter = new SceneObject("Meter");
+        var renderer = d.PowerMeter.AddComponent<Zakidavos.Engine.Rendering.MeshRenderer>();
+        var mesh = new Zakidavos.Engine.Rendering.Mesh("Meter")
+        {
+            Uv = new[] { new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(0, 0.2f), new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(1, 0.2f) },
+        };
+        renderer.Mesh = mesh;
+        renderer.Material = new Zakidavos.Engine.Rendering.Material(Zakidavos.Engine.Rendering.Shader.Lit, "Meter") { Color = Color.Black };
+
+        d.SetPowerProgress(0.5f);
+        Assert.Equal(0.6f, mesh.Uv[0].Y, 4);
+        Assert.Equal(0.6f, mesh.Uv[2].Y, 4);
+        Assert.Equal(0.2f, mesh.Uv[1].Y, 4);
+        Assert.Equal(50f, d.PowerMeter.Transform.LocalScale.Z, 3);
+
+        // the span stays the one read first, so an empty meter goes back to the bottom corners' v
+        d.SetPowerProgress(0f);
+        Assert.Equal(0.2f, mesh.Uv[0].Y, 4);
+        d.SetPowerProgress(1f);
+        Assert.Equal(1f, mesh.Uv[2].Y, 4);
+    }
+}
