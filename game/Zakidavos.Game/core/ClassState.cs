@@ -230,6 +230,8 @@ public static class ClassState
         UIPropModeRestartConfirm.ClearResponse();
         PlayModeNetworkInfo.playModeList.Clear();
         Championship.ResetForTests();
+        GameProfile.CompetitionInfo = new Competition();
+        StockUser.HAS_CHAMPIONSHIP_REWARD = false;
         PVPController.SharedInstance = null;
         MatchManager.ActivityID = 0;
 

@@ -2,22 +2,111 @@ using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
-/// <summary>The championship model.</summary>
+/// <summary>
+/// The championship model: the service's list of championships, the one the screens work on, every reply the
+/// service gave about them, the score multiple of the next upload, the last service error worth telling the
+/// player and the count of paid nickname resets, which alone is saved. Replies are read in Championship.Replies.cs.
+/// </summary>
 public sealed partial class Championship
 {
-    private static Championship? _instance;
+    /// <summary>Service error: no score is accepted now.</summary>
+    public const int NoScoreNowError = 2020;
 
-    public int ResetNickNum;
+    /// <summary>Service error: no prize can be claimed now.</summary>
+    public const int NoRewardNowError = 2015;
 
-    public static Championship GetInstance() => _instance ??= new Championship();
+    public static Championship? m_shareInstance;
 
-    public void ToSave(OrderedDict dict) => dict["Championship"] = new OrderedDict { ["ResetNickNum"] = ResetNickNum };
+    public bool m_hasGotChampionshipList;
+
+    /// <summary>The coming or current run counts for the championship; its score is uploaded after it.</summary>
+    public bool m_isPlayed;
+
+    public ChampionshipNode? m_currentChampionship;
+    public List<ChampionshipNode>? m_championshipList;
+
+    /// <summary>2020 or 2015 once the service said so; kept until the application restarts.</summary>
+    public int m_serverErr;
+
+    /// <summary>Paid nickname resets not yet used: 0 or 1.</summary>
+    public int m_resetNickNum;
+
+    /// <summary>Gems one nickname reset costs.</summary>
+    public int m_resetNickCost = 10;
+
+    public static Championship GetInstance() => m_shareInstance ??= new Championship();
+
+    internal static void ResetForTests() => m_shareInstance = null;
+
+    /// <summary>How many championships are offered: state neither unset nor offline.</summary>
+    public int HaveValidChampionship()
+    {
+        if (m_championshipList == null) return 0;
+        var n = 0;
+        foreach (var node in m_championshipList)
+            if (node.IsValid) n++;
+        return n;
+    }
+
+    public int GetFirstValidChampionship()
+    {
+        if (m_championshipList == null) return -1;
+        for (var i = 0; i < m_championshipList.Count; i++)
+            if (m_championshipList[i].IsValid) return i;
+        return -1;
+    }
+
+    /// <summary>The first championship whose base info is not read yet, or −1.</summary>
+    public int GetUninitChampNodeIndex()
+    {
+        if (m_championshipList == null) return -1;
+        for (var i = 0; i < m_championshipList.Count; i++)
+            if (!m_championshipList[i].m_isInit) return i;
+        return -1;
+    }
+
+    public int GetChampNodeIndexByType(int type)
+    {
+        if (m_championshipList == null) return -1;
+        for (var i = 0; i < m_championshipList.Count; i++)
+            if (m_championshipList[i].m_type == type) return i;
+        return -1;
+    }
+
+    /// <summary>Every championship asks for its rank lists again before showing them.</summary>
+    public void NeedRefreshRankInfo()
+    {
+        if (m_championshipList == null) return;
+        foreach (var node in m_championshipList) node.m_needRefresh = true;
+    }
+
+    /// <summary>Stores the paid reset count clamped to 0…1 and saves the profile at once.</summary>
+    public void SetNickNum(int resetNickNum)
+    {
+        m_resetNickNum = Math.Clamp(resetNickNum, 0, 1);
+        GameProfile.SharedInstance?.Serialize();
+    }
+
+    public void ToSave(IDictionary<string, object?> dict) => dict["Championship"] = new OrderedDict { ["ResetNickNum"] = m_resetNickNum };
 
     public void ToRead(IDictionary<string, object?> dict)
     {
         if (dict.TryGetValue("Championship", out var c) && c is IDictionary<string, object?> map)
-            DictionaryHelper.ReadInt(map, "ResetNickNum", ref ResetNickNum);
+            DictionaryHelper.ReadInt(map, "ResetNickNum", ref m_resetNickNum);
     }
 
-    internal static void ResetForTests() => _instance = null;
+    /// <summary>The first object below <paramref name="go"/> named <paramref name="name"/>: direct children first, then depth first.</summary>
+    public static SceneObject? GetChildByName(string name, SceneObject? go)
+    {
+        if (go == null) return null;
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).Object.Name == name) return t.GetChild(i).Object;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var found = GetChildByName(name, t.GetChild(i).Object);
+            if (found != null) return found;
+        }
+        return null;
+    }
 }

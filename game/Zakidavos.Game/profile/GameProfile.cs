@@ -40,6 +40,10 @@ public sealed partial class GameProfile : Component
     public bool isRetailDemo;
     public int sevenDayState;
     public string? sdkUserId;
+
+    /// <summary>The platform kit's score competition, refilled from the kit each time the title menu shows.</summary>
+    public static Competition CompetitionInfo = new();
+
     /// <summary>The text of the save file last written or read (made from the written bytes when first asked for).</summary>
     public string jsonString
     {

@@ -58,7 +58,6 @@ public partial class UIIdolMenuViewController : UIViewController
         if (PropMode.isCDNActive && UIManager.SharedInstance != null) PropModePlayButton?.SetActive(true);
         if (PhoneCardManager.isShowEntityActivity && PhoneCardManager.SharedInstance is { } cards && cards.IsCollectAllPhoneCard())
             ActivityIcoManager.activityIcoManager?.ActivityBadge?.SetActive(true);
-        PopupManager.ShowPopup();
         DropLogo();
         fade = true;
         if (fadeRoot != null)
@@ -66,12 +65,20 @@ public partial class UIIdolMenuViewController : UIViewController
             fadeRoot.Alpha = 0f;
             fadeRoot.Enabled = true;
         }
+        InitEvent();
         Quilix.showTXAGNotice();
+        PopupManager.ShowPopup();
         moreGameButton?.SetActive(Quilix.CanDisplayMoreGame());
         LiBaoButton?.SetActive(false);
+        ShowTxGiftButton();
+        CheckCompetition();
+        AskChampionshipList();
         ActivityIcoManager.activityIcoManager?.ShowIcoList();
-        if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
         if (!AskRunNotice()) UIManager.SharedInstance?.ShowRunNotice(BossMenu.Idol);
+        AskGiftInfo();
+        CheckNick();
+        if (Quilix.GetDataConfig("OpenPVP") == "true") PVPController.SharedInstance?.GetRoomInfo();
+        if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
     }
 
     // The logo block starts three screen heights up and drops to its anchor in a quarter second.
@@ -90,6 +97,7 @@ public partial class UIIdolMenuViewController : UIViewController
         fade = false;
         TxPackageDialog?.CloseDialog();
         TxPackageDialog2?.CloseDialog();
+        UnInitEvent();
         UIManager.SharedInstance?.HideRunNotice();
         m_championshipMode?.Close();
     }

@@ -17,4 +17,17 @@ internal sealed class RecordingStandIn : IKitStandIn
     public readonly List<int> ShareLevels = new();
 
     public void GetShareTexture(int scoreLevel) => ShareLevels.Add(scoreLevel);
+
+    /// <summary>What the kit answers for the current competition, and for the player's competition nickname.</summary>
+    public string CompetitionInfo = "";
+    public int UserStatus = 1;
+
+    public string GetCompetitonInfo() => CompetitionInfo;
+
+    public int GetUserStatus() => UserStatus;
+
+    /// <summary>The kit requests made, in order, with their arguments.</summary>
+    public readonly List<(string Operation, object?[] Arguments)> Requests = new();
+
+    public void Request(string operation, params object?[] arguments) => Requests.Add((operation, arguments));
 }

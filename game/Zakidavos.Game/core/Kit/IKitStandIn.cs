@@ -23,4 +23,13 @@ public interface IKitStandIn
 
     /// <summary>Linking a network account was asked for.</summary>
     void BindToSns(int type) { }
+
+    /// <summary>The kit's current score competition as JSON text; the no-kit answer is empty.</summary>
+    string GetCompetitonInfo() => "";
+
+    /// <summary>−1 when the player has no competition nickname; the no-kit answer is 1.</summary>
+    int GetUserStatus() => 1;
+
+    /// <summary>A kit request whose answer comes later by callback (none comes without a kit).</summary>
+    void Request(string operation, params object?[] arguments) { }
 }

@@ -16,10 +16,10 @@ public static partial class Quilix
     public static int GetUserStatus()
     {
         Ignored(nameof(GetUserStatus));
-        return 1;
+        return StandIn?.GetUserStatus() ?? 1;
     }
 
-    public static void Register(string nickname) => Ignored(nameof(Register));
+    public static void Register(string nickname) => Ask(nameof(Register), nickname);
 
     public static void GetUserInfo(string activityId) => Ignored(nameof(GetUserInfo));
 }

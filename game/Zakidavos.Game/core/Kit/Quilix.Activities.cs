@@ -5,7 +5,7 @@ public static partial class Quilix
     public static void GetActivityList() => Ignored(nameof(GetActivityList));
 
     /// <summary>Kind is a member name of <see cref="SdkActivityListEnum"/>, or one blank.</summary>
-    public static void ShowActivityView(int activityId, string kind) => Ignored(nameof(ShowActivityView));
+    public static void ShowActivityView(int activityId, string kind) => Ask(nameof(ShowActivityView), activityId, kind);
 
     /// <summary>The dictionary ("coupon", "gems") goes to the kit as JSON text with the id.</summary>
     public static void ShowBaiBaoBoxView(int activityId, IDictionary<string, object?> dictionary) => Ignored(nameof(ShowBaiBaoBoxView));

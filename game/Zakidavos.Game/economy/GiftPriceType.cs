@@ -1,0 +1,9 @@
+namespace Zakidavos.Game;
+
+/// <summary>What a gift pack is paid with.</summary>
+public enum GiftPriceType
+{
+    RMB = 0,
+    Coin = 1,
+    Diamond = 2,
+}
