@@ -5,6 +5,11 @@ namespace Zakidavos.Game;
 /// <summary>The prop race's wall across a wall-trap piece: a 3 by 3 grid of cells a runner can break through.</summary>
 public class PropModeWallTrap : Component
 {
+    /// <summary>A rival hit a solid wall.</summary>
+    public static event Action<AIGamePlayer>? HitOnWallEventForAI;
+
+    internal static void RaiseHitOnWallForAI(AIGamePlayer ai) => HitOnWallEventForAI?.Invoke(ai);
+
     public ClipPlayer? wallAnimation;
 
     /// <summary>The wall's reference point in its own space.</summary>
@@ -19,6 +24,9 @@ public class PropModeWallTrap : Component
 
     /// <summary>The cells a runner may pass once the wall is solid, or none.</summary>
     public List<string>? passAreaList;
+
+    /// <summary>The cells a runner may pass through, made on first use.</summary>
+    public List<string> GetPassList() => passAreaList ??= new List<string>(9);
 
     public Vector3 GetWallTrapPosition() => Transform.TransformPoint(WallLocalPostion);
 

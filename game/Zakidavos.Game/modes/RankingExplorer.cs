@@ -1,50 +1,105 @@
 namespace Zakidavos.Game;
 
-/// <summary>The race's standings: the rank of each racer by index, the player first.</summary>
-public static class RankingExplorer
+/// <summary>
+/// The race's standings: every runner's distance controller by runner id (0 the player), in registration order.
+/// Places follow from the distances relative to the player, with a 0.1 m margin.
+/// </summary>
+public class RankingExplorer : Component
 {
-    private static readonly List<int> Ranks = new();
+    /// <summary>Every registered controller; the first one of an id stays, and nothing is removed.</summary>
+    public static readonly Dictionary<int, AIDistanceController> ctrlerDict = new();
 
-    /// <summary>The rank of a racer; a racer with no standing yet counts as first.</summary>
-    public static int GetRank(int index) => index >= 0 && index < Ranks.Count ? Ranks[index] : 1;
+    // Registration order, which the dictionary does not promise once it has seen a removal.
+    private static readonly List<int> Order = new();
 
-    public static void SetRank(int index, int rank)
+    public AIDistanceController? playerDC;
+
+    internal static void Register(int id, AIDistanceController controller)
     {
-        while (Ranks.Count <= index) Ranks.Add(1);
-        Ranks[index] = rank;
+        if (ctrlerDict.TryAdd(id, controller)) Order.Add(id);
     }
 
-    private static readonly List<AIDistanceController> Controllers = new();
-
-    /// <summary>The distance controller of a rival runner (ids from 1), or none.</summary>
-    public static AIDistanceController? GetCurrentDistanceController(int playerID)
+    internal static void Clear()
     {
-        foreach (var c in Controllers)
-            if (c.playerID == playerID) return c;
+        ctrlerDict.Clear();
+        Order.Clear();
+    }
+
+    protected override void OnCreated()
+    {
+        if (!ctrlerDict.TryGetValue(0, out var dc)) dc = new AIDistanceController(0);
+        playerDC = dc;
+    }
+
+    protected override void OnFrame()
+    {
+        var player = GamePlayer.SharedInstance;
+        if (player == null || playerDC == null) return;
+        playerDC.currentTransformPosition = player.Transform.Position;
+        playerDC.currentPosition = player.currentPosition;
+        playerDC.currentDirection = player.currentDirection;
+        playerDC.currentTransform = player.Transform;
+        playerDC.currentOffsetX = player.PlayerXOffset;
+    }
+
+    /// <summary>The place of a registered runner: 1 plus every other runner not more than 0.1 m behind it.</summary>
+    public static int GetRank(int playerID)
+    {
+        if (!ctrlerDict.TryGetValue(playerID, out var own)) return 1;
+        var rank = 1;
+        foreach (var id in Order)
+        {
+            if (id == playerID) continue;
+            if (own.currentDistance < ctrlerDict[id].currentDistance + 0.1f) rank++;
+        }
+        return rank;
+    }
+
+    public static AIDistanceController? GetDistanceControllerByRank(int rank)
+    {
+        foreach (var id in Order)
+            if (GetRank(id) == rank) return ctrlerDict[id];
         return null;
     }
 
-    public static void AddDistanceController(AIDistanceController controller)
+    public static AIDistanceController? GetFrontDistanceController(int playerID) => GetDistanceControllerByRank(GetRank(playerID) - 1);
+
+    public static AIDistanceController? GetBackDistanceController(int playerID) => GetDistanceControllerByRank(GetRank(playerID) + 1);
+
+    public static AIDistanceController? GetCurrentDistanceController(int playerID) => ctrlerDict.GetValueOrDefault(playerID);
+
+    public static List<AIDistanceController> GetExceptCurrentDistanceController(int playerID)
     {
-        if (!Controllers.Contains(controller)) Controllers.Add(controller);
+        var list = new List<AIDistanceController>(Order.Count);
+        foreach (var id in Order)
+            if (id != playerID) list.Add(ctrlerDict[id]);
+        return list;
     }
 
-    /// <summary>The distance controller of the runner one rank ahead of <paramref name="playerID"/>, or none.</summary>
-    public static AIDistanceController? GetFrontDistanceController(int playerID) => ByRank(GetRank(playerID) - 1, playerID);
-
-    /// <summary>The distance controller of the runner one rank behind <paramref name="playerID"/>, or none.</summary>
-    public static AIDistanceController? GetBackDistanceController(int playerID) => ByRank(GetRank(playerID) + 1, playerID);
-
-    private static AIDistanceController? ByRank(int rank, int except)
+    public static int GetPlayerIDByDistanceController(AIDistanceController dc)
     {
-        foreach (var c in Controllers)
-            if (c.playerID != except && GetRank(c.playerID) == rank) return c;
-        return null;
+        foreach (var id in Order)
+            if (ctrlerDict[id] == dc) return id;
+        return -1;
     }
 
-    public static void Clear()
+    /// <summary>Gives every runner but one the timed speed multiplier.</summary>
+    public static void SetSpeedExceptPlayerID(int playerID, float multi, float duration)
     {
-        Ranks.Clear();
-        Controllers.Clear();
+        foreach (var id in Order)
+            if (id != playerID) ctrlerDict[id].SetSpeed(multi, duration);
     }
+
+    /// <summary>Adds the distance to the target distance of every rival.</summary>
+    public static void AddDistanceExceptPlayerZero(float addDistance)
+    {
+        foreach (var id in Order)
+            if (id != 0) ctrlerDict[id].CalcTargetDistance(AISpeedOP.Add, addDistance);
+    }
+
+    public static float GetCurrentDistance(int aiPlayerID) => GetCurrentDistanceController(aiPlayerID)?.currentDistance ?? 0f;
+
+    public static float GetTargetDistance(int aiPlayerID) => GetCurrentDistanceController(aiPlayerID)?.targetDistance ?? 0f;
+
+    public static bool IsLastRank(int playerID) => GetRank(playerID) == ctrlerDict.Count;
 }
