@@ -222,6 +222,10 @@ public static class ClassState
         RankingExplorer.Clear();
         UIPropModePostGameVC.SharedInstance = null;
         PropModeTrackPieceController.newTrackType = TrackPiece.PieceType.kTPMaxx;
+        MistakeExplorer.counterDict.Clear();
+        PropModePlayerBuffExplorer.buffDict.Clear();
+        PropModePlayerManager.hasResurrect = false;
+        AIPlayerSpecialityManager.aiPlayerSpecialityStaticList.Clear();
         TreasureModeController.sharedInstance = new TreasureModeController();
         TryPlayManager.sharedInstance = new TryPlayManager();
         UIPropModeEnter.SharedInstance = null;

@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>A rival's race-item holder: the race's ordinary holder; its bonus step is the holder's own.</summary>
+public class AIPlayerPropBonusController : PropBonusController
+{
+}
