@@ -20,11 +20,9 @@ public class RaceTipsTests : RunTestBase
 
     private static void Racers(float aheadBy, float behindBy)
     {
-        RankingExplorer.SetRank(0, 2);
-        RankingExplorer.SetRank(1, 1);
-        RankingExplorer.SetRank(2, 3);
-        RankingExplorer.AddDistanceController(new AIDistanceController { playerID = 1, currentDistance = aheadBy });
-        RankingExplorer.AddDistanceController(new AIDistanceController { playerID = 2, currentDistance = behindBy });
+        _ = new AIDistanceController(0);
+        _ = new AIDistanceController(1) { currentDistance = aheadBy };
+        _ = new AIDistanceController(2) { currentDistance = behindBy };
     }
 
     [Fact]
@@ -46,9 +44,8 @@ public class RaceTipsTests : RunTestBase
     public void A_runner_less_than_a_metre_ahead_or_missing_hides_its_tip()
     {
         var d = Display();
-        RankingExplorer.SetRank(0, 1);
-        RankingExplorer.AddDistanceController(new AIDistanceController { playerID = 1, currentDistance = 0.6f });
-        RankingExplorer.SetRank(1, 2);
+        _ = new AIDistanceController(0);
+        _ = new AIDistanceController(1) { currentDistance = 0.6f };
         d.ShowDistaneceTip();
         Assert.False(d.TopDistanceLabel!.Object.ActiveSelf);
         Assert.False(d.BottomDistanceBG!.Object.ActiveSelf);
@@ -67,7 +64,7 @@ public class RaceEndTests : RunTestBase
         result.awardManager.AwardsInfo.Add(new PropModeAward { ranking = 1, debrisCount = new RandomCount { startRange = 3, EndRange = 5 } });
         w.Straight();
         w.InGame.appear();
-        RankingExplorer.SetRank(0, 1);
+        _ = new AIDistanceController(0);
         Action end = () => { };
         UIInGameViewController.EndGameEvent += end;
         try
@@ -82,7 +79,8 @@ public class RaceEndTests : RunTestBase
 
         // a place without an award adds nothing
         var before = w.Stats.DebrisCount;
-        RankingExplorer.SetRank(0, 3);
+        _ = new AIDistanceController(1) { currentDistance = 5 };
+        _ = new AIDistanceController(2) { currentDistance = 9 };
         w.InGame.OnPropModePostGame();
         Assert.Equal(before, w.Stats.DebrisCount);
     }
