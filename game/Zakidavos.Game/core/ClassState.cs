@@ -225,7 +225,7 @@ public static class ClassState
         MistakeExplorer.counterDict.Clear();
         PropModePlayerBuffExplorer.buffDict.Clear();
         PropModePlayerManager.hasResurrect = false;
-        AIPlayerSpecialityManager.aiPlayerSpecialityStaticList.Clear();
+        AIPlayerSpecialityManager.aiPlayerSpecialityStaticList = new();
         TreasureModeController.sharedInstance = new TreasureModeController();
         TryPlayManager.sharedInstance = new TryPlayManager();
         UIPropModeEnter.SharedInstance = null;
