@@ -221,31 +221,31 @@ public sealed partial class PVPController
         var request = Post(AwardListPath, SignedForm());
         yield return request;
         if (Failed(request)) yield break;
-        Read(nameof(GetCompetitionAwardListNet), request, SetAwardList);
+        if (Read(nameof(GetCompetitionAwardListNet), request, SetAwardList) && m_awardList is { Count: > 0 })
+            GetCompetitionAward(m_awardList[0].m_roomID);
     }
 
-    /// <summary>Confirms the awards of one finished match.</summary>
+    /// <summary>Confirms and grants the awards of one finished match, then goes on with the next.</summary>
     public void GetCompetitionAward(string roomID) => StartRoutine(GetCompetitionAwardNet(roomID));
 
+    // A transport failure stops the chain with its entries pending; the service still holds them.
     private IEnumerator GetCompetitionAwardNet(string roomID)
     {
         if (!HasUserId) yield break;
         var request = Post(AwardPath, SignedForm(("roomId", roomID)));
         yield return request;
         if (Failed(request)) yield break;
-        Read(nameof(GetCompetitionAwardNet), request, reply => ReadRet(reply));
+        if (Read(nameof(GetCompetitionAwardNet), request, SetAward)) NextAward();
     }
 
-    /// <summary>Fetches the result notices.</summary>
-    public void GetNoticeList() => StartRoutine(GetNoticeListNet());
-
-    private IEnumerator GetNoticeListNet()
+    private IEnumerator GetNoticeListNet(string uid)
     {
         if (!HasUserId) yield break;
+        OpenLoading();
         var request = Post(NoticePath, SignedForm());
         yield return request;
-        if (Failed(request)) yield break;
-        if (Read(nameof(GetNoticeListNet), request, SetNoticeList) && !HandleNetError()) GetNoticeListEvent?.Invoke();
+        if (!Failed(request) && Read(nameof(GetNoticeListNet), request, SetNoticeList) && !HandleNetError()) GetNoticeListEvent?.Invoke();
+        CloseLoading();
     }
 
     /// <summary>Fetches and grants the ticket refunds the service holds.</summary>
@@ -260,16 +260,14 @@ public sealed partial class PVPController
         Read(nameof(GetTicketBackNet), request, SetTicket);
     }
 
-    /// <summary>Fetches a weekly ranking.</summary>
-    public void GetRankInfo(PVPRankType rankType) => StartRoutine(GetRankInfoNet((int)rankType));
-
     private IEnumerator GetRankInfoNet(int propsType)
     {
         if (!HasUserId) yield break;
+        OpenLoading();
         var request = Post(RankInfoPath, SignedForm(("propsType", Decimal(propsType))));
         yield return request;
-        if (Failed(request)) yield break;
-        if (Read(nameof(GetRankInfoNet), request, SetRankInfo) && !HandleNetError()) GetRankInfoEvent?.Invoke();
+        if (!Failed(request) && Read(nameof(GetRankInfoNet), request, SetRankInfo) && !HandleNetError()) GetRankInfoEvent?.Invoke();
+        CloseLoading();
     }
 
     /// <summary>Fetches and grants the weekly ranking awards.</summary>

@@ -192,17 +192,21 @@ public sealed partial class PVPController
         }
     }
 
+    // An entry whose "awards" is null is passed over, so what came before it is saved and the schedule follows.
     internal void SetTicket(IDictionary<string, object?> reply)
     {
         if (ReadRet(reply) != 0) return;
-        var result = Get(reply, "result");
-        if (result == null) return;
+        if (!reply.TryGetValue("result", out var result) || result == null) return;
         var granted = false;
         foreach (var entry in List(result))
         {
             var o = Obj(entry);
             if (!o.TryGetValue("awards", out var awards)) continue;
-            if (awards == null) return;
+            if (awards == null)
+            {
+                Log.Warning("GetTicketBackNet(): a refund entry without awards");
+                continue;
+            }
             foreach (var prize in List(awards))
             {
                 GetAward(ReadProp(prize, withName: false));
@@ -210,6 +214,7 @@ public sealed partial class PVPController
             }
         }
         if (granted) GameProfile.SharedInstance?.Serialize();
+        HandleTicketBack(granted);
     }
 
     internal void SetRankInfo(IDictionary<string, object?> reply)
@@ -241,12 +246,19 @@ public sealed partial class PVPController
         }
     }
 
+    // Saved at once, so a weekly prize is not lost when the game ends before the next save.
     internal void SetRankAward(IDictionary<string, object?> reply)
     {
         if (ReadRet(reply) != 0) return;
         var result = Obj(Get(reply, "result"));
         if (!result.TryGetValue("awards", out var awards) || awards == null) return;
-        foreach (var prize in List(awards)) GetAward(ReadProp(prize, withName: false));
+        var granted = false;
+        foreach (var prize in List(awards))
+        {
+            GetAward(ReadProp(prize, withName: false));
+            granted = true;
+        }
+        if (granted) GameProfile.SharedInstance?.Serialize();
     }
 
     internal void SetRegisterNick(IDictionary<string, object?> reply, string nickName)
@@ -265,6 +277,8 @@ public sealed partial class PVPController
         RegisterNickEvent?.Invoke();
     }
 
+    private void RefreshHallCurrency() => m_hallUI?.GetComponent<UIPVPHall>()?.updateCurrency(false, 0, 0);
+
     /// <summary>Grants one prize; writes no save.</summary>
     public void GetAward(PVPProp award)
     {
@@ -274,12 +288,12 @@ public sealed partial class PVPController
             case (int)PVPPropType.Coin when stats != null:
                 Quilix.OnPexoMoneyFlow(1, award.m_num, stats.coinCount + award.m_num, 0, 25, 0);
                 stats.coinCount += award.m_num;
-                UIManager.SharedInstance?.updateCurrency();
+                RefreshHallCurrency();
                 break;
             case (int)PVPPropType.Gem when stats != null:
                 Quilix.OnPexoMoneyFlow(2, award.m_num, stats.specialCurrencyCount + award.m_num, 0, 25, 0);
                 stats.specialCurrencyCount += award.m_num;
-                UIManager.SharedInstance?.updateCurrency();
+                RefreshHallCurrency();
                 break;
             case (int)PVPPropType.Skin:
                 VIPManager.ShareInstance.GivePVPSinkBox(award.m_num);

@@ -252,9 +252,9 @@ public class MatchOfflineUserTests : IClassFixture<StandInServersFixture>, IDisp
         c.UploadScore(1, 10);
         c.GetCompetitionAwardList();
         c.GetCompetitionAward("r1");
-        c.GetNoticeList();
+        c.GetNoticeList(MatchFixture.Uid);
         c.GetTicketBack();
-        c.GetRankInfo(PVPRankType.Coin);
+        c.GetRankInfo((int)PVPRankType.Coin);
         c.GetRankAward();
         _m.StepSeconds(0.5f);
         Assert.False(_m.Screens.Ui.loadingDialog!.ActiveSelf);
