@@ -14,14 +14,11 @@ public sealed partial class PVPController
         MarkAwardTask();
         m_isTimeOut = false;
         ChangeLoop(PVPState.Play);
-        m_inGameUI?.SetActive(true);
+        m_inGameUI?.appear();
         var ticket = m_curRoom?.m_propType ?? 0;
         if (ticket == (int)PVPPropType.Gem) m_canRefreshGemRank = true;
         else if (ticket == (int)PVPPropType.Coin) m_canRefreshCoinRank = true;
     }
-
-    /// <summary>Schedules the award check of the match run being started.</summary>
-    public void MarkAwardTask() => Log.Info("PVP: the match awards are collected at the next start of the game");
 
     /// <summary>Reads the live feature switches into <see cref="m_preSetting"/>.</summary>
     public void SaveOldSetting()
@@ -135,6 +132,7 @@ public sealed partial class PVPController
     {
         if (m_preSetting != null) DoSetting(m_preSetting);
         UploadScore();
+        m_inGameUI?.ShowWaitMenu();
         ChangeLoop(PVPState.Result);
     }
 

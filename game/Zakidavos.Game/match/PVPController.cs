@@ -13,12 +13,12 @@ public sealed partial class PVPController : Component
     public static PVPController? SharedInstance;
 
     // The match screens, assigned in the scene.
-    public SceneObject? m_hallUI;
-    public SceneObject? m_matchUI;
-    public SceneObject? m_inGameUI;
-    public SceneObject? m_setNickUI;
-    public SceneObject? m_noticeUI;
-    public SceneObject? m_rankUI;
+    public UIPVPHall? m_hallUI;
+    public UIPVPMatch? m_matchUI;
+    public UIPVPInGame? m_inGameUI;
+    public UIPVPSetNick? m_setNickUI;
+    public UIPVPNotice? m_noticeUI;
+    public UIPVPRank? m_rankUI;
 
     /// <summary>The feature switches of a match run, and those saved before it.</summary>
     public PVPSetting m_setting = new();
@@ -86,18 +86,18 @@ public sealed partial class PVPController : Component
 
     /// <summary>Either match screen is showing.</summary>
     public bool IsMatchScreenActive =>
-        (m_matchUI != null && m_matchUI.ActiveInHierarchy) || (m_inGameUI != null && m_inGameUI.ActiveInHierarchy);
+        (m_matchUI != null && m_matchUI.Object.ActiveInHierarchy) || (m_inGameUI != null && m_inGameUI.Object.ActiveInHierarchy);
 
     protected override void OnCreated() => SharedInstance = this;
 
     protected override void OnStarted()
     {
-        m_hallUI?.SetActive(false);
-        m_matchUI?.SetActive(false);
-        m_inGameUI?.SetActive(false);
-        m_noticeUI?.SetActive(false);
-        m_rankUI?.SetActive(false);
-        m_setNickUI?.SetActive(false);
+        m_hallUI?.disappear(true);
+        m_matchUI?.disappear(true);
+        m_inGameUI?.disappear(true);
+        m_noticeUI?.disappear(true);
+        m_rankUI?.disappear(true);
+        m_setNickUI?.Close();
     }
 
     public PVPState GetState() => m_state;
@@ -124,7 +124,7 @@ public sealed partial class PVPController : Component
     /// <summary>The runner's match nickname.</summary>
     public string GetNickName() => GamePlayer.SharedInstance?.m_nickName ?? "";
 
-    public void OpenSetNickDlg() => m_setNickUI?.SetActive(true);
+    public void OpenSetNickDlg() => m_setNickUI?.Open();
 
     public string GetRule() => m_rule;
 

@@ -41,6 +41,7 @@ public static partial class InterfaceScene
         ui.idolMenuVC.customSettingVC = BuildCustomSettings(kit, screens.Transform, bar);
         ui.journalVC = BuildMainMenu(kit, ui, screens.Transform, bar);
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
+        BuildMatchScreens(kit, screens.Transform, bar);
         BuildCharacterCards(kit, ui, screens.Transform);
         ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
@@ -56,6 +57,7 @@ public static partial class InterfaceScene
         ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
+        BuildMatchNickDialog(kit, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
         ui.m_runNoticeVC = BuildRunNotice(kit, root.ManualHeight);

@@ -78,7 +78,7 @@ public class TopBarTests : IDisposable
         store.Object.SetActive(false);
         _f.Bar.IAPStoreVC = store;
         _f.A.appear();
-        PVPController.SharedInstance = new PVPController { m_matchUI = new SceneObject("Matching") };
+        PVPController.SharedInstance = new PVPController { m_matchUI = new SceneObject("Matching").AddComponent<UIPVPMatch>() };
         try
         {
             _f.Bar.OnGoToStore();

@@ -22,6 +22,13 @@ internal static partial class SpriteRecipes
         return name switch
         {
             "unknown" or "notfound" => IconOf(D.Question),
+            "dice" => IconOf((p, x, y, r) =>
+            {
+                p.Solid(RoundBox(x - r, y - r, x + r, y + r, r * 0.28f), P.Cream);
+                p.Stroke(RoundBox(x - r, y - r, x + r, y + r, r * 0.28f), 3, P.Ink);
+                foreach (var (dx, dy) in new[] { (-0.5f, -0.5f), (0.5f, 0.5f), (0f, 0f), (-0.5f, 0.5f), (0.5f, -0.5f) })
+                    p.Fill(Circle(x + dx * r, y + dy * r, r * 0.16f), P.Ink);
+            }),
             "eaten" => Draw(p => SpritePortraits.Death(p, "death_eaten"), 192, 192),
             "toggle_on" => Draw(p => U.Toggle(p, true), 128, 60),
             "toggle_off" => Draw(p => U.Toggle(p, false), 128, 60),
