@@ -34,7 +34,7 @@ public static partial class InterfaceScene
         kit.Button(play.Transform, "Button", Vector3.Zero, new Vector2(400, 128), InterfaceKit.Key("UIIdolMenuViewController_Play"), o, "OnPlayClicked", "button_medium", 60);
         var menu = InterfaceKit.Node(buttons.Transform, "Menu", Vector3.Zero);
         InterfaceKit.AnchorTo(menu, AnchorSide.Bottom, new Vector2(-140, 110));
-        kit.Button(menu.Transform, "Button", Vector3.Zero, new Vector2(250, 92), InterfaceKit.Key("UIIdolMenuViewController_5"), o, "OnMainMenuClicked", "button_small_gold", 40);
+        kit.Button(menu.Transform, "Button", Vector3.Zero, new Vector2(250, 92), InterfaceKit.Key("UIIdolMenuViewController_Menu"), o, "OnMainMenuClicked", "button_small_gold", 40);
         var store = InterfaceKit.Node(buttons.Transform, "Store", Vector3.Zero);
         InterfaceKit.AnchorTo(store, AnchorSide.Bottom, new Vector2(140, 110));
         kit.Button(store.Transform, "Button", Vector3.Zero, new Vector2(250, 92), InterfaceKit.Key("UIIdolMenuViewController_11"), o, "OnOpenStroe", "button_small_gold", 40);
@@ -43,6 +43,11 @@ public static partial class InterfaceScene
         kit.Button(race.Transform, "Button", Vector3.Zero, new Vector2(300, 84), InterfaceKit.Key("UIIdolMenuViewController_Race"), o, "OnPropModeEnterClick", "button_small_gold", 38);
         title.PropModePlayButton = race;
         race.SetActive(false);
+        var match = InterfaceKit.Node(buttons.Transform, "Match", Vector3.Zero);
+        InterfaceKit.AnchorTo(match, AnchorSide.TopLeft, new Vector2(96, -56));
+        kit.Button(match.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Match"), o, "ShowPVPHall", "button_small_gold", 28);
+        title.PVPButton = match;
+        match.SetActive(false);
         var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
         InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));
         kit.Button(custom.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Custom"), o, "OnCustomSettingClicked", "button_small_gold", 28);

@@ -189,17 +189,13 @@ public partial class UIIdolMenuViewController
         OpenHall();
     }
 
-    // The hall is a screen when the match scene gives one; it gets this screen as its way back.
+    // The hall gets this screen as its way back.
     private void OpenHall()
     {
         var hall = PVPController.SharedInstance?.m_hallUI;
         if (hall == null) return;
-        if (hall.GetComponent<UIViewController>() is { } screen)
-        {
-            screen.previousViewController = this;
-            screen.appear();
-        }
-        else hall.SetActive(true);
+        hall.previousViewController = this;
+        hall.appear();
     }
 
     /// <summary>Asks for the gift list while the gift manager holds none.</summary>
