@@ -49,7 +49,7 @@ public static partial class JsonCodec
     [ThreadStatic] private static List<object?>? _items;
     [ThreadStatic] private static string?[]? _names;
 
-    private const int NameCacheSize = 1024, NameCacheMaxBytes = 48;
+    private const int NameCacheSize = 2048, NameCacheMaxBytes = 48;
     private const long SmallFrom = -128, SmallTo = 1023;
     private static readonly object True = true, False = false;
     private static readonly object[] SmallIntegers = MakeSmallIntegers();
@@ -106,24 +106,40 @@ public static partial class JsonCodec
     /// </summary>
     private static string Name(ReadOnlySpan<byte> raw)
     {
+        if (!System.Text.Ascii.IsValid(raw)) return Encoding.UTF8.GetString(raw);
         var names = _names ??= new string?[NameCacheSize];
-        var hash = 2166136261u;
-        foreach (var b in raw)
-        {
-            if (b >= 0x80) return Encoding.UTF8.GetString(raw);
-            hash = (hash ^ b) * 16777619u;
-        }
-        ref var slot = ref names[hash & (NameCacheSize - 1)];
-        var known = slot;
-        if (known != null && known.Length == raw.Length && Same(known, raw)) return known;
-        return slot = Encoding.ASCII.GetString(raw);
+        var hash = NameHash(raw);
+        // Two places a name can sit, so two names sharing one place do not push each other out on every read.
+        var first = (int)(hash & (NameCacheSize - 1));
+        var second = (int)((hash >> 16) & (NameCacheSize - 1));
+        var known = names[first];
+        if (known != null && known.Length == raw.Length && System.Text.Ascii.Equals(raw, known)) return known!;
+        var other = names[second];
+        if (other != null && other.Length == raw.Length && System.Text.Ascii.Equals(raw, other)) return other!;
+        var made = Encoding.ASCII.GetString(raw);
+        if (known == null || other != null) names[first] = made;
+        else names[second] = made;
+        return made;
     }
 
-    private static bool Same(string s, ReadOnlySpan<byte> ascii)
+    // A quick mix of the length and the first and last eight bytes: names differ mostly at their ends.
+    private static uint NameHash(ReadOnlySpan<byte> raw)
     {
-        for (var i = 0; i < ascii.Length; i++)
-            if (s[i] != ascii[i]) return false;
-        return true;
+        ulong h;
+        if (raw.Length >= 8)
+        {
+            h = System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(raw) * 0x9E3779B97F4A7C15ul;
+            h ^= System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(raw[^8..]) * 0xC2B2AE3D27D4EB4Ful;
+        }
+        else
+        {
+            h = 0;
+            foreach (var b in raw) h = (h << 8) | b;
+            h *= 0x9E3779B97F4A7C15ul;
+        }
+        h ^= (ulong)raw.Length * 0x165667B19E3779F9ul;
+        h ^= h >> 29;
+        return (uint)(h ^ (h >> 32));
     }
 
     /// <summary>
@@ -169,7 +185,8 @@ public static partial class JsonCodec
     private static object ReadNumber(ref Utf8JsonReader reader)
     {
         var raw = reader.ValueSpan; // parsed from one span, never a sequence
-        if (raw.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0 && reader.TryGetInt64(out var l))
+        // An integer is a text the 64-bit parse takes whole: one with '.', 'e' or 'E' stops it short.
+        if (System.Buffers.Text.Utf8Parser.TryParse(raw, out long l, out var used) && used == raw.Length)
             return l is >= SmallFrom and <= SmallTo ? SmallIntegers[l - SmallFrom] : l;
         var d = reader.GetDouble();
         // "1e999" reads as infinity, which the writer refuses: such a text could be read but never written back.

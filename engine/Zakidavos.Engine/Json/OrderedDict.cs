@@ -5,23 +5,28 @@ namespace Zakidavos.Engine.Json;
 
 /// <summary>A string-keyed map that keeps members in insertion order, also across removals.</summary>
 /// <remarks>
-/// Small maps (most of a save's) find members by walking them; a map grown past <see cref="IndexFrom"/> members
-/// keeps a hash index too. So a parsed document costs little more than its members.
+/// The members sit in one array in order. Small maps (most of a save's) find members by walking them; a map
+/// grown past <see cref="IndexFrom"/> members keeps a compact open-addressed index of positions too. So a
+/// parsed document costs little more than its members.
 /// </remarks>
 public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDictionary<string, object?>
 {
     private const int IndexFrom = 24;
-    private readonly List<KeyValuePair<string, object?>> _items;
-    private Dictionary<string, int>? _index;
+    private KeyValuePair<string, object?>[] _items;
+    private int _count;
+    // Counts adds and removes, so a walk sees the map change under it.
+    private int _version;
+    // Position + 1 of each indexed member (0: empty slot), probed linearly from the key's hash.
+    private int[]? _index;
 
     public OrderedDict() : this(0) { }
 
     public OrderedDict(int capacity)
     {
-        _items = new List<KeyValuePair<string, object?>>(capacity);
+        _items = capacity > 0 ? new KeyValuePair<string, object?>[capacity] : [];
     }
 
-    public int Count => _items.Count;
+    public int Count => _count;
     public bool IsReadOnly => false;
 
     /// <summary>Reads a member (throws when missing) or sets one: a new key goes last, an existing key keeps its place.</summary>
@@ -31,40 +36,69 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
         set
         {
             var i = IndexOf(key);
-            if (i >= 0) _items[i] = new KeyValuePair<string, object?>(key, value);
-            else
+            if (i >= 0)
             {
-                _items.Add(new KeyValuePair<string, object?>(key, value));
-                if (_index != null) _index.Add(key, _items.Count - 1);
-                else if (_items.Count >= IndexFrom) BuildIndex();
+                _items[i] = new KeyValuePair<string, object?>(key, value);
+                return;
             }
+            if (_count == _items.Length) Array.Resize(ref _items, Math.Max(4, _count * 2));
+            _items[_count++] = new KeyValuePair<string, object?>(key, value);
+            _version++;
+            if (_index != null && _count * 4 <= _index.Length * 3) Insert(_index, key, _count - 1);
+            else if (_count >= IndexFrom) BuildIndex();
         }
     }
 
     private int IndexOf(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_index != null) return _index.TryGetValue(key, out var i) ? i : -1;
-        for (var i = 0; i < _items.Count; i++)
+        var index = _index;
+        if (index != null)
+        {
+            var mask = index.Length - 1;
+            for (var slot = key.GetHashCode() & mask; ; slot = (slot + 1) & mask)
+            {
+                var p = index[slot] - 1;
+                if (p < 0) return -1;
+                if (string.Equals(_items[p].Key, key, StringComparison.Ordinal)) return p;
+            }
+        }
+        for (var i = 0; i < _count; i++)
             if (string.Equals(_items[i].Key, key, StringComparison.Ordinal)) return i;
         return -1;
     }
 
     private void BuildIndex()
     {
-        _index = new Dictionary<string, int>(_items.Count, StringComparer.Ordinal);
-        for (var i = 0; i < _items.Count; i++) _index[_items[i].Key] = i;
+        // At most three quarters full, so a probe ends soon.
+        var size = 32;
+        while (size * 3 < _count * 4 + 4) size *= 2;
+        var index = new int[size];
+        for (var i = 0; i < _count; i++) Insert(index, _items[i].Key, i);
+        _index = index;
+    }
+
+    private static void Insert(int[] index, string key, int position)
+    {
+        var mask = index.Length - 1;
+        var slot = key.GetHashCode() & mask;
+        while (index[slot] != 0) slot = (slot + 1) & mask;
+        index[slot] = position + 1;
     }
 
     /// <summary>The member at a position in insertion order.</summary>
-    public KeyValuePair<string, object?> At(int position) => _items[position];
+    public KeyValuePair<string, object?> At(int position)
+    {
+        if ((uint)position >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(position));
+        return _items[position];
+    }
 
     public ICollection<string> Keys
     {
         get
         {
-            var keys = new List<string>(_items.Count);
-            foreach (var kv in _items) keys.Add(kv.Key);
+            var keys = new List<string>(_count);
+            for (var i = 0; i < _count; i++) keys.Add(_items[i].Key);
             return keys;
         }
     }
@@ -73,8 +107,8 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
     {
         get
         {
-            var values = new List<object?>(_items.Count);
-            foreach (var kv in _items) values.Add(kv.Value);
+            var values = new List<object?>(_count);
+            for (var i = 0; i < _count; i++) values.Add(_items[i].Value);
             return values;
         }
     }
@@ -111,12 +145,12 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
     {
         var i = IndexOf(key);
         if (i < 0) return false;
-        _items.RemoveAt(i);
-        if (_index != null)
-        {
-            _index.Remove(key);
-            for (var j = i; j < _items.Count; j++) _index[_items[j].Key] = j;
-        }
+        _count--;
+        _version++;
+        Array.Copy(_items, i + 1, _items, i, _count - i);
+        _items[_count] = default;
+        _index = null;
+        if (_count >= IndexFrom) BuildIndex();
         return true;
     }
 
@@ -128,13 +162,46 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
 
     public void Clear()
     {
-        _items.Clear();
+        Array.Clear(_items, 0, _count);
+        _count = 0;
+        _version++;
         _index = null;
     }
 
-    public void CopyTo(KeyValuePair<string, object?>[] array, int arrayIndex) => _items.CopyTo(array, arrayIndex);
+    public void CopyTo(KeyValuePair<string, object?>[] array, int arrayIndex) => Array.Copy(_items, 0, array, arrayIndex, _count);
 
-    public List<KeyValuePair<string, object?>>.Enumerator GetEnumerator() => _items.GetEnumerator();
-    IEnumerator<KeyValuePair<string, object?>> IEnumerable<KeyValuePair<string, object?>>.GetEnumerator() => _items.GetEnumerator();
-    IEnumerator IEnumerable.GetEnumerator() => _items.GetEnumerator();
+    public Enumerator GetEnumerator() => new(this);
+    IEnumerator<KeyValuePair<string, object?>> IEnumerable<KeyValuePair<string, object?>>.GetEnumerator() => GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Walks the members in order; changing the map during the walk throws, as a list's enumerator does.</summary>
+    public struct Enumerator : IEnumerator<KeyValuePair<string, object?>>
+    {
+        private readonly OrderedDict _map;
+        private readonly KeyValuePair<string, object?>[] _items;
+        private readonly int _count, _version;
+        private int _position;
+
+        internal Enumerator(OrderedDict map)
+        {
+            _map = map;
+            _items = map._items;
+            _count = map._count;
+            _version = map._version;
+            _position = -1;
+        }
+
+        public readonly KeyValuePair<string, object?> Current => _items[_position];
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (_map._version != _version)
+                throw new InvalidOperationException("The map was changed during the walk.");
+            return ++_position < _count;
+        }
+
+        public void Reset() => _position = -1;
+        public readonly void Dispose() { }
+    }
 }
