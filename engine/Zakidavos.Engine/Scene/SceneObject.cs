@@ -12,19 +12,22 @@ public sealed class SceneObject
     /// <summary>Creates a root object in the current world.</summary>
     public SceneObject(string name = "New Object") : this(name, World.Current) { }
 
-    public SceneObject(string name, World? world)
+    public SceneObject(string name, World? world) : this(name, world, true) { }
+
+    /// <summary>Creates an object under a parent, keeping the given local pose (identity by default).</summary>
+    public SceneObject(string name, Transform parent) : this(name, parent.Object.World, false)
+    {
+        // Never a root on the way: it goes straight under its parent.
+        Transform.SetParent(parent, false);
+    }
+
+    private SceneObject(string name, World? world, bool root)
     {
         Name = name;
         Transform = new Transform(this);
         World = world;
-        world?.AddRoot(this);
+        if (root) world?.AddRoot(this);
         ActiveInHierarchy = true;
-    }
-
-    /// <summary>Creates an object under a parent, keeping the given local pose (identity by default).</summary>
-    public SceneObject(string name, Transform parent) : this(name, parent.Object.World)
-    {
-        Transform.SetParent(parent, false);
     }
 
     public string Name { get; set; }
@@ -55,6 +58,9 @@ public sealed class SceneObject
 
     /// <summary>Parked idle in a pool (set by the pool while the instance waits there).</summary>
     internal bool ParkedInPool { get; set; }
+
+    /// <summary>In its world's list of roots (kept here so that the list is not searched to know).</summary>
+    internal bool InRoots { get; set; }
 
     /// <summary>Survives scene loads.</summary>
     public bool Persistent { get; internal set; }

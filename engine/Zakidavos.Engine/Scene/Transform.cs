@@ -209,7 +209,7 @@ public sealed class Transform
             scale = LossyScale;
         }
         var world = Object.World;
-        if (Parent != null) Parent._children.Remove(this);
+        if (Parent != null) Parent.RemoveChild(this);
         else world?.RemoveRoot(Object);
         Parent = parent;
         if (parent != null) parent._children.Add(this);
@@ -224,6 +224,13 @@ public sealed class Transform
         }
         MarkDirty();
         Object.OnParentChanged();
+    }
+
+    // A child leaving is most often the last one added (a pool's newest parked instance): search from the end.
+    private void RemoveChild(Transform child)
+    {
+        var i = _children.LastIndexOf(child);
+        if (i >= 0) _children.RemoveAt(i);
     }
 
     /// <summary>Detaches every child, keeping their world poses.</summary>

@@ -73,10 +73,19 @@ public sealed partial class World
     // ----- roots -----
     internal void AddRoot(SceneObject o)
     {
-        if (!_roots.Contains(o)) _roots.Add(o);
+        if (o.InRoots) return;
+        o.InRoots = true;
+        _roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (!o.InRoots) return;
+        o.InRoots = false;
+        // The root leaving is most often a recent one: search from the end.
+        var i = _roots.LastIndexOf(o);
+        if (i >= 0) _roots.RemoveAt(i);
+    }
     internal int RootIndex(SceneObject o) => _roots.IndexOf(o);
 
     /// <summary>Keeps a root object (its whole tree) alive across scene loads.</summary>
