@@ -12,8 +12,8 @@ namespace Zakidavos.Bench;
 /// <summary>
 /// `save`: the full profile's save and load against their floors, alternating in one process: the save
 /// against a durable write of the same bytes (temporary file, flush, rename, backup: the same atomic
-/// write), the load against reading the file and parsing it with the platform's JSON reader, each run
-/// giving the median of its calls. Also the
+/// write), the load against reading the file and parsing it with the platform's JSON reader, call by call in
+/// turn, each run giving the median of its calls. Also the
 /// bytes allocated by the JSON write and read of the profile, and by the whole save and load.
 /// </summary>
 internal static class SaveCommand
@@ -60,15 +60,31 @@ internal static class SaveCommand
             var saveFloor = new double[runs];
             var load = new double[runs];
             var loadFloor = new double[runs];
-            // Warm both paths before timing.
-            Time(() => profile.Serialize(), 5);
-            Time(() => Load(profile, path), 5);
+            // Warm every path until the runtime has compiled it fully (the floors use the framework's
+            // precompiled code from the first call; ours starts unoptimised).
+            Time(() => profile.Serialize(), 300);
+            Time(() => AtomicFile.Write(floorPath, bytes), 300);
+            Time(() => Load(profile, path), 300);
+            Time(() => LoadFloor(path), 300);
+            // Each call of one is followed by a call of its floor, so both meet the same disk and machine.
+            var times = new double[4][];
+            for (var k = 0; k < times.Length; k++) times[k] = new double[repeats];
             for (var r = 0; r < runs; r++)
             {
-                save[r] = Time(() => profile.Serialize(), repeats);
-                saveFloor[r] = Time(() => AtomicFile.Write(floorPath, bytes), repeats);
-                load[r] = Time(() => Load(profile, path), repeats);
-                loadFloor[r] = Time(() => LoadFloor(path), repeats);
+                for (var i = 0; i < repeats; i++)
+                {
+                    times[0][i] = Time(() => profile.Serialize());
+                    times[1][i] = Time(() => AtomicFile.Write(floorPath, bytes));
+                }
+                for (var i = 0; i < repeats; i++)
+                {
+                    times[2][i] = Time(() => Load(profile, path));
+                    times[3][i] = Time(() => LoadFloor(path));
+                }
+                save[r] = Median(times[0]);
+                saveFloor[r] = Median(times[1]);
+                load[r] = Median(times[2]);
+                loadFloor[r] = Median(times[3]);
             }
 
             var tree = profile.ProfileData.ToDict();
@@ -121,13 +137,15 @@ internal static class SaveCommand
     private static double Time(Action action, int repeats)
     {
         var ms = new double[repeats];
-        for (var i = 0; i < repeats; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            action();
-            ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        for (var i = 0; i < repeats; i++) ms[i] = Time(action);
         return Median(ms);
+    }
+
+    private static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static long Allocated(Action action)
