@@ -24,6 +24,8 @@ internal static class Program
                 return SaveCommand.Run(rest);
             case "startup":
                 return StartupCommand.Run(rest);
+            case "build":
+                return BuildCommand.Run(rest);
             case "startup-once":
                 return StartupCommand.Once(rest);
             case "pixdiff":
@@ -44,7 +46,7 @@ internal static class Program
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest);
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + RenderCommand.Usage + " | " + ScenesCommand.Usage + " | " + SaveCommand.Usage + " | " + StartupCommand.Usage + " | " + PixelDiffCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
+                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + RenderCommand.Usage + " | " + ScenesCommand.Usage + " | " + SaveCommand.Usage + " | " + StartupCommand.Usage + " | " + BuildCommand.Usage + " | " + PixelDiffCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
                 return 2;
         }
     }
