@@ -51,7 +51,14 @@ internal sealed partial class SceneScript
         yield return Seconds(0.8f);
         yield return Shot("rs-05-try-out-offer");
         yield return Click(nameof(UITryPlayingMenu.OnSureBtnClick), "Yes on the try-out offer");
-        yield return Seconds(3f);
+        // Run a while as the tried character, so that its result has something to show.
+        Pilot.Enabled = true;
+        Player.HasInvincibility = true;
+        Player.InvincibilityTimeLeft = 60f;
+        yield return Seconds(9f);
+        Pilot.Enabled = false;
+        Player.InvincibilityTimeLeft = 0f;
+        Player.HasInvincibility = false;
         Player.Kill(DeathTypes.SceneryRock);
         yield return Until(() => tryMenu.Object.ActiveInHierarchy, 4, "the try-out result");
         yield return Seconds(0.8f);

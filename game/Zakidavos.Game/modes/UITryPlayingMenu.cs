@@ -107,6 +107,8 @@ public partial class UITryPlayingMenu : Component
         var model = World.Instantiate(skin.MenuDataPrefab, target.Transform);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalScale = new Vector3(300f);
+        // The model is filmed by whatever camera sees its holder.
+        SetLayer(model.Transform, target.Layer);
         CharacterModel = model;
         target.Transform.LocalPosition = ModelPlaces.TryGetValue(charId, out var place) ? place : DefaultModelPlace;
         if (charId == CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID)
@@ -114,6 +116,12 @@ public partial class UITryPlayingMenu : Component
             var extra = UIManager.GetChildByName("TurtleDefaultBakeLayer_muzhuang_polySurface39", model);
             if (extra != null) SceneObject.Destroy(extra);
         }
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.Object.Layer = layer;
+        for (var i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 
     /// <summary>Plays a model's default clip by real time, so it keeps moving while the run's time scale is 0.</summary>

@@ -14,25 +14,27 @@ public static partial class RunScreensLayout
         kit.Veil(t, "Veil", 90);
         kit.Frame(t, "Back", new Vector3(0, 0, 0), new Vector2(460, 640), "frame", 91);
         menu.titleLabel = kit.Text(t, "Title", new Vector3(0, 285, 0), 34, "", Ink, big: true);
-        menu.parentObj = Kit.Node(t, "Model", new Vector3(-190, -290, -6));
+        menu.parentObj = ModelStage(node, t);
         var start = Kit.Node(t, "Start", Vector3.Zero);
         menu.startRoot = start;
-        menu.infoLabel = kit.Text(start.Transform, "Info", new Vector3(0, -130, 0), 28, "", Accent);
-        menu.infoLabel.LineWidth = 400;
+        menu.infoLabel = kit.Text(start.Transform, "Info", new Vector3(115, 60, 0), 30, "", Accent);
+        menu.infoLabel.LineWidth = 190;
         var end = Kit.Node(t, "End", Vector3.Zero);
         menu.EndRoot = end;
-        kit.Text(end.Transform, "DistanceIcon", new Vector3(60, 160, 0), 26, "m", Ink);
-        menu.distanceLabel = kit.Text(end.Transform, "Distance", new Vector3(140, 160, 0), 30, "", Ink);
-        menu.scoreLabel = kit.Text(end.Transform, "Score", new Vector3(140, 100, 0), 30, "", Ink);
-        kit.Picture(end.Transform, "CoinIcon", new Vector3(60, 40, 0), "coin", new Vector2(36, 36), depth: 94);
-        menu.coinLabel = kit.Text(end.Transform, "Coins", new Vector3(140, 40, 0), 30, "", Ink);
+        var distanceCaption = kit.Text(end.Transform, "DistanceCaption", new Vector3(120, 200, 0), 24, Kit.K("RunScreens_Distance"), Ink);
+        menu.distanceLabel = kit.Text(end.Transform, "Distance", new Vector3(120, 165, 0), 34, "", Accent);
+        var scoreCaption = kit.Text(end.Transform, "ScoreCaption", new Vector3(120, 110, 0), 24, Kit.K("RunScreens_Score"), Ink);
+        menu.scoreLabel = kit.Text(end.Transform, "Score", new Vector3(120, 75, 0), 34, "", Accent);
+        kit.Picture(end.Transform, "CoinIcon", new Vector3(70, 0, 0), "coin", new Vector2(40, 40), depth: 94);
+        menu.coinLabel = kit.Text(end.Transform, "Coins", new Vector3(140, 0, 0), 34, "", Accent);
         menu.endInfoLabel = kit.Text(end.Transform, "EndInfo", new Vector3(0, -130, 0), 28, "", Accent);
         menu.endInfoLabel.LineWidth = 400;
         var sure = kit.Button(t, "Sure", new Vector3(-100, -245, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_10"), node,
             nameof(UITryPlayingMenu.OnSureBtnClick), textSize: 34);
         var close = kit.Button(t, "Close", new Vector3(100, -245, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_9"), node,
             nameof(UITryPlayingMenu.OnCloseBtnClick), "button_medium", 34);
-        foreach (var l in new[] { menu.titleLabel, menu.infoLabel, menu.distanceLabel, menu.scoreLabel, menu.coinLabel, menu.endInfoLabel }) l.Depth = 96;
+        foreach (var l in new[] { menu.titleLabel, menu.infoLabel, menu.distanceLabel, menu.scoreLabel, menu.coinLabel, menu.endInfoLabel, distanceCaption, scoreCaption })
+            l.Depth = 96;
         foreach (var b in new[] { sure.Root, close.Root })
             foreach (var w in b.GetComponentsInChildren<Widget>(true)) w.Depth += 90;
         ui.tryPlayMenu = menu;
@@ -54,5 +56,23 @@ public static partial class RunScreensLayout
             foreach (var w in b.GetComponentsInChildren<Widget>(true)) w.Depth += 90;
         ui.TryPlayPurchaseMenu = offer;
         offerNode.SetActive(false);
+    }
+
+    /// <summary>Where the panel's model stands: a card stage filmed into a picture on the panel, scaled so that the
+    /// model's placement and size in interface units fit the picture, with the default placement on the plinth.</summary>
+    private static SceneObject ModelStage(SceneObject panel, Transform t)
+    {
+        const float PictureWidth = 230, PictureHeight = 330, ModelSize = 0.75f;
+        var picture = Kit.Node(t, "ModelPicture", new Vector3(-100, 60, 0)).AddComponent<TextureWidget>();
+        picture.Size = new Vector2(PictureWidth, PictureHeight);
+        picture.Depth = 93;
+        var stage = panel.AddComponent<CardStage>();
+        var node = stage.Build(picture, (int)PictureWidth, (int)PictureHeight, PlinthModel.Template);
+        var scaler = new SceneObject("ModelScale", node);
+        scaler.Transform.LocalScale = new Vector3(CardStage.PlinthScale * ModelSize);
+        scaler.Transform.LocalPosition = new Vector3(190, 290, 6) * (CardStage.PlinthScale * ModelSize);
+        var holder = new SceneObject("Model", scaler.Transform);
+        holder.Transform.LocalPosition = new Vector3(-190, -290, -6);
+        return holder;
     }
 }

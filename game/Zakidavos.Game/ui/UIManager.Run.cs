@@ -88,7 +88,7 @@ public sealed partial class UIManager
         var controller = GameController.SharedInstance;
         if (controller != null) controller.IsPaused = true;
         GamePlayer.SharedInstance?.doPauseAnimation(true);
-        TryPlayPurchaseMenu?.Object.SetActive(true);
+        TryPlayPurchaseMenu?.appear();
     }
 
     // ----- forwarding to the in-run display -----

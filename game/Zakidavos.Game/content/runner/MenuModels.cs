@@ -35,6 +35,8 @@ public static class MenuModels
         figure.Transform.SetParent(root.Transform, false);
         // Facing the viewer: the figure is built facing +z, the card's camera looks along +z.
         figure.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        // A menu model's own animation is its idle, also for panels that play it by hand.
+        if (figure.GetComponent<ClipPlayer>() is { } clips && clips.GetClip("idle01") is { } idleClip) clips.DefaultClip = idleClip;
         var idle = figure.AddComponent<MenuIdle>();
         idle.Speed = characterId == CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID ? 0.75f : 1f;
         var actress = characterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID;
