@@ -218,9 +218,14 @@ public static class ClassState
         // modes and match
         PropMode.ResetClassState();
         RankingExplorer.Clear();
+        PropModePlayerBuffExplorer.buffDict.Clear();
+        MistakeExplorer.counterDict.Clear();
+        PropModePlayerManager.hasResurrect = false;
+        PropModeAwardManager.SharedInstance = null;
+        PropModeTicketCalculater.sharedInstance = null;
+        UIPropModeResurrectMenu.sharedInstance = null;
         UIPropModePostGameVC.SharedInstance = null;
-        RankingExplorer.Clear();
-        UIPropModePostGameVC.SharedInstance = null;
+        PropModeTrackPieceController.SharedInstance = null;
         PropModeTrackPieceController.newTrackType = TrackPiece.PieceType.kTPMaxx;
         MistakeExplorer.counterDict.Clear();
         PropModePlayerBuffExplorer.buffDict.Clear();

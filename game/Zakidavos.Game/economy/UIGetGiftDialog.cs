@@ -1,6 +1,33 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The reward display dialog.</summary>
+/// <summary>The reward display dialog: a title, a line of text and the rewards with their counts.</summary>
 public partial class UIGetGiftDialog : Component
 {
+    public Label? titleLabel, infoLabel, itemsLabel;
+
+    /// <summary>The rewards on show.</summary>
+    public List<awardItemInfo> items = new();
+
+    public void ShowDialog(string title, string info, List<awardItemInfo> list)
+    {
+        items = list;
+        if (titleLabel != null) titleLabel.Text = title;
+        if (infoLabel != null) infoLabel.Text = info;
+        if (itemsLabel != null)
+        {
+            var lines = new System.Text.StringBuilder();
+            foreach (var item in list)
+            {
+                var face = FaceManager.SharedInstance?.GetFaceInfo(item.type, item.numberID);
+                if (lines.Length > 0) lines.Append('\n');
+                lines.Append(face?.name ?? item.type).Append(" x").Append(item.count);
+            }
+            itemsLabel.Text = lines.ToString();
+        }
+        Object.SetActive(true);
+    }
+
+    public void CloseDialog() => Object.SetActive(false);
 }

@@ -1,6 +1,6 @@
 namespace Zakidavos.Game;
 
-/// <summary>What a race place earns: ranges of debris and tickets.</summary>
+/// <summary>The reward of one race place: ranges of debris and of race tickets.</summary>
 public sealed class PropModeAward
 {
     public int ranking;

@@ -1,11 +1,20 @@
 namespace Zakidavos.Game;
 
-/// <summary>The race awards by place, set in the scene.</summary>
+/// <summary>The race's rewards per place.</summary>
 public class PropModeAwardManager : Component
 {
+    public static PropModeAwardManager? SharedInstance;
+
     public List<PropModeAward> AwardsInfo = new();
 
-    /// <summary>The first award for the place, or null when the place earns nothing.</summary>
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    /// <summary>The reward of a place, or null when the list has none for it.</summary>
     public PropModeAward? GetAwardThings(int ranking)
     {
         foreach (var award in AwardsInfo)

@@ -1,6 +1,53 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The prop-race ticket dialog.</summary>
+/// <summary>The dialog that sells a ticket bundle for coins.</summary>
 public partial class UIPropModeBuyTicketDialog : Component
 {
+    public static event Action? OnBuyTicketSuccessEvent;
+    public static event Action? OnBuyTicketFailedEvent;
+
+    public Label? gemsCostLabel, ticketsCountLabel;
+    public SceneObject? vipTips;
+    public Label? vipDisCountLabel;
+
+    /// <summary>The bundle's price in coins.</summary>
+    public float cost;
+
+    public void openDialog(float Cost)
+    {
+        cost = Cost;
+        Object.SetActive(true);
+        if (gemsCostLabel != null) gemsCostLabel.Text = StringZh.Txt("PropModeBuyTicket_1").Replace("{0}", PropModeTicketCalculater.PlainNumber(Cost));
+        if (ticketsCountLabel != null) ticketsCountLabel.Text = "x[c80000] " + PropMode.ticketsBuyCount + "[-]";
+    }
+
+    /// <summary>The price's VIP line: the discount out of ten, or hidden for a player who is not VIP.</summary>
+    public void ShowVipTip(float? discount)
+    {
+        vipTips?.SetActive(discount != null);
+        if (discount is { } d && vipDisCountLabel != null)
+            vipDisCountLabel.Text = StringZh.Txt("UIVip_label_5").Replace("{0}", (d * 10).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The buy button: tells the listeners whether the coins cover the price; spends nothing itself.</summary>
+    public void OnBuyTickets()
+    {
+        var coins = GameProfile.SharedInstance?.Player.coinCount ?? 0;
+        if (cost <= coins) OnBuyTicketSuccessEvent?.Invoke();
+        else OnBuyTicketFailedEvent?.Invoke();
+    }
+
+    public void CloseDialog()
+    {
+        OnBuyTicketSuccessEvent = null;
+        OnBuyTicketFailedEvent = null;
+        Object.SetActive(false);
+    }
+
+    public static void AddSuccessListener(Action handler) => OnBuyTicketSuccessEvent += handler;
+    public static void RemoveSuccessListener(Action handler) => OnBuyTicketSuccessEvent -= handler;
+    public static void AddFailedListener(Action handler) => OnBuyTicketFailedEvent += handler;
+    public static void RemoveFailedListener(Action handler) => OnBuyTicketFailedEvent -= handler;
 }
