@@ -1,4 +1,4 @@
 namespace Zakidavos.Game;
 
-/// <summary>Whether the local player owns a character.</summary>
-public enum CharacterState { NULL = 0, ZHENGSHI = 3 }
+/// <summary>A celebrity character's release state: teaser, pre-sale, released.</summary>
+public enum CharacterState { NULL = 0, YURE = 1, YUSOU = 2, ZHENGSHI = 3 }
