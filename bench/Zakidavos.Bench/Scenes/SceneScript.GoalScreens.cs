@@ -116,7 +116,7 @@ internal sealed partial class SceneScript
         yield return Shot("gs-14-inventory-powers");
         ui.invenotryVC!.OnBackButton();
         yield return Seconds(0.8f);
-        ui.characterSelectVC.OnEquipSlotClicked();
+        ui.characterSelectVC.OnCharacterEquipSlotOnePressed();
         yield return Seconds(1f);
         yield return Shot("gs-15-inventory-upgrades");
         ui.invenotryVC.OnBackButton();

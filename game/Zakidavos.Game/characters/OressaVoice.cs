@@ -43,7 +43,7 @@ public sealed class OressaVoice : Component
     private Camera? CameraFor(ref float x, ref float y)
     {
         if (GetComponent<Camera>() is { } own) return own;
-        var stage = UICharacterSelectViewController.SharedInstance?.SelectedCard?.GetComponent<CardStage>();
+        var stage = UICharacterSelectViewController.SharedInstance?.GetSelectedCharacterCard()?.GetComponent<CardStage>();
         if (stage?.StageCamera == null || !stage.ScreenToStage(new Vector2(x, y), out var pixel)) return null;
         (x, y) = (pixel.X, pixel.Y);
         return stage.StageCamera;

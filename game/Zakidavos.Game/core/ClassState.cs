@@ -153,7 +153,7 @@ public static class ClassState
         // ui and ui_run
         UIManager.SharedInstance = null;
         UIBuyCharacter.ResetClassState();
-        UICharacterSelectViewController.SharedInstance = null;
+        UICharacterSelectViewController.ResetClassState();
         UICenterOnChild.ResetClassState();
         UIIAPViewController.ResetClassState();
         UIIdolMenuViewController.SharedInstance = null;

@@ -326,7 +326,7 @@ public sealed partial class MissionController
             }
             UIManager.SharedInstance?.updateCurrency();
         }
-        UICharacterSelectViewController.Unlock(productsID, false);
+        UICharacterSelectViewController.SharedInstance?.Unlock(productsID, false);
         UIKeyGiftViewController.UpdateGiftUI();
     }
 

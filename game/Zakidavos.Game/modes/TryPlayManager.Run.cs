@@ -127,7 +127,7 @@ public sealed partial class TryPlayManager
     /// <summary>The result page's accept: the tried character becomes the player's.</summary>
     public void OnTryPlayResultTaken()
     {
-        UICharacterSelectViewController.Unlock(TryPlayCharacterProID, true);
+        UICharacterSelectViewController.SharedInstance?.Unlock(TryPlayCharacterProID, true);
         Quilix.OnPexoCustomEvent("tryplay", "bk2_trackevent_tryplayafterhave", "");
         OnTryPlayResultClosed();
     }

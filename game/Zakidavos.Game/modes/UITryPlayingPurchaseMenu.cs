@@ -27,7 +27,7 @@ public class UITryPlayingPurchaseMenu : Component
     public void onPurchaseBtnClick()
     {
         GameController.SharedInstance?.tryPlaying.TryPlayPurchase();
-        Quilix.TryPlayAfterHaveTrackEvent(UICharacterSelectViewController.SharedInstance?.TryPlayProductID ?? "");
+        Quilix.TryPlayAfterHaveTrackEvent(UICharacterSelectViewController.SharedInstance?.tryplay_product ?? "");
     }
 
     public void onCloseBtnClick() => disappear();

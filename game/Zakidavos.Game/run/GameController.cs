@@ -231,6 +231,7 @@ public partial class GameController : Component
         UIMainMenuViewController.onPlayClickedHandler += OnRestartClickedEvent;
         UIPostGameViewController.onPlayClickedHandler += OnRestartClickedEvent;
         UIChallengesViewController.onPlayClickedHandler += OnRestartClickedEvent;
+        UICharacterSelectViewController.onPlayClickedHandler += OnRestartClickedEvent;
         UIGamePropViewController.onPlayClickedHandler += OnPlayClickedEvent;
         UIGamePropViewController.onRestartClickedHandler += OnRestartClickedEvent;
         UIInGameViewController.onPauseClicked += OnPauseClickedEvent;
@@ -244,6 +245,7 @@ public partial class GameController : Component
         UIMainMenuViewController.onPlayClickedHandler -= OnRestartClickedEvent;
         UIPostGameViewController.onPlayClickedHandler -= OnRestartClickedEvent;
         UIChallengesViewController.onPlayClickedHandler -= OnRestartClickedEvent;
+        UICharacterSelectViewController.onPlayClickedHandler -= OnRestartClickedEvent;
         UIGamePropViewController.onPlayClickedHandler -= OnPlayClickedEvent;
         UIGamePropViewController.onRestartClickedHandler -= OnRestartClickedEvent;
         UIInGameViewController.onPauseClicked -= OnPauseClickedEvent;

@@ -32,10 +32,9 @@ public static class CharacterCardLayouts
         return o;
     });
 
-    /// <summary>Builds a character card under a parent.</summary>
-    public static CharacterCard CharacterCard(InterfaceKit kit, Transform parent, string name)
+    /// <summary>Lays a character card out on an object.</summary>
+    public static CharacterCard LayOutCard(InterfaceKit kit, SceneObject o)
     {
-        var o = new SceneObject(name, parent);
         var card = o.AddComponent<CharacterCard>();
         LayOut(kit, card, o, false);
         return card;
@@ -121,7 +120,7 @@ public static class CharacterCardLayouts
         if (skinCard) return;
 
         var tryLabel = kit.Button(t, "TryButton", new Vector3(0, -300, 0), new Vector2(150, 56), InterfaceKit.Key("UIPetCard_6"), null,
-            nameof(UICharacterSelectViewController.OnTryCharacterClicked), "button_small_gold", 26);
+            nameof(UICharacterSelectViewController.onCharacterTryPlayBtn), "button_small_gold", 26);
         card.TryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         tryLabel.Transform.Parent!.Object.SetActive(false);
 

@@ -59,10 +59,13 @@ public static partial class CompanionScene
         foreach (var card in ridePanel.prefabList) BuildRideCard(kit, ui, (RideCard)card);
 
         // the arrows step through the centred list
-        var left = kit.Button(root.Transform, "Left", new Vector3(-251, -50, 0), new Vector2(38, 110), "<", screen.Object, nameof(UICharacterSelectViewController.OnCompanionLeft), "button_small_gold", 48);
-        var right = kit.Button(root.Transform, "Right", new Vector3(251, -50, 0), new Vector2(38, 110), ">", screen.Object, nameof(UICharacterSelectViewController.OnCompanionRight), "button_small_gold", 48);
+        var left = kit.Button(root.Transform, "Left", new Vector3(-251, -50, 0), new Vector2(38, 110), "<", screen.Object, nameof(UICharacterSelectViewController.OnLeftClick), "button_small_gold", 48);
+        var right = kit.Button(root.Transform, "Right", new Vector3(251, -50, 0), new Vector2(38, 110), ">", screen.Object, nameof(UICharacterSelectViewController.OnRightClick), "button_small_gold", 48);
         screen.left = left.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         screen.right = right.Transform.Parent!.Object.GetComponent<ButtonMessage>();
+        // The arrows sit over the neighbouring cards.
+        left.Transform.Parent!.Object.AddComponent<Panel>().Depth = 12;
+        right.Transform.Parent!.Object.AddComponent<Panel>().Depth = 12;
         left.Transform.Parent!.Object.SetActive(false);
         right.Transform.Parent!.Object.SetActive(false);
 
@@ -104,7 +107,7 @@ public static partial class CompanionScene
         card.UnLockGiftLabel = kit.Label(t, "GiftText", new Vector3(20, -70, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
         card.PurchaseLabel = kit.Button(t, "ChooseButton", new Vector3(0, -150, 0), new Vector2(280, 84), "", card.Object, nameof(PetShow.OnChoosePet), "button_small_gold", 36);
         kit.Button(t, "SetButton", new Vector3(-80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_5"), card.Object, nameof(PetShow.OnAtlasClicked), "button_small_gold", 28);
-        var tryLabel = kit.Button(t, "TryButton", new Vector3(80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_6"), null, nameof(UICharacterSelectViewController.OnTryPetClicked), "button_small_gold", 28);
+        var tryLabel = kit.Button(t, "TryButton", new Vector3(80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_6"), null, nameof(UICharacterSelectViewController.onPetTryPlayBtn), "button_small_gold", 28);
         card.tryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         tryLabel.Transform.Parent!.Object.SetActive(false);
     }
@@ -125,7 +128,7 @@ public static partial class CompanionScene
         card.PowerupButton = card.powerUpLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         kit.Button(t, "SkillButton", new Vector3(80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIRideCard_4"), card.Object, nameof(RideCard.OnCharacterEquipSlotOnePressed), "button_small_gold", 28);
         var tryLabel = kit.Button(t, "TryButton", new Vector3(0, -310, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_6"), null,
-            nameof(UICharacterSelectViewController.OnTryRideClicked), "button_small_gold", 28);
+            nameof(UICharacterSelectViewController.onRideTryPlayBtn), "button_small_gold", 28);
         card.TryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         tryLabel.Transform.Parent!.Object.SetActive(false);
     }

@@ -12,10 +12,12 @@ public static partial class InterfaceScene
         if (select == null) return;
         // The character screen shows its cards where the placeholder emblem stood, with the powers button below.
         select.Transform.Find("Body")?.Object.SetActive(false);
-        if (select.Transform.Find("PowersButton")?.Object.GetComponent<Anchor>() is { } powers) powers.Offset = new Vector2(0, -395);
+        if (select.Transform.Find("PowersButton")?.Object.GetComponent<Anchor>() is { } powers) powers.Offset = new Vector2(0, -300);
         // The anchor holds the carousel in place; the grid below it slides to centre a card.
         var carousel = InterfaceKit.Node(select.Transform, "Carousel", Vector3.Zero);
-        InterfaceKit.AnchorTo(carousel, AnchorSide.Center, new Vector2(0, 20));
+        InterfaceKit.AnchorTo(carousel, AnchorSide.Center, new Vector2(0, 42));
+        // A little smaller than life, so the power and upgrade buttons fit between the cards and the play button.
+        carousel.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         // The strip is dragged sideways inside a window as wide as any screen; the scroller springs it to a card.
         var strip = InterfaceKit.Node(carousel.Transform, "CharacterStrip", Vector3.Zero);
         var window = strip.AddComponent<Panel>();
@@ -28,20 +30,51 @@ public static partial class InterfaceScene
         select.CharacterGrid = grid.AddComponent<Grid>();
         select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 20;
         select.centeredCharacter = grid.AddComponent<UICenterOnChild>();
-        select.BackCardAnchor = InterfaceKit.Node(select.Transform, "BackCardAnchor", Vector3.Zero).Transform;
+        // The skin grids slide inside a window of their own, so their scrollers can spring them to a skin.
+        var skins = InterfaceKit.Node(carousel.Transform, "BackCardAnchor", Vector3.Zero);
+        var skinWindow = skins.AddComponent<Panel>();
+        skinWindow.Clipping = ClipMode.Rectangle;
+        skinWindow.ClipRange = new Vector4(0, 0, 8000, 2000);
+        var skinDrag = skins.AddComponent<DraggablePanel>();
+        skinDrag.Scale = new Vector3(1, 0, 0);
+        skinDrag.RestrictWithinPanel = false;
+        select.BackCardAnchor = skins.Transform;
         // Tapping the actress's model on her card makes her speak.
         select.Object.AddComponent<OressaVoice>();
-        select.CardTemplate = parent =>
-        {
-            var card = CharacterCardLayouts.CharacterCard(kit, parent, "Card");
-            // Pressing anywhere on a card drags the strip.
-            card.Object.AddComponent<TapArea>().Size = new Vector3(CharacterCardLayouts.CardSize.X, CharacterCardLayouts.CardSize.Y, 0);
-            card.Object.AddComponent<DragContents>();
-            return card;
-        };
+        select.CharacterCardPrefab = CardTemplate(kit, "CharacterCard");
+        select.CharacterCardPrefab_0 = CardTemplate(kit, "CharacterCard_0");
+        select.instructionOverlay = BuildCardTutorial(kit, select);
         var store = World.Current.FindObjectOfType<CharacterSkinCardPanelManager>();
         if (store != null) store.OressaCardPrefab = CharacterCardLayouts.SkinCard(kit);
         ui.characterUpgradeVC = BuildUpgradeScreen(kit, screens);
+    }
+
+    private static Template CardTemplate(InterfaceKit kit, string name) => new(name, () =>
+    {
+        var o = new SceneObject("Card");
+        var card = CharacterCardLayouts.LayOutCard(kit, o);
+        // Pressing anywhere on a card drags the strip.
+        o.AddComponent<TapArea>().Size = new Vector3(CharacterCardLayouts.CardSize.X, CharacterCardLayouts.CardSize.Y, 0);
+        o.AddComponent<DragContents>();
+        return card.Object;
+    });
+
+    // The first visit explains the cards; a tap anywhere dismisses it for good.
+    private static SceneObject BuildCardTutorial(InterfaceKit kit, UICharacterSelectViewController select)
+    {
+        var o = InterfaceKit.Node(select.Transform, "CardTutorial", Vector3.Zero);
+        o.AddComponent<Panel>().Depth = 20;
+        kit.Plate(o.Transform, "Dim", InterfaceKit.Night with { A = 0.55f }, new Vector2(RootHeight, RootHeight), true, 0);
+        var note = kit.Panel(o.Transform, "Note", new Vector3(0, -120, 0), new Vector2(440, 200), "panel");
+        note.Depth = 1;
+        var text = kit.Label(o.Transform, "Text", new Vector3(0, -105, 0), 30, InterfaceKit.Key("UICharacterSelect_Tutorial"), InterfaceKit.Ink, kit.SmallFont);
+        text.LineWidth = 380;
+        text.Depth = 2;
+        kit.Label(o.Transform, "Tap", new Vector3(0, -190, 0), 24, InterfaceKit.Key("UICharacterSelect_TutorialTap"), InterfaceKit.Dusk, kit.SmallFont).Depth = 2;
+        o.AddComponent<TapArea>().Size = new Vector3(RootHeight, RootHeight, 0);
+        o.AddComponent<ButtonMessage>().SetCallback(select.Object, nameof(UICharacterSelectViewController.OnTutorialTouched));
+        o.SetActive(false);
+        return o;
     }
 
     private static UICharacterUpgrade BuildUpgradeScreen(InterfaceKit kit, Transform parent)

@@ -58,6 +58,9 @@ public static partial class InterfaceScene
         var popup = d.Object.AddComponent<UIBuyCharacter>();
         d.RightButton?.GetComponent<ButtonMessage>()?.SetCallback(d.Object, nameof(UIBuyCharacter.CloseBuyKestrelDialog));
         d.closeButton?.GetComponent<ButtonMessage>()?.SetCallback(d.Object, nameof(UIBuyCharacter.CloseBuyKestrelDialog));
+        d.CenterButtonText = kit.Button(d.Object.Transform, "CenterButton", new Vector3(0, -165, 0), new Vector2(256, 96), InterfaceKit.Key("OressaDialog_12"),
+            d.Object, nameof(UIBuyCharacter.CloseBuyKestrelDialog), "button_medium", 34);
+        d.CenterButtonText.Transform.Parent!.Object.SetActive(false);
         d.Object.SetActive(false);
         return popup;
     }

@@ -11,6 +11,7 @@ public static partial class InterfaceScene
         ui.IAPStoreVC = BuildStore(kit, ui, parent, bar);
         ui.invenotryVC = BuildInventory(kit, parent, bar);
         ui.invenotryVC.characterSelectVC = ui.characterSelectVC;
+        ui.characterSelectVC.inventoryVC = ui.invenotryVC;
         BuildGoalScreens(kit, ui, parent, bar);
         ui.m_giftMain = Feature<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts", "ActivityAtlas", "act_gift");
         ui.statsVC = BuildStats(kit, parent, bar);
@@ -22,8 +23,8 @@ public static partial class InterfaceScene
         var select = ui.characterSelectVC;
         var powers = InterfaceKit.Node(select.Transform, "PowersButton", Vector3.Zero);
         InterfaceKit.AnchorTo(powers, AnchorSide.Center, new Vector2(0, -260));
-        kit.Button(powers.Transform, "Button", new Vector3(-170, 0, 0), new Vector2(320, 96), InterfaceKit.Key("UIMainMenu_Powers"), select.Object, "OnSpecialPowerEquipClicked", "button_medium", 38);
-        kit.Button(powers.Transform, "Upgrades", new Vector3(170, 0, 0), new Vector2(320, 96), InterfaceKit.Key("RunScreens_Upgrades"), select.Object, "OnEquipSlotClicked", "button_medium", 38);
+        kit.Button(powers.Transform, "Button", new Vector3(-134, 0, 0), new Vector2(252, 78), InterfaceKit.Key("UIMainMenu_Powers"), select.Object, "OnSpecialPowerEquipClicked", "button_medium", 34);
+        kit.Button(powers.Transform, "Upgrades", new Vector3(134, 0, 0), new Vector2(252, 78), InterfaceKit.Key("RunScreens_Upgrades"), select.Object, nameof(UICharacterSelectViewController.OnCharacterEquipSlotOnePressed), "button_medium", 34);
     }
 
     // The first form of a feature screen: its title on the top bar, its emblem and a line of what it will hold.

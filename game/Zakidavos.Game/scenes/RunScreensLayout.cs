@@ -111,6 +111,7 @@ public static partial class RunScreensLayout
         post.inGameVC = inGame;
         post.mainMenuVC = ui.journalVC;
         post.inCharacterSelectVC = ui.characterSelectVC;
+        if (ui.characterSelectVC != null) ui.characterSelectVC.inGameVC = inGame;
         ui.postGameVC = post;
         BuildReviveItemPanel(kit, root);
         BuildOfferDialog(kit, ui, root);

@@ -76,6 +76,13 @@ public partial class UIBuyCharacter : Component
 
     public void OnDownloadClick() => Hide();
 
+    /// <summary>The pre-sale reservation: the selected character is granted, then the popup closes.</summary>
+    public void BuyKestrelSucess()
+    {
+        UICharacterSelectViewController.SharedInstance?.BuyKestrelSucess();
+        Hide();
+    }
+
     public void OnCancelUnlockClick()
     {
         if (!bCancelUnlockNoStartGame) UICharacterSelectViewController.SharedInstance?.StartGameWithVarrell();

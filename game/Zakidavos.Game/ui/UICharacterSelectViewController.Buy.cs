@@ -1,41 +1,50 @@
+using System.Globalization;
+
 namespace Zakidavos.Game;
 
-// Unlocking characters from the screen: with coins or gems, by the prize wheel, by the key gift or as a grant.
+// Unlocking characters from the screen: with coins or gems, by the prize wheel, by the key gift, and grants by product id.
 public partial class UICharacterSelectViewController
 {
     /// <summary>The unlock button of a card (or the popup's, or the after-try offer's).</summary>
-    public void OnUnlockCharacter(SceneObject? sender = null)
+    public void OnUnlockCharacter(SceneObject? sender)
     {
-        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickBuyCharacter", "Character ID:" + getSelectedCharacterID().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var selectedId = getSelectedCharacterID();
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickBuyCharacter", "Character ID:" + selectedId.ToString(CultureInfo.InvariantCulture));
+        var ui = UIManager.SharedInstance;
+        var selected = getSelectedCharacter();
+        if (selected != null && selected.CharacterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID && selected.characterState == CharacterState.YUSOU)
+        {
+            ui?.ShowBuyKestrelForm(3, "", "", 0);
+            return;
+        }
         var profile = GameProfile.SharedInstance;
         if (profile == null) return;
-        var card = sender?.GetComponentInParent<CharacterCard>(true) ?? GetSelectedCharacterCard();
-        if (card == null) return;
-        var definition = profile.GetCharacterDataByCharacterId(card.CharacterID);
+        var card = sender?.GetComponentInParent<CharacterCard>(true);
+        var definition = card != null ? getCharacterFromCard(card) : selected;
         var player = profile.Player;
-        if (definition == null || definition.UnlockInfos.Count == 0 || player.IsCharacterPurchased(card.CharacterID)) return;
+        if (definition == null || definition.UnlockInfos.Count == 0 || player.IsCharacterPurchased(definition.CharacterId)) return;
         switch (definition.UnlockInfos[0].CostType)
         {
             case CostType.RealMoney:
                 BuyKestrelSucess();
                 return;
             case CostType.Draw:
-                UIManager.SharedInstance?.saveMeVC?.PrizeDrawingTriggered();
+                ui?.saveMeVC?.PrizeDrawingTriggered();
                 return;
             case CostType.Collectable:
-                var dialog = UIManager.SharedInstance?.confirmDialog;
+                var dialog = ui?.confirmDialog;
                 if (dialog == null) return;
                 dialog.ShowConfirmDialog(StringZh.Txt("UIKeyGiftInfo_0"), StringZh.Txt("UICharacterSelectViewController_21"),
                     StringZh.Txt("UIInGameViewController_9"), StringZh.Txt("UIInGameViewController_10"));
                 if (UIBuyCharacter.SharedInstance is { } popup) UIConfirmDialog.onPositiveResponse += popup.OnCancelUnlockClick;
                 return;
         }
-        if (player.CanAffordCharacter(card.CharacterID))
+        if (player.CanAffordCharacter(definition.CharacterId))
         {
-            BuyCharacter(card.CharacterID);
+            BuyCharacter(definition.CharacterId);
             return;
         }
-        var info = UIManager.SharedInstance?.confirmDialog;
+        var info = ui?.confirmDialog;
         if (profile.isRestrictedDemo)
             info?.ShowInfoDialog(StringZh.Txt("UIInventoryViewController_11"), StringZh.Txt("UIInventoryViewController_12"), StringZh.Txt("UIInventoryViewController_10"), false);
         else
@@ -55,24 +64,37 @@ public partial class UICharacterSelectViewController
         // The coins or gems are spent: keep the purchase even if the game stops now.
         profile.Serialize();
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.cashRegister, 1f, 1f);
-        UIManager.SharedInstance?.updateCurrency();
+        updateCurrency(false, 0, 0);
         updateCharacterCard(CharacterId);
     }
 
-    /// <summary>Grants the selected character with its unlock gift.</summary>
+    /// <summary>Grants the centred character with its unlock gift.</summary>
     public void BuyKestrelSucess()
     {
-        var card = GetSelectedCharacterCard();
-        if (card != null) Grant(card.CharacterID);
+        var selected = getSelectedCharacter();
+        var profile = GameProfile.SharedInstance;
+        if (selected == null || profile == null || profile.Player.IsCharacterPurchased(selected.CharacterId)) return;
+        Grant(selected);
+        if (selected.CharacterId == CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID && selected.characterState == CharacterState.YUSOU)
+            UIManager.SharedInstance?.ShowBuyKestrelForm(1, "", "", 0);
+        var tryMenu = UIManager.SharedInstance?.TryPlayPurchaseMenu;
+        if (tryMenu is not { isBuyFromHere: true }) return;
+        var player = profile.Player;
+        player.activePlayerCharacter = selected.CharacterId;
+        player.VerifyLevelRewards();
+        tryMenu.isBuyFromHere = false;
+        profile.Serialize();
+        tryMenu.disappear();
     }
 
-    private void Grant(int id)
+    // A character sold for money brings its unlock gift, gems before coins; then it is owned.
+    private void Grant(CharacterData definition)
     {
         var profile = GameProfile.SharedInstance;
-        if (profile == null || profile.Player.IsCharacterPurchased(id)) return;
-        var definition = profile.GetCharacterDataByCharacterId(id);
+        if (profile == null || profile.Player.IsCharacterPurchased(definition.CharacterId)) return;
         var player = profile.Player;
-        if (definition != null && definition.IsRealMoney())
+        var id = definition.CharacterId;
+        if (definition.IsRealMoney())
         {
             if (definition.UnLckGiftDiamonds > 0)
             {
@@ -89,27 +111,64 @@ public partial class UICharacterSelectViewController
         }
         BuyCharacter(id);
         updateCharacterCard(id);
-        var tryMenu = UIManager.SharedInstance?.TryPlayPurchaseMenu;
-        if (tryMenu is { isBuyFromHere: true })
+    }
+
+    /// <summary>The main menu's grant after a promotion product: the character sold under that product id.</summary>
+    public void PromoHero(string heroProductID)
+    {
+        foreach (var (id, product) in UIBuyCharacter.htChar)
         {
-            player.activePlayerCharacter = id;
-            player.VerifyLevelRewards();
-            tryMenu.isBuyFromHere = false;
-            profile.Serialize();
-            tryMenu.disappear();
+            if (product != heroProductID) continue;
+            BuyCharacter(id);
+            updateCharacterCard(id);
+            return;
         }
     }
 
-    /// <summary>Starts a run with the default runner (the key-gift character's way to collect keys).</summary>
-    public void StartGameWithVarrell()
+    // The skins granted by their own product ids.
+    private static readonly Dictionary<string, SkinIDEnum> SkinProducts = new()
     {
-        var player = GameProfile.SharedInstance?.Player;
-        if (player == null) return;
-        player.activePlayerCharacter = getSelectedCharacterID() < 0 ? 0 : getSelectedCharacterID();
-        setActiveCharacter(0);
-        GamePlayer.SharedInstance?.doSetupCharacter();
-        disappear();
-        PetCard.sharedInstance?.ClosePanel();
-        UIIdolMenuViewController.SharedInstance?.OnPlayClicked();
+        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin1)] = SkinIDEnum.Oressa_RK,
+        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin2)] = SkinIDEnum.Oressa_SJB,
+        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin3)] = SkinIDEnum.Oressa_SJB2,
+        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin4)] = SkinIDEnum.Oressa_QX,
+        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin5)] = SkinIDEnum.Oressa_YJ,
+        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin6)] = SkinIDEnum.Oressa_GMLY,
+        [nameof(Quilix.ProductsEnum.Zakidavos2_kestrel_skin1)] = SkinIDEnum.Kestrel_Blue,
+        [nameof(Quilix.ProductsEnum.Zakidavos2_varrell_skin1)] = SkinIDEnum.Varrell_Red,
+    };
+
+    /// <summary>
+    /// Grants whatever a product id names: a character, a skin, a pet, a mount or a mount's max level; then saves.
+    /// Whether a purchase was needed is the caller's business.
+    /// </summary>
+    public void Unlock(string id, bool IsBuy)
+    {
+        var profile = GameProfile.SharedInstance;
+        foreach (var (characterId, product) in UIBuyCharacter.htChar)
+        {
+            if (product != id) continue;
+            if (profile?.GetCharacterDataByCharacterId(characterId) is { } definition) Grant(definition);
+            break;
+        }
+        if (SkinProducts.TryGetValue(id, out var skin)) CharacterSkinCardPanelManager.SharedInstance?.SetReadyToDoSkinInfo(skin, SkinOPEnum.BuySucceed);
+        ProductIDManager.BuyPetSuccess(id);
+        RideManager.sharedInstance?.GetTheRide(id);
+        UnlockRideLevel(id);
+        profile?.Serialize();
+    }
+
+    /// <summary>The preview button: loads the card's character.</summary>
+    public void OnPreviewCharacter(SceneObject? sender)
+    {
+        var card = sender?.GetComponentInParent<CharacterCard>(true);
+        if (card == null)
+        {
+            Log.Info("*** OnPreviewCharacter pressed!");
+            Log.Info("\tNULL CharCard????");
+            return;
+        }
+        isClickPreviewButton = true;
+        GameProfile.SharedInstance?.LoadCharacterBundleForID(card.CharacterID, false);
     }
 }

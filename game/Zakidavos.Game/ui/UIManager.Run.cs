@@ -103,7 +103,10 @@ public sealed partial class UIManager
     public void SetCoinCount(int coins) => inGameVC?.SetCoinCount(coins);
     public void SetCountDownNumber(int n) => inGameVC?.SetCountDownNumber(n);
 
-    /// <summary>The character offer overlay: how a character is obtained, by kind (6 not ready, 7 prize draw, 14 buy).</summary>
+    /// <summary>
+    /// The character unlock popup in one of its forms: 1 and 2 the celebrity in pre-sale (bought, played), 3 her
+    /// pre-sale unlock, 6 not ready, 7 prize draw, 14 buy with coins or gems.
+    /// </summary>
     public void ShowBuyKestrelForm(int nDialogInfo, string characterName, string functionName, int cost)
     {
         var overlay = uibuyKestrel;
@@ -111,9 +114,24 @@ public sealed partial class UIManager
         overlay.Object.SetActive(true);
         var dialog = overlay.GetComponent<UIConfirmDialog>();
         if (dialog == null) return;
-        string text, left, leftLabel, rightLabel;
+        string text, left = "", leftLabel = "", rightLabel = "";
+        var sides = true;
         switch (nDialogInfo)
         {
+            case 1:
+                text = StringZh.Txt("OressaDialog_3");
+                sides = false;
+                break;
+            case 2:
+                text = StringZh.Txt("OressaDialog_0");
+                sides = false;
+                break;
+            case 3:
+                var celebrity = GameProfile.SharedInstance?.GetCharacterDataByCharacterId(CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID);
+                if (celebrity?.characterState != CharacterState.YUSOU) return;
+                (text, left, leftLabel, rightLabel) = (StringZh.Txt("OressaDialog_8"), nameof(UIBuyCharacter.BuyKestrelSucess), StringZh.Txt("OressaDialog_6"), StringZh.Txt("OressaDialog_7"));
+                UIBuyCharacter.bCancelUnlockNoStartGame = true;
+                break;
             case 6:
                 (text, left, leftLabel, rightLabel) = (StringZh.Txt("OressaDialog_11"), "OnDownloadClick", StringZh.Txt("OressaDialog_12"), StringZh.Txt("OressaDialog_13"));
                 break;
@@ -128,12 +146,18 @@ public sealed partial class UIManager
             default:
                 return;
         }
+        // The ribbon names the character offered, or the screen it belongs to.
+        if (dialog.TitleText != null) dialog.TitleText.Text = characterName.Length > 0 ? characterName : StringZh.Txt("UIMainMenu_Characters");
         if (dialog.DescriptionText != null) dialog.DescriptionText.Text = text;
-        if (dialog.LeftButtonText != null) dialog.LeftButtonText.Text = leftLabel;
-        if (dialog.RightButtonText != null) dialog.RightButtonText.Text = rightLabel;
-        dialog.LeftButton?.GetComponent<ButtonMessage>()?.SetCallback(overlay.Object, left);
-        dialog.LeftButton?.SetActive(true);
-        dialog.RightButton?.SetActive(true);
-        dialog.CenterButtonText?.Object.SetActive(false);
+        if (sides)
+        {
+            if (dialog.LeftButtonText != null) dialog.LeftButtonText.Text = leftLabel;
+            if (dialog.RightButtonText != null) dialog.RightButtonText.Text = rightLabel;
+            dialog.LeftButton?.GetComponent<ButtonMessage>()?.SetCallback(overlay.Object, left);
+        }
+        dialog.LeftButton?.SetActive(sides);
+        dialog.RightButton?.SetActive(sides);
+        dialog.CenterButtonText?.Transform.Parent?.Object.SetActive(!sides);
+        dialog.CenterButtonText?.Object.SetActive(!sides);
     }
 }

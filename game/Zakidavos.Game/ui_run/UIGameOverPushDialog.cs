@@ -297,7 +297,7 @@ public partial class UIGameOverPushDialog : Component
     public void UnLock(string productId)
     {
         if (RideManager.sharedInstance?.GetTheRide(productId) != true && !ProductIDManager.BuyPetSuccess(productId))
-            UICharacterSelectViewController.Unlock(productId, false);
+            UICharacterSelectViewController.SharedInstance?.Unlock(productId, false);
         UIIAPViewController.OnQuilixPurchaseSuccess(productId);
         GameProfile.SharedInstance?.Serialize();
         CloseUI();

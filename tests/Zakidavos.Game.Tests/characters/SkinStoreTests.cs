@@ -60,6 +60,7 @@ public class SkinStoreTests : IDisposable
         own.CharacterNode = new SceneObject("Node").Transform;
         var screen = new SceneObject("Select").AddComponent<UICharacterSelectViewController>();
         own.Transform.SetParent(screen.Transform, false);
+        screen.CharacterCards.Add(own.Transform);
         Step(0.05f);
         own.Initialize(4, screen.Object);
         panel.GetCharacterCardByAttachmentID(-5)!.OnChooseCharacter();
@@ -75,6 +76,7 @@ public class SkinStoreTests : IDisposable
         var own2 = new SceneObject("OwnCard").AddComponent<CharacterCard>();
         own2.CharacterNode = new SceneObject("Node").Transform;
         own2.Transform.SetParent(screen2.Transform, false);
+        screen2.CharacterCards.Add(own2.Transform);
         Step(0.05f);
         own2.Initialize(4, screen2.Object);
         Store.DoSkinCardUpdateFromGameStart();

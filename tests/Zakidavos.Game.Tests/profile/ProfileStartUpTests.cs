@@ -22,10 +22,17 @@ public class ProfileStartUpTests
     {
         using var f = new ProfileFixture();
         var screen = new SceneObject("CharacterSelect").AddComponent<UICharacterSelectViewController>();
+        screen.CharacterGrid = new SceneObject("Grid", screen.Transform).AddComponent<Zakidavos.Engine.Widgets.Grid>();
+        screen.CharacterCardPrefab = screen.CharacterCardPrefab_0 = new Template("Card", () =>
+        {
+            var o = new SceneObject("Card");
+            o.AddComponent<CharacterCard>();
+            return o;
+        });
         var probe = screen.Object.AddComponent<ActiveProbe>();
         var profile = f.Start();
-        Assert.Equal(profile.GetCharacterOrder().Where(profile.IsCharacterAvailable), screen.CharacterCards);
-        Assert.Contains(0, screen.CharacterCards);
+        Assert.Equal(profile.GetCharacterOrder().Where(profile.IsCharacterAvailable), Zakidavos.Game.Tests.Ui.CharacterCarouselTests.Ids(screen));
+        Assert.Contains(0, Zakidavos.Game.Tests.Ui.CharacterCarouselTests.Ids(screen));
         Assert.True(screen.Object.ActiveSelf);
         Assert.Equal(1, probe.Disabled);
     }

@@ -7,6 +7,9 @@ namespace Zakidavos.Game.Tests.Ui;
 /// <summary>The character screen's carousel in the whole scene: one card per character, arrows, unlocking.</summary>
 public class CharacterCarouselTests : RunTestBase
 {
+    internal static List<int> Ids(UICharacterSelectViewController screen) =>
+        screen.CharacterCards.Select(t => t.Object.GetComponent<CharacterCard>()!.CharacterID).ToList();
+
     private static (World, UICharacterSelectViewController) Open()
     {
         var world = new World();
@@ -26,12 +29,12 @@ public class CharacterCarouselTests : RunTestBase
         var (world, screen) = Open();
         var ids = screen.CharacterGrid!.Object.GetComponentsInChildren<CharacterCard>(true)
             .Where(c => c is not OressaCharacterCard).Select(c => c.CharacterID).ToList();
-        Assert.Equal(screen.CharacterCards, ids);
+        Assert.Equal(Ids(screen), ids);
         Assert.Equal(0, screen.getSelectedCharacterID());
         screen.OnRightClick();
         world.StepFrame();
-        Assert.Equal(screen.CharacterCards[1], screen.getSelectedCharacterID());
-        Assert.Equal(screen.CharacterCards[1], screen.SelectedCard!.CharacterID);
+        Assert.Equal(Ids(screen)[1], screen.getSelectedCharacterID());
+        Assert.Equal(Ids(screen)[1], screen.GetSelectedCharacterCard()!.CharacterID);
         screen.OnLeftClick();
         screen.OnLeftClick();
         world.StepFrame();
@@ -70,7 +73,7 @@ public class CharacterCarouselTests : RunTestBase
         popup.OnCharacterBuyByCoin();
         Assert.True(profile.Player.IsCharacterPurchased(id));
         Assert.Equal(5, profile.Player.coinCount);
-        Assert.Equal("OnUpgradeCharacter", screen.SelectedCard!.UnlockButton!.FunctionName);
+        Assert.Equal("OnUpgradeCharacter", screen.GetSelectedCharacterCard()!.UnlockButton!.FunctionName);
         Assert.False(GameController.SharedInstance!.IsGameStarted);
     }
 
@@ -78,7 +81,7 @@ public class CharacterCarouselTests : RunTestBase
     public void Play_from_the_screen_runs_with_the_centred_owned_character()
     {
         var (world, screen) = Open();
-        var id = screen.CharacterCards[1];
+        var id = Ids(screen)[1];
         GameProfile.SharedInstance!.Player.CompleteCharacterPurchase(id);
         GameController.SharedInstance!.IsTutorialMode = false;
         GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
@@ -119,8 +122,8 @@ public class CharacterCarouselTests : RunTestBase
         Assert.Equal(0, screen.getSelectedCharacterID());
         Assert.Equal(0f, OffCentre(screen), 2);
         DragAndRelease(world, screen, dx, momentum);
-        Assert.Equal(screen.CharacterCards[expected], screen.getSelectedCharacterID());
-        Assert.Equal(screen.CharacterCards[expected], screen.SelectedCard!.CharacterID);
+        Assert.Equal(Ids(screen)[expected], screen.getSelectedCharacterID());
+        Assert.Equal(Ids(screen)[expected], screen.GetSelectedCharacterCard()!.CharacterID);
         Assert.Equal(0f, OffCentre(screen), 2);
         Assert.Equal(0f, screen.mDrag!.CurrentMomentum.X);
     }
@@ -129,9 +132,9 @@ public class CharacterCarouselTests : RunTestBase
     public void An_arrow_springs_one_card_and_the_characters_around_it_load_once_the_spring_ends()
     {
         var (world, screen) = Open();
-        var last = screen.CharacterCards[^1];
+        var last = Ids(screen)[^1];
         screen.OnRightClick();
-        Assert.Equal(screen.CharacterCards[1], screen.needToReloadCharacterID);
+        Assert.Equal(Ids(screen)[1], screen.needToReloadCharacterID);
         for (var i = 0; i < 120; i++) world.StepFrame();
         Assert.Equal(-1, screen.needToReloadCharacterID);
         Assert.Equal(0f, OffCentre(screen), 2);

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Services;
+
+namespace Zakidavos.Game;
+
+// The goods offer that may open over the screen when it is shown: only the diamond gift pack, for its coin or gem price.
+public partial class UICharacterSelectViewController
+{
+    public void ShowRolePush()
+    {
+        var push = PushManager.SharedInstance;
+        var info = push?.RolePushInfo;
+        if (push == null || info == null || !info.TryGetValue("probability", out var pv)) return;
+        float.TryParse(JsonValue.Text(pv), NumberStyles.Float, CultureInfo.InvariantCulture, out var p);
+        var r = GameRandom.Range(0, 100);
+        if (p == 0 || p < r) return;
+        push.ClearHadGameOverPush(push.rolePushGoods);
+        var offer = push.GetRandomGameOverPush(push.rolePushGoods);
+        if (offer == null) return;
+        var n = offer.TryGetValue(PushManager.OverPushName.Num, out var nv) ? JSONTools.ReadInt(nv) : 0;
+        var product = offer.TryGetValue(PushManager.OverPushName.pushid, out var idv) ? JsonValue.Text(idv) : "";
+        if (n != 0 && push.RolePushNum >= n) return;
+        if (product != nameof(Quilix.ProductsEnum.Zakidavos2_DiamondGift)) return;
+        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
+        if (dialog == null || !dialog.UpdateUI(offer)) return;
+        dialog.Object.SetActive(true);
+        CloseCollider();
+        var price = 0;
+        var currency = "";
+        var gifts = GiftManager.GetInstance().m_giftList;
+        if (gifts != null)
+            foreach (var gift in gifts)
+            {
+                if (gift.productID != product) continue;
+                price = gift.price;
+                if (gift.priceType == GiftPriceType.Coin) currency = StringZh.Txt("ConfirmToBuy_coin_bk");
+                else if (gift.priceType == GiftPriceType.Diamond) currency = StringZh.Txt("ConfirmToBuy_dimond_bk");
+            }
+        if (dialog.BtnLabel != null)
+        {
+            dialog.BtnLabel.Text = price.ToString(CultureInfo.InvariantCulture) + currency;
+            dialog.BtnLabel.Transform.Parent?.Object.GetComponent<Zakidavos.Engine.Widgets.ButtonMessage>()?.SetCallback(dialog.Object, nameof(UIGameOverPushDialog.BuyDiamondGift));
+        }
+        dialog.pushGood = offer;
+        push.RolePushNum++;
+        GameProfile.SharedInstance?.Serialize();
+    }
+
+    /// <summary>Closes the offer; a closed offer does not count.</summary>
+    public void ClosePushDialog()
+    {
+        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
+        if (dialog == null || !dialog.Object.ActiveSelf) return;
+        dialog.Object.SetActive(false);
+        if (PushManager.SharedInstance != null) PushManager.SharedInstance.RolePushNum--;
+    }
+}
