@@ -126,16 +126,17 @@ public partial class UICharacterSelectViewController
     }
 
     // The skins granted by their own product ids.
-    private static readonly Dictionary<string, SkinIDEnum> SkinProducts = new()
+    private static SkinIDEnum? SkinOfProduct(string product) => product switch
     {
-        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin1)] = SkinIDEnum.Oressa_RK,
-        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin2)] = SkinIDEnum.Oressa_SJB,
-        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin3)] = SkinIDEnum.Oressa_SJB2,
-        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin4)] = SkinIDEnum.Oressa_QX,
-        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin5)] = SkinIDEnum.Oressa_YJ,
-        [nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin6)] = SkinIDEnum.Oressa_GMLY,
-        [nameof(Quilix.ProductsEnum.Zakidavos2_kestrel_skin1)] = SkinIDEnum.Kestrel_Blue,
-        [nameof(Quilix.ProductsEnum.Zakidavos2_varrell_skin1)] = SkinIDEnum.Varrell_Red,
+        nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin1) => SkinIDEnum.Oressa_RK,
+        nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin2) => SkinIDEnum.Oressa_SJB,
+        nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin3) => SkinIDEnum.Oressa_SJB2,
+        nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin4) => SkinIDEnum.Oressa_QX,
+        nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin5) => SkinIDEnum.Oressa_YJ,
+        nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin6) => SkinIDEnum.Oressa_GMLY,
+        nameof(Quilix.ProductsEnum.Zakidavos2_kestrel_skin1) => SkinIDEnum.Kestrel_Blue,
+        nameof(Quilix.ProductsEnum.Zakidavos2_varrell_skin1) => SkinIDEnum.Varrell_Red,
+        _ => null,
     };
 
     /// <summary>
@@ -151,7 +152,7 @@ public partial class UICharacterSelectViewController
             if (profile?.GetCharacterDataByCharacterId(characterId) is { } definition) Grant(definition);
             break;
         }
-        if (SkinProducts.TryGetValue(id, out var skin)) CharacterSkinCardPanelManager.SharedInstance?.SetReadyToDoSkinInfo(skin, SkinOPEnum.BuySucceed);
+        if (SkinOfProduct(id) is { } skin) CharacterSkinCardPanelManager.SharedInstance?.SetReadyToDoSkinInfo(skin, SkinOPEnum.BuySucceed);
         ProductIDManager.BuyPetSuccess(id);
         RideManager.sharedInstance?.GetTheRide(id);
         UnlockRideLevel(id);
