@@ -242,6 +242,7 @@ public static class ClassState
         GameProfile.CompetitionInfo = new Competition();
         StockUser.HAS_CHAMPIONSHIP_REWARD = false;
         PVPController.SharedInstance = null;
+        PVPController.ClearEvents();
         MatchManager.ActivityID = 0;
 
         // economy

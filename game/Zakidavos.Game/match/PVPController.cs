@@ -84,6 +84,14 @@ public sealed partial class PVPController : Component
     public static event Action? GetRankInfoEvent;
     public static event Action? NetErrorEvent;
 
+    /// <summary>Drops every subscriber of the class-wide events, so screens of an earlier world hear nothing.</summary>
+    internal static void ClearEvents()
+    {
+        RegisterNickEvent = GetRoomInfoEvent = ApplyPlayEvent = GetRoomStateEvent = UploadScoreEvent = null;
+        GetNoticeListEvent = GetRankInfoEvent = NetErrorEvent = null;
+        GetPlayerSumEvent = null;
+    }
+
     /// <summary>Either match screen is showing.</summary>
     public bool IsMatchScreenActive =>
         (m_matchUI != null && m_matchUI.Object.ActiveInHierarchy) || (m_inGameUI != null && m_inGameUI.Object.ActiveInHierarchy);

@@ -1,0 +1,212 @@
+using System.Globalization;
+using Zakidavos.Engine;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Servers;
+
+namespace Zakidavos.Game.Tests.Matches;
+
+/// <summary>
+/// A whole match in the main scene against the match stand-in: the title's match button, the nickname, the
+/// hall's paid join, matching, the 3-2-1 start, the match run, the result with its award, and the refund of a
+/// search that found nobody.
+/// </summary>
+public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServersFixture>, IDisposable
+{
+    private const string Uid = "10001";
+
+    private const string Rules = """
+        {"desc":"Win the run","week_desc":"Top ten each week","rooms":[
+        {"name":"Bronze","gameType":1,"propsType":1,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":1,"name":"coins","num":500}],"propsAwards":[{"place":1,"awards":[{"type":1,"name":"coins","num":900}]},{"place":2,"awards":[{"type":1,"name":"coins","num":100}]}]},
+        {"name":"Silver","gameType":2,"propsType":1,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":1,"name":"coins","num":2000}],"propsAwards":[]},
+        {"name":"Gold","gameType":5,"propsType":1,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":1,"name":"coins","num":5000}],"propsAwards":[]},
+        {"name":"Ruby","gameType":3,"propsType":2,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":2,"name":"gems","num":5}],"propsAwards":[]},
+        {"name":"Jade","gameType":4,"propsType":2,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":2,"name":"gems","num":20}],"propsAwards":[]},
+        {"name":"Odd","gameType":9,"propsType":3,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[],"propsAwards":[]}]}
+        """;
+
+    private readonly StandInServersFixture _fixture;
+
+    public MatchScreensInTheGameTests(StandInServersFixture fixture) => _fixture = fixture;
+
+    private (World World, StandIns Servers) Game()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        world.StepFrame();
+        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        var servers = _fixture.Use();
+        Settings.Set(Engine.Services.Device.ReachableSetting, true);
+        servers.Match.Rules = Rules;
+        GameProfile.SharedInstance!.sdkUserId = Uid;
+        GameProfile.SharedInstance.Player.coinCount = 1000;
+        var loaded = false;
+        PVPController.GetRoomInfoEvent += () => loaded = true;
+        PVPController.SharedInstance!.GetRoomInfo();
+        StandInServersFixture.StepUntil(world, () => loaded, what: "the rooms");
+        return (world, servers);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Settings.Set(Engine.Services.Device.ReachableSetting, null);
+        base.Dispose();
+    }
+
+    private static void Until(World world, Func<bool> done, string what, double seconds = 20) => StandInServersFixture.StepUntil(world, done, seconds, what);
+
+    private static void Seconds(World world, float seconds) => StandInServersFixture.Step(world, (int)MathF.Ceiling(seconds * 60));
+
+    private static PVPController Client => PVPController.SharedInstance!;
+
+    private static string Txt(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, StringZh.Txt(key), values);
+
+    private static void Join(World world, UIPVPHall hall, int cellIndex)
+    {
+        var cell = hall.m_coinGrid!.Transform.GetChild(cellIndex).Object;
+        cell.GetComponent<ButtonMessage>()!.Send();
+        Until(world, () => Client.m_matchUI!.Object.ActiveSelf, "the match-making screen");
+    }
+
+    [Fact]
+    public void A_match_runs_from_the_title_through_the_hall_and_the_run_to_its_award()
+    {
+        var (world, servers) = Game();
+        servers.Match.OpponentScore = 0;
+        var ui = UIManager.SharedInstance!;
+        var title = ui.idolMenuVC!;
+        Assert.True(title.PVPButton!.ActiveSelf);
+
+        // no nickname yet: the dialog first, then the hall on its own
+        title.ShowPVPHall();
+        var nick = Client.m_setNickUI!;
+        Assert.True(nick.Object.ActiveSelf);
+        nick.m_nickNameLabel!.Text = "Swift Fox";
+        nick.OnOkButton();
+        var hall = Client.m_hallUI!;
+        Until(world, () => hall.Object.ActiveSelf, "the hall after the registration");
+        Assert.Equal("Swift Fox", Client.GetNickName());
+        Assert.Same(title, hall.previousViewController);
+        Assert.Equal((3, 2), (hall.m_coinGrid!.Transform.ChildCount, hall.m_gemGrid!.Transform.ChildCount));
+        Assert.Equal("Win the run", hall.m_ruleLabel!.Text);
+        Until(world, () => hall.m_playerSumLabel!.Text == "57", "the player count");
+
+        // a room dearer than the coins held sends nothing
+        hall.m_coinGrid.Transform.GetChild(2).Object.GetComponent<ButtonMessage>()!.Send();
+        Seconds(world, 0.2f);
+        Assert.Empty(servers.Match.RequestsTo(PVPController.ApplyPath));
+
+        Join(world, hall, 0);
+        var stats = GameProfile.SharedInstance!.Player;
+        Assert.Equal(500, stats.coinCount);
+        Assert.False(hall.Object.ActiveSelf);
+        var match = Client.m_matchUI!;
+        Assert.Equal(StringZh.Txt("UIPVPSearchingPlayer"), match.m_waitLabel!.Text);
+        Assert.False(ui.PaperVC!.BackButtonRoot!.ActiveSelf);
+        Assert.Equal("???", match.m_opponentNameLabel!.Text);
+
+        // the rival arrives: reveal, 3-2-1, and the match run starts
+        servers.Clock.AdvanceSeconds(5);
+        Until(world, () => Client.GetState() == PVPState.ReadyGo, "the full room");
+        Until(world, () => match.m_waitLabel.Text == Txt("UIPVPReadyGo", 3), "the countdown");
+        Assert.Equal("Rival 1", match.m_opponentNameLabel.Text);
+        var inGame = Client.m_inGameUI!;
+        Until(world, () => inGame.Object.ActiveSelf, "the match run");
+        Assert.Equal(PVPState.Play, Client.GetState());
+        Assert.False(match.Object.ActiveSelf);
+        Assert.True(GameController.SharedInstance!.IsGameStarted);
+        Assert.True(inGame.m_inGameRoot!.ActiveSelf);
+        Assert.Equal(Txt("UIPVPPlayTime", 60), inGame.m_timeLabel!.Text);
+        Assert.Equal("Swift Fox", inGame.m_myNamePlayLabel!.Text);
+        Assert.Equal("Rival 1", inGame.m_opponentNamePlayLabel!.Text);
+
+        // the run goes on headless, then its time runs out
+        Seconds(world, 2);
+        Assert.False(GamePlayer.SharedInstance!.IsDead);
+        Client.m_startTime -= 60;
+        Until(world, () => inGame.m_waitRoot!.ActiveSelf, "the wait panel");
+        Assert.False(GameController.SharedInstance.IsGameStarted);
+        Until(world, () => inGame.m_overRoot!.ActiveSelf, "the result");
+        Assert.Equal(PVPState.GameOver, Client.GetState());
+        Assert.Equal("Swift Fox", inGame.m_winNameLabel!.Text);
+        Assert.Equal("Rival 1", inGame.m_loseNameLabel!.Text);
+        Assert.Equal(("900", "0"), (inGame.m_myCoinLabel!.Text, inGame.m_myGemLabel!.Text));
+        Assert.Equal(servers.Match.RequestsTo(PVPController.UploadScorePath)[0].Field("score"), inGame.m_myScoreOverLabel!.Text);
+
+        // the award comes five seconds after the result
+        Until(world, () => stats.coinCount == 1400, "the match award");
+        Assert.Contains("\"coinCount\":1400", File.ReadAllText(GameProfile.SharedInstance.GetFullSaveFilePath()));
+
+        inGame.OnBackButton();
+        Seconds(world, 0.1f);
+        Assert.True(hall.Object.ActiveSelf);
+        Assert.Equal(PVPState.None, Client.GetState());
+        Assert.True(GamePlayer.SharedInstance.Hold);
+        Assert.Equal(3, hall.m_coinGrid.Transform.ChildCount);
+        Assert.Empty(servers.Rejections);
+    }
+
+    [Fact]
+    public void A_search_that_finds_nobody_returns_the_ticket_ten_seconds_after_the_notice()
+    {
+        var (world, servers) = Game();
+        servers.Match.AutoFill = false;
+        GamePlayer.SharedInstance!.m_nickName = "Swift Fox";
+        UIManager.SharedInstance!.idolMenuVC!.ShowPVPHall();
+        var hall = Client.m_hallUI!;
+        Assert.True(hall.Object.ActiveSelf);
+        Join(world, hall, 0);
+        var stats = GameProfile.SharedInstance!.Player;
+        Assert.Equal(500, stats.coinCount);
+
+        servers.Clock.AdvanceSeconds(31);
+        var dialog = UIManager.SharedInstance.confirmDialog!;
+        Until(world, () => dialog.IsShown, "the time-out notice");
+        Assert.Equal(StringZh.Txt("UIPVPSearchOver"), dialog.DescriptionText!.Text);
+        Assert.False(UIManager.SharedInstance.PaperVC!.BackButtonRoot!.ActiveSelf);
+        Seconds(world, 9);
+        Assert.Equal(500, stats.coinCount);
+        Until(world, () => stats.coinCount == 1000, "the refund");
+
+        dialog.OnRightButtonPress();
+        Seconds(world, 0.1f);
+        Assert.True(hall.Object.ActiveSelf);
+        Assert.Equal(PVPState.None, Client.GetState());
+    }
+
+    [Fact]
+    public void The_back_button_comes_after_fifteen_seconds_and_giving_up_asks_first()
+    {
+        var (world, servers) = Game();
+        servers.Match.AutoFill = false;
+        GamePlayer.SharedInstance!.m_nickName = "Swift Fox";
+        UIManager.SharedInstance!.idolMenuVC!.ShowPVPHall();
+        Join(world, Client.m_hallUI!, 0);
+        var back = UIManager.SharedInstance.PaperVC!.BackButtonRoot!;
+        Seconds(world, 14.5f);
+        Assert.False(back.ActiveSelf);
+        Seconds(world, 1);
+        Assert.True(back.ActiveSelf);
+
+        var match = Client.m_matchUI!;
+        var dialog = UIManager.SharedInstance.confirmDialog!;
+        match.OnBackButton();
+        Assert.True(dialog.IsShown);
+        dialog.OnRightButtonPress();
+        Assert.True(match.Object.ActiveSelf);
+        Assert.True(match.IsInvoking(nameof(UIPVPMatch.MatchTimeOut)));
+
+        match.OnBackButton();
+        dialog.OnLeftButtonPress();
+        Seconds(world, 0.1f);
+        Assert.True(Client.m_hallUI!.Object.ActiveSelf);
+        Assert.Equal(55f, Assert.Single(Client.m_getTicketTimeList!).m_delayTime);
+    }
+}
