@@ -34,7 +34,9 @@ public sealed partial class UIPVPHall
         var at = label.Transform.LocalPosition;
         label.Transform.LocalPosition = new Vector3(clip * 0.5f, at.Y, at.Z);
         var move = TweenPosition.Begin(label.Object, count / 2.5f, new Vector3(-width - clip * 0.5f, at.Y, at.Z));
-        move.AddOnFinished(TextFlyOut);
+        // an empty text has nothing to move: its tween is over at once, and the cycle goes on from here
+        if (move.Duration <= 0f) TextFlyOut(move);
+        else move.AddOnFinished(TextFlyOut);
     }
 
     /// <summary>A made-up winner of a drawn room with its first prize; empty for a room of another currency or without prizes.</summary>
