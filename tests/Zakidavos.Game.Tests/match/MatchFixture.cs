@@ -34,6 +34,14 @@ internal sealed class MatchFixture : IDisposable
 
     public World World => Screens.World;
 
+    /// <summary>Puts the game's own text table in place of the fixture's few texts.</summary>
+    public void UseGameTexts()
+    {
+        var strings = StringZh.sharedInstance!;
+        strings.Store.Clear();
+        TextTable.Parse(ref strings.Store, Zakidavos.Engine.Content.Resources.Load<Zakidavos.Engine.Content.TextAsset>(StringZh.StringsResource)!.Text);
+    }
+
     public bool DialogShown => Screens.Dialog.Object.ActiveSelf;
 
     public string DialogText => Screens.Dialog.DescriptionText?.Text ?? "";
