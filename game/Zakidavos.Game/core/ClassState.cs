@@ -230,6 +230,7 @@ public static class ClassState
         MistakeExplorer.counterDict.Clear();
         PropModePlayerBuffExplorer.buffDict.Clear();
         PropModePlayerManager.hasResurrect = false;
+        AIObstacleManager.SharedInstance = null;
         AIPlayerSpecialityManager.aiPlayerSpecialityStaticList = new();
         TreasureModeController.sharedInstance = new TreasureModeController();
         TryPlayManager.sharedInstance = new TryPlayManager();

@@ -39,6 +39,7 @@ public static class TheGameScene
         GoalsScene.Build(world);
         InterfaceScene.Build(world, camera);
         RunScene.Build(world, camera);
+        RaceRivalsScene.Build(world);
         MatchScene.Build(world);
     }
 }

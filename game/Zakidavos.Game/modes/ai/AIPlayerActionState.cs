@@ -114,14 +114,14 @@ public partial class AIPlayerActionState
     }
 
     /// <summary>Whether to jump now on a jump-over piece, by the piece's model and the segment.</summary>
-    public virtual bool ClickJumpOverUpdate(int segment, Vector3 pathPoint) => ModelName(Piece) switch
+    public virtual bool ClickJumpOverUpdate(int segment, Vector3 pathPoint)
     {
-        null => true,
-        "bridge_gap_a_prefab" => segment is >= 4 and <= 7,
-        "curve_water_a_prefab" => segment is >= 2 and <= 5,
-        "run_between_a_prefab" => false,
-        _ => true,
-    };
+        var piece = Piece;
+        if (ModelName(piece) == null) return true;
+        if (IsModel(piece, "bridge_gap_a_prefab")) return segment is >= 4 and <= 7;
+        if (IsModel(piece, "curve_water_a_prefab")) return segment is >= 2 and <= 5;
+        return !IsModel(piece, "run_between_a_prefab");
+    }
 
     public virtual bool ClickSlideUnderUpdate(int segment, Vector3 pathPoint) => true;
 
@@ -139,6 +139,21 @@ public partial class AIPlayerActionState
         var name = piece.Object.TemplateName;
         return name.Length > 0 ? name : null;
     }
+
+    /// <summary>
+    /// Whether the piece is of that model. Our pool templates carry the bare model name while the level bundle
+    /// ships them as name + "_prefab", so a name is matched in either form.
+    /// </summary>
+    protected static bool IsModel(TrackPiece? piece, string model)
+    {
+        var name = ModelName(piece);
+        if (name == null) return false;
+        if (name == model) return true;
+        return model.Length == name.Length + PrefabSuffix.Length && model.StartsWith(name, StringComparison.Ordinal)
+            && model.EndsWith(PrefabSuffix, StringComparison.Ordinal);
+    }
+
+    private const string PrefabSuffix = "_prefab";
 
     /// <summary>On a ledge the rival jumps toward the safe side and steers there.</summary>
     private void LeftOrRight(TrackPiece piece)

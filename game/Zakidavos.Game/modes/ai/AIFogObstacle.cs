@@ -1,0 +1,6 @@
+namespace Zakidavos.Game;
+
+/// <summary>A fog cloud: it only hides the view, touching it does nothing.</summary>
+public class AIFogObstacle : AIBaseObstacle
+{
+}

@@ -1,0 +1,10 @@
+namespace Zakidavos.Game;
+
+/// <summary>The kinds of obstacle a rival drops on the track.</summary>
+public enum AIObstacleType
+{
+    NONE = 0,
+    BOG = 1,
+    FOG = 2,
+    MAX = 3,
+}
