@@ -23,6 +23,7 @@ public static class ClassState
         // Content built from code alone: the same in every world, and costly to rebuild for every test.
         ["PickupMeshes"] = "procedural meshes", ["PickupModels"] = "procedural models and their materials",
         ["AttachmentModels"] = "procedural models", ["BlobShadowModel"] = "procedural texture",
+        ["RivalObstacleModels"] = "procedural meshes",
         ["RunnerClips"] = "procedural clips", ["RunnerDressModel"] = "procedural models",
         ["RunnerEffects"] = "procedural templates", ["RunnerFigure"] = "procedural models",
         ["LoadingArt"] = "procedural pictures", ["MonkeyModel"] = "constant tables",
