@@ -60,9 +60,13 @@ public partial class UICharacterSelectViewController
         var profile = GameProfile.SharedInstance;
         if (profile == null) return;
         profile.Player.PurchaseCharacter(CharacterId);
-        if (!profile.Player.IsCharacterPurchased(CharacterId)) return;
+        if (profile.Player.IsCharacterPurchased(CharacterId)) Bought(CharacterId);
+    }
+
+    private void Bought(int CharacterId)
+    {
         // The coins or gems are spent: keep the purchase even if the game stops now.
-        profile.Serialize();
+        GameProfile.SharedInstance?.Serialize();
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.cashRegister, 1f, 1f);
         updateCurrency(false, 0, 0);
         updateCharacterCard(CharacterId);
@@ -109,14 +113,20 @@ public partial class UICharacterSelectViewController
                 profile.Serialize();
             }
         }
-        BuyCharacter(id);
+        // A grant is free: a character with a coin or gem price is recorded as owned without charging it.
+        if (definition.IsRealMoney()) BuyCharacter(id);
+        else
+        {
+            player.CompleteCharacterPurchase(id);
+            Bought(id);
+        }
         updateCharacterCard(id);
     }
 
     /// <summary>The main menu's grant after a promotion product: the character sold under that product id.</summary>
     public void PromoHero(string heroProductID)
     {
-        foreach (var (id, product) in UIBuyCharacter.htChar)
+        foreach (var (id, product) in UIBuyCharacter.Products)
         {
             if (product != heroProductID) continue;
             BuyCharacter(id);
@@ -146,7 +156,7 @@ public partial class UICharacterSelectViewController
     public void Unlock(string id, bool IsBuy)
     {
         var profile = GameProfile.SharedInstance;
-        foreach (var (characterId, product) in UIBuyCharacter.htChar)
+        foreach (var (characterId, product) in UIBuyCharacter.Products)
         {
             if (product != id) continue;
             if (profile?.GetCharacterDataByCharacterId(characterId) is { } definition) Grant(definition);

@@ -10,7 +10,7 @@ public class CharacterCarouselTests : RunTestBase
     internal static List<int> Ids(UICharacterSelectViewController screen) =>
         screen.CharacterCards.Select(t => t.Object.GetComponent<CharacterCard>()!.CharacterID).ToList();
 
-    private static (World, UICharacterSelectViewController) Open()
+    internal static (World, UICharacterSelectViewController) Open()
     {
         var world = new World();
         StartupScene.Register();

@@ -1,0 +1,70 @@
+using Zakidavos.Engine;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Ui;
+
+/// <summary>Grants by product id and try-out runs started from the character screen.</summary>
+public class CharacterSelectGrantsTests : RunTestBase
+{
+    [Fact]
+    public void A_product_id_grants_its_character_with_the_gift_or_its_skin_and_an_unknown_one_grants_nothing()
+    {
+        var (world, screen) = CharacterCarouselTests.Open();
+        var profile = GameProfile.SharedInstance!;
+        var player = profile.Player;
+        var kestrel = CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID;
+        Assert.False(player.IsCharacterPurchased(kestrel));
+        var definition = profile.GetCharacterDataByCharacterId(kestrel)!;
+        definition.UnLockGiftCoins = 300;
+        definition.UnLckGiftDiamonds = 7;
+        var (coins, gems) = (player.coinCount, player.specialCurrencyCount);
+        var save = profile.GetFullSaveFilePath();
+        File.Delete(save);
+
+        screen.Unlock(nameof(Quilix.ProductsEnum.Zakidavos2_kestrel), false);
+        Assert.True(player.IsCharacterPurchased(kestrel));
+        // A character sold for money brings its gems, and then not its coins as well.
+        Assert.Equal(definition.IsRealMoney() ? gems + 7 : gems, player.specialCurrencyCount);
+        Assert.Equal(coins, player.coinCount);
+        Assert.True(File.Exists(save));
+
+        screen.Unlock(nameof(Quilix.ProductsEnum.Zakidavos2_oressa_skin5), true);
+        Assert.True(CharacterSkinCardPanelManager.SharedInstance!.IsHasSkin((int)SkinIDEnum.Oressa_YJ));
+
+        var owned = CharacterCarouselTests.Ids(screen).Count(player.IsCharacterPurchased);
+        File.Delete(save);
+        screen.Unlock("Zakidavos2_NoSuchThing", true);
+        Assert.Equal(owned, CharacterCarouselTests.Ids(screen).Count(player.IsCharacterPurchased));
+        Assert.True(File.Exists(save));
+        world.StepFrame();
+    }
+
+    [Fact]
+    public void The_try_button_starts_a_run_with_the_locked_character_and_keeps_the_players_own()
+    {
+        var (world, screen) = CharacterCarouselTests.Open();
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        var ids = CharacterCarouselTests.Ids(screen);
+        var id = ids[1];
+        Assert.False(GameProfile.SharedInstance.Player.IsCharacterPurchased(id));
+        var card = screen.findCardFromCardList(id)!;
+        var button = card.TryPlayBtn!.Object;
+        var tries = TryPlayManager.sharedInstance.getDataFromList(TryPlayManager.sharedInstance.characterTryPlayList, id.ToString(System.Globalization.CultureInfo.InvariantCulture))?.time;
+
+        screen.onCharacterTryPlayBtn(button);
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        var controller = GameController.SharedInstance;
+        Assert.True(controller.IsGameStarted);
+        Assert.False(screen.Object.ActiveSelf);
+        Assert.Equal(TryPlayingType.Character, controller.tryPlaying.type);
+        Assert.Equal(id, controller.tryPlaying.characterID);
+        Assert.Same(button, controller.tryPlaying.buttonObj);
+        Assert.Equal(0, GameProfile.SharedInstance.Player.activePlayerCharacter);
+        Assert.Contains("RunnerModel_" + id, GamePlayer.SharedInstance!.CharacterModelCacheTransform!.Object.Name);
+        Assert.Equal(1, id);
+        Assert.Equal("Zakidavos2_IselethQuarn", screen.tryplay_product);
+        if (tries != null)
+            Assert.Equal(tries + 1, TryPlayManager.sharedInstance.getDataFromList(TryPlayManager.sharedInstance.characterTryPlayList, id.ToString(System.Globalization.CultureInfo.InvariantCulture))!.time);
+    }
+}
