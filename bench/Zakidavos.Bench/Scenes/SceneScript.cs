@@ -417,12 +417,13 @@ internal sealed partial class SceneScript : Component
         Keys.MoveTo(2, 2);
     }
 
+    // The centre of the top-most, then left-most button sending the function: with a grid of such buttons
+    // (the collectables' categories) the centre of all of them would fall between cells.
     private Vector2? FindButton(string function)
     {
         var w = World.Input.ScreenWidth;
         var h = World.Input.ScreenHeight;
-        var sum = Vector2.Zero;
-        var n = 0;
+        var hits = new Dictionary<ButtonMessage, (Vector2 Sum, int N, float Top, float Left)>();
         for (var y = ScanStep / 2; y < h; y += ScanStep)
         for (var x = ScanStep / 2; x < w; x += ScanStep)
         {
@@ -430,10 +431,12 @@ internal sealed partial class SceneScript : Component
             if (hit == null) continue;
             var button = hit.GetComponent<ButtonMessage>();
             if (button == null || button.FunctionName != function) continue;
-            sum += new Vector2(x, y);
-            n++;
+            var (sum, n, top, left) = hits.TryGetValue(button, out var seen) ? seen : (Vector2.Zero, 0, float.MinValue, float.MaxValue);
+            hits[button] = (sum + new Vector2(x, y), n + 1, Math.Max(top, y), Math.Min(left, x));
         }
-        return n == 0 ? null : sum / n;
+        if (hits.Count == 0) return null;
+        var best = hits.Values.OrderByDescending(v => v.Top).ThenBy(v => v.Left).First();
+        return best.Sum / best.N;
     }
 
     private IEnumerator Until(Func<bool> condition, float seconds, string what)

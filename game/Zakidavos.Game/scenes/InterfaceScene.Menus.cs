@@ -37,7 +37,7 @@ public static partial class InterfaceScene
         kit.Button(menu.Transform, "Button", Vector3.Zero, new Vector2(250, 92), InterfaceKit.Key("UIIdolMenuViewController_Menu"), o, "OnMainMenuClicked", "button_small_gold", 40);
         var store = InterfaceKit.Node(buttons.Transform, "Store", Vector3.Zero);
         InterfaceKit.AnchorTo(store, AnchorSide.Bottom, new Vector2(140, 110));
-        kit.Button(store.Transform, "Button", Vector3.Zero, new Vector2(250, 92), InterfaceKit.Key("UIIdolMenuViewController_11"), o, "OnOpenStroe", "button_small_gold", 40);
+        kit.Button(store.Transform, "Button", Vector3.Zero, new Vector2(250, 92), InterfaceKit.Key("UIIdolMenuViewController_Store"), o, "OnOpenStroe", "button_small_gold", 40);
         var race = InterfaceKit.Node(buttons.Transform, "Race", Vector3.Zero);
         InterfaceKit.AnchorTo(race, AnchorSide.Bottom, new Vector2(0, 390));
         kit.Button(race.Transform, "Button", Vector3.Zero, new Vector2(300, 84), InterfaceKit.Key("UIIdolMenuViewController_Race"), o, "OnPropModeEnterClick", "button_small_gold", 38);
