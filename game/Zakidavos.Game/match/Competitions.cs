@@ -1,0 +1,65 @@
+namespace Zakidavos.Game;
+
+/// <summary>
+/// What every competition screen shares: the registration events while the screen shows, and the two ways a
+/// competition run begins from a screen.
+/// </summary>
+internal static class Competitions
+{
+    public static void Subscribe(UIViewController screen, Action success, Action failure)
+    {
+        if (screen.IsRegisterEvents) return;
+        screen.IsRegisterEvents = true;
+        QuilixSDKController.RegisterSuccessEvent += success;
+        QuilixSDKController.RegisterFaileEvent += failure;
+    }
+
+    public static void Unsubscribe(UIViewController screen, Action success, Action failure)
+    {
+        if (!screen.IsRegisterEvents) return;
+        screen.IsRegisterEvents = false;
+        QuilixSDKController.RegisterSuccessEvent -= success;
+        QuilixSDKController.RegisterFaileEvent -= failure;
+    }
+
+    /// <summary>The menu's and the ranking's begin: a nickname first when the kit knows none; the status is not looked at.</summary>
+    public static void BeginVariantA(UIViewController screen)
+    {
+        if (Quilix.GetUserStatus() == -1)
+        {
+            OpenNickName();
+            return;
+        }
+        UICometitionMenuViewControlller.DoCompetiton();
+        Play(screen);
+    }
+
+    /// <summary>The prize centre's and the rules' begin: a competition run only while the competition is open, else an ordinary run.</summary>
+    public static void BeginVariantB(UIViewController screen)
+    {
+        var open = GameProfile.CompetitionInfo.Status == 1;
+        if (Quilix.GetUserStatus() == -1 && open)
+        {
+            OpenNickName();
+            return;
+        }
+        if (open) UICometitionMenuViewControlller.DoCompetiton();
+        Play(screen);
+    }
+
+    private static void OpenNickName() => UIManager.SharedInstance?.registerDialog?.OpenDialog();
+
+    private static void Play(UIViewController screen)
+    {
+        screen.disappear(true);
+        UIManager.SharedInstance?.journalVC?.OnPlayClicked();
+    }
+
+    /// <summary>The kit refused the nickname: the overlay closes and the player is told.</summary>
+    public static void RegistrationFailed()
+    {
+        UIManager.SharedInstance?.CloseLoadingDialog();
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIPostGameViewController17"),
+            StringZh.Txt("UIPostGameViewController21"), StringZh.Txt("UIPostGameViewController19"), false);
+    }
+}
