@@ -1,0 +1,107 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Core;
+using Zakidavos.Game.Tests.Ui;
+
+namespace Zakidavos.Game.Tests.Matches;
+
+/// <summary>The title menu's championship button and the chooser between two championships.</summary>
+public class ChampionshipChooserTests : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+    private readonly ScreenFixture _f = new();
+    private readonly UIChampionshipMode _mode;
+    private readonly UIChampionship _screen;
+
+    public ChampionshipChooserTests()
+    {
+        Settings.Set(Engine.Services.Device.ReachableSetting, true);
+        using (_f.World.BeginBuild())
+        {
+            new SceneObject("Profile").AddComponent<GameProfile>();
+            _mode = new SceneObject("Chooser").AddComponent<UIChampionshipMode>();
+            _mode.m_specialRoot = new SceneObject("Special", _mode.Transform);
+            _mode.m_classicRoot = new SceneObject("Classic", _mode.Transform);
+            _mode.m_specialBadge = new SceneObject("SpecialBadge", _mode.Transform);
+            _mode.m_classicBadge = new SceneObject("ClassicBadge", _mode.Transform);
+            _mode.m_specialLabel = new SceneObject("SpecialLabel", _mode.Transform).AddComponent<Label>();
+            _mode.m_brRoot = new SceneObject("Back", _mode.Transform);
+            _mode.m_endX = 0;
+            _mode.Object.SetActive(false);
+            _f.Title.m_championshipMode = _mode;
+            _screen = _f.Screen<UIChampionship>("Championship");
+            _screen.Object.SetActive(false);
+            _f.Ui.m_championship = _screen;
+        }
+        _f.World.StepFrame();
+    }
+
+    public void Dispose()
+    {
+        Settings.Set(Engine.Services.Device.ReachableSetting, null);
+        _f.Dispose();
+        _data.Dispose();
+    }
+
+    private static void Offer(params (int Type, int State, bool Tips)[] nodes) =>
+        Championship.GetInstance().m_championshipList = nodes.Select((n, i) => new ChampionshipNode
+        {
+            m_id = 11 + i, m_isInit = true, m_type = n.Type, m_state = n.State, m_showRewardTips = n.Tips, m_title = "Cup " + i,
+            m_needRefresh = false,
+        }).ToList();
+
+    private void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) _f.World.StepFrame();
+    }
+
+    [Fact]
+    public void Two_championships_open_the_chooser_which_takes_taps_once_the_entries_are_in()
+    {
+        Offer((1, 0, true), (0, 0, false));
+        _f.Title.appear();
+        _f.Title.OnChampionship();
+        Assert.True(_mode.Object.ActiveSelf);
+        Assert.True(_mode.m_specialBadge!.ActiveSelf);
+        Assert.False(_mode.m_classicBadge!.ActiveSelf);
+        Assert.Equal("Cup 0", _mode.m_specialLabel!.Text);
+        Assert.False(_mode.m_brRoot!.ActiveSelf);
+
+        _mode.OnSpecial();
+        Assert.True(_mode.Object.ActiveSelf);
+        Frames(40);
+        Assert.True(_mode.m_isOK);
+        Assert.True(_mode.m_brRoot.ActiveSelf);
+
+        _mode.OnClassic();
+        Assert.False(_mode.Object.ActiveSelf);
+        Assert.Equal(12, Championship.GetInstance().m_currentChampionship!.m_id);
+        Assert.True(_screen.Object.ActiveSelf);
+        Assert.False(_f.Title.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void One_championship_opens_its_screen_and_three_do_nothing(int offered, bool opens)
+    {
+        Offer(Enumerable.Repeat((0, 0, false), offered).ToArray());
+        _f.Title.appear();
+        _f.Title.OnChampionship();
+        Assert.Equal(opens, _screen.Object.ActiveSelf);
+        Assert.False(_mode.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_slides_the_entries_out_and_closes_the_chooser()
+    {
+        Offer((1, 0, false), (0, 0, false));
+        _mode.Open();
+        Frames(40);
+        _mode.OnBack();
+        Frames(40);
+        Assert.False(_mode.Object.ActiveSelf);
+        Assert.Equal(_mode.m_beginX, _mode.m_classicRoot!.Transform.LocalPosition.X);
+    }
+}
