@@ -11,10 +11,18 @@ public sealed partial class ClipPlayer
     internal void StepClips(float dt)
     {
         if (_states.Count == 0) return;
+        // Most players hold many clips and play none or one: one pass tells whether there is anything to step.
+        var live = false;
         for (var i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
             s.CompletedThisStep = false;
+            live |= s.Enabled || s.IsWaiting || s.PendingRemoval;
+        }
+        if (!live) return;
+        for (var i = 0; i < _states.Count; i++)
+        {
+            var s = _states[i];
             if (s.Enabled && s.Fading) Fade(s, dt);
         }
         for (var i = 0; i < _states.Count; i++)
