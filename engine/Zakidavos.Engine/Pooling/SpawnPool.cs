@@ -55,15 +55,47 @@ public sealed class SpawnPool : Component
         return entry;
     }
 
+    /// <summary>
+    /// Above 0, the preloads asked for are made that many a frame from the next frame on, in entry order,
+    /// instead of all at once (a spawn before then makes its instance as an empty pool does). 0 makes them at once.
+    /// </summary>
+    public int PreloadPerFrame
+    {
+        get => _preloadPerFrame;
+        set
+        {
+            _preloadPerFrame = Math.Max(0, value);
+            if (_preloadPerFrame == 0 && _preloadsPending) PreloadSome(int.MaxValue);
+        }
+    }
+
+    private int _preloadPerFrame;
+    private bool _preloadsPending;
+
     private void Preload(PoolEntry entry, int count)
     {
         entry.PreloadCount = Math.Max(entry.PreloadCount, count);
-        while (entry.Made < entry.PreloadCount) entry.Idle.Push(Make(entry, park: true));
+        if (_preloadPerFrame == 0) while (entry.Made < entry.PreloadCount) entry.Idle.Push(Make(entry, park: true));
+        else _preloadsPending |= entry.Made < entry.PreloadCount;
         // Room for every preloaded instance to be out at once, so handing them out never grows the books.
         var made = 0;
-        foreach (var e in _entries) made += e.Made;
+        foreach (var e in _entries) made += Math.Max(e.Made, e.PreloadCount);
         _out.EnsureCapacity(made);
         _outOrder.EnsureCapacity(made);
+    }
+
+    private void PreloadSome(int budget)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            while (entry.Made < entry.PreloadCount)
+            {
+                if (budget-- <= 0) return;
+                entry.Idle.Push(Make(entry, park: true));
+            }
+        }
+        _preloadsPending = false;
     }
 
     private SceneObject Make(PoolEntry entry, bool park)
@@ -142,6 +174,7 @@ public sealed class SpawnPool : Component
 
     protected internal override void OnFrame()
     {
+        if (_preloadsPending) PreloadSome(_preloadPerFrame);
         if (_timed.Count == 0) return;
         var now = World.Clock.TimeExact;
         for (var i = 0; i < _timed.Count;)
@@ -177,6 +210,7 @@ public sealed class SpawnPool : Component
             while (e.Idle.Count > 0) SceneObject.Destroy(e.Idle.Pop(), immediate: true);
         _entries.Clear();
         _byName.Clear();
+        _preloadsPending = false;
     }
 
     private void Notify(SceneObject obj, bool spawned)

@@ -45,6 +45,8 @@ public partial class TrackPiece
     {
         DropPoolsOfEarlierWorld();
         var pool = World.Current.Pool(TrackMeshPoolName);
+        // The 1,500-odd preloaded pieces are made over the title's first seconds, not before its first frame.
+        pool.PreloadPerFrame = PreloadPiecesPerFrame;
         trackmeshpool = pool;
         PrefabNamesForLevels = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var level in Levels.All) PrefabNamesForLevels[level] = new List<string>();
@@ -78,6 +80,9 @@ public partial class TrackPiece
             }
         }
     }
+
+    /// <summary>Track pieces the pool preloads a frame: all of them are there about three seconds in.</summary>
+    public const int PreloadPiecesPerFrame = 8;
 
     /// <summary>Preloads a model once per name (the template is named after the model): 70 of the plain straight, 30 of the mine straight, 10 of the rest.</summary>
     public static void CreatePool(string pieceName, Template model, SpawnPool? pool)

@@ -54,6 +54,31 @@ public class SpawnPoolTests
     }
 
     [Fact]
+    public void Preloads_spread_over_frames_are_made_a_few_a_frame_and_a_spawn_before_then_makes_its_own()
+    {
+        var pool = _w.Pool("track");
+        pool.PreloadPerFrame = 2;
+        var coins = pool.AddEntry(_coin, 3);
+        var gems = pool.AddEntry(new Template("gem", () => new SceneObject("gem")), 2);
+        Assert.Equal((0, 0), (coins.TotalCount, gems.TotalCount));
+        var early = pool.Spawn(gems, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(1, gems.TotalCount);
+        _w.StepFrame();
+        Assert.Equal((2, 1), (coins.TotalCount, gems.TotalCount));
+        _w.StepFrame();
+        Assert.Equal((3, 2), (coins.TotalCount, gems.TotalCount)); // the early spawn counts toward the preload
+        _w.StepFrame();
+        Assert.Equal((3, 2, 1), (coins.IdleCount, gems.TotalCount, gems.IdleCount));
+        Assert.True(early.ActiveSelf);
+
+        // Turning the spreading off makes what is still owed at once.
+        pool.AddEntry(_coin, 6);
+        Assert.Equal(3, coins.TotalCount);
+        pool.PreloadPerFrame = 0;
+        Assert.Equal(6, coins.IdleCount);
+    }
+
+    [Fact]
     public void Despawn_all_parks_everything_and_double_return_is_counted()
     {
         var pool = _w.Pool("p");
