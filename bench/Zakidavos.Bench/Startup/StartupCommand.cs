@@ -10,9 +10,11 @@ using Rl = Raylib_cs.Raylib;
 namespace Zakidavos.Bench;
 
 /// <summary>
-/// `startup`: time from process start to the first drawn title frame of the game, against a bare Raylib
-/// window's open and first frame, each in its own process (start-up is a cold thing), alternating. The game
-/// runs in one data folder kept across its runs, so the first run is cold and the rest find what it cached.
+/// `startup`: time from process start to the game's first frames, against a bare Raylib window's open and
+/// first frame, each in its own process (start-up is a cold thing), alternating. Three moments of the game:
+/// the loading screen's first frame, the title scene's first frame (the camera's intro flight starts) and
+/// the title menu, which shows when that 4 s flight ends. The game runs in one data folder kept across its
+/// runs, so the first run is cold and the rest find what it cached.
 /// </summary>
 internal static class StartupCommand
 {
@@ -35,31 +37,43 @@ internal static class StartupCommand
         var folder = Path.Combine(Path.GetTempPath(), "zk-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var bare = new List<double>();
-        var game = new List<double>();
+        var loading = new List<double>();
+        var scene = new List<double>();
+        var menu = new List<double>();
         try
         {
             // One cold game start, then alternating pairs.
             var cold = Child("game", folder);
-            MainScene.Clear();
             for (var i = 0; i < Math.Max(1, runs); i++)
             {
-                bare.Add(Child("bare", folder));
-                game.Add(Child("game", folder));
+                bare.Add(Child("bare", folder)[Menu]);
+                var t = Child("game", folder);
+                loading.Add(t[Loading]);
+                scene.Add(t[Scene]);
+                menu.Add(t[Menu]);
             }
             var c = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Create(c, $"start-up, process start to first frame, {runs} alternating runs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}:"));
-            Console.WriteLine(string.Create(c, $"  bare Raylib window   {Figures(bare)}"));
-            Console.WriteLine(string.Create(c, $"  game to its title    {Figures(game)}   (cold, empty data folder: {cold:0} ms)"));
-            if (MainScene.Count > 0) Console.WriteLine(string.Create(c, $"  game to the main scene's first frame {Figures(MainScene)}"));
-            bare.Sort();
-            game.Sort();
-            Console.WriteLine(string.Create(c, $"  game / bare (medians): {game[game.Count / 2] / bare[bare.Count / 2]:0.0}x"));
+            Console.WriteLine(string.Create(c, $"  bare Raylib window          {Figures(bare)}"));
+            Console.WriteLine(string.Create(c, $"  game: loading screen        {Figures(loading)}   {Median(loading) / Median(bare),5:0.0}x"));
+            Console.WriteLine(string.Create(c, $"  game: title scene           {Figures(scene)}   {Median(scene) / Median(bare),5:0.0}x   (cold, empty data folder: {cold[Scene]:0} ms)"));
+            Console.WriteLine(string.Create(c, $"  game: title menu            {Figures(menu)}   {Median(menu) / Median(bare),5:0.0}x   (after the intro flight)"));
+            Console.WriteLine(string.Create(c, $"  game / bare (medians): {Median(scene) / Median(bare):0.0}x to the title scene's first frame"));
             return 0;
         }
         finally
         {
             try { Directory.Delete(folder, true); } catch (IOException) { }
         }
+    }
+
+    private const string Loading = "loading-ms", Scene = "main-scene-ms", Menu = "first-frame-ms";
+
+    private static double Median(List<double> ms)
+    {
+        var s = ms.ToArray();
+        Array.Sort(s);
+        return s[s.Length / 2];
     }
 
     private static string Figures(List<double> ms)
@@ -69,11 +83,8 @@ internal static class StartupCommand
         return string.Create(CultureInfo.InvariantCulture, $"min {s[0],6:0} ms  median {s[s.Length / 2],6:0} ms  max {s[^1],6:0} ms");
     }
 
-    private static double Child(string what, string folder) => ChildTimes(what, folder).First;
-
-    private static List<double> MainScene { get; } = new();
-
-    private static (double First, double Main) ChildTimes(string what, string folder)
+    /// <summary>Runs one child and reads the times it printed, by name.</summary>
+    private static Dictionary<string, double> Child(string what, string folder)
     {
         var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         psi.ArgumentList.Add("startup-once");
@@ -83,17 +94,17 @@ internal static class StartupCommand
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        double first = -1, main = -1;
+        var times = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var line in output.Split('\n'))
         {
-            if (line.StartsWith("first-frame-ms ", StringComparison.Ordinal))
-                first = double.Parse(line["first-frame-ms ".Length..], CultureInfo.InvariantCulture);
-            else if (line.StartsWith("main-scene-ms ", StringComparison.Ordinal))
-                main = double.Parse(line["main-scene-ms ".Length..], CultureInfo.InvariantCulture);
+            var space = line.IndexOf(' ');
+            if (space > 0 && line[..space].EndsWith("-ms", StringComparison.Ordinal) &&
+                double.TryParse(line[(space + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+                times[line[..space]] = ms;
         }
-        if (first < 0) throw new InvalidOperationException($"startup-once {what} printed no time (exit {p.ExitCode})");
-        if (main >= 0 && what == "game") MainScene.Add(main);
-        return (first, main);
+        if (!times.ContainsKey(Menu) || (what == "game" && !(times.ContainsKey(Loading) && times.ContainsKey(Scene))))
+            throw new InvalidOperationException($"startup-once {what} did not print its times (exit {p.ExitCode})");
+        return times;
     }
 
     /// <summary>The child: opens a bare window or starts the game, and prints the time to its first frame.</summary>
@@ -121,26 +132,32 @@ internal static class StartupCommand
         return host.Run(world);
     }
 
-    private static void Print(string what = "first-frame-ms")
+    private static void Print(string what = Menu)
     {
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what} {ms:0.0}"));
     }
 
-    /// <summary>Prints the time of the main scene's first drawn frame and of the title menu's, and ends the game.</summary>
+    /// <summary>Prints the times of the loading screen's, the main scene's and the title menu's first drawn frames, and ends the game.</summary>
     private sealed class TitleWatch(World world) : IRaylibOverlay
     {
-        private bool _done, _mainDrawn;
+        private bool _done, _mainDrawn, _loadingDrawn;
 
         public void DrawAfterCamera(Camera camera, RaylibFrame frame) { }
 
         public void DrawOverlay(RaylibFrame frame)
         {
+            if (!_loadingDrawn)
+            {
+                _loadingDrawn = true;
+                Rlgl.DrawRenderBatchActive();
+                Print(Loading);
+            }
             if (!_mainDrawn && Zakidavos.Game.GameController.SharedInstance != null)
             {
                 _mainDrawn = true;
                 Rlgl.DrawRenderBatchActive();
-                Print("main-scene-ms");
+                Print(Scene);
             }
             if (_done || !GameSession.AtTitle) return;
             _done = true;
