@@ -63,10 +63,7 @@ public static class CharacterCardLayouts
 
         if (!skinCard)
         {
-            card.stars = InterfaceKit.Node(t, "Levels", new Vector3(0, -146, 0)).AddComponent<StarPainter>();
-            card.stars.Atlas = kit.Atlas;
-            card.stars.Spacing = 36;
-            card.stars.StarSize = new Vector2(32, 18);
+            card.stars = LevelStars(InterfaceKit.Node(t, "Levels", new Vector3(-120, -150, 0)), 30);
             card.upgradeDescription1 = Left(kit, t, "Upgrade1", new Vector3(-185, -176, 0));
             card.upgradeDescriptionValue1 = Right(kit, t, "Upgrade1Value", new Vector3(185, -176, 0));
             card.upgradeDescription2 = Left(kit, t, "Upgrade2", new Vector3(-185, -204, 0));
@@ -139,6 +136,20 @@ public static class CharacterCardLayouts
         card.ChangeRidePanel = SideButton(kit, side.Transform, "Ride", new Vector3(0, -120, 0), "leopard", "OnChangeRideClicked",
             out card.ChangeRideBtn, out var rideBadge, out var rideCount, InterfaceAtlases.Get("CharactersIconAtlas"));
         (card.ChangeRideBadgeBG, card.ChangeRideBadgeCount) = (rideBadge, rideCount);
+    }
+
+    /// <summary>
+    /// A star row read from the left: the painter grows its row leftwards, so its node is mirrored and starts at
+    /// the row's left end. The art's full star is "star2", its empty one "star1".
+    /// </summary>
+    public static StarPainter LevelStars(SceneObject node, float size)
+    {
+        node.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var stars = node.AddComponent<StarPainter>();
+        stars.scale = size;
+        stars.Depth = 6;
+        (stars.openSpriteName, stars.closeSpriteName) = ("star2", "star1");
+        return stars;
     }
 
     private static Label Left(InterfaceKit kit, Transform t, string name, Vector3 at)

@@ -106,6 +106,8 @@ public static partial class InterfaceScene
         up.afterPanel = after;
         (up.afterFrame, up.afterPower2Frame, up.afterAdditionTitleLabel, up.afterAddition1Label, up.afterAddition1ValueLabel,
             up.afterAddition2Label, up.afterAddition2ValueLabel, up.afterStar) = PropertyBox(kit, after.Transform, -215, up.backgroundFrameScale);
+        // The level the upgrade reaches blinks.
+        up.afterStar.isFlashNextStar = true;
         var arrow = kit.Sprite(after.Transform, "Arrow", new Vector3(0, -85, 0), "white", new Vector2(24, 24), null, SpriteKind.Simple, 3);
         arrow.Color = InterfaceKit.Gold;
         arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
@@ -140,12 +142,7 @@ public static partial class InterfaceScene
         var value1 = Row("Value1", 195, 12, Pivot.Right, UiPalette.Green);
         var name2 = Row("Name2", -195, -38, Pivot.Left, InterfaceKit.Ink);
         var value2 = Row("Value2", 195, -38, Pivot.Right, UiPalette.Green);
-        var stars = InterfaceKit.Node(box.Transform, "Levels", new Vector3(0, 44, 0)).AddComponent<StarPainter>();
-        stars.Atlas = kit.Atlas;
-        stars.StarSize = new Vector2(34, 20);
-        stars.Spacing = 40;
-        stars.Depth = 6;
-        stars.Transform.LocalPosition = new Vector3(0, -88, 0);
+        var stars = CharacterCardLayouts.LevelStars(InterfaceKit.Node(box.Transform, "Levels", new Vector3(-136, -88, 0)), 34);
         return (frame.Transform, second.Object, title, name1, value1, name2, value2, stars);
     }
 }

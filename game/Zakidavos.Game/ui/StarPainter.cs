@@ -2,54 +2,75 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>A row of level marks: the first ones in the open look, the rest closed, laid out from the row's centre.</summary>
+/// <summary>
+/// A row of stars for a level: the first ones lit, the rest unlit, growing to the left of the object. The star
+/// after the lit ones can blink.
+/// </summary>
 public sealed class StarPainter : Component
 {
-    public string OpenSprite = "level_bar_on";
-    public string ClosedSprite = "level_bar_off";
-    public Atlas? Atlas;
-    public Vector2 StarSize = new(28, 20);
-    public float Spacing = 32f;
+    /// <summary>The stars of the row, in creation order.</summary>
+    public readonly List<Sprite> starList = new();
+
+    public MasterAtlasType openAtlas = MasterAtlasType.MasterAtlas_Fourth;
+    public MasterAtlasType closeAtlas = MasterAtlasType.MasterAtlas_Fourth;
+    public string openSpriteName = "star1";
+    public string closeSpriteName = "star2";
+
+    /// <summary>Size of a star and the spacing of the row.</summary>
+    public float scale = 32f;
+
+    public bool isFlashNextStar;
+
+    /// <summary>Blink period in seconds.</summary>
+    public float flashCD = 0.5f;
+
+    public int m_openNumber;
+    public float time;
+    public bool isNextStarOpen;
+
+    /// <summary>Drawing depth of the stars in their panel.</summary>
     public int Depth = 5;
 
-    private readonly List<Sprite> _stars = new();
-
-    /// <summary>Shows <paramref name="total"/> marks, the first <paramref name="open"/> of them open.</summary>
-    public void ShowNumber(int open, int total)
+    /// <summary>Rebuilds the row: <paramref name="maxNumber"/> stars, the first <paramref name="openNumber"/> lit.</summary>
+    public void ShowNumber(int openNumber, int maxNumber)
     {
-        if (total < 0) total = 0;
-        while (_stars.Count < total)
+        foreach (var s in starList)
+            if (SceneObject.Exists(s.Object)) SceneObject.Destroy(s.Object, true);
+        starList.Clear();
+        for (var i = 0; i < maxNumber; i++)
         {
-            var s = new SceneObject("Star" + _stars.Count, Transform).AddComponent<Sprite>();
-            s.Atlas = Atlas;
-            s.Size = StarSize;
-            s.Depth = Depth;
-            _stars.Add(s);
+            var star = new SceneObject("Star" + i, Transform).AddComponent<Sprite>();
+            Look(star, i < openNumber);
+            star.Size = Vector2.One;
+            star.Depth = Depth;
+            star.Transform.LocalScale = new Vector3(scale, scale, scale);
+            star.Transform.LocalRotation = Quaternion.Identity;
+            star.Transform.LocalPosition = new Vector3(-scale * i, 4, 0);
+            starList.Add(star);
         }
-        for (var i = 0; i < _stars.Count; i++)
-        {
-            var s = _stars[i];
-            var shown = i < total;
-            s.Object.SetActive(shown);
-            if (!shown) continue;
-            s.SpriteName = i < open ? OpenSprite : ClosedSprite;
-            s.Transform.LocalPosition = new Vector3((i - (total - 1) * 0.5f) * Spacing, 0, 0);
-        }
+        m_openNumber = openNumber;
     }
 
-    /// <summary>The number of marks shown and how many are open.</summary>
-    public (int Open, int Total) Shown
+    /// <summary>Hides every star of the row; they stay in the list.</summary>
+    public void disappear()
     {
-        get
-        {
-            int open = 0, total = 0;
-            foreach (var s in _stars)
-            {
-                if (!s.Object.ActiveSelf) continue;
-                total++;
-                if (s.SpriteName == OpenSprite) open++;
-            }
-            return (open, total);
-        }
+        foreach (var s in starList) s.Object.SetActive(false);
+    }
+
+    private void Look(Sprite star, bool lit)
+    {
+        star.Atlas = UIManager.SharedInstance?.GetMasterAtlas(lit ? openAtlas : closeAtlas);
+        star.SpriteName = lit ? openSpriteName : closeSpriteName;
+    }
+
+    protected override void OnFrame()
+    {
+        // The last star of a row never blinks.
+        if (!isFlashNextStar || m_openNumber + 1 >= starList.Count || m_openNumber < 0) return;
+        time += Frame.DeltaTime;
+        if (time <= flashCD) return;
+        time = 0;
+        Look(starList[m_openNumber], !isNextStarOpen);
+        isNextStarOpen = !isNextStarOpen;
     }
 }

@@ -64,6 +64,8 @@ public sealed partial class UIManager : Component
     }
 
     /// <summary>The registry's atlas of a master atlas type (0 and unknown values give the first master atlas).</summary>
+    public Atlas? GetMasterAtlas(MasterAtlasType atlasType) => GetMasterAtlas((int)atlasType);
+
     public Atlas? GetMasterAtlas(int type) => type switch
     {
         1 => InterfaceSecondHalf,

@@ -29,7 +29,7 @@ internal static class InterfaceSpriteNames
     };
 
     public static readonly string[] InterfaceC = { "TessarnIcon" };
-    public static readonly string[] ThirdUi = { "FlySkillIcon", "EvilFlySkillIcon", "edp", "relay" };
+    public static readonly string[] ThirdUi = { "FlySkillIcon", "EvilFlySkillIcon", "edp", "relay", "star1", "star2" };
 
     public static readonly string[] Characters =
     {
