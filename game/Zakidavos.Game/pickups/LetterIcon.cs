@@ -3,8 +3,9 @@ namespace Zakidavos.Game;
 /// <summary>One icon of the in-run letter row.</summary>
 public class LetterIcon
 {
-    private static readonly Color Lit = new(1f, 0.85f, 0.25f, 1f);
-    private static readonly Color Unlit = new(1f, 1f, 1f, 0.3f);
+    // Read on the board's cream back: a strong orange when collected, a faint ink while still to find.
+    private static readonly Color Lit = new(0.92f, 0.42f, 0.08f, 1f);
+    private static readonly Color Unlit = new(0.22f, 0.2f, 0.18f, 0.3f);
 
     public SceneObject? icon;
     public string letter = "";

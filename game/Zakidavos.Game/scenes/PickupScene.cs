@@ -47,6 +47,8 @@ public static class PickupScene
         {
             var text = title[i].ToString();
             var label = kit.Label(row.Transform, "Letter" + i, new Vector3((i - 4.5f) * 34f, 0, 0), 34, text);
+            // over the board's back
+            label.Depth = 26;
             var icon = new LetterIcon { icon = label.Object, letter = text };
             icon.ResetInGame();
             inGame.LetterLabelList.Add(icon);

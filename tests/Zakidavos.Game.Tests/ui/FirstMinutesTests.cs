@@ -66,6 +66,11 @@ public class FirstMinutesTests : RunTestBase
         var row = UIManager.SharedInstance!.inGameVC!.LetterLabelList;
         var spelled = string.Concat(row.Select(l => l.letter));
         Assert.Equal(StringZh.Txt("UIIdolMenuViewController_Title").ToUpperInvariant().Replace(" ", ""), spelled);
+        // Each letter draws over the board it sits on.
+        var board = UIManager.SharedInstance.inGameVC.LetterTipsBoard!;
+        var back = board.GetComponentsInChildren<Engine.Widgets.Sprite>(true).Max(w => w.Depth);
+        Assert.All(row, l => Assert.True(l.icon!.GetComponent<Engine.Widgets.Label>()!.Depth > back));
+        Assert.All(row, l => Assert.True(l.icon!.Transform.IsChildOf(board.Transform)));
     }
 
     [Theory]
