@@ -93,6 +93,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (FirstRunOnly)
+        {
+            yield return FirstRun();
+            Done = true;
+            yield break;
+        }
         if (GoalScreensOnly)
         {
             yield return GoalScreens();

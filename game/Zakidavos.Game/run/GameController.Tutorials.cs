@@ -274,16 +274,16 @@ public partial class GameController
         }
     }
 
-    // The swipe hint of the first piece type found within 10 m ahead; the piece found is remembered for the next search.
+    // The swipe hint of the first piece type found within 5 m of pieces ahead; each search's result, found or not,
+    // is where the next one starts.
     private void SwipeHintAt(TrackPiece? piece, UIInGameViewController inGame, params (TrackPiece.PieceType Type, Action Hint)[] options)
     {
         var player = Player;
         if (player == null) return;
         foreach (var (type, hint) in options)
         {
-            var found = player.FindNearestPieceOfTypeWithInDistance(lastTutorialPiece?.NextTrackPiece ?? piece, 10, type);
-            if (found == null) continue;
-            lastTutorialPiece = found;
+            lastTutorialPiece = player.FindNearestPieceOfTypeWithInDistance(lastTutorialPiece?.NextTrackPiece ?? piece, 5, type);
+            if (lastTutorialPiece == null) continue;
             hint();
             return;
         }

@@ -200,4 +200,28 @@ public class FirstMinutesTests : RunTestBase
         for (var i = 0; i < 5 * 60; i++) world.StepFrame();
         Assert.False(GameController.SharedInstance!.IsPaused);
     }
+
+    [Theory]
+    [InlineData(0.45f)]
+    [InlineData(0.9f)]
+    public void The_tutorials_first_swipe_hint_comes_in_time_for_a_player_to_answer_it(float reaction)
+    {
+        var world = Game();
+        var controller = GameController.SharedInstance!;
+        var player = GamePlayer.SharedInstance!;
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        UIManager.SharedInstance.idolMenuVC!.OnPlayClicked();
+        var pressAt = -1;
+        var hanging = false;
+        for (var i = 0; i < 60 * 40 && !hanging && !player.IsDead; i++)
+        {
+            // The player answers the arrow a reaction time after it appears.
+            if (pressAt < 0 && inGame.tutorialTP is { Enabled: true }) pressAt = i + (int)(reaction * 60);
+            world.Input.ReportKey(Engine.Input.Key.UpArrow, i == pressAt || i == pressAt + 1);
+            world.StepFrame();
+            hanging |= player.IsHangingFromWire;
+        }
+        Assert.True(pressAt > 0, "no swipe hint");
+        Assert.True(hanging, $"died: {player.DeathType} at {controller.DistanceTraveled:0} m");
+    }
 }
