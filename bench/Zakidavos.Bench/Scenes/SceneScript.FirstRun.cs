@@ -1,6 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using PT = Zakidavos.Game.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;
 
@@ -32,29 +33,33 @@ internal sealed partial class SceneScript
             {
                 deaths++;
                 Note($"died in the tutorial at {Clock()}: {Player.DeathType} on {Player.OnTrackPiece?.TrackType}");
-                yield return AfterDeath(null, true);
-                Pilot.Enabled = false;
+                ReleaseTilt();
+                // A death in the tutorial starts its step again on a new track.
+                yield return Until(() => !Player.IsDead && GameSession.InRun, 20, "the tutorial's restart");
+                seen.Clear();
                 continue;
             }
+            LeanOverLedges();
             var panel = ShownPanel(inGame);
             if (panel != null && seen.Add(panel))
             {
                 Note($"hint panel '{panel}' at {Clock()}");
                 yield return Shot($"fr-{++hints:00}-panel-{panel}");
-                if (panel == "Tilt") yield return TiltBothWays();
             }
             if (inGame.tutorialArrow is { ActiveInHierarchy: true } arrow && inGame.tutorialTP is { Enabled: true })
             {
                 var key = ArrowKey(arrow.Transform.LocalRotation);
+                var answerAt = Frame.Time + ReactionSeconds;
                 Note($"swipe hint {key} at {Clock()}, on {Player.OnTrackPiece?.TrackType}");
                 yield return Frames(8);
                 yield return Shot($"fr-{++hints:00}-swipe-{key.ToLowerInvariant()}");
-                yield return Seconds(ReactionSeconds - 8 / 60f);
+                while (Frame.Time < answerAt) yield return null;
                 yield return Tap(key);
                 yield return Until(() => inGame.tutorialTP is not { Enabled: true }, 3, "the swipe hint to end");
             }
             yield return null;
         }
+        ReleaseTilt();
         Note($"tutorial done at {Clock()} after {deaths} deaths");
         yield return Shot("fr-50-tutorial-done");
 
@@ -63,7 +68,7 @@ internal sealed partial class SceneScript
         yield return Cruise(25f);
         Pilot.Enabled = false;
         Note("the player stops playing well at " + Clock());
-        yield return Until(() => Player.IsDead, 40, "the runner to die");
+        yield return Until(() => Player.IsDead, 60, "the runner to die");
         yield return Until(() => Controller.IsHandlingEndGame && (OfferShowing || ReviveShowing || ResultsShowing), 15, "a screen after the death");
         yield return Seconds(0.5f);
         if (OfferShowing) yield return Click("OnSkipRes", "declining the continue");
@@ -89,14 +94,29 @@ internal sealed partial class SceneScript
         return up.Y > 0 ? "Up" : "Down";
     }
 
-    private IEnumerator TiltBothWays()
+    private string? _leaning;
+
+    // As a player following the side's coins: lean to the solid side of a ledge from its start to its end.
+    private void LeanOverLedges()
     {
-        yield return Seconds(ReactionSeconds);
-        Keys.KeyDown("z");
-        yield return Seconds(1.2f);
-        Keys.KeyUp("z");
-        Keys.KeyDown("x");
-        yield return Seconds(1.2f);
-        Keys.KeyUp("x");
+        var type = Player.OnTrackPiece?.TrackType;
+        var next = Player.OnTrackPiece?.NextTrackPiece?.TrackType;
+        string? want = null;
+        if (IsLedge(type, right: true) || next == PT.kTPLedgeRightStart) want = "x";
+        else if (IsLedge(type, right: false) || next == PT.kTPLedgeLeftStart) want = "z";
+        if (want == _leaning) return;
+        ReleaseTilt();
+        if (want != null) Keys.KeyDown(want);
+        _leaning = want;
+    }
+
+    private static bool IsLedge(PT? type, bool right) => right
+        ? type is PT.kTPLedgeRightStart or PT.kTPLedgeRightMiddle or PT.kTPLedgeRightEnd
+        : type is PT.kTPLedgeLeftStart or PT.kTPLedgeLeftMiddle or PT.kTPLedgeLeftEnd;
+
+    private void ReleaseTilt()
+    {
+        if (_leaning != null) Keys.KeyUp(_leaning);
+        _leaning = null;
     }
 }
