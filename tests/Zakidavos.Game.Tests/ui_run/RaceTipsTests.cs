@@ -79,8 +79,8 @@ public class RaceEndTests : RunTestBase
 
         // a place without an award adds nothing
         var before = w.Stats.DebrisCount;
-        _ = new AIDistanceController(1) { currentDistance = 5 };
-        _ = new AIDistanceController(2) { currentDistance = 9 };
+        _ = new AIDistanceController(1) { currentDistance = 20f };
+        _ = new AIDistanceController(2) { currentDistance = 30f };
         w.InGame.OnPropModePostGame();
         Assert.Equal(before, w.Stats.DebrisCount);
     }
