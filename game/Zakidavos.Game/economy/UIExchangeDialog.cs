@@ -7,6 +7,9 @@ public sealed class UIExchangeDialog
 
     public bool ShowBaiBaoBox;
 
+    /// <summary>The pet-catch notice was shown after this run.</summary>
+    public bool hadShowPetCatchDialog;
+
     /// <summary>
     /// After a run in which pets were caught: grants each, and calls the companion again when it belongs to a set,
     /// so that a set completed by the catch adds its skills. A pet already granted is not granted twice.

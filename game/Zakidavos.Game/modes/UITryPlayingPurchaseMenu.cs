@@ -32,6 +32,9 @@ public class UITryPlayingPurchaseMenu : Component
 
     public void onCloseBtnClick() => disappear();
 
+    /// <summary>Lets go of the character screen's unlock events once the results show; the offer hooks none yet.</summary>
+    public void UnHookEvents() { }
+
     public void disappear()
     {
         EnterPostGameView();

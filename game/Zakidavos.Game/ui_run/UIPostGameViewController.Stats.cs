@@ -7,6 +7,7 @@ public partial class UIPostGameViewController
     /// <summary>The last page: the run's figures with the best-score badge; play and leave from here.</summary>
     public void ShowStatsPage(bool animate)
     {
+        UIExchangeDialog.SharedInstance.hadShowPetCatchDialog = false;
         UIExchangeDialog.SharedInstance.appear();
         m_titleGuideButton?.SetActive(AchieveManager.instance.getNoRewardTitleBean() != null);
         Collider?.SetActive(true);
@@ -59,6 +60,8 @@ public partial class UIPostGameViewController
         if (Quilix.bShowSinaWeibo() && !(profile?.isRetailDemo ?? false)) PointPageButton(nameof(OnShareButton), "UIPostGameViewController2");
         else shareButton?.Object.SetActive(false);
         if (IsChangllenge && upLoadScoreState == 2) ShowUploadFailed();
+        else if (IsChangllenge && upLoadScoreState == 1) CompteRankDialog?.OpenDialog();
+        HandOverChampionship();
         var best = GameProfile.SharedInstance?.IsBestScoreRecord ?? false;
         if (doFirstTimeDeathStuff)
         {
@@ -81,6 +84,7 @@ public partial class UIPostGameViewController
     // After the first statistics page of a run: a store nag, else a promotion alert, else the post-run offer.
     private void AfterRunPrompts()
     {
+        if (hasGetReawrd && StockUser.dialogStockUserByCoin(this)) return;
         var exchange = UIExchangeDialog.SharedInstance.ShowBaiBaoBox;
         var championship = Championship.GetInstance().m_isPlayed;
         if (!exchange && !championship && ShowStoreNag()) return;
@@ -119,6 +123,8 @@ public partial class UIPostGameViewController
             UIConfirmDialog.onNegativeResponse += CancelNagOpenArtifactScreen;
             dialog.ShowConfirmDialog(StringZh.Txt("UIPostGameViewController3"), StringZh.Txt("UIPostGameViewController4"),
                 StringZh.Txt("UIPostGameViewController5"), StringZh.Txt("UIPostGameViewController6"));
+            IsChangllenge = false;
+            Championship.GetInstance().m_isPlayed = false;
             return true;
         }
         if (!profile.CanShowPowerupStoreNag) return false;
@@ -127,6 +133,8 @@ public partial class UIPostGameViewController
         UIConfirmDialog.onNegativeResponse += CancelNagOpenPowerupScreen;
         dialog.ShowConfirmDialog(StringZh.Txt("UIPostGameViewController7"), StringZh.Txt("UIPostGameViewController8"),
             StringZh.Txt("UIPostGameViewController5"), StringZh.Txt("UIPostGameViewController6"));
+        IsChangllenge = false;
+        Championship.GetInstance().m_isPlayed = false;
         return true;
     }
 
@@ -134,6 +142,7 @@ public partial class UIPostGameViewController
     {
         CancelNagOpenArtifactScreen();
         OnStoreButton();
+        UICharacterSelectViewController.SharedInstance?.OnEquipSlotClicked();
     }
 
     public void CancelNagOpenArtifactScreen()
@@ -146,6 +155,7 @@ public partial class UIPostGameViewController
     {
         CancelNagOpenPowerupScreen();
         OnStoreButton();
+        UICharacterSelectViewController.SharedInstance?.OnSpecialPowerEquipClicked();
     }
 
     public void CancelNagOpenPowerupScreen()
@@ -161,6 +171,7 @@ public partial class UIPostGameViewController
         var shadow = personalBestBadgeShadow;
         if (badge == null) return;
         badge.Object.SetActive(true);
+        dust?.Object.SetActive(false);
         if (animate && shadow != null)
         {
             shadow.Object.SetActive(true);
@@ -171,6 +182,8 @@ public partial class UIPostGameViewController
             move.Method = EaseType.BounceIn;
             TweenScale.Begin(badge.Object, 0.5f, s).Method = EaseType.BounceIn;
             move.AddOnFinished(OnDroppedBadge);
+            // the dust rises a quarter second into the drop
+            Invoke(nameof(PlayDust), 0.25f);
             return;
         }
         if (shadow == null) return;
@@ -250,6 +263,7 @@ public partial class UIPostGameViewController
     /// <summary>Runs again: through the pre-run prop store when it takes over, else straight into the run.</summary>
     public void OnPlayClicked()
     {
+        if (gameOverHalfAdView != null && gameOverHalfAdView.Object.ActiveSelf) Quilix.RefreshPromotionAd(Quilix.M_AD_GAME_OVER_H);
         // Another treasure run only while a play is left; otherwise a normal run.
         var treasure = TreasureModeController.sharedInstance;
         if (TreasureModeStatsRoot != null && TreasureModeStatsRoot.Object.ActiveSelf)

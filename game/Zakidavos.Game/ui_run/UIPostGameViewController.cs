@@ -126,10 +126,17 @@ public partial class UIPostGameViewController : UIViewController
     public override void appear()
     {
         base.appear();
+        UIManager.SharedInstance?.TryPlayPurchaseMenu?.UnHookEvents();
         rankButton?.Object.SetActive(false);
         InitEvent();
         upLoadScoreState = -1;
         if (IsChangllenge) Quilix.UploadScore("", "", GamePlayer.SharedInstance?.Score ?? 0);
+        if (game_over_ad_type == 2)
+        {
+            gameOverHalfAdView?.Object.SetActive(false);
+            showGameOverHalfAd();
+        }
+        else hideGameOverHalfAd();
         CurrCollectableCategory = -1;
         if (portraitRoot != null)
         {
@@ -154,6 +161,7 @@ public partial class UIPostGameViewController : UIViewController
             personalBestBadgeShadow?.Object.SetActive(false);
         }
         paperViewController?.ShowPlayButton(false, "");
+        paperViewController?.ShowBackButton(false);
         statsTabButton?.Object.SetActive(false);
         PostRunChallengeRoot?.Object.SetActive(false);
         StartRoutine(ReanchorObjectivesTab());
@@ -186,7 +194,11 @@ public partial class UIPostGameViewController : UIViewController
         QuilixSDKController.UploadScoreFaileEvent -= OnUpLoadScoreFaile;
     }
 
-    public void OnUpLoadScoreSuccess(string text) => upLoadScoreState = 1;
+    public void OnUpLoadScoreSuccess(string text)
+    {
+        upLoadScoreState = 1;
+        CompteRankDialog?.UpdateInfo(text, CurrentState == State.Stats);
+    }
 
     public void OnUpLoadScoreFaile(string text)
     {
@@ -200,8 +212,8 @@ public partial class UIPostGameViewController : UIViewController
         UIManager.SharedInstance?.GameOverPushDialog?.CloseUI();
         UIManager.SharedInstance?.LoadAllCollectableAtlases(false);
         base.disappear(hidePaper);
+        hideGameOverHalfAd();
         CloseShareDialog();
-        UnInitEvent();
         var controller = GameController.SharedInstance;
         if (controller != null && CloudResolveShouldOccurOnDisappear)
         {
@@ -209,6 +221,9 @@ public partial class UIPostGameViewController : UIViewController
             controller.SetPendingCloudResolve(true);
             CloudResolveShouldOccurOnDisappear = false;
         }
+        UnInitEvent();
+        CompteRankDialog?.CloseDialog();
+        m_championshipEnd?.CloseDialog();
     }
 
     // ----- pages -----
