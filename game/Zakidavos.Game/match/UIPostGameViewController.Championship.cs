@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Zakidavos.Game;
 
@@ -7,8 +8,44 @@ public partial class UIPostGameViewController
     /// <summary>Submits a championship run's score; the answer opens the championship result.</summary>
     public IEnumerator UploadChampionshipDataByNet()
     {
-        // The score submission request comes with the championship's web requests.
-        Log.Info("UploadChampionshipDataByNet: no championship requests yet");
-        yield break;
+        var championship = Championship.GetInstance();
+        var node = championship.m_currentChampionship;
+        var player = GamePlayer.SharedInstance;
+        if (node == null || player == null) yield break;
+        championship.CheckScoreMultiple();
+        var grade = championship.GetScoreMultiple();
+        var score = player.Score;
+        var form = ChampionshipNet.Form(true, Decimal(score) + Decimal(grade));
+        if (form == null) yield break;
+        form.Add("nick", player.m_nickName).Add("score", player.Score).Add("grade", grade).Add("sortid", node.m_id).Add("info", RunSummary(node, player));
+        var request = ChampionshipNet.Post(ChampionshipNet.SubmitScorePath, form);
+        yield return request;
+        if (ChampionshipNet.Failed(request)) yield break;
+        try
+        {
+            championship.SetScore(request.Text);
+            m_championshipEnd?.OpenDialog(false);
+        }
+        catch (FormatException e)
+        {
+            Log.Warning("UploadChampionshipDataByNet() error : " + e.Message);
+        }
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // What the service checks a submitted score against: who ran, for how long, with which helps.
+    internal static string RunSummary(ChampionshipNode node, GamePlayer player)
+    {
+        var controller = GameController.SharedInstance;
+        if (controller == null) return node.m_scoreMultipleGroup;
+        return node.m_scoreMultipleGroup
+            + "#time=" + Decimal((int)MathF.Ceiling(controller.TimeGameOperate))
+            + "#relive=" + Decimal(controller.ResurrectsThisRun)
+            + "#rmb_rel=" + Decimal(controller.QuickResurrectsThisRun)
+            + "#super_run=" + Decimal(controller.gameitemclickcount_gaojibaozou)
+            + "#jump=" + Decimal(controller.JumpNum)
+            + "#slide=" + Decimal(controller.SlideNum)
+            + "#role_multi=" + Decimal(player.BonusManager.GetRoleMultiplier());
     }
 }

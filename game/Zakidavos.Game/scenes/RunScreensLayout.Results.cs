@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
@@ -36,6 +37,7 @@ public static partial class RunScreensLayout
 
         BuildObjectivesPage(kit, post, t);
         BuildChallengeAndCollectablePages(kit, post, t);
+        BuildResultExtras(kit, post, t);
         post.Object.SetActive(false);
         return post;
     }
@@ -86,6 +88,71 @@ public static partial class RunScreensLayout
         newBest.Depth = 11;
         post.personalBestBadge = badge.Transform;
         badge.SetActive(false);
+
+        // a puff of gold dust where the badge lands
+        var dust = Kit.Node(s, "Dust", badgeAt + new Vector3(0, -30, 0)).AddComponent<ParticleSystem>();
+        dust.Looping = false;
+        dust.PlayOnActivation = false;
+        dust.Shape = EmitterShape.Sphere;
+        dust.ShapeRadius = 20f;
+        dust.Duration = 0.3f;
+        dust.EmissionRate = 60f;
+        dust.StartLifetime = 0.6f;
+        dust.StartSpeed = 90f;
+        dust.SpeedVariation = 40f;
+        dust.StartSize = 10f;
+        dust.SizeVariation = 4f;
+        dust.StartColor = new Color(1f, 0.85f, 0.4f, 0.9f);
+        dust.GravityModifier = 0f;
+        dust.Space = ParticleSpace.Local;
+        dust.Object.AddComponent<ParticleRenderer>().SharedMaterial =
+            new Material(Shader.Find(Shader.ParticleAdditiveName) ?? Shader.Lit, "BadgeDust");
+        dust.Object.SetActive(false);
+        post.dust = dust;
+    }
+
+    // The half advert over the results, and the competition and championship result dialogs.
+    private static void BuildResultExtras(Kit kit, UIPostGameViewController post, Transform t)
+    {
+        var ad = Kit.Node(t, "HalfAdvert", new Vector3(0, 300, 0));
+        post.gameOverHalfAdView = ad.Transform;
+        var picture = ad.AddComponent<TextureWidget>();
+        picture.Size = new Vector2(480, 160);
+        picture.Depth = 20;
+        var tap = ad.AddComponent<TapArea>();
+        tap.UseWidgetBounds = true;
+        ad.AddComponent<ButtonMessage>().SetCallback(post.Object, nameof(UIPostGameViewController.onAdClicked));
+        post.gameOverHalfAdTexture = picture;
+        ad.SetActive(false);
+
+        var rank = ResultDialog(kit, t, "CompteRank", "UICompteRankDialog_Title", out var rankPanel);
+        post.CompteRankDialog = rank.AddComponent<UICompteRankDialog>();
+        post.CompteRankDialog.currentScoreLabel = kit.Text(rankPanel, "Score", new Vector3(0, 50, 0), 40, "", Ink, big: true);
+        post.CompteRankDialog.bestsScoreLabel = kit.Text(rankPanel, "Best", new Vector3(0, 0, 0), 30, "", Accent);
+        post.CompteRankDialog.rankLabel = kit.Text(rankPanel, "Rank", new Vector3(0, -45, 0), 30, "", Ink);
+        kit.Button(rankPanel, "Close", new Vector3(0, -120, 0), new Vector2(220, 76), Kit.K("UIPostGameViewController19"),
+            rank, nameof(UICompteRankDialog.CloseDialog), "button_medium", 32);
+        foreach (var l in rank.GetComponentsInChildren<Label>(true)) l.Depth = Math.Max(l.Depth, 66);
+        rank.SetActive(false);
+
+        var end = ResultDialog(kit, t, "ChampionshipEnd", "UIChampionshipEnd_Title", out var endPanel);
+        post.m_championshipEnd = end.AddComponent<UIChampionshipEnd>();
+        kit.Button(endPanel, "Close", new Vector3(0, -120, 0), new Vector2(220, 76), Kit.K("UIPostGameViewController19"),
+            end, nameof(UIChampionshipEnd.CloseDialog), "button_medium", 32);
+        foreach (var l in end.GetComponentsInChildren<Label>(true)) l.Depth = Math.Max(l.Depth, 66);
+        end.SetActive(false);
+    }
+
+    private static SceneObject ResultDialog(Kit kit, Transform t, string name, string titleKey, out Transform panel)
+    {
+        var dialog = Kit.Node(t, name, Vector3.Zero);
+        dialog.AddComponent<Panel>().Depth = 60;
+        kit.Veil(dialog.Transform, "Veil", 61);
+        var p = Kit.Node(dialog.Transform, "Panel", Vector3.Zero);
+        kit.Frame(p.Transform, "Back", Vector3.Zero, new Vector2(440, 340), "frame", 62);
+        kit.Text(p.Transform, "Title", new Vector3(0, 120, 0), 40, Kit.K(titleKey), Ink, big: true).Depth = 66;
+        panel = p.Transform;
+        return dialog;
     }
 
     private static void Caption(Kit kit, Transform parent, string name, Vector3 at, string key, Pivot pivot)

@@ -231,6 +231,21 @@ public static partial class RunScreensLayout
             foreach (var w in b.Object.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
             b.Object.SetActive(false);
         }
+
+        // the advert area of the pause screen and its framed image
+        var adView = Kit.Node(t, "PauseAdvert", new Vector3(0, -420, 0));
+        inGame.pauseAdView = adView.Transform;
+        var framed = Kit.Node(adView.Transform, "Framed", Vector3.Zero);
+        inGame.pauseAdWithFrameView = framed.Transform;
+        kit.Frame(framed.Transform, "Frame", Vector3.Zero, new Vector2(492, 112), "frame", 62);
+        var picture = Kit.Node(framed.Transform, "Picture", Vector3.Zero).AddComponent<TextureWidget>();
+        picture.Size = new Vector2(480, 100);
+        picture.Depth = 63;
+        picture.Object.AddComponent<TapArea>();
+        picture.Object.AddComponent<ButtonMessage>().SetCallback(target, nameof(UIInGameViewController.onAdClicked));
+        inGame.pauseAdTexture = picture;
+        framed.SetActive(false);
+        adView.SetActive(false);
     }
 
     private static T PageBase<T>(Kit kit, Transform grid, Vector3 position, string titleKey, string leftKey, string rightKey, out Transform content)
