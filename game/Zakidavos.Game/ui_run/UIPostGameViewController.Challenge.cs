@@ -159,6 +159,14 @@ public partial class UIPostGameViewController
             var reward = category.AttachmentId;
             if (reward < 0)
             {
+                var skins = CharacterSkinCardPanelManager.SharedInstance;
+                if (skins != null && CharacterSkinCardPanelManager.IsExistSkin(reward) && !skins.IsHasSkin(reward) && complete)
+                {
+                    skins.SetReadyToDoSkinInfo(reward, (int)SkinOPEnum.Get_True);
+                    skins.SetReadyToDoSkinInfo(reward, (int)SkinOPEnum.New_True);
+                    skins.SetReadyToDoSkinInfo(reward, (int)SkinOPEnum.SendCollectMsgToTalkingData);
+                    PendingAttachmentUnlockId = reward;
+                }
                 if (reward <= -1001) CollectableUnlockPet(reward);
                 if (FirstCollectableOfCategoryList.Contains(category.Id)) PendingAttachmentMessageId = reward;
             }

@@ -219,3 +219,38 @@ public class RankRewardTests : RunTestBase
         Assert.Equal(S.Stats, post.CurrentState);
     }
 }
+
+public class CollectableRewardTests : RunTestBase
+{
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Completing_a_skin_category_queues_the_skin_unless_it_is_owned(bool owned, bool queued)
+    {
+        var w = new RunScreenWorld();
+        var post = w.Post;
+        post.Object.SetActive(true);
+        var skins = new SceneObject("Skins").AddComponent<CharacterSkinCardPanelManager>();
+        const int skin = (int)SkinIDEnum.Varrell_Red;
+        if (owned) skins.SetReadyToDoSkinInfo(skin, (int)SkinOPEnum.Get_True);
+        var saved = CollectablesManager.SharedInstance;
+        try
+        {
+            var manager = new CollectablesManager();
+            manager.Categories.Add(new CollectableCategory { Id = 3, AttachmentId = skin, CollectableIdList = { 31 } });
+            manager.Collectables.Add(new CollectableData { Id = 31, CategoryId = 3 });
+            CollectablesManager.SharedInstance = manager;
+            w.Stats.CollectablesFound.Add(new CollectableFoundData { CollectableId = 31, NumFound = 1 });
+            post.AwardedCollectableIds.Add(31);
+            post.StartRoutine(post.ShowCollectableReward());
+            // the reward is decided 1.25 s in, before the dialog half a second later hands it on
+            w.Run.StepSeconds(1.5f);
+            Assert.True(skins.IsHasSkin(skin));
+            Assert.Equal(queued ? skin : -1, post.PendingAttachmentUnlockId);
+        }
+        finally
+        {
+            CollectablesManager.SharedInstance = saved;
+        }
+    }
+}
