@@ -174,6 +174,8 @@ public static partial class RunScreensLayout
         fill.Depth = 4;
         fill.FillAmount = 0f;
         inGame.PowerMeter = meter;
+        // the meter's column: collected coins fly to its foot
+        inGame.bottomLeftAnchor = Kit.Node(t, "BottomLeft", new Vector3(-215, -400, 0));
 
         // the resume digit and the tip line
         inGame.CountDownSprite = kit.Picture(t, "CountDown", new Vector3(0, 60, 0), "countdown_3", new Vector2(220, 220), depth: 40);

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
@@ -62,8 +63,26 @@ public sealed partial class UIManager
     /// <summary>Puts the point that collected pickups fly to at the power meter.</summary>
     public void ResetFinalMeter()
     {
-        var meter = inGameVC?.PowerMeter;
-        if (meter != null) finalMeterLocation = meter.Transform.Position;
+        var display = inGameVC;
+        var meter = display?.PowerMeter;
+        var camera = display?.myCamera;
+        var anchor = display?.bottomLeftAnchor;
+        if (meter == null || camera == null || anchor == null) return;
+        // The meter's lower corner, seen on the display's plane where collected coins fly.
+        Vector3 corner;
+        if (meter.GetComponent<Renderer>() is { } renderer)
+        {
+            var b = renderer.Bounds;
+            corner = b.Center - b.Extents;
+        }
+        else if (meter.GetComponent<Widget>() is { } widget)
+        {
+            var (centre, size) = widget.WorldBounds;
+            corner = centre - size * 0.5f;
+        }
+        else return;
+        var onPlane = camera.InverseTransformPoint(corner);
+        finalMeterLocation = new Vector3(anchor.Transform.LocalPosition.X, onPlane.Y, 30f);
     }
 
     /// <summary>Shows the save-me screen behind the continue offer; false when it is switched off or missing.</summary>

@@ -169,16 +169,24 @@ public class AnimationAndCameraTests : RunTestBase
     {
         var w = new RunTestWorld();
         var camera = new SceneObject("Camera").AddComponent<GameCamera>();
-        w.InGame.PowerMeter = new SceneObject("PowerMeter");
+        var plane = new SceneObject("DisplayPlane");
+        plane.Transform.Position = new System.Numerics.Vector3(0, 10, 0);
+        w.InGame.myCamera = plane.Transform;
+        w.InGame.bottomLeftAnchor = new SceneObject("BottomLeft", plane.Transform);
+        w.InGame.bottomLeftAnchor.Transform.LocalPosition = new System.Numerics.Vector3(-215, -400, 0);
+        w.InGame.PowerMeter = new SceneObject("PowerMeter", plane.Transform);
+        var fill = w.InGame.PowerMeter.AddComponent<Zakidavos.Engine.Widgets.Sprite>();
+        fill.Size = new System.Numerics.Vector2(30, 200);
         w.Ui.ResetFinalMeter();
-        w.InGame.PowerMeter.Transform.Position = new System.Numerics.Vector3(120, -40, 0);
+        w.InGame.PowerMeter.Transform.LocalPosition = new System.Numerics.Vector3(120, -40, 0);
         camera.PlayFlyOut();
         camera.StopFlyOut();
         Assert.False(camera.isFlyOuytMode);
         w.StepSeconds(0.9f);
-        Assert.NotEqual(w.InGame.PowerMeter.Transform.Position, w.Ui.finalMeterLocation);
+        Assert.Equal(-100f, w.Ui.finalMeterLocation.Y, 3);
         w.StepSeconds(0.2f);
-        Assert.Equal(w.InGame.PowerMeter.Transform.Position, w.Ui.finalMeterLocation);
+        // the anchor's x, the meter's foot on the display's plane, in front of it
+        Assert.Equal(new System.Numerics.Vector3(-215, -140, 30), w.Ui.finalMeterLocation);
     }
 
     [Fact]
