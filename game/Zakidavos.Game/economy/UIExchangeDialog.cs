@@ -7,6 +7,9 @@ public sealed class UIExchangeDialog
 
     public bool ShowBaiBaoBox;
 
+    /// <summary>Hides the notice.</summary>
+    public void SetUIExchangeDialogFalse() => ShowBaiBaoBox = false;
+
     /// <summary>The pet-catch notice was shown after this run.</summary>
     public bool hadShowPetCatchDialog;
 

@@ -98,9 +98,9 @@ public static partial class RunScreensLayout
         saveMe.IdolTopOpenSprite = Pose("IdolTopOpen", new Vector3(0, 235, 0));
         saveMe.IdolBottomClosedSprite = Pose("IdolBottomClosed", new Vector3(0, -85, 0));
         saveMe.IdolBottomOpenSprite = Pose("IdolBottomOpen", new Vector3(0, -235, 0));
-        saveMe.EyeLeftSprite = kit.Picture(w, "EyeLeft", new Vector3(-70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
-        saveMe.EyeRightSprite = kit.Picture(w, "EyeRight", new Vector3(70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
-        saveMe.EyeLeftSprite.Color = saveMe.EyeRightSprite.Color = new Color(1f, 0.35f, 0.2f, 1f);
+        saveMe.LeftEyeSprite = kit.Picture(w, "EyeLeft", new Vector3(-70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
+        saveMe.RightEyeSprite = kit.Picture(w, "EyeRight", new Vector3(70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
+        saveMe.LeftEyeSprite.Color = saveMe.RightEyeSprite.Color = new Color(1f, 0.35f, 0.2f, 1f);
 
         var post = Kit.Node(p, "PostSpin", new Vector3(0, -260, 0));
         post.AddComponent<Panel>().Depth = 56;

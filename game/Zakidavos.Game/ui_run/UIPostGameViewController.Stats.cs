@@ -93,10 +93,14 @@ public partial class UIPostGameViewController
         {
             if (Promotion.SharedInstance.alertQueue.Count > 0) Promotion.SharedInstance.ShowAlertMessage();
             else if (profile?.ProfileData.ReviewBegEnable ?? false) Log.Info("*** ReviewBegEnabled");
+            else ShowInterstitialIfValid();
             return;
         }
         UIManager.SharedInstance?.GameOverPushDialog?.ShowUI();
     }
+
+    /// <summary>The interstitial advert hook; it shows nothing.</summary>
+    public void ShowInterstitialIfValid() { }
 
     private System.Collections.IEnumerator ShowRunAgainButton()
     {
@@ -289,7 +293,7 @@ public partial class UIPostGameViewController
         var exchange = UIExchangeDialog.SharedInstance;
         if (exchange.ShowBaiBaoBox)
         {
-            exchange.ShowBaiBaoBox = false;
+            exchange.SetUIExchangeDialogFalse();
             return;
         }
         var offer = UIManager.SharedInstance?.GameOverPushDialog;

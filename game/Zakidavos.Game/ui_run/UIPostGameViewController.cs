@@ -36,7 +36,8 @@ public partial class UIPostGameViewController : UIViewController
     public Label? ChallengeLabel, CollectableLabel;
 
     public int game_over_ad_type;
-    public Vector3 portraitStartPosition, objectivesRootStartPosition, statsRootStartPosition, objectivesTitleStartPostion;
+    public Vector3 portraitStartPosition, objectivesRootStartPosition, statsRootStartPosition, objectivesTitleStartPostion,
+        rankLabelStartPosition, rankProgressStartPosition;
 
     public State CurrentState = State.Stats;
     public bool showObjectivesAfterChallenges, doFirstTimeDeathStuff = true, animateInPortrait, hasGetReawrd;
@@ -59,6 +60,8 @@ public partial class UIPostGameViewController : UIViewController
         if (objectiveOne != null) objectiveOneStartPosition = objectiveOne.LocalPosition;
         if (objectiveTwo != null) objectiveTwoStartPosition = objectiveTwo.LocalPosition;
         if (objectiveThree != null) objectiveThreeStartPosition = objectiveThree.LocalPosition;
+        if (RankLabel != null) rankLabelStartPosition = RankLabel.Transform.LocalPosition;
+        if (RankProgress != null) rankProgressStartPosition = RankProgress.Transform.LocalPosition;
         PlaceAtAnchorX(objectivesTabButton, bottomLeftAnchor);
         positionRunAgainButton();
     }
@@ -208,7 +211,7 @@ public partial class UIPostGameViewController : UIViewController
 
     public override void disappear(bool hidePaper = true)
     {
-        UIExchangeDialog.SharedInstance.ShowBaiBaoBox = false;
+        UIExchangeDialog.SharedInstance.SetUIExchangeDialogFalse();
         UIManager.SharedInstance?.GameOverPushDialog?.CloseUI();
         UIManager.SharedInstance?.LoadAllCollectableAtlases(false);
         base.disappear(hidePaper);

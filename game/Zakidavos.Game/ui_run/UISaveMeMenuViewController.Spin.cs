@@ -46,7 +46,8 @@ public sealed partial class UISaveMeMenuViewController
     public SprizeInfo[] PrizesSpriteNames = Array.Empty<SprizeInfo>();
     public SceneObject? IdolTopPanel, IdolBottomPanel, IdolTopOpenPanel, IdolTopClosedPanel, IdolBottomOpenPanel, IdolBottomClosedPanel;
     public Sprite? IdolTopSprite, IdolBottomSprite, IdolTopOpenSprite, IdolTopClosedSprite, IdolBottomOpenSprite, IdolBottomClosedSprite;
-    public Sprite? EyeLeftSprite, EyeRightSprite;
+    public Sprite? LeftEyeSprite, RightEyeSprite;
+    public TweenAlpha? LeftEyeTween, RightEyeTween;
     public SceneObject? TutorialPanel;
 
     private static List<SlotMachineBonusItemInfo>? WheelList => GameProfile.SharedInstance?.ProfileData.SaveMeBonusItems;
@@ -599,19 +600,23 @@ public sealed partial class UISaveMeMenuViewController
 
     private void EyeFlicker(float duration, float alpha)
     {
-        foreach (var eye in new[] { EyeLeftSprite, EyeRightSprite })
-        {
-            if (eye == null) continue;
-            eye.Object.SetActive(true);
-            var t = TweenAlpha.Begin(eye.Object, duration, alpha);
-            t.From = 0;
-            t.Style = TweenStyle.PingPong;
-        }
+        LeftEyeTween = Flicker(LeftEyeSprite, duration, alpha);
+        RightEyeTween = Flicker(RightEyeSprite, duration, alpha);
+    }
+
+    private static TweenAlpha? Flicker(Sprite? eye, float duration, float alpha)
+    {
+        if (eye == null) return null;
+        eye.Object.SetActive(true);
+        var t = TweenAlpha.Begin(eye.Object, duration, alpha);
+        t.From = 0;
+        t.Style = TweenStyle.PingPong;
+        return t;
     }
 
     private void ClearEyes()
     {
-        foreach (var eye in new[] { EyeLeftSprite, EyeRightSprite })
+        foreach (var eye in new[] { LeftEyeSprite, RightEyeSprite })
         {
             if (eye == null) continue;
             eye.Alpha = 0;

@@ -22,6 +22,10 @@ public sealed partial class UISaveMeMenuViewController : UIViewController
     public float GemCountStartingY, GemCountEndingY;
     public Label? GemCountLabel;
 
+    // The price and video-offer widgets of the save-me panel, and the message and spin captions.
+    public Label? SaveCostLabel, SaveFreeLabel, SaveMeVideo_GemCostLabel, MessageDescription, SpinMsg;
+    public Sprite? SaveCostIcon, SaveMeVideo_FreeBack, SaveMeVideo_GemBack, GemBackgroundSprite;
+
     public WheelState CurrentWheelState = WheelState.Spinning;
     public bool WaitingOnIAPStore;
     public int TotalSpins;
