@@ -92,10 +92,13 @@ internal sealed partial class SceneScript
         yield return Seconds(1f);
         inGame.CenterMenuOnChild(inGame.MenuList[1]!, false);
         yield return Seconds(1.5f);
-        yield return Shot("gs-12-pause-daily");
+        yield return Shot("gs-12-pause-objectives");
         inGame.CenterMenuOnChild(inGame.MenuList[2]!, false);
         yield return Seconds(1.5f);
-        yield return Shot("gs-13-pause-weekly");
+        yield return Shot("gs-13-pause-daily");
+        inGame.CenterMenuOnChild(inGame.MenuList[3]!, false);
+        yield return Seconds(1.5f);
+        yield return Shot("gs-14-pause-weekly");
     }
 
     // The inventory's two views, with a few upgrades bought along their chains and some gems to spend.
@@ -113,12 +116,12 @@ internal sealed partial class SceneScript
         yield return Seconds(1f);
         ui.characterSelectVC.OnSpecialPowerEquipClicked();
         yield return Seconds(1f);
-        yield return Shot("gs-14-inventory-powers");
+        yield return Shot("gs-15-inventory-powers");
         ui.invenotryVC!.OnBackButton();
         yield return Seconds(0.8f);
         ui.characterSelectVC.OnCharacterEquipSlotOnePressed();
         yield return Seconds(1f);
-        yield return Shot("gs-15-inventory-upgrades");
+        yield return Shot("gs-16-inventory-upgrades");
         ui.invenotryVC.OnBackButton();
         ui.characterSelectVC.disappear(false);
         ui.journalVC.appear();

@@ -146,7 +146,9 @@ public partial class UIPostGameViewController
     {
         CancelNagOpenArtifactScreen();
         OnStoreButton();
-        UICharacterSelectViewController.SharedInstance?.OnEquipSlotClicked();
+        var select = UICharacterSelectViewController.SharedInstance;
+        select?.ClosePushDialog();
+        select?.OnCharacterEquipSlotOnePressed();
     }
 
     public void CancelNagOpenArtifactScreen()
@@ -159,7 +161,9 @@ public partial class UIPostGameViewController
     {
         CancelNagOpenPowerupScreen();
         OnStoreButton();
-        UICharacterSelectViewController.SharedInstance?.OnSpecialPowerEquipClicked();
+        var select = UICharacterSelectViewController.SharedInstance;
+        select?.ClosePushDialog();
+        select?.OnSpecialPowerEquipClicked();
     }
 
     public void CancelNagOpenPowerupScreen()
