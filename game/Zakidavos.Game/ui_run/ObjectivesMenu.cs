@@ -101,10 +101,10 @@ public class ObjectivesMenu : PauseMenuElement
         if (w != null) w.Alpha = 0f;
     }
 
+    // A bar is its track and its fill; both fade with the page.
     private static void SetAlpha(Slider slider, float alpha)
     {
-        var w = slider.Object.GetComponent<Widget>();
-        if (w != null) w.Alpha = alpha;
+        foreach (var w in slider.Object.GetComponentsInChildren<Widget>(true)) w.Alpha = alpha;
         if (slider.Foreground != null) slider.Foreground.Alpha = alpha;
     }
 
@@ -135,7 +135,8 @@ public class ObjectivesMenu : PauseMenuElement
 
     private static void FadeSlider(Slider slider, float duration, float alpha)
     {
-        Fade(slider.Object.GetComponent<Widget>(), duration, alpha);
+        foreach (var w in slider.Object.GetComponentsInChildren<Widget>(true))
+            if (w != slider.Foreground) Fade(w, duration, alpha);
         Fade(slider.Foreground, duration, alpha);
     }
 }
