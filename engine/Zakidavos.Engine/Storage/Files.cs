@@ -10,7 +10,42 @@ public static class Files
     public static bool Exists(string path) => File.Exists(path);
 
     /// <summary>The file's text as UTF-8, a leading byte-order mark dropped. Throws on I/O errors.</summary>
-    public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+    /// <remarks>
+    /// Read whole into a pooled buffer and decoded once: the framework's reader goes through a stream reader and a
+    /// growing builder, allocating four times the text. A UTF-16 or UTF-32 byte-order mark is honoured as it would be.
+    /// </remarks>
+    public static string ReadAllText(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent((int)Math.Clamp(file.Length + 1, 1, Array.MaxLength));
+        try
+        {
+            var n = 0;
+            while (true)
+            {
+                if (n == buffer.Length)
+                {
+                    var bigger = System.Buffers.ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                    buffer.AsSpan(0, n).CopyTo(bigger);
+                    System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = bigger;
+                }
+                var read = file.Read(buffer, n, buffer.Length - n);
+                if (read == 0) break;
+                n += read;
+            }
+            var bytes = buffer.AsSpan(0, n);
+            if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+            else if (bytes.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || bytes.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) ||
+                     bytes.StartsWith((ReadOnlySpan<byte>)[0x00, 0x00, 0xFE, 0xFF]))
+                return File.ReadAllText(path, Encoding.UTF8);
+            return Encoding.UTF8.GetString(bytes);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
 
     public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
