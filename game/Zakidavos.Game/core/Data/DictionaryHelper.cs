@@ -52,12 +52,20 @@ public static class DictionaryHelper
         if (!inDict.TryGetValue(inVariableName, out var entry)) return false;
         var text = (string)entry!;
         // Enum.TryParse also accepts numbers and comma lists; only an exact member name counts here.
-        foreach (var name in Enum.GetNames(typeof(T)))
+        var names = EnumMembers<T>.Names;
+        for (var i = 0; i < names.Length; i++)
         {
-            if (name != text) continue;
-            value = Enum.Parse<T>(name);
+            if (names[i] != text) continue;
+            value = EnumMembers<T>.Values[i];
             return true;
         }
         return false;
+    }
+
+    // Asking the runtime for an enum's names copies them every time; a save reads hundreds of enum members.
+    private static class EnumMembers<T> where T : struct
+    {
+        public static readonly string[] Names = Enum.GetNames(typeof(T));
+        public static readonly T[] Values = (T[])Enum.GetValues(typeof(T));
     }
 }
