@@ -152,9 +152,10 @@ public sealed partial class GameProfile
             return false;
         }
         object? parsed;
+        string plain;
         try
         {
-            var plain = Device.IsEditor ? text : Quilix.GetPlayerSkill(CipherKey, text);
+            plain = Device.IsEditor ? text : Quilix.GetPlayerSkill(CipherKey, text);
             parsed = string.IsNullOrWhiteSpace(plain) ? null : JsonCodec.Parse(plain);
         }
         catch (Exception e)
@@ -169,7 +170,7 @@ public sealed partial class GameProfile
             Report("Failed 11");
             return false;
         }
-        if (!SaveLoad.Load(record) || record["data"] is not IDictionary<string, object?> inner)
+        if (!SaveLoad.Load(record, plain) || record["data"] is not IDictionary<string, object?> inner)
         {
             failure = "SaveLoadFailure_" + path;
             Report("Failed 12");

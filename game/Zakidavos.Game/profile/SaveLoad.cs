@@ -67,6 +67,43 @@ public static class SaveLoad
         return hash is string text && text == HashOf(data);
     }
 
+    /// <summary>
+    /// <see cref="Load(IDictionary{string, object?}?)"/> for a record read from <paramref name="text"/>. A file the game
+    /// wrote holds the data in exactly the text that was hashed, so that text is hashed as it is; any other
+    /// record (spaces, another member order) is checked by writing its data again, as before.
+    /// </summary>
+    public static bool Load(IDictionary<string, object?>? record, string text)
+    {
+        if (record != null && record.TryGetValue("hash", out var hash) && hash is string h && record.ContainsKey("data") &&
+            WrittenDataMatches(text, h))
+            return true;
+        return Load(record);
+    }
+
+    private static bool WrittenDataMatches(string text, string hash)
+    {
+        const string head = "{\"hash\":\"", middle = "\",\"data\":";
+        var t = text.AsSpan();
+        if (t.EndsWith('\n')) t = t[..^1];
+        var dataStart = head.Length + hash.Length + middle.Length;
+        if (hash.Length != 32 || t.Length <= dataStart || t[^1] != '}' || !t.StartsWith(head) ||
+            !t[head.Length..].StartsWith(hash) || !t[(head.Length + hash.Length)..].StartsWith(middle))
+            return false;
+        var data = t[dataStart..^1];
+        var suffix = saveClass;
+        var bytes = System.Buffers.ArrayPool<byte>.Shared.Rent(System.Text.Encoding.UTF8.GetMaxByteCount(data.Length + suffix.Length));
+        try
+        {
+            var n = System.Text.Encoding.UTF8.GetBytes(data, bytes);
+            n += System.Text.Encoding.UTF8.GetBytes(suffix, bytes.AsSpan(n));
+            return Md5.Hex(bytes.AsSpan(0, n)).PadLeft(32, '0') == hash;
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
     /// <summary><see cref="checkState"/> of the data's text and the suffix, computed from the text's bytes.</summary>
     private static string HashOf(object? data) => Md5.HexOfJson(data, saveClass).PadLeft(32, '0');
 

@@ -42,6 +42,31 @@ public class SaveLoadTests
         Assert.False(SaveLoad.Load(JsonCodec.ParseObject(text.Replace("\"SoundVolume\":0.75,\"MusicVolume\":0.5", "\"MusicVolume\":0.5,\"SoundVolume\":0.75"))));
     }
 
+    // With the record's text at hand, the written data is hashed as it stands; other texts take the old check.
+    [Theory]
+    [InlineData("as written", true)]
+    [InlineData("with a line end", true)]
+    [InlineData("spaced out", true)]
+    [InlineData("a value changed", false)]
+    [InlineData("members reordered", false)]
+    [InlineData("hash upper-cased", false)]
+    public void A_record_checked_with_its_text_agrees_with_the_check_of_its_tree(string change, bool loads)
+    {
+        var text = JsonCodec.Write(SaveLoad.Save(Sample()));
+        text = change switch
+        {
+            "with a line end" => text + "\n",
+            "spaced out" => text.Replace(",", ", ").Replace(":", ": "),
+            "a value changed" => text.Replace("-5", "-6"),
+            "members reordered" => text.Replace("\"SoundVolume\":0.75,\"MusicVolume\":0.5", "\"MusicVolume\":0.5,\"SoundVolume\":0.75"),
+            "hash upper-cased" => "{\"hash\":\"" + text[9..41].ToUpperInvariant() + text[41..],
+            _ => text,
+        };
+        var record = JsonCodec.ParseObject(text);
+        Assert.Equal(SaveLoad.Load(record), SaveLoad.Load(record, text));
+        Assert.Equal(loads, SaveLoad.Load(record, text));
+    }
+
     [Fact]
     public void Missing_null_upper_case_or_non_text_hash_fails()
     {
