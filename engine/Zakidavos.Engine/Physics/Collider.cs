@@ -21,6 +21,15 @@ public abstract class Collider : Component
     internal int QueryStamp;
     internal MovingBody? Body;
     internal WorldShape Shape;
+    // The transform version Shape was computed at (-1: not yet, or a volume property changed since), so the
+    // step recomputes only the shapes of colliders that moved.
+    internal int ShapeVersion = -1;
+
+    /// <summary>Whether the shape follows from the pose and the volume properties alone (kept between steps).</summary>
+    internal virtual bool ShapeFromPoseOnly => true;
+
+    /// <summary>A volume property changed: the shape is computed again at the next step.</summary>
+    private protected void ShapeChanged() => ShapeVersion = -1;
 
     /// <summary>Takes part in contacts as a trigger.</summary>
     public bool IsTrigger { get; set; }
@@ -46,6 +55,7 @@ public abstract class Collider : Component
         MovingStamp = QueryStamp = 0;
         Body = null;
         Shape = default;
+        ShapeVersion = -1;
     }
 
     internal int EnsureId() => Id != 0 ? Id : Id = Interlocked.Increment(ref _nextId);

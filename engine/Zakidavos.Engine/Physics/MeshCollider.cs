@@ -81,6 +81,9 @@ public sealed class MeshCollider : Collider
         _worldValid = false;
     }
 
+    // A shared mesh can change under it; its own check of the pose is as cheap as the step's.
+    internal override bool ShapeFromPoseOnly => false;
+
     /// <summary>World-space vertices for the pose last computed by <see cref="ComputeShape"/>.</summary>
     internal Vector3[] WorldVertices => _world;
 

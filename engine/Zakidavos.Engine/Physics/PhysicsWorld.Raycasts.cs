@@ -13,13 +13,11 @@ public sealed partial class PhysicsWorld
         hit = default;
         var best = maxDistance;
         var found = false;
-        var shape = default(WorldShape);
         for (var i = 0; i < _colliderCount; i++)
         {
             var c = _colliders[i];
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            c.ComputeShape(ref shape);
-            if (!Geometry.Raycast(shape, ray.Origin, ray.Direction, best, out var t, out var n)) continue;
+            if (!Geometry.Raycast(UpdateShape(c), ray.Origin, ray.Direction, best, out var t, out var n)) continue;
             if (found && t >= best) continue;
             best = t;
             found = true;
@@ -37,13 +35,11 @@ public sealed partial class PhysicsWorld
         bool hitTriggers = true)
     {
         results.Clear();
-        var shape = default(WorldShape);
         for (var i = 0; i < _colliderCount; i++)
         {
             var c = _colliders[i];
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            c.ComputeShape(ref shape);
-            if (!Geometry.Raycast(shape, ray.Origin, ray.Direction, maxDistance, out var t, out var n)) continue;
+            if (!Geometry.Raycast(UpdateShape(c), ray.Origin, ray.Direction, maxDistance, out var t, out var n)) continue;
             results.Add(new RayHit { Collider = c, Distance = t, Point = ray.GetPoint(t), Normal = n });
         }
         if (results.Count > 1) results.Sort(ByDistance);

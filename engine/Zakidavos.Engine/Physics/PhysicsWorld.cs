@@ -58,6 +58,7 @@ public sealed partial class PhysicsWorld
         if (_colliderCount == _colliders.Length) Array.Resize(ref _colliders, _colliders.Length * 2);
         c.Registry = this;
         c.RegistryIndex = _colliderCount;
+        c.ShapeVersion = -1;
         c.Generation++;
         _colliders[_colliderCount++] = c;
         _registryVersion++;
@@ -111,11 +112,7 @@ public sealed partial class PhysicsWorld
     internal void Step()
     {
         _stamp++;
-        for (var i = 0; i < _colliderCount; i++)
-        {
-            var c = _colliders[i];
-            c.ComputeShape(ref c.Shape);
-        }
+        for (var i = 0; i < _colliderCount; i++) UpdateShape(_colliders[i]);
         CollectMoving();
         if ((long)_moving.Count * _colliderCount <= DirectTestLimit) TestDirectly();
         else TestThroughGrid();
@@ -123,6 +120,23 @@ public sealed partial class PhysicsWorld
         _moving.Clear();
         CollectEvents();
         DeliverEvents();
+    }
+
+    /// <summary>The collider's world shape for its pose now: kept from before when neither pose nor volume changed.</summary>
+    private static ref readonly WorldShape UpdateShape(Collider c)
+    {
+        if (!c.ShapeFromPoseOnly)
+        {
+            c.ComputeShape(ref c.Shape);
+            return ref c.Shape;
+        }
+        var version = c.Transform.Version;
+        if (version != c.ShapeVersion)
+        {
+            c.ComputeShape(ref c.Shape);
+            c.ShapeVersion = version;
+        }
+        return ref c.Shape;
     }
 
     /// <summary>A few moving colliders (the usual case): each against every other collider, bounds first.</summary>

@@ -127,6 +127,40 @@ public class RaycastTests
         Assert.False(c.Raycast(down, out _));
     }
 
+    // The world keeps each shape between rays and steps: a change of a volume, of the pose or of an
+    // ancestor's pose must each be seen by the next ray.
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("box")]
+    [InlineData("capsule")]
+    public void Kept_shapes_follow_volume_pose_and_parent_changes(string kind)
+    {
+        var parent = new SceneObject("parent");
+        var c = Make(kind, Vector3.Zero);
+        c.Transform.SetParent(parent.Transform, false);
+        var down = new Ray(new Vector3(0, 10, 0), -Vector3.UnitY);
+        Assert.True(_world.Physics.Raycast(down, out var hit));
+        Assert.Equal(9f, hit.Distance, 3);
+        _world.StepFrame();
+        switch (c)
+        {
+            case SphereCollider sphere: sphere.Radius = 2; break;
+            case BoxCollider box: box.Size = new Vector3(2, 4, 2); break;
+            case CapsuleCollider capsule: capsule.Radius = 2; break;
+        }
+        Assert.True(_world.Physics.Raycast(down, out hit));
+        Assert.Equal(8f, hit.Distance, 3);
+        c.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Assert.True(_world.Physics.Raycast(down, out hit));
+        Assert.Equal(7f, hit.Distance, 3);
+        _world.StepFrame();
+        parent.Transform.Position = new Vector3(0, 3, 0);
+        Assert.True(_world.Physics.Raycast(down, out hit));
+        Assert.Equal(4f, hit.Distance, 3);
+        parent.Transform.Position = new Vector3(50, 0, 0);
+        Assert.False(_world.Physics.Raycast(down, out _));
+    }
+
     [Fact]
     public void Scale_grows_shapes()
     {
