@@ -68,12 +68,13 @@ public static partial class RunScreensLayout
         post.bestScoreLabel = Figure(kit, bestRow.Transform, "Value", new Vector3(12, 0, 0), 34, Pivot.Left, BestInk);
 
         kit.Frame(s, "Rows", new Vector3(0, -100, 0), new Vector2(440, 170), "row", 4);
-        kit.Picture(s, "CoinIcon", new Vector3(-178, -45, 0), "coin", new Vector2(40, 40), depth: 8);
-        Caption(kit, s, "CoinTitle", new Vector3(-150, -45, 0), "RunScreens_Coins", Pivot.Left);
-        post.CoinLabel = Figure(kit, s, "Coins", new Vector3(195, -45, 0), 38, Pivot.Right, Ink);
-        Caption(kit, s, "DistTitle", new Vector3(-195, -100, 0), "RunScreens_Distance", Pivot.Left);
-        post.DistanceLabel = Figure(kit, s, "Distance", new Vector3(195, -100, 0), 38, Pivot.Right, Ink);
-        post.RankLabel = kit.Text(s, "Rank", new Vector3(0, -152, 0), 28, "", Accent);
+        kit.Picture(s, "CoinIcon", new Vector3(-178, -40, 0), "coin", new Vector2(40, 40), depth: 8);
+        Caption(kit, s, "CoinTitle", new Vector3(-150, -40, 0), "RunScreens_Coins", Pivot.Left);
+        post.CoinLabel = Figure(kit, s, "Coins", new Vector3(195, -40, 0), 38, Pivot.Right, Ink);
+        Caption(kit, s, "DistTitle", new Vector3(-195, -85, 0), "RunScreens_Distance", Pivot.Left);
+        post.DistanceLabel = Figure(kit, s, "Distance", new Vector3(195, -85, 0), 38, Pivot.Right, Ink);
+        // the rank sits inside the plate, clear of the page button below it
+        post.RankLabel = kit.Text(s, "Rank", new Vector3(0, -128, 0), 28, "", Accent);
 
         // The badge takes the shadow's scale when it lands, so the shadow is a plain node: a sprite's scale is its size.
         var badgeAt = new Vector3(185, 145, 0);

@@ -254,3 +254,29 @@ public class CollectableRewardTests : RunTestBase
         }
     }
 }
+
+public class CompetitionUploadTests : RunTestBase
+{
+    [Fact]
+    public void An_accepted_upload_during_an_earlier_page_waits_for_the_statistics_page()
+    {
+        var w = new RunScreenWorld();
+        var post = w.Post;
+        var dialog = new SceneObject("CompteRank").AddComponent<UICompteRankDialog>();
+        dialog.Object.SetActive(false);
+        post.CompteRankDialog = dialog;
+        UIPostGameViewController.IsChangllenge = true;
+        post.CurrentState = UIPostGameViewController.State.Challenge;
+        post.OnUpLoadScoreSuccess("200*3*12000");
+        Assert.Equal(1, post.upLoadScoreState);
+        Assert.False(dialog.Object.ActiveSelf);
+
+        post.ShowStatsPage(false);
+        Assert.True(dialog.Object.ActiveSelf);
+        Assert.False(UIPostGameViewController.IsChangllenge);
+
+        post.disappear();
+        Assert.False(dialog.Object.ActiveSelf);
+        Assert.False(dialog.CanShowDialog);
+    }
+}
