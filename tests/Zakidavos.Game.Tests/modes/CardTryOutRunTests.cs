@@ -51,6 +51,8 @@ public class CardTryOutRunTests : RunTestBase
     }
 
     [Theory]
+    [InlineData(TryPlayingType.Character)]
+    [InlineData(TryPlayingType.pet)]
     [InlineData(TryPlayingType.ride)]
     public void A_card_try_out_runs_once_with_the_item_and_gives_the_players_own_back(TryPlayingType type)
     {
