@@ -44,6 +44,8 @@ internal sealed partial class SceneScript
             if (panel != null && seen.Add(panel))
             {
                 Note($"hint panel '{panel}' at {Clock()}");
+                // It fades in over its first half second.
+                yield return Seconds(0.6f);
                 yield return Shot($"fr-{++hints:00}-panel-{panel}");
             }
             if (inGame.tutorialArrow is { ActiveInHierarchy: true } arrow && inGame.tutorialTP is { Enabled: true })

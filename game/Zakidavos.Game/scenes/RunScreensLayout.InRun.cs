@@ -104,7 +104,10 @@ public static partial class RunScreensLayout
         inGame.tutorialMeterLabel = meter;
 
         var arrow = Kit.Node(r, "Arrow", Vector3.Zero);
-        var glyph = kit.Text(arrow.Transform, "Glyph", Vector3.Zero, 120, "^", Gold, big: true);
+        // Big enough to read at a glance over the track, with a dark edge under it.
+        var edge = kit.Text(arrow.Transform, "Edge", new Vector3(5, -7, 0), 240, "^", Ink, big: true);
+        edge.Depth = 16;
+        var glyph = kit.Text(arrow.Transform, "Glyph", Vector3.Zero, 240, "^", Gold, big: true);
         glyph.Depth = 17;
         inGame.tutorialArrow = arrow;
         arrow.SetActive(false);
