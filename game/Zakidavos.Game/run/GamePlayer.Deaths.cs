@@ -19,6 +19,7 @@ public partial class GamePlayer
         var profile = GameProfile.SharedInstance;
         var activeId = profile?.Player?.activePlayerCharacter ?? 0;
         if (IsFalling && OnTrackPiece != null && !OnTrackPiece.IsMine() && !isBanSpecialPower && !IsCharacterTryOut
+            && !TryPlayManager.sharedInstance.IsCharacterTryPlay
             && activeId == CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID && profile != null && !profile.ProfileData.ShowTutorial
             && GameRandom.Range(1, 100) <= 59)
         {

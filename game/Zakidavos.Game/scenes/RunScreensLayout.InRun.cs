@@ -81,10 +81,11 @@ public static partial class RunScreensLayout
         var r = root.Transform;
         SceneObject Panel(string name, string caption, out Label label)
         {
-            var p = Kit.Node(r, name, new Vector3(0, 150, 0));
-            kit.Frame(p.Transform, "Back", Vector3.Zero, new Vector2(470, 110), "row", 14);
+            // Clear of the power meter on the left.
+            var p = Kit.Node(r, name, new Vector3(28, 150, 0));
+            kit.Frame(p.Transform, "Back", Vector3.Zero, new Vector2(420, 120), "row", 14);
             label = kit.Text(p.Transform, "Label", new Vector3(0, 2, 0), 34, caption, Cream);
-            label.LineWidth = 440;
+            label.LineWidth = 390;
             label.Depth = 16;
             p.SetActive(false);
             return p;

@@ -181,4 +181,27 @@ public class TryOutTests : RunTestBase
         offer.onCloseBtnClick();
         Assert.False(offer.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_stunt_characters_fall_rescue_stays_off_while_the_offered_character_runs(bool offeredRuns, bool rescued)
+    {
+        var w = new UiRun.RunScreenWorld();
+        w.Straight();
+        w.Stats.activePlayerCharacter = CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID;
+        w.Profile.ProfileData.ShowTutorial = false;
+        _tries.IsCharacterTryPlay = offeredRuns;
+        // 59 of 99 draws start the rescue: over a few falls one does unless the try-out holds it off.
+        var seen = false;
+        for (var seed = 1; seed <= 12 && !seen; seed++)
+        {
+            GameRandom.Use(new RandomStream(seed));
+            w.Player.IsDead = false;
+            w.Player.IsFalling = true;
+            w.Player.Kill(DeathTypes.Fall);
+            seen = w.Player.IsZerafineOnStunt != 0;
+        }
+        Assert.Equal(rescued, seen);
+    }
 }
