@@ -44,6 +44,12 @@ internal sealed partial class SceneScript
         yield return Ride("v20-water", new SceneDeath("water slide", DeathTypes.None, PT.kTPWaterSlideStraight,
             new[] { PT.kTPWaterSlideStraight, PT.kTPWaterSlideStraight, PT.kTPWaterSlideCurve90Left, PT.kTPWaterSlideCurve90Right, PT.kTPWaterSlideStraight },
             PT.kTPWaterSlideBegin), () => Player.IsSwimming || Player.OnTrackPiece?.TrackType is >= PT.kTPWaterSlideBegin and <= PT.kTPWaterSlideJunction);
+        // A new player leans against the walls: the slide's bends with the runner hard left, then hard right.
+        PT[] bends = { PT.kTPWaterSlideStraight, PT.kTPWaterSlideCurve45Left, PT.kTPWaterSlideCurve90Right, PT.kTPWaterSlideCurve45Right,
+            PT.kTPWaterSlideCurve90Left, PT.kTPWaterSlideStraight };
+        foreach (var (label, key) in new[] { ("v21-water-left", "z"), ("v22-water-right", "x") })
+            yield return Ride(label, new SceneDeath("leaning " + key, DeathTypes.None, PT.kTPWaterSlideStraight, bends, PT.kTPWaterSlideBegin),
+                () => Player.IsSwimming, key);
         yield return Fall(new SceneDeath("v30-fall-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "gap_small_a"));
     }
 
@@ -71,18 +77,24 @@ internal sealed partial class SceneScript
     }
 
     /// <summary>Reaches the piece and pictures the stretch every quarter second while the condition holds (at most 5 s).</summary>
-    private IEnumerator Ride(string label, SceneDeath leg, Func<bool> on)
+    private IEnumerator Ride(string label, SceneDeath leg, Func<bool> on, string? heldKey = null)
     {
         yield return Reach(leg.Label, leg.Target, null, () => LeadIn(leg));
         if (_timedOut) yield break;
         Pilot.Enabled = true;
         yield return Until(on, 12, label + " begins");
         if (_timedOut) yield break;
+        if (heldKey != null)
+        {
+            Pilot.Enabled = false;
+            Keys.KeyDown(heldKey);
+        }
         for (var i = 0; i < 20 && on() && !Player.IsDead; i++)
         {
             yield return Shot($"{label}-{i:00}");
             yield return Seconds(0.25f);
         }
+        if (heldKey != null) Keys.KeyUp(heldKey);
         yield return Cruise(1f);
     }
 
