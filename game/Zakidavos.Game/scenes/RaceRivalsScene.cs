@@ -16,8 +16,7 @@ public static class RaceRivalsScene
     public static List<AIGamePlayer> Build(World world)
     {
         var root = new SceneObject(RootName);
-        if (!Resources.Exists(AIPlayerMineState.MineCartResource))
-            Resources.Register(AIPlayerMineState.MineCartResource, new Template("mine_cart_a_prefab", RunnerFigure.BuildMineCart));
+        RegisterMineCart();
 
         var ring = new Template("AIIntensifierRing", () => new SceneObject("AIIntensifierRing").AddComponent<IntensifierRingPropBonusItem>().Object);
         var rivals = new List<AIGamePlayer>
@@ -44,6 +43,13 @@ public static class RaceRivalsScene
         new SceneObject("MistakeExplorer", root.Transform).AddComponent<MistakeExplorer>();
         _ = world;
         return rivals;
+    }
+
+    /// <summary>The rivals' carts are the runner's cart model, loaded by resource path.</summary>
+    internal static void RegisterMineCart()
+    {
+        if (!Resources.Exists(AIPlayerMineState.MineCartResource))
+            Resources.Register(AIPlayerMineState.MineCartResource, new Template("mine_cart_a_prefab", RunnerFigure.BuildMineCart));
     }
 
     internal static AIGamePlayer Rival(Transform parent, int id, List<int> characters, float lane, Template ring)

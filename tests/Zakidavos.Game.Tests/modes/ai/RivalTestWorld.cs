@@ -26,6 +26,7 @@ internal sealed class RivalTestWorld
     public RivalTestWorld(params PT[] types)
     {
         Run = new RunTestWorld();
+        RaceRivalsScene.RegisterMineCart();
         foreach (var t in types) Add(t, 10f, 11);
         RunTestWorld.Link(Pieces.ToArray());
     }
