@@ -26,7 +26,7 @@ internal static class PVPFace
 
     private static int? OwnId(int faceType) => faceType switch
     {
-        0 => GameProfile.SharedInstance?.ActiveCharacterData?.CharacterId,
+        0 => GameProfile.SharedInstance?.ActiveCharacterData?.CharacterId ?? GameProfile.SharedInstance?.Player.activePlayerCharacter,
         1 => GamePlayer.SharedInstance?.GameRide?.rideID,
         2 => PetCard.sharedInstance?.PetCall?.nPetID,
         _ => null,

@@ -62,6 +62,8 @@ public sealed partial class UIPVPInGame
 
     private static void StopRun()
     {
+        // the in-run display goes as it does when a match run ends in a death, so the result is not drawn over it
+        UIManager.SharedInstance?.inGameVC?.disappear(true);
         var controller = GameController.SharedInstance;
         if (controller == null) return;
         controller.IsPaused = true;

@@ -72,6 +72,9 @@ public sealed class UIPVPNotice : UIViewController
         if (!UIPVPHall.CheckNetwork()) return;
         var rank = Client?.m_rankUI;
         disappear(false);
-        rank?.appear();
+        if (rank == null) return;
+        // reached only from here, the ranking goes back where this screen does
+        rank.previousViewController ??= previousViewController;
+        rank.appear();
     }
 }

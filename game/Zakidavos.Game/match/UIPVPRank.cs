@@ -109,7 +109,9 @@ public sealed class UIPVPRank : UIViewController
     private static void SetTabSprite(ImageButton? button, string? sprite)
     {
         if (button?.Target == null || string.IsNullOrEmpty(sprite)) return;
-        if (button.Target.SpriteName != sprite) button.Target.SpriteName = sprite;
+        if (button.Target.SpriteName == sprite) return;
+        button.Target.SpriteName = sprite;
+        button.Target.MakePixelPerfect();
     }
 
     public void OnRule()
@@ -128,6 +130,9 @@ public sealed class UIPVPRank : UIViewController
         if (!UIPVPHall.CheckNetwork()) return;
         var notices = Client?.m_noticeUI;
         disappear(false);
-        notices?.appear();
+        if (notices == null) return;
+        // reached only from here, the record list goes back where this screen does
+        notices.previousViewController ??= previousViewController;
+        notices.appear();
     }
 }

@@ -11,6 +11,9 @@ public static partial class InterfaceScene
     private static readonly Color Coin = new(1f, 0.82f, 0.3f, 1f);
     private static readonly Color Sky = new(0.55f, 0.8f, 1f, 1f);
 
+    /// <summary>The name frames' atlas.</summary>
+    private static Atlas? Frames => InterfaceAtlases.Get("FrameAtlas");
+
     private static void BuildMatchScreens(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         BuildHall(kit, parent, bar);
@@ -53,12 +56,15 @@ public static partial class InterfaceScene
         var t = hall.Transform;
         var o = hall.Object;
         hall.m_formatStrings = new[] { "[FFE28A]{0}[-] won {2} coins in room {1}", "[9FE8FF]{0}[-] won {2} gems in room {1}" };
+        // a room's picture is drawn at its icon's scale, which for a widget is its size
+        var small = new Vector3(100, 100, 1);
+        var large = new Vector3(116, 116, 1);
         hall.m_roomIconList = new List<PVPRoomIcon>
         {
-            new() { m_gameType = 1, m_spriteName = "store_coins_medium", m_spriteSize = Vector3.One },
-            new() { m_gameType = 2, m_spriteName = "store_coins_huge", m_spriteSize = Vector3.One },
-            new() { m_gameType = 3, m_spriteName = "store_gems_medium", m_spriteSize = Vector3.One },
-            new() { m_gameType = 4, m_spriteName = "store_gems_huge", m_spriteSize = Vector3.One },
+            new() { m_gameType = 1, m_spriteName = "store_coins_medium", m_spriteSize = small },
+            new() { m_gameType = 2, m_spriteName = "store_coins_huge", m_spriteSize = large },
+            new() { m_gameType = 3, m_spriteName = "store_gems_medium", m_spriteSize = small },
+            new() { m_gameType = 4, m_spriteName = "store_gems_huge", m_spriteSize = large },
         };
 
         var strip = Anchored(t, "PlayerStrip", AnchorSide.Top, 0, -205);
@@ -72,10 +78,9 @@ public static partial class InterfaceScene
         clip.Clipping = ClipMode.Rectangle;
         clip.ClipRange = new Vector4(0, 0, LayoutWidth - 40, 64);
         hall.m_runNoticePanel = clip;
-        // the label's horizontal scale is its width per character, which sets how far the text travels
-        var notice = kit.Label(marquee.Transform, "Text", Vector3.Zero, 2f, "", Coin, kit.SmallFont);
+        // the label's scale (its font size) per character is the distance the text travels
+        var notice = kit.Label(marquee.Transform, "Text", Vector3.Zero, 30f, "", Coin, kit.SmallFont);
         notice.Pivot = Pivot.Left;
-        notice.Transform.LocalScale = new Vector3(15f, 15f, 1f);
         notice.SupportColorCodes = true;
         hall.m_runNoticeLabel = notice;
         marquee.SetActive(false);
@@ -131,10 +136,11 @@ public static partial class InterfaceScene
     private static (SceneObject Root, Panel Panel, Label Label) RuleOverlay(InterfaceKit kit, Transform parent, SceneObject target, string close, string titleKey)
     {
         var root = new SceneObject("Rules", parent);
-        kit.Plate(root.Transform, "Shade", InterfaceKit.Night with { A = 0.8f }, new Vector2(RootHeight, RootHeight), true, 30);
-        var frame = kit.Panel(root.Transform, "Frame", new Vector3(0, 20, 0), new Vector2(LayoutWidth - 40, 640), "panel");
-        frame.Depth = 31;
-        kit.Label(root.Transform, "Title", new Vector3(0, 300, 0), 40, InterfaceKit.Key(titleKey), InterfaceKit.Ink).Depth = 33;
+        // its own panel, drawn over the screen's scrolling lists
+        root.AddComponent<Panel>().Depth = 20;
+        kit.Plate(root.Transform, "Shade", InterfaceKit.Night with { A = 0.8f }, new Vector2(RootHeight, RootHeight), true, 0);
+        kit.Panel(root.Transform, "Frame", new Vector3(0, 20, 0), new Vector2(LayoutWidth - 40, 640), "panel");
+        kit.Label(root.Transform, "Title", new Vector3(0, 300, 0), 40, InterfaceKit.Key(titleKey), InterfaceKit.Ink);
         var (panel, _) = Scroll(root.Transform, "Scroll", new Vector3(0, 10, 0), new Vector2(LayoutWidth - 100, 500));
         panel.Depth = 32;
         var text = kit.Label(panel.Transform, "Text", new Vector3(0, 230, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
@@ -163,7 +169,7 @@ public static partial class InterfaceScene
         var card = new Card
         {
             Head = kit.Sprite(node.Transform, "Head", new Vector3(0, 70, 0), "unknown", new Vector2(130, 130), null, SpriteKind.Simple, 7),
-            Frame = kit.Sprite(node.Transform, "Frame", new Vector3(0, 70, 0), "kuang_vip", new Vector2(170, 170), null, SpriteKind.Simple, 8),
+            Frame = kit.Sprite(node.Transform, "Frame", new Vector3(0, 70, 0), "kuang_vip", new Vector2(170, 170), Frames, SpriteKind.Simple, 8),
             Name = kit.Label(node.Transform, "Name", new Vector3(0, -34, 0), 30, "", InterfaceKit.Ink),
             Score = kit.Label(node.Transform, "Score", new Vector3(0, -74, 0), 34, "0", InterfaceKit.Gold),
             Pet = kit.Sprite(node.Transform, "Pet", new Vector3(-50, withScore ? -132 : -110, 0), "unknown", new Vector2(70, 70), null, SpriteKind.Simple, 7),
@@ -205,15 +211,16 @@ public static partial class InterfaceScene
 
         var inGame = new SceneObject("InGame", t);
         run.m_inGameRoot = inGame;
-        var clock = Anchored(inGame.Transform, "Time", AnchorSide.Top, 0, -190);
+        var clock = Anchored(inGame.Transform, "Time", AnchorSide.Top, 0, -265);
         run.m_timeRoot = clock;
         kit.Plate(clock.Transform, "Back", InterfaceKit.Ink with { A = 0.6f }, new Vector2(300, 58), false, 3);
         run.m_timeLabel = kit.Label(clock.Transform, "Text", Vector3.Zero, 34, "", InterfaceKit.Cream);
         var warning = Anchored(inGame.Transform, "Warning", AnchorSide.Center, 0, 120);
         run.m_warningTimeSprite = kit.Sprite(warning.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(168, 192), null, SpriteKind.Simple, 30);
+        // a widget's scale is its size: the digit lands from half as big again
         var pulse = run.m_warningTimeSprite.Object.AddComponent<TweenScale>();
-        pulse.From = new Vector3(1.6f, 1.6f, 1);
-        pulse.To = Vector3.One;
+        pulse.From = new Vector3(252, 288, 1);
+        pulse.To = new Vector3(168, 192, 1);
         pulse.Duration = 1f;
         pulse.Enabled = false;
         run.m_warningTimeTS = pulse;
@@ -225,7 +232,7 @@ public static partial class InterfaceScene
         run.m_warningTimeTA = fade;
         run.m_warningTimeSprite.Object.SetActive(false);
 
-        var rows = Anchored(inGame.Transform, "Rows", AnchorSide.Left, 160, 200);
+        var rows = Anchored(inGame.Transform, "Rows", AnchorSide.Left, 230, 40);
         run.m_move1Position = new Vector3(40, -250, 0);
         run.m_move2Position = new Vector3(40, -110, 0);
         (run.m_myPlayRoot, run.m_myHeadPlaySprite, run.m_mySkinPlaySprite, run.m_myNamePlayLabel, run.m_myScorePlayLabel) =
@@ -243,7 +250,7 @@ public static partial class InterfaceScene
         var back = kit.Panel(row.Transform, "Back", new Vector3(60, 0, 0), new Vector2(260, 110), "row");
         back.Color = new Color(1f, 1f, 1f, 0.92f);
         var head = kit.Sprite(row.Transform, "Head", new Vector3(-20, 0, 0), "unknown", new Vector2(86, 86), null, SpriteKind.Simple, 7);
-        var frame = kit.Sprite(row.Transform, "Frame", new Vector3(-20, 0, 0), "kuang_vip", new Vector2(120, 120), null, SpriteKind.Simple, 8);
+        var frame = kit.Sprite(row.Transform, "Frame", new Vector3(-20, 0, 0), "kuang_vip", new Vector2(120, 120), Frames, SpriteKind.Simple, 8);
         var nick = kit.Label(row.Transform, "Name", new Vector3(40, 22, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         nick.Pivot = Pivot.Left;
         nick.LineWidth = 140;
@@ -317,9 +324,9 @@ public static partial class InterfaceScene
         rank.m_gemRankButton = Tab(kit, tabs.Transform, "GemTab", 90, 0, "UIPVPRank_Gems", o, nameof(UIPVPRank.OnGemRank));
         var templates = Templates(t);
         rank.m_rankCellTemplate = RankRow(kit, templates.Transform);
-        var list = Anchored(t, "List", AnchorSide.Center, 0, 40);
-        var (panel, _) = Scroll(list.Transform, "Scroll", Vector3.Zero, new Vector2(LayoutWidth - 40, 600));
-        var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(0, 250, 0)).AddComponent<Grid>();
+        var list = Anchored(t, "List", AnchorSide.Center, 0, 0);
+        var (panel, _) = Scroll(list.Transform, "Scroll", Vector3.Zero, new Vector2(LayoutWidth - 40, 560));
+        var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(0, 230, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
         grid.CellHeight = 100;
         rank.m_dragGrid = grid;
@@ -347,7 +354,7 @@ public static partial class InterfaceScene
         kit.Panel(o.Transform, "Back", Vector3.Zero, new Vector2(width, 90), "row");
         row.m_rankSprite = kit.Sprite(o.Transform, "Medal", new Vector3(-width / 2 + 50, 0, 0), "rank_1", new Vector2(64, 64), null, SpriteKind.Simple, 7);
         row.m_rankLabel = kit.Label(o.Transform, "Place", new Vector3(-width / 2 + 50, 0, 0), 34, "", InterfaceKit.Ink);
-        row.m_skinSprite = kit.Sprite(o.Transform, "Frame", new Vector3(-width / 2 + 130, 0, 0), "kuang_vip", new Vector2(70, 70), null, SpriteKind.Simple, 8);
+        row.m_skinSprite = kit.Sprite(o.Transform, "Frame", new Vector3(-width / 2 + 130, 0, 0), "kuang_vip", new Vector2(70, 70), Frames, SpriteKind.Simple, 8);
         row.m_nameLabel = kit.Label(o.Transform, "Name", new Vector3(-width / 2 + 180, 0, 0), 30, "", InterfaceKit.Ink, kit.SmallFont);
         row.m_nameLabel.Pivot = Pivot.Left;
         row.m_countLabel = kit.Label(o.Transform, "Won", new Vector3(width / 2 - 30, 0, 0), 32, "0", InterfaceKit.Ink);
