@@ -5,17 +5,19 @@ using Zakidavos.Servers.Hosting;
 // Runs the stand-ins on their own, for pointing a local game at them:
 //   dotnet run --project tests/servers -- --port 8090
 var port = 0;
+var demo = false;
 for (var i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--port" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535) port = p;
+    if (args[i] == "--demo") demo = true;
+    else if (args[i] == "--port" && i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535) port = p;
     else if (args[i] is "--help" or "-h")
     {
-        Console.WriteLine("Usage: Zakidavos.Servers [--port N]   (0 or none: a free port)");
+        Console.WriteLine("Usage: Zakidavos.Servers [--port N] [--demo]   (port 0 or none: a free port; --demo: a match hall with several rooms and weekly winners)");
         return 0;
     }
     else
     {
-        Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: Zakidavos.Servers [--port N]");
+        Console.Error.WriteLine($"Unknown argument '{args[i]}'. Usage: Zakidavos.Servers [--port N] [--demo]");
         return 2;
     }
 }
@@ -23,6 +25,7 @@ for (var i = 0; i < args.Length; i++)
 var suffix = Environment.GetEnvironmentVariable("ZAKIDAVOS_WEB_CHECKSUMSUFFIX");
 await using var servers = await StandIns.StartAsync(port, string.IsNullOrEmpty(suffix) ? Checksum.DefaultSuffix : suffix,
     log: line => Console.WriteLine(DateTime.Now.ToString("HH:mm:ss ", CultureInfo.InvariantCulture) + line));
+if (demo) servers.Match.SeedDemo();
 foreach (var service in new Zakidavos.Servers.Hosting.StandInService[] { servers.GameWeb, servers.Match, servers.Content })
     service.Rejected += r => Console.WriteLine("  refused " + r);
 Console.WriteLine($"Stand-ins listening on {servers.RootUrl}. Point the game at them with:");

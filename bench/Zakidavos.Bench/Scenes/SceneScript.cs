@@ -99,6 +99,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (MatchScreensOnly)
+        {
+            yield return MatchScreens();
+            Done = true;
+            yield break;
+        }
         if (GoalScreensOnly)
         {
             yield return GoalScreens();

@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--views] [--first-run] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--match-screens] [--views] [--first-run] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -23,7 +23,8 @@ internal static class ScenesCommand
         var goalScreens = args.Contains("--goal-screens");
         var views = args.Contains("--views");
         var firstRun = args.Contains("--first-run");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run").ToArray();
+        var matchScreens = args.Contains("--match-screens");
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -75,6 +76,7 @@ internal static class ScenesCommand
         script.GoalScreensOnly = goalScreens;
         script.ViewsOnly = views;
         script.FirstRunOnly = firstRun;
+        script.MatchScreensOnly = matchScreens;
         script.OnlyDeaths = only;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40 });
         host.Overlays.Add(shooter);

@@ -177,7 +177,7 @@ public sealed partial class MatchStandIn
             {
                 ["awardType"] = 1,
                 ["award_time"] = stamp,
-                ["nickName"] = p.NickName,
+                ["nickName"] = room.Players.FirstOrDefault(o => o != p)?.NickName ?? "",
                 ["position"] = place,
                 ["awards"] = prize.DeepClone(),
             });

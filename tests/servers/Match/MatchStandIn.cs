@@ -110,6 +110,26 @@ public sealed partial class MatchStandIn : StandInService
         }
     }
 
+    /// <summary>A fuller hall for looking at the game: coin and gem rooms, and weekly winners in both rankings.</summary>
+    public void SeedDemo()
+    {
+        Rules = """
+            {"desc":"Two runners, one track, sixty seconds. The higher score when the time is up wins the room's prize; a tie goes to both as a win. A search that finds nobody returns the ticket.","week_desc":"Every week the runners who won the most coins and gems in match rooms are ranked. The top ten receive prizes on Monday.","rooms":[
+            {"name":"Meadow","gameType":1,"propsType":1,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":1,"name":"coins","num":500}],"propsAwards":[{"place":1,"awards":[{"type":1,"name":"coins","num":900}]},{"place":2,"awards":[{"type":1,"name":"coins","num":100}]}]},
+            {"name":"Canyon","gameType":2,"propsType":1,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":1,"name":"coins","num":2000}],"propsAwards":[{"place":1,"awards":[{"type":1,"name":"coins","num":3600}]}]},
+            {"name":"Temple","gameType":3,"propsType":2,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":2,"name":"gems","num":5}],"propsAwards":[{"place":1,"awards":[{"type":2,"name":"gems","num":9}]}]},
+            {"name":"Summit","gameType":4,"propsType":2,"maxUser":2,"waitForMatch":30,"waitForRun":60,"propsRequire":[{"type":2,"name":"gems","num":20}],"propsAwards":[{"place":1,"awards":[{"type":2,"name":"gems","num":36},{"type":3,"name":"gold frame","num":3}]}]}]}
+            """;
+        string[] names = ["Comet", "Jade Tiger", "Iron Hawk", "Lucky Otter", "Wild Lynx", "Silent Crane", "Brave Panda", "Golden Owl"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            SeedWeeklyWon(1, "2000" + i.ToString(CultureInfo.InvariantCulture), names[i], 1_250_000 / (i + 1));
+            SeedWeeklyWon(2, "2000" + i.ToString(CultureInfo.InvariantCulture), names[i], 480 / (i + 1));
+        }
+        lock (Gate)
+            foreach (var (uid, skin) in new[] { ("20000", "1"), ("20001", "2"), ("20002", "3"), ("20003", "4") }) _known[uid].Skin = skin;
+    }
+
     /// <summary>The player's newest room, brought up to the clock; null when the player never joined.</summary>
     public MatchRoom? RoomOf(string uid)
     {
