@@ -52,6 +52,8 @@ public sealed class CardStage : Component
         camera.BackgroundColor = new Color(0.56f, 0.78f, 0.93f);
         camera.TargetTexture = new RenderTexture(width, height, 16);
         camObject.AddComponent<CharacterSelectFOV>();
+        // Short taps on the card's model pick showcase objects.
+        camObject.AddComponent<BuyDynamicCharacters>().mDistance = 12f;
         StageCamera = camera;
         camera.Enabled = Object.ActiveInHierarchy;
         AimCamera();

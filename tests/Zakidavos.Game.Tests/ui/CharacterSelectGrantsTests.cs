@@ -68,3 +68,47 @@ public class CharacterSelectGrantsTests : RunTestBase
             Assert.Equal(tries + 1, TryPlayManager.sharedInstance.getDataFromList(TryPlayManager.sharedInstance.characterTryPlayList, id.ToString(System.Globalization.CultureInfo.InvariantCulture))!.time);
     }
 }
+
+/// <summary>Taps on the 3D showcase.</summary>
+public class ShowcaseTapTests : RunTestBase
+{
+    [Theory]
+    [InlineData(24, true)]  // 0.4 s held still: a tap
+    [InlineData(36, false)] // 0.6 s: a press, not a tap
+    public void A_short_still_tap_on_the_actress_festival_skin_chooses_it(int frames, bool chosen)
+    {
+        var (world, screen) = CharacterCarouselTests.Open();
+        var oressa = CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID;
+        GameProfile.SharedInstance!.Player.CompleteCharacterPurchase(oressa);
+        SceneObject shot;
+        using (world.BeginBuild())
+        {
+            shot = new SceneObject("ShowcaseCamera");
+            var camera = shot.AddComponent<Zakidavos.Engine.Rendering.Camera>();
+            camera.FarClipPlane = 100f;
+            shot.Transform.Position = new Vector3(0, 500, 0);
+            shot.AddComponent<BuyDynamicCharacters>();
+            var card = new SceneObject("SkinCard").AddComponent<OressaCharacterCard>();
+            card.CharacterID = oressa;
+            card.skin = new OressaSkinScript { attachmentID = (int)SkinIDEnum.Oressa_YJ, bGet = false };
+            var model = new SceneObject("Model", card.Transform);
+            var script = new SceneObject("Skin", model.Transform).AddComponent<OressaScript>();
+            var target = new SceneObject("Robe");
+            target.Tag = "Pickups";
+            target.Transform.Position = new Vector3(0, 500, 5);
+            target.AddComponent<Zakidavos.Engine.Physics.BoxCollider>().Size = new Vector3(4, 4, 1);
+            var showcase = target.AddComponent<DynamicCharacterType>();
+            showcase.isOressaXSSkin = true;
+            showcase.oressaScript = script;
+        }
+        world.StepFrame();
+        var centre = new System.Numerics.Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f);
+        world.Input.ReportMouse(centre, true);
+        for (var i = 0; i < frames; i++) world.StepFrame();
+        world.Input.ReportMouse(centre, false);
+        world.StepFrame();
+        world.StepFrame();
+        // The unowned festival skin opens its activity in place of the character screen.
+        Assert.Equal(!chosen, screen.Object.ActiveSelf);
+    }
+}
