@@ -11,13 +11,14 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class CardsCommand
 {
-    public const string Usage = "cards --screenshot FILE [--upgrade] [--character ID] [--level N] [--right N] [--play]";
+    public const string Usage = "cards --screenshot FILE [--upgrade] [--character ID] [--level N] [--right N] [--play] [--tutorial]";
 
     public static int Run(string[] args)
     {
         string? screenshot = null;
         var upgrade = args.Contains("--upgrade");
         var play = args.Contains("--play");
+        var tutorial = args.Contains("--tutorial");
         var character = 0;
         var level = 3;
         var right = 0;
@@ -43,7 +44,7 @@ internal static class CardsCommand
         var driver = new SceneObject("CardsDriver");
         world.KeepAcrossScenes(driver);
         var d = driver.AddComponent<CardsDriver>();
-        (d.Upgrade, d.Character, d.Level, d.Right, d.Play) = (upgrade, character, level, right, play);
+        (d.Upgrade, d.Character, d.Level, d.Right, d.Play, d.Tutorial) = (upgrade, character, level, right, play, tutorial);
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = 900, Title = "Zakidavos 2 (cards)", ScreenshotPath = screenshot });
         var rc = host.Run(world);
         Console.WriteLine($"cards: opened {d.Opened}, exceptions {session.ExceptionCount}");
@@ -55,7 +56,7 @@ internal static class CardsCommand
 /// <summary>Waits for the title, then opens the character screen (and the upgrade screen) as the menus would.</summary>
 internal sealed class CardsDriver : Component
 {
-    public bool Upgrade, Play;
+    public bool Upgrade, Play, Tutorial;
     public int Character;
     public int Level;
     public int Right;
@@ -82,6 +83,8 @@ internal sealed class CardsDriver : Component
         if (profile is not { LoadedProfileData: true } || ui?.journalVC == null) return;
         if (!profile.Player.IsCharacterPurchased(Character)) profile.Player.CompleteCharacterPurchase(Character);
         profile.Player.activePlayerCharacter = Character;
+        // The card tutorial shows on a first visit only when asked for.
+        if (!Tutorial) profile.ProfileData.HasShownCharacterCardInstructions = true;
         var record = CharacterUpgradeManager.SharedInstance?.GetCharacterUpgrade(Character);
         if (record != null) record.myLevel = Level;
         UIIdolMenuViewController.SharedInstance?.OnMainMenuClicked();

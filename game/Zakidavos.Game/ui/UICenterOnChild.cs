@@ -156,27 +156,4 @@ public class UICenterOnChild : Component
         if (same) onSameObject?.Invoke();
         else onDifferentObject?.Invoke();
     }
-
-    /// <summary>Steps to the next or previous child of a strip without a draggable panel.</summary>
-    public void Step(int delta)
-    {
-        var count = Transform.ChildCount;
-        if (count == 0) return;
-        var index = 0;
-        for (var i = 0; i < count; i++)
-            if (Transform.GetChild(i).Object == mCenteredObject) index = i;
-        index = Math.Clamp(index + delta, 0, count - 1);
-        CenterOn(Transform.GetChild(index).Object);
-        OnDragFinishResponse?.Invoke();
-    }
-
-    public int CenteredIndex
-    {
-        get
-        {
-            for (var i = 0; i < Transform.ChildCount; i++)
-                if (Transform.GetChild(i).Object == mCenteredObject) return i;
-            return -1;
-        }
-    }
 }
