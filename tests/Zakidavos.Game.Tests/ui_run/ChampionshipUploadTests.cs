@@ -63,4 +63,13 @@ public class ChampionshipUploadTests : RunTestBase, IClassFixture<StandInServers
         Assert.True(end.NeedNickName);
         Assert.Empty(_servers.GameWeb.RequestsTo("challenge/submitscore"));
     }
+
+    [Fact]
+    public void While_the_championship_takes_no_scores_only_its_notice_shows()
+    {
+        var (w, end) = ChampionshipRun("");
+        Championship.GetInstance().m_serverErr = Championship.NoScoreNowError;
+        w.Post.ShowStatsPage(false);
+        Assert.False(end.Object.ActiveSelf);
+    }
 }
