@@ -5,10 +5,37 @@ public sealed partial class Promotion
 {
     public static Promotion SharedInstance { get; set; } = new();
 
+    /// <summary>Alerts waiting to be shown, first in first out.</summary>
     public readonly List<AlertMessage> alertQueue = new();
 
-    /// <summary>Shows and removes the first queued alert, when there is one.</summary>
-    public void ShowAlertMessage() => ShowNextAlertMessage();
+    /// <summary>While false no alert is shown; the queue keeps its alerts.</summary>
+    public bool showPrompts = true;
+
+    /// <summary>Takes the first queued alert out and shows it; a missing entry is dropped unseen.</summary>
+    public void ShowAlertMessage()
+    {
+        if (alertQueue.Count == 0 || !showPrompts) return;
+        var next = alertQueue[0];
+        alertQueue.RemoveAt(0);
+        next?.Show();
+    }
+
+    /// <summary>Shows the next queued alert, when the promotion component exists.</summary>
+    public static void ShowNextAlertMessage() => SharedInstance?.ShowAlertMessage();
+
+    /// <summary>Moves every cross-promotion behind the other alerts, keeping queue order within each group.</summary>
+    public void SortQueue()
+    {
+        var sorted = alertQueue.Select((alert, i) => (alert, i))
+            .OrderBy(p => p, Comparer<(AlertMessage alert, int i)>.Create((a, b) =>
+            {
+                var byKind = AlertMessage.SortPromoLast(a.alert, b.alert);
+                return byKind != 0 ? byKind : a.i.CompareTo(b.i);
+            }))
+            .Select(p => p.alert).ToList();
+        alertQueue.Clear();
+        alertQueue.AddRange(sorted);
+    }
 
     /// <summary>The promotion text's challenge line: a daily or weekly challenge for the profile's list.</summary>
     public void createChallenge(string[] words, bool daily)
@@ -24,11 +51,4 @@ public sealed partial class Promotion
             if (alertQueue[i] != null && alertQueue[i].Type == msgType) alertQueue.RemoveAt(i);
     }
 
-    public void ShowNextAlertMessage()
-    {
-        if (alertQueue.Count == 0) return;
-        var next = alertQueue[0];
-        alertQueue.RemoveAt(0);
-        next.Show();
-    }
 }

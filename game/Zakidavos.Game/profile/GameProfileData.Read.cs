@@ -55,8 +55,13 @@ public sealed partial class GameProfileData
         var vip = VIPManager.ShareInstance;
         ReadBool(d, "IsUseLuckyRelive", ref isUseLuckyRelive);
         if (d.TryGetValue("CurrentSkinBoxID", out var box)) vip.currentSkinBoxID = int.Parse(JsonValue.Text(box), CultureInfo.InvariantCulture);
-        if (d.TryGetValue("IsVIP", out var isVip)) vip.isVip = (bool)isVip!;
-        if (d.TryGetValue("VIPType", out var vipType)) vip.vipType = Enum.Parse<VIPType>(JsonValue.Text(vipType));
+        // every player holds VIP: a stored "off" reads as on
+        if (d.ContainsKey("IsVIP")) vip.isVip = true;
+        if (d.TryGetValue("VIPType", out var vipType))
+        {
+            var type = Enum.Parse<VIPType>(JsonValue.Text(vipType));
+            vip.vipType = type == VIPType.NotBuy ? VIPType.Purchased : type;
+        }
         if (d.TryGetValue("CurrentSkinBoxID", out box)) vip.currentSkinBoxID = int.Parse(JsonValue.Text(box), CultureInfo.InvariantCulture);
         for (var i = 0; i < 4; i++)
             if (d.TryGetValue("PvPStartTime[" + i.ToString(CultureInfo.InvariantCulture) + "]", out var t))

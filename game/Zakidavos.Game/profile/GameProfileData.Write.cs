@@ -45,6 +45,8 @@ public sealed partial class GameProfileData
         d["IsVIP"] = vip.isVip;
         d["VIPType"] = vip.vipType.ToString();
         d["CurrentSkinBoxID"] = vip.currentSkinBoxID;
+        for (var i = 0; i < vip.PvPStartTime.Length; i++)
+            d["PvPStartTime[" + i.ToString(CultureInfo.InvariantCulture) + "]"] = vip.PvPStartTime[i];
         if (dailyIcons != null) d["dricons"] = new List<string?>(dailyIcons);
         var types = new List<string>();
         if (mysterBoxRewardTypes != null) foreach (var t in mysterBoxRewardTypes) types.Add(t.ToString());

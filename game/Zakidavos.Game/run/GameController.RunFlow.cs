@@ -202,7 +202,9 @@ public partial class GameController
         var queue = builder?.QueuedPiecesToAdd;
         if (builder != null && queue != null && queue.Count == 0 && builder.DebugTrackSegment == null)
         {
+            var vip = VIPManager.ShareInstance;
             if (IsTutorialMode) ShowNextTutorial();
+            else if (vip.vipPortalEnable && vip.vipType == VIPType.OpenDoor) TrackSegment.QueueSegmentWithVIP(queue);
             else TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.Intro, queue);
         }
         trackRoot.AttachRandomPiecesOverDistance(TrackGrowCount, false, queue);

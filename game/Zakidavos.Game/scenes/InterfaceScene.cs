@@ -43,6 +43,7 @@ public static partial class InterfaceScene
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
         BuildMatchScreens(kit, screens.Transform, bar);
         BuildCharacterCards(kit, ui, screens.Transform);
+        BuildVip(kit, ui, screens.Transform, bar);
         ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
 

@@ -8,7 +8,7 @@ public class NewGameCenterChallenge : NewChallenge
     public override void OnPositiveButton()
     {
         // the base answer of every alert, then this alert's own way to the challenges
-        Promotion.SharedInstance.ShowNextAlertMessage();
+        Promotion.ShowNextAlertMessage();
         Detach();
         var ui = UIManager.SharedInstance;
         var challenges = ui?.challengeVC;

@@ -184,7 +184,7 @@ public class SaveFileTests
         Assert.Equal(new[] { "version", "Players", "Challenges", "ShowTutorial", "SMT", "SWST", "ESWST", "ShowFriendMarkers",
             "SoundVolume", "MusicVolume", "LikeFB", "LikeTw", "LastPromoNumber", "TwitterURL", "TwitterMessage", "ReviewBegEnable",
             "HSCCI", "HSAS", "HSPS", "HSNAS", "HSNPS", "HSGPGSN", "LCD", "CCD", "drt", "dra", "IsUseLuckyRelive", "IsVIP",
-            "VIPType", "CurrentSkinBoxID", "dricons", "mbrts", "mbras", "gps", "CollectProb", "CollectSpecProb", "Q", "gpgsa",
+            "VIPType", "CurrentSkinBoxID", "PvPStartTime[0]", "PvPStartTime[1]", "PvPStartTime[2]", "PvPStartTime[3]", "dricons", "mbrts", "mbras", "gps", "CollectProb", "CollectSpecProb", "Q", "gpgsa",
             "MerchandiseNew", "BindSinaWeibo", "FirstOpenOressa", "GameProp", "CharacterSkin", "CharacterSkinVersion",
             "characterTryPlayList", "petTryPlayList", "rideTryPlayList", "TryPlayData", "RideBuyList", "OldRideCount",
             "OldPetCount", "PetBuyList", "Mission", "SpecialMission", "PushGoods", "GameOverPush", "ActivityConID", "UpgradeDatas", "TreaseModeUnlock",

@@ -173,7 +173,7 @@ public class PickupPlacementTests : TrackTestBase
     public void Crossing_the_vip_portal_adds_its_distance_once()
     {
         var (w, _) = World();
-        VIPManager.ShareInstance.vipPortalValue = 150;
+        VIPManager.ShareInstance._vipPortalValue = 150;
         w.Run.isVipPortalEnabled = true;
         w.Run.DistanceTraveled = 10;
         var portal = w.Root(PT.kTPVIPEntrance);
@@ -181,6 +181,6 @@ public class PickupPlacementTests : TrackTestBase
         portal.CurrentSegment = 2;
         Assert.Equal(160f, w.Run.DistanceTraveled);
         Assert.False(w.Run.isVipPortalEnabled);
-        VIPManager.ShareInstance.vipPortalValue = 0;
+        VIPManager.ShareInstance._vipPortalValue = 3000;
     }
 }
