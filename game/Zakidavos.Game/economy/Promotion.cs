@@ -1,9 +1,18 @@
 namespace Zakidavos.Game;
 
-/// <summary>The queue of alerts that several parts of the game leave for the player, shown one at a time.</summary>
-public sealed partial class Promotion
+/// <summary>
+/// The promotion text and the queue of alerts that several parts of the game leave for the player, shown one at a time.
+/// </summary>
+public sealed partial class Promotion : Component
 {
     public static Promotion SharedInstance { get; set; } = new();
+
+    protected override void OnStarted()
+    {
+        SharedInstance = this;
+        if (GameProfile.SharedInstance is { isRestrictedDemo: true }) return;
+        StartRoutine(DelayedBegin());
+    }
 
     /// <summary>Alerts waiting to be shown, first in first out.</summary>
     public readonly List<AlertMessage> alertQueue = new();

@@ -30,6 +30,7 @@ public static class PlatformServicesScene
         new SceneObject("PropControllData").AddComponent<PropControllData>();
         new SceneObject("SdkActivity").AddComponent<SdkActivity>();
         new SceneObject("Timemeter").AddComponent<Timemeter>();
+        new SceneObject("Promotion").AddComponent<Promotion>();
         _ = Singleton<EventCenter>.Instance;
         using (world.BeginBuild()) BuildOverlay();
     }
