@@ -258,6 +258,8 @@ public static class ClassState
         PhoneCardManager.SharedInstance = new PhoneCardManager();
         PhoneCardManager.isShowEntityActivity = false;
         PushManager.ResetClassState();
+        PushNoticeManager.ResetClassState();
+        PushProtocol.ResetClassState();
         PushManager.SharedInstance = new PushManager();
         UIExchangeDialog.SharedInstance = new UIExchangeDialog();
         UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();

@@ -95,6 +95,8 @@ public sealed partial class GameProfile
         ActivityController.DownLoadData();
         TryPlayManager.DownLoadData();
         LuckyDrawManager.GetLuckyDrawPrize();
+        // the run controller asks before any login, when no user id exists yet
+        PushProtocol.instace.getServerPushList();
     }
 
     public void sdkInitSuccess()

@@ -131,6 +131,7 @@ public partial class GameController : Component
         GuardQualityLevel();
         InitPlatformSegment();
         LoadCatalogues();
+        PushProtocol.instace.getServerPushList();
     }
 
     protected override void OnStarted()
@@ -273,9 +274,11 @@ public partial class GameController : Component
     {
         if (!paused)
         {
+            PushNoticeManager.instance.removeAllPushNotice();
             PVPController.SharedInstance?.HandlePause(false);
             return;
         }
+        PushNoticeManager.instance.scheduleAllPushNotice();
         var player = Player;
         if (IsGameStarted && !IsGameOver
             && (player == null || (!player.IsFalling && !player.IsDead && player.IsOverGround && player.IsOnGround)))
@@ -283,7 +286,11 @@ public partial class GameController : Component
         PVPController.SharedInstance?.HandlePause(true);
     }
 
-    protected override void OnApplicationQuit() => SetDaylight(1f);
+    protected override void OnApplicationQuit()
+    {
+        SetDaylight(1f);
+        PushNoticeManager.instance.scheduleAllPushNotice();
+    }
 
     // ----- the frame step -----
     protected override void OnFrame()

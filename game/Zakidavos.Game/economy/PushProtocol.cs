@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Globalization;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
+
+namespace Zakidavos.Game;
+
+/// <summary>Fetches the server's notice list, the reminder switch and the new-version flag.</summary>
+public sealed class PushProtocol
+{
+    private static PushProtocol? _instace;
+
+    internal static void ResetClassState() => _instace = null;
+
+    public static PushProtocol instace => _instace ??= new PushProtocol();
+
+    /// <summary>Starts the request on the screen registry; nothing without a registry.</summary>
+    public void getServerPushList() => UIManager.SharedInstance?.StartRoutine(_getServerPushList());
+
+    public IEnumerator _getServerPushList()
+    {
+        var userId = GameProfile.SharedInstance?.sdkUserId;
+        if (string.IsNullOrEmpty(userId)) yield break;
+        var identifier = GameProfile.GetRandomIdentifier();
+        var form = new WebForm()
+            .Add("userid", userId)
+            .Add("identifier", identifier)
+            .Add("checksum", GameProfile.getCheckSum(identifier + userId))
+            .Add("channel", Quilix.GetChannelNumber())
+            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
+            .Add("version", Quilix.GetVersionName());
+        KitSettings.Register();
+        var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/getexternalpush", form);
+        yield return request;
+        if (!request.Succeeded) yield break;
+        var manager = PushNoticeManager.instance;
+        manager.removeAllServerPushData();
+        try
+        {
+            if (JsonCodec.Parse(request.Text) is not IDictionary<string, object?> reply
+                || !reply.TryGetValue("data", out var dataValue) || dataValue is not IDictionary<string, object?> data) yield break;
+            if (data.TryGetValue("externalpush", out var list) && list is IList<object?> pushes)
+            {
+                foreach (var item in pushes)
+                {
+                    if (item is not IDictionary<string, object?> push) continue;
+                    manager.addServerPushData(new PushNoticeManager.ServerPushData(
+                        JsonValue.Text(push["title"]), JsonValue.Text(push["content"]),
+                        Timetools.GetInstance().GetNoralTime(JsonValue.Text(push["pushtime"]))));
+                }
+            }
+            manager.localPushEnable = Int(data["switch"]) == 1;
+            manager.hasNewVersion = Int(data["status"]) == 1;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or KeyNotFoundException or JsonParseException)
+        {
+            Log.Error("getexternalpush: " + e.Message);
+        }
+    }
+
+    private static int Int(object? value) => int.Parse(JsonValue.Text(value), NumberStyles.Integer, CultureInfo.InvariantCulture);
+}
