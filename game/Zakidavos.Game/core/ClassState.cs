@@ -264,6 +264,7 @@ public static class ClassState
         UIExchangeDialog.SharedInstance = new UIExchangeDialog();
         UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();
         UIUpdateGiftViewController.canGetUpdateReward = false;
+        UINoticeManager.SharedInstance = null;
         VIPManager.ShareInstance = new VIPManager();
     }
 

@@ -57,6 +57,7 @@ public static partial class InterfaceScene
         ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
         ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
+        ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =

@@ -32,6 +32,7 @@ public static class PlatformServicesScene
         new SceneObject("Timemeter").AddComponent<Timemeter>();
         new SceneObject("Promotion").AddComponent<Promotion>();
         _ = Singleton<EventCenter>.Instance;
+        if (UINoticeManager.SharedInstance == null) new SceneObject("UINoticeManager").AddComponent<UINoticeManager>();
         using (world.BeginBuild()) BuildOverlay();
     }
 
