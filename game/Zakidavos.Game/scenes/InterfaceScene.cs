@@ -58,6 +58,7 @@ public static partial class InterfaceScene
         ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
         ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
+        BuildSevenDayDialogs(kit, ui, dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =

@@ -33,6 +33,7 @@ public static class PlatformServicesScene
         new SceneObject("Promotion").AddComponent<Promotion>();
         _ = Singleton<EventCenter>.Instance;
         if (UINoticeManager.SharedInstance == null) new SceneObject("UINoticeManager").AddComponent<UINoticeManager>();
+        if (FreeSevenDayManager.ShareInstance == null) new SceneObject("FreeSevenDayManager").AddComponent<FreeSevenDayManager>();
         using (world.BeginBuild()) BuildOverlay();
     }
 
