@@ -11,7 +11,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals]";
 
     public static int Run(string[] args)
     {
@@ -24,7 +24,8 @@ internal static class RenderCommand
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
         var direct = args.Contains("--direct");
-        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--direct")).ToArray();
+        var rivals = args.Contains("--rivals");
+        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--direct" or "--rivals")).ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -68,6 +69,12 @@ internal static class RenderCommand
             g.PetId = pet;
             g.MountCard = mount;
             g.Page = page;
+        }
+        if (rivals)
+        {
+            var race = new SceneObject("RivalRace");
+            world.KeepAcrossScenes(race);
+            race.AddComponent<RivalRace>();
         }
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, DrawToWindow = direct });
         var probe = new RenderProbe(world, compare ? host : null);
