@@ -27,12 +27,16 @@ public sealed class CardStage : Component
     public TextureWidget? Picture;
     private int _childCount = -1;
 
+    /// <summary>Between this component's enabled and disabled hooks: its card is on a screen that shows.</summary>
+    internal bool Shown { get; private set; }
+
     /// <summary>Builds the stage in the world for a card and shows its film in the picture widget.</summary>
     public Transform Build(TextureWidget picture, int width, int height, Template? plinth)
     {
         Picture = picture;
         var index = _count++;
         var root = new SceneObject("CardStage_" + Object.Name);
+        root.AddComponent<CardStageSleep>().Stage = this;
         root.Transform.Position = new Vector3(40f * (index % 50), -400f - 12f * (index / 50), 0);
         Root = root.Transform;
         var node = new SceneObject("CharacterNode", root.Transform);
@@ -69,14 +73,17 @@ public sealed class CardStage : Component
         StageCamera.Transform.LookAt(Node.Position + Aim);
     }
 
-    // The camera films only while its card is shown.
+    // The camera films only while its card is shown; the stage itself sleeps while it is not (CardStageSleep).
     protected override void OnEnabled()
     {
+        Shown = true;
+        if (Root != null && !Root.Object.IsDestroyed) Root.Object.SetActive(true);
         if (StageCamera != null) StageCamera.Enabled = true;
     }
 
     protected override void OnDisabled()
     {
+        Shown = false;
         if (StageCamera != null && Component.Exists(StageCamera)) StageCamera.Enabled = false;
     }
 

@@ -166,7 +166,9 @@ public class SettingsScreenTests : RunTestBase
     public void A_model_switch_of_the_custom_settings_changes_the_showcased_model_which_copies_the_running_source()
     {
         var world = Start();
-        var rig = world.FindObjectOfType<NewCharacter>()!;
+        // The showcase's stage sleeps while its screen is hidden, keeping the model it shows.
+        var rig = world.FindObjectOfType<NewCharacter>(includeInactive: true)!;
+        Assert.False(rig.Object.ActiveInHierarchy);
         bool Shown(int i) => rig.Characters[i]!.Object.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Enabled;
         int[] ShownModels() => Enumerable.Range(0, rig.Characters.Length).Where(Shown).ToArray();
         Assert.Equal(InterfaceScene.ShowcaseModels, rig.Characters.Length);
@@ -193,11 +195,17 @@ public class SettingsScreenTests : RunTestBase
         custom.OnShowTutorialSliderDonePressed2(0.1f);
         Assert.Empty(ShownModels());
 
+        // hidden again, the stage sleeps at the frame's end and still follows a switch
+        custom.disappear();
+        world.StepFrame();
+        Assert.False(rig.Object.ActiveInHierarchy);
+
         // the choice survives a restart
         custom.OnShowTutorialSliderDonePressed3(0.9f);
+        Assert.Equal(new[] { 3 }, ShownModels());
         Preferences.Save();
         world = Start();
-        rig = world.FindObjectOfType<NewCharacter>()!;
+        rig = world.FindObjectOfType<NewCharacter>(includeInactive: true)!;
         Assert.Equal(new[] { 3 }, ShownModels());
     }
 }
