@@ -10,6 +10,37 @@ internal sealed partial class SceneScript
     /// <summary>Set by `--run-screens`: the script shoots the run's screens instead of the run's moments.</summary>
     public bool RunScreensOnly;
 
+    /// <summary>A run lent a character by its card's try button; its end offers the character instead of a continue.</summary>
+    private IEnumerator CardTryOut()
+    {
+        var screen = UIManager.SharedInstance!.characterSelectVC!;
+        yield return Click("OnMainMenuClicked", "Menu on the title");
+        yield return Seconds(1f);
+        yield return Click("OnCharacterSelectButtonClicked", "Characters on the main menu");
+        yield return Until(() => screen.Object.ActiveInHierarchy, 5, "the character screen");
+        yield return Seconds(1f);
+        var card = screen.findCardFromCardList(CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID);
+        var press = card?.TryPlayBtn;
+        if (press == null)
+        {
+            Miss("the card try-out", "no try button on the Kestrel card");
+            screen.disappear(true);
+            yield return Click("OnPlayClicked", "Play on the title");
+            yield break;
+        }
+        (press.Target ?? screen.Object).SendMessage(press.FunctionName, press.Object);
+        yield return Until(() => GameSession.InRun && GameCamera.SharedInstance is { isFlyOuytMode: false }, 15, "the try-out run");
+        yield return Seconds(4f);
+        Player.Kill(DeathTypes.SceneryRock);
+        var offer = UIManager.SharedInstance.TryPlayPurchaseMenu!;
+        yield return Until(() => offer.Object.ActiveInHierarchy, 6, "the after-try offer");
+        yield return Seconds(0.6f);
+        yield return Shot("rs-00-after-try-offer");
+        yield return Click(nameof(UITryPlayingPurchaseMenu.onCloseBtnClick), "No on the after-try offer");
+        yield return Until(() => ResultsShowing, 10, "the try-out run's results");
+        yield return Seconds(1.5f);
+    }
+
     private IEnumerator RunScreens()
     {
         var profile = GameProfile.SharedInstance!;
@@ -17,7 +48,8 @@ internal sealed partial class SceneScript
         Quilix.OnPexoMoneyFlow(1, 12000, stats.coinCount + 12000, 0, 0, 0);
         stats.coinCount += 12000;
         SkipTutorials();
-        yield return Click("OnPlayClicked", "Play on the title");
+        yield return CardTryOut();
+        yield return Click("OnPlayClicked", "Play on the results");
         yield return Until(() => Controller.IsGameStarted, 10, "the run to start");
         var inGame = UIManager.SharedInstance!.inGameVC!;
         yield return Until(() => inGame.headStartRoot is { ActiveInHierarchy: true }, 10, "the head-start offer");
