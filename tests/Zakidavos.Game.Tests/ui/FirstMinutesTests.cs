@@ -224,4 +224,21 @@ public class FirstMinutesTests : RunTestBase
         Assert.True(pressAt > 0, "no swipe hint");
         Assert.True(hanging, $"died: {player.DeathType} at {controller.DistanceTraveled:0} m");
     }
+
+    [Fact]
+    public void The_registry_hides_its_screens_within_the_scenes_first_frame()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        // The scene is first drawn after its start hooks, that is after this frame.
+        world.StepFrame();
+        var ui = UIManager.SharedInstance!;
+        var screens = new Component?[] { ui.inGameVC, ui.confirmDialog, ui.journalVC, ui.postGameVC, ui.saveMeVC, ui.characterSelectVC,
+            ui.tryPlayMenu, ui.TryPlayPurchaseMenu };
+        Assert.All(screens.Where(c => c != null), c => Assert.False(c!.Object.ActiveInHierarchy, c.Object.Name));
+    }
 }
