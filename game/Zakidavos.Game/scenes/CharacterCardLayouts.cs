@@ -11,7 +11,7 @@ namespace Zakidavos.Game.Scenes;
 public static class CharacterCardLayouts
 {
     public static readonly Vector2 CardSize = new(440, 660);
-    private const int PictureWidth = 300, PictureHeight = 360;
+    private const int PictureWidth = 300, PictureHeight = 340;
 
     private static readonly Color Ink = InterfaceKit.Ink;
 
@@ -45,15 +45,15 @@ public static class CharacterCardLayouts
         var t = o.Transform;
         var back = kit.Sprite(t, "Back", Vector3.Zero, "card_back", CardSize, null, SpriteKind.Sliced, 1);
         back.Color = new Color(1f, 0.98f, 0.94f, 1f);
-        var window = kit.Sprite(t, "Window", new Vector3(0, 105, 0), "frame", new Vector2(PictureWidth + 24, PictureHeight + 24), null, SpriteKind.Sliced, 2);
+        var window = kit.Sprite(t, "Window", new Vector3(0, 98, 0), "frame", new Vector2(PictureWidth + 24, PictureHeight + 24), null, SpriteKind.Sliced, 2);
         window.Color = new Color(0.95f, 0.8f, 0.45f, 1f);
-        var picture = InterfaceKit.Node(t, "Picture", new Vector3(0, 105, 0)).AddComponent<TextureWidget>();
+        var picture = InterfaceKit.Node(t, "Picture", new Vector3(0, 98, 0)).AddComponent<TextureWidget>();
         picture.Size = new Vector2(PictureWidth, PictureHeight);
         picture.Depth = 3;
         var stage = o.AddComponent<CardStage>();
         card.CharacterNode = stage.Build(picture, PictureWidth, PictureHeight, PlinthModel.Template);
 
-        card.DisplayName = kit.Label(t, "Name", new Vector3(0, 300, 0), 40, "", Ink);
+        card.DisplayName = kit.Label(t, "Name", new Vector3(0, 302, 0), 38, "", Ink);
         card.DisplayDescription = kit.Label(t, "Description", new Vector3(0, -90, 0), 26, "", Ink, kit.SmallFont);
         card.DisplayDescription.LineWidth = CardSize.X - 60;
         card.DisplayDescription.Object.SetActive(false);

@@ -61,7 +61,7 @@ public static partial class InterfaceScene
         d.CenterButtonText = kit.Button(d.Object.Transform, "CenterButton", new Vector3(0, -165, 0), new Vector2(256, 96), InterfaceKit.Key("OressaDialog_12"),
             d.Object, nameof(UIBuyCharacter.CloseBuyKestrelDialog), "button_medium", 34);
         d.CenterButtonText.Transform.Parent!.Object.SetActive(false);
-        d.Object.SetActive(false);
+        // Built shown, so the popup exists (and knows its products) from the start; the registry hides it at once.
         return popup;
     }
 

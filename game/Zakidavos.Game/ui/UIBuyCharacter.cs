@@ -26,26 +26,8 @@ public partial class UIBuyCharacter : Component
     protected override void OnCreated()
     {
         SharedInstance = this;
-        FillProducts();
-    }
-
-    /// <summary>
-    /// Fills <see cref="htChar"/>. The popup's object starts hidden, so a grant by product id may come before the
-    /// popup was ever created; the screen fills the table then.
-    /// </summary>
-    public static void FillProducts()
-    {
         htChar.Clear();
         foreach (var (id, product) in CharacterProducts) htChar[id] = product;
-    }
-
-    internal static Dictionary<int, string> Products
-    {
-        get
-        {
-            if (htChar.Count == 0) FillProducts();
-            return htChar;
-        }
     }
 
     protected override void OnDestroyed()

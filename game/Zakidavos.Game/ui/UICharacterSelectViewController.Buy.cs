@@ -126,7 +126,7 @@ public partial class UICharacterSelectViewController
     /// <summary>The main menu's grant after a promotion product: the character sold under that product id.</summary>
     public void PromoHero(string heroProductID)
     {
-        foreach (var (id, product) in UIBuyCharacter.Products)
+        foreach (var (id, product) in UIBuyCharacter.htChar)
         {
             if (product != heroProductID) continue;
             BuyCharacter(id);
@@ -156,7 +156,7 @@ public partial class UICharacterSelectViewController
     public void Unlock(string id, bool IsBuy)
     {
         var profile = GameProfile.SharedInstance;
-        foreach (var (characterId, product) in UIBuyCharacter.Products)
+        foreach (var (characterId, product) in UIBuyCharacter.htChar)
         {
             if (product != id) continue;
             if (profile?.GetCharacterDataByCharacterId(characterId) is { } definition) Grant(definition);

@@ -261,7 +261,7 @@ public partial class UICharacterSelectViewController : UIViewController
         foreach (var definition in profile.GetCharacterDataList())
         {
             if (definition == null || !definition.IsRealMoney()) continue;
-            if (UIBuyCharacter.Products.TryGetValue(definition.CharacterId, out var product))
+            if (UIBuyCharacter.htChar.TryGetValue(definition.CharacterId, out var product))
             {
                 var givens = profile.GetGivens(product);
                 definition.UnLockGiftCoins = givens[0];

@@ -40,6 +40,31 @@ public class CharacterSelectGrantsTests : RunTestBase
     }
 
     [Fact]
+    public void A_key_gift_character_asks_on_unlock_and_play_runs_with_the_default_runner()
+    {
+        var (world, screen) = CharacterCarouselTests.Open();
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        var id = CharacterCarouselTests.Ids(screen)[1];
+        GameProfile.SharedInstance.GetCharacterDataByCharacterId(id)!.UnlockInfos[0].CostType = CostType.Collectable;
+        screen.OnRightClick();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        Assert.Equal(id, screen.getSelectedCharacterID());
+        var dialog = UIManager.SharedInstance!.confirmDialog!;
+        screen.OnUnlockCharacter(null);
+        Assert.True(dialog.Object.ActiveSelf);
+        dialog.OnLeftButtonPress();
+        Assert.False(GameController.SharedInstance.IsGameStarted);
+
+        screen.OnPlayClicked();
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        Assert.True(GameController.SharedInstance.IsGameStarted);
+        Assert.Equal(0, GameProfile.SharedInstance.Player.activePlayerCharacter);
+        Assert.False(GameProfile.SharedInstance.Player.IsCharacterPurchased(id));
+        Assert.False(screen.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_try_button_starts_a_run_with_the_locked_character_and_keeps_the_players_own()
     {
         var (world, screen) = CharacterCarouselTests.Open();
