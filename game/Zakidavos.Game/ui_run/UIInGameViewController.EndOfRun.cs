@@ -92,12 +92,7 @@ public partial class UIInGameViewController
         controller.rank = rank;
         ReportRunEnd(player, controller, metres);
         disappear(true);
-        if (UIPostGameViewController.FiveDayChallenegeTesting && profile != null)
-        {
-            profile.ProfileData.lastChallengeCompleteDate = Zakidavos.Engine.Services.DateClock.Now.Date.AddHours(-24);
-            profile.ProfileData.ConsectiveChallengeDays = 5;
-            profile.UpdateChallengeTimers();
-        }
+        FiveDayChallengeTest(profile);
         post.showObjectivesAfterChallenges = false;
         post.ChooseFirstPage((profile?.DidCompleteChallenge() ?? false) || UIPostGameViewController.FiveDayChallenegeTesting);
         player.RealCoinCount = 0;
@@ -218,6 +213,7 @@ public partial class UIInGameViewController
         AwardRaceDebris();
         if (controller != null) controller.rank = rank;
         disappear(true);
+        FiveDayChallengeTest(GameProfile.SharedInstance);
         if (player != null)
         {
             player.RealCoinCount = 0;
@@ -231,6 +227,15 @@ public partial class UIInGameViewController
         ResetSkyScale();
         SpecialSkillManager.SharedInstance?.OverAll();
         GameProfile.SharedInstance?.Serialize();
+    }
+
+    // The developers' switch that puts the daily streak on its fifth day.
+    private static void FiveDayChallengeTest(GameProfile? profile)
+    {
+        if (!UIPostGameViewController.FiveDayChallenegeTesting || profile == null) return;
+        profile.ProfileData.lastChallengeCompleteDate = Zakidavos.Engine.Services.DateClock.Now.Date.AddHours(-24);
+        profile.ProfileData.ConsectiveChallengeDays = 5;
+        profile.UpdateChallengeTimers();
     }
 
     /// <summary>The place's hidden debris; the result screen's chest later grants its own from the same award.</summary>
