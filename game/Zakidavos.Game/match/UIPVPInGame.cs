@@ -227,6 +227,8 @@ public sealed partial class UIPVPInGame : UIViewController
 
     public void OnJoinMatchEvent()
     {
+        // the run stopped at time-up is left as the back button leaves it, so the next match run starts afresh
+        LeaveRun();
         UIPVPHall.TakeTicket(this);
         var match = Client?.m_matchUI;
         disappear(false);
@@ -236,20 +238,23 @@ public sealed partial class UIPVPInGame : UIViewController
     /// <summary>Leaves the match for the hall, with the run ended behind it and the runner held.</summary>
     public override void OnBackButton()
     {
-        var controller = GameController.SharedInstance;
-        if (controller != null)
-        {
-            controller.LosePower();
-            controller.doEndGame(0f, false);
-            controller.Monkey?.doUnPauseAnimation();
-            controller.MainCamera?.doUnPauseAnimation();
-            if (GamePlayer.SharedInstance is { } runner) runner.Hold = true;
-            controller.MainCamera?.Reset();
-        }
+        LeaveRun();
         var client = Client;
         client?.Reset();
         disappear(false);
         client?.m_hallUI?.appear();
+    }
+
+    private static void LeaveRun()
+    {
+        var controller = GameController.SharedInstance;
+        if (controller == null) return;
+        controller.LosePower();
+        controller.doEndGame(0f, false);
+        controller.Monkey?.doUnPauseAnimation();
+        controller.MainCamera?.doUnPauseAnimation();
+        if (GamePlayer.SharedInstance is { } runner) runner.Hold = true;
+        controller.MainCamera?.Reset();
     }
 
     public void OnNetErrorEvent() => Quilix.ShowToast(StringZh.Txt("UIPVPNetErr"));

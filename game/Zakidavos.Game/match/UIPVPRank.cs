@@ -101,7 +101,8 @@ public sealed class UIPVPRank : UIViewController
 
     protected override void OnFrame()
     {
-        foreach (var button in new[] { m_coinRankButton, m_gemRankButton }) SetTabSprite(button, button?.NormalSprite);
+        SetTabSprite(m_coinRankButton, m_coinRankButton?.NormalSprite);
+        SetTabSprite(m_gemRankButton, m_gemRankButton?.NormalSprite);
         var selected = m_rankType == PVPRankType.Coin ? m_coinRankButton : m_rankType == PVPRankType.Gem ? m_gemRankButton : null;
         SetTabSprite(selected, selected?.PressedSprite);
     }
