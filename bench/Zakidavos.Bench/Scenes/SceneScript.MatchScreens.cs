@@ -61,6 +61,14 @@ internal sealed partial class SceneScript
         yield return Seconds(1f);
         yield return Shot("m-10-over");
         yield return Seconds(6f);
+        yield return Click("OnPlayAgain", "Play again on the result");
+        yield return Until(() => client.m_matchUI!.Object.ActiveSelf, 10, "matching again");
+        yield return Until(() => client.m_inGameUI!.Object.ActiveSelf && client.GetState() == PVPState.Play, 25, "the second match run");
+        yield return Seconds(3f);
+        yield return Shot("m-10b-second-run");
+        client.m_startTime -= client.m_runTime;
+        yield return Until(() => client.m_inGameUI!.m_overRoot!.ActiveSelf, 20, "the second result");
+        yield return Seconds(1f);
         client.m_inGameUI!.OnBackButton();
         yield return Seconds(1f);
         yield return Click("OnRank", "Ranking in the hall");
