@@ -111,6 +111,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (OnlineScreensOnly)
+        {
+            yield return OnlineScreens();
+            Done = true;
+            yield break;
+        }
         SkipTutorials();
         yield return Click("OnPlayClicked", "Play on the title");
         yield return Until(() => Controller.IsGameStarted, 10, "the run to start");

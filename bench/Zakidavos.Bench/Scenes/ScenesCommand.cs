@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--match-screens] [--views] [--first-run] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--match-screens] [--online-screens] [--views] [--first-run] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -24,7 +24,8 @@ internal static class ScenesCommand
         var views = args.Contains("--views");
         var firstRun = args.Contains("--first-run");
         var matchScreens = args.Contains("--match-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens").ToArray();
+        var onlineScreens = args.Contains("--online-screens");
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -77,6 +78,7 @@ internal static class ScenesCommand
         script.ViewsOnly = views;
         script.FirstRunOnly = firstRun;
         script.MatchScreensOnly = matchScreens;
+        script.OnlineScreensOnly = onlineScreens;
         script.OnlyDeaths = only;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40 });
         host.Overlays.Add(shooter);

@@ -65,7 +65,11 @@ public partial class UICometitionMenuViewControlller : UIViewController
     public void OnGotoRankPage()
     {
         disappear(false);
-        UIManager.SharedInstance?.competitionRankVC?.appear();
+        var rank = UIManager.SharedInstance?.competitionRankVC;
+        if (rank == null) return;
+        // the ranking's back button returns here; without the link it would lead nowhere
+        rank.previousViewController = this;
+        rank.appear();
     }
 
     public void OnPrizeCenter()

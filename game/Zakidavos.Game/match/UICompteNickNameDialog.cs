@@ -11,7 +11,11 @@ public partial class UICompteNickNameDialog : Component
 
     protected override void OnEnabled() => NickTip?.SetActive(false);
 
-    public void OpenDialog() => Object.SetActive(true);
+    public void OpenDialog()
+    {
+        if (NickNameLabel != null && NickNameLabel.DefaultText.Length == 0) NickNameLabel.DefaultText = StringZh.Txt("UICompteNickNameDialog_1");
+        Object.SetActive(true);
+    }
 
     public void CloseDialog() => Object.SetActive(false);
 

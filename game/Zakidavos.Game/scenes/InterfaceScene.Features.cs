@@ -17,8 +17,7 @@ public static partial class InterfaceScene
         ui.statsVC = BuildStats(kit, parent, bar);
         ui.settingsVC = BuildSettings(kit, parent, bar);
         ui.propModeEnter = Feature<UIPropModeEnter>(kit, parent, bar, "PropModeEnter", "UIMainMenu_Race", "PropModeAtlas", "randombox");
-        // its start-up hiding keeps the top bar shown, so it holds no bar until the match screens use it
-        ui.m_championship = Feature<UIChampionship>(kit, parent, null, "Championship", "UIMainMenu_Match", "InterfaceFirstHalf", "rank_1");
+        BuildChampionshipScreens(kit, ui, parent, bar);
         bar.IAPStoreVC = ui.IAPStoreVC;
         var select = ui.characterSelectVC;
         var powers = InterfaceKit.Node(select.Transform, "PowersButton", Vector3.Zero);

@@ -48,6 +48,18 @@ public static partial class InterfaceScene
         kit.Button(match.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Match"), o, "ShowPVPHall", "button_small_gold", 28);
         title.PVPButton = match;
         match.SetActive(false);
+        var championship = InterfaceKit.Node(buttons.Transform, "Championship", Vector3.Zero);
+        InterfaceKit.AnchorTo(championship, AnchorSide.TopLeft, new Vector2(110, -450));
+        kit.Button(championship.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIIdolMenuViewController_Championship"), o, "OnChampionship", "button_small_gold", 23);
+        (title.m_championshipTips, _) = Badge(kit, championship.Transform, new Vector3(94, 28, 0));
+        title.m_championshipButton = championship;
+        championship.SetActive(false);
+        var competition = InterfaceKit.Node(buttons.Transform, "Competition", Vector3.Zero);
+        InterfaceKit.AnchorTo(competition, AnchorSide.TopRight, new Vector2(-110, -450));
+        kit.Button(competition.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIIdolMenuViewController_Competition"), o, "OnCompetition", "button_small_gold", 23);
+        title.CompetitionButton = competition;
+        competition.SetActive(false);
+        title.m_championshipMode = BuildChampionshipMode(kit, parent);
         var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
         InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));
         kit.Button(custom.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Custom"), o, "OnCustomSettingClicked", "button_small_gold", 28);
