@@ -426,11 +426,15 @@ internal sealed partial class SceneScript : Component
             _timedOut = true;
             yield break;
         }
+        // Under load the window may see the pointer a few frames late: each step waits until the game has it.
         Keys.MoveTo(p.X, World.Input.ScreenHeight - p.Y);
-        yield return Frames(3);
+        for (var i = 0; i < 30 && Vector2.Distance(World.Input.MousePosition, p) > 3f; i++) yield return null;
+        yield return Frames(2);
         Keys.MouseDown();
-        yield return Frames(4);
+        for (var i = 0; i < 30 && !World.Input.GetMouseButton(0); i++) yield return null;
+        yield return Frames(3);
         Keys.MouseUp();
+        for (var i = 0; i < 30 && World.Input.GetMouseButton(0); i++) yield return null;
         yield return Frames(3);
         Keys.MoveTo(2, 2);
     }

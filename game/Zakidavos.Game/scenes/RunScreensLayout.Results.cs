@@ -138,8 +138,7 @@ public static partial class RunScreensLayout
 
         var end = ResultDialog(kit, t, "ChampionshipEnd", "UIChampionshipEnd_Title", out var endPanel);
         post.m_championshipEnd = end.AddComponent<UIChampionshipEnd>();
-        kit.Button(endPanel, "Close", new Vector3(0, -120, 0), new Vector2(220, 76), Kit.K("UIPostGameViewController19"),
-            end, nameof(UIChampionshipEnd.CloseDialog), "button_medium", 32);
+        FillChampionshipEnd(kit, post.m_championshipEnd, endPanel);
         foreach (var l in end.GetComponentsInChildren<Label>(true)) l.Depth = Math.Max(l.Depth, 66);
         end.SetActive(false);
     }

@@ -260,4 +260,62 @@ public class ChampionshipScreenTests : IClassFixture<StandInServersFixture>, IDi
         Assert.Equal(-1, _node.m_state);
         Assert.False(Championship.GetInstance().m_isPlayed);
     }
+
+    private UIChampionshipEnd EndDialog()
+    {
+        var end = new SceneObject("End").AddComponent<UIChampionshipEnd>();
+        end.m_nickNameRoot = new SceneObject("Nick", end.Transform);
+        end.m_scoreRoot = new SceneObject("Score", end.Transform);
+        end.m_nickNameLabel = new SceneObject("Name", end.m_nickNameRoot.Transform).AddComponent<Label>();
+        end.m_totalScoreLabel = new SceneObject("Total", end.m_scoreRoot.Transform).AddComponent<Label>();
+        end.m_scoreLabel = new SceneObject("Points", end.m_scoreRoot.Transform).AddComponent<Label>();
+        end.m_multipleLabel = new SceneObject("Multiple", end.m_scoreRoot.Transform).AddComponent<Label>();
+        end.Object.SetActive(false);
+        _m.World.StepFrame();
+        return end;
+    }
+
+    [Fact]
+    public void The_post_run_dialog_shows_the_result_or_the_no_score_notice()
+    {
+        var end = EndDialog();
+        _node.m_integral = 1234;
+        _node.m_totalIntegral = 56789;
+        _node.m_scoreMultiple = 3;
+        end.OpenDialog(false);
+        Assert.Equal(("1,234", "56,789", "X3"), (end.m_scoreLabel!.Text, end.m_totalScoreLabel!.Text, end.m_multipleLabel!.Text));
+        Assert.False(end.m_nickNameRoot!.ActiveSelf);
+        end.CloseDialog();
+
+        Championship.GetInstance().m_serverErr = 2020;
+        end.OpenDialog(true);
+        Assert.False(end.Object.ActiveSelf);
+        Assert.True(_m.DialogShown);
+        Assert.Equal(StringZh.Txt("UIChampionship_no_score_time"), _m.DialogText);
+    }
+
+    [Fact]
+    public void A_first_nickname_rolled_after_a_run_goes_up_with_the_score()
+    {
+        var post = _m.Screens.Screen<UIPostGameViewController>("PostGame");
+        _m.Screens.Ui.postGameVC = post;
+        _m.World.StepFrame();
+        var end = EndDialog();
+        post.m_championshipEnd = end;
+        _m.Runner.m_nickName = "";
+        end.OpenDialog(true);
+        Assert.True(end.m_nickNameRoot!.ActiveSelf);
+        end.m_nickNameLabel!.Text = "x";
+        end.OnOkButton();
+        Assert.True(end.Object.ActiveSelf);
+        end.m_nickNameLabel.Text = "JadeHawk";
+        end.OnOkButton();
+        Assert.Equal("JadeHawk", _m.Runner.m_nickName);
+        StandInServersFixture.StepUntil(_m.World, () => end.Object.ActiveSelf, what: "the score reply");
+        var upload = _servers.GameWeb.RequestsTo("challenge/submitscore").Single();
+        Assert.Equal(("JadeHawk", "11"), (upload.Field("nick"), upload.Field("sortid")));
+        Assert.Empty(_servers.Rejections);
+        Assert.True(end.m_scoreRoot!.ActiveSelf);
+        Assert.Equal(2200, _node.m_totalIntegral);
+    }
 }
