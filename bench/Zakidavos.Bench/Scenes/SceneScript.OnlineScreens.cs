@@ -35,6 +35,13 @@ internal sealed partial class SceneScript
         };
         GameProfile.CompetitionInfo.AwardList.Add(new AwardsItemInfo(StringZh.Txt("UICompetitionRule_1"), 1, "Tablet"));
         GameProfile.CompetitionInfo.AwardList.Add(new AwardsItemInfo(StringZh.Txt("UICompetitionRule_2"), 3, "Headphones"));
+        yield return Click("OnOpenStroe", "Store on the title");
+        yield return Seconds(1.2f);
+        yield return Shot("os-00-store");
+        ui.IAPStoreVC!.OnBackButton();
+        yield return Seconds(1f);
+        ui.journalVC!.OnHomeButton();
+        yield return Seconds(1.5f);
         title.disappear(false);
         title.appear();
         yield return Seconds(1.5f);

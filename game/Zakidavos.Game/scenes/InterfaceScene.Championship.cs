@@ -10,12 +10,30 @@ namespace Zakidavos.Game.Scenes;
 // the kit competition's menu, nickname dialog, ranking, prize centre and rules.
 public static partial class InterfaceScene
 {
+    // The gift pack screen's characters: the ones a special championship may name as its tickets.
+    private static readonly (int Id, string Product)[] TicketCharacters =
+    {
+        (CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID, "Zakidavos2_kestrel"), (CharacterIDDefine.kHACK_SANTA_CHARACTER_ID, "Zakidavos2_Santa"),
+        (CharacterIDDefine.kHACK_ORESSA_CHARACTER_ID, "Zakidavos2_oressa"), (CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID, "Zakidavos2_tolvo"),
+        (CharacterIDDefine.kHACK_BRANNOCH_CHARACTER_ID, "Zakidavos2_brannoch"), (CharacterIDDefine.kHACK_PELSU_CHARACTER_ID, "Zakidavos2_pelsu"),
+        (CharacterIDDefine.kHACK_NIMBREY_CHARACTER_ID, "Zakidavos2_nimbrey"), (CharacterIDDefine.kHACK_SUCCUBUS_CHARACTER_ID, "Zakidavos2_Succubus"),
+        (CharacterIDDefine.kHACK_HALVESK_CHARACTER_ID, "Zakidavos2_Halvesk"), (CharacterIDDefine.kHACK_ORRIVANE_CHARACTER_ID, "Zakidavos2_orrivane"),
+        (CharacterIDDefine.kHACK_DRAVIK1_CHARACTER_ID, "Zakidavos2_dravik1"), (CharacterIDDefine.kHACK_DRAVIK2_CHARACTER_ID, "Zakidavos2_dravik2"),
+        (CharacterIDDefine.kHACK_PELLAM_CHARACTER_ID, "Zakidavos2_pellam"), (CharacterIDDefine.kHACK_KORVASH_CHARACTER_ID, "Zakidavos2_korvash"),
+        (CharacterIDDefine.kHACK_SEVRIN_CHARACTER_ID, "Zakidavos2_sevrin"), (CharacterIDDefine.kHACK_MARVOTH_CHARACTER_ID, "Zakidavos2_marvoth"),
+        (CharacterIDDefine.kHACK_TRESKAL_CHARACTER_ID, "Zakidavos2_treskal"), (CharacterIDDefine.kHACK_QUENLOR_CHARACTER_ID, "Zakidavos2_Quenlor"),
+        (CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID, "Zakidavos2_Zerafine"), (CharacterIDDefine.kHACK_YUSHEWANG_CHARACTER_ID, "Zakidavos2_YuSheWang"),
+    };
+
     private static readonly Color RowInk = new(0.16f, 0.12f, 0.10f, 1f);
     private static readonly Color ChampionHeading = new(0.72f, 0.38f, 0.06f, 1f);
 
     private static void BuildChampionshipScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.m_championship = BuildChampionship(kit, parent, bar);
+        if (ui.m_giftMain != null && ui.m_giftMain.m_characterList.Count == 0)
+            foreach (var (id, product) in TicketCharacters)
+                ui.m_giftMain.m_characterList.Add(new PropID { isActive = true, showInMenu = true, id = id, productID = product });
         RegisterPrizeRows(kit);
         ui.competitionVC = BuildCompetitionMenu(kit, parent, bar);
         ui.competitionRankVC = BuildCompetitionRank(kit, parent, bar);

@@ -41,6 +41,8 @@ public static partial class InterfaceScene
         // The top bar's back button is hidden on this screen, so it carries its own.
         var back = InterfaceKit.Node(o.Transform, "Back", Vector3.Zero);
         InterfaceKit.AnchorTo(back, AnchorSide.Bottom, new Vector2(0, 56));
+        // above the lists, which scroll under it
+        back.AddComponent<Panel>().Depth = 5;
         kit.Button(back.Transform, "BackButton", Vector3.Zero, new Vector2(220, 72), InterfaceKit.Key("UIViewController1"), o,
             nameof(UIInventoryViewController.OnBackButton), "button_medium", 32);
         o.SetActive(false);

@@ -49,13 +49,13 @@ public static partial class InterfaceScene
         title.PVPButton = match;
         match.SetActive(false);
         var championship = InterfaceKit.Node(buttons.Transform, "Championship", Vector3.Zero);
-        InterfaceKit.AnchorTo(championship, AnchorSide.TopLeft, new Vector2(110, -450));
+        InterfaceKit.AnchorTo(championship, AnchorSide.TopLeft, new Vector2(110, -510));
         kit.Button(championship.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIIdolMenuViewController_Championship"), o, "OnChampionship", "button_small_gold", 23);
         (title.m_championshipTips, _) = Badge(kit, championship.Transform, new Vector3(94, 28, 0));
         title.m_championshipButton = championship;
         championship.SetActive(false);
         var competition = InterfaceKit.Node(buttons.Transform, "Competition", Vector3.Zero);
-        InterfaceKit.AnchorTo(competition, AnchorSide.TopRight, new Vector2(-110, -450));
+        InterfaceKit.AnchorTo(competition, AnchorSide.TopRight, new Vector2(-110, -510));
         kit.Button(competition.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIIdolMenuViewController_Competition"), o, "OnCompetition", "button_small_gold", 23);
         title.CompetitionButton = competition;
         competition.SetActive(false);
