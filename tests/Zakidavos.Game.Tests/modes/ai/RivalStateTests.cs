@@ -293,3 +293,23 @@ public class RivalStateTests : RunTestBase
         Assert.True(w.Player.canMoveScene);
     }
 }
+
+public class RivalTimingModelTests
+{
+    [Theory]
+    [InlineData("bridge_gap_a_prefab")]
+    [InlineData("curve_water_a_prefab")]
+    [InlineData("run_between_a_prefab")]
+    [InlineData("greatwall_gap_large_a_prefab")]
+    [InlineData("greatwall_jump_over_c_prefab")]
+    [InlineData("greatwall_jump_over_b_prefab")]
+    [InlineData("greatwall_jump_or_slide_a")]
+    public void Every_model_the_rivals_time_their_obstacles_by_is_a_model_of_our_track(string name)
+    {
+        var model = name.EndsWith("_prefab", StringComparison.Ordinal) ? name[..^"_prefab".Length] : name;
+        var template = PieceModelFactory.TemplateFor(model);
+        Assert.NotNull(template);
+        // the track pool names each spawned piece's template by the bare model name, which the timing tables match
+        Assert.Equal(model, template!.Name);
+    }
+}
