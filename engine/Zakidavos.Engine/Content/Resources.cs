@@ -100,7 +100,10 @@ public static partial class Resources
     public static IAsyncOperation UnloadUnused()
     {
         foreach (var e in Cache.Values) e.Strong = null;
-        CollectGarbage();
+        // Only a full collection tells which weakly held assets are gone.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         List<(string, Type)>? dead = null;
         foreach (var kv in Cache)
         {
@@ -112,13 +115,11 @@ public static partial class Resources
         return CompletedOperation.Instance;
     }
 
-    /// <summary>A garbage-collection request.</summary>
-    public static void CollectGarbage()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-    }
+    /// <summary>
+    /// A garbage-collection request: the collector runs in the background when it finds a collection worth it,
+    /// instead of stopping the frame for two full collections of a heap that is mostly the pools' live objects.
+    /// </summary>
+    public static void CollectGarbage() => GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
 
     /// <summary>Number of assets held by the cache.</summary>
     public static int LoadedCount => Cache.Count;
