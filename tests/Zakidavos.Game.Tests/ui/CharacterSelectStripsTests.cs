@@ -24,7 +24,10 @@ public class CharacterSelectStripsTests : RunTestBase
         screen.OnLeftClick();
         Settle(world);
         Assert.Equal(0, screen.getSelectedCharacterID());
-        screen.OnRightClick();
+        // The Right key presses the right arrow.
+        world.Input.ReportKey(Zakidavos.Engine.Input.Key.RightArrow, true);
+        world.StepFrame();
+        world.Input.ReportKey(Zakidavos.Engine.Input.Key.RightArrow, false);
         Settle(world);
         Assert.Equal(ids[1], screen.getSelectedCharacterID());
         Assert.Equal((true, true), Arrows(screen));
