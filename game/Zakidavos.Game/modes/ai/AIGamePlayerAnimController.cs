@@ -17,13 +17,19 @@ public class AIGamePlayerAnimController
     {
         var map = AnimTypeMap;
         if (map == null || !SceneObject.Exists(_player)) return;
-        foreach (var p in _player.GetComponentsInChildren<ClipPlayer>(true))
+        // Searched every frame while no model is there yet: the list is reused, so the search allocates nothing.
+        _players.Clear();
+        _player.GetComponentsInChildren(_players, true);
+        foreach (var p in _players)
         {
             if (p.GetState(map[0]) == null) continue;
             AnimateObject = p;
-            return;
+            break;
         }
+        _players.Clear();
     }
+
+    private readonly List<ClipPlayer> _players = new();
 
     public void doPlayAnimation(GamePlayer.AnimType animType, bool queued, bool blend, float blendTime)
     {
