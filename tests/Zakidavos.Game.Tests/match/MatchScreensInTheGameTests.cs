@@ -154,6 +154,35 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
     }
 
     [Fact]
+    public void Playing_again_runs_the_next_match_on_a_fresh_run_with_the_camera_behind_the_runner()
+    {
+        var (world, servers) = Game();
+        servers.Match.OpponentScore = 0;
+        GamePlayer.SharedInstance!.m_nickName = "Swift Fox";
+        UIManager.SharedInstance!.idolMenuVC!.ShowPVPHall();
+        var inGame = Client.m_inGameUI!;
+        for (var round = 0; round < 2; round++)
+        {
+            if (round == 0) Join(world, Client.m_hallUI!, 0);
+            else
+            {
+                inGame.OnPlayAgain();
+                Until(world, () => Client.m_matchUI!.Object.ActiveSelf, "matching again");
+            }
+            servers.Clock.AdvanceSeconds(5);
+            Until(world, () => inGame.Object.ActiveSelf && Client.GetState() == PVPState.Play, "match run " + round);
+            Seconds(world, 2);
+            var runner = GamePlayer.SharedInstance!;
+            var camera = GameController.SharedInstance!.MainCamera!;
+            Assert.InRange((camera.Transform.Position - runner.Transform.Position).Length(), 0f, 10f);
+            Assert.False(runner.IsDead);
+            Client.m_startTime -= 60;
+            Until(world, () => inGame.m_overRoot!.ActiveSelf, "result " + round);
+        }
+        Assert.Equal(2, servers.Match.RequestsTo(PVPController.ApplyPath).Count);
+    }
+
+    [Fact]
     public void A_search_that_finds_nobody_returns_the_ticket_ten_seconds_after_the_notice()
     {
         var (world, servers) = Game();
