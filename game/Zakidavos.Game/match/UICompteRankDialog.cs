@@ -4,7 +4,7 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game;
 
 /// <summary>The post-run competition result: the run's score, the best score and the rank from the kit's answer.</summary>
-public class UICompteRankDialog : Component
+public partial class UICompteRankDialog : Component
 {
     public Label? currentScoreLabel, bestsScoreLabel, rankLabel;
 

@@ -4,7 +4,8 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The championship result dialog's two sections: rolling a nickname before the first upload, and the result.
+// The championship result dialog's two sections, rolling a nickname before the first upload and the result, and
+// the competition result's buttons.
 public static partial class RunScreensLayout
 {
     private static void FillChampionshipEnd(Kit kit, UIChampionshipEnd end, Transform panel)
@@ -52,5 +53,14 @@ public static partial class RunScreensLayout
         kit.Button(score.Transform, "Ranking", new Vector3(110, -120, 0), new Vector2(190, 76), Kit.K("UIChampionship_Ranking"), d, nameof(UIChampionshipEnd.OnRankButton), "button_small_gold", 28);
         end.m_scoreRoot = score;
         kit.Button(panel, "Close", new Vector3(0, -240, 0), new Vector2(200, 70), Kit.K("UIPostGameViewController19"), d, nameof(UIChampionshipEnd.CloseDialog), "button_small_gold", 28);
+    }
+
+    // The competition result's way on: another competition run, or the competition's ranking.
+    private static void FillCompteRank(Kit kit, UICompteRankDialog dialog, Transform panel)
+    {
+        if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(460, 420);
+        if (panel.Find("Close") is { } close) close.LocalPosition = new Vector3(0, -170, 0);
+        kit.Button(panel, "PlayAgain", new Vector3(-105, -95, 0), new Vector2(190, 70), Kit.K("UIChampionship_PlayAgain"), dialog.Object, nameof(UICompteRankDialog.CompetitonAgain), "button_medium", 26);
+        kit.Button(panel, "Ranking", new Vector3(105, -95, 0), new Vector2(190, 70), Kit.K("UIChampionship_Ranking"), dialog.Object, nameof(UICompteRankDialog.ShowRankPage), "button_small_gold", 26);
     }
 }

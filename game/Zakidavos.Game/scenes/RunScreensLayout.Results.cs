@@ -133,6 +133,7 @@ public static partial class RunScreensLayout
         post.CompteRankDialog.rankLabel = kit.Text(rankPanel, "Rank", new Vector3(0, -45, 0), 30, "", Ink);
         kit.Button(rankPanel, "Close", new Vector3(0, -120, 0), new Vector2(220, 76), Kit.K("UIPostGameViewController19"),
             rank, nameof(UICompteRankDialog.CloseDialog), "button_medium", 32);
+        FillCompteRank(kit, post.CompteRankDialog, rankPanel);
         foreach (var l in rank.GetComponentsInChildren<Label>(true)) l.Depth = Math.Max(l.Depth, 66);
         rank.SetActive(false);
 

@@ -291,4 +291,19 @@ public class CompetitionScreensTests : IDisposable
         Assert.Equal(new[] { "", StringZh.Txt("UICompetitionRule_1") }, _rules.PrizeLabelList.Select(p => p.PlaceLabel!.Text));
         Assert.Equal("3" + StringZh.Txt("UICompetitionRule_0"), _rules.PrizeLabelList[0].NumLabel!.Text);
     }
+
+    [Fact]
+    public void The_result_dialog_plays_again_as_a_competition_run_or_opens_the_ranking()
+    {
+        var dialog = new SceneObject("Result").AddComponent<UICompteRankDialog>();
+        dialog.CanShowDialog = true;
+        GameProfile.CompetitionInfo.Status = 3;
+        dialog.CompetitonAgain();
+        Assert.True(UIPostGameViewController.IsChangllenge);
+        Assert.False(dialog.CanShowDialog);
+
+        dialog.ShowRankPage();
+        Assert.True(_rank.Object.ActiveSelf);
+        Assert.Equal(new[] { "" }, KitRequests("GetCompetitionGlobalRank"));
+    }
 }
