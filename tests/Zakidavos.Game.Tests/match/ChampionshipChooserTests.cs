@@ -104,4 +104,46 @@ public class ChampionshipChooserTests : IDisposable
         Assert.False(_mode.Object.ActiveSelf);
         Assert.Equal(_mode.m_beginX, _mode.m_classicRoot!.Transform.LocalPosition.X);
     }
+
+    [Fact]
+    public void The_kits_competition_shows_its_entry_until_a_championship_takes_its_place()
+    {
+        var entry = new SceneObject("Competition", _f.Title.Transform);
+        entry.SetActive(false);
+        _f.Title.CompetitionButton = entry;
+        _f.Kit.CompetitionInfo = "";
+        _f.Title.CheckCompetition();
+        Assert.False(entry.ActiveSelf);
+
+        _f.Kit.CompetitionInfo = """{"name":"Dash","status":"2","awardsItem":[{"place":1,"num":2,"name":"Cap"},{"place":0,"num":5,"name":"Pin"}]}""";
+        _f.Title.CheckCompetition();
+        Assert.True(entry.ActiveSelf);
+        var competition = GameProfile.CompetitionInfo;
+        Assert.Equal(("Dash", 2), (competition.name, competition.Status));
+        Assert.Equal(new[] { StringZh.Txt("UICompetitionRule_1"), "" }, competition.AwardList.Select(a => a.place));
+
+        Offer((0, 0, false));
+        Championship.GetInstance().m_hasGotChampionshipList = true;
+        _f.Title.AskChampionshipList();
+        Assert.False(entry.ActiveSelf);
+    }
+
+    [Fact]
+    public void Both_platform_packages_on_offer_open_the_chooser_one_opens_its_page()
+    {
+        var first = new SceneObject("Package1").AddComponent<UITxPackageDialog>();
+        var second = new SceneObject("Package2").AddComponent<UITxPackageDialog>();
+        var chooser = new SceneObject("TxChooser").AddComponent<UITXGiftDialog>();
+        chooser.Object.SetActive(false);
+        (_f.Title.TxPackageDialog, _f.Title.TxPackageDialog2, _f.Title.TxGiftDlg) = (first, second, chooser);
+        first.ActivityID = 173;
+        second.ActivityID = 7;
+        _f.Title.OnTxGiftButton();
+        Assert.True(chooser.Object.ActiveSelf);
+        Assert.False(first.Object.ActiveSelf || second.Object.ActiveSelf);
+
+        second.ActivityID = 0;
+        _f.Title.OnTxGiftButton();
+        Assert.Equal(("ShowActivityView", "173,tencent_awards_bag"), (_f.Kit.Requests[^1].Operation, string.Join(",", _f.Kit.Requests[^1].Arguments)));
+    }
 }
