@@ -68,6 +68,8 @@ internal sealed partial class SceneScript
         // A normal run: the pilot plays for a while, then lets the monkeys have the runner.
         if (!GameSession.InRun) yield return Recover("after the tutorial");
         yield return Cruise(25f);
+        // A death inside the mine or water-slide tutorial only starts it again: play on until out of it.
+        for (var i = 0; i < 60 && Controller.IsInAnyTutorialMode(); i++) yield return Cruise(1f);
         Pilot.Enabled = false;
         Note("the player stops playing well at " + Clock());
         yield return Until(() => Player.IsDead, 60, "the runner to die");
@@ -75,7 +77,7 @@ internal sealed partial class SceneScript
         yield return Seconds(0.5f);
         if (OfferShowing) yield return Click("OnSkipRes", "declining the continue");
         yield return Until(() => ResultsShowing, 20, "the results");
-        Note("results at " + Clock());
+        if (!_timedOut) Note("results at " + Clock());
         yield return Seconds(1f);
         yield return Shot("fr-60-results");
     }
