@@ -101,9 +101,11 @@ public partial class PropModeWallTrap : Component
         }
     }
 
+    // Only a material that has the see-through value takes it, as a shader without the property ignores it.
     private void SetAlpha(float value)
     {
-        foreach (var r in Renderers) r.Material?.SetFloat(AlphaProperty, value);
+        foreach (var r in Renderers)
+            if (r.Material is { } m && m.HasProperty(AlphaProperty)) m.SetFloat(AlphaProperty, value);
     }
 
     protected override void OnFrame()

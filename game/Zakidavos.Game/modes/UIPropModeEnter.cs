@@ -12,6 +12,9 @@ public partial class UIPropModeEnter : UIViewController
 {
     public const string ShowRuleKey = "showPropRule";
 
+    // The top bar's title while the cells show; the race has its own text, the key-gift cells keep theirs.
+    public const string EntryTitleKey = "UIPropMode_EnterTitle";
+
     public static UIPropModeEnter? SharedInstance;
 
     public Label? PropModePointLabel;
@@ -41,7 +44,7 @@ public partial class UIPropModeEnter : UIViewController
         UpdateUI();
         SizeForScreen();
         if (TitleLabel != null) TitleLabel.Text = StringZh.Txt("UIPropMode_RuleTitle_1");
-        paper?.SetTitle(StringZh.Txt("UIKeyGiftInfo_3"));
+        paper?.SetTitle(StringZh.Txt(EntryTitleKey));
         if (Preferences.HasKey(ShowRuleKey) && Preferences.GetInt(ShowRuleKey, 0) == 1)
         {
             ShowCostThisRun(true);
@@ -98,7 +101,7 @@ public partial class UIPropModeEnter : UIViewController
         propsPanel?.Object.SetActive(true);
         RulePanel?.Object.SetActive(false);
         paperViewController?.ShowPropModeBtn(true);
-        paperViewController?.SetTitle(StringZh.Txt("UIKeyGiftInfo_3"));
+        paperViewController?.SetTitle(StringZh.Txt(EntryTitleKey));
     }
 
     public bool IsRuleShowing => RulePanel != null && RulePanel.Object.ActiveSelf;

@@ -29,7 +29,8 @@ public partial class UIPropModePostGameVC : UIViewController
     public Label? VipDiscount;
 
     public SceneObject? CollectableRoot;
-    public Renderer? boxRenderer, lidRenderer;
+    /// <summary>The chest's body and lid, drawn on the interface; the rank's texture goes on their materials.</summary>
+    public TextureWidget? boxRenderer, lidRenderer;
     public ClipPlayer? CollectableOpenChestAnim;
     public ParticleSystem? CollectableOpenChestSystem;
     public Texture? goldBoxTexture, sliverBoxTexture, NormalBoxTexture;
@@ -138,10 +139,11 @@ public partial class UIPropModePostGameVC : UIViewController
     public void ChangeBoxTexture(int ranking)
     {
         if (!texDict.TryGetValue(ranking, out var texture) || texture == null) return;
-        if (boxRenderer?.SharedMaterial is { } box) box.MainTexture = texture;
-        if (lidRenderer?.SharedMaterial is { } lid) lid.MainTexture = texture;
+        if (boxRenderer?.Material is { } box) box.MainTexture = texture;
+        if (lidRenderer?.Material is { } lid) lid.MainTexture = texture;
     }
 
+    // The run stands paused under this screen, so the chest keeps real time.
     public IEnumerator OpenBox()
     {
         var open = CollectableOpenChestAnim?["open"];
@@ -152,7 +154,7 @@ public partial class UIPropModePostGameVC : UIViewController
             open.Speed = 0;
         }
         CollectableRoot?.SetActive(true);
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForRealSeconds(0.5f);
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.bonusMeterFull, 1f, 1f);
         if (open != null) open.Speed = 1;
         CollectableOpenChestSystem?.Play();
@@ -162,10 +164,10 @@ public partial class UIPropModePostGameVC : UIViewController
 
     public IEnumerator DrawItem()
     {
-        yield return new WaitForSeconds(1.25f);
+        yield return new WaitForRealSeconds(1.25f);
         AwardsItem();
         GameProfile.SharedInstance?.Serialize();
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForRealSeconds(0.5f);
         UIManager.SharedInstance?.getGiftDialog?.ShowDialog(StringZh.Txt("UIGetFreeDialog_1"), StringZh.Txt("UIGetFreeDialog_10"), awardList);
         CollectableRoot?.SetActive(false);
     }

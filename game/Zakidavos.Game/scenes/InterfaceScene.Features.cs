@@ -16,7 +16,7 @@ public static partial class InterfaceScene
         ui.m_giftMain = Feature<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts", "ActivityAtlas", "act_gift");
         ui.statsVC = BuildStats(kit, parent, bar);
         ui.settingsVC = BuildSettings(kit, parent, bar);
-        ui.propModeEnter = Feature<UIPropModeEnter>(kit, parent, bar, "PropModeEnter", "UIMainMenu_Race", "PropModeAtlas", "randombox");
+        BuildRaceScreens(kit, ui, parent, bar);
         BuildChampionshipScreens(kit, ui, parent, bar);
         bar.IAPStoreVC = ui.IAPStoreVC;
         var select = ui.characterSelectVC;

@@ -60,6 +60,7 @@ public static partial class InterfaceScene
         ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
         BuildSevenDayDialogs(kit, ui, dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
+        BuildRaceDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));

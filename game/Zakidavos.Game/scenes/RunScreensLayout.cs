@@ -184,6 +184,7 @@ public static partial class RunScreensLayout
 
         BuildPauseScreen(kit, inGame);
         BuildContinueOffer(kit, ui, inGame);
+        BuildRaceParts(kit, ui, inGame);
         return inGame;
     }
 

@@ -40,6 +40,7 @@ public static class TheGameScene
         InterfaceScene.Build(world, camera);
         RunScene.Build(world, camera);
         RaceRivalsScene.Build(world);
+        RaceScene.Build(world);
         MatchScene.Build(world);
     }
 }

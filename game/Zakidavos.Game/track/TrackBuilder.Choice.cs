@@ -119,7 +119,15 @@ public partial class TrackBuilder
         if (HasSelectListener && PropMode.totalDistance - DistanceTraveled <= 300)
         {
             SelecetTrackPieceEvent?.Invoke(d.Environment);
-            return PropModeTrackPieceController.newTrackType;
+            // No straight is known before a base, forest or great-wall piece was seen: the own choice stands.
+            var straight = PropModeTrackPieceController.newTrackType;
+            return straight == PT.kTPMaxx ? taken : straight;
+        }
+        // During a race a due wall trap replaces a plain choice after a base piece.
+        if (HasSelectListener && PropModeTrackPieceController.SharedInstance is { } walls && !mustTurn && !mustObstacle)
+        {
+            walls.CallWallTrap(t);
+            if (PropModeWallPieceType == PT.kTPWallTrap && GetTypesFromTrackType(taken) is { Environment: E.Base, IsEntrance: false }) return PT.kTPWallTrap;
         }
         return taken;
     }

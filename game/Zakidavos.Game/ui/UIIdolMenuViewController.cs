@@ -160,7 +160,13 @@ public partial class UIIdolMenuViewController : UIViewController
             StringZh.Txt("UIMissionInfo_3"), StringZh.Txt("UIIdolMenuViewController_2"), false);
     }
 
-    public void OnPropModeEnterClick() => UIPropModeEnter.SharedInstance?.appear();
+    public void OnPropModeEnterClick()
+    {
+        var entry = UIManager.SharedInstance?.propModeEnter ?? UIPropModeEnter.SharedInstance;
+        if (entry == null) return;
+        entry.previousViewController = this;
+        entry.appear();
+    }
 
     public void OnMainMenuClicked()
     {
