@@ -81,6 +81,12 @@ internal sealed partial class SceneScript : Component
         yield return Frames(30);
         Keys.Focus();
         yield return Shot("01-title");
+        if (RaceOnly)
+        {
+            yield return Race();
+            Done = true;
+            yield break;
+        }
         if (ViewsOnly)
         {
             yield return Views();

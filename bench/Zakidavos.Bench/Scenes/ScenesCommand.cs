@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--match-screens] [--online-screens] [--views] [--first-run] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--match-screens] [--online-screens] [--views] [--first-run] [--race] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -22,10 +22,11 @@ internal static class ScenesCommand
         var runScreens = args.Contains("--run-screens");
         var goalScreens = args.Contains("--goal-screens");
         var views = args.Contains("--views");
+        var race = args.Contains("--race");
         var firstRun = args.Contains("--first-run");
         var matchScreens = args.Contains("--match-screens");
         var onlineScreens = args.Contains("--online-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens").ToArray();
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens" && a != "--race").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -76,6 +77,7 @@ internal static class ScenesCommand
         script.RunScreensOnly = runScreens;
         script.GoalScreensOnly = goalScreens;
         script.ViewsOnly = views;
+        script.RaceOnly = race;
         script.FirstRunOnly = firstRun;
         script.MatchScreensOnly = matchScreens;
         script.OnlineScreensOnly = onlineScreens;

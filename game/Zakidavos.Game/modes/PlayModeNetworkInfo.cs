@@ -75,7 +75,9 @@ public partial class PlayModeNetworkInfo : Component
             .Add("checksum", GameProfile.getCheckSum(identifier + user))
             .Add("type", m);
         KitSettings.Register();
-        var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), Path, form);
+        var baseUrl = Settings.GetText(KitSettings.GameWebBaseUrl);
+        getplaymodesettingUrl = baseUrl + Path;
+        var request = WebRequest.Post(baseUrl, Path, form);
         yield return request;
         if (!request.Succeeded)
         {

@@ -62,6 +62,8 @@ public partial class PropMode
         if (InGame is { } inGame) inGame.showDistanceTip = false;
 
         isPropModeStart = true;
+        // the entry screen's race button belongs to the top bar, which outlives the entry screen
+        UIManager.SharedInstance?.PaperVC?.ShowPropModeBtn(false);
         OnPropModeSaveOldState();
         OnPropModeInit();
         if (!hasHookEvent)

@@ -37,21 +37,19 @@ public static partial class InterfaceScene
         Backdrop(o.Transform, RootHeight);
         var w = LayoutWidth;
 
-        var top = InterfaceKit.Node(o.Transform, "Top", Vector3.Zero);
-        InterfaceKit.AnchorTo(top, AnchorSide.Top, new Vector2(0, -200));
-        var main = top.AddComponent<Panel>();
-        main.Depth = 2;
-        s.UIPanel = main;
-        kit.Panel(top.Transform, "Frame", Vector3.Zero, new Vector2(w - 40, 170), "frame");
-        kit.Sprite(top.Transform, "Emblem", new Vector3(-w / 2 + 100, 0, 0), "randombox", new Vector2(120, 120), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 6);
-        s.TitleLabel = kit.Label(top.Transform, "Title", new Vector3(10, 40, 0), 32, "", InterfaceKit.Ink, kit.SmallFont);
-        s.PropModePointLabel = kit.Label(top.Transform, "Points", new Vector3(10, -18, 0), 64, "0", InterfaceKit.Gold, kit.BigFont);
-        kit.Button(top.Transform, "RuleButton", new Vector3(w / 2 - 100, 0, 0), new Vector2(130, 76), InterfaceKit.Key("PropMode_1"), o, nameof(UIPropModeEnter.OnRuleClick), "button_medium", 30);
-
-        // the exchange cells, in a scroll panel below
+        // the exchange cells scroll under the top bar, headed by the race points
         var (cellsPanel, _) = Scroll(o.Transform, "Cells", new Vector3(0, 0, 0), new Vector2(w - 40, RootHeight - 250));
         s.propsPanel = cellsPanel;
-        var list = InterfaceKit.Node(cellsPanel.Transform, "List", new Vector3(0, RootHeight / 2 - 400, 0));
+        var list = InterfaceKit.Node(cellsPanel.Transform, "List", new Vector3(0, (RootHeight - 250) / 2 - 100, 0));
+        var top = InterfaceKit.Node(list.Transform, "Top", Vector3.Zero);
+        var main = top.AddComponent<Panel>();
+        main.Depth = 4;
+        s.UIPanel = main;
+        kit.Panel(top.Transform, "Frame", Vector3.Zero, new Vector2(w - 60, 170), "frame");
+        kit.Sprite(top.Transform, "Emblem", new Vector3(-w / 2 + 100, 0, 0), "randombox", new Vector2(120, 120), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 6);
+        s.TitleLabel = kit.Label(top.Transform, "Title", new Vector3(0, 40, 0), 32, "", InterfaceKit.Ink, kit.SmallFont);
+        s.PropModePointLabel = kit.Label(top.Transform, "Points", new Vector3(0, -18, 0), 64, "0", InterfaceKit.Gold, kit.BigFont);
+        kit.Button(top.Transform, "RuleButton", new Vector3(w / 2 - 110, 0, 0), new Vector2(130, 76), InterfaceKit.Key("PropMode_1"), o, nameof(UIPropModeEnter.OnRuleClick), "button_medium", 30);
         for (var i = 0; i < ExchangeCharacters.Length; i++)
         {
             var (character, cost) = ExchangeCharacters[i];
@@ -78,7 +76,7 @@ public static partial class InterfaceScene
 
     private static PropModeExchangeCell BuildExchangeCell(InterfaceKit kit, Transform parent, int index, int character, int cost, float width)
     {
-        var o = InterfaceKit.Node(parent, "Cell" + index, new Vector3(0, -index * 150, 0));
+        var o = InterfaceKit.Node(parent, "Cell" + index, new Vector3(0, -190 - index * 150, 0));
         var cell = o.AddComponent<PropModeExchangeCell>();
         kit.Panel(o.Transform, "Back", Vector3.Zero, new Vector2(width, 136), "row");
         cell.icon = kit.Sprite(o.Transform, "Icon", new Vector3(-width / 2 + 70, 0, 0), CharacterFaceSprites.For(character), new Vector2(104, 104),

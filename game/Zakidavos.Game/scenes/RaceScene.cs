@@ -62,10 +62,13 @@ public static class RaceScene
         var play = ui.PaperVC?.PropModePlayBtn ?? ui.propModeEnter?.paperViewController?.PropModePlayBtn;
         foreach (var button in play?.GetComponentsInChildren<Zakidavos.Engine.Widgets.ButtonMessage>(true) ?? [])
             button.SetCallback(race.Object, nameof(PropMode.OnPropModePlay));
+        // the rules are one text with its paragraph breaks written as \n
+        var rules = StringZh.Txt("UIPropMode_RuleText").Replace("\\n", "\n");
+        foreach (var holder in new[] { ui.propModeEnter?.RulePanel?.Object, ui.propModeRule })
+            if (holder?.Transform.Find("Text")?.Object.GetComponent<Zakidavos.Engine.Widgets.Label>() is { } label) label.Text = rules;
         foreach (var cell in ui.propModeEnter?.cellList ?? [])
         {
-            var face = FaceManager.SharedInstance?.GetFaceInfo(FaceType.Character, cell.ID);
-            cell.name = face?.name ?? "";
+            cell.name = StringZh.Txt("Character_DisplayName_" + cell.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (cell.namelabel != null) cell.namelabel.Text = cell.name;
             cell.SetAllInfo(cell.name, 1, cell.cost, StringZh.Txt("UIPropMode_Exchange_Desc"));
         }

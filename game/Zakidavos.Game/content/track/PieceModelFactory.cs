@@ -56,6 +56,7 @@ public static partial class PieceModelFactory
         wall.Transform.LocalPosition = p;
         wall.Transform.LocalRotation = VectorMath.LookRotation(fwd, Vector3.UnitY);
         wall.AddComponent<PropModeWallTrap>().WallLocalPostion = new Vector3(0, 1.2f, 0);
+        RaceWallModel.Build(wall.Transform);
     }
 
     // The markers the piece data is read from: letters a, b, c … under a named child, each turned to its yaw.
