@@ -28,6 +28,7 @@ public class PlayModeSettingRequestTests : IClassFixture<StandInServersFixture>,
         }
         _f.World.StepFrame();
         _profile.sdkUserId = "1001";
+        VIPManager.ShareInstance.isVip = false;
     }
 
     public void Dispose()

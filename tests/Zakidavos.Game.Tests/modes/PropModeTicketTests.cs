@@ -19,6 +19,7 @@ public class PropModeTicketTests : RunTestBase
         _race = o.AddComponent<PropMode>();
         _info = o.AddComponent<PlayModeNetworkInfo>();
         _race.mPlayModeNetworkInfo = _info;
+        VIPManager.ShareInstance.isVip = false;
         _world.StepFrame();
     }
 

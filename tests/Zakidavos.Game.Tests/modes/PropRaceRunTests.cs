@@ -21,6 +21,8 @@ public class PropRaceRunTests : RunTestBase
         Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(7));
         GameController.SharedInstance!.IsTutorialMode = false;
         GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        // prices as a player without VIP pays them
+        VIPManager.ShareInstance.isVip = false;
         return world;
     }
 
