@@ -18,7 +18,8 @@ public partial class UICharacterSelectViewController
         push.ClearHadGameOverPush(push.rolePushGoods);
         var offer = push.GetRandomGameOverPush(push.rolePushGoods);
         if (offer == null) return;
-        var n = offer.TryGetValue(PushManager.OverPushName.Num, out var nv) ? JSONTools.ReadInt(nv) : 0;
+        // The service sends the limit as a number or as its text.
+        var n = UIGameOverPushDialog.OfferNum(offer) ?? 0;
         var product = offer.TryGetValue(PushManager.OverPushName.pushid, out var idv) ? JsonValue.Text(idv) : "";
         if (n != 0 && push.RolePushNum >= n) return;
         if (product != nameof(Quilix.ProductsEnum.Zakidavos2_DiamondGift)) return;

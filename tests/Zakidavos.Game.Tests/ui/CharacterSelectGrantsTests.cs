@@ -137,3 +137,50 @@ public class ShowcaseTapTests : RunTestBase
         Assert.Equal(!chosen, screen.Object.ActiveSelf);
     }
 }
+
+/// <summary>What may cover the screen when it appears: the card tutorial, else the diamond gift offer.</summary>
+public class CharacterSelectOverlayTests : RunTestBase
+{
+    [Fact]
+    public void The_tutorial_shows_until_touched_and_only_then_the_diamond_gift_offer_may_open()
+    {
+        var (world, screen) = CharacterCarouselTests.Open();
+        var profile = GameProfile.SharedInstance!;
+        var push = PushManager.SharedInstance!;
+        var dialog = UIManager.SharedInstance!.GameOverPushDialog!;
+        push.RolePushInfo = new Dictionary<string, object?> { ["probability"] = "100" };
+        push.rolePushGoods.Add(new Dictionary<string, object?> { ["pushid"] = "Zakidavos2_DiamondGift", ["num"] = 1L, ["weight"] = 1L });
+        var menu = UIManager.SharedInstance.journalVC!;
+        void Reopen(bool tutorialSeen = true)
+        {
+            // Leaving the screen dismisses the tutorial.
+            screen.OnBackButton();
+            profile.ProfileData.HasShownCharacterCardInstructions = tutorialSeen;
+            menu.OnCharacterSelectClicked();
+            world.StepFrame();
+        }
+
+        Reopen(tutorialSeen: false);
+        Assert.True(screen.instructionOverlay!.ActiveSelf);
+        Assert.False(dialog.Object.ActiveSelf);
+        screen.OnTutorialTouched();
+        Assert.False(screen.instructionOverlay.ActiveSelf);
+        Assert.True(profile.ProfileData.HasShownCharacterCardInstructions);
+
+        Reopen();
+        Assert.False(screen.instructionOverlay.ActiveSelf);
+        Assert.Equal(1, push.RolePushNum);
+        Assert.True(dialog.Object.ActiveSelf);
+        Assert.Equal(1, push.RolePushNum);
+        Assert.False(screen.right!.Enabled);
+        // Closing the offer does not count it; back closes only the offer.
+        screen.ClosePushDialog();
+        Assert.Equal(0, push.RolePushNum);
+        screen.OpenCollider();
+        Assert.True(screen.right.Enabled);
+
+        push.RolePushInfo["probability"] = "0";
+        Reopen();
+        Assert.False(dialog.Object.ActiveSelf);
+    }
+}
