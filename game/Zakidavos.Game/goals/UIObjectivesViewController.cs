@@ -276,7 +276,7 @@ public partial class UIObjectivesViewController : UIViewController
                 if (cell.Transform.Find("Title")?.Object.GetComponent<Label>() is { } title) title.Text = o._title ?? "";
                 EarnedCells.Add(cell);
             }
-        completedGrid.Reposition();
+        LayoutEarned();
         holder.SetActive(true);
         var stats = GameProfile.SharedInstance?.Player;
         foreach (var cell in EarnedCells)
@@ -286,6 +286,25 @@ public partial class UIObjectivesViewController : UIViewController
         }
         holder.SetActive(false);
         completedGrid.RepositionNow = true;
+    }
+
+    /// <summary>Tall screens get a fixed 700-high window on the earned list; wider ones what the root leaves below the top.</summary>
+    public const float TallScreenRatio = 1.1772316f;
+
+    /// <summary>The earned list's window: its panel back at y 0, clipped from <see cref="TyOffset"/>, scrolled to the start.</summary>
+    public void LayoutEarned()
+    {
+        if (completedGrid == null) return;
+        completedGrid.Reposition();
+        var panel = completedGrid.Transform.Parent?.Object.GetComponent<Panel>();
+        if (panel == null) return;
+        var p = panel.Transform.LocalPosition;
+        panel.Transform.LocalPosition = new Vector3(p.X, 0, p.Z);
+        var input = World.Input;
+        var tall = input.ScreenWidth > 0 && (float)input.ScreenHeight / input.ScreenWidth > TallScreenRatio;
+        var clip = panel.ClipRange;
+        panel.ClipRange = new Vector4(clip.X, TyOffset, clip.Z, tall ? 700f : UIManager.GetRootHeight() - Toffset);
+        panel.Object.GetComponent<DraggablePanel>()?.ResetPosition();
     }
 
     public void OnCollectButton()

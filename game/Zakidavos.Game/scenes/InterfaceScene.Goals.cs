@@ -119,7 +119,13 @@ public static partial class InterfaceScene
         s.rankLabel = kit.Label(t, "Rank", new Vector3(-150, -170, 0), 34, "", InterfaceKit.Gold);
         s.rankSlider = Bar(kit, t, "RankBar", new Vector3(90, -170, 0), 280);
         kit.Label(current.Transform, "EarnedTitle", new Vector3(0, -420, 0), 28, InterfaceKit.Key("UIObjectives_Earned"), InterfaceKit.Cream, kit.SmallFont);
-        var earned = InterfaceKit.Node(t, "Earned", new Vector3(0, -260, 0)).AddComponent<Grid>();
+        // The earned list scrolls inside its own clipped panel; its cells carry the drags to it.
+        var earnedPanel = InterfaceKit.Node(t, "EarnedPanel", Vector3.Zero).AddComponent<Panel>();
+        earnedPanel.Depth = 3;
+        earnedPanel.Clipping = ClipMode.Rectangle;
+        earnedPanel.ClipRange = new Vector4(0, -70, 520, 700);
+        earnedPanel.Object.AddComponent<DraggablePanel>().Scale = new Vector3(0, 1, 0);
+        var earned = InterfaceKit.Node(earnedPanel.Transform, "Earned", new Vector3(0, -260, 0)).AddComponent<Grid>();
         earned.Arrangement = Arrangement.Horizontal;
         earned.MaxPerLine = 4;
         earned.CellWidth = 120;
@@ -165,6 +171,8 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject("EarnedCell", parent);
         o.AddComponent<CellData>();
+        o.AddComponent<TapArea>().Size = new Vector3(120, 60, 0);
+        o.AddComponent<DragContents>();
         kit.Sprite(o.Transform, "Icon", new Vector3(0, 8, 0), "objective_done", new Vector2(40, 40), First);
         kit.Label(o.Transform, "Title", new Vector3(0, -20, 0), 16, "", InterfaceKit.Cream, kit.SmallFont);
         return o;

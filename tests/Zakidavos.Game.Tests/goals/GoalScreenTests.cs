@@ -83,6 +83,13 @@ public class GoalScreenTests : RunTestBase
         Assert.Equal(2, screen.showCurrent);
         Assert.True(screen.CurrentTitles[0]!.Object.ActiveSelf);
         Assert.Equal(60, screen.EarnedCells.Count);
+        // Sixty cells overflow the screen: the earned list scrolls in its own window below the slots.
+        var earnedPanel = screen.completedGrid!.Transform.Parent!.Object.GetComponent<Panel>()!;
+        Assert.Equal(screen.TyOffset, earnedPanel.ClipRange.Y);
+        var input = world.Input;
+        var expected = (float)input.ScreenHeight / input.ScreenWidth > UIObjectivesViewController.TallScreenRatio ? 700f : UIManager.GetRootHeight() - screen.Toffset;
+        Assert.Equal(expected, earnedPanel.ClipRange.W);
+        Assert.NotNull(earnedPanel.Object.GetComponent<DraggablePanel>());
     }
 
     [Fact]
