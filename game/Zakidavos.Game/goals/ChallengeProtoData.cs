@@ -30,13 +30,22 @@ public sealed partial class ChallengeProtoData
 
     public ChallengeProtoData(IDictionary<string, object?> dict)
     {
-        if (dict.TryGetValue("T", out var t)) _type = Enum.Parse<ChallengeType>((string)t!, ignoreCase: true);
+        if (dict.TryGetValue("T", out var t)) _type = MemberName<ChallengeType>(t);
         if (dict.TryGetValue("Data", out var d)) _data = new ObjectiveProtoData((IDictionary<string, object?>)d!);
-        if (dict.TryGetValue("RT", out var rt)) _rewardType = Enum.Parse<RankRewardType>((string)rt!, ignoreCase: true);
+        if (dict.TryGetValue("RT", out var rt)) _rewardType = MemberName<RankRewardType>(rt);
         if (dict.TryGetValue("RA", out var ra)) _rewwardAmount = JSONTools.ReadInt(ra);
         if (dict.TryGetValue("SD", out var sd)) _startDate = PackedDate.Read(sd);
         if (dict.TryGetValue("ED", out var ed)) _endDate = PackedDate.Read(ed);
         _awarded = dict.TryGetValue("A", out var a) && (bool)a!;
+    }
+
+    // Only a member's name, in any letter case; numbers and flag lists are not names and fail the read.
+    private static T MemberName<T>(object? value) where T : struct, Enum
+    {
+        var text = (string)value!;
+        foreach (var name in Enum.GetNames<T>())
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        throw new FormatException($"\"{text}\" is not a {typeof(T).Name}");
     }
 
     public ObjectiveProtoData data { get => _data; set => _data = value; }

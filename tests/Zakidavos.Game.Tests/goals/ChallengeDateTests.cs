@@ -52,4 +52,24 @@ public class ChallengeDateTests
         var empty = new ChallengeProtoData().ToDict();
         Assert.Equal(("0", "0", false), ((string)empty["SD"]!, (string)empty["ED"]!, (bool)empty["A"]!));
     }
+
+    [Theory]
+    [InlineData("weekly", "gems", true)]
+    [InlineData("WEEKLY", "Coins", true)]
+    [InlineData("1", "gems", false)]
+    [InlineData("Weekly", "1", false)]
+    [InlineData("Daily, Weekly", "gems", false)]
+    [InlineData("Monthly", "gems", false)]
+    public void A_saved_challenge_reads_only_member_names(string type, string reward, bool readable)
+    {
+        var dict = new Dictionary<string, object?> { ["T"] = type, ["RT"] = reward };
+        if (!readable)
+        {
+            Assert.Throws<FormatException>(() => new ChallengeProtoData(dict));
+            return;
+        }
+        var c = new ChallengeProtoData(dict);
+        Assert.Equal(ChallengeType.Weekly, c._type);
+        Assert.Equal(reward.ToLowerInvariant() == "gems" ? RankRewardType.Gems : RankRewardType.Coins, c._rewardType);
+    }
 }
