@@ -225,6 +225,7 @@ public partial class UIChallengesViewController : UIViewController
             if (o.GetComponent<Panel>() is { } panel) Component.Destroy(panel, true);
             o.SetActive(true);
             o.Transform.LocalScale = Vector3.One;
+            o.Transform.LocalRotation = Quaternion.Identity;
             o.Transform.LocalPosition = Vector3.Zero;
             o.Name = (kind == ChallengeType.Weekly ? "Weeklyz" : "DCz") + c._data._id.ToString(CultureInfo.InvariantCulture);
             if (o.GetComponent<CellData>() is { } data) data.Data = c._data._id;
