@@ -37,13 +37,28 @@ internal sealed partial class SceneScript
         yield return Shot("gs-03-collectables");
         yield return Click("OnCategoryClicked", "the first category");
         yield return Seconds(0.8f);
-        if (!UIManager.SharedInstance!.collectCatVC!.Object.ActiveSelf)
+        var overview = UIManager.SharedInstance!.collectVC!;
+        if (!UIManager.SharedInstance.collectCatVC!.Object.ActiveSelf)
         {
-            var first = UIManager.SharedInstance.collectVC!.CategoryGrid!.Transform.GetChild(0).Object;
-            UIManager.SharedInstance.collectVC.OnCategoryClicked(first);
+            // The binding holds the object that carries the cell's click, which is not always the cell's root.
+            Miss("the first category", "the click opened no category; opening it directly");
+            var first = overview.PetCategoryList.Concat(overview.ClothesCategoryList).Concat(overview.CategoryList).FirstOrDefault();
+            if (first.ButtonObject != null) overview.OnCategoryClicked(first.ButtonObject);
             yield return Seconds(0.8f);
         }
         yield return Shot("gs-04-collectable-category");
+        // A category with finds, a reward to claim and the ones still missing.
+        UIManager.SharedInstance.collectCatVC!.OnBackButton();
+        yield return Seconds(0.8f);
+        var seeded = CollectablesManager.SharedInstance!.GetCollectable(3)!.CategoryId;
+        var found = overview.CategoryList.Concat(overview.SpecialCategoryList).FirstOrDefault(b => b.CollectCategory.Id == seeded);
+        if (found.ButtonObject != null)
+        {
+            overview.OnCategoryClicked(found.ButtonObject);
+            yield return Seconds(0.8f);
+            yield return Shot("gs-04b-collectable-category-found");
+        }
+        else Miss("the seeded category", "not listed on the overview");
         UIManager.SharedInstance!.collectCatVC!.OnBackButton();
         UIManager.SharedInstance.collectVC!.disappear(true);
         UIManager.SharedInstance.ObjectivesVC!.disappear(false);
