@@ -291,7 +291,7 @@ public partial class UIObjectivesViewController : UIViewController
     /// <summary>Tall screens get a fixed 700-high window on the earned list; wider ones what the root leaves below the top.</summary>
     public const float TallScreenRatio = 1.1772316f;
 
-    /// <summary>The earned list's window: its panel back at y 0, clipped from <see cref="TyOffset"/>, scrolled to the start.</summary>
+    /// <summary>The window of the goals tab: its panel back at y 0, clipped from <see cref="TyOffset"/>, scrolled to the start.</summary>
     public void LayoutEarned()
     {
         if (completedGrid == null) return;

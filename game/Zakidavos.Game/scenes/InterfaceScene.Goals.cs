@@ -99,7 +99,15 @@ public static partial class InterfaceScene
         s.noNetworkLabel.LineWidth = 440;
         s.noNetworkLabel.Object.SetActive(false);
 
-        var current = InterfaceKit.Node(t, "Current", new Vector3(0, 200, 0));
+        // The goals tab scrolls as one inside a clipped panel: the slots, the rank and the earned list below them,
+        // which grows with every objective earned. The earned cells carry the drags to it.
+        var tabPanel = InterfaceKit.Node(t, "GoalsPanel", Vector3.Zero).AddComponent<Panel>();
+        tabPanel.Depth = 3;
+        tabPanel.Clipping = ClipMode.Rectangle;
+        tabPanel.ClipRange = new Vector4(0, -70, 520, 700);
+        tabPanel.Object.AddComponent<DraggablePanel>().Scale = new Vector3(0, 1, 0);
+        var tab = tabPanel.Transform;
+        var current = InterfaceKit.Node(tab, "Current", new Vector3(0, 200, 0));
         s.currentRoot = current;
         for (var i = 0; i < 3; i++)
         {
@@ -116,16 +124,10 @@ public static partial class InterfaceScene
             s.CurrentDescriptoins[i] = desc;
             s.CurrentProgress[i] = Bar(kit, slot.Transform, "Progress", new Vector3(40, -36, 0), 340);
         }
-        s.rankLabel = kit.Label(t, "Rank", new Vector3(-150, -170, 0), 34, "", InterfaceKit.Gold);
-        s.rankSlider = Bar(kit, t, "RankBar", new Vector3(90, -170, 0), 280);
+        s.rankLabel = kit.Label(tab, "Rank", new Vector3(-150, -170, 0), 34, "", InterfaceKit.Gold);
+        s.rankSlider = Bar(kit, tab, "RankBar", new Vector3(90, -170, 0), 280);
         kit.Label(current.Transform, "EarnedTitle", new Vector3(0, -420, 0), 28, InterfaceKit.Key("UIObjectives_Earned"), InterfaceKit.Cream, kit.SmallFont);
-        // The earned list scrolls inside its own clipped panel; its cells carry the drags to it.
-        var earnedPanel = InterfaceKit.Node(t, "EarnedPanel", Vector3.Zero).AddComponent<Panel>();
-        earnedPanel.Depth = 3;
-        earnedPanel.Clipping = ClipMode.Rectangle;
-        earnedPanel.ClipRange = new Vector4(0, -70, 520, 700);
-        earnedPanel.Object.AddComponent<DraggablePanel>().Scale = new Vector3(0, 1, 0);
-        var earned = InterfaceKit.Node(earnedPanel.Transform, "Earned", new Vector3(0, -260, 0)).AddComponent<Grid>();
+        var earned = InterfaceKit.Node(tab, "Earned", new Vector3(0, -260, 0)).AddComponent<Grid>();
         earned.Arrangement = Arrangement.Horizontal;
         earned.MaxPerLine = 4;
         earned.CellWidth = 120;

@@ -85,7 +85,8 @@ public class GoalScreenTests : RunTestBase
         Assert.Equal(60, screen.EarnedCells.Count);
         // Sixty cells overflow the screen: the earned list scrolls in its own window below the slots.
         var earnedPanel = screen.completedGrid!.Transform.Parent!.Object.GetComponent<Panel>()!;
-        Assert.Equal(screen.TyOffset, earnedPanel.ClipRange.Y);
+        // Scrolling to the start moves the panel and its clip against each other; the window stays where it was put.
+        Assert.Equal(screen.TyOffset, earnedPanel.Transform.LocalPosition.Y + earnedPanel.ClipRange.Y, 3);
         var input = world.Input;
         var expected = (float)input.ScreenHeight / input.ScreenWidth > UIObjectivesViewController.TallScreenRatio ? 700f : UIManager.GetRootHeight() - screen.Toffset;
         Assert.Equal(expected, earnedPanel.ClipRange.W);
@@ -180,5 +181,31 @@ public class GoalScreenTests : RunTestBase
         Assert.True(screen.dayChecks[1]!.Object.ActiveSelf && !screen.dayChecks[2]!.Object.ActiveSelf);
         Assert.Equal("Today", screen.dayLabels[2]!.Text);
         Assert.Equal("1050", screen.tomorrowAmount!.Text);
+    }
+
+    [Fact]
+    public void The_weekly_list_scrolls_between_the_tabs_and_the_play_button()
+    {
+        var world = Game();
+        var profile = GameProfile.SharedInstance!;
+        var now = profile.ChallengeNow;
+        for (var i = 0; i < 4; i++)
+        {
+            var goal = new ObjectiveProtoData("Week " + i) { _id = 9100 + i, _type = ObjectiveType.CollectCoins, _timeType = ObjectiveTimeType.OverTime, _statValue = 1000 };
+            profile.ProfileData.Challenges.Add(new ChallengeProtoData { _data = goal, _type = ChallengeType.Weekly, _startDate = now.Date, _endDate = now.Date.AddDays(7) });
+        }
+        var screen = UIManager.SharedInstance!.challengeVC!;
+        screen.appear();
+        screen.OnWeeklyButton();
+        world.StepFrame();
+        Assert.Equal(4, screen.weeklyGrid!.Transform.ChildCount);
+        var clip = screen.weeklyPanel!.ClipRange;
+        float Y(Transform t) => screen.Transform.InverseTransformPoint(t.Position).Y;
+        var top = Y(screen.weeklyPanel.Transform) + clip.Y + clip.W / 2;
+        var tabBottom = Y(screen.weeklyButton!.Transform) - 32;
+        Assert.True(top <= tabBottom, $"the list's window reaches {top}, over the tabs ending at {tabBottom}");
+        // The first cell starts at the window's top, so it stays clear of the tabs too.
+        var first = screen.weeklyGrid.Transform.GetChild(0);
+        Assert.True(Y(first) < tabBottom);
     }
 }
