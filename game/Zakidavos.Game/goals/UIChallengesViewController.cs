@@ -11,6 +11,9 @@ public partial class UIChallengesViewController : UIViewController
 
     public const string ChallengeCellResource = "interface/ChallengeCell";
 
+    /// <summary>What the weekly list's window leaves of the root height for the top bar, tabs and play button.</summary>
+    public const float WeeklyWindowMargin = 400f;
+
     public static event voidClickedHandler? onPlayClickedHandler;
 
     public SceneObject? dailyRoot;
@@ -251,7 +254,9 @@ public partial class UIChallengesViewController : UIViewController
         if (panel == null) return;
         var p = panel.Transform.LocalPosition;
         panel.Transform.LocalPosition = new Vector3(p.X, 0, p.Z);
-        panel.ClipRange = new Vector4(panel.ClipRange.X, -50, panel.ClipRange.Z, UIManager.GetRootHeight() - 290);
+        // The window ends below the tab buttons and above the play button, which sit lower and higher here than
+        // in the layout these figures came from: 110 less than the root height less 290.
+        panel.ClipRange = new Vector4(panel.ClipRange.X, -50, panel.ClipRange.Z, UIManager.GetRootHeight() - WeeklyWindowMargin);
         (weeklyDragPanel ?? panel.Object.GetComponent<DraggablePanel>())?.ResetPosition();
     }
 
