@@ -162,6 +162,9 @@ internal sealed partial class SceneScript
 
         var stats = profile.Player;
         foreach (var id in new[] { 1, 2, 3, 3, 5, 11, 14, 203 }) stats.FoundCollectable(id);
+        // Enough earned goals to fill the earned list past its window.
+        foreach (var o in ObjectivesManager.Objectives!.Take(30))
+            if (!stats.objectivesEarned.Contains(o._id) && !(stats.objectivesActive?.Any(a => a?._id == o._id) ?? false)) stats.objectivesEarned.Add(o._id);
         var manager = AchieveManager.instance;
         foreach (var a in manager.titles[0].achieves) manager.finishAchieve(a);
         manager.gainStatValue(AchieveBean.Type.HaveXJump, 420, true, true);
