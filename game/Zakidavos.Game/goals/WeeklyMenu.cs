@@ -12,6 +12,10 @@ public class WeeklyMenu : PauseMenuElement
         public Label? AmtLabel, TitleLabel, DescriptionLabel;
         public Slider? ProgressSlider;
 
+        /// <summary>The element's pictures and texts, without its slider.</summary>
+        public Widget?[] Parts => new Widget?[] { IconBGSprite, IconSprite, IconCheckSprite, AmtSprite, AmtLabel, TitleLabel, DescriptionLabel };
+
+        /// <summary>What fades with the page: the parts and the slider's fill.</summary>
         public Widget?[] Widgets => new Widget?[] { IconBGSprite, IconSprite, IconCheckSprite, AmtSprite, AmtLabel, TitleLabel, DescriptionLabel, ProgressSlider?.Foreground };
     }
 
@@ -37,7 +41,8 @@ public class WeeklyMenu : PauseMenuElement
         if (profile?.ProfileData.Challenges == null || !ChallengeWidgetsAreValid()) return;
         foreach (var e in Challenges)
         {
-            foreach (var w in e.Widgets) w?.Object.SetActive(false);
+            // The slider is hidden whole; hiding its fill would leave a shown slider empty.
+            foreach (var w in e.Parts) w?.Object.SetActive(false);
             e.ProgressSlider!.Object.SetActive(false);
         }
         var now = profile.ChallengeNow;

@@ -208,4 +208,20 @@ public class GoalScreenTests : RunTestBase
         var first = screen.weeklyGrid.Transform.GetChild(0);
         Assert.True(Y(first) < tabBottom);
     }
+
+    [Fact]
+    public void The_weekly_pause_page_fills_its_bars_with_the_run_s_progress()
+    {
+        Game();
+        var profile = GameProfile.SharedInstance!;
+        var now = profile.ChallengeNow;
+        var goal = new ObjectiveProtoData("Coin week") { _id = 9200, _type = ObjectiveType.CollectCoins, _timeType = ObjectiveTimeType.OverTime, _statValue = 1000, _earnedStatValue = 300, _inGameStatValue = 420 };
+        profile.ProfileData.Challenges.Add(new ChallengeProtoData { _data = goal, _type = ChallengeType.Weekly, _startDate = now.Date, _endDate = now.Date.AddDays(7) });
+        var page = UIManager.SharedInstance!.inGameVC!.MenuList.Select(t => t?.Object.GetComponent<WeeklyMenu>()).First(m => m != null)!;
+        page.InitializeMenuContent();
+        var bar = page.Challenges[0].ProgressSlider!;
+        Assert.True(bar.Object.ActiveSelf && bar.Foreground!.Object.ActiveSelf);
+        Assert.Equal(0.42f, bar.Value, 3);
+        Assert.False(page.Challenges[1].ProgressSlider!.Object.ActiveSelf);
+    }
 }
