@@ -444,7 +444,8 @@ public static partial class InterfaceScene
         cell.CoinSprite = kit.Sprite(reward.Transform, "Coin", new Vector3(-30, 28, 0), "coin", new Vector2(30, 30), Second);
         cell.GemSprite = kit.Sprite(reward.Transform, "Gem", new Vector3(-30, 28, 0), "gem", new Vector2(30, 30), Second);
         cell.RewardLabel = kit.Label(reward.Transform, "Amount", new Vector3(10, 28, 0), 22, "", InterfaceKit.Gold, kit.SmallFont);
-        cell.UncollectedLabel = kit.Label(reward.Transform, "Uncollected", new Vector3(45, 28, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
+        // Light on the dark row, after the amount: "100  x 2" is two finds of 100 still to collect.
+        cell.UncollectedLabel = kit.Label(reward.Transform, "Uncollected", new Vector3(58, 28, 0), 20, "", InterfaceKit.Cream, kit.SmallFont);
         cell.BadgeBG = kit.Sprite(o.Transform, "Badge", new Vector3(-230, 40, 0), "Blood", new Vector2(30, 30), First, SpriteKind.Simple, 9);
         cell.BadgeLabel = kit.Label(o.Transform, "BadgeLabel", new Vector3(-230, 40, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
         s.CollectablePrefab = o;
