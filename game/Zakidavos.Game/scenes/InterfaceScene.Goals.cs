@@ -127,7 +127,8 @@ public static partial class InterfaceScene
         s.rankLabel = kit.Label(tab, "Rank", new Vector3(-150, -170, 0), 34, "", InterfaceKit.Gold);
         s.rankSlider = Bar(kit, tab, "RankBar", new Vector3(90, -170, 0), 280);
         kit.Label(current.Transform, "EarnedTitle", new Vector3(0, -420, 0), 28, InterfaceKit.Key("UIObjectives_Earned"), InterfaceKit.Cream, kit.SmallFont);
-        var earned = InterfaceKit.Node(tab, "Earned", new Vector3(0, -260, 0)).AddComponent<Grid>();
+        // Four columns of 120 centred on the screen: the first cell sits at the grid's origin.
+        var earned = InterfaceKit.Node(tab, "Earned", new Vector3(-180, -260, 0)).AddComponent<Grid>();
         earned.Arrangement = Arrangement.Horizontal;
         earned.MaxPerLine = 4;
         earned.CellWidth = 120;
