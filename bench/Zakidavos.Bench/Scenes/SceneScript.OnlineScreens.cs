@@ -114,6 +114,27 @@ internal sealed partial class SceneScript
         yield return Shot("os-12-competition-rules");
         ui.competitionRuleVC!.OnBackButton();
         yield return Seconds(0.6f);
+
+        // The results' two result dialogs, over the results screen.
+        ui.competitionVC!.disappear(true);
+        var post = ui.postGameVC!;
+        post.appear();
+        yield return Seconds(1f);
+        c.m_currentChampionship = c.m_championshipList![0];
+        GamePlayer.SharedInstance!.m_nickName = "";
+        post.m_championshipEnd!.OpenDialog(true);
+        post.m_championshipEnd.OnRandomNameButton();
+        yield return Seconds(5f);
+        yield return Shot("os-13-results-championship-nickname");
+        c.SetScore("""{"code":0,"data":{"rank":12,"integral":340,"sumintegral":2200,"isweekend":0}}""");
+        post.m_championshipEnd.OpenDialog(false);
+        yield return Seconds(0.6f);
+        yield return Shot("os-14-results-championship-result");
+        post.m_championshipEnd.CloseDialog();
+        post.CompteRankDialog!.UpdateInfo("200*12*48210", true);
+        yield return Seconds(0.6f);
+        yield return Shot("os-15-results-competition-result");
+        post.CompteRankDialog.CloseDialog();
     }
 
     private static readonly string[] Names = { "Swift Fox", "Jade Hawk", "Brave Otter", "Iron Lynx", "Sunny Crane", "Wild Comet", "Misty Owl", "Royal Stag" };

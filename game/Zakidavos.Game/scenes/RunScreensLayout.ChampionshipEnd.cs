@@ -18,7 +18,7 @@ public static partial class RunScreensLayout
         kit.Text(nick.Transform, "ScoreCaption", new Vector3(0, 170, 0), 26, Kit.K("UIChampionship_RunScore"), Ink);
         end.m_gameScoreLabel = kit.Text(nick.Transform, "GameScore", new Vector3(0, 130, 0), 40, "", Accent, big: true);
         kit.Text(nick.Transform, "Hint", new Vector3(0, 80, 0), 22, Kit.K("UIChampionship_PickName"), Ink);
-        var die = kit.Picture(nick.Transform, "Die", new Vector3(0, 0, 0), "randombox", new Vector2(100, 100), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 64);
+        var die = kit.Picture(nick.Transform, "Die", new Vector3(0, 20, 0), "randombox", new Vector2(100, 100), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 64);
         var player = die.Object.AddComponent<ClipPlayer>();
         var spin = new AnimationClip(ChampionshipNickDice.DiceClip) { WrapMode = WrapMode.Loop };
         spin.Add(new TransformTrack("", rotations: new[]
@@ -29,19 +29,19 @@ public static partial class RunScreensLayout
         }));
         player.AddClip(spin);
         end.m_diceAnim = player;
-        end.m_nickNameLabel = kit.Text(nick.Transform, "Nick", new Vector3(0, -80, 0), 34, Kit.K("UICompteNickNameDialog_1"), Ink, big: true);
-        var tip = kit.Text(nick.Transform, "Tip", new Vector3(0, -120, 0), 22, Kit.K("UIChampionship_NickTip"), new Color(0.8f, 0.15f, 0.1f, 1f));
+        end.m_nickNameLabel = kit.Text(nick.Transform, "Nick", new Vector3(0, -60, 0), 34, Kit.K("UICompteNickNameDialog_1"), Ink, big: true);
+        var tip = kit.Text(nick.Transform, "Tip", new Vector3(0, -98, 0), 22, Kit.K("UIChampionship_NickTip"), new Color(0.8f, 0.15f, 0.1f, 1f));
         end.m_nickNameTip = tip.Object;
         tip.Object.SetActive(false);
-        kit.Button(nick.Transform, "Roll", new Vector3(-110, -190, 0), new Vector2(190, 76), Kit.K("UIChampionship_Roll"), d, nameof(ChampionshipNickDice.OnRandomNameButton), "button_small_gold", 30);
-        kit.Button(nick.Transform, "Ok", new Vector3(110, -190, 0), new Vector2(190, 76), Kit.K("UIChampionship_Accept"), d, nameof(ChampionshipNickDice.OnOkButton), "button_medium", 30);
+        kit.Button(nick.Transform, "Roll", new Vector3(-110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Roll"), d, nameof(ChampionshipNickDice.OnRandomNameButton), "button_small_gold", 30);
+        kit.Button(nick.Transform, "Ok", new Vector3(110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Accept"), d, nameof(ChampionshipNickDice.OnOkButton), "button_medium", 30);
         end.m_nickNameRoot = nick;
 
         var score = Kit.Node(panel, "Score", Vector3.Zero);
         Label Line(string name, float y, string key)
         {
-            kit.Text(score.Transform, name + "Caption", new Vector3(-90, y, 0), 26, Kit.K(key), Ink).Pivot = Pivot.Right;
-            var value = kit.Text(score.Transform, name, new Vector3(-60, y, 0), 32, "", Accent, big: true);
+            kit.Text(score.Transform, name + "Caption", new Vector3(10, y, 0), 26, Kit.K(key), Ink).Pivot = Pivot.Right;
+            var value = kit.Text(score.Transform, name, new Vector3(40, y, 0), 32, "", Accent, big: true);
             value.Pivot = Pivot.Left;
             return value;
         }
@@ -52,15 +52,24 @@ public static partial class RunScreensLayout
         kit.Button(score.Transform, "PlayAgain", new Vector3(-110, -120, 0), new Vector2(190, 76), Kit.K("UIChampionship_PlayAgain"), d, nameof(UIChampionshipEnd.OnPlayAgainButton), "button_medium", 28);
         kit.Button(score.Transform, "Ranking", new Vector3(110, -120, 0), new Vector2(190, 76), Kit.K("UIChampionship_Ranking"), d, nameof(UIChampionshipEnd.OnRankButton), "button_small_gold", 28);
         end.m_scoreRoot = score;
-        kit.Button(panel, "Close", new Vector3(0, -240, 0), new Vector2(200, 70), Kit.K("UIPostGameViewController19"), d, nameof(UIChampionshipEnd.CloseDialog), "button_small_gold", 28);
+        kit.Button(panel, "Close", new Vector3(0, -240, 0), new Vector2(200, 70), Kit.K("UIChampionship_Close"), d, nameof(UIChampionshipEnd.CloseDialog), "button_small_gold", 28);
+        RaiseAboveFrame(panel);
+    }
+
+    // The dialog's frame sits at depth 62: everything on it draws above, in its own order.
+    private static void RaiseAboveFrame(Transform panel)
+    {
+        foreach (var w in panel.Object.GetComponentsInChildren<Widget>(true))
+            if (w.Object.Name != "Back" && w.Depth < 63) w.Depth += 60;
     }
 
     // The competition result's way on: another competition run, or the competition's ranking.
     private static void FillCompteRank(Kit kit, UICompteRankDialog dialog, Transform panel)
     {
-        if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(460, 420);
-        if (panel.Find("Close") is { } close) close.LocalPosition = new Vector3(0, -170, 0);
-        kit.Button(panel, "PlayAgain", new Vector3(-105, -95, 0), new Vector2(190, 70), Kit.K("UIChampionship_PlayAgain"), dialog.Object, nameof(UICompteRankDialog.CompetitonAgain), "button_medium", 26);
-        kit.Button(panel, "Ranking", new Vector3(105, -95, 0), new Vector2(190, 70), Kit.K("UIChampionship_Ranking"), dialog.Object, nameof(UICompteRankDialog.ShowRankPage), "button_small_gold", 26);
+        if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(460, 460);
+        if (panel.Find("Close") is { } close) close.LocalPosition = new Vector3(0, -185, 0);
+        kit.Button(panel, "PlayAgain", new Vector3(-105, -105, 0), new Vector2(190, 70), Kit.K("UIChampionship_PlayAgain"), dialog.Object, nameof(UICompteRankDialog.CompetitonAgain), "button_medium", 26);
+        kit.Button(panel, "Ranking", new Vector3(105, -105, 0), new Vector2(190, 70), Kit.K("UIChampionship_Ranking"), dialog.Object, nameof(UICompteRankDialog.ShowRankPage), "button_small_gold", 26);
+        RaiseAboveFrame(panel);
     }
 }
