@@ -100,6 +100,10 @@ internal sealed partial class SceneScript
         // The challenge pages of the pause carousel, with the run's live progress.
         SkipTutorials();
         yield return Click("OnPlayClicked", "Play on the main menu");
+        yield return Seconds(1f);
+        // From rank 2 on, which the seeded goals reach, the prop store comes before the run.
+        if (UIManager.SharedInstance!.gamePropVC is { } store && store.Object.ActiveInHierarchy)
+            yield return Click("OnPlayClicked", "Play in the prop store");
         yield return Until(() => Controller.IsGameStarted, 10, "the run to start");
         yield return Seconds(4f);
         var inGame = UIManager.SharedInstance!.inGameVC!;
