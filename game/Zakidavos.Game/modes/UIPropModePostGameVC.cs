@@ -156,10 +156,28 @@ public partial class UIPropModePostGameVC : UIViewController
         CollectableRoot?.SetActive(true);
         yield return new WaitForRealSeconds(0.5f);
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.bonusMeterFull, 1f, 1f);
-        if (open != null) open.Speed = 1;
+        if (open != null)
+        {
+            open.Speed = 1;
+            StartRoutine(OpenLidOnRealTime(open));
+        }
         CollectableOpenChestSystem?.Play();
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.chestOpen, 1f, 1f);
         StartRoutine(DrawItem());
+    }
+
+    // The clip player keeps game time, which stands still under this screen: the lid is moved on real time then.
+    private IEnumerator OpenLidOnRealTime(Zakidavos.Engine.Animation.ClipState open)
+    {
+        while (open.Time < open.Length && CollectableRoot is { ActiveSelf: true })
+        {
+            if (Frame.TimeScale <= 0f)
+            {
+                open.Time += Frame.UnscaledDeltaTime;
+                CollectableOpenChestAnim?.Sample();
+            }
+            yield return null;
+        }
     }
 
     public IEnumerator DrawItem()

@@ -27,8 +27,9 @@ public static partial class RunScreensLayout
         v.greenRoad.Color = RoadGreen;
         v.greenRoad.Transform.LocalScale = new Vector3(1, 0, 1);
         kit.Picture(b, "Finish", new Vector3(0, v.originalX + v.trackDistance + 14, 0), "star2", new Vector2(40, 40), depth: 5);
-        v.AIPlayerTrackIcon1 = RivalMark(kit, b, "Rival1", new Color(0.95f, 0.45f, 0.35f, 1f), v.originalX);
-        v.AIPlayerTrackIcon2 = RivalMark(kit, b, "Rival2", new Color(0.65f, 0.45f, 0.95f, 1f), v.originalX);
+        // the rivals' marks stand either side of the bar so they show when level with the player
+        v.AIPlayerTrackIcon1 = RivalMark(kit, b, "Rival1", new Color(0.95f, 0.45f, 0.35f, 1f), -24, v.originalX);
+        v.AIPlayerTrackIcon2 = RivalMark(kit, b, "Rival2", new Color(0.65f, 0.45f, 0.95f, 1f), 24, v.originalX);
         v.GamePlayerTrackIcon = kit.Picture(b, "Player", new Vector3(0, v.originalX, 0), "dorvy_vorrimel", new Vector2(40, 40), kit.Faces, depth: 8);
 
         // a hit on a rival: the item flies to the rival's portrait, which sways and fades, or a miss shows
@@ -76,6 +77,7 @@ public static partial class RunScreensLayout
         missRise.To = new Vector3(0, -30, 0);
         missRise.Duration = 0.7f;
         foreach (var t in hit.GetComponentsInChildren<Tweener>(true)) t.Enabled = false;
+        foreach (var w in new Widget[] { v.GamePlayerTip, v.GamePlayerTipBG, v.flyPropIcon, v.misslabel }) w.Object.SetActive(false);
 
         // the race item the player has just picked up floats over the runner
         v.eatPropIconOnPlayer = kit.Picture(view.Transform, "EatProp", Vector3.Zero, "randombox", new Vector2(72, 72), race, depth: 15);
@@ -91,9 +93,9 @@ public static partial class RunScreensLayout
         BuildRaceRestart(kit, ui, inGame);
     }
 
-    private static Sprite RivalMark(Kit kit, Transform parent, string name, Color color, float y)
+    private static Sprite RivalMark(Kit kit, Transform parent, string name, Color color, float x, float y)
     {
-        var s = kit.Picture(parent, name, new Vector3(0, y, 0), "white", new Vector2(26, 26), depth: 7);
+        var s = kit.Picture(parent, name, new Vector3(x, y, 0), "white", new Vector2(22, 22), depth: 7);
         s.Color = color;
         return s;
     }

@@ -49,6 +49,12 @@ public class PropRaceRunTests : RunTestBase
         Assert.False(ui.propModeEnter.Object.ActiveSelf);
         Assert.True(TrackBuilder.SharedInstance.isBanJunction);
 
+        // the race view shows its bar; no hit plays before a race item strikes
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        var view = ui.inGameVC!.propModeInGameView!;
+        Assert.True(view.Object.ActiveInHierarchy);
+        Assert.False(view.flyPropIcon!.Object.ActiveSelf || view.GamePlayerTip!.Object.ActiveSelf || view.misslabel!.Object.ActiveSelf);
+
         var post = ui.propModeVC!;
         var rivals = race.playerManager!.aiPlayers;
         var continues = 0;
