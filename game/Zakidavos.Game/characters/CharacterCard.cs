@@ -224,7 +224,7 @@ public partial class CharacterCard : Component
             Show(UnlockPriceIcon, true);
             if (UnlockPriceIcon != null) UnlockPriceIcon.SpriteName = first.CostType == CostType.Coin ? "coin" : "gem";
             Show(UnlockPriceLabel, true);
-            var onSale = definition.IsOnSale;
+            var onSale = definition.IsOnSale();
             UnlockPriceLabel.Text = (onSale ? first.SaleCost : first.Cost).ToString(CultureInfo.InvariantCulture);
             Show(UnlockUnlockLabel, true);
             Show(UnlockPurchaseLabel, false);
@@ -291,8 +291,8 @@ public partial class CharacterCard : Component
             return;
         }
         TryPlayManager.sharedInstance.changeTryPlayBtn(TryPlayBtn?.Object, "characterTryPlayList", CharacterID.ToString(CultureInfo.InvariantCulture));
-        var onSale = definition.IsOnSale;
-        var limited = definition.IsLimited;
+        var onSale = definition.IsOnSale();
+        var limited = definition.IsLimited();
         Show(LimitedLabel, onSale || limited);
         Show(LimitedClockImage, onSale || limited);
         Show(LimitedBGImage, onSale || limited);

@@ -70,6 +70,6 @@ public partial class CharacterData : StoreItemData
     }
 
     /// <summary>Only with a bundle record for the id, and not outside a limited-time window.</summary>
-    public override bool IsAvailable =>
-        GameProfile.SharedInstance?.GetBundleInfoFromCharacterID(CharacterId) != null && base.IsAvailable;
+    public override bool IsAvailable() =>
+        GameProfile.SharedInstance?.GetBundleInfoFromCharacterID(CharacterId) != null && base.IsAvailable();
 }

@@ -221,7 +221,7 @@ public sealed partial class GameProfile
         ReplaceEntry(id, copy);
         UpdateCharacterAttachmentDataForCharacter(copy);
         var screen = CharacterScreen;
-        if (screen == null || (!Player.IsCharacterPurchased(id) && !copy.IsAvailable)) return;
+        if (screen == null || (!Player.IsCharacterPurchased(id) && !copy.IsAvailable())) return;
         var card = screen.findCardFromCardList(id);
         if (card == null) return;
         card.Initialize(id, screen.Object);

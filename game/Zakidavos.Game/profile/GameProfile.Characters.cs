@@ -86,7 +86,7 @@ public sealed partial class GameProfile
         if (!GetCharacterOrder().Contains(id)) return false;
         if (Player.IsCharacterPurchased(id)) return true;
         if (!GetCharacterIdList().Contains(id)) return false;
-        if (!definition.IsAvailable) return false;
+        if (!definition.IsAvailable()) return false;
         return definition.bDisplayCard;
     }
 
@@ -94,7 +94,7 @@ public sealed partial class GameProfile
     {
         var n = 0;
         foreach (var c in GetCharacterDataList())
-            if (c != null && (c.IsOnSale || c.IsLimited) && !Player.IsCharacterPurchased(c.CharacterId) && c.IsAvailable) n++;
+            if (c != null && (c.IsOnSale() || c.IsLimited()) && !Player.IsCharacterPurchased(c.CharacterId) && c.IsAvailable()) n++;
         return n;
     }
 

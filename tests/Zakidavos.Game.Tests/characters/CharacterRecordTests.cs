@@ -56,9 +56,9 @@ public class CharacterRecordTests : IDisposable
         var profile = _f.Start();
         var d = Definition(4, new ItemUnlockInfo(CostType.Coin, 5000)
             { IsLimited = true, LimitedEndDateString = "Mon, 02 Mar 2015", OnSale = true, SaleCost = 2000 });
-        Assert.True(d.IsAvailable);
+        Assert.True(d.IsAvailable());
         _clock.UtcNow = _clock.UtcNow.AddSeconds(1);
-        Assert.False(d.IsAvailable);
+        Assert.False(d.IsAvailable());
         Assert.Equal(2000, d.UnlockInfos[0].GetCost());
         Assert.Equal(5000, d.GetCost());
         Assert.True(d.IsCoin());
@@ -66,8 +66,8 @@ public class CharacterRecordTests : IDisposable
         var free = Definition(2);
         Assert.Equal(0, free.GetCost());
         Assert.False(free.IsCoin() || free.IsGem() || free.IsCollectables());
-        Assert.True(free.IsAvailable);
-        Assert.False(Definition(23).IsAvailable);
+        Assert.True(free.IsAvailable());
+        Assert.False(Definition(23).IsAvailable());
         Assert.NotNull(profile);
     }
 
