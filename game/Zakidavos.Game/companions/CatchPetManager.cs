@@ -60,5 +60,5 @@ public sealed class CatchPetManager : Component
     }
 
     /// <summary>Grants a caught pet with the full grant; false when no template has the id.</summary>
-    public bool UnlockPetByID(int id) => ProductIDManager.BuyPetSuccess(id);
+    public bool UnlockPetByID(int id) => ProductIDManager.sharedInstance?.BuyPetSuccess(id) == true;
 }

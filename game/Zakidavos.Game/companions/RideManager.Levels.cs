@@ -25,7 +25,11 @@ public partial class RideManager
         return FindFromRideList(parts[0] + "_" + parts[1] + "_ride", true);
     }
 
-    public static bool HaveThisLevelMaxID(string id) => ProductIDManager.rideLevelMaxIdList.Count > 0 && ProductIDManager.rideLevelMaxIdList.Contains(id);
+    public static bool HaveThisLevelMaxID(string id)
+    {
+        var ids = ProductIDManager.sharedInstance?.rideLevelMaxIdList;
+        return !ProductIDManager.IsEmptyList(ids) && ids!.Contains(id);
+    }
 
     /// <summary>The grant of a max-level product.</summary>
     public void UpgradeToMax(string rideUpgradeID)

@@ -139,7 +139,8 @@ public partial class RideManager : Component
 
     public bool GetTheRide(string id)
     {
-        if (!ProductIDManager.rideIdList.Contains(id)) return false;
+        var ids = ProductIDManager.sharedInstance?.rideIdList;
+        if (ProductIDManager.IsEmptyList(ids) || !ids!.Contains(id)) return false;
         BuyRideSuccess(id);
         return true;
     }

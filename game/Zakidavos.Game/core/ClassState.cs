@@ -52,7 +52,7 @@ public static class ClassState
         ["CharacterScene.CharacterProducts"] = "constant table", ["CharacterDataTemplates.SkinPanels"] = "constant table",
         ["MenuModels"] = "procedural templates and a constant table", ["PlinthModel"] = "procedural model",
         ["PetModels"] = "constant tables", ["RideModels"] = "constant tables", ["CompanionScene"] = "constant tables",
-        ["ProductIDManager"] = "constant product id tables", ["RabbitAnimator._animations"] = "constant table",
+        ["RabbitAnimator._animations"] = "constant table",
         ["AchieveManager.Names"] = "member names of a constant enumeration", ["GoalsScene"] = "constant tables",
         ["UIIAPViewController.ProductIdentifiers"] = "read once per process from the shipped product list",
         ["UIIAPViewController.DisplayTable"] = "constant table", ["UIIAPViewController.Catalogue"] = "constant table",
@@ -258,6 +258,7 @@ public static class ClassState
         PhoneCardManager.SharedInstance = new PhoneCardManager();
         PhoneCardManager.isShowEntityActivity = false;
         PushManager.ResetClassState();
+        ProductIDManager.sharedInstance = null;
         PushNoticeManager.ResetClassState();
         PushProtocol.ResetClassState();
         PushManager.SharedInstance = new PushManager();

@@ -95,6 +95,9 @@ public static partial class CompanionScene
             rides.AllRideList.Add(ride);
         }
 
+        // Reads the pet and mount registries above when it starts.
+        new SceneObject("ProductIDManager", root.Transform).AddComponent<ProductIDManager>();
+
         BuildCatcher(root.Transform, templates.Transform, runScreens);
         BuildPanels(world, pets, ridePanel, templates.Transform);
     }

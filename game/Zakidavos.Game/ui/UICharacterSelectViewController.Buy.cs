@@ -163,7 +163,7 @@ public partial class UICharacterSelectViewController
             break;
         }
         if (SkinOfProduct(id) is { } skin) CharacterSkinCardPanelManager.SharedInstance?.SetReadyToDoSkinInfo(skin, SkinOPEnum.BuySucceed);
-        ProductIDManager.BuyPetSuccess(id);
+        ProductIDManager.sharedInstance?.BuyPetSuccess(id);
         RideManager.sharedInstance?.GetTheRide(id);
         UnlockRideLevel(id);
         profile?.Serialize();

@@ -296,7 +296,7 @@ public partial class UIGameOverPushDialog : Component
     /// <summary>Grants the product id: characters, pets and mounts, then what the currency store grants; closes the dialog.</summary>
     public void UnLock(string productId)
     {
-        if (RideManager.sharedInstance?.GetTheRide(productId) != true && !ProductIDManager.BuyPetSuccess(productId))
+        if (RideManager.sharedInstance?.GetTheRide(productId) != true && ProductIDManager.sharedInstance?.BuyPetSuccess(productId) != true)
             UICharacterSelectViewController.SharedInstance?.Unlock(productId, false);
         UIIAPViewController.OnQuilixPurchaseSuccess(productId);
         GameProfile.SharedInstance?.Serialize();

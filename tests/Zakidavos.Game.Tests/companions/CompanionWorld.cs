@@ -49,6 +49,7 @@ internal sealed class CompanionWorld : IDisposable
         RideCardPanel.sharedInstance = null;
         PetCombosManager.SharedInstance = null;
         CatchPetManager.sharedInstance = null;
+        ProductIDManager.sharedInstance = null;
         PetCatch.SharedInstance = null;
         PetCatch.m_canBuyMasterBall = false;
         PokeBall.pokeBallList.Clear();
