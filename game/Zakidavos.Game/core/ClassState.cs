@@ -257,11 +257,10 @@ public static class ClassState
         GiftManager.ResetClassState();
         PhoneCardManager.SharedInstance = new PhoneCardManager();
         PhoneCardManager.isShowEntityActivity = false;
-        PushManager.ResetClassState();
         ProductIDManager.sharedInstance = null;
         PushNoticeManager.ResetClassState();
         PushProtocol.ResetClassState();
-        PushManager.SharedInstance = new PushManager();
+        PushManager.ResetClassState();
         UIExchangeDialog.SharedInstance = new UIExchangeDialog();
         UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();
         UIUpdateGiftViewController.canGetUpdateReward = false;

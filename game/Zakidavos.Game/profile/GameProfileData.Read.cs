@@ -220,7 +220,7 @@ public sealed partial class GameProfileData
         else
             CharacterSkinCardPanelManager.SharedInstance?.ReadDataFromDictToTemp(d);
         MissionController.SharedInstance.ToRead(d);
-        PushManager.ToRead(d);
+        PushManager.SharedInstance?.ToRead(d);
         ActivityController.ToRead(d);
         PropMode.Read(d);
         TryPlayManager.ReadDataFromDict(d);

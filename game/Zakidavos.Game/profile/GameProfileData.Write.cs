@@ -70,7 +70,7 @@ public sealed partial class GameProfileData
         RideManager.WriteProfile(d);
         PetCard.WriteProfile(d);
         MissionController.SharedInstance.ToSave(d);
-        PushManager.SavePushData(d);
+        PushManager.SharedInstance?.SavePushData(d);
         ActivityController.ToSave(d);
         CharacterUpgradeManager.SharedInstance?.SaveDataToJson(d);
         TreasureModeController.AddDataToJson(d);

@@ -31,6 +31,7 @@ public static class PlatformServicesScene
         new SceneObject("SdkActivity").AddComponent<SdkActivity>();
         new SceneObject("Timemeter").AddComponent<Timemeter>();
         new SceneObject("Promotion").AddComponent<Promotion>();
+        new SceneObject("PushManager").AddComponent<PushManager>();
         _ = Singleton<EventCenter>.Instance;
         if (UINoticeManager.SharedInstance == null) new SceneObject("UINoticeManager").AddComponent<UINoticeManager>();
         if (FreeSevenDayManager.ShareInstance == null) new SceneObject("FreeSevenDayManager").AddComponent<FreeSevenDayManager>();

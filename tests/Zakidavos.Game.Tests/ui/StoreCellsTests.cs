@@ -132,7 +132,7 @@ public class StoreCellsTests : IDisposable
         var push = new PushManager();
         PushManager.SharedInstance = push;
         push.StorePushInfo = new Dictionary<string, object?> { ["probability"] = probability };
-        push.storePushGoods.Add(new Dictionary<string, object?> { ["pushid"] = "Zakidavos2_tolvo", ["num"] = num });
+        push.storePushGoods.Add(new Dictionary<string, object?> { ["pushid"] = "Zakidavos2_tolvo", ["num"] = num, ["probability"] = "1" });
         push.StorePushNum = shown;
         var dialog = new SceneObject("Offer").AddComponent<UIGameOverPushDialog>();
         dialog.IconSprite = new SceneObject("Icon", dialog.Transform).AddComponent<Sprite>();
