@@ -149,7 +149,7 @@ public class CharacterSelectOverlayTests : RunTestBase
         var push = PushManager.SharedInstance!;
         var dialog = UIManager.SharedInstance!.GameOverPushDialog!;
         push.RolePushInfo = new Dictionary<string, object?> { ["probability"] = "100" };
-        push.rolePushGoods.Add(new Dictionary<string, object?> { ["pushid"] = "Zakidavos2_DiamondGift", ["num"] = 1L, ["weight"] = 1L });
+        push.rolePushGoods.Add(new Dictionary<string, object?> { ["pushid"] = "Zakidavos2_DiamondGift", ["num"] = 1L, ["probability"] = 1L });
         var menu = UIManager.SharedInstance.journalVC!;
         void Reopen(bool tutorialSeen = true)
         {
