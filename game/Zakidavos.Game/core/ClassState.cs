@@ -266,6 +266,8 @@ public static class ClassState
         UIUpdateGiftViewController.canGetUpdateReward = false;
         UINoticeManager.SharedInstance = null;
         FreeSevenDayManager.ShareInstance = null;
+        LuckyDrawManager.SharedInstance = null;
+        LuckyDrawManager.DisableFreeDrawForGems = true;
         VIPManager.ShareInstance = new VIPManager();
     }
 

@@ -5,6 +5,9 @@ public partial class UIActivityViewController : UIViewController
 {
     private readonly HashSet<ActivityController.ActiveKind> _hidden = new();
 
+    /// <summary>The lucky draw screen inside this one.</summary>
+    public UILuckyDrawViewController? LuckVC;
+
     /// <summary>Times the list was asked to lay itself out again.</summary>
     public int LayoutRequests { get; private set; }
 

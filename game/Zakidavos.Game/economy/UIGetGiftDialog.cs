@@ -7,6 +7,11 @@ public partial class UIGetGiftDialog : Component
 {
     public Label? titleLabel, infoLabel, itemsLabel;
 
+    /// <summary>The icon and count of the one-item layout.</summary>
+    public Sprite? iconSprite;
+
+    public Label? countLabel;
+
     /// <summary>The rewards on show.</summary>
     public List<awardItemInfo> items = new();
 
@@ -25,6 +30,27 @@ public partial class UIGetGiftDialog : Component
                 lines.Append(face?.name ?? item.type).Append(" x").Append(item.count);
             }
             itemsLabel.Text = lines.ToString();
+        }
+        Object.SetActive(true);
+    }
+
+    /// <summary>The one-item layout with a given icon.</summary>
+    public void ShowDialog(string title, string info, Atlas? atlas, string spriteName, int Count)
+    {
+        items = new List<awardItemInfo>();
+        if (titleLabel != null) titleLabel.Text = title;
+        if (infoLabel != null) infoLabel.Text = info;
+        if (itemsLabel != null) itemsLabel.Text = "";
+        if (iconSprite != null)
+        {
+            if (atlas != null) iconSprite.Atlas = atlas;
+            iconSprite.SpriteName = spriteName;
+            iconSprite.Object.SetActive(true);
+        }
+        if (countLabel != null)
+        {
+            countLabel.Text = "x" + Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            countLabel.Object.SetActive(true);
         }
         Object.SetActive(true);
     }

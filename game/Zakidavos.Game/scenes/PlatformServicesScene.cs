@@ -35,6 +35,7 @@ public static class PlatformServicesScene
         _ = Singleton<EventCenter>.Instance;
         if (UINoticeManager.SharedInstance == null) new SceneObject("UINoticeManager").AddComponent<UINoticeManager>();
         if (FreeSevenDayManager.ShareInstance == null) new SceneObject("FreeSevenDayManager").AddComponent<FreeSevenDayManager>();
+        if (LuckyDrawManager.SharedInstance == null) new SceneObject("LuckyDrawManager").AddComponent<LuckyDrawManager>();
         using (world.BeginBuild()) BuildOverlay();
     }
 

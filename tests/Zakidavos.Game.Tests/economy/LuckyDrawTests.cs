@@ -1,0 +1,163 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Profile;
+using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Servers;
+
+namespace Zakidavos.Game.Tests.Economy;
+
+public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
+{
+    private readonly StandIns _servers;
+    private readonly ProfileFixture _f = new();
+    private readonly GameProfile _profile;
+    private readonly LuckyDrawManager _manager;
+    private readonly UILuckyDrawViewController _screen;
+
+    public LuckyDrawTests(StandInServersFixture fixture)
+    {
+        _servers = fixture.Use();
+        _profile = _f.Start();
+        _profile.sdkUserId = "1001";
+        foreach (var key in new[] { UILuckyDrawViewController.LastCheckCoinKey, UILuckyDrawViewController.LastCheckGemKey,
+                     UILuckyDrawViewController.CoinFreeKey, UILuckyDrawViewController.GemFreeKey })
+            Preferences.DeleteKey(key);
+        var ui = new SceneObject("UI").AddComponent<UIManager>();
+        ui.mActivityVC = new SceneObject("Activities").AddComponent<UIActivityViewController>();
+        _screen = new SceneObject("Lucky").AddComponent<UILuckyDrawViewController>();
+        _screen.coinLabel = new SceneObject("CoinLabel", _screen.Transform).AddComponent<Label>();
+        _screen.CoinPrice = 500;
+        _screen.MoreGemPrice = 10;
+        ui.mActivityVC.LuckVC = _screen;
+        ui.getGiftDialog = new SceneObject("Reward").AddComponent<UIGetGiftDialog>();
+        ui.getGiftDialog.Object.SetActive(false);
+        _manager = new SceneObject("LuckyDraw").AddComponent<LuckyDrawManager>();
+        _manager.Items.Clear();
+        _f.World.StepFrame();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private void Wait(Routine routine) => StandInServersFixture.StepUntil(_f.World, () => routine.IsDone, what: "the lucky draw request");
+
+    private static LuckyDrawItem Prize(LuckyDrawItemType type, int parameter, float coins, float coinsFree = 0, float gems = 0, float more = 0, int p2 = 0) =>
+        new() { Type = type, Parameter = parameter, Parameter2 = p2, WeightForCoins = coins, WeightForCoinsFree = coinsFree, WeightForGems = gems, WeightForMoreGems = more };
+
+    [Fact]
+    public void The_service_prizes_are_read_and_a_second_reply_replaces_them()
+    {
+        _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 100, 1));
+        _servers.GameWeb.Seed("game/gettreasuredraw", """{"code":0,"data":{"list":[{"type":"Diamonds","itemname":"20 gems","numbers":0,"count":20,"awardinfo":{"WeightForBigGems":{"probability":5}}},{"type":"Tools","itemname":"props","numbers":0,"count":2,"awardinfo":{"WeightForCoins":{"probability":3}}}]}}""");
+        Wait(LuckyDrawManager.GetLuckyDrawPrize()!);
+        Wait(LuckyDrawManager.GetLuckyDrawPrize()!);
+        Assert.Equal(3, _manager.Items.Count);
+        var gems = _manager.Items[1];
+        Assert.Equal((LuckyDrawItemType.Gems, 20, true), (gems.Type, gems.Parameter, gems.IsFrowServer));
+        Assert.Equal((0f, 0f, 5f), (gems.WeightForCoins, gems.WeightForGems, gems.WeightForMoreGems));
+        var props = _manager.Items[2];
+        Assert.Equal((LuckyDrawItemType.Prop, 0, 2), (props.Type, props.Parameter, props.Parameter2));
+    }
+
+    [Theory]
+    [InlineData("""{"code":0}""", true, true)]
+    [InlineData("""{"code":"0"}""", true, false)]
+    [InlineData("""{"code":1}""", false, false)]
+    [InlineData("""no code here""", true, false)]
+    public void The_free_check_reads_only_an_integer_code(string reply, bool answered, bool free)
+    {
+        _servers.GameWeb.OverrideText("game/drawnum", reply);
+        Wait(_manager.UpdateFreeBoxAvailability(false));
+        Assert.Equal(answered, Preferences.HasKey(UILuckyDrawViewController.LastCheckCoinKey));
+        Assert.Equal(free, _screen._canUseCoinBoxFree);
+        if (free) Assert.Equal(StringZh.Txt("UIInGameViewController_27"), _screen.coinLabel!.Text);
+    }
+
+    [Fact]
+    public void The_gem_box_never_asks_while_its_free_draw_is_off()
+    {
+        Wait(_manager.UpdateFreeBoxAvailability(true));
+        Assert.Empty(_servers.GameWeb.RequestsTo("game/drawnum"));
+        Assert.Equal(0, Preferences.GetInt(UILuckyDrawViewController.GemFreeKey, -1));
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.31f, 2)]
+    [InlineData(1f, 2)]
+    public void The_draw_walks_the_weights_in_table_order_skipping_zero(float r, int expected)
+    {
+        _manager.Items.AddRange([Prize(LuckyDrawItemType.Coins, 1, 3), Prize(LuckyDrawItemType.Coins, 2, 0), Prize(LuckyDrawItemType.Coins, 3, 7)]);
+        _screen.BoxType = LuckyDrawBoxType.Coin;
+        Assert.Same(_manager.Items[expected], _screen.DrawRandomItem(false, false, r));
+    }
+
+    [Fact]
+    public void A_box_whose_prizes_all_weigh_nothing_cannot_draw()
+    {
+        _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 1, 0, more: 4));
+        _screen.BoxType = LuckyDrawBoxType.Gem;
+        Assert.Null(_screen.DrawRandomItem(true, false, 0.5f));
+        _screen.BoxType = LuckyDrawBoxType.MoreGem;
+        Assert.NotNull(_screen.DrawRandomItem(true, false, 0.5f));
+    }
+
+    private void StepSeconds(float s)
+    {
+        for (var i = 0; i < (int)(s * 60) + 2; i++) _f.World.StepFrame();
+    }
+
+    [Fact]
+    public void The_big_gem_box_takes_its_price_and_grants_the_prize_it_draws()
+    {
+        _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 777, 0, more: 1));
+        _profile.Player.specialCurrencyCount = 15;
+        var coins = _profile.Player.coinCount;
+        _screen.OnMoreGemButtonClicked();
+        Assert.True(_screen._inProgress);
+        Assert.Equal(5, _profile.Player.specialCurrencyCount);
+        StepSeconds(2.4f);
+        Assert.False(_screen._inProgress);
+        Assert.Equal(coins + 777, _profile.Player.coinCount);
+        Assert.True(UIManager.SharedInstance!.getGiftDialog!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_free_coin_draw_pays_nothing_uses_the_free_weights_and_ends_the_free_box()
+    {
+        _manager.Items.AddRange([Prize(LuckyDrawItemType.Coins, 5, 1, coinsFree: 0), Prize(LuckyDrawItemType.Coins, 50, 0, coinsFree: 1)]);
+        _screen.SetResult(false, true);
+        var coins = _profile.Player.coinCount;
+        _screen.OnCoinButtonClicked();
+        _screen.OnCoinButtonClicked();
+        StandInServersFixture.StepUntil(_f.World, () => _screen._inProgress, what: "the free draw to begin");
+        StepSeconds(2.4f);
+        Assert.Single(_servers.GameWeb.RequestsTo("game/drawuse"));
+        Assert.Equal(coins + 50, _profile.Player.coinCount);
+        Assert.Equal(0, Preferences.GetInt(UILuckyDrawViewController.CoinFreeKey));
+    }
+
+    [Fact]
+    public void A_paid_draw_that_finds_nothing_returns_the_price_and_goes_idle()
+    {
+        _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 5, 0));
+        _profile.Player.coinCount = 600;
+        _screen.OnCoinButtonClicked();
+        Assert.Equal(100, _profile.Player.coinCount);
+        StepSeconds(2.4f);
+        Assert.Equal(600, _profile.Player.coinCount);
+        Assert.False(_screen._inProgress);
+    }
+
+    [Fact]
+    public void An_owned_character_below_the_top_level_gains_a_level()
+    {
+        var id = CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID;
+        _profile.Player.CompleteCharacterPurchase(id);
+        var upgrade = CharacterUpgradeManager.SharedInstance!.GetCharacterUpgrade(id);
+        var level = upgrade.myLevel;
+        _screen.Award(Prize(LuckyDrawItemType.Character, id, 1));
+        Assert.Equal(level + 1, upgrade.myLevel);
+    }
+}
