@@ -2,20 +2,30 @@ using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
-/// <summary>Live activities: the map of activity ids already seen.</summary>
+/// <summary>Live activities: the server's order of the entries and the activity ids already seen.</summary>
 public static partial class ActivityController
 {
-    private static object? _seen;
+    internal static void ResetClassState()
+    {
+        ActivitySortID = new List<string>();
+        ActivityCurrIdDic = new Dictionary<string, string>();
+        ActivityIdDic = new Dictionary<string, string>();
+    }
 
-    internal static void ResetClassState() => _seen = null;
-
-    public static void ToSave(OrderedDict dict) => dict["ActivityConID"] = _seen ?? new OrderedDict();
+    public static void ToSave(OrderedDict dict)
+    {
+        var seen = new OrderedDict();
+        foreach (var (key, id) in ActivityIdDic) seen[key] = id;
+        dict["ActivityConID"] = seen;
+    }
 
     public static void ToRead(IDictionary<string, object?> dict)
     {
         try
         {
-            if (dict.TryGetValue("ActivityConID", out var v)) _seen = v;
+            if (!dict.TryGetValue("ActivityConID", out var v) || v is not IDictionary<string, object?> seen) return;
+            ActivityIdDic.Clear();
+            foreach (var (key, id) in seen) ActivityIdDic[key] = JsonValue.Text(id);
         }
         catch (Exception e)
         {

@@ -77,6 +77,7 @@ public static partial class InterfaceScene
         ("UIMainMenu_Pets", "PetAtlas", "pet_eagle", "OnPetClicked"),
         ("UIMainMenu_Stats", "InterfaceFirstHalf", "rank_1", "OnShowStats"),
         ("UIMainMenu_Settings", "InterfaceFirstHalf", "toggle_on", "OnSettings"),
+        ("UIActivityVC_Title", "PropModeAtlas", "randombox", "OnActivity"),
     };
 
     private static UIMainMenuViewController BuildMainMenu(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)

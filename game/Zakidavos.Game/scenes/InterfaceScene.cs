@@ -44,6 +44,7 @@ public static partial class InterfaceScene
         BuildMatchScreens(kit, screens.Transform, bar);
         BuildCharacterCards(kit, ui, screens.Transform);
         BuildVip(kit, ui, screens.Transform, bar);
+        BuildActivities(kit, ui, screens.Transform, bar);
         ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
 
@@ -59,6 +60,7 @@ public static partial class InterfaceScene
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
         ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
         BuildSevenDayDialogs(kit, ui, dialogs.Transform);
+        ui.getGiftDialog ??= BuildRewardDialog(kit, dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
         BuildRaceDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);

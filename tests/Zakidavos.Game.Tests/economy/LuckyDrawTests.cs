@@ -34,7 +34,10 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
         ui.getGiftDialog.Object.SetActive(false);
         _manager = new SceneObject("LuckyDraw").AddComponent<LuckyDrawManager>();
         _manager.Items.Clear();
+        // the screen's own start finds a fresh answer and asks nothing; the tests ask for themselves
+        Preferences.SetString(UILuckyDrawViewController.LastCheckCoinKey, Timetools.LocalNow.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
         _f.World.StepFrame();
+        Preferences.DeleteKey(UILuckyDrawViewController.LastCheckCoinKey);
     }
 
     public void Dispose() => _f.Dispose();
@@ -77,7 +80,7 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
     public void The_gem_box_never_asks_while_its_free_draw_is_off()
     {
         Wait(_manager.UpdateFreeBoxAvailability(true));
-        Assert.Empty(_servers.GameWeb.RequestsTo("game/drawnum"));
+        Assert.DoesNotContain(_servers.GameWeb.RequestsTo("game/drawnum"), r => r.Field("type") == "2");
         Assert.Equal(0, Preferences.GetInt(UILuckyDrawViewController.GemFreeKey, -1));
     }
 

@@ -1,0 +1,134 @@
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game.Scenes;
+
+public static partial class InterfaceScene
+{
+    private static readonly string[] ActivityEntryKeys = { "UIActivityVC_Collection", "UIActivityVC_Pay", "UIActivityVC_Luck", "UIActivityVC_Gift" };
+
+    /// <summary>The activities screen with its four folding entries, and the lucky draw screen reached from it.</summary>
+    private static void BuildActivities(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    {
+        var o = new SceneObject("Activities", parent);
+        var screen = o.AddComponent<UIActivityViewController>();
+        screen.paperViewController = bar;
+        screen.titleText = InterfaceKit.Key("UIActivityVC_Title");
+        screen.showPlayButton = false;
+        screen.previousViewController = ui.journalVC;
+        Backdrop(o.Transform, RootHeight);
+        var window = InterfaceKit.Node(o.Transform, "List", Vector3.Zero);
+        InterfaceKit.AnchorTo(window, AnchorSide.Center, new Vector2(0, 20));
+        var clip = window.AddComponent<Panel>();
+        clip.Depth = 2;
+        clip.Clipping = ClipMode.Rectangle;
+        clip.ClipRange = new Vector4(0, -96, LayoutWidth, 700);
+        var drag = window.AddComponent<DraggablePanel>();
+        drag.Scale = new Vector3(0, 1, 0);
+        screen.DragPanel = drag;
+        var grid = InterfaceKit.Node(window.Transform, "Grid", new Vector3(0, 240, 0));
+        screen.mGrid = grid.AddComponent<Grid>();
+        screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(0, 230, 0)).AddComponent<Table>();
+        screen.mTable.Columns = 1;
+        screen.mTable.Sorted = true;
+        for (var k = 0; k < ActivityEntryKeys.Length; k++)
+        {
+            var name = "0" + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + ActivityEntryKeys[k];
+            var entry = InterfaceKit.Node(screen.mTable.Transform, name, Vector3.Zero).AddComponent<ActivityUIManager>();
+            var header = InterfaceKit.Node(entry.Transform, "BG0" + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Vector3.Zero);
+            kit.Panel(header.Transform, "Plate", Vector3.Zero, new Vector2(LayoutWidth - 40, 90), "row");
+            kit.Label(header.Transform, "Name", new Vector3(-LayoutWidth / 2 + 50, 0, 0), 32, InterfaceKit.Key(ActivityEntryKeys[k]), InterfaceKit.Ink).Pivot = Pivot.Left;
+            var arrow = kit.Sprite(header.Transform, "Arrow", new Vector3(LayoutWidth / 2 - 70, 0, 0), "white", new Vector2(22, 22), null, SpriteKind.Simple, 12);
+            arrow.Color = InterfaceKit.Gold;
+            arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+            entry.BackSprite = arrow.Transform;
+            header.AddComponent<TapArea>().Size = new Vector3(LayoutWidth - 40, 90, 0);
+            header.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIActivityViewController.DropDown));
+            header.AddComponent<DragContents>();
+            entry.Bg = header.Transform;
+            var info = InterfaceKit.Node(entry.Transform, "Info", new Vector3(0, -50, 0));
+            info.Transform.LocalScale = new Vector3(1, k == 2 ? 1 : 0, 1);
+            entry.Info = info.Transform;
+            kit.Panel(info.Transform, "Body", new Vector3(0, -80, 0), new Vector2(LayoutWidth - 60, 160), "panel");
+            var text = kit.Label(info.Transform, "Text", new Vector3(0, -45, 0), 26, InterfaceKit.Key(ActivityEntryKeys[k] + "_Text"), InterfaceKit.Ink, kit.SmallFont);
+            text.LineWidth = LayoutWidth - 120;
+            if (k == 2)
+                kit.Button(info.Transform, "Open", new Vector3(0, -115, 0), new Vector2(300, 76), InterfaceKit.Key("UIActivityVC_OpenLuck"), o,
+                    nameof(UIActivityViewController.OnLucky), "button_medium", 30);
+            // the features that own the other entries show them when they run
+            if (k != 2) entry.Object.SetActive(false);
+            screen.ActivityList.Add(entry);
+        }
+        ui.mActivityVC = screen;
+        screen.LuckVC = BuildLuckyDraw(kit, parent, bar);
+        if (ui.journalVC is { } menu) menu.mActivityVC = screen;
+    }
+
+    private static UILuckyDrawViewController BuildLuckyDraw(InterfaceKit kit, Transform parent, UIPaperViewController bar)
+    {
+        var o = new SceneObject("LuckyDraw", parent);
+        var screen = o.AddComponent<UILuckyDrawViewController>();
+        screen.paperViewController = bar;
+        screen.titleText = InterfaceKit.Key("UIActivityVC_Luck");
+        screen.showPlayButton = false;
+        Backdrop(o.Transform, RootHeight);
+        var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
+        InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, 20));
+        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 760), "panel");
+        screen.messageLabel = kit.Label(body.Transform, "Message", new Vector3(0, 300, 0), 32, InterfaceKit.Key("UILuckDrawBox_1"), InterfaceKit.Ink);
+        var boxes = new (string Name, string Sprite, string Method, string Key)[]
+        {
+            ("Coin", "store_coins_medium", nameof(UILuckyDrawViewController.OnCoinButtonClicked), "UILuckDrawBox_Coin"),
+            ("Gem", "store_gems_small", nameof(UILuckyDrawViewController.OnGemButtonClicked), "UILuckDrawBox_Gem"),
+            ("MoreGem", "store_gems_large", nameof(UILuckyDrawViewController.OnMoreGemButtonClicked), "UILuckDrawBox_MoreGem"),
+        };
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            var (name, sprite, method, key) = boxes[i];
+            var y = 150 - i * 190;
+            var row = InterfaceKit.Node(body.Transform, name, new Vector3(0, y, 0));
+            kit.Panel(row.Transform, "Plate", Vector3.Zero, new Vector2(LayoutWidth - 90, 170), "row");
+            kit.Sprite(row.Transform, "Box", new Vector3(-LayoutWidth / 2 + 120, 0, 0), "randombox", new Vector2(120, 120), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 12);
+            kit.Sprite(row.Transform, "Currency", new Vector3(-LayoutWidth / 2 + 150, -30, 0), sprite, new Vector2(60, 60), null, SpriteKind.Simple, 13);
+            kit.Label(row.Transform, "Name", new Vector3(-40, 30, 0), 30, InterfaceKit.Key(key), InterfaceKit.Ink);
+            var price = kit.Button(row.Transform, "Open", new Vector3(110, -30, 0), new Vector2(220, 76), "", o, method, "button_medium", 30);
+            if (i == 0) screen.coinLabel = price;
+            else if (i == 1)
+            {
+                screen.gemLabel = price;
+                price.Text = "2";
+            }
+            else price.Text = screen.MoreGemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        var open = InterfaceKit.Node(body.Transform, "Opened", new Vector3(0, 0, 0));
+        open.AddComponent<Panel>().Depth = 10;
+        kit.Plate(open.Transform, "Dim", InterfaceKit.Night with { A = 0.55f }, new Vector2(RootHeight * 1.2f, RootHeight), true, 0);
+        kit.Sprite(open.Transform, "Box", Vector3.Zero, "randombox", new Vector2(260, 260), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 5);
+        screen.CollectableIcon = kit.Sprite(open.Transform, "Prize", new Vector3(0, 40, 0), "coin", new Vector2(120, 120), null, SpriteKind.Simple, 6);
+        screen.CollectableIcon.Object.SetActive(false);
+        screen.quantityLabel = kit.Label(open.Transform, "Quantity", new Vector3(0, -100, 0), 34, "", InterfaceKit.Cream);
+        screen.quantityLabel.Object.SetActive(false);
+        open.SetActive(false);
+        screen.CollectableRoot = open;
+        return screen;
+    }
+
+    /// <summary>The shared reward dialog: a title, a line, one prize's icon and count; a tap closes it.</summary>
+    private static UIGetGiftDialog BuildRewardDialog(InterfaceKit kit, Transform parent)
+    {
+        var o = new SceneObject("GetGiftDialog", parent);
+        o.AddComponent<Panel>().Depth = 8;
+        var dialog = o.AddComponent<UIGetGiftDialog>();
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(440, 380), "frame");
+        dialog.titleLabel = kit.Label(o.Transform, "Title", new Vector3(0, 140, 0), 38, "", InterfaceKit.Gold);
+        dialog.infoLabel = kit.Label(o.Transform, "Info", new Vector3(0, 85, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
+        dialog.iconSprite = kit.Sprite(o.Transform, "Icon", new Vector3(0, -10, 0), "coin", new Vector2(110, 110), null, SpriteKind.Simple, 12);
+        dialog.countLabel = kit.Label(o.Transform, "Count", new Vector3(0, -100, 0), 34, "", InterfaceKit.Ink);
+        dialog.itemsLabel = kit.Label(o.Transform, "Items", new Vector3(0, -10, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
+        kit.Label(o.Transform, "Tap", new Vector3(0, -160, 0), 22, InterfaceKit.Key("UICharacterSelect_TutorialTap"), InterfaceKit.Dusk, kit.SmallFont);
+        o.AddComponent<TapArea>().Size = new Vector3(RootHeight * 1.2f, RootHeight, 0);
+        o.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIGetGiftDialog.CloseDialog));
+        o.SetActive(false);
+        return dialog;
+    }
+}
