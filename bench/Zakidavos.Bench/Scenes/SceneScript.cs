@@ -111,6 +111,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (EconomyScreensOnly)
+        {
+            yield return EconomyScreens();
+            Done = true;
+            yield break;
+        }
         if (GoalScreensOnly)
         {
             yield return GoalScreens();

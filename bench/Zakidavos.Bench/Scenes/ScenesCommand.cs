@@ -24,9 +24,10 @@ internal static class ScenesCommand
         var views = args.Contains("--views");
         var race = args.Contains("--race");
         var firstRun = args.Contains("--first-run");
+        var economy = args.Contains("--economy-screens");
         var matchScreens = args.Contains("--match-screens");
         var onlineScreens = args.Contains("--online-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens" && a != "--race").ToArray();
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens" && a != "--race" && a != "--economy-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -76,6 +77,7 @@ internal static class ScenesCommand
         script.Short = brief;
         script.RunScreensOnly = runScreens;
         script.GoalScreensOnly = goalScreens;
+        script.EconomyScreensOnly = economy;
         script.ViewsOnly = views;
         script.RaceOnly = race;
         script.FirstRunOnly = firstRun;

@@ -27,7 +27,8 @@ public static partial class InterfaceScene
         screen.DragPanel = drag;
         var grid = InterfaceKit.Node(window.Transform, "Grid", new Vector3(0, 240, 0));
         screen.mGrid = grid.AddComponent<Grid>();
-        screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(0, 230, 0)).AddComponent<Table>();
+        // the table puts each entry's top-left corner at its own origin
+        screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(-(LayoutWidth - 40) / 2, 250, 0)).AddComponent<Table>();
         screen.mTable.Columns = 1;
         screen.mTable.Sorted = true;
         for (var k = 0; k < ActivityEntryKeys.Length; k++)
@@ -109,6 +110,7 @@ public static partial class InterfaceScene
         screen.quantityLabel.Object.SetActive(false);
         open.SetActive(false);
         screen.CollectableRoot = open;
+        o.SetActive(false);
         return screen;
     }
 
@@ -118,7 +120,8 @@ public static partial class InterfaceScene
         var o = new SceneObject("GetGiftDialog", parent);
         o.AddComponent<Panel>().Depth = 8;
         var dialog = o.AddComponent<UIGetGiftDialog>();
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        // the dialog's own tap area takes every tap, so its dim plate must not
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), false, -5);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(440, 380), "frame");
         dialog.titleLabel = kit.Label(o.Transform, "Title", new Vector3(0, 140, 0), 38, "", InterfaceKit.Gold);
         dialog.infoLabel = kit.Label(o.Transform, "Info", new Vector3(0, 85, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);

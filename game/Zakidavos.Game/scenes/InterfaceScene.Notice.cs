@@ -34,7 +34,8 @@ public static partial class InterfaceScene
         var drag = window.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(0, 1, 0);
         notice.myPanel = drag;
-        var table = InterfaceKit.Node(window.Transform, "Table", new Vector3(0, NoticeListHeight / 2 - 10, 0)).AddComponent<Table>();
+        // the table puts each entry's top-left corner at its own origin
+        var table = InterfaceKit.Node(window.Transform, "Table", new Vector3(-(NoticeWidth - 20) / 2, NoticeListHeight / 2 - 10, 0)).AddComponent<Table>();
         table.Columns = 1;
         table.Sorted = true;
         notice.myTable = table;

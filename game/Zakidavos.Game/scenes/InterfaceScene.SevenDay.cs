@@ -49,7 +49,8 @@ public static partial class InterfaceScene
         var r = new SceneObject("SevenDayReward", parent);
         r.AddComponent<Panel>().Depth = 6;
         var reward = r.AddComponent<UIGetFreeDialog>();
-        kit.Plate(r.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.5f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        // the dialog's own tap area takes every tap, so its dim plate must not
+        kit.Plate(r.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.5f), new Vector2(RootHeight * 1.2f, RootHeight), false, -5);
         kit.Panel(r.Transform, "Frame", Vector3.Zero, new Vector2(440, 300), "frame");
         reward.mTitleLabel = kit.Label(r.Transform, "Title", new Vector3(0, 100, 0), 36, InterfaceKit.Key("UIGetFreeDialog_1"), InterfaceKit.Gold);
         reward.mMsgLabel = kit.Label(r.Transform, "Message", new Vector3(0, 20, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);

@@ -18,7 +18,7 @@ public static partial class InterfaceScene
         kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 60, 520), "panel");
         var halo = kit.Sprite(body.Transform, "Halo", new Vector3(0, 130, 0), "icon_power_background", new Vector2(200, 200), null, SpriteKind.Simple, 6);
         halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
-        kit.Sprite(body.Transform, "Emblem", new Vector3(0, 130, 0), "kuang_vip", new Vector2(160, 160), null, SpriteKind.Simple, 7);
+        kit.Sprite(body.Transform, "Emblem", new Vector3(0, 130, 0), "kuang_vip", new Vector2(160, 160), InterfaceAtlases.Get("FrameAtlas"), SpriteKind.Simple, 7);
         kit.Label(body.Transform, "Title", new Vector3(0, 10, 0), 40, InterfaceKit.Key("UIVip_Title"), InterfaceKit.Gold);
         var line = kit.Label(body.Transform, "Text", new Vector3(0, -60, 0), 28, InterfaceKit.Key("UIVip_Text"), InterfaceKit.Ink, kit.SmallFont);
         line.LineWidth = LayoutWidth - 140;
@@ -30,8 +30,8 @@ public static partial class InterfaceScene
         // a small crown on the main menu's character card opens the screen
         if (ui.journalVC is { } menu && menu.Transform.Find("CharacterCard") is { } card)
         {
-            kit.Button(card, "Vip", new Vector3(268, 36, 0), new Vector2(80, 80), "", menu.Object, nameof(UIMainMenuViewController.OnVip), "button_small_gold", 26);
-            kit.Sprite(card.Find("Vip")!, "Icon", Vector3.Zero, "kuang_vip", new Vector2(60, 60), null, SpriteKind.Simple, 15);
+            kit.Button(card, "Vip", new Vector3(210, 46, 0), new Vector2(76, 76), "", menu.Object, nameof(UIMainMenuViewController.OnVip), "button_small_gold", 26);
+            kit.Sprite(card.Find("Vip")!, "Icon", Vector3.Zero, "kuang_vip", new Vector2(60, 60), InterfaceAtlases.Get("FrameAtlas"), SpriteKind.Simple, 15);
         }
     }
 
@@ -41,7 +41,7 @@ public static partial class InterfaceScene
         var o = new SceneObject("SkinBoxTemplate", parent);
         var box = o.AddComponent<VIPSkinBox>();
         kit.Panel(o.Transform, "Back", Vector3.Zero, new Vector2(520, 110), "panel");
-        box.spriteIcon = kit.Sprite(o.Transform, "Icon", new Vector3(-200, 0, 0), "icon_vipkuang", new Vector2(88, 88), null, SpriteKind.Simple, 12);
+        box.spriteIcon = kit.Sprite(o.Transform, "Icon", new Vector3(-200, 0, 0), "icon_vipkuang", new Vector2(88, 88), InterfaceAtlases.Get("FrameAtlas"), SpriteKind.Simple, 12);
         box.SkinNameLabel = kit.Label(o.Transform, "Name", new Vector3(-140, 20, 0), 30, "", InterfaceKit.Ink);
         box.SkinNameLabel.Pivot = Pivot.Left;
         box.etLabel = kit.Label(o.Transform, "Time", new Vector3(-140, -22, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
@@ -55,9 +55,9 @@ public static partial class InterfaceScene
     private static void BuildSkinBoxPanel(InterfaceKit kit, UICharacterSelectViewController select)
     {
         var open = InterfaceKit.Node(select.Transform, "SkinBoxButton", Vector3.Zero);
-        InterfaceKit.AnchorTo(open, AnchorSide.TopRight, new Vector2(-70, -150));
+        InterfaceKit.AnchorTo(open, AnchorSide.TopRight, new Vector2(-60, -215));
         kit.Button(open.Transform, "Button", Vector3.Zero, new Vector2(96, 96), "", select.Object, nameof(UICharacterSelectViewController.SkinBoxBack), "button_small_gold", 24);
-        kit.Sprite(open.Transform.Find("Button")!, "Icon", Vector3.Zero, "kuang_vip", new Vector2(72, 72), null, SpriteKind.Simple, 15);
+        kit.Sprite(open.Transform.Find("Button")!, "Icon", Vector3.Zero, "kuang_vip", new Vector2(72, 72), InterfaceAtlases.Get("FrameAtlas"), SpriteKind.Simple, 15);
         select.skinBoxBack ??= open;
 
         var o = InterfaceKit.Node(select.Transform, "VIPSkinBoxPanel", Vector3.Zero);

@@ -35,8 +35,29 @@ public static class PlatformServicesScene
         _ = Singleton<EventCenter>.Instance;
         if (UINoticeManager.SharedInstance == null) new SceneObject("UINoticeManager").AddComponent<UINoticeManager>();
         if (FreeSevenDayManager.ShareInstance == null) new SceneObject("FreeSevenDayManager").AddComponent<FreeSevenDayManager>();
-        if (LuckyDrawManager.SharedInstance == null) new SceneObject("LuckyDrawManager").AddComponent<LuckyDrawManager>();
+        if (LuckyDrawManager.SharedInstance == null) FillLuckyDraw(new SceneObject("LuckyDrawManager").AddComponent<LuckyDrawManager>());
         using (world.BeginBuild()) BuildOverlay();
+    }
+
+    // The boxes' own prizes; the service's prizes join them after login. Weights: coin box, free coin box, gem box, big gem box.
+    private static void FillLuckyDraw(LuckyDrawManager draw)
+    {
+        draw.Atlases = [InterfaceAtlases.Get("InterfaceFirstHalf"), InterfaceAtlases.Get("PropModeAtlas")];
+        LuckyDrawItem Prize(LuckyDrawItemType type, int amount, int atlas, string sprite, string caption, float coins, float free, float gems, float more, int quantity = 0) => new()
+        {
+            Type = type, Parameter = amount, Parameter2 = quantity, AtlasIndex = atlas, SpriteName = sprite, Caption = caption,
+            WeightForCoins = coins, WeightForCoinsFree = free, WeightForGems = gems, WeightForMoreGems = more,
+        };
+        draw.Items.AddRange(
+        [
+            Prize(LuckyDrawItemType.Coins, 200, 0, "coin", "200 coins", 40, 45, 0, 0),
+            Prize(LuckyDrawItemType.Coins, 500, 0, "store_coins_small", "500 coins", 30, 30, 10, 0),
+            Prize(LuckyDrawItemType.Coins, 1000, 0, "store_coins_medium", "1000 coins", 10, 8, 30, 10),
+            Prize(LuckyDrawItemType.Gems, 1, 0, "powerup_gem_bonus_meter", "1 gem", 10, 10, 20, 10),
+            Prize(LuckyDrawItemType.Gems, 3, 0, "store_gems_small", "3 gems", 2, 1, 20, 30),
+            Prize(LuckyDrawItemType.Gems, 10, 0, "store_gems_large", "10 gems", 0, 0, 5, 20),
+            Prize(LuckyDrawItemType.Prop, 0, 1, "randombox", "a set of props", 8, 6, 15, 30, 1),
+        ]);
     }
 
     /// <summary>The kit's toast, the account login popup and the post-run advert screen, all hidden at start.</summary>
