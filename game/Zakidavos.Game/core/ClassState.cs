@@ -251,7 +251,7 @@ public static class ClassState
         ActivityController.ResetClassState();
         ActivityIcoManager.ResetClassState();
         ExchangeManager.isOpenActivity = false;
-        ExchangeManager.items.Clear();
+        ExchangeManager.ResetClassState();
         ExchangeManager.PooledModel = null;
         Promotion.SharedInstance = new Promotion();
         GiftManager.ResetClassState();

@@ -10,6 +10,7 @@ public static partial class ActivityController
         ActivitySortID = new List<string>();
         ActivityCurrIdDic = new Dictionary<string, string>();
         ActivityIdDic = new Dictionary<string, string>();
+        ExchangeImgUrlList = new List<string>();
     }
 
     public static void ToSave(OrderedDict dict)

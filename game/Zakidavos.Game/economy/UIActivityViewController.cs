@@ -24,7 +24,14 @@ public partial class UIActivityViewController : UIViewController
     public Transform? ExchangeBG, ExchangeRule;
 
     /// <summary>The goods objects of the collection entry.</summary>
-    public List<SceneObject> objList = new();
+    public List<ExchangeObj> objList = new();
+
+    public List<ExchangeObj> _objList => objList;
+
+    public Grid? objRoot;
+    public Template? exchangeObjTemplate, ExchangeGoodsItemTemplate;
+    public Label? ExchangeTitleLabel, ExchangeValueDescriptionLabel, ExchangeStartTimeLabel, ExchangeEndTimeLabel, ExchangePlayerValueLabel;
+    public TextureWidget? TexIcon, ExchangeNumTex;
 
     /// <summary>The lucky draw screen reached from the luck entry.</summary>
     public UILuckyDrawViewController? LuckVC;

@@ -55,5 +55,18 @@ public partial class UIGetGiftDialog : Component
         Object.SetActive(true);
     }
 
+    /// <summary>The exchange layout: up to four pictures with their counts, listed under the title.</summary>
+    public void ShowExchangeDialog(string title, string info, List<ExchangeAwardInfo> list)
+    {
+        items = new List<awardItemInfo>();
+        if (titleLabel != null) titleLabel.Text = title;
+        if (infoLabel != null) infoLabel.Text = info;
+        iconSprite?.Object.SetActive(false);
+        if (countLabel != null) countLabel.Text = "";
+        if (itemsLabel != null)
+            itemsLabel.Text = string.Join("\n", list.Take(4).Select(l => "x" + l.count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Object.SetActive(true);
+    }
+
     public void CloseDialog() => Object.SetActive(false);
 }

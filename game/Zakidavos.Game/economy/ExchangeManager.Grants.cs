@@ -1,0 +1,120 @@
+using System.Collections;
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Rendering;
+
+namespace Zakidavos.Game;
+
+// Redeemed goods, the bonus for featured runners, and the activity's model bundle.
+public static partial class ExchangeManager
+{
+    internal static void ResetClassState()
+    {
+        isOpenActivity = submitToServerSuccess = false;
+        maxExchangeCount = probabilityFirst = probabilitySecond = 0;
+        Items.Clear();
+        currentExchangeName = null;
+        itemid = itemurl = "";
+        ActiveTex2D = null;
+        SyncGoodsInfoForExchange("", 0, null);
+        goodsInfo = new List<GoodsInfo>();
+        roleList = null;
+        addition = 0;
+        currentClickObj = null;
+        PooledModel = null;
+        liziTemplate = null;
+    }
+
+    /// <summary>The particle effect hung on each downloaded model.</summary>
+    public static Template? liziTemplate;
+
+    /// <summary>Grants the pending redemption once the service accepted it, then saves.</summary>
+    public static void UpdateVirtualGoods()
+    {
+        if (m_goodsList != null)
+        {
+            Quilix.ShowToast(StringZh.Txt("UIOffLineTip_10"));
+            var lines = new List<ExchangeAwardInfo>();
+            if (currentClickObj != null)
+                foreach (var child in currentClickObj.Transform.Children)
+                {
+                    var row = child.Object.GetComponent<ExchangeGoodsItem>();
+                    if (row == null) continue;
+                    foreach (var good in m_goodsList)
+                        if (good.goodsName == row.goodsName) lines.Add(new ExchangeAwardInfo { texture = row.goodsIconTexture, count = row.goodsCount });
+                }
+            if (lines.Count > 0)
+                UIManager.SharedInstance?.getGiftDialog?.ShowExchangeDialog(StringZh.Txt("UIGetFreeDialog_1"), StringZh.Txt("UIGetFreeDialog_10"), lines);
+            foreach (var good in m_goodsList) GetExchangeAwardGift(good.goodsName, good.goodsCount);
+        }
+        else GetExchangeAwardGift(m_goodsKey, m_goodsNum);
+        GameProfile.SharedInstance?.Serialize();
+        SyncGoodsInfoForExchange("", 0, null);
+    }
+
+    /// <summary>Grants one good by its key; an unknown or empty key grants nothing.</summary>
+    public static void GetExchangeAwardGift(string goodsKey, int goodsCount)
+    {
+        var player = GameProfile.SharedInstance?.Player;
+        var faces = FaceManager.SharedInstance;
+        switch (goodsKey)
+        {
+            case "coin":
+                if (player != null) player.coinCount += goodsCount;
+                UIManager.SharedInstance?.updateCurrency();
+                return;
+            case "diamond":
+                if (player != null) player.specialCurrencyCount += goodsCount;
+                UIManager.SharedInstance?.updateCurrency();
+                return;
+            case "Zakidavos2_VIP":
+                UIManager.SharedInstance?.vipVC?.OnQuilixPurchaseSuccess(goodsKey);
+                return;
+        }
+        if (goodsKey.Length == 0 || faces == null) return;
+        if (faces.faces.FirstOrDefault(f => f.productID == goodsKey) is { } character) player?.CompleteCharacterPurchase(character.characterID);
+        else if (faces.PropFaces.FirstOrDefault(f => f.productID == goodsKey) is { } prop) UIGamePropViewController.LuckyDrawGainPropByID(prop.characterID, goodsCount);
+        else if (faces.RideFaces.Any(f => f.productID == goodsKey)) RideManager.sharedInstance?.BuyRideSuccess(goodsKey);
+        else if (faces.PetsFaces.FirstOrDefault(f => f.productID == goodsKey) is { } pet) PetCard.sharedInstance?.GetPetByPetID(pet.characterID)?.UnlockPet();
+    }
+
+    /// <summary>Whether the running character, mount or called pet is one the activity rewards.</summary>
+    public static bool IsAddition()
+    {
+        if (roleList == null) return false;
+        var character = "";
+        var active = GameProfile.SharedInstance?.ActiveCharacter;
+        if (active != null && FaceManager.SharedInstance is { } faces)
+            foreach (var f in faces.faces)
+                if (f.characterID == active.CharacterId) character = f.productID;
+        var mount = GamePlayer.SharedInstance?.GameRide is { } ride ? ride.productsID.ToString() : "";
+        var pet = PetCard.sharedInstance?.PetCall is { } called ? called.PetProductsID.ToString() : "";
+        return roleList.Any(r => r == character || r == mount || r == pet);
+    }
+
+    public static Routine? _DownloadResource(string id, string url, string type) => Run(DownloadResource(url, type));
+
+    /// <summary>Loads the model again (after a quality change dropped it).</summary>
+    public static void UnLoadAssetBundle() => Run(DownloadResource(itemurl, "model"));
+
+    public static IEnumerator DownloadResource(string url, string type)
+    {
+        var request = AssetBundles.LoadFromCacheOrDownload(url, 55);
+        yield return request;
+        if (request.Error.Length > 0 || request.Bundle is not { } bundle || type != "model") yield break;
+        if (bundle.LoadAsset("Zakidavos2_Model") is Template model)
+        {
+            var copy = model.Instantiate();
+            if (liziTemplate != null)
+            {
+                var lizi = liziTemplate.Instantiate();
+                lizi.Transform.SetParent(copy.Transform, false);
+                lizi.Transform.LocalScale = new Vector3(2, 2, 2);
+                lizi.Transform.LocalPosition = Vector3.Zero;
+            }
+            copy.SetActive(false);
+            PooledModel = copy;
+            ActiveTex2D = bundle.LoadAsset("Zakidavos2_Image") as Texture;
+        }
+        bundle.Unload(false);
+    }
+}

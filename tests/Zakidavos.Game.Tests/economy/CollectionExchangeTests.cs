@@ -1,0 +1,128 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Profile;
+using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Servers;
+
+namespace Zakidavos.Game.Tests.Economy;
+
+public class CollectionExchangeTests : IClassFixture<StandInServersFixture>, IDisposable
+{
+    private readonly StandIns _servers;
+    private readonly ProfileFixture _f = new();
+    private readonly GameProfile _profile;
+    private readonly UIActivityViewController _screen;
+    private readonly GamePlayer _runner;
+    private readonly BonusItemProtoData _tuning;
+
+    public CollectionExchangeTests(StandInServersFixture fixture)
+    {
+        _servers = fixture.Use();
+        _profile = _f.Start();
+        _profile.sdkUserId = "1001";
+        var ui = new SceneObject("UI").AddComponent<UIManager>();
+        _screen = new SceneObject("Activities").AddComponent<UIActivityViewController>();
+        _screen.ExchangeInfoLabel = Label("Info");
+        _screen.ExchangeTitleLabel = Label("Title");
+        _screen.ExchangeValueDescriptionLabel = Label("ValueName");
+        _screen.ExchangePlayerValueLabel = Label("Total");
+        _screen.objRoot = new SceneObject("Goods", _screen.Transform).AddComponent<Grid>();
+        for (var k = 0; k < 4; k++) _screen.ActivityList.Add(new SceneObject("Entry" + k, _screen.Transform).AddComponent<ActivityUIManager>());
+        ui.mActivityVC = _screen;
+        _runner = new SceneObject("Runner").AddComponent<GamePlayer>();
+        _tuning = new SceneObject("Tuning").AddComponent<BonusItemProtoData>();
+        _f.World.StepFrame();
+        GamePlayer.SharedInstance = _runner;
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private Label Label(string name) => new SceneObject(name, _screen.Transform).AddComponent<Label>();
+
+    private void Wait(Routine? routine)
+    {
+        Assert.NotNull(routine);
+        StandInServersFixture.StepUntil(_f.World, () => routine!.IsDone, what: "the exchange request");
+        StandInServersFixture.Step(_f.World, 3);
+    }
+
+    [Fact]
+    public void The_activity_opens_with_its_table_goods_bonus_and_this_runs_pickup_weight()
+    {
+        Wait(ExchangeManager._ActivityInfomation());
+        StandInServersFixture.StepUntil(_f.World, () => _servers.GameWeb.RequestsTo("redpacket/readnum").Count > 0, what: "the exchange count");
+        Wait(ExchangeManager._readExchangeNum());
+        Assert.Empty(_servers.Rejections);
+        Assert.True(ExchangeManager.isOpenActivity);
+        Assert.Equal((20, 5, 3), (ExchangeManager.probabilityFirst, ExchangeManager.probabilitySecond, ExchangeManager.maxExchangeCount));
+        Assert.Equal(1.5f, ExchangeManager.addition, 3);
+        Assert.Equal(new[] { "Zakidavos2_pelsu" }, ExchangeManager.roleList);
+        var row = Assert.Single(ExchangeManager.Items);
+        Assert.Equal((1.5f, 3f), (row.value, row.weight));
+        var goods = Assert.Single(_screen.objList);
+        Assert.Equal(("3", "coin", 10f), (goods.objectID, goods.m_goodsKey, goods.objValue));
+        Assert.Equal(("Collect", "Exchange", "Socks"), (_screen.ExchangeInfoLabel!.Text, _screen.ExchangeTitleLabel!.Text, _screen.ExchangeValueDescriptionLabel!.Text));
+        Assert.True(_screen.IsEntryShown(ActivityController.ActiveKind.collection));
+        Assert.Equal(20, _tuning.ProbabilityExchange);
+        Assert.True(_runner.canGetTheExchage);
+
+        // read again: the plain goods entry is not repeated, the value rows are appended
+        Wait(ExchangeManager._ActivityInfomation());
+        Assert.Single(_screen.objList);
+        Assert.Equal(2, ExchangeManager.Items.Count);
+    }
+
+    [Fact]
+    public void Without_its_dates_the_activity_stays_closed()
+    {
+        _servers.GameWeb.Edit("redpacket/activity", d => d["data"]!["list"]!.AsObject().Remove("systime"));
+        Wait(ExchangeManager._ActivityInfomation());
+        Assert.False(ExchangeManager.isOpenActivity);
+        Assert.Equal(0, ExchangeManager.probabilityFirst);
+        Assert.Single(_screen.objList);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.25f, 0)]
+    [InlineData(0.26f, 1)]
+    [InlineData(1f, 1)]
+    public void The_value_draw_walks_the_table_in_order(float r, int expected)
+    {
+        ExchangeManager.Items.AddRange([new ExchangeItem { value = 1, weight = 1 }, new ExchangeItem { value = 2, weight = 3 }]);
+        Assert.Same(ExchangeManager.Items[expected], ExchangeManager.RandomItem(r));
+    }
+
+    [Fact]
+    public void A_value_is_submitted_in_tenths_and_clears_the_runners_flag()
+    {
+        _runner.getTheExchange = true;
+        Wait(ExchangeManager.submitValue(1.5f));
+        Assert.Equal("15", _servers.GameWeb.RequestsTo("redpacket/submit")[^1].Field("money"));
+        Assert.True(ExchangeManager.submitToServerSuccess);
+        Assert.False(_runner.getTheExchange);
+        Assert.Empty(_servers.Rejections);
+    }
+
+    [Fact]
+    public void An_accepted_redemption_grants_its_good_once_and_clears_the_pending_one()
+    {
+        var coins = _profile.Player.coinCount;
+        ExchangeManager.SyncGoodsInfoForExchange("coin", 500, null);
+        Wait(ExchangeManager._conversion("3", "", "", ""));
+        Assert.Equal(coins + 500, _profile.Player.coinCount);
+        Assert.Equal("", ExchangeManager.m_goodsKey);
+        Assert.Empty(_servers.Rejections);
+        ExchangeManager.GetExchangeAwardGift("no such goods", 5);
+        Assert.Equal(coins + 500, _profile.Player.coinCount);
+    }
+
+    [Fact]
+    public void An_empty_bonus_id_matches_a_runner_without_mount_pet_or_icon()
+    {
+        ExchangeManager.roleList = null;
+        Assert.False(ExchangeManager.IsAddition());
+        ExchangeManager.roleList = [""];
+        Assert.True(ExchangeManager.IsAddition());
+    }
+}
