@@ -35,7 +35,7 @@ public static class ClassState
         ["SpriteRecipes"] = "constant tables", ["StrokeFont"] = "constant glyph tables", ["UiPalette"] = "constant tables",
         ["MusicSynth"] = "constant tables", ["SoundContent"] = "registers the synthesised sounds once per process",
         ["PlayerDress.DressClips"] = "constant table", ["GamePlayer.RunnerClips"] = "constant table",
-        ["FreeSevenDayManager.Prizes"] = "constant table", ["GamePlayer.AttachmentClips"] = "constant table", ["GamePlayer.AttachLocations"] = "constant table",
+        ["FreeSevenDayManager.Prizes"] = "constant table", ["GameProfile.IdentifierStream"] = "request identifiers only need to differ", ["GamePlayer.AttachmentClips"] = "constant table", ["GamePlayer.AttachLocations"] = "constant table",
         ["GamePlayer.LoweredEffects"] = "constant table", ["LetterController.LetterTexts"] = "constant table",
         ["TrackPiece.ThreeLanes"] = "constant table", ["TrackPiece.TwoLanes"] = "constant table",
         ["TrackPiece.NoTutorials"] = "constant table", ["UIInGameViewController.FaceSprites"] = "constant table",

@@ -8,10 +8,13 @@ namespace Zakidavos.Game;
 public partial class GameProfile
 {
     /// <summary>The device's identifier followed by a fresh random number from 0 to 2147483646.</summary>
+    // Request identifiers draw from their own stream, so a request never shifts the run's seeded one.
+    private static readonly RandomStream IdentifierStream = new((int)(DateClock.UtcTicks & int.MaxValue));
+
     public static string GetRandomIdentifier()
     {
         var device = Device.IsEditor ? new string('0', 40) : Device.UniqueIdentifier;
-        return device + GameRandom.Range(0, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        return device + IdentifierStream.Range(0, int.MaxValue).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>MD5 of the signed text followed by the suffix the servers share (a setting, never logged).</summary>
