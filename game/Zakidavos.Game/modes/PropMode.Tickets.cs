@@ -12,7 +12,26 @@ public partial class PropMode
         costToEnterPropMode = (int)CalculateTheCost();
         var player = GameProfile.SharedInstance?.Player;
         if (player != null && player.coinCount >= costToEnterPropMode) BuyTicket();
+        else OfferTicket();
         return false;
+    }
+
+    // Short of coins: the ticket dialog shows the price; buying with too few coins says how many a ticket takes.
+    private void OfferTicket()
+    {
+        var dialog = EnterDialog?.buyTicketDialog ?? UIManager.SharedInstance?.buyTicketDialog;
+        if (dialog == null) return;
+        dialog.CloseDialog();
+        UIPropModeBuyTicketDialog.AddSuccessListener(BuyTicket);
+        UIPropModeBuyTicketDialog.AddFailedListener(TooFewCoins);
+        dialog.openDialog(costToEnterPropMode);
+    }
+
+    private void TooFewCoins()
+    {
+        (EnterDialog?.buyTicketDialog ?? UIManager.SharedInstance?.buyTicketDialog)?.CloseDialog();
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIPropMode_Buy_Title"),
+            StringZh.Txt("UIPropMode_NoCoins").Replace("{0}", costToEnterPropMode.ToString(CultureInfo.InvariantCulture)), StringZh.Txt("UIPropMode_Close"), false);
     }
 
     /// <summary>The next race's ticket price in coins; fills the buy dialog's VIP line.</summary>
@@ -30,7 +49,7 @@ public partial class PropMode
         }
         ticketsCount += ticketsBuyCount;
         EnterDialog?.UpdateDialog(ticketsCount);
-        EnterDialog?.buyTicketDialog?.CloseDialog();
+        (EnterDialog?.buyTicketDialog ?? UIManager.SharedInstance?.buyTicketDialog)?.CloseDialog();
         GameProfile.SharedInstance?.Serialize();
 
         var ui = UIManager.SharedInstance;

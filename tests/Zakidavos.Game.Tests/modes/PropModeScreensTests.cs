@@ -165,4 +165,24 @@ public class PropModeScreensTests : RunTestBase
         var female = GameProfile.SharedInstance!.GetCharacterDataByCharacterId(GameProfile.SharedInstance.Player.activePlayerCharacter)!.IsFemale;
         Assert.Same(female ? result.winTexture2 : result.winTexture1, result.endTexture!.Texture);
     }
+
+    [Fact]
+    public void Too_few_coins_for_the_ticket_open_its_dialog_which_tells_the_price_and_spends_nothing()
+    {
+        var race = PropMode.SharedInstance!;
+        var stats = GameProfile.SharedInstance!.Player;
+        Quilix.OnPexoMoneyFlow(1, 50, 50, 0, 0, 0);
+        stats.coinCount = 50;
+        PropMode.ticketsCount = 0;
+        Assert.False(race.CanStartGame());
+        var dialog = Ui.buyTicketDialog!;
+        Assert.True(dialog.Object.ActiveSelf);
+        Assert.Equal(StringZh.Txt("PropModeBuyTicket_1").Replace("{0}", "100"), dialog.gemsCostLabel!.Text);
+
+        dialog.OnBuyTickets();
+        Assert.False(dialog.Object.ActiveSelf);
+        Assert.True(Ui.confirmDialog!.Object.ActiveSelf);
+        Assert.Equal((50, 0f), (stats.coinCount, PropMode.ticketsCount));
+        Assert.False(race.isPropModeStart);
+    }
 }
