@@ -16,5 +16,8 @@ public sealed class PhoneCardManager
     /// <summary>Shows the in-run tip that a phone-card fragment lies ahead.</summary>
     public void ShowInGameTips() => InGameTipsShown++;
 
+    /// <summary>Submits the run's fragments with a pay type; the activity's requests are not sent yet.</summary>
+    public void SubmitInfo(string payType) => Log.Info("Phone-card fragments kept for the activity: " + payType);
+
     public bool IsCollectAllPhoneCard() => phoneCardACount > 0 && phoneCardBCount > 0 && phoneCardCCount > 0 && phoneCardDCount > 0;
 }

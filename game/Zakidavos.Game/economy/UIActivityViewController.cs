@@ -21,6 +21,9 @@ public partial class UIActivityViewController : UIViewController
     public Transform? DragObj;
     public Grid? mGrid;
     public Label? ExchangeInfoLabel;
+
+    /// <summary>The header of the phone-card entry.</summary>
+    public Transform? PhoneCardBG;
     public Transform? ExchangeBG, ExchangeRule;
 
     /// <summary>The goods objects of the collection entry.</summary>

@@ -61,6 +61,7 @@ public static partial class InterfaceScene
         ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
         BuildSevenDayDialogs(kit, ui, dialogs.Transform);
         ui.getGiftDialog ??= BuildRewardDialog(kit, dialogs.Transform);
+        ui.exchangeDialog = BuildExchangeNotice(kit, dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
         BuildRaceDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);

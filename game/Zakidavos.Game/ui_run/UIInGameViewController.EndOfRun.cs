@@ -43,7 +43,7 @@ public partial class UIInGameViewController
         SpecialSkillManager.SharedInstance?.OverAll();
         PropBuff.ClearBuff();
         controller?.tryPlaying.Restore();
-        UIExchangeDialog.SharedInstance.appear();
+        UIExchangeDialog.GrantRunPets();
         GameProfile.SharedInstance?.Serialize();
     }
 
