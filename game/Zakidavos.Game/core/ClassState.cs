@@ -242,7 +242,7 @@ public static class ClassState
         PlayModeNetworkInfo.playModeList.Clear();
         Championship.ResetForTests();
         GameProfile.CompetitionInfo = new Competition();
-        StockUser.HAS_CHAMPIONSHIP_REWARD = false;
+        StockUser.ResetClassState();
         PVPController.SharedInstance = null;
         PVPController.ClearEvents();
         MatchManager.ActivityID = 0;

@@ -266,7 +266,7 @@ public sealed partial class MissionController
                 Quilix.OnPexoMoneyFlow(2, n, stats.specialCurrencyCount + n, 0, 12, 0);
                 stats.specialCurrencyCount += n;
             }
-            StockUser.dialogStockUserByGem(UIManager.SharedInstance?.ObjectivesVC);
+            StockUser.sharedInstance.dialogStockUserByGem(UIManager.SharedInstance?.ObjectivesVC);
             granted = true;
         }
         if (data.TryGetValue("update", out var update) && JsonValue.Text(update) == "1") DownLoadData();

@@ -132,7 +132,7 @@ public partial class UIChampionshipRewardDialog : Component
         Object.SetActive(false);
         if (!StockUser.HAS_CHAMPIONSHIP_REWARD) return;
         var screen = UIManager.SharedInstance?.m_championship;
-        if (!StockUser.dialogStockUserByGem(screen)) StockUser.dialogStockUserByCoin(screen);
+        if (!StockUser.sharedInstance.dialogStockUserByGem(screen)) StockUser.sharedInstance.dialogStockUserByCoin(screen);
         StockUser.HAS_CHAMPIONSHIP_REWARD = false;
     }
 }

@@ -84,7 +84,7 @@ public partial class UIPostGameViewController
     // After the first statistics page of a run: a store nag, else a promotion alert, else the post-run offer.
     private void AfterRunPrompts()
     {
-        if (hasGetReawrd && StockUser.dialogStockUserByCoin(this)) return;
+        if (hasGetReawrd && StockUser.sharedInstance.dialogStockUserByCoin(this)) return;
         var exchange = UIExchangeDialog.SharedInstance.ShowBaiBaoBox;
         var championship = Championship.GetInstance().m_isPlayed;
         if (!exchange && !championship && ShowStoreNag()) return;
