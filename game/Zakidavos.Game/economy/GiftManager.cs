@@ -1,17 +1,17 @@
 namespace Zakidavos.Game;
 
-/// <summary>The gift packs offered by the server.</summary>
+/// <summary>
+/// The gift packs the game web service announces: which can still be taken, whether the list holds something the
+/// player has not seen, and the grants of a pack's contents. Created on first use; not a scene component.
+/// </summary>
 public sealed partial class GiftManager
 {
-    private static GiftManager? _instance;
+    private static GiftManager? m_shareInstance;
 
-    internal static void ResetClassState() => _instance = null;
+    internal static void ResetClassState() => m_shareInstance = null;
 
-    public static GiftManager GetInstance() => _instance ??= new GiftManager();
+    public static GiftManager GetInstance() => m_shareInstance ??= new GiftManager();
 
-    /// <summary>The gift list changed since it was last stored.</summary>
+    /// <summary>The list holds a pack (or a pack version) the player has not seen.</summary>
     public bool m_haveNewContent;
-
-    /// <summary>Stores the gift list's ids and versions; nothing is fetched into the list yet, so there is nothing to keep.</summary>
-    public void SaveGiftInfo() { }
 }

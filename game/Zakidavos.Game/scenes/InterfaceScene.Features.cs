@@ -13,7 +13,7 @@ public static partial class InterfaceScene
         ui.invenotryVC.characterSelectVC = ui.characterSelectVC;
         ui.characterSelectVC.inventoryVC = ui.invenotryVC;
         BuildGoalScreens(kit, ui, parent, bar);
-        ui.m_giftMain = Feature<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts", "ActivityAtlas", "act_gift");
+        ui.m_giftMain = BuildGiftMain(kit, parent, bar);
         ui.statsVC = BuildStats(kit, parent, bar);
         ui.settingsVC = BuildSettings(kit, parent, bar);
         BuildRaceScreens(kit, ui, parent, bar);

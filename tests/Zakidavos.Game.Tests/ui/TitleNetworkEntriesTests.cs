@@ -32,6 +32,11 @@ public class TitleNetworkEntriesTests : IClassFixture<StandInServersFixture>, ID
             _menu.mGiftBadgeBg = new SceneObject("GiftBadge");
             _menu.mGiftBadgeNum = new SceneObject("GiftBadgeNum");
             _f.Ui.journalVC = _menu;
+            // The stand-in's gift list names the newcomer pack of coins; the gift screen's catalogue must know both.
+            var gifts = _f.Screen<UIGiftMain>("Gifts");
+            gifts.m_giftList.Add(new PropID { isActive = true, showInMenu = true, productID = "Zakidavos2_FreshMan" });
+            gifts.m_coinAndGemList.Add(new PropID { isActive = true, showInMenu = true, productID = "Zakidavos2_2000Coins", spriteName = "coin" });
+            _f.Ui.m_giftMain = gifts;
             var t = _f.Title;
             t.m_championshipButton = new SceneObject("Championship", t.Transform);
             t.m_championshipTips = new SceneObject("ChampionshipTips", t.Transform);
