@@ -61,8 +61,9 @@ public static partial class InterfaceScene
         competition.SetActive(false);
         title.m_championshipMode = BuildChampionshipMode(kit, parent);
         var events = InterfaceKit.Node(buttons.Transform, "Events", Vector3.Zero);
-        InterfaceKit.AnchorTo(events, AnchorSide.TopLeft, new Vector2(96, -140));
-        kit.Button(events.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIActivityVC_Title"), o, "OnActivityIconClick", "button_small_gold", 28);
+        // below the championship entry, clear of the logo
+        InterfaceKit.AnchorTo(events, AnchorSide.TopLeft, new Vector2(110, -596));
+        kit.Button(events.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIActivityVC_Title"), o, "OnActivityIconClick", "button_small_gold", 28);
         var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
         InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));
         kit.Button(custom.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Custom"), o, "OnCustomSettingClicked", "button_small_gold", 28);
