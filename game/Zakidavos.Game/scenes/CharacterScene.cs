@@ -46,7 +46,13 @@ public static class CharacterScene
             var holder = new SceneObject("CharacterServices");
             new SceneObject("CharacterManager", holder.Transform).AddComponent<CharacterManager>();
             new SceneObject("CharacterAttachmentManager", holder.Transform).AddComponent<CharacterAttachmentManager>();
-            FillFaces(new SceneObject("FaceManager", holder.Transform).AddComponent<FaceManager>());
+            var faces = new SceneObject("FaceManager", holder.Transform).AddComponent<FaceManager>();
+            FillFaces(faces);
+            // the text table loads as the scene is created, after the faces were listed
+            new SceneObject("FaceNames", holder.Transform).AddComponent<SceneCreatedHook>().Action = () =>
+            {
+                foreach (var face in faces.faces) face.name = StringZh.Txt("Character_DisplayName_" + Id(face.characterID));
+            };
             FillUpgrades(new SceneObject("CharacterUpgradeManager", holder.Transform).AddComponent<CharacterUpgradeManager>());
             FillCombinations(new SceneObject("CombeSkillManager", holder.Transform).AddComponent<CombeSkillManager>());
             new SceneObject("CharacterSkinCardPanelManager", holder.Transform).AddComponent<CharacterSkinCardPanelManager>().OressaCardPrefab =

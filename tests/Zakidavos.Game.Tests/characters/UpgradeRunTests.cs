@@ -22,6 +22,15 @@ public class UpgradeRunTests : RunTestBase
     }
 
     [Fact]
+    public void Character_faces_carry_their_display_names_once_the_scene_is_built()
+    {
+        Game();
+        var face = FaceManager.SharedInstance!.GetFaceInfo(FaceType.Character, CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID)!;
+        Assert.Equal(StringZh.Txt("Character_DisplayName_4"), face.name);
+        Assert.DoesNotContain("INITILIZED", face.name);
+    }
+
+    [Fact]
     public void A_level_saved_before_a_restart_raises_the_next_runs_score_and_coin_multipliers()
     {
         Game();
