@@ -122,16 +122,53 @@ public static partial class InterfaceScene
         var dialog = o.AddComponent<UIGetGiftDialog>();
         // the dialog's own tap area takes every tap, so its dim plate must not
         kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), false, -5);
+        var back = new SceneObject("Background", o.Transform).AddComponent<TextureWidget>();
+        back.Size = new Vector2(440, 380);
+        back.Color = new Color(0.2f, 0.14f, 0.3f, 1f);
+        back.Alpha = 0.5f;
+        back.Depth = -4;
+        dialog.BgTexture = back;
         kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(440, 380), "frame");
         dialog.titleLabel = kit.Label(o.Transform, "Title", new Vector3(0, 140, 0), 38, "", InterfaceKit.Gold);
         dialog.infoLabel = kit.Label(o.Transform, "Info", new Vector3(0, 85, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
-        dialog.iconSprite = kit.Sprite(o.Transform, "Icon", new Vector3(0, -10, 0), "coin", new Vector2(110, 110), null, SpriteKind.Simple, 12);
-        dialog.countLabel = kit.Label(o.Transform, "Count", new Vector3(0, -100, 0), 34, "", InterfaceKit.Ink);
-        dialog.itemsLabel = kit.Label(o.Transform, "Items", new Vector3(0, -10, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
+
+        var one = InterfaceKit.Node(o.Transform, "One", Vector3.Zero);
+        dialog.OneRoot = one;
+        dialog.iconSprite = kit.Sprite(one.Transform, "Icon", new Vector3(0, -10, 0), "coin", new Vector2(110, 110), null, SpriteKind.Simple, 12);
+        dialog.countLabel = kit.Label(one.Transform, "Count", new Vector3(0, -100, 0), 34, "", InterfaceKit.Ink);
+        dialog.TwoRoot = RewardSlots(kit, o.Transform, "Two", dialog.twoIconInfoList, new[] { -90f, 90f });
+        dialog.ThreeRoot = RewardSlots(kit, o.Transform, "Three", dialog.iconInfoList, new[] { -130f, 0f, 130f });
+        dialog.FourRoot = InterfaceKit.Node(o.Transform, "Four", Vector3.Zero);
+        var exchange = InterfaceKit.Node(o.Transform, "Exchange", new Vector3(0, -10, 0));
+        dialog.ExchangeRoot = exchange;
+        for (var i = 0; i < dialog.exchangeInfoList.Length; i++)
+        {
+            var slot = InterfaceKit.Node(exchange.Transform, "Slot" + i, Vector3.Zero);
+            var picture = new SceneObject("Picture", slot.Transform).AddComponent<TextureWidget>();
+            picture.Size = new Vector2(96, 96);
+            picture.Depth = 12;
+            // The slot's x is its left edge; the picture and count sit to its right.
+            picture.Transform.LocalPosition = new Vector3(48, 0, 0);
+            var count = kit.Label(slot.Transform, "Count", new Vector3(48, -80, 0), 28, "", InterfaceKit.Ink);
+            dialog.exchangeInfoList[i] = new ExchangeIconInfo { root = slot.Transform, texture = picture, label = count };
+        }
+        foreach (var root in new[] { dialog.TwoRoot, dialog.ThreeRoot, dialog.FourRoot, exchange }) root.SetActive(false);
         kit.Label(o.Transform, "Tap", new Vector3(0, -160, 0), 22, InterfaceKit.Key("UICharacterSelect_TutorialTap"), InterfaceKit.Dusk, kit.SmallFont);
         o.AddComponent<TapArea>().Size = new Vector3(RootHeight * 1.2f, RootHeight, 0);
-        o.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIGetGiftDialog.CloseDialog));
+        o.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIGetGiftDialog.OnClick));
         o.SetActive(false);
         return dialog;
+    }
+
+    private static SceneObject RewardSlots(InterfaceKit kit, Transform parent, string name, iconInfo[] slots, float[] xs)
+    {
+        var root = InterfaceKit.Node(parent, name, Vector3.Zero);
+        for (var i = 0; i < slots.Length; i++)
+            slots[i] = new iconInfo
+            {
+                sprite = kit.Sprite(root.Transform, "Icon" + i, new Vector3(xs[i], -10, 0), "coin", new Vector2(96, 96), null, SpriteKind.Simple, 12),
+                label = kit.Label(root.Transform, "Count" + i, new Vector3(xs[i], -90, 0), 30, "", InterfaceKit.Ink),
+            };
+        return root;
     }
 }

@@ -23,7 +23,6 @@ public static partial class InterfaceScene
         ui.propModeEnterDialog = BuildEnterDialog(kit, parent);
         ui.propModeEnterDialog.buyTicketDialog = ui.buyTicketDialog;
         ui.propModeRule = BuildRulePanel(kit, parent);
-        ui.getGiftDialog = BuildGiftDialog(kit, parent);
     }
 
     // ----- the entry screen -----
@@ -242,17 +241,5 @@ public static partial class InterfaceScene
         _ = rule;
         o.SetActive(false);
         return o;
-    }
-
-    private static UIGetGiftDialog BuildGiftDialog(InterfaceKit kit, Transform parent)
-    {
-        var o = DialogFrame(kit, parent, "GetGiftDialog", 420, "UIGetFreeDialog_1");
-        var d = o.AddComponent<UIGetGiftDialog>();
-        d.titleLabel = o.Transform.Find("Title")!.Object.GetComponent<Label>();
-        d.infoLabel = kit.Label(o.Transform, "Info", new Vector3(0, 80, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
-        d.itemsLabel = kit.Label(o.Transform, "Items", new Vector3(0, 0, 0), 38, "", InterfaceKit.Ink);
-        kit.Button(o.Transform, "Close", new Vector3(0, -140, 0), new Vector2(220, 84), InterfaceKit.Key("UIPropMode_Close"), o, nameof(UIGetGiftDialog.CloseDialog), "button_medium", 34);
-        o.SetActive(false);
-        return d;
     }
 }
