@@ -1,23 +1,264 @@
+using System.Collections;
+using System.Globalization;
+using Zakidavos.Engine.Content;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
+
 namespace Zakidavos.Game;
 
-/// <summary>The phone-card fragment activity: cards picked up this run and cards owned.</summary>
+/// <summary>
+/// The phone-card fragment activity: four fragment kinds placed on the track by the service's weights, at most one
+/// new fragment of each kind a run, submitted after the run; holding all four claims a phone-credit prize.
+/// </summary>
 public sealed class PhoneCardManager
 {
+    public const string phoneCardActivityUrl = "entity/readEntityActivity";
+    public const string phoneCardSubmitInfoUrl = "entity/submit";
+    public const string phoneCardSubmitTelUrl = "entity/submitTel";
+
     public static PhoneCardManager SharedInstance { get; set; } = new();
 
+    /// <summary>Set once the fragment models and the card picture are loaded; fragments are placed only while it holds.</summary>
     public static bool isShowEntityActivity;
 
+    public List<PhoneCardDebris> phoneCardDebris = new();
+    public string telNum = "";
+    public string modleDownLoadUrl = "";
+    public Template? liziTemplate;
+
+    /// <summary>The fragment models by kind (1 to 4), once loaded.</summary>
+    public readonly Dictionary<int, SceneObject> CardModels = new();
+
+    public Texture? CardPicture;
     public bool isGetPhoneCardA, isGetPhoneCardB, isGetPhoneCardC, isGetPhoneCardD;
     public int phoneCardACount, phoneCardBCount, phoneCardCCount, phoneCardDCount;
+    public int receiveNum;
 
-    /// <summary>How often the in-run pickup tip has been asked for; the collection view shows it when it has a label.</summary>
+    /// <summary>How often the in-run pickup tip has been asked for.</summary>
     public int InGameTipsShown { get; private set; }
 
-    /// <summary>Shows the in-run tip that a phone-card fragment lies ahead.</summary>
-    public void ShowInGameTips() => InGameTipsShown++;
+    private static UIPhoneCardCollectionController View => UIPhoneCardCollectionController.sharedInstance;
 
-    /// <summary>Submits the run's fragments with a pay type; the activity's requests are not sent yet.</summary>
-    public void SubmitInfo(string payType) => Log.Info("Phone-card fragments kept for the activity: " + payType);
+    private static Routine? Run(IEnumerator routine) => UIManager.SharedInstance?.StartRoutine(routine);
+
+    public Routine? ReadEntityActivity(string payType) => Run(_ReadEntityActivity(payType));
+
+    public Routine? SubmitInfo(string payType) => Run(_SubmitInfo(payType));
+
+    public Routine? SubmitTel(string payType) => Run(_SubmitTel(payType));
+
+    public Routine? DownLoadModle(string url) => Run(_DownLoadModle(url));
 
     public bool IsCollectAllPhoneCard() => phoneCardACount > 0 && phoneCardBCount > 0 && phoneCardCCount > 0 && phoneCardDCount > 0;
+
+    /// <summary>The n-th fragment kind listed gives the weight of pickup kind n (A to D); a missing one weighs 0.</summary>
+    public void UpdateProbability()
+    {
+        if (BonusItemProtoData.SharedInstance is not { } tuning) return;
+        int W(int n) => n < phoneCardDebris.Count ? phoneCardDebris[n].Probability : 0;
+        tuning.ProbabilityPhoneCardA = W(0);
+        tuning.ProbabilityPhoneCardB = W(1);
+        tuning.ProbabilityPhoneCardC = W(2);
+        tuning.ProbabilityPhoneCardD = W(3);
+    }
+
+    /// <summary>Shows the in-run tip that a fragment lies ahead.</summary>
+    public void ShowInGameTips()
+    {
+        InGameTipsShown++;
+        View.ShowInGameTip(StringZh.Txt("UIPhoneCard_5"));
+    }
+
+    public void HideShowTips() => View.phoneCardTipsLabel?.Object.SetActive(false);
+
+    private static string? UserId => GameProfile.SharedInstance?.sdkUserId is { Length: > 0 } id ? id : null;
+
+    private static WebRequest Post(string path, string userId, string extraName, string? extra, string payType)
+    {
+        var identifier = GameProfile.GetRandomIdentifier();
+        var channel = Quilix.GetChannelNumber();
+        var version = Quilix.GetVersionName();
+        var form = new WebForm().Add("identifier", identifier).Add("userid", userId)
+            .Add("checksum", GameProfile.getCheckSum(identifier + userId + channel + version + (extra ?? "")))
+            .Add("version", version).Add("channel", channel);
+        if (extra != null) form.Add(extraName, extra);
+        form.Add("payType", payType);
+        KitSettings.Register();
+        return WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), path, form);
+    }
+
+    private static IDictionary<string, object?>? Reply(WebRequest request)
+    {
+        if (request.Error.Length > 0 || !request.Text.Contains("code", StringComparison.Ordinal)) return null;
+        try
+        {
+            return JsonCodec.Parse(request.Text) as IDictionary<string, object?>;
+        }
+        catch (JsonParseException)
+        {
+            return null;
+        }
+    }
+
+    private static int Int(object? v) => int.Parse(JsonValue.Text(v), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static string Day(string stamp)
+    {
+        var d = Timetools.GetInstance().GetNoralTime(stamp);
+        return d.ToString("MM", CultureInfo.InvariantCulture) + "月" + d.ToString("dd", CultureInfo.InvariantCulture) + "日";
+    }
+
+    private void ReadDebris(IList<object?> list)
+    {
+        phoneCardDebris.Clear();
+        foreach (var d in list.OfType<IDictionary<string, object?>>())
+            phoneCardDebris.Add(new PhoneCardDebris
+            {
+                ID = d.TryGetValue("debrisId", out var id) ? Int(id) : 0,
+                Name = d.TryGetValue("debrisName", out var n) ? JsonValue.Text(n) : "",
+                Probability = d.TryGetValue("debrisProbability", out var p) ? Int(p) : 0,
+            });
+    }
+
+    public IEnumerator _ReadEntityActivity(string payType)
+    {
+        if (UserId is not { } userId) yield break;
+        var request = Post(phoneCardActivityUrl, userId, "", null, payType);
+        yield return request;
+        if (Reply(request) is not { } reply || !reply.TryGetValue("data", out var dataValue) || dataValue is not IDictionary<string, object?> data) yield break;
+        try
+        {
+            if (data.TryGetValue("list", out var listValue) && listValue is IDictionary<string, object?> list)
+            {
+                var view = View;
+                if (list.TryGetValue("title", out var title) && view.titleLabel != null) view.titleLabel.Text = JsonValue.Text(title);
+                // an unreadable time leaves its date empty
+                if (list.TryGetValue("startTime", out var start) && view.startTimeLable != null && long.TryParse(JsonValue.Text(start), out _)) view.startTimeLable.Text = Day(JsonValue.Text(start));
+                if (list.TryGetValue("endTime", out var end) && view.endTimeLabel != null && long.TryParse(JsonValue.Text(end), out _)) view.endTimeLabel.Text = Day(JsonValue.Text(end));
+                if (list.TryGetValue("content", out var content) && view.RuleLabel != null) view.RuleLabel.Text = JsonValue.Text(content);
+                if (list.TryGetValue("goods", out var goodsValue) && goodsValue is IDictionary<string, object?> goods)
+                {
+                    phoneCardDebris.Clear();
+                    if (goods.TryGetValue("debris", out var debris) && debris is IList<object?> debrisList) ReadDebris(debrisList);
+                    UpdateProbability();
+                    if (goods.TryGetValue("imgUrl", out var img))
+                    {
+                        modleDownLoadUrl = JsonValue.Text(img);
+                        DownLoadModle(modleDownLoadUrl + "/PhoneCard/PhoneCard.unity3d");
+                    }
+                }
+            }
+            if (data.TryGetValue("userInfo", out var userValue))
+            {
+                phoneCardACount = phoneCardBCount = phoneCardCCount = phoneCardDCount = 0;
+                if (userValue is IDictionary<string, object?> user)
+                {
+                    if (user.TryGetValue("1", out var a)) phoneCardACount = Int(a);
+                    if (user.TryGetValue("2", out var b)) phoneCardBCount = Int(b);
+                    if (user.TryGetValue("3", out var c)) phoneCardCCount = Int(c);
+                    if (user.TryGetValue("4", out var d)) phoneCardDCount = Int(d);
+                    if (user.TryGetValue("receiveNum", out var r)) receiveNum = Int(r);
+                }
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            Log.Warning("entity/readEntityActivity: " + e.Message);
+        }
+    }
+
+    /// <summary>The run's fragments as "1:a,2:b,3:c,4:d".</summary>
+    public static string DebrisText()
+    {
+        var v = View;
+        return string.Create(CultureInfo.InvariantCulture, $"1:{v.currentCardACount},2:{v.currentCardBCount},3:{v.currentCardCCount},4:{v.currentCardDCount}");
+    }
+
+    public IEnumerator _SubmitInfo(string payType)
+    {
+        if (UserId is not { } userId) yield break;
+        var request = Post(phoneCardSubmitInfoUrl, userId, "debris", DebrisText(), payType);
+        yield return request;
+        if (Reply(request) is not { } reply) yield break;
+        try
+        {
+            if (reply.TryGetValue("code", out var code) && Int(code) == 0)
+            {
+                var v = View;
+                phoneCardACount += v.currentCardACount;
+                phoneCardBCount += v.currentCardBCount;
+                phoneCardCCount += v.currentCardCCount;
+                phoneCardDCount += v.currentCardDCount;
+                v.ClearCurrentCardCount();
+            }
+            if (reply.TryGetValue("data", out var data) && data is IList<object?> list)
+            {
+                ReadDebris(list);
+                UpdateProbability();
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            Log.Warning("entity/submit: " + e.Message);
+        }
+    }
+
+    public IEnumerator _SubmitTel(string payType)
+    {
+        if (UserId is not { } userId) yield break;
+        var request = Post(phoneCardSubmitTelUrl, userId, "tel", telNum, payType);
+        yield return request;
+        if (request.Error.Length > 0) yield break;
+        var view = View;
+        view.PrepareClaimTip();
+        var ok = false;
+        try
+        {
+            ok = JsonCodec.Parse(request.Text) is IDictionary<string, object?> reply && reply.TryGetValue("code", out var code) && Int(code) == 0;
+        }
+        catch (Exception e) when (e is JsonParseException or FormatException or OverflowException)
+        {
+            ok = false;
+        }
+        if (ok)
+        {
+            phoneCardACount--;
+            phoneCardBCount--;
+            phoneCardCCount--;
+            phoneCardDCount--;
+            receiveNum++;
+            view.UpdateUI();
+            view.SetClaimTip(StringZh.Txt("UIPhoneCard_3"), new Color(1, 1, 1, 1));
+        }
+        else view.SetClaimTip(StringZh.Txt("UIPhoneCard_4"), new Color(1, 0, 0, 1));
+        view.ShowGetAwardTipEffect();
+    }
+
+    public IEnumerator _DownLoadModle(string url)
+    {
+        var request = AssetBundles.LoadFromCacheOrDownload(url, 55);
+        yield return request;
+        if (request.Error.Length > 0 || request.Bundle is not { } bundle) yield break;
+        for (var k = 1; k <= 4; k++)
+        {
+            if (bundle.LoadAsset("card_" + k.ToString(CultureInfo.InvariantCulture)) is not Template model) continue;
+            var copy = model.Instantiate();
+            if (liziTemplate != null)
+            {
+                var lizi = liziTemplate.Instantiate();
+                lizi.Transform.SetParent(copy.Transform, false);
+                lizi.Transform.LocalScale = new Vector3(4, 4, 4);
+                lizi.Transform.LocalPosition = Vector3.Zero;
+            }
+            copy.SetActive(false);
+            CardModels[k] = copy;
+        }
+        CardPicture = bundle.LoadAsset("phonecard") as Texture;
+        View.SetCardPicture(CardPicture);
+        if (UIManager.SharedInstance?.exchangeDialog?.phoneCardTexture is { } notice) notice.Texture = CardPicture;
+        isShowEntityActivity = true;
+        bundle.Unload(false);
+    }
 }

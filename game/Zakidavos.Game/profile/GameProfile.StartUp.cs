@@ -97,6 +97,7 @@ public sealed partial class GameProfile
         LuckyDrawManager.GetLuckyDrawPrize();
         // the run controller asks before any login, when no user id exists yet
         PushProtocol.instace.getServerPushList();
+        PhoneCardManager.SharedInstance.ReadEntityActivity("");
         // The goods offers need the user id too; the desktop has no pay channel, so the pay type is empty.
         PushManager.SharedInstance?.UpdatePushBillingData("");
     }

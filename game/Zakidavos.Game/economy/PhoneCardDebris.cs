@@ -1,0 +1,9 @@
+namespace Zakidavos.Game;
+
+/// <summary>One phone-card fragment kind with its spawn weight.</summary>
+public sealed class PhoneCardDebris
+{
+    public int ID;
+    public string Name = "";
+    public int Probability;
+}
