@@ -248,7 +248,7 @@ public static class ClassState
         StockUser.ResetClassState();
         PVPController.SharedInstance = null;
         PVPController.ClearEvents();
-        MatchManager.ActivityID = 0;
+        MatchManager.ResetClassState();
 
         // economy
         ActivityController.ResetClassState();

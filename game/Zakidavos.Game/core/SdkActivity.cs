@@ -60,7 +60,7 @@ public partial class SdkActivity : Component
             JsonCodec.Parse(extText) is IDictionary<string, object?> e && e.TryGetValue("gain_prob", out var prob) &&
             BonusItemProtoData.SharedInstance is { } tuning)
             tuning.ProbabilityBaiBaoBxoVoucher = Whole(prob);
-        ActivityIcoManager.ShowActivityIco(ActivityIcoManager.BaiBaoBox, ActivityIcoManager.PositionEnum.None);
+        if (ActivityIcoManager.ActivityIcoManagerInstance is { } icons) icons.ShowActivityIco(icons.BaiBaoBox, ActivityIcoManager.PositionEnum.None);
     }
 
     /// <summary>A whole number given as a JSON integer or as its text; anything else is a format error.</summary>

@@ -1,16 +1,58 @@
+using System.Collections;
+using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
 
 namespace Zakidavos.Game;
 
-/// <summary>Live activities: the server's order of the entries and the activity ids already seen.</summary>
-public static partial class ActivityController
+/// <summary>
+/// Live activities behind the activities screen: after login it fetches the family gift and the order of the
+/// screen's entries, and it keeps the ids of the activities the player has looked at, so the title's activities
+/// icon can carry a "new" badge while a running activity is unseen.
+/// </summary>
+public sealed partial class ActivityController : Component
 {
+    public static ActivityController? SharedInstance;
+
+    // The lists are class-wide so the profile can read and write the seen ids before the scene exists.
+
+    /// <summary>Picture-bundle address of each goods object of the activities screen, index-aligned with them.</summary>
+    public static List<string> ExchangeImgUrlList = new();
+
+    /// <summary>The server's order of the activity entries ("collection", "pay", "luck", "gift").</summary>
+    public static List<string> ActivitySortID = new();
+
+    /// <summary>Per activity key, the id the player has seen; saved with the profile.</summary>
+    public static Dictionary<string, string> ActivityIdDic = new();
+
+    /// <summary>Per activity key, the id of the activity running now.</summary>
+    public static Dictionary<string, string> ActivityCurrIdDic = new();
+
     internal static void ResetClassState()
     {
+        SharedInstance = null;
+        ExchangeImgUrlList = new List<string>();
         ActivitySortID = new List<string>();
         ActivityCurrIdDic = new Dictionary<string, string>();
         ActivityIdDic = new Dictionary<string, string>();
         ExchangeImgUrlList = new List<string>();
+    }
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    /// <summary>Asks for the family gift and then for the entries' order; the profile calls it once per login.</summary>
+    public static void DownLoadData()
+    {
+        var controller = SharedInstance;
+        if (controller == null) return;
+        controller.StartRoutine(controller.DownLoadFamilyGiftInfo());
+        controller.StartRoutine(controller.DownLoadActivitySort());
     }
 
     public static void ToSave(OrderedDict dict)
@@ -22,17 +64,144 @@ public static partial class ActivityController
 
     public static void ToRead(IDictionary<string, object?> dict)
     {
+        if (!dict.TryGetValue("ActivityConID", out var v) || v is not IDictionary<string, object?> seen) return;
+        var read = new Dictionary<string, string>();
+        foreach (var (key, id) in seen) read[key] = JsonValue.Text(id);
+        ActivityIdDic = read;
+    }
+
+    /// <summary>True while some running activity has an id the player has not seen.</summary>
+    public static bool IsHaveNewActivity()
+    {
+        foreach (var (key, id) in ActivityCurrIdDic)
+            if (!ActivityIdDic.TryGetValue(key, out var seen) || seen != id) return true;
+        return false;
+    }
+
+    /// <summary>The family gift's prize word as a prize kind; unknown words count as coins.</summary>
+    public static int MapGiftType(string word) => word switch
+    {
+        "Coin" => 0,
+        "Gem" => 1,
+        "Character" => 2,
+        "Skin" => 3,
+        "Pet" => 4,
+        "Ride" => 5,
+        "Prop" => 6,
+        "Reality" => 7,
+        _ => 0,
+    };
+
+    /// <summary>The mount product id a family prize's sprite name stands for, or empty.</summary>
+    public static string MapRideID(string spriteName) => spriteName switch
+    {
+        "leopard" => nameof(Quilix.ProductsEnum.Zakidavos2_Leopard_ride),
+        "deer" => nameof(Quilix.ProductsEnum.Zakidavos2_Deer_ride),
+        _ => "",
+    };
+
+    /// <summary>The logged-in user id as an integer, or none when it is missing or not a decimal integer.</summary>
+    private static int? UserId()
+    {
+        var text = GameProfile.SharedInstance?.sdkUserId;
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
+    }
+
+    private static WebForm SignedForm(int userId)
+    {
+        var identifier = GameProfile.GetRandomIdentifier();
+        return new WebForm()
+            .Add("userid", userId)
+            .Add("identifier", identifier)
+            .Add("checksum", GameProfile.getCheckSum(identifier + userId.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private static WebRequest Post(string path, WebForm form)
+    {
+        KitSettings.Register();
+        return WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), path, form);
+    }
+
+    public IEnumerator DownLoadFamilyGiftInfo()
+    {
+        if (UserId() is not { } userId) yield break;
+        var request = Post("game/giftbox", SignedForm(userId));
+        yield return request;
+        if (request.Error.Length > 0 || !request.IsDone) yield break;
         try
         {
-            if (!dict.TryGetValue("ActivityConID", out var v) || v is not IDictionary<string, object?> seen) return;
-            ActivityIdDic.Clear();
-            foreach (var (key, id) in seen) ActivityIdDic[key] = JsonValue.Text(id);
+            ReadFamilyGift(request.Text);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonParseException or KeyNotFoundException or InvalidCastException or FormatException or OverflowException)
         {
-            Log.Exception(e, "ActivityController.ToRead");
+            Log.Warning("DownLoadFamilyGiftInfo() error : " + e.Message);
         }
     }
 
-    public static void DownLoadData() { }
+    private static void ReadFamilyGift(string text)
+    {
+        if (JsonCodec.Parse(text) is not IDictionary<string, object?> reply) return;
+        var screen = UIManager.SharedInstance?.mActivityVC;
+        if (reply.TryGetValue("code", out var code))
+        {
+            if (Int(code) != 0) return;
+            screen?.SetActiveAppear(ActiveKind.gift, true);
+        }
+        if (!reply.TryGetValue("data", out var dataValue) || dataValue is not IDictionary<string, object?> data) return;
+        if (data.TryGetValue("list", out var listValue))
+        {
+            var gifts = screen == null ? new List<GiftInfo>() : screen.m_familyGifts ??= new List<GiftInfo>();
+            gifts.Clear();
+            if (screen != null) screen.FamilyGiftGranted = false;
+            foreach (var element in (IList<object?>)listValue!)
+            {
+                var prize = (IDictionary<string, object?>)element!;
+                var word = JsonValue.Text(prize["PrizeType"]);
+                gifts.Add(new GiftInfo
+                {
+                    id = Int(prize["id"]),
+                    Type = MapGiftType(word),
+                    StrType = word,
+                    SpriteName = JsonValue.Text(prize["Ico_Nmae"]),
+                    Caption = JsonValue.Text(prize["Caption"]),
+                    Parameter1 = Int(prize["Parametr1"]),
+                    Parameter2 = Int(prize["Parametr2"]),
+                });
+            }
+        }
+        if (screen == null) return;
+        if (screen.giftTitleLabel != null) screen.giftTitleLabel.Text = JsonValue.Text(data["title"]);
+        screen.SetDataLabel(screen.giftStartLabel, JsonValue.Text(data["starttime"]));
+        screen.SetDataLabel(screen.giftEndlabel, JsonValue.Text(data["endtime"]));
+    }
+
+    private static int Int(object? value) =>
+        JsonValue.TryInt(value, out var n) ? n : throw new FormatException("not a number: " + JsonValue.Text(value));
+
+    public IEnumerator DownLoadActivitySort()
+    {
+        if (UserId() is not { } userId) yield break;
+        var form = SignedForm(userId).Add("channel", Quilix.GetChannelNumber()).Add("version", Quilix.GetVersionName());
+        var request = Post("game/readactivitydisplay", form);
+        yield return request;
+        if (!request.IsDone || request.Error.Length > 0)
+        {
+            Log.Error("download activity sort is error +" + request.Error);
+            yield break;
+        }
+        try
+        {
+            if (JsonCodec.Parse(request.Text) is IDictionary<string, object?> reply && reply.TryGetValue("data", out var data)
+                && data is IDictionary<string, object?> d && d.TryGetValue("order", out var order) && order is IList<object?> words)
+            {
+                var sort = new List<string>(words.Count);
+                foreach (var w in words) sort.Add(JsonValue.Text(w));
+                ActivitySortID = sort;
+            }
+        }
+        catch (JsonParseException e)
+        {
+            Log.Error("download activity sort: " + e.Message);
+        }
+    }
 }

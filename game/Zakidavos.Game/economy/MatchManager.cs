@@ -1,19 +1,30 @@
-using System.Globalization;
 using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
-/// <summary>The firecracker draw activity.</summary>
-public static partial class MatchManager
+/// <summary>Holder of the kit's firecracker draw activity: keeps its id and shows its title-menu icon.</summary>
+public sealed class MatchManager : Component
 {
-    /// <summary>The draw's activity id from the kit's list; 0 until one arrives.</summary>
-    public static int ActivityID;
+    public static MatchManager? SharedInstance;
 
-    /// <summary>Keeps the draw's activity id and shows its icon on the title screen.</summary>
-    public static void GetMatchInfo(IDictionary<string, object?> activity)
+    public string activityID = "None";
+
+    /// <summary>The kit's firecracker activity id, "None" until a record gives one.</summary>
+    public string ActivityID => activityID;
+
+    internal static void ResetClassState() => SharedInstance = null;
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
     {
-        if (activity.TryGetValue("id", out var id))
-            ActivityID = int.Parse(JsonValue.Text(id), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        ActivityIcoManager.ShowActivityIco(ActivityIcoManager.BaoZhu, ActivityIcoManager.PositionEnum.None);
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    /// <summary>A firecracker record of the kit's activity list.</summary>
+    public void GetMatchInfo(IDictionary<string, object?> activity)
+    {
+        if (activity.TryGetValue("id", out var id)) activityID = JsonValue.Text(id);
+        if (ActivityIcoManager.ActivityIcoManagerInstance is { } icons) icons.ShowActivityIco(icons.FireCrackers, ActivityIcoManager.PositionEnum.None);
     }
 }

@@ -36,6 +36,11 @@ public partial class UIActivityViewController : UIViewController
     public Label? ExchangeTitleLabel, ExchangeValueDescriptionLabel, ExchangeStartTimeLabel, ExchangeEndTimeLabel, ExchangePlayerValueLabel;
     public TextureWidget? TexIcon, ExchangeNumTex;
 
+    /// <summary>The family gift's prizes, filled by the family-gift reply; none until one arrives.</summary>
+    public List<GiftInfo>? m_familyGifts;
+
+    public Label? giftTitleLabel, giftStartLabel, giftEndlabel;
+
     /// <summary>The lucky draw screen reached from the luck entry.</summary>
     public UILuckyDrawViewController? LuckVC;
 
@@ -48,14 +53,23 @@ public partial class UIActivityViewController : UIViewController
     {
         base.appear();
         LuckVC?.UpdateFree();
+        ActivityController.SharedInstance?._DownloadExchangeTexture();
         SizeForScreen();
         UpdateUI();
         ActivitySort();
     }
 
-    public override void disappear(bool hidePaper = true) => base.disappear(hidePaper);
+    public override void disappear(bool hidePaper = true)
+    {
+        base.disappear(hidePaper);
+        ActivityIcoManager.ActivityIcoManagerInstance?.SetActivityBadge();
+    }
 
-    public override void OnBackButton() => base.OnBackButton();
+    public override void OnBackButton()
+    {
+        if (IsClothesGiftShown) return;
+        base.OnBackButton();
+    }
 
     protected override void OnFrame()
     {

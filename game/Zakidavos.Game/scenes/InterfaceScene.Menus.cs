@@ -60,10 +60,7 @@ public static partial class InterfaceScene
         title.CompetitionButton = competition;
         competition.SetActive(false);
         title.m_championshipMode = BuildChampionshipMode(kit, parent);
-        var events = InterfaceKit.Node(buttons.Transform, "Events", Vector3.Zero);
-        // below the championship entry, clear of the logo
-        InterfaceKit.AnchorTo(events, AnchorSide.TopLeft, new Vector2(110, -596));
-        kit.Button(events.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIActivityVC_Title"), o, "OnActivityIconClick", "button_small_gold", 28);
+        BuildActivityIcons(kit, o, buttons.Transform);
         var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
         InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));
         kit.Button(custom.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Custom"), o, "OnCustomSettingClicked", "button_small_gold", 28);

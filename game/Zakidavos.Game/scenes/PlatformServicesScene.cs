@@ -35,6 +35,8 @@ public static class PlatformServicesScene
         _ = Singleton<EventCenter>.Instance;
         if (UINoticeManager.SharedInstance == null) new SceneObject("UINoticeManager").AddComponent<UINoticeManager>();
         if (FreeSevenDayManager.ShareInstance == null) new SceneObject("FreeSevenDayManager").AddComponent<FreeSevenDayManager>();
+        if (ActivityController.SharedInstance == null) new SceneObject("ActivityController").AddComponent<ActivityController>();
+        if (MatchManager.SharedInstance == null) new SceneObject("MatchManager").AddComponent<MatchManager>();
         if (LuckyDrawManager.SharedInstance == null) FillLuckyDraw(new SceneObject("LuckyDrawManager").AddComponent<LuckyDrawManager>());
         using (world.BeginBuild()) BuildOverlay();
     }

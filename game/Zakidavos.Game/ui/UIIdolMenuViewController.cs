@@ -57,7 +57,7 @@ public partial class UIIdolMenuViewController : UIViewController
         base.appear();
         if (PropMode.isCDNActive && UIManager.SharedInstance != null) PropModePlayButton?.SetActive(true);
         if (PhoneCardManager.isShowEntityActivity && PhoneCardManager.SharedInstance is { } cards && cards.IsCollectAllPhoneCard())
-            ActivityIcoManager.activityIcoManager?.ActivityBadge?.SetActive(true);
+            ActivityIcoManager.ActivityIcoManagerInstance?.ActivityBadge?.SetActive(true);
         DropLogo();
         fade = true;
         if (fadeRoot != null)
@@ -73,7 +73,7 @@ public partial class UIIdolMenuViewController : UIViewController
         ShowTxGiftButton();
         CheckCompetition();
         AskChampionshipList();
-        ActivityIcoManager.activityIcoManager?.ShowIcoList();
+        ActivityIcoManager.ActivityIcoManagerInstance?.ShowIcoList();
         if (!AskRunNotice()) UIManager.SharedInstance?.ShowRunNotice(BossMenu.Idol);
         AskGiftInfo();
         CheckNick();

@@ -113,24 +113,29 @@ public sealed partial class UIManager
         }
     }
 
+    private static void ShowDisCountIcon()
+    {
+        if (ActivityIcoManager.ActivityIcoManagerInstance is { } icons) icons.ShowActivityIco(icons.DisCount, ActivityIcoManager.PositionEnum.None);
+    }
+
     private static void DispatchCommonActivity(string kind, IDictionary<string, object?> activity)
     {
         var sdk = SdkActivity.sdkActivity;
         switch (kind)
         {
             case nameof(SdkActivityListEnum.baozhu_draw):
-                MatchManager.GetMatchInfo(activity);
+                MatchManager.SharedInstance?.GetMatchInfo(activity);
                 break;
             case nameof(SdkActivityListEnum.baibao_box_draw):
                 sdk?.BaiBaoBoxActivityInfo(activity);
                 break;
             case nameof(SdkActivityListEnum.discount_buying):
                 if (sdk != null && activity.TryGetValue("id", out var discount)) sdk.DisCountID = ActivityId(discount);
-                ActivityIcoManager.ShowActivityIco(ActivityIcoManager.DisCount, ActivityIcoManager.PositionEnum.None);
+                ShowDisCountIcon();
                 break;
             case nameof(SdkActivityListEnum.group_buying):
                 if (sdk != null && activity.TryGetValue("id", out var group)) sdk.GroupBuyingID = ActivityId(group);
-                ActivityIcoManager.ShowActivityIco(ActivityIcoManager.DisCount, ActivityIcoManager.PositionEnum.None);
+                ShowDisCountIcon();
                 break;
         }
     }

@@ -108,12 +108,14 @@ public class KitActivityTests : IDisposable
     {
         var tuning = new BonusItemProtoData();
         BonusItemProtoData.SharedInstance = tuning;
+        var icons = new SceneObject("Icons").AddComponent<ActivityIcoManager>();
+        icons.BaiBaoBox = new SceneObject("BaiBaoBox");
         try
         {
             _activity.BaiBaoBoxActivityInfo(new Dictionary<string, object?> { ["id"] = "201", ["event_ext"] = "{\"gain_prob\":30}" });
             Assert.Equal(201, _activity.BaiBaoBoxID);
             Assert.Equal(30, tuning.ProbabilityBaiBaoBxoVoucher);
-            Assert.Contains(ActivityIcoManager.Pending, p => p.Icon == ActivityIcoManager.BaiBaoBox);
+            Assert.Contains(icons.BaiBaoBox, icons.appearIcoList!);
         }
         finally { BonusItemProtoData.SharedInstance = null; }
     }

@@ -179,11 +179,15 @@ public class RegistryTests : IDisposable
     public void Discount_and_group_buying_each_keep_their_id_and_both_show_the_discount_icon()
     {
         var sdk = new SceneObject("SdkActivity").AddComponent<SdkActivity>();
+        var icons = new SceneObject("Icons").AddComponent<ActivityIcoManager>();
+        icons.DisCount = new SceneObject("DisCount");
         _f.Ui.OnGetActivityListInfo("{\"result\":{\"data\":[{\"type\":\"common\",\"id\":\"9\"}," +
             "{\"type\":\"common\",\"custom_event_id\":\"discount_buying\",\"id\":\"5\"}," +
             "{\"type\":\"common\",\"custom_event_id\":\"group_buying\",\"id\":\"6\"}]}}");
         Assert.Equal(5, sdk.DisCountID);
         Assert.Equal(6, sdk.GroupBuyingID);
-        Assert.Contains(ActivityIcoManager.Pending, p => p.Icon == ActivityIcoManager.DisCount);
+        // with the title menu on screen each request places the icon at once, in the next corner
+        Assert.True(icons.DisCount.ActiveSelf);
+        Assert.Equal(2, icons._icoCount);
     }
 }
