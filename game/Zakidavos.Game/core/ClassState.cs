@@ -249,6 +249,7 @@ public static class ClassState
         PVPController.SharedInstance = null;
         PVPController.ClearEvents();
         MatchManager.ResetClassState();
+        YearGiftManager.ResetClassState();
 
         // economy
         ActivityController.ResetClassState();

@@ -93,6 +93,7 @@ public sealed partial class GameProfile
         foreach (var mode in PlayModeNetworkInfo.playModeList) mode.GetPlayModeSetting();
         UINoticeManager.GetNotice();
         ActivityController.DownLoadData();
+        YearGiftManager.SharedInstance?.ToReadYearGiftState();
         TryPlayManager.DownLoadData();
         LuckyDrawManager.GetLuckyDrawPrize();
         // the run controller asks before any login, when no user id exists yet

@@ -62,6 +62,7 @@ public static partial class InterfaceScene
         BuildSevenDayDialogs(kit, ui, dialogs.Transform);
         ui.getGiftDialog ??= BuildRewardDialog(kit, dialogs.Transform);
         ui.exchangeDialog = BuildExchangeNotice(kit, dialogs.Transform);
+        ui.yearGiftDialog = BuildYearGiftDialog(kit, dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
         BuildRaceDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);

@@ -37,6 +37,7 @@ public static class PlatformServicesScene
         if (FreeSevenDayManager.ShareInstance == null) new SceneObject("FreeSevenDayManager").AddComponent<FreeSevenDayManager>();
         if (ActivityController.SharedInstance == null) new SceneObject("ActivityController").AddComponent<ActivityController>();
         if (MatchManager.SharedInstance == null) new SceneObject("MatchManager").AddComponent<MatchManager>();
+        if (YearGiftManager.SharedInstance == null) new SceneObject("YearGiftManager").AddComponent<YearGiftManager>();
         if (LuckyDrawManager.SharedInstance == null) FillLuckyDraw(new SceneObject("LuckyDrawManager").AddComponent<LuckyDrawManager>());
         using (world.BeginBuild()) BuildOverlay();
     }

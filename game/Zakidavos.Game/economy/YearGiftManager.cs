@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Globalization;
+using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
+
+namespace Zakidavos.Game;
+
+/// <summary>
+/// The year gift's two requests: whether the player may still claim it (which shows its title-menu icon), and
+/// the claim itself, after which the dialog grants the coins and gems.
+/// </summary>
+public sealed class YearGiftManager : Component
+{
+    public static YearGiftManager? SharedInstance;
+
+    // Kept for the scene; the requests use fixed paths.
+    public string readYearGiftStateURL = "", getYearGiftURL = "";
+
+    internal static void ResetClassState() => SharedInstance = null;
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (SharedInstance == this) SharedInstance = null;
+    }
+
+    public Routine ToReadYearGiftState() => StartRoutine(ReadYearGiftState());
+
+    public Routine ToGetYearGift() => StartRoutine(GetYearGift());
+
+    private static WebRequest? Post(string path)
+    {
+        var text = GameProfile.SharedInstance?.sdkUserId;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var userId)) return null;
+        var identifier = GameProfile.GetRandomIdentifier();
+        var form = new WebForm()
+            .Add("identifier", identifier)
+            .Add("userid", userId)
+            .Add("checksum", GameProfile.getCheckSum(identifier + userId.ToString(CultureInfo.InvariantCulture)))
+            .Add("version", Quilix.GetVersionName());
+        KitSettings.Register();
+        return WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), path, form);
+    }
+
+    public IEnumerator ReadYearGiftState()
+    {
+        if (Post("game/readYearGift") is not { } request) yield break;
+        yield return request;
+        if (request.Error.Length > 0 || !request.IsDone || !request.Text.Contains("code", StringComparison.Ordinal)) yield break;
+        if (Code(request.Text) is not { } code) yield break;
+        var dialog = UIManager.SharedInstance?.yearGiftDialog;
+        if (dialog != null) dialog.readYearGift = code == 0;
+        if (code == 0 && ActivityIcoManager.ActivityIcoManagerInstance is { } icons)
+            icons.ShowActivityIco(icons.UpdateWelfare, ActivityIcoManager.PositionEnum.None);
+    }
+
+    public IEnumerator GetYearGift()
+    {
+        if (Post("game/yearGift") is not { } request) yield break;
+        yield return request;
+        if (request.Error.Length > 0)
+        {
+            Quilix.ShowToast(StringZh.Txt("UILeaderboardViewController_7"));
+            yield break;
+        }
+        if (!request.IsDone || !request.Text.Contains("code", StringComparison.Ordinal)) yield break;
+        if (Code(request.Text) == 0) UIManager.SharedInstance?.yearGiftDialog?.GetGiftDealy();
+    }
+
+    // The reply's integer "code", or none when the reply is unreadable or has no code.
+    private static int? Code(string text)
+    {
+        try
+        {
+            if (JsonCodec.Parse(text) is IDictionary<string, object?> reply && reply.TryGetValue("code", out var code)
+                && JsonValue.TryInt(code, out var n)) return n;
+        }
+        catch (JsonParseException e)
+        {
+            Log.Warning("Year gift reply: " + e.Message);
+        }
+        return null;
+    }
+}
