@@ -267,7 +267,8 @@ public static class ClassState
         PushManager.ResetClassState();
         UIExchangeDialog.SharedInstance = new UIExchangeDialog();
         UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();
-        UIUpdateGiftViewController.canGetUpdateReward = false;
+        UIUpdateGiftViewController.ResetClassState();
+        UpdateGiftManager.ResetClassState();
         UINoticeManager.SharedInstance = null;
         FreeSevenDayManager.ShareInstance = null;
         LuckyDrawManager.SharedInstance = null;

@@ -57,6 +57,7 @@ public partial class UIActivityViewController : UIViewController
         SizeForScreen();
         UpdateUI();
         ActivitySort();
+        OpenUpdateGiftView();
     }
 
     public override void disappear(bool hidePaper = true)

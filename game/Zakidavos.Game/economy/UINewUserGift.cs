@@ -1,8 +1,41 @@
 namespace Zakidavos.Game;
 
-/// <summary>The newcomer gift popup.</summary>
+/// <summary>The newcomer gift: a popup that grants coins and gems as it shows.</summary>
 public partial class UINewUserGift : Component
 {
-    /// <summary>Shows the popup.</summary>
-    public virtual void appear() { }
+    public const int newUserGiftCoins = 5000;
+    public const int newUserGiftDiamond = 3;
+
+    /// <summary>Preference that records the newcomer popup was queued for this profile.</summary>
+    public const string QueuedKey = "NewUserGiftQueued";
+
+    /// <summary>Queues the newcomer popup the first time a profile asks; never again after.</summary>
+    public static void QueueOnce(int weight)
+    {
+        if (Zakidavos.Engine.Storage.Preferences.GetInt(QueuedKey) != 0) return;
+        Zakidavos.Engine.Storage.Preferences.SetInt(QueuedKey, 1);
+        PopupManager.AddPopup(PopupManager.PopupTypeEnum.FreshManGift, weight);
+    }
+
+    /// <summary>Grants the gift and shows the popup; the grant comes with the showing, before any tap.</summary>
+    public virtual void appear()
+    {
+        var profile = GameProfile.SharedInstance;
+        if (profile != null)
+        {
+            var player = profile.Player;
+            Quilix.OnPexoMoneyFlow(1, newUserGiftCoins, player.coinCount + newUserGiftCoins, 0, 8, 0);
+            Quilix.OnPexoMoneyFlow(2, newUserGiftDiamond, player.specialCurrencyCount + newUserGiftDiamond, 0, 8, 0);
+            player.coinCount += newUserGiftCoins;
+            player.specialCurrencyCount += newUserGiftDiamond;
+            profile.Serialize();
+        }
+        Object.SetActive(true);
+    }
+
+    public void OnClickButton()
+    {
+        Object.SetActive(false);
+        PopupManager.RemovePopup(PopupManager.PopupTypeEnum.FreshManGift);
+    }
 }

@@ -60,6 +60,7 @@ public static partial class InterfaceScene
             screen.ActivityList.Add(entry);
         }
         ui.mActivityVC = screen;
+        BuildUpdateGiftView(kit, o.Transform);
         screen.LuckVC = BuildLuckyDraw(kit, parent, bar);
         if (ui.journalVC is { } menu) menu.mActivityVC = screen;
     }

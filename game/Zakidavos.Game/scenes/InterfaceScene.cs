@@ -63,6 +63,7 @@ public static partial class InterfaceScene
         ui.getGiftDialog ??= BuildRewardDialog(kit, dialogs.Transform);
         ui.exchangeDialog = BuildExchangeNotice(kit, dialogs.Transform);
         ui.yearGiftDialog = BuildYearGiftDialog(kit, dialogs.Transform);
+        ui.newUserGift = BuildNewUserGift(kit, dialogs.Transform);
         BuildGoalDialogs(kit, ui, dialogs.Transform);
         BuildRaceDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);

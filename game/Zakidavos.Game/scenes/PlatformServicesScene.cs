@@ -38,8 +38,26 @@ public static class PlatformServicesScene
         if (ActivityController.SharedInstance == null) new SceneObject("ActivityController").AddComponent<ActivityController>();
         if (MatchManager.SharedInstance == null) new SceneObject("MatchManager").AddComponent<MatchManager>();
         if (YearGiftManager.SharedInstance == null) new SceneObject("YearGiftManager").AddComponent<YearGiftManager>();
+        if (UpdateGiftManager.sharedInstance == null) FillUpdateGift(new SceneObject("UpdateGiftManager").AddComponent<UpdateGiftManager>());
         if (LuckyDrawManager.SharedInstance == null) FillLuckyDraw(new SceneObject("LuckyDrawManager").AddComponent<LuckyDrawManager>());
         using (world.BeginBuild()) BuildOverlay();
+    }
+
+    // The update gift's egg: each prize grants two items, as the reward dialog shows them.
+    private static void FillUpdateGift(UpdateGiftManager gifts)
+    {
+        UpdateGiftInfo Prize(string id, float weight, params awardItemInfo[] items)
+        {
+            var p = new UpdateGiftInfo { ID = id, probability = weight };
+            p.itemList.AddRange(items);
+            return p;
+        }
+        gifts.GiftList.AddRange(
+        [
+            Prize("coins", 5, new awardItemInfo("Coins", 0, 2000), new awardItemInfo("Gems", 0, 2)),
+            Prize("props", 3, new awardItemInfo("Coins", 0, 1000), new awardItemInfo("Prop", 0, 1)),
+            Prize("gems", 2, new awardItemInfo("Gems", 0, 10), new awardItemInfo("Prop", 3, 2)),
+        ]);
     }
 
     // The boxes' own prizes; the service's prizes join them after login. Weights: coin box, free coin box, gem box, big gem box.

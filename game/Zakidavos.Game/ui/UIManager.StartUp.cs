@@ -110,6 +110,8 @@ public sealed partial class UIManager
         offlineTip?.Object.SetActive(false);
         ridesSkillVC?.disappear();
         newUserGift?.Object.SetActive(false);
+        // the newcomer gift waits for the title menu once per profile
+        if (newUserGift != null) UINewUserGift.QueueOnce(90);
         LoginNoxVC?.Object.SetActive(false);
         yearGiftDialog?.Object.SetActive(false);
         matchGiftDialog?.Object.SetActive(false);

@@ -1,0 +1,9 @@
+namespace Zakidavos.Game;
+
+/// <summary>One prize of the update gift's egg: its weight and the items it grants.</summary>
+public sealed class UpdateGiftInfo
+{
+    public string ID = "";
+    public float probability;
+    public List<awardItemInfo> itemList = new();
+}
