@@ -16,12 +16,12 @@ public partial class UIIdolMenuViewController
         PVPController.GetRoomInfoEvent += HandlePVPGetRoomInfo;
         if (TxPackageDialog != null)
         {
-            TxPackageDialog.GiftType = nameof(SdkActivityListEnum.tencent_awards_bag);
+            TxPackageDialog.SetGiftType(nameof(SdkActivityListEnum.tencent_awards_bag));
             Subscribe(TxPackageDialog);
         }
         if (TxPackageDialog2 != null)
         {
-            TxPackageDialog2.GiftType = nameof(SdkActivityListEnum.yyb_lucky_draw_awards);
+            TxPackageDialog2.SetGiftType(nameof(SdkActivityListEnum.yyb_lucky_draw_awards));
             Subscribe(TxPackageDialog2);
         }
     }
