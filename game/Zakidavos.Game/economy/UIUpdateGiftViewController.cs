@@ -177,7 +177,7 @@ public sealed class UIUpdateGiftViewController : Component
         throw new InvalidOperationException("Didn't return any random item");
     }
 
-    public void Award(awardItemInfo item)
+    public void Award(GiftItemInfo item)
     {
         var player = GameProfile.SharedInstance?.Player;
         switch (item.type)

@@ -5,5 +5,5 @@ public sealed class UpdateGiftInfo
 {
     public string ID = "";
     public float probability;
-    public List<awardItemInfo> itemList = new();
+    public List<GiftItemInfo> itemList = new();
 }

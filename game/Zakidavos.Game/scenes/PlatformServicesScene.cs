@@ -46,17 +46,18 @@ public static class PlatformServicesScene
     // The update gift's egg: each prize grants two items, as the reward dialog shows them.
     private static void FillUpdateGift(UpdateGiftManager gifts)
     {
-        UpdateGiftInfo Prize(string id, float weight, params awardItemInfo[] items)
+        UpdateGiftInfo Prize(string id, float weight, params GiftItemInfo[] items)
         {
             var p = new UpdateGiftInfo { ID = id, probability = weight };
             p.itemList.AddRange(items);
             return p;
         }
+        static GiftItemInfo Item(string type, int id, int count) => new() { type = type, numberID = id, count = count };
         gifts.GiftList.AddRange(
         [
-            Prize("coins", 5, new awardItemInfo("Coins", 0, 2000), new awardItemInfo("Gems", 0, 2)),
-            Prize("props", 3, new awardItemInfo("Coins", 0, 1000), new awardItemInfo("Prop", 0, 1)),
-            Prize("gems", 2, new awardItemInfo("Gems", 0, 10), new awardItemInfo("Prop", 3, 2)),
+            Prize("coins", 5, Item("Coins", 0, 2000), Item("Gems", 0, 2)),
+            Prize("props", 3, Item("Coins", 0, 1000), Item("Prop", 0, 1)),
+            Prize("gems", 2, Item("Gems", 0, 10), Item("Prop", 3, 2)),
         ]);
     }
 

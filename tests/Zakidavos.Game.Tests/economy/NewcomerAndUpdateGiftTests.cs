@@ -36,7 +36,7 @@ public class NewcomerAndUpdateGiftTests : IDisposable
     private static void Promote(string filter, string version) =>
         GiftManager.GetInstance().m_giftList = [new GiftNode { productID = "Other" }, new GiftNode { productID = "Zakidavos2_UpdateGift", filter = filter, conditional = version }];
 
-    private static UpdateGiftInfo Prize(float weight, params awardItemInfo[] items)
+    private static UpdateGiftInfo Prize(float weight, params GiftItemInfo[] items)
     {
         var p = new UpdateGiftInfo { ID = weight.ToString(System.Globalization.CultureInfo.InvariantCulture), probability = weight };
         p.itemList.AddRange(items);
@@ -92,7 +92,7 @@ public class NewcomerAndUpdateGiftTests : IDisposable
     public void On_the_promoted_version_the_egg_breaks_once_and_grants_its_prize()
     {
         Promote("version", Quilix.GetVersionName());
-        _table.GiftList.Add(Prize(1, new awardItemInfo("Coins", 0, 700), new awardItemInfo("Gems", 0, 4)));
+        _table.GiftList.Add(Prize(1, new GiftItemInfo { type = "Coins", numberID = 0, count = 700 }, new GiftItemInfo { type = "Gems", numberID = 0, count = 4 }));
         _view.OpenView();
         Assert.Equal(StringZh.Txt("UIUpdateGiftView_2"), _view.btnLabel!.Text);
         var (coins, gems) = (_profile.Player.coinCount, _profile.Player.specialCurrencyCount);
@@ -122,7 +122,7 @@ public class NewcomerAndUpdateGiftTests : IDisposable
     [Fact]
     public void A_table_without_weight_grants_nothing_and_counts_the_egg_as_broken()
     {
-        _table.GiftList.Add(Prize(0, new awardItemInfo("Coins", 0, 700)));
+        _table.GiftList.Add(Prize(0, new GiftItemInfo { type = "Coins", numberID = 0, count = 700 }));
         Assert.Throws<InvalidOperationException>(() => UIUpdateGiftViewController.DrawDift(0.5f));
         var coins = _profile.Player.coinCount;
         _view.GetAward();
