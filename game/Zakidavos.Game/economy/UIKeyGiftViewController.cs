@@ -65,6 +65,7 @@ public partial class UIKeyGiftViewController : UIViewController
 
     public override void appear()
     {
+        SharedInstance = this;
         base.appear();
         var keys = GameProfile.SharedInstance?.Player.KeyCount ?? KeyNum;
         if (keyNumLabel != null) keyNumLabel.Text = keys.ToString(CultureInfo.InvariantCulture);

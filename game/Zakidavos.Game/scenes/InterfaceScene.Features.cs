@@ -18,6 +18,7 @@ public static partial class InterfaceScene
         ui.settingsVC = BuildSettings(kit, parent, bar);
         BuildRaceScreens(kit, ui, parent, bar);
         BuildChampionshipScreens(kit, ui, parent, bar);
+        ui.KeyGiftVc = BuildKeyGifts(kit, ui, parent, bar);
         bar.IAPStoreVC = ui.IAPStoreVC;
         var select = ui.characterSelectVC;
         var powers = InterfaceKit.Node(select.Transform, "PowersButton", Vector3.Zero);
