@@ -24,7 +24,7 @@ internal sealed partial class SceneScript
         yield return Shot("ec-05-box-opening");
         yield return Seconds(2f);
         yield return Shot("ec-06-prize");
-        yield return Click("CloseDialog", "the prize dialog");
+        yield return Click("OnClick", "the prize dialog");
         yield return Seconds(0.5f);
         yield return Click("OnBackButton", "back to the events");
         yield return Seconds(0.8f);
