@@ -69,8 +69,8 @@ public sealed class NoticeItem : Component
         if (panel == null) return;
         drag.CurrentMomentum = Vector3.Zero;
         var t = drag.Transform;
-        var clip = panel.ClipRange;
-        var centre = new Vector3(clip.X, clip.Y, 0);
+        // the clip window stays put while the panel moves, so its centre is taken where it is now
+        var centre = t.InverseTransformPoint(UICenterOnChild.VisibleCentre(panel));
         var entry = t.InverseTransformPoint(closest.Transform.Position);
         var offset = centre - entry;
         var scale = drag.Scale;

@@ -201,7 +201,8 @@ public partial class UIActivityViewController : UIViewController
         panel.CurrentMomentum = Vector3.Zero;
         var t = panel.Transform;
         var anchor = target.Parent ?? target;
-        var centre = clip == null ? Vector3.Zero : new Vector3(clip.ClipRange.X, clip.ClipRange.Y, 0);
+        // the clip window stays put while the panel moves, so its centre is taken where it is now
+        var centre = clip == null ? Vector3.Zero : t.InverseTransformPoint(UICenterOnChild.VisibleCentre(clip));
         var d = t.InverseTransformPoint(anchor.Position) - centre;
         var scale = panel.Scale;
         if (scale.X == 0) d.X = 0;
