@@ -22,6 +22,9 @@ public partial class UIActivityViewController : UIViewController
     public Grid? mGrid;
     public Label? ExchangeInfoLabel;
 
+    /// <summary>The exchange's real-prize form.</summary>
+    public UIExchangeRewardDialog? m_exchangeRewardDialog;
+
     /// <summary>The header of the phone-card entry.</summary>
     public Transform? PhoneCardBG;
     public Transform? ExchangeBG, ExchangeRule;
