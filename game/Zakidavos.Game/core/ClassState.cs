@@ -131,6 +131,7 @@ public static class ClassState
 
         // pickups
         BonusItem.ResetClassState();
+        LightningPropBonusItem.ResetClassState();
         BonusItemProtoData.SharedInstance = null;
         BonustimeController.sharedInstance = null;
         BreakThrougher.ResetClassState();

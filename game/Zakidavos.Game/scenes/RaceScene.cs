@@ -35,6 +35,10 @@ public static class RaceScene
         items.mPropMode = race;
         items.playerPropBonusCtrler = items.Object.AddComponent<PlayerPropBonusController>();
         race.mPropBonusManager = items;
+        items.playerPropBonusCtrler.mPropBonusManager = items;
+        RaceItemsScene.Build(items);
+        foreach (var ai in roster.aiPlayers)
+            if (ai?.mPropBonusController != null) ai.mPropBonusController.mPropBonusManager = items;
 
         var ring = new SceneObject("IntensifierRing", root.Transform);
         race._IntensifierRingObj = ring.AddComponent<IntensifierRingPropBonusItem>();

@@ -167,11 +167,11 @@ public class RivalRunnerTests : RunTestBase
         ai.SendMessage("OnTriggerEnter", collider);
         InvokeContact(ai, collider);
         InvokeContact(ai, collider);
-        Assert.Single(holder.eatenTypes);
+        Assert.Single(holder.eatPropBonusItem);
         holder.Clear();
         w.StepSeconds(0.3f);
         InvokeContact(ai, collider);
-        Assert.Single(holder.eatenTypes);
+        Assert.Single(holder.eatPropBonusItem);
     }
 
     [Theory]

@@ -48,8 +48,30 @@ internal sealed class RivalTestWorld
         _root ??= new SceneObject("Rivals").Transform;
         var ai = RaceRivalsScene.Rival(_root, id, [character], lane, new Template("Ring", () => new SceneObject("Ring").AddComponent<IntensifierRingPropBonusItem>().Object));
         ai.Object.SetActive(true);
+        ai.mPropBonusController!.mPropBonusManager = Items;
         Run.Step();
         return ai;
+    }
+
+    private PropBonusManager? _items;
+
+    /// <summary>A race-item spawner with a plain template of every race item kind.</summary>
+    public PropBonusManager Items
+    {
+        get
+        {
+            if (_items != null) return _items;
+            _items = new SceneObject("RaceItems").AddComponent<PropBonusManager>();
+            var templates = new SceneObject("Templates", _items.Transform);
+            templates.SetActive(false);
+            foreach (var type in Enum.GetValues<BonusItemType>().Where(t => t.ToString().StartsWith("PROP_", StringComparison.Ordinal)))
+            {
+                var item = new SceneObject(type.ToString(), templates.Transform).AddComponent<PropBonusItem>();
+                item.BonusType = type;
+                _items.mPropBonusItemList.Add(item);
+            }
+            return _items;
+        }
     }
 
     /// <summary>The roster's race-start steps for one rival.</summary>

@@ -37,12 +37,12 @@ public class RivalTraitsTests : RunTestBase
         holder.Eat((int)BonusItemType.PROP_Banana);
         ai.ThinkingOver();
         ai.ThinkingOver();
-        Assert.Equal([BonusItemType.PROP_Banana], holder.eatenTypes);
+        Assert.Equal([BonusItemType.PROP_Banana], holder.eatPropBonusItem.Select(i => i.BonusType));
         Assert.InRange(ai.myFavoriteXOffest, -1f, 1f);
         holder.Clear();
         holder.Eat((int)BonusItemType.PROP_Stone);
         ai.ThinkingOver();
-        Assert.Empty(holder.eatenTypes);
+        Assert.Empty(holder.eatPropBonusItem);
     }
 
     [Fact]

@@ -1,0 +1,57 @@
+using BT = Zakidavos.Game.BonusItemType;
+
+namespace Zakidavos.Game.Scenes;
+
+/// <summary>
+/// The race items' templates under the spawner: the random box, the only race pickup the track offers, and one
+/// template per kind the box can turn into, with its draw weight. Holders use copies; the templates stay inactive.
+/// </summary>
+public static class RaceItemsScene
+{
+    public static void Build(PropBonusManager spawner)
+    {
+        var root = new SceneObject("RaceItemTemplates", spawner.Transform);
+        root.SetActive(false);
+        T Item<T>(BT type, string sprite, float effectCD = 5f, float distance = 0f, float multi = 0f) where T : PropBonusItem, new()
+        {
+            var item = new SceneObject(type.ToString(), root.Transform).AddComponent<T>();
+            item.BonusType = type;
+            item.spriteName = sprite;
+            item.effectCD = effectCD;
+            item.distanceEffect = distance;
+            item.speedMulti = multi;
+            item.speedDuration = multi == 0 ? 0 : 3f;
+            item.disappearIconWhenUse = true;
+            return item;
+        }
+
+        var box = Item<RandomBoxPropBonusItem>(BT.PROP_RamdonBox, "randombox");
+        var thunder = Item<ThunderPropBonusItem>(BT.PROP_ThunderProp, "thunder", distance: 0f, multi: -0.3f);
+        thunder.readyTime = 0.5f;
+        thunder.banFirstRank = true;
+        var snail = Item<SnailPropBonusItem>(BT.PROP_Snail, "snail", distance: 20f, multi: -0.3f);
+        snail.banFirstRank = true;
+        var kinds = new (PropBonusItem Item, float Weight)[]
+        {
+            (thunder, 10),
+            (snail, 10),
+            (Item<BanPropBonusItem>(BT.PROP_BanProp, "cord", effectCD: 4f), 10),
+            (Item<LightningPropBonusItem>(BT.PROP_Lightning, "lightning", distance: 20f, multi: 0.3f), 15),
+            (Item<ShieldPropBonusItem>(BT.PROP_Shield, "shield_race"), 15),
+            (Item<ShoesPropBonusItem>(BT.PROP_Shoes, "shoes", effectCD: 6f, distance: 20f), 10),
+            (Spirit(Item<SpiritPropBonusItem>(BT.PROP_Spirit, "spirit")), 5),
+        };
+        spawner.mPropBonusItemList.Add(box);
+        foreach (var (item, weight) in kinds)
+        {
+            box.ramdonList.Add(new PropBonusItemInfo { item = item, probability = weight });
+        }
+    }
+
+    private static SpiritPropBonusItem Spirit(SpiritPropBonusItem spirit)
+    {
+        spirit.readyTime = 1f;
+        spirit.recoverTime = 5f;
+        return spirit;
+    }
+}
