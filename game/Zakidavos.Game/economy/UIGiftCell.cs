@@ -8,7 +8,7 @@ public class UIGiftCell : Component
     public Label? m_titleLabel, m_introLabel;
     public Sprite? m_arrowSprite, m_contentBGSprite, m_iconSprite;
     public Transform? m_contentRoot;
-    public Table? m_propTable;
+    public Grid? m_propTable;
     public SceneObject? m_getButton;
 
     public int m_id;

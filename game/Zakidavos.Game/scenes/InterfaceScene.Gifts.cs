@@ -31,7 +31,7 @@ public static partial class InterfaceScene
         var t = s.Transform;
         var (panel, drag) = Scroll(t, "List", Vector3.Zero, new Vector2(520, 700));
         s.m_dragPanel = drag;
-        var table = InterfaceKit.Node(panel.Transform, "Table", new Vector3(0, 230, 0)).AddComponent<Table>();
+        var table = InterfaceKit.Node(panel.Transform, "Table", new Vector3(-250, 230, 0)).AddComponent<Table>();
         table.Columns = 1;
         s.m_table = table;
         var slots = InterfaceAtlases.Get("SlotAtlas");
@@ -70,9 +70,11 @@ public static partial class InterfaceScene
         cell.m_introLabel = kit.Label(content.Transform, "Intro", new Vector3(0, -15, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
         cell.m_introLabel.Pivot = Pivot.Top;
         cell.m_introLabel.LineWidth = 440;
-        var items = InterfaceKit.Node(content.Transform, "Items", new Vector3(-160, -80, 0)).AddComponent<Table>();
-        items.Columns = 3;
-        items.Padding = new Vector2(10, 10);
+        // Fixed cells, three to a row: the cell's layout counts rows of 120.
+        var items = InterfaceKit.Node(content.Transform, "Items", new Vector3(-160, -80, 0)).AddComponent<Grid>();
+        items.MaxPerLine = 3;
+        items.CellWidth = 160;
+        items.CellHeight = 120;
         cell.m_propTable = items;
         // The button's grandparent is the cell: a press finds its pack through it.
         var label = kit.Button(content.Transform, "Get", new Vector3(0, -180, 0), new Vector2(200, 64), "", null, "", "button_small_gold", 26);

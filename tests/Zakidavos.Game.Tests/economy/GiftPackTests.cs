@@ -60,7 +60,7 @@ public class GiftPackTests : IClassFixture<StandInServersFixture>, IDisposable
         content.Transform.LocalScale = new Vector3(1, 0, 1);
         cell.m_contentRoot = content.Transform;
         cell.m_introLabel = new SceneObject("Intro", content.Transform).AddComponent<Label>();
-        cell.m_propTable = new SceneObject("Items", content.Transform).AddComponent<Table>();
+        cell.m_propTable = new SceneObject("Items", content.Transform).AddComponent<Grid>();
         cell.m_getButton = new SceneObject("Get", content.Transform);
         cell.m_getButton.AddComponent<ButtonMessage>();
         new SceneObject("Label", cell.m_getButton.Transform).AddComponent<Label>();
