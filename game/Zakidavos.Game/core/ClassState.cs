@@ -24,6 +24,7 @@ public static class ClassState
         ["PickupMeshes"] = "procedural meshes", ["PickupModels"] = "procedural models and their materials",
         ["AttachmentModels"] = "procedural models", ["BlobShadowModel"] = "procedural texture",
         ["RivalObstacleModels"] = "procedural meshes",
+        ["RaceItemModels"] = "procedural meshes",
         ["RunnerClips"] = "procedural clips", ["RunnerDressModel"] = "procedural models",
         ["RunnerEffects"] = "procedural templates", ["RunnerFigure"] = "procedural models",
         ["LoadingArt"] = "procedural pictures", ["MonkeyModel"] = "constant tables",

@@ -31,8 +31,22 @@ public static class RaceItemsScene
         thunder.banFirstRank = true;
         var snail = Item<SnailPropBonusItem>(BT.PROP_Snail, "snail", distance: 20f, multi: -0.3f);
         snail.banFirstRank = true;
+        var stone = Item<StonePropBonusItem>(BT.PROP_Stone, "stone", distance: -20f, multi: -0.3f);
+        stone.readyTime = 1.5f;
+        stone.offset2 = new Vector3(0, 1.2f, 0);
+        var rock = Item<RockPropBonusItem>(BT.PROP_Rock, "rock");
+        rock.readyTime = 0.5f;
+        var fog = Item<FogPropBonusItem>(BT.PROP_Fog, "fog");
+        fog.dropObj = RaceItemModels.FogCloud(root.Transform).Object;
+        var banana = Item<BananaPropBonusItem>(BT.PROP_Banana, "melonSkin", multi: -0.3f);
+        banana.dropObj = RaceItemModels.BananaPeel(root.Transform);
+        banana.offset = new Vector3(0, 0, -2f);
         var kinds = new (PropBonusItem Item, float Weight)[]
         {
+            (stone, 20),
+            (rock, 10),
+            (fog, 10),
+            (banana, 15),
             (thunder, 10),
             (snail, 10),
             (Item<BanPropBonusItem>(BT.PROP_BanProp, "cord", effectCD: 4f), 10),

@@ -106,5 +106,16 @@ public class PropRaceItemsTests : RunTestBase
         holder.Clear();
         Assert.False(PropModePlayerBuffExplorer.GetBuffByPlayerID(0)!.hasLightning);
         Assert.True(GamePlayer.SharedInstance.KestrelDistanceLeft <= 0);
+
+        // the player's peel stays on the track after its holder is cleared; a rival on it slides and it goes
+        Use(holder, BonusItemType.PROP_Banana);
+        holder.Clear();
+        foreach (var r in rivals) Place(r, 5);
+        var peel = Assert.Single(world.FindObjectsOfType<DropObject>(), d => d.Object.ActiveInHierarchy);
+        peel.OnMyTriggerEnter(rivals[0].Object.GetComponent<Zakidavos.Engine.Physics.Collider>()!);
+        Assert.Equal(3f, rivals[0].distanceController!.targetDistance);
+        Assert.True(rivals[0].distanceController!.speedMulti < 0);
+        world.StepFrame();
+        Assert.True(peel.Object.IsDestroyed);
     }
 }

@@ -1,0 +1,51 @@
+using Zakidavos.Engine.Physics;
+using Zakidavos.Engine.Rendering;
+
+namespace Zakidavos.Game;
+
+/// <summary>The models of the race items that lie on the track: the fog cloud and the banana peel.</summary>
+public static class RaceItemModels
+{
+    private static readonly Color Peel = new(0.96f, 0.82f, 0.2f);
+    private static readonly Color PeelTip = new(0.45f, 0.32f, 0.1f);
+
+    private static Mesh? _peel;
+
+    /// <summary>A fog cloud that reacts when a runner runs into it.</summary>
+    public static FogPrefab FogCloud(Transform parent)
+    {
+        var o = RivalObstacleModels.FogCloud(parent);
+        o.Name = "prop_fog";
+        var box = o.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, 0.6f, 0);
+        box.Size = new Vector3(2.4f, 1.2f, 1.6f);
+        box.IsTrigger = true;
+        return o.AddComponent<FogPrefab>();
+    }
+
+    /// <summary>A banana peel lying flat, with a trigger over it.</summary>
+    public static DropObject BananaPeel(Transform parent)
+    {
+        var o = new SceneObject("prop_banana", parent);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = _peel ??= PeelMesh();
+        r.SharedMaterial = new Material(Shader.Lit, "BananaPeel") { Color = Color.White };
+        r.CastShadows = false;
+        var box = o.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, 0.3f, 0);
+        box.Size = new Vector3(0.8f, 0.6f, 0.8f);
+        box.IsTrigger = true;
+        return o.AddComponent<DropObject>();
+    }
+
+    private static Mesh PeelMesh()
+    {
+        var b = new MeshBuilder();
+        b.Prism(new Vector3(0, 0.02f, 0), 0.12f, 0.1f, 0.06f, 8, Peel);
+        b.Prism(new Vector3(0.2f, 0.01f, 0), 0.14f, 0.06f, 0.03f, 6, Peel);
+        b.Prism(new Vector3(-0.12f, 0.01f, 0.16f), 0.14f, 0.06f, 0.03f, 6, Peel);
+        b.Prism(new Vector3(-0.12f, 0.01f, -0.16f), 0.14f, 0.06f, 0.03f, 6, Peel);
+        b.Prism(new Vector3(0, 0.1f, 0), 0.04f, 0.03f, 0.06f, 6, PeelTip);
+        return b.ToMesh("BananaPeel");
+    }
+}
