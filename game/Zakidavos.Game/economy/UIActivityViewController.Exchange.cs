@@ -50,12 +50,33 @@ public partial class UIActivityViewController
                     if (item.goodsProbLabel != null) item.goodsProbLabel.Text = StringZh.Txt("UIExchangeDialog_6");
                     if (item.goodsCountLabel != null) item.goodsCountLabel.Text = good.goodsType == "virtual" ? "x" + count : good.goodsChineseName;
                 }
+                ActivityController.SharedInstance?.DownloadExchangeItemTexture(good.goodsChineseName, item.goodsIconTexture, good.goodsImgUrl);
             }
         }
         obj.mGoodsInfo = goodsGift;
         objList.Add(obj);
         ActivityController.ExchangeImgUrlList.Add(imgUrl);
         if (objRoot != null) objRoot.RepositionNow = true;
+    }
+
+    /// <summary>The exchange goods button: the goods screen while the exchange runs, a toast otherwise.</summary>
+    public void OnEntity()
+    {
+        if (!Zakidavos.Engine.Services.Device.IsInternetReachable)
+        {
+            Quilix.ShowToast(StringZh.Txt("UIOffLineTip_1"));
+            return;
+        }
+        if (!ExchangeManager.isOpenActivity)
+        {
+            Quilix.ShowToast(StringZh.Txt("UIOffLineTip_6"));
+            return;
+        }
+        var goods = UIManager.SharedInstance?.exchangeVC;
+        if (goods == null) return;
+        disappear(false);
+        goods.previousViewController = this;
+        goods.appear();
     }
 
     /// <summary>Shows a remaining count on every goods object with that id.</summary>

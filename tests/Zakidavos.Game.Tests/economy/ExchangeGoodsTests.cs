@@ -56,6 +56,24 @@ public class ExchangeGoodsTests : IDisposable
     }
 
     [Fact]
+    public void The_goods_button_opens_the_goods_screen_only_while_the_exchange_runs()
+    {
+        var goods = _f.Screen<UIExchangeViewController>("Goods");
+        goods.Object.SetActive(false);
+        _f.Ui.exchangeVC = goods;
+        _screen.OnEntity();
+        Assert.False(goods.Object.ActiveSelf);
+        ExchangeManager.isOpenActivity = true;
+        Settings.Set(Device.ReachableSetting, false);
+        _screen.OnEntity();
+        Assert.False(goods.Object.ActiveSelf);
+        Settings.Set(Device.ReachableSetting, true);
+        _screen.OnEntity();
+        Assert.True(goods.Object.ActiveSelf);
+        Assert.Same(_screen, goods.previousViewController);
+    }
+
+    [Fact]
     public void The_form_resets_only_the_first_invalid_field_and_stays_open()
     {
         var form = new SceneObject("Form").AddComponent<UIExchangeRewardDialog>();
