@@ -58,7 +58,10 @@ internal sealed class MatchFixture : IDisposable
         PVPController.GetRoomInfoEvent += () => loaded = true;
         Client.GetRoomInfo();
         StepUntil(() => loaded, "the rules reply");
-        StepUntil(() => servers.Match.RequestsTo(PVPController.RankAwardPath).Count > 0, "the start-up requests");
+        // the three start-up requests travel side by side and may land in any order
+        StepUntil(() => servers.Match.RequestsTo(PVPController.RankAwardPath).Count > 0
+            && servers.Match.RequestsTo(PVPController.TicketBackPath).Count > 0
+            && servers.Match.RequestsTo(PVPController.AwardListPath).Count > 0, "the start-up requests");
         var room = Client.GetRoomList()![0];
         Client.SetCurRoom(room);
         return room;
