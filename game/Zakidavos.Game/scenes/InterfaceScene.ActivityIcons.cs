@@ -24,7 +24,10 @@ public static partial class InterfaceScene
             var holder = InterfaceKit.Node(icon.Transform, "Picture", Vector3.Zero);
             var picture = kit.Sprite(holder.Transform, "Icon", Vector3.Zero, sprite, new Vector2(ActivityIconSize, ActivityIconSize), atlas, SpriteKind.Simple, 14);
             icon.AddComponent<ButtonColor>().TweenTarget = picture.Object;
-            kit.Label(holder.Transform, "Caption", new Vector3(0, -ActivityIconSize / 2 - 6, 0), 24, InterfaceKit.Key(key), InterfaceKit.Cream, kit.SmallFont);
+            // a dark band under the caption keeps it readable over the pale sky
+            var band = kit.Sprite(holder.Transform, "CaptionBack", new Vector3(0, -ActivityIconSize / 2 - 6, 0), "white", new Vector2(ActivityIconSize + 16, 30), null, SpriteKind.Simple, 15);
+            band.Color = InterfaceKit.Night with { A = 0.7f };
+            kit.Label(holder.Transform, "Caption", new Vector3(0, -ActivityIconSize / 2 - 6, 0), 24, InterfaceKit.Key(key), InterfaceKit.Cream, kit.SmallFont).Depth = 16;
             icon.SetActive(false);
             return icon;
         }
