@@ -49,32 +49,11 @@ public sealed class UIPVPSetNick : Component
     public void ChangeDiceState(DiceState state)
     {
         m_diceState = state;
-        switch (state)
-        {
-            case DiceState.Idle:
-                SetSpeed(0.2f);
-                CancelInvoke(nameof(HandleDice));
-                break;
-            case DiceState.TurnFast:
-                SetSpeed(1.2f);
-                Invoke(nameof(HandleDice), 2f);
-                break;
-            case DiceState.TurnMid:
-                SetSpeed(0.7f);
-                Invoke(nameof(HandleDice), 1f);
-                break;
-            case DiceState.TurnLow:
-                SetSpeed(0.4f);
-                Invoke(nameof(HandleDice), 1f);
-                break;
-            case DiceState.Stop:
-                SetSpeed(0f);
-                Invoke(nameof(HandleDice), 0.5f);
-                break;
-            case DiceState.ShowName:
-                if (m_nickNameLabel != null) m_nickNameLabel.Text = NicknameParts.MadeUpName(m_firstNameList, m_lastNameList);
-                break;
-        }
+        var (speed, next) = DiceRoll.Of(state);
+        if (speed is { } s) SetSpeed(s);
+        if (state == DiceState.Idle) CancelInvoke(nameof(HandleDice));
+        if (next is { } delay) Invoke(nameof(HandleDice), delay);
+        if (state == DiceState.ShowName && m_nickNameLabel != null) m_nickNameLabel.Text = NicknameParts.MadeUpName(m_firstNameList, m_lastNameList);
     }
 
     private void SetSpeed(float speed)

@@ -291,27 +291,7 @@ public partial class UIInGameViewController
     public IEnumerator showImageAd()
     {
         pauseAdWithFrameView?.Object.SetActive(false);
-        WebRequest? request = null;
-        try
-        {
-            if (!Quilix.hasAd(Quilix.M_AD_PAUSE_F)) adID = "";
-            else
-            {
-                var info = Quilix.GetPromotionInfo(Quilix.M_AD_PAUSE_F);
-                if (info.Length > 1 && JsonCodec.Parse(info) is IDictionary<string, object?> d)
-                {
-                    adID = d.TryGetValue("id", out var id) && id != null ? JsonValue.Text(id) : "";
-                    var url = d.TryGetValue("icon", out var icon) && icon != null ? JsonValue.Text(icon) : "";
-                    if (!url.ToLowerInvariant().StartsWith("http", StringComparison.Ordinal)) url = "file://" + url;
-                    request = WebRequest.GetImage(url);
-                    Quilix.logADshow(adID);
-                }
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Error(e.StackTrace + " " + e.Source + " " + e.Message);
-        }
+        var request = AdvertImage.Request(Quilix.M_AD_PAUSE_F, ref adID);
         if (!Quilix.IsEnabled)
         {
             KitSettings.Register();

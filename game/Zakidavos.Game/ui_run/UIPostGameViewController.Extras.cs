@@ -28,27 +28,7 @@ public partial class UIPostGameViewController
     public IEnumerator showImageAd()
     {
         gameOverHalfAdView?.Object.SetActive(false);
-        WebRequest? request = null;
-        try
-        {
-            if (!Quilix.hasAd(Quilix.M_AD_GAME_OVER_H)) adID = "";
-            else
-            {
-                var info = Quilix.GetPromotionInfo(Quilix.M_AD_GAME_OVER_H);
-                if (info.Length > 1 && JsonCodec.Parse(info) is IDictionary<string, object?> d)
-                {
-                    adID = d.TryGetValue("id", out var id) && id != null ? JsonValue.Text(id) : "";
-                    var url = d.TryGetValue("icon", out var icon) && icon != null ? JsonValue.Text(icon) : "";
-                    if (!url.ToLowerInvariant().StartsWith("http", StringComparison.Ordinal)) url = "file://" + url;
-                    request = WebRequest.GetImage(url);
-                    Quilix.logADshow(adID);
-                }
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Error(e.StackTrace + " " + e.Source + " " + e.Message);
-        }
+        var request = AdvertImage.Request(Quilix.M_AD_GAME_OVER_H, ref adID);
         if (request == null) yield break;
         for (var tries = 0; !request.IsDone && tries <= HalfAdMaxTries; tries++) yield return null;
         if (!request.IsDone || request.Error.Length > 0)
