@@ -15,7 +15,9 @@ internal static class SimCommand
     private const int ProfileEvery = 4;
     // ZAKIDAVOS_ALLOC_FRAMES=1: every frame is split, and each steady frame that allocates is printed with its sources.
     private static readonly bool DumpAllocFrames = Environment.GetEnvironmentVariable("ZAKIDAVOS_ALLOC_FRAMES") == "1";
-    // A run's first seconds fill pools and caches; steady state starts after them.
+    // A steady frame is one of a run under way: the runner alive and not paused both before and after it (so a
+    // frame in which the runner dies, the run ends or the pause menu opens is not steady), and the run older than
+    // its first seconds, which fill pools and caches.
     private const float SteadyAfterSeconds = 5f;
     private const int StartupFrameLimit = 60 * 60;
 
@@ -91,17 +93,20 @@ internal static class SimCommand
         while (frame < totalFrames && report.ReachedTitle)
         {
             var profiled = frame % ProfileEvery == 0 || DumpAllocFrames;
-            profiler.KeepFrameSources = DumpAllocFrames;
             world.Profiler = profiled ? profiler : null;
-            var steady = GameSession.InRun && GameController.SharedInstance!.TimeSinceGameStart > SteadyAfterSeconds;
-            profiler.CountingBytes = steady;
+            var steadyBefore = GameSession.InRun && GameController.SharedInstance!.TimeSinceGameStart > SteadyAfterSeconds;
+            profiler.CountingBytes = steadyBefore;
+            SimMarks.Log.FrameStart(frame);
             var bytes0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             var go = Step();
             var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-            allBytes += bytes;
             var inRun = GameSession.InRun;
+            var steady = steadyBefore && inRun;
+            SimMarks.Log.FrameEnd(frame - 1, steady ? 1 : 0);
+            if (steady && profiled) profiler.CommitFrame();
+            allBytes += bytes;
             if (!profiled)
             {
                 allFrames.Add(ms);

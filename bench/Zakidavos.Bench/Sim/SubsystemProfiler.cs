@@ -70,15 +70,20 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         if (CountingBytes && bytes > 0) AddBytes((component.GetType(), _stepName), bytes);
     }
 
-    /// <summary>Sources that allocated in the frame under way, when <see cref="KeepFrameSources"/> is set.</summary>
+    /// <summary>Sources that allocated in the frame under way, while <see cref="CountingBytes"/> is set.</summary>
     public readonly List<((Type? Type, FrameStep Step) Source, long Bytes)> FrameSources = new(64);
-    public bool KeepFrameSources;
 
     private void AddBytes((Type?, FrameStep) source, long bytes)
     {
         if (bytes <= 0) return;
-        if (KeepFrameSources) FrameSources.Add((source, bytes));
-        BytesBySource[source] = BytesBySource.GetValueOrDefault(source) + bytes;
+        FrameSources.Add((source, bytes));
+    }
+
+    /// <summary>Adds the frame's sources to <see cref="BytesBySource"/>: called for frames that turned out steady.</summary>
+    public void CommitFrame()
+    {
+        foreach (var (source, bytes) in FrameSources)
+            BytesBySource[source] = BytesBySource.GetValueOrDefault(source) + bytes;
     }
 
     public static string SourceName((Type? Type, FrameStep Step) source) =>
