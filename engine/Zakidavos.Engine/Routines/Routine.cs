@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Diagnostics;
 
 namespace Zakidavos.Engine;
@@ -6,19 +7,45 @@ namespace Zakidavos.Engine;
 /// <summary>A running iterator owned by a component; resumed by the loop when its wait is over.</summary>
 public sealed class Routine : IAsyncOperation
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    private static readonly ConcurrentDictionary<Type, string> Names = new();
 
-    internal Routine(Component owner, IEnumerator body, string? name)
+    // The body, and the iterators it waits on, innermost last; the stack is made only when a body nests one.
+    private IEnumerator? _body;
+    private Stack<IEnumerator>? _nested;
+
+    internal Routine(Component owner, IEnumerator body, string? name) => Begin(owner, body, name);
+
+    /// <summary>Starts this routine object on a body; a pooled one is begun again for each use.</summary>
+    internal void Begin(Component owner, IEnumerator body, string? name)
     {
         Owner = owner;
         Name = name ?? NameOf(body);
-        _stack.Push(body);
+        _body = body;
+        _nested?.Clear();
+        IsDone = false;
+        Kind = WaitKind.None;
+        WaitObject = null;
     }
 
-    public Component Owner { get; }
+    /// <summary>Lets go of the owner and body, for the pool.</summary>
+    internal void Release()
+    {
+        Owner = null!;
+        _body = null;
+        _nested?.Clear();
+        WaitObject = null;
+    }
+
+    /// <summary>Runs a body of its own (<see cref="RoutineSteps"/>) and is kept by the runner's pool: no handle to it is given out.</summary>
+    internal bool Pooled;
+
+    /// <summary>Runs the body given (it may have ended but not yet left the runner).</summary>
+    internal bool Runs(IEnumerator body) => ReferenceEquals(_body, body);
+
+    public Component Owner { get; private set; } = null!;
 
     /// <summary>The iterator method's name (used by stop-by-name).</summary>
-    public string Name { get; }
+    public string Name { get; private set; } = "";
 
     public bool IsDone { get; private set; }
     public float Progress => IsDone ? 1 : 0;
@@ -39,8 +66,8 @@ public sealed class Routine : IAsyncOperation
     {
         while (!IsDone)
         {
-            if (_stack.Count == 0) { IsDone = true; return; }
-            var top = _stack.Peek();
+            var top = _nested is { Count: > 0 } ? _nested.Peek() : _body;
+            if (top == null) { IsDone = true; return; }
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -52,13 +79,13 @@ public sealed class Routine : IAsyncOperation
             if (IsDone) return;
             if (!more)
             {
-                _stack.Pop();
-                if (_stack.Count == 0) { IsDone = true; return; }
+                if (_nested is { Count: > 0 }) _nested.Pop();
+                else { IsDone = true; return; }
                 continue;
             }
             if (top.Current is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_nested ??= new Stack<IEnumerator>()).Push(nested);
                 continue;
             }
             SetWait(world, top.Current);
@@ -138,13 +165,13 @@ public sealed class Routine : IAsyncOperation
     }
 
     /// <summary>"&lt;Name&gt;d__3" → "Name" for compiler-made iterators.</summary>
-    private static string NameOf(IEnumerator body)
+    private static string NameOf(IEnumerator body) => Names.GetOrAdd(body.GetType(), static t =>
     {
-        var n = body.GetType().Name;
+        var n = t.Name;
         var open = n.IndexOf('<');
         var close = n.IndexOf('>');
         return open >= 0 && close > open ? n.Substring(open + 1, close - open - 1) : n;
-    }
+    });
 
     public override string ToString() => $"Routine({Owner.GetType().Name}.{Name})";
 }

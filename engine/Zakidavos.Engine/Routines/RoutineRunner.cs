@@ -8,6 +8,7 @@ public sealed class RoutineRunner
 {
     private readonly World _world;
     private readonly List<Routine> _running = new();
+    private readonly Stack<Routine> _free = new();
 
     internal RoutineRunner(World world) => _world = world;
 
@@ -25,6 +26,28 @@ public sealed class RoutineRunner
         _running.Add(r);
         r.Step(_world);
         return r;
+    }
+
+    /// <summary>
+    /// Runs a reusable body on a pooled routine: the run of the same body still under way is stopped, the body
+    /// rewound, and its first step runs now. Nothing is allocated once the pool has a free routine.
+    /// </summary>
+    internal void Run(Component owner, RoutineSteps body, string? name)
+    {
+        foreach (var running in _running)
+            if (!running.IsDone && running.Runs(body)) running.Stop();
+        body.Reset();
+        var r = _free.Count > 0 ? _free.Pop() : new Routine(owner, body, name) { Pooled = true };
+        r.Begin(owner, body, name);
+        if (owner.Object == null || !owner.Object.ActiveInHierarchy)
+        {
+            Log.Error($"Routine {r.Name} cannot start: {owner.Object?.Name} is inactive");
+            r.Release();
+            _free.Push(r);
+            return;
+        }
+        _running.Add(r);
+        r.Step(_world);
     }
 
     internal Routine? StartByName(Component owner, string methodName, object? argument)
@@ -82,7 +105,28 @@ public sealed class RoutineRunner
         Sweep();
     }
 
-    internal void Clear() => _running.Clear();
+    internal void Clear()
+    {
+        foreach (var r in _running) Recycle(r);
+        _running.Clear();
+    }
 
-    private void Sweep() => _running.RemoveAll(static r => r.IsDone);
+    private void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.IsDone) Recycle(r);
+            else _running[kept++] = r;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private void Recycle(Routine r)
+    {
+        if (!r.Pooled) return;
+        r.Release();
+        _free.Push(r);
+    }
 }

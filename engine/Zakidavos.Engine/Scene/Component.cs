@@ -114,6 +114,12 @@ public abstract class Component
     /// <summary>Starts the parameterless (or one-argument) iterator method of that name.</summary>
     public Routine? StartRoutine(string methodName, object? argument = null) => World.Routines.StartByName(this, methodName, argument);
 
+    /// <summary>
+    /// Runs a reusable routine body owned by this component without allocating (for routines of the run's frames);
+    /// a run of the same body still under way is stopped first. The name is what stop-by-name matches.
+    /// </summary>
+    public void RunRoutine(RoutineSteps body, string? name = null) => World.Routines.Run(this, body, name);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopRoutine(string methodName) => World.Routines.StopByName(this, methodName);
     public void StopAllRoutines() => World.Routines.StopAll(this);

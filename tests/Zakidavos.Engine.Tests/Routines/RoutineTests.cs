@@ -160,4 +160,48 @@ public class RoutineTests
         for (var i = 0; i < 5; i++) _w.StepFrame();
         Assert.Single(_probe.Log);
     }
+
+    private sealed class Blink : RoutineSteps
+    {
+        private static readonly WaitForSeconds Half = new(0.5f);
+        private static readonly string[] Names = { "step0", "step1" };
+        public readonly List<string> Log;
+        public Blink(List<string> log) => Log = log;
+
+        protected override object? Step(int step)
+        {
+            Log.Add(Names[step]);
+            return step == 0 ? Half : Done;
+        }
+    }
+
+    [Fact]
+    public void A_reusable_body_rewinds_stops_its_earlier_run_and_allocates_nothing_once_pooled()
+    {
+        var blink = new Blink(_probe.Log);
+        _probe.RunRoutine(blink);
+        Assert.Equal(new[] { "step0" }, _probe.Log);
+        _w.StepFrame();
+        _probe.RunRoutine(blink); // restarted before its wait ended: one run goes on, from the first step
+        Assert.Equal(new[] { "step0", "step0" }, _probe.Log);
+        for (var i = 0; i < 31; i++) _w.StepFrame();
+        Assert.Equal(new[] { "step0", "step0", "step1" }, _probe.Log);
+        Assert.Equal(0, _w.Routines.Count);
+
+        _probe.RunRoutine(blink);
+        _probe.StopRoutine(nameof(Blink));
+        _w.StepFrame();
+        Assert.Equal(0, _w.Routines.Count);
+
+        var steady = new Blink(new List<string>(64));
+        for (var i = 0; i < 3; i++) { _probe.RunRoutine(steady); for (var f = 0; f < 32; f++) _w.StepFrame(); }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            steady.Log.Clear();
+            _probe.RunRoutine(steady);
+            for (var f = 0; f < 32; f++) _w.StepFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
