@@ -118,11 +118,11 @@ public partial class Label
         _colorOf = new int[size];
     }
 
-    // The digits of the number, most significant first, without a string in between.
+    // The digits of the number, most significant first, then the suffix, without a string in between.
     private void DecodeNumber()
     {
         var count = DigitCount(_number);
-        EnsureCodeRoom(count);
+        EnsureCodeRoom(count + _suffix.Length);
         long v = _number;
         if (v < 0) v = -v;
         for (var i = count - 1; i >= 0; i--)
@@ -132,7 +132,12 @@ public partial class Label
             v /= 10;
         }
         if (_number < 0) _codes[0] = '-';
-        _codeCount = count;
+        for (var i = 0; i < _suffix.Length; i++)
+        {
+            _codes[count + i] = _suffix[i];
+            _colorOf[count + i] = -1;
+        }
+        _codeCount = count + _suffix.Length;
     }
 
     private static int DigitCount(int n)

@@ -17,6 +17,7 @@ public partial class Label : Widget
     // A number set through SetNumber goes to the layout as digits; its string is made only when Text is read.
     private bool _isNumber;
     private int _number;
+    private string _suffix = "";
     private bool _textStale;
     private int _textVersion;
 
@@ -26,7 +27,7 @@ public partial class Label : Widget
         {
             if (_textStale)
             {
-                _text = _number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                _text = _number.ToString(System.Globalization.CultureInfo.InvariantCulture) + _suffix;
                 _textStale = false;
             }
             return _text;
@@ -43,17 +44,22 @@ public partial class Label : Widget
     }
 
     /// <summary>Shows a whole number without making a string for it, so a counter changing every frame allocates nothing.</summary>
-    public void SetNumber(int value)
+    public void SetNumber(int value) => SetNumber(value, "");
+
+    /// <summary>Shows a whole number followed by a fixed text (a unit: "m"), without making a string for them.</summary>
+    public void SetNumber(int value, string suffix)
     {
-        if (_isNumber && _number == value) return;
+        suffix ??= "";
+        if (_isNumber && _number == value && string.Equals(_suffix, suffix, StringComparison.Ordinal)) return;
         _isNumber = _textStale = true;
         _number = value;
+        _suffix = suffix;
         _textVersion++;
         MarkChanged();
     }
 
     /// <summary>Characters of the text, colour codes included; a number's are counted without making its string.</summary>
-    public int TextLength => _isNumber ? DigitCount(_number) : _text.Length;
+    public int TextLength => _isNumber ? DigitCount(_number) + _suffix.Length : _text.Length;
 
     public BitmapFont? Font
     {
@@ -127,7 +133,7 @@ public partial class Label : Widget
     }
 
     /// <summary>Number of characters of the text without colour codes.</summary>
-    public int VisibleLength => _isNumber ? DigitCount(_number) : _colorCodes ? ColorMarkup.VisibleLength(_text) : _text.Length;
+    public int VisibleLength => _isNumber ? DigitCount(_number) + _suffix.Length : _colorCodes ? ColorMarkup.VisibleLength(_text) : _text.Length;
 
     public override Vector2 LocalContentSize
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
@@ -44,11 +43,39 @@ public partial class UIInGameViewController
         DownPosition.Y = 375;
         distanceMeter.SetActive(true);
         distanceMeter.Transform.LocalPosition = UpPosition;
-        DistanceLabel.Text = $"{distance}m";
-        StartRoutine(AnimateMessageBoard());
+        DistanceLabel.SetNumber(distance, "m");
+        RunRoutine(_distanceBoardSlide ??= new BoardSlide(this, letters: false), nameof(AnimateMessageBoard));
     }
 
-    public IEnumerator AnimateMessageBoard()
+    // The boards slide often in a run: their routines are reusable step bodies, so showing one allocates nothing.
+    private BoardSlide? _distanceBoardSlide, _letterBoardSlide;
+    private static readonly WaitForSeconds BoardShownFor = new(2f);
+
+    private sealed class BoardSlide : RoutineSteps
+    {
+        private readonly UIInGameViewController _ui;
+        private readonly bool _letters;
+
+        public BoardSlide(UIInGameViewController ui, bool letters)
+        {
+            _ui = ui;
+            _letters = letters;
+        }
+
+        protected override object? Step(int step)
+        {
+            if (step > 0)
+            {
+                if (_letters) _ui.CloseLetterTipsBoard();
+                else _ui.RaiseDistanceBoard();
+                return Done;
+            }
+            return (_letters ? _ui.AnimateLetterMessageBoard() : _ui.AnimateMessageBoard()) ? BoardShownFor : Done;
+        }
+    }
+
+    /// <summary>Drops the distance board in; it rises again after two seconds.</summary>
+    public bool AnimateMessageBoard()
     {
         PlaySwish();
         var board = distanceMeter!;
@@ -56,8 +83,12 @@ public partial class UIInGameViewController
         isDistanceMeterOnScreen = true;
         DownPosition.Z = 0;
         TweenPosition.Begin(board, 0.25f, DownPosition);
-        yield return new WaitForSeconds(2f);
-        var up = TweenPosition.Begin(board, 0.25f, UpPosition);
+        return true;
+    }
+
+    private void RaiseDistanceBoard()
+    {
+        var up = TweenPosition.Begin(distanceMeter!, 0.25f, UpPosition);
         up.EventReceiver = Object;
         up.CallWhenFinished = nameof(DistanceMeterFinishHideAnimation);
     }
@@ -79,10 +110,11 @@ public partial class UIInGameViewController
         LetterTipsBoard.SetActive(true);
         LetterTipsRoot?.SetActive(true);
         LetterTipsBoard.Transform.LocalPosition = UpPosition;
-        StartRoutine(AnimateLetterMessageBoard());
+        RunRoutine(_letterBoardSlide ??= new BoardSlide(this, letters: true), nameof(AnimateLetterMessageBoard));
     }
 
-    public IEnumerator AnimateLetterMessageBoard()
+    /// <summary>Drops the letter board in; false when the word is complete, which keeps it down until the bonus flight closes it.</summary>
+    public bool AnimateLetterMessageBoard()
     {
         PlaySwish();
         var board = LetterTipsBoard!;
@@ -90,10 +122,7 @@ public partial class UIInGameViewController
         isLetterTipsOnScreen = true;
         DownPosition.Z = -10;
         TweenPosition.Begin(board, 0.25f, new Vector3(DownPosition.X, DownPosition.Y, -10));
-        // A complete word keeps the board down until the bonus flight closes it.
-        if (LetterController.sharedInstance?.IsGetAllLetter() ?? false) yield break;
-        yield return new WaitForSeconds(2f);
-        CloseLetterTipsBoard();
+        return !(LetterController.sharedInstance?.IsGetAllLetter() ?? false);
     }
 
     public void CloseLetterTipsBoard()

@@ -32,18 +32,20 @@ public class LabelTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(907)]
-    [InlineData(-45)]
-    [InlineData(int.MaxValue)]
-    [InlineData(int.MinValue)]
-    public void A_number_prints_as_its_digits_and_reads_back_as_text(int value)
+    [InlineData(0, "")]
+    [InlineData(907, "")]
+    [InlineData(-45, "")]
+    [InlineData(int.MaxValue, "")]
+    [InlineData(int.MinValue, "")]
+    [InlineData(1500, "m")]
+    [InlineData(-3, " x")]
+    public void A_number_prints_as_its_digits_and_reads_back_as_text(int value, string suffix)
     {
         var (_, label) = Build("");
         label.Font!.Metrics = new DigitWidths();
-        var (_, reference) = Build(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var (_, reference) = Build(value.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix);
         reference.Font!.Metrics = new DigitWidths();
-        label.SetNumber(value);
+        label.SetNumber(value, suffix);
         Assert.Equal(reference.RelativeSize.X, label.RelativeSize.X, 4);
         Assert.Equal(reference.Text.Length, label.TextLength);
         Assert.Equal(reference.Text.Length, label.VisibleLength);
