@@ -6,8 +6,33 @@ public enum LogLevel { Info, Warning, Error, Exception }
 /// <summary>The engine's log: lines go to stderr (or a sink) and to every hook.</summary>
 public static class Log
 {
+    // The hooks as an array, rebuilt when one is added or removed, so writing a line allocates no invocation list.
+    private static readonly object HookLock = new();
+    private static Action<string, string, LogLevel>[] _hooks = [];
+    [ThreadStatic] private static char[]? _line;
+
     /// <summary>Receives text, stack trace and level of every line.</summary>
-    public static event Action<string, string, LogLevel>? Hook;
+    public static event Action<string, string, LogLevel>? Hook
+    {
+        add
+        {
+            if (value == null) return;
+            lock (HookLock) _hooks = [.. _hooks, value];
+        }
+        remove
+        {
+            if (value == null) return;
+            lock (HookLock)
+            {
+                var i = Array.LastIndexOf(_hooks, value);
+                if (i < 0) return;
+                var rest = new Action<string, string, LogLevel>[_hooks.Length - 1];
+                Array.Copy(_hooks, 0, rest, 0, i);
+                Array.Copy(_hooks, i + 1, rest, i, rest.Length - i);
+                _hooks = rest;
+            }
+        }
+    }
 
     /// <summary>Lowest level written to the sink; hooks see everything.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
@@ -34,22 +59,26 @@ public static class Log
         {
             try
             {
-                Sink.WriteLine(level switch
+                var prefix = level switch
                 {
                     LogLevel.Info => "[info] ",
                     LogLevel.Warning => "[warn] ",
                     LogLevel.Error => "[error] ",
                     _ => "[exception] ",
-                } + message);
+                };
+                // One write of the whole line, from a reused buffer rather than a joined string.
+                var length = prefix.Length + message.Length;
+                var line = _line is { } buffer && buffer.Length >= length ? buffer : _line = new char[Math.Max(256, length * 2)];
+                prefix.CopyTo(line);
+                message.CopyTo(line.AsSpan(prefix.Length));
+                Sink.WriteLine(line.AsSpan(0, length));
                 if (stack.Length > 0 && level == LogLevel.Exception) Sink.WriteLine(stack);
             }
             catch (ObjectDisposedException) { }
         }
-        var hook = Hook;
-        if (hook == null) return;
-        foreach (var d in hook.GetInvocationList())
+        foreach (var hook in _hooks)
         {
-            try { ((Action<string, string, LogLevel>)d)(message, stack, level); }
+            try { hook(message, stack, level); }
             catch (Exception) { /* a failing log hook must not recurse into the log */ }
         }
     }

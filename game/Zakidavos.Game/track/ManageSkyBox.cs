@@ -29,11 +29,25 @@ public partial class ManageSkyBox : Component
         CurrentSky = sky;
         var i = (int)sky;
         var material = i >= 0 && i < SkyLevelsGameObjects.Length ? SkyLevelsGameObjects[i] : null;
-        Log.Info("EnableSkyEnableSkyEnableSkyEnableSky " + (material?.Name ?? "none"));
+        Log.Info(SkyLine(i, material));
         var renderer = SkyGameObject?.GetComponent<Renderer>();
         if (renderer != null && material != null) renderer.SharedMaterial = material;
         CloudGreatwall?.SetActive(sky == SkyLevels.GreatWall);
     }
+
+    // The line logged for each sky, made once: skies change at every tunnel.
+    private readonly string?[] _skyLines = new string?[(int)SkyLevels.NumSkies + 1];
+
+    private string SkyLine(int sky, Material? material)
+    {
+        var slot = sky >= 0 && sky < _skyLines.Length - 1 ? sky : _skyLines.Length - 1;
+        var name = material?.Name ?? "none";
+        var line = _skyLines[slot];
+        if (line == null || !line.AsSpan(SkyLinePrefix.Length).SequenceEqual(name)) _skyLines[slot] = line = SkyLinePrefix + name;
+        return line;
+    }
+
+    private const string SkyLinePrefix = "EnableSkyEnableSkyEnableSkyEnableSky ";
 
     public void RotateTheSky(bool isRotate) => startRotate = isRotate;
 
