@@ -162,8 +162,10 @@ public sealed partial class GiftManager
             if (numbers.Length < 2 || !int.TryParse(numbers[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
                 || !int.TryParse(numbers[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var version))
             {
-                // A damaged record cannot say what was seen; it is rewritten the next time the gift screen opens.
+                // A damaged record cannot say what was seen: everything counts as new, so opening the gift screen
+                // writes the record afresh instead of the gift button staying hidden for good.
                 Log.Warning("AskGiftInfoByNet() error : the seen gift record \"" + part + "\" is not an id and a version");
+                m_haveNewContent = true;
                 return;
             }
             seen.Add(new GiftFlagNode(id, version));

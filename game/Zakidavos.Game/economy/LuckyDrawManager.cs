@@ -75,7 +75,6 @@ public sealed class LuckyDrawManager : Component
             {
                 long l => (CodeKind.Ok, l),
                 int i => (CodeKind.Ok, i),
-                double d when d == Math.Floor(d) => (CodeKind.Ok, (long)d),
                 _ => (CodeKind.Bad, 0),
             };
         }

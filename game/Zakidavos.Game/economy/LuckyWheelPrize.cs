@@ -3,45 +3,87 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>One prize tile of the ten-prize spin: icon, background and quantity or name.</summary>
+/// <summary>
+/// One won prize of a ten-prize spin: icon, plate and amount or name. The object's own position and alpha tweens
+/// float it in and fade its icon; plate and label follow the icon's alpha every frame.
+/// </summary>
 public class LuckyWheelPrize : Component
 {
     public Sprite? icon, background;
     public Label? label;
 
-    /// <summary>Where the tile rests once it has flown in.</summary>
-    public Vector3 RestPosition;
+    private static readonly Vector3 Low = new(0, -40, -1), Side = new(22, -22, -1), Deep = new(0, -60, -1);
 
-    public void ApplyQuantity(int quantity, BonusItemType bonusType, string displayName)
+    /// <summary>Lays the view out for the prize kind; the caller has set the icon and made icon and plate pixel-perfect.</summary>
+    public void ApplyQuantity(int value, BonusItemType type, string name)
     {
+        var text = name;
+        var at = new Vector3(0, -40, 0);
+        Vector2? iconSize = null;
+        string? plate = null;
+        switch (type)
+        {
+            case BonusItemType.Coin or BonusItemType.CoinDouble or BonusItemType.CoinTriple or BonusItemType.coin500 or BonusItemType.coin1000:
+                (text, at, plate) = (Amount(value), Low, "SaveMe_18");
+                break;
+            case BonusItemType.Gem or BonusItemType.GemDouble or BonusItemType.gem1:
+                (text, at, iconSize, plate) = (Amount(value), Side, new Vector2(79, 74), "SaveMe_17");
+                break;
+            case BonusItemType.GemTriple:
+                (text, at, plate) = (Amount(value), Side, "SaveMe_17");
+                break;
+            case BonusItemType.WomenPoliceUnlock:
+                (at, iconSize) = (Deep, new Vector2(110, 112));
+                break;
+            case BonusItemType.Mooncake or BonusItemType.Spinach or BonusItemType.Radar or BonusItemType.Medicine:
+                (at, iconSize) = (Low, new Vector2(91, 93));
+                break;
+            case BonusItemType.BraskUnlock:
+                (at, iconSize) = (Deep, new Vector2(91, 93));
+                break;
+        }
+        // Widgets are sized by their Size, which stands for the layout's icon scale.
+        if (iconSize is { } size && icon != null) icon.Size = size;
+        if (plate != null && background != null) background.SpriteName = StringZh.Txt(plate);
         if (label == null) return;
-        var currency = bonusType is BonusItemType.Coin or BonusItemType.CoinDouble or BonusItemType.CoinTriple or BonusItemType.coin500
-            or BonusItemType.coin1000 or BonusItemType.Gem or BonusItemType.GemDouble or BonusItemType.GemTriple or BonusItemType.gem1;
-        label.Text = currency ? "x" + quantity : displayName;
+        label.Text = text;
+        label.Transform.LocalPosition = at;
+        label.Enabled = true;
     }
 
-    /// <summary>Shows the tile and flies it from the wheel to its place, one tile after the other.</summary>
-    public void Animate(int order = 0)
+    private static string Amount(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the view and starts its float-in and fade.</summary>
+    public void Animate()
     {
         Object.SetActive(true);
-        Transform.LocalPosition = Vector3.Zero;
-        var move = TweenPosition.Begin(Object, 0.35f, RestPosition);
-        move.Delay = 0.08f * order;
-        move.Method = EaseType.EaseOut;
-        var fade = TweenAlpha.Begin(Object, 0.35f, 1f);
-        fade.From = 0;
-        fade.Delay = move.Delay;
+        foreach (var t in Object.GetComponents<Tweener>())
+            if (t is TweenPosition or TweenAlpha) t.Enabled = true;
     }
 
+    /// <summary>Rewinds the tweens, makes every widget transparent and hides the view at the world origin.</summary>
     public void Reset()
     {
         foreach (var t in Object.GetComponents<Tweener>())
-        {
-            t.ResetToBeginning();
-            t.Enabled = false;
-        }
-        foreach (var w in GetComponentsInChildren<Widget>(true)) w.Color = Color.White;
-        Transform.LocalPosition = Vector3.Zero;
+            if (t is TweenPosition or TweenAlpha)
+            {
+                t.Enabled = false;
+                t.ResetToBeginning();
+            }
+        if (background != null) background.Color = WithAlpha(background.Color, 0);
+        if (label != null) label.Color = WithAlpha(label.Color, 0);
+        if (icon != null) icon.Color = WithAlpha(icon.Color, 0);
+        Transform.Position = Vector3.Zero;
         Object.SetActive(false);
+    }
+
+    public static Color WithAlpha(Color c, float alpha) => new(c.R, c.G, c.B, alpha);
+
+    protected override void OnFrame()
+    {
+        if (icon == null) return;
+        var a = icon.Color.A;
+        if (background != null && background.Color.A != a) background.Color = WithAlpha(background.Color, a);
+        if (label != null && label.Color.A != a) label.Color = WithAlpha(label.Color, a);
     }
 }

@@ -88,6 +88,13 @@ public sealed partial class PushManager
         return since > TimeSpan.Zero ? (int)since.TotalDays : 0;
     }
 
+    /// <summary>The offer's "num" (sent as a number or as its text) is not 0 and that many offers were shown.</summary>
+    public static bool LimitReached(IDictionary<string, object?> offer, int shownSoFar)
+    {
+        var limit = offer.TryGetValue(OverPushName.Num, out var nv) ? JsonValue.ToInt(nv) : 0;
+        return limit != 0 && shownSoFar >= limit;
+    }
+
     /// <summary>
     /// Rolls a panel's offer: its "probability" per cent, a pick among the goods not owned, the show limit against
     /// <paramref name="shownSoFar"/>, and the offer dialog's own check. Returns the offer to show, or none.
@@ -103,10 +110,9 @@ public sealed partial class PushManager
         ClearHadGameOverPush(goods);
         var offer = GetRandomGameOverPush(goods);
         if (offer == null) return null;
-        var limit = offer.TryGetValue(OverPushName.Num, out var nv) ? JSONTools.ReadInt(nv) : 0;
         product = offer.TryGetValue(OverPushName.pushid, out var idv) ? JsonValue.Text(idv) : "";
         var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if (dialog == null || (limit != 0 && shownSoFar >= limit) || !dialog.UpdateUI(offer)) return null;
+        if (dialog == null || LimitReached(offer, shownSoFar) || !dialog.UpdateUI(offer)) return null;
         return offer;
     }
 }

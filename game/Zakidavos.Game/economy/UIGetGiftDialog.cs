@@ -7,7 +7,7 @@ namespace Zakidavos.Game;
 /// The shared reward dialog: a title, a line of text and one to three icons with their counts, or the exchange
 /// layout of up to four pictures. It closes itself on the first frame after more than four seconds, or on a tap.
 /// </summary>
-public partial class UIGetGiftDialog : Component
+public partial class UIGetGiftDialog : UIConfirmDialog
 {
     /// <summary>Seconds a showing lasts before it closes itself.</summary>
     public const float ShowSeconds = 4f;

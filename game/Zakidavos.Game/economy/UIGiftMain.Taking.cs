@@ -150,8 +150,8 @@ public partial class UIGiftMain
         screen.BuyDiamondGift(manager.m_giftList![index]);
     }
 
-    // The currency store's offer: the pack that covers the shortfall, bought through the purchase service.
-    private static void OfferCurrency(string product, bool coins)
+    /// <summary>The currency store's offer of the pack that covers a shortfall, bought through the purchase service.</summary>
+    public static void OfferCurrency(string product, bool coins)
     {
         var ui = UIManager.SharedInstance;
         var dialog = ui?.confirmDialog;

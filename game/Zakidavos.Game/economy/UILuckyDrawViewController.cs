@@ -159,30 +159,18 @@ public partial class UILuckyDrawViewController : UIViewController
         if (player == null) return;
         if (gem && player.specialCurrencyCount < GemPrice && !_canUseGemBoxFree && !free)
         {
-            OfferCurrency(UIIAPViewController.getProductFromValue(GemPrice, false));
+            UIGiftMain.OfferCurrency(UIIAPViewController.getProductFromValue(GemPrice, false), false);
             return;
         }
         if (!gem && player.coinCount < CoinPrice && !free)
         {
-            OfferCurrency(UIIAPViewController.getProductFromValue(CoinPrice, true));
+            UIGiftMain.OfferCurrency(UIIAPViewController.getProductFromValue(CoinPrice, true), true);
             return;
         }
         EnterCriticalSection();
         PayPrice(gem, free);
         ChangeBoxTexture(gem);
         StartRoutine(OpenBox(gem, free));
-    }
-
-    // The currency store takes over for the pack that covers the shortfall.
-    private void OfferCurrency(string product)
-    {
-        Log.Info("Lucky draw needs " + product);
-        var store = UIManager.SharedInstance?.IAPStoreVC;
-        if (store == null) return;
-        UIManager.SharedInstance?.mActivityVC?.disappear(true);
-        disappear(true);
-        store.previousViewController = UIManager.SharedInstance?.mActivityVC ?? (UIViewController)this;
-        store.appear();
     }
 
     public void EnterCriticalSection()

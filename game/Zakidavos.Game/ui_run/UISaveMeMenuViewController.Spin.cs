@@ -516,7 +516,7 @@ public sealed partial class UISaveMeMenuViewController
             }
             tile.background?.MakePixelPerfect();
             tile.ApplyQuantity((int)list[k].Quantity, list[k].BonusType, list[k].DisplayName ?? "");
-            tile.Animate(i);
+            tile.Animate();
         }
     }
 
@@ -527,7 +527,7 @@ public sealed partial class UISaveMeMenuViewController
 
     public void ShowMultipleWinnings()
     {
-        for (var i = 0; i < MultiplePrizes.Length; i++) MultiplePrizes[i]?.Animate(i);
+        foreach (var tile in MultiplePrizes) tile?.Animate();
     }
 
     // ----- the idol and its eyes -----

@@ -116,6 +116,17 @@ public class GiftPackTests : IClassFixture<StandInServersFixture>, IDisposable
     }
 
     [Fact]
+    public void A_damaged_seen_record_counts_as_new_content_so_the_gift_screen_rewrites_it()
+    {
+        _gifts.SetGiftInfo(Reply(Pack("Zakidavos2_FreshMan", 3, version: 1)));
+        Preferences.SetString(GiftManager.SeenKey, "3,1&junk");
+        using var logs = new LogCapture();
+        _gifts.CheckNewContent();
+        Assert.True(_gifts.m_haveNewContent);
+        Assert.Contains(logs.Lines, l => l.Text.Contains("AskGiftInfoByNet() error : "));
+    }
+
+    [Fact]
     public void Packs_that_cannot_all_be_granted_turn_invalid_and_a_repeating_coin_pack_stays_taken_again()
     {
         _gifts.SetGiftInfo(Reply(

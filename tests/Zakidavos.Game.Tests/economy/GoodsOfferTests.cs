@@ -116,6 +116,17 @@ public class GoodsOfferTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Same(list[picked], PushManager.PickByDraw(list, draw));
     }
 
+    [Theory]
+    [InlineData("2", 1, false)]
+    [InlineData("2", 2, true)]
+    [InlineData(2L, 2, true)]
+    [InlineData("0", 50, false)]
+    public void A_panel_offer_stops_at_its_limit_whether_sent_as_number_or_text(object num, int shown, bool reached)
+    {
+        var offer = new Dictionary<string, object?> { ["pushid"] = "a", ["num"] = num };
+        Assert.Equal(reached, PushManager.LimitReached(offer, shown));
+    }
+
     [Fact]
     public void With_no_weight_the_first_weighted_offer_is_taken_and_with_no_key_none()
     {

@@ -142,6 +142,22 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
     }
 
     [Fact]
+    public void Too_few_coins_pay_nothing_and_offer_the_coin_pack_that_covers_the_box()
+    {
+        var ui = UIManager.SharedInstance!;
+        ui.confirmDialog = new SceneObject("Confirm").AddComponent<UIConfirmDialog>();
+        ui.confirmDialog.DescriptionText = new SceneObject("Text", ui.confirmDialog.Transform).AddComponent<Label>();
+        ui.confirmDialog.Object.SetActive(false);
+        _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 5, 1));
+        _profile.Player.coinCount = 100;
+        _screen.OnCoinButtonClicked();
+        Assert.Equal(100, _profile.Player.coinCount);
+        Assert.False(_screen._inProgress);
+        Assert.True(ui.confirmDialog.IsShown);
+        Assert.Equal(UIIAPViewController.GetBuyInfo(UIIAPViewController.getProductFromValue(500, true)), ui.confirmDialog.DescriptionText.Text);
+    }
+
+    [Fact]
     public void A_paid_draw_that_finds_nothing_returns_the_price_and_goes_idle()
     {
         _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 5, 0));
