@@ -22,7 +22,18 @@ public sealed class SceneLoadOperation : IAsyncOperation
     public SceneDescription Scene { get; }
     public bool IsDone { get; internal set; }
     public float Progress { get; internal set; }
+
+    /// <summary>
+    /// While false, the scene is built at once but held: its objects exist, none of their hooks run and the
+    /// old scene stays up, progress stops at 0.9. Setting it true replaces the old scene at the next
+    /// frame boundary.
+    /// </summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
     internal int FramesLeft = 3;
+    internal bool Built;
+    internal List<Component>? HeldCreated;
+    internal HashSet<SceneObject>? HeldRoots;
 }
 
 public sealed partial class World
@@ -56,11 +67,22 @@ public sealed partial class World
     }
 
     /// <summary>Starts loading a scene in the background; it replaces the current one at a frame boundary.</summary>
-    public SceneLoadOperation LoadSceneAsync(string name)
+    public SceneLoadOperation LoadSceneAsync(string name) => LoadSceneAsync(name, true);
+
+    /// <summary>
+    /// Starts loading a scene in the background; with <paramref name="allowActivation"/> false it is built at
+    /// the next frame boundary and held until the operation's <see cref="SceneLoadOperation.AllowSceneActivation"/>
+    /// is set.
+    /// </summary>
+    public SceneLoadOperation LoadSceneAsync(string name, bool allowActivation)
     {
         if (!SceneTable.TryGetValue(name, out var scene)) throw new ArgumentException($"Unknown scene '{name}'.");
-        if (_pendingLoad != null) Log.Warning($"Scene load of {_pendingLoad.Scene.Name} replaced by {name}");
-        _pendingLoad = new SceneLoadOperation(scene);
+        if (_pendingLoad != null)
+        {
+            Log.Warning($"Scene load of {_pendingLoad.Scene.Name} replaced by {name}");
+            DropHeld(_pendingLoad);
+        }
+        _pendingLoad = new SceneLoadOperation(scene) { AllowSceneActivation = allowActivation };
         return _pendingLoad;
     }
 
@@ -76,14 +98,27 @@ public sealed partial class World
     {
         var op = _pendingLoad;
         if (op == null) return;
-        if (op.FramesLeft > 0)
+        if (!op.AllowSceneActivation)
         {
-            op.FramesLeft--;
-            op.Progress = 0.9f * (3 - op.FramesLeft) / 3f;
+            if (!op.Built) BuildHeld(op);
             return;
         }
-        _pendingLoad = null;
-        ReplaceScene(op.Scene);
+        if (op.Built)
+        {
+            _pendingLoad = null;
+            ActivateHeld(op);
+        }
+        else
+        {
+            if (op.FramesLeft > 0)
+            {
+                op.FramesLeft--;
+                op.Progress = 0.9f * (3 - op.FramesLeft) / 3f;
+                return;
+            }
+            _pendingLoad = null;
+            ReplaceScene(op.Scene);
+        }
         op.Progress = 1f;
         op.IsDone = true;
     }
@@ -96,5 +131,56 @@ public sealed partial class World
         OnSceneReplaced();
         BuildScene(scene.Name);
         SceneStarting = true;
+    }
+
+    // The held scene's objects are built beside the old scene's, with their created hooks kept back: nothing of
+    // theirs runs, draws or takes input (cameras, renderers and interface roots join the world in those hooks)
+    // until activation.
+    private void BuildHeld(SceneLoadOperation op)
+    {
+        var before = new HashSet<SceneObject>(_roots);
+        var prev = _current;
+        _current = this;
+        _buildDepth++;
+        try
+        {
+            op.Scene.Build(this);
+        }
+        finally
+        {
+            _buildDepth--;
+            _current = prev ?? this;
+        }
+        op.HeldCreated = [.. _buildQueue];
+        _buildQueue.Clear();
+        op.HeldRoots = new HashSet<SceneObject>(_roots.Where(r => !before.Contains(r)));
+        op.Built = true;
+        op.Progress = 0.9f;
+    }
+
+    private void ActivateHeld(SceneLoadOperation op)
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.Persistent && !op.HeldRoots!.Contains(root)) DestroyNow(root);
+        _startQueue.RemoveAll(static c => c.IsRemoved);
+        OnSceneReplaced();
+        ActiveSceneName = op.Scene.Name;
+        var prev = _current;
+        _current = this;
+        RunBuildHooks(op.HeldCreated!);
+        _current = prev ?? this;
+        op.HeldCreated = null;
+        op.HeldRoots = null;
+        SceneStarting = true;
+    }
+
+    // A held scene replaced by another load before activation is thrown away unseen.
+    private void DropHeld(SceneLoadOperation op)
+    {
+        if (!op.Built || op.HeldRoots == null) return;
+        foreach (var root in op.HeldRoots) DestroyNow(root);
+        foreach (var c in op.HeldCreated!) c.PendingBuild = false;
+        op.HeldCreated = null;
+        op.HeldRoots = null;
     }
 }

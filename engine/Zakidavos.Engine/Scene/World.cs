@@ -108,6 +108,12 @@ public sealed partial class World
         if (--_buildDepth > 0) return;
         var queue = _buildQueue.ToArray();
         _buildQueue.Clear();
+        RunBuildHooks(queue);
+    }
+
+    // Created hooks of a finished build, in the order its components were added.
+    private void RunBuildHooks(IReadOnlyList<Component> queue)
+    {
         foreach (var c in queue) c.PendingBuild = false;
         foreach (var c in queue)
             if (!c.IsRemoved && !c.Created && (c.Object.ActiveInHierarchy || ActiveOnceSpawned(c.Object))) RunCreated(c);
@@ -332,7 +338,7 @@ public sealed partial class World
 
     private void DeliverPause(bool paused) => ForEachComponent(c =>
     {
-        if (c.Hooks.Has(HookFlags.Pause) && c.IsActiveAndEnabled) c.OnApplicationPause(paused);
+        if (c.Hooks.Has(HookFlags.Pause) && c.IsActiveAndEnabled && !c.PendingBuild) c.OnApplicationPause(paused);
     });
 
     private void RunStarts()
@@ -408,7 +414,7 @@ public sealed partial class World
         HasQuit = true;
         ForEachComponent(c =>
         {
-            if (c.Hooks.Has(HookFlags.Quit)) c.OnApplicationQuit();
+            if (c.Hooks.Has(HookFlags.Quit) && !c.PendingBuild) c.OnApplicationQuit();
         });
         // Preferences are written at quit as well as when the game asks (only when something changed).
         Storage.Preferences.Save();

@@ -215,6 +215,66 @@ public class LifecycleTests
         Assert.True(seen.Count > 1, "the load takes more than one frame");
     }
 
+    [Fact]
+    public void A_held_scene_load_builds_at_once_and_runs_nothing_of_it_until_activated()
+    {
+        var w = World.Current;
+        World.RegisterScene(new SceneDescription("TestSceneHeld", world =>
+        {
+            var o = new SceneObject("held");
+            Add(o, "held");
+            // the build sees its own objects
+            Assert.Same(o, world.FindByName("held"));
+        }));
+        var old = new SceneObject("old");
+        Add(old, "old");
+        w.StepFrame();
+        HookRecorder.Calls.Clear();
+
+        var op = w.LoadSceneAsync("TestSceneHeld", allowActivation: false);
+        w.StepFrame();
+        var held = w.FindByName("held");
+        Assert.NotNull(held);
+        Assert.Equal(0.9f, op.Progress);
+        for (var i = 0; i < 5; i++) w.StepFrame();
+        Assert.False(op.IsDone);
+        Assert.False(old.IsDestroyed);
+        Assert.DoesNotContain(HookRecorder.Calls, c => c.StartsWith("held.", StringComparison.Ordinal));
+        w.PostApplicationPause(true);
+        w.StepFrame();
+        Assert.DoesNotContain(HookRecorder.Calls, c => c.StartsWith("held.", StringComparison.Ordinal));
+
+        op.AllowSceneActivation = true;
+        HookRecorder.Calls.Clear();
+        w.StepFrame();
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.True(old.IsDestroyed);
+        Assert.True(w.SceneStarting);
+        Assert.Contains("held.created", HookRecorder.Calls);
+        Assert.DoesNotContain("held.started", HookRecorder.Calls);
+        w.StepFrame();
+        Assert.Contains("held.started", HookRecorder.Calls);
+        Assert.False(w.SceneStarting);
+    }
+
+    [Fact]
+    public void A_held_scene_replaced_by_another_load_is_thrown_away_unseen()
+    {
+        var w = World.Current;
+        World.RegisterScene(new SceneDescription("TestSceneDropped", world => Add(new SceneObject("dropped"), "dropped")));
+        World.RegisterScene(new SceneDescription("TestSceneAfter", world => new SceneObject("after")));
+        w.LoadSceneAsync("TestSceneDropped", allowActivation: false);
+        w.StepFrame();
+        var dropped = w.FindByName("dropped")!;
+        var op = w.LoadScene("TestSceneAfter");
+        w.StepFrame();
+        Assert.True(op.IsDone);
+        Assert.True(dropped.IsDestroyed);
+        Assert.NotNull(w.FindByName("after"));
+        Assert.DoesNotContain(HookRecorder.Calls, c => c.StartsWith("dropped.", StringComparison.Ordinal));
+    }
+
     private sealed class Hider : Component
     {
         public bool Ran;
