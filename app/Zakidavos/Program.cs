@@ -44,16 +44,8 @@ internal static class Program
         };
         CodeWarmup.Allow(typeof(RaylibHost).Assembly);
         var world = new World();
-        try
-        {
-            StartupScene.Register();
-            world.BuildScene(StartupScene.Name);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Building the start-up scene");
-            return 1;
-        }
-        return new RaylibHost(options).Run(world);
+        StartupScene.Register();
+        // The start-up scene builds while the window opens.
+        return new RaylibHost(options).Run(world, () => world.BuildScene(StartupScene.Name));
     }
 }

@@ -35,17 +35,33 @@ public sealed class RaylibHost
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Opens the window and runs the world until it quits, the window closes or the frame limit is hit.</summary>
+    /// <param name="whileWindowOpens">
+    /// Work on the world (building its first scene) run on a worker thread while the window opens, finished
+    /// before the first frame; its failure ends the run with exit code 1.
+    /// </param>
     /// <returns>The process exit code.</returns>
-    public int Run(World world)
+    public int Run(World world, Action? whileWindowOpens = null)
     {
         if (!HasDisplay())
         {
             Console.Error.WriteLine("Zakidavos 2 needs a display (DISPLAY or WAYLAND_DISPLAY); without one, run it under xvfb-run -a.");
             return 2;
         }
+        var first = whileWindowOpens == null ? null : Task.Run(whileWindowOpens);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (first != null)
+        {
+            try { first.Wait(); }
+            catch (AggregateException e)
+            {
+                Log.Exception(e.InnerException ?? e, "Preparing the first frame");
+                Rl.CloseWindow();
+                return 1;
+            }
+            world.MakeCurrent();
+        }
         if (!Rl.IsWindowReady())
         {
             Console.Error.WriteLine("Zakidavos 2 could not open its window.");
@@ -101,10 +117,14 @@ public sealed class RaylibHost
                 var now = Rl.GetTime();
                 var frames = pacer.Advance(now - last);
                 last = now;
+                world.Clock.SetHostTime(now);
                 for (var i = 0; i < frames && !world.HasQuit && !LimitReached; i++)
                 {
+                    var starting = world.SceneStarting;
                     world.StepFrame();
                     FramesRun++;
+                    // a switched scene's first started frame is drawn at once rather than after catch-up frames
+                    if (starting) break;
                 }
                 audio?.Pump();
 

@@ -30,6 +30,18 @@ public sealed class Clock
     /// <summary>Real seconds since start-up in double precision.</summary>
     public double RealTimeExact => _realTime;
 
+    /// <summary>
+    /// Seconds on the host's own clock (a window's wall time), for the few waits that must also count a frame
+    /// that stalled; a host without one leaves it at the ticks of <see cref="RealTimeExact"/>. Nothing that
+    /// a run replays from its seed may read it.
+    /// </summary>
+    public double HostTime => _hostTime ?? _realTime;
+
+    /// <summary>Set by a host that keeps its own clock, before it steps frames.</summary>
+    public void SetHostTime(double seconds) => _hostTime = seconds;
+
+    private double? _hostTime;
+
     /// <summary>Scale applied to game time; 0 pauses game time.</summary>
     public float TimeScale { get; set; } = 1f;
 

@@ -22,19 +22,26 @@ public static class CodeWarmup
     {
         var assemblies = _allowed;
         if (assemblies == null || Interlocked.Exchange(ref _started, 1) != 0) return;
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        // The type lists are read on the workers too: that takes tens of milliseconds of reflection.
+        var types = new Lazy<List<Type>>(() => TypesOf(assemblies), LazyThreadSafetyMode.ExecutionAndPublication);
+        for (var w = 0; w < workers; w++)
+        {
+            var first = w;
+            var thread = new Thread(() => Prepare(types.Value, first, workers)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" };
+            thread.Start();
+        }
+    }
+
+    private static List<Type> TypesOf(Assembly[] assemblies)
+    {
         var types = new List<Type>();
         foreach (var a in assemblies)
         {
             try { types.AddRange(a.GetTypes()); }
             catch (ReflectionTypeLoadException e) { types.AddRange(e.Types.Where(t => t != null)!); }
         }
-        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-        for (var w = 0; w < workers; w++)
-        {
-            var first = w;
-            var thread = new Thread(() => Prepare(types, first, workers)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warm-up" };
-            thread.Start();
-        }
+        return types;
     }
 
     private static void Prepare(List<Type> types, int first, int step)

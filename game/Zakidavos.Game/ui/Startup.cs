@@ -4,8 +4,9 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game;
 
 /// <summary>
-/// The start-up scene's one component: fits the loading art to the root height, waits half a second,
-/// then loads the main scene in the background, its slider running a little ahead of the real progress.
+/// The start-up scene's one component: fits the loading art to the root height, loads the main scene in the
+/// background, and lets it replace the start-up scene after half a second at the earliest, its slider running
+/// a little ahead of the real progress.
 /// </summary>
 public sealed class Startup : Component
 {
@@ -39,8 +40,13 @@ public sealed class Startup : Component
     {
         // The main scene's code compiles on worker threads while this waits.
         Scenes.CodeWarmup.Start();
-        yield return new WaitForSeconds(0.5f);
-        m_async = World.LoadSceneAsync(MainSceneName);
+        // The main scene is built during the half second, held behind the picture, and replaces it once the
+        // half second is over. The half second is the window's own time, so the build's stall counts in it.
+        var load = World.LoadSceneAsync(MainSceneName, allowActivation: false);
+        m_async = load;
+        var until = World.Clock.HostTime + 0.5;
+        while (World.Clock.HostTime < until) yield return null;
+        load.AllowSceneActivation = true;
         yield return m_async;
     }
 
