@@ -40,6 +40,7 @@ internal static class StartupCommand
         var loading = new List<double>();
         var scene = new List<double>();
         var menu = new List<double>();
+        var games = new List<Dictionary<string, double>>();
         try
         {
             // One cold game start, then alternating pairs.
@@ -48,6 +49,7 @@ internal static class StartupCommand
             {
                 bare.Add(Child("bare", folder)[Menu]);
                 var t = Child("game", folder);
+                games.Add(t);
                 loading.Add(t[Loading]);
                 scene.Add(t[Scene]);
                 menu.Add(t[Menu]);
@@ -59,6 +61,7 @@ internal static class StartupCommand
             Console.WriteLine(string.Create(c, $"  game: title scene           {Figures(scene)}   {Median(scene) / Median(bare),5:0.0}x   (cold, empty data folder: {cold[Scene]:0} ms)"));
             Console.WriteLine(string.Create(c, $"  game: title menu            {Figures(menu)}   {Median(menu) / Median(bare),5:0.0}x   (after the intro flight)"));
             Console.WriteLine(string.Create(c, $"  game / bare (medians): {Median(scene) / Median(bare):0.0}x to the title scene's first frame"));
+            PrintStages(games);
             return 0;
         }
         finally
@@ -67,7 +70,42 @@ internal static class StartupCommand
         }
     }
 
-    private const string Loading = "loading-ms", Scene = "main-scene-ms", Menu = "first-frame-ms";
+    private const string Window = "first-step-ms", Loading = "loading-ms", Scene = "main-scene-ms", Menu = "first-frame-ms";
+
+    private static readonly (string Name, string Label)[] StageNames =
+    [
+        ("runtime-ms", "runtime up, start-up code entered"),
+        ("startup-scene-ms", "start-up scene built (while the window opens)"),
+        (Loading, "window open, loading screen drawn"),
+        (Window, "first frame stepped"),
+        ("build-begin-ms", "main scene build begins"),
+        ("build-end-ms", "main scene built"),
+        ("activate-begin-ms", "the wait over, main scene activates"),
+        ("activate-end-ms", "its created hooks run"),
+        ("starts-end-ms", "its start hooks run"),
+        ("frames-end-ms", "frames stepped before its first picture"),
+        (Scene, "title scene's first picture drawn"),
+    ];
+
+    /// <summary>Each stage's moment and its own share (medians over the warm runs).</summary>
+    private static void PrintStages(List<Dictionary<string, double>> games)
+    {
+        Console.WriteLine("  stages (warm runs, medians: since process start / the stage's own time):");
+        var previous = new double[games.Count];
+        foreach (var (name, label) in StageNames)
+        {
+            var at = new List<double>();
+            var own = new List<double>();
+            for (var i = 0; i < games.Count; i++)
+            {
+                var t = games[i].GetValueOrDefault(name);
+                at.Add(t);
+                own.Add(t - previous[i]);
+                previous[i] = t;
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {label,-44} {Median(at),7:0} ms  {Median(own),+7:0} ms"));
+        }
+    }
 
     private static double Median(List<double> ms)
     {
@@ -114,32 +152,122 @@ internal static class StartupCommand
         if (what == "bare")
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-                Rl.InitWindow(540, 960, "bare");
+            Rl.InitWindow(540, 960, "bare");
             Rl.BeginDrawing();
             Rl.ClearBackground(Raylib_cs.Color.Black);
             Rl.EndDrawing();
-            Print();
+            Print(Menu, Clock.Now());
             Rl.CloseWindow();
             return 0;
         }
+        var stages = new Stages();
+        stages.Mark("runtime-ms");
         // As the game's own start does.
         CodeWarmup.Allow(typeof(RaylibHost).Assembly);
         var world = new World();
         StartupScene.Register();
-        world.BuildScene(StartupScene.Name);
+        world.Profiler = stages;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = 60 * 60 });
-        host.Overlays.Add(new TitleWatch(world));
-        return host.Run(world);
+        host.Overlays.Add(new TitleWatch(world, stages));
+        return host.Run(world, () =>
+        {
+            world.BuildScene(StartupScene.Name);
+            stages.Mark("startup-scene-ms");
+        });
     }
 
-    private static void Print(string what = Menu)
-    {
-        var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    private static void Print(string what, double ms) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what} {ms:0.0}"));
+
+    /// <summary>Milliseconds since the process started, read off one clock.</summary>
+    private static class Clock
+    {
+        private static readonly double StartedMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        private static readonly long Origin = Stopwatch.GetTimestamp();
+
+        public static double Now() => StartedMs + Stopwatch.GetElapsedTime(Origin).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The moments between the loading screen and the title scene's first picture, from the frame steps: the
+    /// main scene's build (the first long scene step), its activation (the next long scene step, running its
+    /// created hooks; none when the build replaced the old scene itself), the start hooks of the frame after
+    /// it, and the frames stepped before that scene is first drawn.
+    /// </summary>
+    private sealed class Stages : Zakidavos.Engine.Diagnostics.IFrameProfiler
+    {
+        private const double Long = 10;
+        private double _startsStart, _scenesStart, _firstStep;
+        private double _buildBegin, _buildEnd, _activateBegin, _activateEnd, _startsEnd, _lastDone;
+        private int _phase;
+        private Zakidavos.Engine.Diagnostics.FrameStep _step = Zakidavos.Engine.Diagnostics.FrameStep.Done;
+        private bool _stopped;
+
+        public void Mark(string name) => Print(name, Clock.Now());
+
+        public void EnterStep(Zakidavos.Engine.Diagnostics.FrameStep step)
+        {
+            if (_stopped) return;
+            var now = Clock.Now();
+            if (_step == Zakidavos.Engine.Diagnostics.FrameStep.Starts && _phase == 2 && now - _startsStart > Long)
+            {
+                _startsEnd = now;
+                _phase = 3;
+            }
+            _step = step;
+            switch (step)
+            {
+                case Zakidavos.Engine.Diagnostics.FrameStep.Starts:
+                    _startsStart = now;
+                    if (_firstStep == 0) _firstStep = now;
+                    break;
+                case Zakidavos.Engine.Diagnostics.FrameStep.Scenes:
+                    _scenesStart = now;
+                    break;
+                case Zakidavos.Engine.Diagnostics.FrameStep.Done:
+                    _lastDone = now;
+                    if (now - _scenesStart <= Long) break;
+                    if (_phase == 0)
+                    {
+                        (_buildBegin, _buildEnd) = (_scenesStart, now);
+                        _phase = 1;
+                        // A build that replaced the scene itself ran its created hooks too.
+                        if (Zakidavos.Game.GameController.SharedInstance != null)
+                        {
+                            (_activateBegin, _activateEnd) = (now, now);
+                            _phase = 2;
+                        }
+                    }
+                    else if (_phase == 1)
+                    {
+                        (_activateBegin, _activateEnd) = (_scenesStart, now);
+                        _phase = 2;
+                    }
+                    break;
+            }
+        }
+
+        public void BeginHook(Component component) { }
+
+        public void EndHook(Component component) { }
+
+        /// <summary>Prints the moments, when the title scene's first picture is out.</summary>
+        public void PrintTitle(double drawn)
+        {
+            _stopped = true;
+            Print(Window, _firstStep);
+            Print("build-begin-ms", _buildBegin);
+            Print("build-end-ms", _buildEnd);
+            Print("activate-begin-ms", _activateBegin);
+            Print("activate-end-ms", _activateEnd);
+            Print("starts-end-ms", _startsEnd);
+            Print("frames-end-ms", _lastDone);
+            Print(Scene, drawn);
+        }
     }
 
     /// <summary>Prints the times of the loading screen's, the main scene's and the title menu's first drawn frames, and ends the game.</summary>
-    private sealed class TitleWatch(World world) : IRaylibOverlay
+    private sealed class TitleWatch(World world, Stages stages) : IRaylibOverlay
     {
         private bool _done, _mainDrawn, _loadingDrawn;
 
@@ -151,18 +279,18 @@ internal static class StartupCommand
             {
                 _loadingDrawn = true;
                 Rlgl.DrawRenderBatchActive();
-                Print(Loading);
+                Print(Loading, Clock.Now());
             }
             if (!_mainDrawn && Zakidavos.Game.GameController.SharedInstance != null)
             {
                 _mainDrawn = true;
                 Rlgl.DrawRenderBatchActive();
-                Print(Scene);
+                stages.PrintTitle(Clock.Now());
             }
             if (_done || !GameSession.AtTitle) return;
             _done = true;
             Rlgl.DrawRenderBatchActive();
-            Print();
+            Print(Menu, Clock.Now());
             world.RequestQuit();
         }
     }
