@@ -29,7 +29,7 @@ public static class ClassState
         ["RunnerEffects"] = "procedural templates", ["RunnerFigure"] = "procedural models",
         ["LoadingArt"] = "procedural pictures", ["MonkeyModel"] = "constant tables",
         ["PieceModelCatalog"] = "procedural track models", ["PieceModelFactory"] = "procedural track meshes",
-        ["TrackMaterials"] = "materials of the procedural track", ["InterfaceAtlases"] = "procedural atlases",
+        ["TrackMaterials"] = "materials of the procedural track", ["InterfaceAtlases"] = "procedural atlases", ["AtlasCache._stamp"] = "derived from constants",
         ["InterfaceContent"] = "registers the procedural interface content once per process",
         ["InterfaceFonts"] = "fonts loaded once", ["InterfaceSpriteNames"] = "constant tables",
         ["CodeWarmup"] = "compiles the code once per process", ["SaveLoad._body"] = "a scratch buffer, emptied by each use",

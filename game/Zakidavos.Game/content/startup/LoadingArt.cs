@@ -54,7 +54,7 @@ internal static class LoadingArt
 
     private static Vector3 Mix(Vector3 a, Vector3 b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
-    private static PixelImage DrawBackground(int w, int h)
+    internal static PixelImage DrawBackground(int w, int h)
     {
         var img = new PixelImage(w, h) { Name = "LoadingArt" };
         var zenith = new Vector3(0.13f, 0.16f, 0.36f);

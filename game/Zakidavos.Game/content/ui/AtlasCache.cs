@@ -8,24 +8,61 @@ namespace Zakidavos.Game;
 
 /// <summary>
 /// Painted atlas pixels kept in the data folder, so a start-up loads them instead of painting them again.
-/// A file's name carries a key of everything the painting depends on: the atlas's name, size and sprite
-/// list with each cell's size and border, and the build of the code that paints them (any change to a
-/// recipe, a shape or the palette is a new build). A new or changed recipe therefore misses and repaints;
-/// a damaged file is painted over.
+/// A file's name carries a key of everything the painting depends on: the recipe version, the palette, the
+/// atlas's name and size, and its sprite list with each cell's size and border. A new or changed recipe
+/// therefore misses and repaints, a damaged file is painted over, and a new build of unchanged recipes
+/// finds what the last one kept.
 /// </summary>
 internal static class AtlasCache
 {
     private const int FormatVersion = 1;
+
+    /// <summary>
+    /// The version of the drawings: raise it with any change to how a sprite or picture is drawn (a recipe,
+    /// a shape, the painter, the stroke font), since the key sees the recipes' inputs but not their code.
+    /// </summary>
+    public const int RecipeVersion = 1;
+
     private static readonly byte[] Magic = "ZKAT"u8.ToArray();
+    private static string? _stamp;
+
+    /// <summary>The recipe version and every palette value, which all drawings share.</summary>
+    internal static string RecipeStamp => _stamp ??= Stamp();
+
+    private static string Stamp()
+    {
+        var text = new StringBuilder().Append("recipes ").Append(RecipeVersion).Append('\n');
+        var fields = typeof(UiPalette).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+        Array.Sort(fields, static (a, b) => string.CompareOrdinal(a.Name, b.Name));
+        foreach (var f in fields)
+        {
+            text.Append(f.Name).Append('=');
+            switch (f.GetValue(null))
+            {
+                case Color c: Append(text, c); break;
+                case Color[] set: foreach (var c in set) Append(text, c); break;
+                case float v: text.Append(v.ToString("R", System.Globalization.CultureInfo.InvariantCulture)); break;
+                case var other: text.Append(other); break;
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    private static void Append(StringBuilder text, Color c) =>
+        text.Append(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{c.R:R},{c.G:R},{c.B:R},{c.A:R};"));
 
     public static string Folder => Path.Combine(DataFolders.PersistentDataPath, "Cache", "Atlases");
 
     /// <summary>The key of an atlas: a hex digest of what its pixels are painted from.</summary>
-    public static string Key(string atlasName, IReadOnlyList<string> names, IReadOnlyList<SpriteRecipe> recipes, int width, int height)
+    public static string Key(string atlasName, IReadOnlyList<string> names, IReadOnlyList<SpriteRecipe> recipes, int width, int height) =>
+        Key(RecipeStamp, atlasName, names, recipes, width, height);
+
+    /// <summary>The key under a given recipe stamp (the version and palette).</summary>
+    internal static string Key(string stamp, string atlasName, IReadOnlyList<string> names, IReadOnlyList<SpriteRecipe> recipes, int width, int height)
     {
         var text = new StringBuilder();
-        text.Append(FormatVersion).Append('\n')
-            .Append(typeof(AtlasCache).Assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('\n')
+        text.Append(FormatVersion).Append('\n').Append(stamp).Append('\n')
             .Append(atlasName).Append('\n').Append(width).Append('x').Append(height).Append('\n');
         for (var i = 0; i < names.Count; i++)
             text.Append(names[i]).Append(' ').Append(recipes[i].Width).Append(' ').Append(recipes[i].Height).Append(' ').Append(recipes[i].Border).Append('\n');
@@ -43,7 +80,7 @@ internal static class AtlasCache
 
     /// <summary>
     /// A painted picture (not an atlas) through the same cache: loaded when kept under its name, size and the
-    /// painting code's build, else painted and kept.
+    /// recipe stamp, else painted and kept.
     /// </summary>
     public static PixelImage Picture(string name, int width, int height, Func<PixelImage> paint)
     {

@@ -77,6 +77,9 @@ internal static class InterfaceAtlases
         return a;
     }
 
+    /// <summary>Every sprite name the atlas of that name is drawn with, its own and the common set.</summary>
+    public static string[] SpritesOf(string name) => Union(Catalogue[name], N.Common);
+
     /// <summary>Makes every atlas loadable by its resource path (the interface object holding the atlas).</summary>
     public static void RegisterResources()
     {

@@ -62,3 +62,55 @@ public class AtlasCacheTests
         Assert.Equal(painted, AtlasGenerator.Build("CacheTest", Sprites).Texture!.Pixels);
     }
 }
+
+public class AtlasCacheKeyTests
+{
+    private static readonly SpriteRecipe Cell = new(96, 96, 0, _ => { });
+
+    [Fact]
+    public void A_recipe_has_the_same_key_in_every_build_and_a_new_one_for_any_change_of_it()
+    {
+        string Key(string stamp = "recipes 1", string atlas = "A", string sprite = "icon", SpriteRecipe? recipe = null, int width = 512) =>
+            AtlasCache.Key(stamp, atlas, [sprite], [recipe ?? Cell], width, 256);
+
+        // Recorded from an earlier build: nothing of the build, machine or run goes into a key.
+        Assert.Equal("037e58802983dd450e8fb2c0", Key());
+        string[] changed =
+        [
+            Key(stamp: "recipes 2"), Key(atlas: "B"), Key(sprite: "other"), Key(recipe: Cell with { Width = 97 }),
+            Key(recipe: Cell with { Border = 4 }), Key(width: 1024),
+        ];
+        Assert.Equal(changed.Length, changed.Distinct().Count());
+        Assert.DoesNotContain(Key(), changed);
+    }
+
+    [Fact]
+    public void The_stamp_carries_the_recipe_version_and_the_palette()
+    {
+        Assert.StartsWith("recipes " + AtlasCache.RecipeVersion + "\n", AtlasCache.RecipeStamp);
+        Assert.Contains("Gold=", AtlasCache.RecipeStamp);
+        Assert.Contains("Accents=", AtlasCache.RecipeStamp);
+    }
+
+    // The drawings of this recipe version. The key cannot see the drawing code, so a change to it keeps
+    // serving the old pixels from every player's cache until the version is raised.
+    private const string Fingerprint = "43c4961cbaef9b542a03fc498d3fe83c0686394f36f7e42898df1d3dd010dfd3";
+
+    [Fact]
+    public void Changed_drawings_come_with_a_new_recipe_version()
+    {
+        using var folder = new TempDataFolder();
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var name in InterfaceAtlases.Catalogue.Keys.Order(StringComparer.Ordinal))
+        {
+            var image = AtlasGenerator.Build(name, InterfaceAtlases.SpritesOf(name)).Texture!;
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes($"{name} {image.Width}x{image.Height}\n"));
+            hash.AppendData(image.Pixels);
+        }
+        hash.AppendData(LoadingArt.DrawBackground(400, 600).Pixels);
+        var fingerprint = Convert.ToHexStringLower(hash.GetHashAndReset());
+        Assert.True(fingerprint == Fingerprint,
+            $"The interface drawings changed: raise AtlasCache.RecipeVersion (now {AtlasCache.RecipeVersion}) and set " +
+            $"Fingerprint in {nameof(AtlasCacheKeyTests)} to \"{fingerprint}\".");
+    }
+}
