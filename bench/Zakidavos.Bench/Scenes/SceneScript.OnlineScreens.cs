@@ -126,6 +126,7 @@ internal sealed partial class SceneScript
         post.m_championshipEnd.OnRandomNameButton();
         yield return Seconds(5f);
         yield return Shot("os-13-results-championship-nickname");
+        c.CheckScoreMultiple();
         c.SetScore("""{"code":0,"data":{"rank":12,"integral":340,"sumintegral":2200,"isweekend":0}}""");
         post.m_championshipEnd.OpenDialog(false);
         yield return Seconds(0.6f);

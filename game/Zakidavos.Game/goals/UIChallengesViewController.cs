@@ -82,7 +82,8 @@ public partial class UIChallengesViewController : UIViewController
                 break;
             default: unit = StringZh.Txt("UIChallengesViewController_Meters"); break;
         }
-        label.Text = string.Format(CultureInfo.InvariantCulture, "{0:#,###0} {1}", value, unit);
+        // units that other labels join straight to a number carry their own leading space
+        label.Text = string.Format(CultureInfo.InvariantCulture, "{0:#,###0} {1}", value, unit.TrimStart());
     }
 
     public override void appear()

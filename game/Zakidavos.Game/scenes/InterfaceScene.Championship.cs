@@ -310,7 +310,7 @@ public static partial class InterfaceScene
         }
         s.RankButton = Tile("Rank", new Vector3(-125, 120, 0), "UICometitionMenu_Rank", "rank_1", nameof(UICometitionMenuViewControlller.OnGotoRankPage));
         s.CompetitionButton = Tile("Compete", new Vector3(125, 120, 0), "UICometitionMenu_Play", "star2", nameof(UICometitionMenuViewControlller.OnBeginCompetition));
-        s.RuleButton = Tile("Rule", new Vector3(-125, -110, 0), "UICometitionMenu_Rule", "objective_open", nameof(UICometitionMenuViewControlller.OnRuleButton));
+        s.RuleButton = Tile("Rule", new Vector3(-125, -110, 0), "UICometitionMenu_Rule", "unknown", nameof(UICometitionMenuViewControlller.OnRuleButton));
         Tile("Prize", new Vector3(125, -110, 0), "UICometitionMenu_Prize", "achieve_2", nameof(UICometitionMenuViewControlller.OnPrizeCenter));
         return s;
     }
