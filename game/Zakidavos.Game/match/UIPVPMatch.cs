@@ -149,11 +149,20 @@ public sealed class UIPVPMatch : UIViewController
     /// <summary>The search ran out: the player is told, and a refund check comes 10 s later.</summary>
     public void MatchTimeOut()
     {
-        paperViewController?.ShowBackButton(false);
-        CancelScheduled();
+        EndSearch();
         UIConfirmDialog.onPositiveResponse += OnQuitRoom;
         UIPVPHall.ShowTip("UIPVPSearchOver");
         Client?.MarkTicketBack(10f);
+    }
+
+    // Once the player is told the search is over, later polls change nothing here: a room that fills or a
+    // second time-out under the notice would start a match behind it or stack a second notice.
+    private void EndSearch()
+    {
+        paperViewController?.ShowBackButton(false);
+        CancelScheduled();
+        PVPController.GetRoomStateEvent -= OnGetRoomStateEvent;
+        PVPController.NetErrorEvent -= OnNetErrorEvent;
     }
 
     public void OnQuitRoom()
@@ -196,8 +205,7 @@ public sealed class UIPVPMatch : UIViewController
     /// <summary>The third failed room-state request: back to the hall, and a refund check 55 s later.</summary>
     public void OnNetErrorEvent()
     {
-        paperViewController?.ShowBackButton(false);
-        CancelScheduled();
+        EndSearch();
         UIConfirmDialog.onPositiveResponse += OnQuitRoom;
         UIPVPHall.ShowTip("UIPVPNetErr");
         Client?.MarkTicketBack(55f);

@@ -211,6 +211,36 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
     }
 
     [Fact]
+    public void A_room_that_fills_after_the_screens_own_time_out_starts_no_match_behind_the_notice()
+    {
+        var (world, servers) = Game();
+        // the service's rival arrives 20 s into the room on its own clock, which stands still meanwhile
+        servers.Match.AutoFill = true;
+        servers.Match.FillAfterSeconds = 20;
+        GamePlayer.SharedInstance!.m_nickName = "Swift Fox";
+        UIManager.SharedInstance!.idolMenuVC!.ShowPVPHall();
+        Join(world, Client.m_hallUI!, 0);
+        var dialog = UIManager.SharedInstance.confirmDialog!;
+        Seconds(world, 40.5f);
+        Assert.True(dialog.IsShown);
+        Assert.Equal(StringZh.Txt("UIPVPSearchOver"), dialog.DescriptionText!.Text);
+
+        // the service still searches, then fills the room while the notice is up
+        servers.Clock.AdvanceSeconds(21);
+        Until(world, () => Client.GetState() == PVPState.ReadyGo, "the full room");
+        Seconds(world, 6);
+        Assert.False(Client.m_inGameUI!.Object.ActiveSelf);
+        Assert.NotEqual(PVPState.Play, Client.GetState());
+        Assert.True(dialog.IsShown);
+
+        dialog.OnRightButtonPress();
+        Seconds(world, 0.1f);
+        Assert.True(Client.m_hallUI!.Object.ActiveSelf);
+        Assert.False(Client.m_matchUI!.Object.ActiveSelf);
+        Assert.Equal(PVPState.None, Client.GetState());
+    }
+
+    [Fact]
     public void The_back_button_comes_after_fifteen_seconds_and_giving_up_asks_first()
     {
         var (world, servers) = Game();
