@@ -24,7 +24,7 @@ public static class ClassState
         ["PickupMeshes"] = "procedural meshes", ["PickupModels"] = "procedural models and their materials",
         ["AttachmentModels"] = "procedural models", ["BlobShadowModel"] = "procedural texture",
         ["RivalObstacleModels"] = "procedural meshes",
-        ["RaceItemModels"] = "procedural meshes",
+        ["RaceItemModels"] = "procedural meshes", ["RaceItemEffectModels"] = "procedural meshes and their materials",
         ["RunnerClips"] = "procedural clips", ["RunnerDressModel"] = "procedural models",
         ["RunnerEffects"] = "procedural templates", ["RunnerFigure"] = "procedural models",
         ["LoadingArt"] = "procedural pictures", ["MonkeyModel"] = "constant tables",
@@ -133,6 +133,7 @@ public static class ClassState
         // pickups
         BonusItem.ResetClassState();
         LightningPropBonusItem.ResetClassState();
+        PropBonusTotalController.ResetClassState();
         BonusItemProtoData.SharedInstance = null;
         BonustimeController.sharedInstance = null;
         BreakThrougher.ResetClassState();

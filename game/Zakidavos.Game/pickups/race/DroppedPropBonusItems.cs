@@ -13,8 +13,7 @@ public class FogPropBonusItem : FreedPropBonusItem
         base.Use(usedPlayerID);
         if (dropObj != null && _dropObj == null && RankingExplorer.GetCurrentDistanceController(usedPlayerID) is { } dc)
         {
-            var facing = dc.currentDirection.LengthSquared() > 1e-6f ? Vector3.Normalize(dc.currentDirection) : Vector3.UnitZ;
-            _dropObj = World.Current.Instantiate(dropObj, dc.currentPosition, Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, facing, Vector3.UnitY)));
+            _dropObj = World.Current.Instantiate(dropObj, dc.currentPosition, Facing(dc.currentDirection));
             _dropObj.SetActive(true);
             if (_dropObj.GetComponent<FogPrefab>() is { } fog) fog.usedPlayerID = usedPlayerID;
         }
@@ -62,8 +61,7 @@ public class BananaPropBonusItem : FreedPropBonusItem
         base.Use(usedPlayerID);
         if (dropObj == null || _dropObj != null || RankingExplorer.GetCurrentDistanceController(usedPlayerID) is not { } dc) return;
         var at = new Vector3(dc.currentTransformPosition.X + offset.X, dc.currentPosition.Y + offset.Y, dc.currentTransformPosition.Z + offset.Z);
-        var facing = dc.currentDirection.LengthSquared() > 1e-6f ? Vector3.Normalize(dc.currentDirection) : Vector3.UnitZ;
-        var copy = World.Current.Instantiate(dropObj.Object, at, Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, facing, Vector3.UnitY)));
+        var copy = World.Current.Instantiate(dropObj.Object, at, Facing(dc.currentDirection));
         _dropObj = copy.GetComponent<DropObject>()!;
         _dropObj.SetUsedPlayerID(usedPlayerID);
         // the peel carries its own set-back (a loss of 2 m by default); the item's speed change goes with it

@@ -150,6 +150,10 @@ public class PropBonusItem : BonusItem
         return copy;
     }
 
+    /// <summary>A rotation facing along a runner's direction; straight ahead when the direction is unknown.</summary>
+    protected static Quaternion Facing(Vector3 direction) =>
+        direction.LengthSquared() > 1e-6f ? VectorMath.LookRotation(direction) : Quaternion.Identity;
+
     protected static void DestroyCopy(ref SceneObject? copy)
     {
         SceneObject.Destroy(copy, true);

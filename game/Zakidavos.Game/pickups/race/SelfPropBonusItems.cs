@@ -62,10 +62,8 @@ public class LightningPropBonusItem : PropBonusItem
         if (_usedPlayerID != 0)
         {
             var rival = Rival();
-            if (rival == null) Log.Info("No AIPlayer Error");
-            else if (rival.activeCharacterID == characterID)
-                foreach (var (r, m) in _oldMaterials)
-                    if (r.Object is { IsDestroyed: false }) r.SharedMaterial = m;
+            if (rival == null) Log.Error("No AIPlayer Error");
+            else if (rival.activeCharacterID == characterID) RestoreMaterials();
         }
         _oldMaterials.Clear();
         if (BuffOf(_usedPlayerID) is { } buff)
@@ -78,7 +76,20 @@ public class LightningPropBonusItem : PropBonusItem
         base.EndEffect();
     }
 
-    private AIGamePlayer? Rival() => PropMode.SharedInstance?.playerManager?.GetAIPlayer(_usedPlayerID);
+    private AIGamePlayer? Rival() => _userDC?.currentTransform?.Object.GetComponent<AIGamePlayer>();
+
+    private void RestoreMaterials()
+    {
+        try
+        {
+            foreach (var (r, m) in _oldMaterials)
+                if (r.Object is { IsDestroyed: false }) r.SharedMaterial = m;
+        }
+        catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
+        {
+            Log.Error("RenderObjects is null");
+        }
+    }
 }
 
 /// <summary>A race shield for its user until it takes a hit or its time runs out.</summary>
@@ -154,7 +165,7 @@ public class ShoesPropBonusItem : PropBonusItem
         if (GamePlayer.SharedInstance is not { } player) return;
         player.SetPlayerVelocity(GameProfile.SharedInstance?.GetMaxSpeed() ?? 21f, false);
         if (_shoeFocusLine == null) return;
-        var back = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, player.Transform.Forward, Vector3.UnitY));
+        var back = Facing(-player.Transform.Forward);
         _shoeFocusLine.Transform.Position = player.currentPosition;
         _shoeFocusLine.Transform.Rotation = back * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -39f * MathF.PI / 180f);
     }

@@ -159,7 +159,7 @@ public class BanPropBonusItem : FreedPropBonusItem
     public override void Effecting()
     {
         foreach (var (id, copy) in _effectObjs)
-            if (_effectObjsTime.TryGetValue(id, out var extra) && activeEffectCD + extra < 0) SceneObject.Destroy(copy, true);
+            if (!copy.IsDestroyed && _effectObjsTime.TryGetValue(id, out var extra) && activeEffectCD + extra < 0) SceneObject.Destroy(copy, true);
     }
 
     public override void EndEffect()

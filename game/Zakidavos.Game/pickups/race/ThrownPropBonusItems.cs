@@ -55,13 +55,9 @@ public class StonePropBonusItem : FreedPropBonusItem
         offsetX = RaceRunners.LaneOf(userDC.currentOffsetX);
         _stoneObj ??= Attach(stoneObj, userDC);
         if (newStoneObj == null || _newStoneObj != null) return;
-        var facing = userDC.currentDirection.LengthSquared() > 1e-6f ? Vector3.Normalize(userDC.currentDirection) : Vector3.UnitZ;
-        _newStoneObj = World.Current.Instantiate(newStoneObj, userDC.currentPosition + Vector3.UnitY, LookAlong(facing));
+        _newStoneObj = World.Current.Instantiate(newStoneObj, userDC.currentPosition + Vector3.UnitY, Facing(userDC.currentDirection));
         _newStoneObj.SetActive(true);
     }
-
-    private static Quaternion LookAlong(Vector3 forward) =>
-        Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, forward, Vector3.UnitY));
 
     // The stone counts down in the spawner's step only.
     public override void UsedUpdate() { }
@@ -79,7 +75,7 @@ public class StonePropBonusItem : FreedPropBonusItem
         if (Vector3.Distance(stone.Position, aim) < 10f || readyTime - activeReadyTime > 1f)
         {
             var toAim = aim - stone.Position;
-            if (toAim.LengthSquared() > 1e-6f) stone.Rotation = LookAlong(Vector3.Normalize(toAim));
+            if (toAim.LengthSquared() > 1e-6f) stone.Rotation = VectorMath.LookRotation(toAim);
         }
         if ((stone.Position - aim).LengthSquared() < 25f) activeReadyTime = 0;
     }
@@ -184,7 +180,7 @@ public class RockPropBonusItem : FreedPropBonusItem
     public override void Use(int usedPlayerID)
     {
         base.Use(usedPlayerID);
-        Log.Info("STONE!! usedPlayerID:" + usedPlayerID);
+        Log.Error("STONE!! usedPlayerID:" + usedPlayerID);
         userDC = RankingExplorer.GetCurrentDistanceController(usedPlayerID);
         frontDC = RankingExplorer.GetFrontDistanceController(usedPlayerID);
         offsetX = RaceRunners.LaneOf(userDC?.currentOffsetX ?? 0f);
@@ -225,7 +221,7 @@ public class RockPropBonusItem : FreedPropBonusItem
         }
         if (_usedPlayerID != 0)
         {
-            if (RaceRunners.RivalOf(_usedPlayerID) is { } rival) return rival.OnTrackPiece;
+            if (userDC.currentTransform?.Object.GetComponent<AIGamePlayer>() is { } rival) return rival.OnTrackPiece;
             Log.Error("No aiPlayer");
             return null;
         }
