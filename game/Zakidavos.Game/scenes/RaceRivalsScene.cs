@@ -18,7 +18,15 @@ public static class RaceRivalsScene
         var root = new SceneObject(RootName);
         RegisterMineCart();
 
-        var ring = new Template("AIIntensifierRing", () => new SceneObject("AIIntensifierRing").AddComponent<IntensifierRingPropBonusItem>().Object);
+        var ring = new Template("AIIntensifierRing", () =>
+        {
+            var o = new SceneObject("AIIntensifierRing");
+            var item = o.AddComponent<IntensifierRingPropBonusItem>();
+            var burst = RaceItemEffectModels.RingBurst(o.Transform);
+            burst.SetActive(false);
+            item.effectObj = burst;
+            return o;
+        });
         var rivals = new List<AIGamePlayer>
         {
             Rival(root.Transform, 1, [1, 2, 3, 5, 6], -0.85f, ring),

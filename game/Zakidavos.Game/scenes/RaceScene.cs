@@ -42,6 +42,9 @@ public static class RaceScene
 
         var ring = new SceneObject("IntensifierRing", root.Transform);
         race._IntensifierRingObj = ring.AddComponent<IntensifierRingPropBonusItem>();
+        var burst = RaceItemEffectModels.RingBurst(ring.Transform);
+        burst.SetActive(false);
+        race._IntensifierRingObj.effectObj = burst;
         ring.SetActive(false);
 
         var ui = world.FindObjectOfType<UIManager>(true);
