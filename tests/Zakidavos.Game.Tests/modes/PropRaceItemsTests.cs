@@ -6,7 +6,7 @@ namespace Zakidavos.Game.Tests.Modes;
 /// <summary>Race items in a running race: boxes come onto the track, runners eat and use them, effects land.</summary>
 public class PropRaceItemsTests : RunTestBase
 {
-    private static World StartRace()
+    internal static World StartRace()
     {
         var world = PropRaceRunTests.BuildGame();
         var race = PropMode.SharedInstance!;
