@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using System.Numerics;
 using Rl = Raylib_cs.Raylib;
 using Zakidavos.Engine.Diagnostics;
@@ -176,7 +177,7 @@ internal sealed unsafe class MeshUploader
                     rl.Indices[i + 2] = Index(tris[i + 1]);
                 }
             }
-            Rl.UploadMesh(ref rl, dynamic);
+            DrawStream.UploadMesh(ref rl, dynamic);
 
             ushort Index(int t) => (ushort)((uint)t < (uint)verts.Length ? remap[t] : 0);
             parts.Add(rl);
@@ -211,7 +212,7 @@ internal sealed unsafe class MeshUploader
                 _scratch[i * 3 + 2] = v.Z;
             }
             fixed (float* data = _scratch)
-                Rl.UpdateMeshBuffer(part, 0, data, n * 3 * sizeof(float), 0);
+                DrawStream.UpdateMeshBuffer(part, 0, data, n * 3 * sizeof(float), 0);
             if (normals == null) continue;
             for (var i = 0; i < n; i++)
             {
@@ -221,7 +222,7 @@ internal sealed unsafe class MeshUploader
                 _scratch[i * 3 + 2] = v.Z;
             }
             fixed (float* data = _scratch)
-                Rl.UpdateMeshBuffer(part, 2, data, n * 3 * sizeof(float), 0);
+                DrawStream.UpdateMeshBuffer(part, 2, data, n * 3 * sizeof(float), 0);
             if (!withSurface) continue;
             var uv = mesh.Uv;
             for (var i = 0; i < n; i++)
@@ -231,7 +232,7 @@ internal sealed unsafe class MeshUploader
                 _scratch[i * 2 + 1] = t.Y;
             }
             fixed (float* data = _scratch)
-                Rl.UpdateMeshBuffer(part, 1, data, n * 2 * sizeof(float), 0);
+                DrawStream.UpdateMeshBuffer(part, 1, data, n * 2 * sizeof(float), 0);
             var colors = mesh.Colors;
             if (part.Colors == null || colors.Length != mesh.VertexCount) continue;
             var bytes = (byte*)part.Colors;
@@ -243,7 +244,7 @@ internal sealed unsafe class MeshUploader
                 bytes[i * 4 + 2] = c.B;
                 bytes[i * 4 + 3] = c.A;
             }
-            Rl.UpdateMeshBuffer(part, 3, bytes, n * 4, 0);
+            DrawStream.UpdateMeshBuffer(part, 3, bytes, n * 4, 0);
         }
     }
 
@@ -263,7 +264,7 @@ internal sealed unsafe class MeshUploader
 
     private static void Unload(GpuMesh gpu)
     {
-        foreach (var p in gpu.Parts) Rl.UnloadMesh(p);
+        foreach (var p in gpu.Parts) DrawStream.UnloadMesh(p);
         gpu.Parts = [];
     }
 }

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Raylib_cs;
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Diagnostics;
@@ -25,6 +26,9 @@ public sealed class RaylibHost
 
     /// <summary>Draws the scene with a do-nothing fragment program from the next frame on (for measuring).</summary>
     public bool MinimalShaders { get; set; }
+
+    /// <summary>Frames of the draw stream to record, when asked for (for measuring); null records nothing.</summary>
+    public DrawCapture? Capture { get; set; }
 
     /// <summary>Simulation frames run so far.</summary>
     public int FramesRun { get; private set; }
@@ -135,7 +139,8 @@ public sealed class RaylibHost
                 var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 var allocStart = GC.GetAllocatedBytesForCurrentThread();
                 renderer.MinimalShaders = MinimalShaders;
-                if (direct) Rl.BeginDrawing();
+                Capture?.BeforeFrame(Rl.GetScreenWidth(), Rl.GetScreenHeight(), canvas);
+                if (direct) DrawStream.BeginDrawing();
                 try
                 {
                     renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
@@ -144,7 +149,7 @@ public sealed class RaylibHost
                 {
                     // Keep running on a bad frame; say so a few times, not every frame.
                     if (_drawErrors++ < 3) Log.Exception(e, "Drawing a frame");
-                    if (!direct) Rl.EndTextureMode();
+                    if (!direct) DrawStream.EndTextureMode();
                 }
                 if (stats != null)
                 {
@@ -159,19 +164,29 @@ public sealed class RaylibHost
                 }
                 else
                 {
-                    Rl.BeginDrawing();
-                    Rl.ClearBackground(Raylib_cs.Color.Black);
+                    DrawStream.BeginDrawing();
+                    DrawStream.ClearBackground(Raylib_cs.Color.Black);
                     var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
                     var dst = new Rectangle(layout.OffsetX, layout.OffsetY, layout.CanvasWidth, layout.CanvasHeight);
                     // The canvas's alpha holds what see-through draws left there: show its colours as they are.
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.DisableColorBlend();
-                    Rl.DrawTexturePro(canvas.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.EnableColorBlend();
+                    DrawStream.DrawRenderBatchActive();
+                    DrawStream.ColorBlend(false);
+                    DrawStream.DrawTexturePro(canvas.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
+                    DrawStream.DrawRenderBatchActive();
+                    DrawStream.ColorBlend(true);
                     screenshotSaved = false;
                 }
-                Rl.EndDrawing();
+                DrawStream.EndDrawing();
+                if (Capture != null)
+                {
+                    var shown = canvas;
+                    var shownLayout = layout;
+                    Capture.AfterFrame(path =>
+                    {
+                        if (shown.Id != 0) SaveCanvas(shown, path);
+                        else SaveFront(shownLayout, path);
+                    });
+                }
 
                 if (world.HasQuit || LimitReached) break;
             }
@@ -184,6 +199,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            Capture?.Abandon();
             Graphics.Backend = null;
             AudioSystem.Backend = null;
             renderer.Unload();
@@ -217,11 +233,11 @@ public sealed class RaylibHost
     private RenderTexture2D LoadCanvas(CanvasLayout layout) =>
         _options.DrawToWindow && layout.CanvasWidth == layout.WindowWidth && layout.CanvasHeight == layout.WindowHeight
             ? default
-            : Rl.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
+            : DrawStream.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
 
     private static void UnloadCanvas(RenderTexture2D canvas)
     {
-        if (canvas.Id != 0) Rl.UnloadRenderTexture(canvas);
+        if (canvas.Id != 0) DrawStream.UnloadRenderTexture(canvas);
     }
 
     private static void SaveCanvas(RenderTexture2D canvas, string path)
@@ -234,7 +250,7 @@ public sealed class RaylibHost
     /// <summary>The frame being drawn in the window (before it is shown).</summary>
     private static void SaveScreen(string path)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawStream.DrawRenderBatchActive();
         Export(Rl.LoadImageFromScreen(), path);
     }
 

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using EngineCamera = Zakidavos.Engine.Rendering.Camera;
@@ -120,7 +121,7 @@ internal sealed unsafe partial class SceneRenderer
                 for (var k = 0; k < run; k++) _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
                 var s = ApplyMaterial(item.Material, true);
                 s.SetClearAt(-1f);
-                Rl.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
+                DrawStream.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
                 DrawCalls++;
             }
             else DrawSingle(item, cam);
@@ -145,7 +146,7 @@ internal sealed unsafe partial class SceneRenderer
         var s = ApplyMaterial(material, false);
         s.SetClearAt(item.ClearAt);
         var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
-        Rl.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
+        DrawStream.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
         DrawCalls++;
         if (item.Hooked) RenderWorld.AfterDraw(item.Renderer, cam);
     }
@@ -157,9 +158,9 @@ internal sealed unsafe partial class SceneRenderer
         if (sources.Count == 0) return;
         var right = Handedness.Direction(cam.Transform.Right);
         var up = Handedness.Direction(cam.Transform.Up);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        DrawStream.DrawRenderBatchActive();
+        DrawStream.DepthMask(false);
+        DrawStream.BackfaceCulling(false);
         for (var s = 0; s < sources.Count; s++)
         {
             var src = sources[s];
@@ -178,14 +179,14 @@ internal sealed unsafe partial class SceneRenderer
                 var tex = Textures.Get(m.MainTexture);
                 if (tex.HasValue) texId = tex.Value.Id;
             }
-            Rl.BeginBlendMode(blend);
-            Rlgl.SetTexture(texId);
-            Rlgl.Begin(DrawMode.Quads);
+            DrawStream.BeginBlendMode(blend);
+            DrawStream.SetTexture(texId);
+            DrawStream.Begin(DrawMode.Quads);
             for (var i = 0; i < list.Length; i++)
             {
                 var b = list[i];
                 var c = Color32.FromColor(b.Color * tint);
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                DrawStream.Color4ub(c.R, c.G, c.B, c.A);
                 var half = b.Size * 0.5f;
                 var rad = b.Rotation * MathF.PI / 180f;
                 var (sin, cos) = MathF.SinCos(rad);
@@ -197,20 +198,20 @@ internal sealed unsafe partial class SceneRenderer
                 Quad(p + ax + ay, 1, 0);
                 Quad(p - ax + ay, 0, 0);
             }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-            Rlgl.DrawRenderBatchActive();
+            DrawStream.End();
+            DrawStream.SetTexture(0);
+            DrawStream.DrawRenderBatchActive();
             DrawCalls++;
         }
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rl.EndBlendMode();
+        DrawStream.DepthMask(true);
+        DrawStream.BackfaceCulling(true);
+        DrawStream.EndBlendMode();
     }
 
     private static void Quad(Vector3 p, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        DrawStream.TexCoord2f(u, v);
+        DrawStream.Vertex3f(p.X, p.Y, p.Z);
     }
 
 }

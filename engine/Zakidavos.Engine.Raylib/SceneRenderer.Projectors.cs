@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -35,9 +36,9 @@ internal sealed unsafe partial class SceneRenderer
             s.Set(s.ProjFlip, TextureUploader.IsBottomUp(cookie) ? 0f : 1f);
             s.Set(s.UvTransform, new Vector4(1, 1, 0, 0));
             s.SetTextures(tex.Value, _white);
-            Rlgl.DisableDepthMask();
-            Rlgl.EnableBackfaceCulling();
-            Rl.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+            DrawStream.DepthMask(false);
+            DrawStream.BackfaceCulling(true);
+            DrawStream.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
             for (var i = 0; i < _opaque.Count; i++)
             {
                 var item = _opaque[i];
@@ -45,10 +46,10 @@ internal sealed unsafe partial class SceneRenderer
                 if (!r.ReceiveShadows || (projector.IgnoreLayers & (1 << r.Object.Layer)) != 0) continue;
                 if (!r.Bounds.Intersects(box)) continue;
                 var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
-                Rl.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
+                DrawStream.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
                 DrawCalls++;
             }
-            Rlgl.EnableDepthMask();
+            DrawStream.DepthMask(true);
         }
     }
 

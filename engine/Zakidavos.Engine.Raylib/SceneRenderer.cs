@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Raylib_cs;
 using Zakidavos.Engine.Diagnostics;
 using Rl = Raylib_cs.Raylib;
@@ -40,7 +41,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     {
         Textures = textures;
         Frame = new RaylibFrame(textures);
-        _projector = new SceneShader(ShaderFeatures.None, SceneShaderSource.ProjectorFragment);
+        _projector = new SceneShader(ShaderFeatures.None, SceneShaderSource.ProjectorFragment, scene: false);
         if (!_projector.IsValid) Log.Error("Projector shader failed to compile; shadows will not draw");
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _softDisc = MakeSoftDisc();
@@ -80,14 +81,14 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         for (var i = 0; i < _cameras.Count; i++)
         {
             var rt = _cameras[i].TargetTexture!;
-            Rl.BeginTextureMode(Textures.GetTarget(rt));
+            DrawStream.BeginTextureMode(Textures.GetTarget(rt));
             DrawCamera(world, _cameras[i], rt.Width, rt.Height);
-            Rl.EndTextureMode();
+            DrawStream.EndTextureMode();
             rt.MarkDrawn();
         }
 
-        if (canvas.Id != 0) Rl.BeginTextureMode(canvas);
-        Rl.ClearBackground(Raylib_cs.Color.Black);
+        if (canvas.Id != 0) DrawStream.BeginTextureMode(canvas);
+        DrawStream.ClearBackground(Raylib_cs.Color.Black);
         world.Rendering.GetScreenCameras(_cameras);
         for (var i = 0; i < _cameras.Count; i++) DrawCamera(world, _cameras[i], canvasWidth, canvasHeight);
         Frame.TargetWidth = canvasWidth;
@@ -99,7 +100,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             try { Overlays[i].DrawOverlay(Frame); }
             catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawOverlay"); }
         }
-        if (canvas.Id != 0) Rl.EndTextureMode();
+        if (canvas.Id != 0) DrawStream.EndTextureMode();
 
         DrawCalls += Frame.DrawCalls;
         world.Rendering.LastFrameDrawCalls = DrawCalls;
@@ -120,15 +121,15 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         if (rt != null)
         {
             var target = Textures.GetTarget(rt);
-            Rl.BeginTextureMode(target);
+            DrawStream.BeginTextureMode(target);
             DrawCamera(world, camera, rt.Width, rt.Height);
-            Rl.EndTextureMode();
+            DrawStream.EndTextureMode();
         }
         else if (_canvas.Id != 0)
         {
-            Rl.BeginTextureMode(_canvas);
+            DrawStream.BeginTextureMode(_canvas);
             DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
-            Rl.EndTextureMode();
+            DrawStream.EndTextureMode();
         }
         else if (Frame.CanvasWidth > 0) DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
     }
@@ -138,7 +139,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         if (source == null && _canvas.Id == 0)
         {
             // Drawn straight to the window: the last shown frame is in the front buffer.
-            Rlgl.DrawRenderBatchActive();
+            DrawStream.DrawRenderBatchActive();
             GlNative.ReadFront(rect, into);
             return;
         }
@@ -176,15 +177,15 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             var a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
             Rl.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(a * a * 255)));
         }
-        var tex = Rl.LoadTextureFromImage(image);
+        var tex = DrawStream.LoadTexture(image);
         Rl.UnloadImage(image);
-        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        DrawStream.SetTextureFilter(tex, TextureFilter.Bilinear);
         return tex;
     }
 
     public void Unload()
     {
-        if (_softDisc.Id != 0) Rl.UnloadTexture(_softDisc);
+        if (_softDisc.Id != 0) DrawStream.UnloadTexture(_softDisc);
         _meshes.UnloadAll();
         foreach (var v in _variants) v?.Unload();
         foreach (var v in _minimal) v?.Unload();
@@ -207,18 +208,18 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
                 FovY = cam.Orthographic ? cam.OrthographicSize * 2f : cam.FieldOfView,
                 Projection = cam.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
             };
-            Rlgl.SetClipPlanes(Math.Max(cam.NearClipPlane, 0.001f), Math.Max(cam.FarClipPlane, cam.NearClipPlane + 0.01f));
-            Rl.BeginMode3D(view);
+            DrawStream.SetClipPlanes(Math.Max(cam.NearClipPlane, 0.001f), Math.Max(cam.FarClipPlane, cam.NearClipPlane + 0.01f));
+            DrawStream.BeginMode3D(view);
             SetCameraUniforms(world, cam, pos);
             Collect(world, cam, width, height);
             DrawOpaque(cam);
             DrawProjectors(world);
             DrawTransparent(cam);
             DrawBillboards(world, cam);
-            Rl.EndMode3D();
-            Rlgl.EnableDepthMask();
-            Rlgl.EnableBackfaceCulling();
-            Rl.EndBlendMode();
+            DrawStream.EndMode3D();
+            DrawStream.DepthMask(true);
+            DrawStream.BackfaceCulling(true);
+            DrawStream.EndBlendMode();
             // Overlays draw each camera's own part too (an interface camera rendering into a target).
             Frame.TargetWidth = width;
             Frame.TargetHeight = height;
@@ -240,11 +241,11 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         {
             case CameraClearFlags.SolidColor:
                 var c = Color32.FromColor(cam.BackgroundColor);
-                Rl.ClearBackground(new Raylib_cs.Color(c.R, c.G, c.B, c.A));
+                DrawStream.ClearBackground(new Raylib_cs.Color(c.R, c.G, c.B, c.A));
                 break;
             case CameraClearFlags.Depth:
-                Rlgl.DrawRenderBatchActive();
-                GlNative.ClearDepth();
+                DrawStream.DrawRenderBatchActive();
+                DrawStream.ClearDepth();
                 break;
         }
     }
@@ -410,11 +411,11 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             mainTex != null && TextureUploader.IsBottomUp(mainTex) ? 0f : 1f, _fogRange, fade);
         s.SetTextures(main, alpha ?? _white);
 
-        if (shader.WritesDepth) Rlgl.EnableDepthMask();
-        else Rlgl.DisableDepthMask();
-        if (shader.CullBack) Rlgl.EnableBackfaceCulling();
-        else Rlgl.DisableBackfaceCulling();
-        Rl.BeginBlendMode(shader.Blend switch
+        if (shader.WritesDepth) DrawStream.DepthMask(true);
+        else DrawStream.DepthMask(false);
+        if (shader.CullBack) DrawStream.BackfaceCulling(true);
+        else DrawStream.BackfaceCulling(false);
+        DrawStream.BeginBlendMode(shader.Blend switch
         {
             EngineBlend.Additive => Raylib_cs.BlendMode.Additive,
             EngineBlend.Multiply => Raylib_cs.BlendMode.Multiplied,

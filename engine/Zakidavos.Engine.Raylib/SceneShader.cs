@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlMaterial = Raylib_cs.Material;
@@ -28,11 +29,13 @@ internal sealed unsafe class SceneShader
     public SceneShader(ShaderFeatures features, int directional, int point)
         : this(features, SceneShaderSource.Fragment(features & ~ShaderFeatures.Instanced, directional, point)) { }
 
-    public SceneShader(ShaderFeatures features, string fragment)
+    /// <param name="scene">Whether it shades scene materials (a replay may swap it for the minimal program).</param>
+    public SceneShader(ShaderFeatures features, string fragment, bool scene = true)
     {
         Features = features;
         var instanced = (features & ShaderFeatures.Instanced) != 0;
-        Shader = Rl.LoadShaderFromMemory(SceneShaderSource.Vertex(instanced), fragment);
+        var kind = (scene ? CapturedProgramKind.Scene : CapturedProgramKind.Other) | (instanced ? CapturedProgramKind.Instanced : 0);
+        Shader = DrawStream.LoadShader(SceneShaderSource.Vertex(instanced), fragment, kind);
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(Shader, "texture1");
@@ -80,38 +83,38 @@ internal sealed unsafe class SceneShader
 
     public void Set(int loc, float v)
     {
-        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Float);
+        if (loc >= 0) DrawStream.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Float);
     }
 
     public void Set(int loc, Vector2 v)
     {
-        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec2);
+        if (loc >= 0) DrawStream.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec2);
     }
 
     public void Set(int loc, Vector3 v)
     {
-        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+        if (loc >= 0) DrawStream.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
     }
 
     public void Set(int loc, Vector4 v)
     {
-        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec4);
+        if (loc >= 0) DrawStream.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec4);
     }
 
     public void Set(int loc, int v)
     {
-        if (loc >= 0) Rl.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Int);
+        if (loc >= 0) DrawStream.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Int);
     }
 
     public void Set(int loc, Matrix4x4 raylibMatrix)
     {
-        if (loc >= 0) Rl.SetShaderValueMatrix(Shader, loc, raylibMatrix);
+        if (loc >= 0) DrawStream.SetShaderValueMatrix(Shader, loc, raylibMatrix);
     }
 
     public void SetArray(int loc, Vector4[] values, int count)
     {
         if (loc < 0 || count == 0) return;
-        fixed (Vector4* p = values) Rl.SetShaderValueV(Shader, loc, p, ShaderUniformDataType.Vec4, count);
+        fixed (Vector4* p = values) DrawStream.SetShaderValue(Shader, loc, p, ShaderUniformDataType.Vec4, count);
     }
 
     /// <summary>Points the material's two texture slots at GPU textures.</summary>
@@ -124,7 +127,7 @@ internal sealed unsafe class SceneShader
 
     public void Unload()
     {
-        if (Shader.Id != 0) Rl.UnloadShader(Shader);
+        if (Shader.Id != 0) DrawStream.UnloadShader(Shader);
         Shader = default;
     }
 }

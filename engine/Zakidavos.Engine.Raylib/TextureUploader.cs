@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using EngineTexture = Zakidavos.Engine.Rendering.Texture;
@@ -59,8 +60,8 @@ public sealed unsafe class TextureUploader
     {
         if (!_targets.TryGetValue(rt, out var t))
         {
-            t = new Target { Render = Rl.LoadRenderTexture(rt.Width, rt.Height) };
-            Rl.SetTextureFilter(t.Render.Texture, TextureFilter.Bilinear);
+            t = new Target { Render = DrawStream.LoadRenderTexture(rt.Width, rt.Height) };
+            DrawStream.SetTextureFilter(t.Render.Texture, TextureFilter.Bilinear);
             _targets[rt] = t;
         }
         return t.Render;
@@ -76,16 +77,16 @@ public sealed unsafe class TextureUploader
             if (kv.Key.IsDestroyed) _dead.Add(kv.Key);
         foreach (var d in _dead)
         {
-            if (_textures.Remove(d, out var e) && e.Texture.Id != 0) Rl.UnloadTexture(e.Texture);
-            if (d is EngineRenderTexture rt && _targets.Remove(rt, out var t)) Rl.UnloadRenderTexture(t.Render);
+            if (_textures.Remove(d, out var e) && e.Texture.Id != 0) DrawStream.UnloadTexture(e.Texture);
+            if (d is EngineRenderTexture rt && _targets.Remove(rt, out var t)) DrawStream.UnloadRenderTexture(t.Render);
         }
     }
 
     public void UnloadAll()
     {
         foreach (var e in _textures.Values)
-            if (e.Texture.Id != 0) Rl.UnloadTexture(e.Texture);
-        foreach (var t in _targets.Values) Rl.UnloadRenderTexture(t.Render);
+            if (e.Texture.Id != 0) DrawStream.UnloadTexture(e.Texture);
+        foreach (var t in _targets.Values) DrawStream.UnloadRenderTexture(t.Render);
         _textures.Clear();
         _targets.Clear();
     }
@@ -99,7 +100,7 @@ public sealed unsafe class TextureUploader
         for (var y = 0; y < h; y++) Array.Copy(pixels, (h - 1 - y) * w, flipped, y * w, w);
         if (e.Texture.Id != 0 && (e.Texture.Width != w || e.Texture.Height != h))
         {
-            Rl.UnloadTexture(e.Texture);
+            DrawStream.UnloadTexture(e.Texture);
             e.Texture = default;
         }
         fixed (Color32* p = flipped)
@@ -107,12 +108,12 @@ public sealed unsafe class TextureUploader
             if (e.Texture.Id == 0)
             {
                 var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                e.Texture = Rl.LoadTextureFromImage(image);
+                e.Texture = DrawStream.LoadTexture(image);
             }
-            else Rl.UpdateTexture(e.Texture, p);
+            else DrawStream.UpdateTexture(e.Texture, p);
         }
-        Rl.SetTextureWrap(e.Texture, src.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        Rl.SetTextureFilter(e.Texture, src.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        DrawStream.SetTextureWrap(e.Texture, src.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        DrawStream.SetTextureFilter(e.Texture, src.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         e.Version = src.Version;
     }
 }

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Rl = Raylib_cs.Raylib;
 
 namespace Zakidavos.Engine.Raylib;
@@ -52,7 +53,7 @@ internal sealed class WidgetAlphaShader : IDisposable
             if (!_loaded)
             {
                 _loaded = true;
-                _shader = Rl.LoadShaderFromMemory(Vertex, Fragment);
+                _shader = DrawStream.LoadShader(Vertex, Fragment, CapturedProgramKind.Other);
                 _alphaLoc = Rl.GetShaderLocation(_shader, "alphaTex");
                 if (_shader.Id == Raylib_cs.Rlgl.GetShaderIdDefault() || _alphaLoc < 0)
                 {
@@ -68,11 +69,11 @@ internal sealed class WidgetAlphaShader : IDisposable
 
     /// <summary>Binds the alpha texture for the batch being filled (again after every batch flush).</summary>
     public void BindAlpha(uint textureId) =>
-        Rl.SetShaderValueTexture(_shader, _alphaLoc, new Raylib_cs.Texture2D { Id = textureId });
+        DrawStream.SetShaderValueTexture(_shader, _alphaLoc, new Raylib_cs.Texture2D { Id = textureId });
 
     public void Dispose()
     {
-        if (_shader.Id != 0) Rl.UnloadShader(_shader);
+        if (_shader.Id != 0) DrawStream.UnloadShader(_shader);
         _shader = default;
     }
 }

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Widgets;
 using RlFont = Raylib_cs.Font;
@@ -57,6 +58,7 @@ public sealed class WidgetFontCache : IDisposable
                 Log.Warning($"Font {font.Name}: no TrueType file could be loaded ('{font.FontPath}'); drawing with the built-in font");
             }
             result.Main = Raylib_cs.Raylib.GetFontDefault();
+            DrawStream.Known(result.Main.Texture);
             result.IsBuiltIn = true;
             font.Metrics = new WidgetGlyphMetrics(result.Main);
         }
@@ -88,7 +90,7 @@ public sealed class WidgetFontCache : IDisposable
         var cps = codepoints.ToArray();
         font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", bytes, size, cps, cps.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) return false;
-        Raylib_cs.Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+        DrawStream.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
         return true;
     }
 
@@ -103,8 +105,11 @@ public sealed class WidgetFontCache : IDisposable
     {
         foreach (var l in _loaded)
         {
+            DrawStream.Textures.Remove(l.Main.Texture.Id);
             if (!l.IsBuiltIn) Raylib_cs.Raylib.UnloadFont(l.Main);
-            if (l.HasFallback) Raylib_cs.Raylib.UnloadFont(l.Fallback);
+            if (!l.HasFallback) continue;
+            DrawStream.Textures.Remove(l.Fallback.Texture.Id);
+            Raylib_cs.Raylib.UnloadFont(l.Fallback);
         }
         _loaded.Clear();
     }

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using System.Numerics;
 using Zakidavos.Engine.Widgets;
 using Rl = Raylib_cs.Raylib;
@@ -44,9 +45,9 @@ public sealed class WidgetRenderer : IDisposable
     public void Draw(DrawList list)
     {
         QuadCount = 0;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rl.EndBlendMode();
+        DrawStream.DrawRenderBatchActive();
+        DrawStream.BackfaceCulling(false);
+        DrawStream.EndBlendMode();
         _blend = Raylib_cs.BlendMode.Alpha;
         _alphaId = 0;
         var commands = list.Commands;
@@ -66,20 +67,20 @@ public sealed class WidgetRenderer : IDisposable
                     break;
                 default:
                     SetState(Raylib_cs.BlendMode.Alpha, 0);
-                    Rl.DrawRectangleRec(new Raylib_cs.Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height), ToColor(c.Color));
+                    DrawStream.DrawRectangleRec(new Raylib_cs.Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height), ToColor(c.Color));
                     break;
             }
         }
         SetClip(false, default);
         SetState(Raylib_cs.BlendMode.Alpha, 0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        DrawStream.DrawRenderBatchActive();
+        DrawStream.BackfaceCulling(true);
     }
 
     private void SetClip(bool clipped, PixelRect clip)
     {
         if (clipped == _scissor && (!clipped || clip == _clip)) return;
-        if (_scissor) Rl.EndScissorMode();
+        if (_scissor) DrawStream.EndScissorMode();
         _scissor = clipped;
         _clip = clip;
         if (!clipped) return;
@@ -87,7 +88,7 @@ public sealed class WidgetRenderer : IDisposable
         var y0 = (int)MathF.Floor(clip.Y);
         var x1 = (int)MathF.Ceiling(clip.Right);
         var y1 = (int)MathF.Ceiling(clip.Bottom);
-        Rl.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        DrawStream.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     /// <summary>Switches blending and the separate alpha texture; either change ends the batch so far.</summary>
@@ -95,13 +96,13 @@ public sealed class WidgetRenderer : IDisposable
     {
         if (blend != _blend)
         {
-            Rl.BeginBlendMode(blend);
+            DrawStream.BeginBlendMode(blend);
             _blend = blend;
         }
         if (alphaId == _alphaId) return;
-        Rlgl.DrawRenderBatchActive();
-        if (alphaId == 0) Rl.EndShaderMode();
-        else if (_alphaId == 0) Rl.BeginShaderMode(_alphaShader.Shader);
+        DrawStream.DrawRenderBatchActive();
+        if (alphaId == 0) DrawStream.EndShaderMode();
+        else if (_alphaId == 0) DrawStream.BeginShaderMode(_alphaShader.Shader);
         _alphaId = alphaId;
         if (alphaId != 0) _alphaShader.BindAlpha(alphaId);
     }
@@ -109,7 +110,7 @@ public sealed class WidgetRenderer : IDisposable
     /// <summary>Makes room for a number of vertices; a flush drops the batch's extra sampler, so it is bound again.</summary>
     private void Reserve(int vertexCount)
     {
-        if (Rlgl.CheckRenderBatchLimit(vertexCount) && _alphaId != 0) _alphaShader.BindAlpha(_alphaId);
+        if (DrawStream.CheckRenderBatchLimit(vertexCount) && _alphaId != 0) _alphaShader.BindAlpha(_alphaId);
     }
 
     private void DrawQuads(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
@@ -134,22 +135,22 @@ public sealed class WidgetRenderer : IDisposable
         {
             var quads = Math.Min((end - v) / 4, MaxQuadsPerBegin);
             Reserve(quads * 4);
-            Rlgl.SetTexture(texId);
-            Rlgl.Begin(Raylib_cs.DrawMode.Quads);
-            Rlgl.Color4ub(r, g, b, a);
+            DrawStream.SetTexture(texId);
+            DrawStream.Begin(Raylib_cs.DrawMode.Quads);
+            DrawStream.Color4ub(r, g, b, a);
             for (var q = 0; q < quads; q++, v += 4)
             {
                 for (var k = 0; k < 4; k++)
                 {
                     ref readonly var p = ref vertices[v + k];
-                    Rlgl.TexCoord2f(p.Uv.X, flipV ? 1f - p.Uv.Y : p.Uv.Y);
-                    Rlgl.Vertex2f(p.Position.X, p.Position.Y);
+                    DrawStream.TexCoord2f(p.Uv.X, flipV ? 1f - p.Uv.Y : p.Uv.Y);
+                    DrawStream.Vertex2f(p.Position.X, p.Position.Y);
                 }
             }
-            Rlgl.End();
+            DrawStream.End();
             QuadCount += quads;
         }
-        Rlgl.SetTexture(0);
+        DrawStream.SetTexture(0);
     }
 
     private uint AlphaTextureOf(in DrawCommand c)
@@ -217,12 +218,12 @@ public sealed class WidgetRenderer : IDisposable
             {
                 if (face != open || room == 0)
                 {
-                    if (open >= 0) Rlgl.End();
+                    if (open >= 0) DrawStream.End();
                     room = Math.Min(end - i, MaxQuadsPerBegin);
                     Reserve(room * 4);
-                    Rlgl.SetTexture(font.Texture.Id);
-                    Rlgl.Begin(Raylib_cs.DrawMode.Quads);
-                    Rlgl.Color4ub(r, g, b, a);
+                    DrawStream.SetTexture(font.Texture.Id);
+                    DrawStream.Begin(Raylib_cs.DrawMode.Quads);
+                    DrawStream.Color4ub(r, g, b, a);
                     open = face;
                 }
                 float pad = font.GlyphPadding;
@@ -236,14 +237,14 @@ public sealed class WidgetRenderer : IDisposable
                 var v0 = (rec.Y - pad) * ih;
                 var u1 = (rec.X + rec.Width + pad) * iw;
                 var v1 = (rec.Y + rec.Height + pad) * ih;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, y0);
+                DrawStream.TexCoord2f(u0, v0);
+                DrawStream.Vertex2f(x0, y0);
+                DrawStream.TexCoord2f(u0, v1);
+                DrawStream.Vertex2f(x0, y1);
+                DrawStream.TexCoord2f(u1, v1);
+                DrawStream.Vertex2f(x1, y1);
+                DrawStream.TexCoord2f(u1, v0);
+                DrawStream.Vertex2f(x1, y0);
                 room--;
                 QuadCount++;
             }
@@ -252,8 +253,8 @@ public sealed class WidgetRenderer : IDisposable
         }
         if (open >= 0)
         {
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            DrawStream.End();
+            DrawStream.SetTexture(0);
         }
     }
 
@@ -267,22 +268,22 @@ public sealed class WidgetRenderer : IDisposable
             switch (e.Kind)
             {
                 case DebugGuiKind.Box:
-                    Rl.DrawRectangleRec(r, new RlColor(20, 20, 30, 170));
-                    Rl.DrawRectangleLinesEx(r, 1, new RlColor(200, 200, 220, 255));
+                    DrawStream.DrawRectangleRec(r, new RlColor(20, 20, 30, 170));
+                    DrawStream.DrawRectangleLinesEx(r, 1, new RlColor(200, 200, 220, 255));
                     DebugText(font, e.Text, e.Rect.X + 6, e.Rect.Y + 4);
                     break;
                 case DebugGuiKind.Button:
                     var fill = e.Active ? new RlColor(90, 90, 120, 240) : e.Hot ? new RlColor(70, 70, 100, 230) : new RlColor(45, 45, 65, 220);
-                    Rl.DrawRectangleRec(r, fill);
-                    Rl.DrawRectangleLinesEx(r, 1, new RlColor(220, 220, 240, 255));
+                    DrawStream.DrawRectangleRec(r, fill);
+                    DrawStream.DrawRectangleLinesEx(r, 1, new RlColor(220, 220, 240, 255));
                     var w = Rl.MeasureTextEx(font, e.Text, 20, 2).X;
                     DebugText(font, e.Text, e.Rect.X + (e.Rect.Width - w) * 0.5f, e.Rect.Y + (e.Rect.Height - 20) * 0.5f);
                     break;
                 case DebugGuiKind.TextArea:
-                    Rl.DrawRectangleRec(r, new RlColor(10, 10, 15, 200));
-                    Rl.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+                    DrawStream.DrawRectangleRec(r, new RlColor(10, 10, 15, 200));
+                    DrawStream.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
                     DebugText(font, e.Text, e.Rect.X + 4, e.Rect.Y + 4);
-                    Rl.EndScissorMode();
+                    DrawStream.EndScissorMode();
                     break;
                 default:
                     DebugText(font, e.Text, e.Rect.X, e.Rect.Y);
@@ -292,7 +293,7 @@ public sealed class WidgetRenderer : IDisposable
     }
 
     private static void DebugText(Raylib_cs.Font font, string text, float x, float y) =>
-        Rl.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), 20, 2, new RlColor(240, 240, 240, 255));
+        DrawStream.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), 20, 2, new RlColor(240, 240, 240, 255));
 
     private static RlColor ToColor(uint rgba) => new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 

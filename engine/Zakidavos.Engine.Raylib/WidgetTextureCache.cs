@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Raylib.Capture;
 using Zakidavos.Engine.Widgets;
 using RlTexture = Raylib_cs.Texture2D;
 
@@ -16,7 +17,7 @@ public sealed class WidgetTextureCache : IDisposable
         {
             if (image.BackendTexture is RlTexture old && old.Width == image.Width && old.Height == image.Height)
             {
-                Raylib_cs.Raylib.UpdateTexture(old, p);
+                DrawStream.UpdateTexture(old, p);
                 tex = old;
             }
             else
@@ -29,9 +30,9 @@ public sealed class WidgetTextureCache : IDisposable
                     Mipmaps = 1,
                     Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
                 };
-                tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
-                Raylib_cs.Raylib.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
-                Raylib_cs.Raylib.SetTextureWrap(tex, Raylib_cs.TextureWrap.Clamp);
+                tex = DrawStream.LoadTexture(img);
+                DrawStream.SetTextureFilter(tex, Raylib_cs.TextureFilter.Bilinear);
+                DrawStream.SetTextureWrap(tex, Raylib_cs.TextureWrap.Clamp);
                 if (image.BackendTexture == null) _uploaded.Add(image);
             }
         }
@@ -45,7 +46,7 @@ public sealed class WidgetTextureCache : IDisposable
     {
         foreach (var image in _uploaded)
         {
-            if (image.BackendTexture is RlTexture t) Raylib_cs.Raylib.UnloadTexture(t);
+            if (image.BackendTexture is RlTexture t) DrawStream.UnloadTexture(t);
             image.BackendTexture = null;
             image.BackendVersion = -1;
         }

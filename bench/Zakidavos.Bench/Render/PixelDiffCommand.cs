@@ -8,7 +8,7 @@ internal static class PixelDiffCommand
 {
     public const string Usage = "pixdiff A.png B.png";
 
-    public static unsafe int Run(string[] args)
+    public static int Run(string[] args)
     {
         if (args.Length != 2)
         {
@@ -16,19 +16,30 @@ internal static class PixelDiffCommand
             return 2;
         }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var a = Rl.LoadImage(args[0]);
-        var b = Rl.LoadImage(args[1]);
+        var differ = Compare(args[0], args[1], 8, out var summary);
+        Console.WriteLine(summary);
+        return differ switch { 0 => 0, < 0 => 2, _ => 1 };
+    }
+
+    /// <summary>
+    /// The pixels that differ between two pictures (-1 when either cannot be read, every pixel when their sizes
+    /// differ), with a line saying so; the first few differing pixels are printed.
+    /// </summary>
+    public static unsafe int Compare(string pathA, string pathB, int show, out string summary)
+    {
+        var a = Rl.LoadImage(pathA);
+        var b = Rl.LoadImage(pathB);
         try
         {
             if (a.Data == null || b.Data == null)
             {
-                Console.Error.WriteLine("could not read both pictures");
-                return 2;
+                summary = $"could not read both {pathA} and {pathB}";
+                return -1;
             }
             if (a.Width != b.Width || a.Height != b.Height)
             {
-                Console.WriteLine($"sizes differ: {a.Width}x{a.Height} against {b.Width}x{b.Height}");
-                return 1;
+                summary = $"sizes differ: {a.Width}x{a.Height} against {b.Width}x{b.Height}";
+                return Math.Max(a.Width * a.Height, b.Width * b.Height);
             }
             Rl.ImageFormat(ref a, PixelFormat.UncompressedR8G8B8A8);
             Rl.ImageFormat(ref b, PixelFormat.UncompressedR8G8B8A8);
@@ -40,12 +51,12 @@ internal static class PixelDiffCommand
             for (var i = 0; i < n; i++)
             {
                 if (pa[i] == pb[i]) continue;
-                if (differ++ < 8) Console.WriteLine($"  ({i % a.Width}, {i / a.Width}): {pa[i]:x8} against {pb[i]:x8}");
+                if (differ++ < show) Console.WriteLine($"  ({i % a.Width}, {i / a.Width}): {pa[i]:x8} against {pb[i]:x8}");
                 for (var k = 0; k < 32; k += 8)
                     maxDelta = Math.Max(maxDelta, Math.Abs((int)((pa[i] >> k) & 255) - (int)((pb[i] >> k) & 255)));
             }
-            Console.WriteLine($"{differ} of {n} pixels differ (largest channel difference {maxDelta})");
-            return differ == 0 ? 0 : 1;
+            summary = $"{differ} of {n} pixels differ (largest channel difference {maxDelta})";
+            return differ;
         }
         finally
         {

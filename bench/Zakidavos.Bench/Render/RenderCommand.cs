@@ -1,17 +1,21 @@
 using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Raylib;
+using Zakidavos.Engine.Raylib.Capture;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Game;
 
 namespace Zakidavos.Bench;
 
 /// <summary>
 /// `render`: the autopiloted game in a real 540×960 window (under xvfb-run here) for some seconds of play,
 /// printing frames per second, frame-time percentiles and draw calls per frame while a run is on screen.
-/// The window host's own draw-time figures follow on the error stream.
+/// The window host's own draw-time figures follow on the error stream. With `--capture DIR` it records the
+/// draw stream of some frames of the run (from its third second on) for `replay`, then stops.
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]]";
 
     public static int Run(string[] args)
     {
@@ -21,6 +25,8 @@ internal static class RenderCommand
         string? screenshot = null;
         int pet = 0, mount = 0;
         string? page = null;
+        string? captureDir = null;
+        var captureFrames = 300;
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
         var direct = args.Contains("--direct");
@@ -36,6 +42,8 @@ internal static class RenderCommand
                 "--screenshot" => (screenshot = args[i + 1]).Length > 0,
                 "--pet" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out pet),
                 "--mount" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out mount),
+                "--capture" => (captureDir = args[i + 1]).Length > 0,
+                "--capture-frames" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out captureFrames) && captureFrames > 0,
                 "--page" => (page = args[i + 1]) is "pets" or "rides" or "upgrade" or "set" or "custom",
                 _ => false,
             };
@@ -79,7 +87,28 @@ internal static class RenderCommand
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, DrawToWindow = direct });
         var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);
+        if (captureDir != null)
+        {
+            // Once the run has settled in; the game stops when the frames are written.
+            host.Capture = new DrawCapture(captureDir, captureFrames,
+                static () => GameSession.InRun && GameController.SharedInstance is { TimeSinceGameStart: > 3f });
+            host.Overlays.Add(new CaptureStop(world, host.Capture));
+        }
         var rc = host.Run(world);
+        if (host.Capture is { } capture)
+        {
+            if (capture.Error != null)
+            {
+                Console.Error.WriteLine(capture.Error);
+                rc = rc != 0 ? rc : 1;
+            }
+            else if (capture.Data is { } data)
+            {
+                var bytes = new FileInfo(Path.Combine(capture.Directory, CaptureFile.FileName)).Length;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"captured {data.Frames} frames into {capture.Directory}: {data.Records.Count} calls, {data.Meshes.Count} meshes, {data.Textures.Count} textures, {data.Programs.Count} programs, {bytes / 1048576.0:0.0} MB"));
+            }
+        }
 
         var frames = probe.FrameMs.Summarise();
         var calls = probe.DrawCalls.Summarise();
@@ -105,6 +134,17 @@ internal static class RenderCommand
         Console.WriteLine($"runs {session.Pilot.Runs}, deaths {session.Pilot.Deaths}, exceptions {session.ExceptionCount}");
         foreach (var e in session.FirstExceptions) Console.WriteLine("  " + e);
         return rc != 0 ? rc : session.ExceptionCount > 0 || probe.RunFrames == 0 ? 1 : 0;
+    }
+
+    /// <summary>Ends the game once its capture is written.</summary>
+    private sealed class CaptureStop(World world, DrawCapture capture) : IRaylibOverlay
+    {
+        public void DrawAfterCamera(Camera camera, RaylibFrame frame) { }
+
+        public void DrawOverlay(RaylibFrame frame)
+        {
+            if (capture.Done && !world.HasQuit) world.RequestQuit();
+        }
     }
 
     /// <summary>The machine's 1-, 5- and 15-minute load averages, for reading figures taken on a shared machine.</summary>

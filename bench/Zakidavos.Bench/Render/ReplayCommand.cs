@@ -1,0 +1,242 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Zakidavos.Engine.Raylib;
+using Zakidavos.Engine.Raylib.Capture;
+using Rl = Raylib_cs.Raylib;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// `replay DIR`: plays a capture made by `render --capture DIR` in a bare Raylib loop, first once with the
+/// game's programs to check the picture against the game's own frames, then in alternating passes with the
+/// game's programs and with the minimal one, printing frames per second, CPU per frame and fragments shaded
+/// per frame for each. `--against-game` instead alternates whole processes: the game uncapped
+/// (`render --uncapped`) and this replay with the minimal shader, and prints the ratio of their frame rates.
+/// </summary>
+internal static class ReplayCommand
+{
+    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--against-game [--runs N] [--seconds S]]";
+
+    public static int Run(string[] args)
+    {
+        var rounds = 3;
+        var runs = 3;
+        var seconds = 40;
+        string? only = null;
+        var against = args.Contains("--against-game");
+        args = args.Where(a => a != "--against-game").ToArray();
+        if (args.Length == 0 || args.Length % 2 == 0)
+        {
+            Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
+            return 2;
+        }
+        var dir = args[0];
+        for (var i = 1; i + 1 < args.Length; i += 2)
+        {
+            var ok = args[i] switch
+            {
+                "--rounds" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out rounds) && rounds > 0,
+                "--runs" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out runs) && runs > 0,
+                "--seconds" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seconds) && seconds > 0,
+                "--only" => (only = args[i + 1]) is "game" or "minimal",
+                _ => false,
+            };
+            if (ok) continue;
+            Console.Error.WriteLine($"bad option '{args[i]}'\nusage: Zakidavos.Bench {Usage}");
+            return 2;
+        }
+        if (!RaylibHost.HasDisplay())
+        {
+            Console.Error.WriteLine("replay needs a display; run it under xvfb-run -a");
+            return 2;
+        }
+        if (against) return AgainstGame(dir, runs, seconds);
+
+        DrawCaptureData data;
+        try { data = CaptureFile.Read(Path.Combine(dir, CaptureFile.FileName)); }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"could not read the capture in {dir}: {e.Message}");
+            return 2;
+        }
+        if (data.Frames == 0)
+        {
+            Console.Error.WriteLine($"the capture in {dir} holds no whole frame");
+            return 2;
+        }
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.InitWindow(data.WindowWidth, data.WindowHeight, "Zakidavos 2 (replay bench)");
+        if (!Rl.IsWindowReady())
+        {
+            Console.Error.WriteLine("could not open the window");
+            return 3;
+        }
+        Rl.SetTargetFPS(0);
+        var rc = 0;
+        try
+        {
+            using var replay = new DrawReplay(data);
+            var c = CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Create(c, $"replay of {dir}: {replay.Frames} frames, {data.Records.Count} calls, {data.Meshes.Count} meshes, {data.Textures.Count} textures, {data.Programs.Count} programs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}"));
+            if (only != "minimal") rc = CheckPictures(replay, dir);
+
+            // Untimed passes first: programs link lazily in the driver and the first frames pay for it.
+            var modes = only switch { "game" => new[] { false }, "minimal" => new[] { true }, _ => new[] { false, true } };
+            foreach (var m in modes) Pass(replay, m, null);
+            var results = new[] { new ModeFigures(), new ModeFigures() };
+            for (var r = 0; r < rounds; r++)
+            {
+                // ABBA order, so a drift in the machine's load falls on both alike.
+                for (var k = 0; k < modes.Length; k++)
+                {
+                    var minimal = modes[r % 2 == 0 ? k : modes.Length - 1 - k];
+                    Pass(replay, minimal, results[minimal ? 1 : 0]);
+                }
+            }
+            string[] names = ["game shaders", "minimal shader"];
+            for (var m = 0; m < 2; m++)
+            {
+                var f = results[m];
+                if (f.Fps.Count == 0) continue;
+                var frag = f.Fragments.Count > 0 ? f.Fragments.Average() / (replay.CanvasWidth * (double)replay.CanvasHeight) : double.NaN;
+                Console.WriteLine(string.Create(c,
+                    $"  {names[m],-15} {Median(f.Fps),6:0.0} frames per second (min {f.Fps.Min():0.0}, max {f.Fps.Max():0.0}), CPU {Median(f.CpuMs):0.00} ms per frame, {frag:0.00} screens of fragments per frame ({f.Fps.Count} passes)"));
+            }
+            if (results[0].Fps.Count > 0 && results[1].Fps.Count > 0)
+                Console.WriteLine(string.Create(c, $"  game / minimal frame rate: {Median(results[0].Fps) / Median(results[1].Fps):0.00}x"));
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine($"could not replay {dir}: {e.Message}");
+            rc = 2;
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+        return rc;
+    }
+
+    private sealed class ModeFigures
+    {
+        public List<double> Fps { get; } = new();
+        public List<double> CpuMs { get; } = new();
+        public List<double> Fragments { get; } = new();
+    }
+
+    /// <summary>Replays the frames once with the game's programs and compares the first and last with the game's pictures.</summary>
+    private static int CheckPictures(DrawReplay replay, string dir)
+    {
+        var worst = 0;
+        for (var f = 0; f < replay.Frames; f++)
+        {
+            replay.PlayFrame(f, false);
+            string? picture = f == 0 ? DrawCapture.FirstPicture : f == replay.Frames - 1 ? DrawCapture.LastPicture : null;
+            if (picture == null) continue;
+            var mine = Path.Combine(dir, "replay-" + picture);
+            replay.SaveCanvas(mine);
+            var differ = PixelDiffCommand.Compare(Path.Combine(dir, picture), mine, 4, out var summary);
+            Console.WriteLine($"  frame {f + 1} replayed with the game's shaders against the game's own picture: {summary}");
+            worst = differ != 0 ? 1 : worst;
+            if (f == 0 && replay.Frames == 1) break;
+        }
+        return worst;
+    }
+
+    /// <summary>Plays every frame once; with figures to fill, times the pass and counts its fragments.</summary>
+    private static void Pass(DrawReplay replay, bool minimal, ModeFigures? into)
+    {
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        replay.Rewind();
+        var start = Stopwatch.GetTimestamp();
+        GlQuery.Turn();
+        for (var f = 0; f < replay.Frames; f++)
+        {
+            replay.PlayFrame(f, minimal);
+            var fragments = GlQuery.Turn();
+            // The count read now is the frame before's: the pass's own from its second frame on.
+            if (into != null && f > 0 && fragments >= 0) into.Fragments.Add(fragments);
+        }
+        if (into == null) return;
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        process.Refresh();
+        into.Fps.Add(replay.Frames / seconds);
+        into.CpuMs.Add((process.TotalProcessorTime - cpu).TotalMilliseconds / replay.Frames);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    /// <summary>The game uncapped and the minimal replay in alternating processes; the ratio of their frame rates per pair.</summary>
+    private static int AgainstGame(string dir, int runs, int seconds)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var ratios = new List<double>();
+        var games = new List<double>();
+        var replays = new List<double>();
+        Console.WriteLine(string.Create(c, $"the game uncapped ({seconds} s) against the minimal-shader replay of {dir}, {runs} alternating runs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}"));
+        for (var run = 0; run < runs; run++)
+        {
+            // Alternate which goes first, so a drift in the machine's load falls on both alike.
+            double game = 0, minimal = 0;
+            for (var k = 0; k < 2; k++)
+            {
+                if ((k == 0) == (run % 2 == 0)) game = Child(["render", "--uncapped", "--seconds", seconds.ToString(c)], "frames per second", FpsOfRender);
+                else minimal = Child(["replay", dir, "--only", "minimal", "--rounds", "3"], "minimal shader", FpsOfReplay);
+            }
+            if (game <= 0 || minimal <= 0)
+            {
+                Console.Error.WriteLine("a run printed no frame rate");
+                return 1;
+            }
+            games.Add(game);
+            replays.Add(minimal);
+            ratios.Add(game / minimal);
+            Console.WriteLine(string.Create(c, $"  run {run + 1}: game {game:0.0} frames per second, minimal replay {minimal:0.0}: {game / minimal:0.00}x"));
+        }
+        Console.WriteLine(string.Create(c, $"game uncapped / minimal replay: min {ratios.Min():0.00}x, median {Median(ratios):0.00}x, max {ratios.Max():0.00}x (game median {Median(games):0.0}, replay median {Median(replays):0.0} frames per second; load {RenderCommand.LoadAverage()})"));
+        return 0;
+    }
+
+    private static double FpsOfRender(string line)
+    {
+        // "render 540x960: … drawn during a run in 12.4 s: 176.5 frames per second"
+        var end = line.LastIndexOf(" frames per second", StringComparison.Ordinal);
+        var start = line.LastIndexOf(' ', end - 1) + 1;
+        return double.Parse(line.AsSpan(start, end - start), CultureInfo.InvariantCulture);
+    }
+
+    private static double FpsOfReplay(string line)
+    {
+        // "  minimal shader   412.3 frames per second (…"
+        var end = line.IndexOf(" frames per second", StringComparison.Ordinal);
+        var start = line.LastIndexOf(' ', end - 1) + 1;
+        return double.Parse(line.AsSpan(start, end - start), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Runs this bench again with the arguments; parses the first output line holding the marker.</summary>
+    private static double Child(string[] args, string marker, Func<string, double> parse)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var self = typeof(ReplayCommand).Assembly.Location;
+        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals(Path.GetFileNameWithoutExtension(self), StringComparison.Ordinal))
+            info.ArgumentList.Add(self);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        p.ErrorDataReceived += static (_, _) => { };
+        p.BeginErrorReadLine();
+        var result = 0.0;
+        while (p.StandardOutput.ReadLine() is { } line)
+            if (result == 0 && line.Contains(marker, StringComparison.Ordinal) && line.Contains("frames per second", StringComparison.Ordinal))
+                result = parse(line);
+        p.WaitForExit();
+        return result;
+    }
+}
