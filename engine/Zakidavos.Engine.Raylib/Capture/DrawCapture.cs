@@ -40,7 +40,7 @@ public sealed class DrawCapture
         if (Done || _recorder != null || !StartWhen()) return;
         System.IO.Directory.CreateDirectory(Directory);
         _recorder = new DrawRecorder(windowWidth, windowHeight);
-        _recorder.Data.Canvas = _recorder.Texture(canvas.Texture.Id);
+        _recorder.Data.Canvas = canvas.Id != 0 ? _recorder.Target(canvas) : -1;
         DrawStream.Recorder = _recorder;
     }
 

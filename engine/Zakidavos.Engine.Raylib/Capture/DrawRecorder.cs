@@ -77,6 +77,14 @@ internal sealed unsafe class DrawRecorder
         return index;
     }
 
+    /// <summary>The capture's index of a render target, made known here when it was loaded elsewhere.</summary>
+    public int Target(RenderTexture2D target)
+    {
+        if (!DrawStream.Textures.TryGetValue(target.Texture.Id, out var known) || !known.IsTarget)
+            DrawStream.Textures[target.Texture.Id] = new DrawStream.KnownTexture { Texture = target.Texture, Target = target, IsTarget = true };
+        return Texture(target.Texture.Id);
+    }
+
     public int Program(Shader s)
     {
         if (_seen.TryGetValue(ProgramKey(s.Id), out var index)) return index;

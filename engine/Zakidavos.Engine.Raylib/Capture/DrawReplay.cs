@@ -81,16 +81,19 @@ public sealed unsafe class DrawReplay : IDisposable
         for (var i = _frameStarts[frame]; i < _frameStarts[frame + 1]; i++) Play(in records[i], i, minimal);
     }
 
-    /// <summary>Saves the canvas as the last frame left it (rows top-down, opaque), the way the game saves its own.</summary>
+    /// <summary>The canvas as the last frame left it, rows top-down (the caller unloads it).</summary>
+    public Image LoadCanvas()
+    {
+        if (_data.Canvas < 0) return Rl.LoadImageFromScreen();
+        var image = Rl.LoadImageFromTexture(_textures[_data.Canvas]);
+        Rl.ImageFlipVertical(ref image);
+        return image;
+    }
+
+    /// <summary>Saves the canvas as the last frame left it (opaque), the way the game saves its own.</summary>
     public void SaveCanvas(string path)
     {
-        Image image;
-        if (_data.Canvas >= 0)
-        {
-            image = Rl.LoadImageFromTexture(_textures[_data.Canvas]);
-            Rl.ImageFlipVertical(ref image);
-        }
-        else image = Rl.LoadImageFromScreen();
+        var image = LoadCanvas();
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         Rl.ExportImage(image, path);
         Rl.UnloadImage(image);

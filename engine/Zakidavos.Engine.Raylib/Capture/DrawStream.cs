@@ -159,7 +159,7 @@ internal static unsafe class DrawStream
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void BeginTextureMode(RenderTexture2D target)
     {
-        if (Recorder is { } r) r.Add(new DrawRecord(DrawOp.BeginTextureMode, r.Texture(target.Texture.Id)));
+        if (Recorder is { } r) r.Add(new DrawRecord(DrawOp.BeginTextureMode, r.Target(target)));
         Rl.BeginTextureMode(target);
     }
 
