@@ -35,11 +35,19 @@ public sealed class CatchPetManager : Component
     public List<PetShow> GetPetsCanCatch()
     {
         var list = new List<PetShow>();
-        var registry = PetCard.sharedInstance;
-        var catcher = PetCatch.SharedInstance;
-        foreach (var t in GetAllCatchPetList())
-            if (registry != null && !registry.IsPetInBuyList(t.nPetID) && (catcher == null || !catcher.IsCaughtInGame(t.nPetID))) list.Add(t);
+        AddPetsCanCatch(list);
         return list;
+    }
+
+    /// <summary>Adds the catchable pets neither owned nor caught in this run to the list, in the same order, making no list of its own.</summary>
+    public void AddPetsCanCatch(List<PetShow> into)
+    {
+        var registry = PetCard.sharedInstance;
+        if (registry == null) return;
+        var catcher = PetCatch.SharedInstance;
+        foreach (var p in PetShowPrefabList)
+            if (registry.GetPetByPetID(p.nPetID) is { } t && !registry.IsPetInBuyList(t.nPetID) && (catcher == null || !catcher.IsCaughtInGame(t.nPetID)))
+                into.Add(t);
     }
 
     public List<PetShow> GetPetsCanNotCatch()

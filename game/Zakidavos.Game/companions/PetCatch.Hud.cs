@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using Zakidavos.Engine.Tweens;
 
 namespace Zakidavos.Game;
@@ -8,7 +6,8 @@ namespace Zakidavos.Game;
 public partial class PetCatch
 {
     private bool m_tipShowing;
-    private Routine? _tipRoutine;
+    private TipSlide? _tipSlide;
+    private static readonly WaitForSeconds TipDownFor = new(0.25f + 3f), TipRiseFor = new(0.25f);
 
     public void SetBallButton(bool on)
     {
@@ -48,7 +47,7 @@ public partial class PetCatch
             sprite = best.pokeBallType == PokeBallType.MasterBall ? "masterball" : best.nCount > 0 ? "pokeball" : "masterball";
         }
         if (m_ballSprite != null) m_ballSprite.SpriteName = sprite;
-        if (m_ballNumLabel != null) m_ballNumLabel.Text = count.ToString(CultureInfo.InvariantCulture);
+        m_ballNumLabel?.SetNumber(count);
     }
 
     public void SetCDSprite(bool on)
@@ -99,18 +98,36 @@ public partial class PetCatch
         m_inGameTips.Text = text;
         m_inGameTips.Object.SetActive(true);
         m_tipShowing = true;
-        _tipRoutine = StartRoutine(SlideTips());
+        RunRoutine(_tipSlide ??= new TipSlide(this), nameof(TipSlide));
     }
 
-    private IEnumerator SlideTips()
+    /// <summary>Stops the tip's slide under way, if any.</summary>
+    private void StopTipSlide() => StopRoutine(nameof(TipSlide));
+
+    // Tips slide in at every appearance, catch and miss: a reusable routine body, so a tip allocates nothing.
+    private sealed class TipSlide : RoutineSteps
     {
-        var label = m_inGameTips!.Object;
-        label.Transform.LocalPosition = m_upPosition;
-        TweenPosition.Begin(label, 0.25f, m_downPosition);
-        yield return new WaitForSeconds(0.25f + 3f);
-        TweenPosition.Begin(label, 0.25f, m_upPosition);
-        yield return new WaitForSeconds(0.25f);
-        HideShowTips();
+        private readonly PetCatch _catch;
+
+        public TipSlide(PetCatch owner) => _catch = owner;
+
+        protected override object? Step(int step)
+        {
+            var label = _catch.m_inGameTips!.Object;
+            switch (step)
+            {
+                case 0:
+                    label.Transform.LocalPosition = _catch.m_upPosition;
+                    TweenPosition.Begin(label, 0.25f, _catch.m_downPosition);
+                    return TipDownFor;
+                case 1:
+                    TweenPosition.Begin(label, 0.25f, _catch.m_upPosition);
+                    return TipRiseFor;
+                default:
+                    _catch.HideShowTips();
+                    return Done;
+            }
+        }
     }
 
     public void HideShowTips()

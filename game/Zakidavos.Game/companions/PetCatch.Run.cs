@@ -18,7 +18,7 @@ public partial class PetCatch
         m_catchingEff?.SetActive(false);
         m_inGameTips?.Object.SetActive(false);
         m_tipShowing = false;
-        StopRoutine(_tipRoutine);
+        StopTipSlide();
         m_ballType = BallType.None;
         DestroyModels();
         m_appearSegmentIndex = 0;
@@ -31,7 +31,7 @@ public partial class PetCatch
     private void RefillPetList()
     {
         m_petList.Clear();
-        if (CatchPetManager.sharedInstance != null) m_petList.AddRange(CatchPetManager.sharedInstance.GetPetsCanCatch());
+        CatchPetManager.sharedInstance?.AddPetsCanCatch(m_petList);
     }
 
     /// <summary>The track offers a piece: a pet is announced and appears after the preparation time.</summary>
@@ -163,7 +163,8 @@ public partial class PetCatch
         var pet = AppearingPet;
         if (pet?.PetPrefab != null && m_transform != null)
         {
-            var model = World.Instantiate(pet.PetPrefab, m_transform);
+            if (!_petModels.TryGetValue(pet.PetPrefab, out var model) || model.Object == null || model.Object.IsDestroyed)
+                _petModels[pet.PetPrefab] = model = World.Instantiate(pet.PetPrefab, m_transform);
             model.Object.SetActive(true);
             model.Initialize();
             m_modelTransform = model.Transform;
@@ -172,6 +173,7 @@ public partial class PetCatch
             m_animation = model.GetComponentInChildren<ClipPlayer>(true);
             if (m_animation != null)
             {
+                m_animation.Stop();
                 m_animation.WrapMode = WrapMode.Loop;
                 m_animation.CrossFade("flight", 0.1f);
             }
@@ -307,11 +309,13 @@ public partial class PetCatch
         if (m_state == PetState.EffStay) m_preFrameTimeForCD = Now;
     }
 
+    // A pet's model is kept, hidden, for its next appearance: a new copy for every appearance allocated a tree.
+    private readonly Dictionary<GamePetVisual, GamePetVisual> _petModels = new();
+
     private void DestroyPetModel()
     {
         if (m_modelTransform == null) return;
         m_modelTransform.Object.SetActive(false);
-        SceneObject.Destroy(m_modelTransform.Object);
         m_modelTransform = null;
         m_animation = null;
     }
