@@ -423,20 +423,38 @@ public class GameCamera : Component
         SwimFollowHeight = oldSwimFollowHeight;
     }
 
-    public IEnumerator transitionFromSwimToRun()
+    /// <summary>Leaving the water: the run's framing for a second, then the swim's back (its exit is still ahead).</summary>
+    public void transitionFromSwimToRun() => RunRoutine(_swimToRun ??= new SwimToRun(this), nameof(transitionFromSwimToRun));
+
+    // Runs at every water slide's exit: a reusable routine body, so the transition allocates nothing.
+    private SwimToRun? _swimToRun;
+    private static readonly WaitForSeconds SwimToRunFor = new(1f);
+
+    private sealed class SwimToRun : RoutineSteps
     {
-        oldSwimFocusHeight = SwimFocusHeight;
-        oldSwimFocusDistance = SwimFocusDistance;
-        oldSwimFollowDistance = SwimFollowDistance;
-        oldSwimFollowHeight = SwimFollowHeight;
-        SwimFocusHeight = RunFocusHeight;
-        SwimFocusDistance = RunFocusDistance;
-        SwimFollowDistance = RunFollowDistance;
-        SwimFollowHeight = RunFollowHeight;
-        yield return new WaitForSeconds(1f);
-        SwimFocusHeight = oldSwimFocusHeight;
-        SwimFocusDistance = oldSwimFocusDistance;
-        SwimFollowDistance = oldSwimFollowDistance;
-        SwimFollowHeight = oldSwimFollowHeight;
+        private readonly GameCamera _c;
+
+        public SwimToRun(GameCamera camera) => _c = camera;
+
+        protected override object? Step(int step)
+        {
+            if (step == 0)
+            {
+                _c.oldSwimFocusHeight = _c.SwimFocusHeight;
+                _c.oldSwimFocusDistance = _c.SwimFocusDistance;
+                _c.oldSwimFollowDistance = _c.SwimFollowDistance;
+                _c.oldSwimFollowHeight = _c.SwimFollowHeight;
+                _c.SwimFocusHeight = _c.RunFocusHeight;
+                _c.SwimFocusDistance = _c.RunFocusDistance;
+                _c.SwimFollowDistance = _c.RunFollowDistance;
+                _c.SwimFollowHeight = _c.RunFollowHeight;
+                return SwimToRunFor;
+            }
+            _c.SwimFocusHeight = _c.oldSwimFocusHeight;
+            _c.SwimFocusDistance = _c.oldSwimFocusDistance;
+            _c.SwimFollowDistance = _c.oldSwimFollowDistance;
+            _c.SwimFollowHeight = _c.oldSwimFollowHeight;
+            return Done;
+        }
     }
 }

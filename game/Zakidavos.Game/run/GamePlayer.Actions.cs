@@ -98,7 +98,7 @@ public partial class GamePlayer
         StartSwimTrailEffect();
         ColliderCenterY = 0.2f;
         SetAllPlayerParticleEffectsYPositions(-0.6f);
-        if (OnTrackPiece != null && OnTrackPiece.TrackType == TrackPiece.PieceType.kTPWaterSlideBegin) StartRoutine(PlayEnterWater());
+        if (OnTrackPiece != null && OnTrackPiece.TrackType == TrackPiece.PieceType.kTPWaterSlideBegin) RunRoutine(_enterWater ??= new EnterWater(this), nameof(PlayEnterWater));
         return true;
     }
 
@@ -124,11 +124,29 @@ public partial class GamePlayer
         if (EffectSlot(PlayerParticleEffect.SwimTrail) == null) SpawnPlayerParticleEffect(PlayerParticleEffect.SwimTrail, 0, false);
     }
 
-    public IEnumerator PlayEnterWater()
+    /// <summary>The splash a quarter second after entering a water slide.</summary>
+    public void PlayEnterWater()
     {
-        yield return new WaitForSeconds(0.25f);
         SpawnPlayerParticleEffect(PlayerParticleEffect.SwimSplashIn, 1f, true);
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.splashEntry, 1f, 1f);
+    }
+
+    // Every water slide starts one: a reusable routine body, so entering the water allocates nothing.
+    private EnterWater? _enterWater;
+    private static readonly WaitForSeconds SplashAfter = new(0.25f);
+
+    private sealed class EnterWater : RoutineSteps
+    {
+        private readonly GamePlayer _player;
+
+        public EnterWater(GamePlayer player) => _player = player;
+
+        protected override object? Step(int step)
+        {
+            if (step == 0) return SplashAfter;
+            _player.PlayEnterWater();
+            return Done;
+        }
     }
 
     public bool StartUnderWaterSwim()

@@ -63,7 +63,7 @@ public partial class GamePlayer
         }
         else if (Is(CameraTransitionLayerMask, layer) && IsSwimming)
         {
-            GameCamera.SharedInstance?.StartRoutine("transitionFromSwimToRun");
+            GameCamera.SharedInstance?.transitionFromSwimToRun();
         }
         else if (Is(LetGoMask, layer))
         {

@@ -111,16 +111,19 @@ public partial class UIInGameViewController
         var fade = TweenColor.Begin(label.Object, 1f, new Color(1, 1, 1, 0));
         fade.From = Color.White;
         fade.Delay = 1f;
-        fade.AddOnFinished(OnHideTutorialMessage);
+        fade.AddOnFinished(_onHideTutorialMessage ??= OnHideTutorialMessage);
         var anchorY = topLeftAnchor?.Transform.LocalPosition.Y ?? 0f;
         label.Transform.LocalPosition = new Vector3(0, 0.45f * anchorY, 0);
         TweenPosition.Begin(label.Object, 2f, new Vector3(0, 0.25f * anchorY, 0));
         AudioManager.SharedInstance?.PlayFX(sound, volume, 1f);
     }
 
+    // Made once: a method group makes a new delegate each time it is passed.
+    private Action<Tweener>? _onHideTutorialMessage;
+
     public void OnHideTutorialMessage(Tweener tween)
     {
-        tween.RemoveOnFinished(OnHideTutorialMessage);
+        tween.RemoveOnFinished(_onHideTutorialMessage ??= OnHideTutorialMessage);
         if (tutorialLabel == null) return;
         tutorialLabel.MakePixelPerfect();
         tutorialLabel.Object.SetActive(false);
