@@ -20,6 +20,9 @@ internal static class SimCommand
     // its first seconds, which fill pools and caches.
     private const float SteadyAfterSeconds = 5f;
     private const int StartupFrameLimit = 60 * 60;
+    // ZAKIDAVOS_SLOW_FRAMES=MS: each frame slower than that is printed with the game's state and the collections it ran.
+    private static readonly double SlowFrameMs =
+        double.TryParse(Environment.GetEnvironmentVariable("ZAKIDAVOS_SLOW_FRAMES"), System.Globalization.CultureInfo.InvariantCulture, out var ms) ? ms : 0;
 
     private static void PrintAllocFrame(int frame, long bytes, SubsystemProfiler profiler)
     {
@@ -72,9 +75,12 @@ internal static class SimCommand
         }
 
         while (!GameSession.AtTitle && frame < StartupFrameLimit && Step()) { }
+        // The frame that switched to the main scene shows the title's widgets, but the scene's start hooks run in
+        // its first frame: start-up ends with that frame, the title's first whole one.
+        report.ReachedTitle = GameSession.AtTitle;
+        if (report.ReachedTitle && !failed) Step();
         report.StartupToTitleMs = wall.Elapsed.TotalMilliseconds;
         report.StartupFrames = frame;
-        report.ReachedTitle = GameSession.AtTitle;
         report.ProcessStartToTitleMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
         var profiler = new SubsystemProfiler();
@@ -92,16 +98,21 @@ internal static class SimCommand
 
         while (frame < totalFrames && report.ReachedTitle)
         {
-            var profiled = frame % ProfileEvery == 0 || DumpAllocFrames;
+            var profiled = frame % ProfileEvery == 0 || DumpAllocFrames || SlowFrameMs > 0;
             world.Profiler = profiled ? profiler : null;
             var steadyBefore = GameSession.InRun && GameController.SharedInstance!.TimeSinceGameStart > SteadyAfterSeconds;
             profiler.CountingBytes = steadyBefore;
             SimMarks.Log.FrameStart(frame);
+            var gen0 = GC.CollectionCount(0);
+            var gen2 = GC.CollectionCount(2);
             var bytes0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             var go = Step();
             var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            if (SlowFrameMs > 0 && ms > SlowFrameMs)
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"slow frame {frame - 1}: {ms:0.00} ms, {bytes} B, gen0 {GC.CollectionCount(0) - gen0}, gen2 {GC.CollectionCount(2) - gen2}, {(GameSession.InRun ? "in run" : GameSession.AtTitle ? "title" : "other")}, run {GameController.SharedInstance?.TimeSinceGameStart:0.0} s; slowest hook {profiler.SlowestHook.Type?.Name}.{profiler.SlowestHook.Step} {profiler.SlowestHook.Ms:0.00} ms, step {profiler.SlowestStep.Step} {profiler.SlowestStep.Ms:0.00} ms"));
             var inRun = GameSession.InRun;
             var steady = steadyBefore && inRun;
             SimMarks.Log.FrameEnd(frame - 1, steady ? 1 : 0);

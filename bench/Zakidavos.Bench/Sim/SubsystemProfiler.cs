@@ -38,10 +38,14 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         {
             Array.Clear(_frame);
             FrameSources.Clear();
+            SlowestHook = SlowestStep = default;
         }
         else
         {
-            _frame[(int)_step] += now - _stepStart - _hooksInStep;
+            var own = now - _stepStart - _hooksInStep;
+            var ownMs = own * 1000.0 / Stopwatch.Frequency;
+            if (ownMs > SlowestStep.Ms) SlowestStep = (null, _stepName, ownMs);
+            _frame[(int)_step] += own;
             if (CountingBytes) AddBytes((null, _stepName), bytes - _stepBytesStart - _hookBytesInStep);
         }
         _hooksInStep = 0;
@@ -53,6 +57,9 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         if (step != FrameStep.Done) return;
         for (var i = 0; i < Count; i++) LastFrameMs[i] = _frame[i] * 1000.0 / Stopwatch.Frequency;
     }
+
+    /// <summary>The frame's slowest hook call and slowest engine step (outside hooks), for reports of slow frames.</summary>
+    public (Type? Type, FrameStep Step, double Ms) SlowestHook, SlowestStep;
 
     public void BeginHook(Component component)
     {
@@ -67,6 +74,8 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         _hooksInStep += took;
         _hookBytesInStep += bytes;
         _frame[(int)Of(component.GetType())] += took;
+        var tookMs = took * 1000.0 / Stopwatch.Frequency;
+        if (tookMs > SlowestHook.Ms) SlowestHook = (component.GetType(), _stepName, tookMs);
         if (CountingBytes && bytes > 0) AddBytes((component.GetType(), _stepName), bytes);
     }
 
