@@ -105,12 +105,16 @@ public sealed partial class AchieveManager
         return data != null && data.achieveStatDatas.TryGetValue(key, out var v) ? (float)v : 0f;
     }
 
-    public void setClientAchieveStat(string key, float value)
+    public void setClientAchieveStat(string key, float value) => setClientAchieveStat(key, value, save: true);
+
+    /// <summary>Records a stat; without save the caller saves once after recording several (each save is a durable write).</summary>
+    private bool setClientAchieveStat(string key, float value, bool save)
     {
-        if (!Writable(out var profile)) return;
+        if (!Writable(out var profile)) return false;
         init();
         profile.ProfileData.achieveStatDatas[key] = value;
-        profile.Serialize();
+        if (save) profile.Serialize();
+        return true;
     }
 
     public bool hasClientAchieveDone(int achieveID)

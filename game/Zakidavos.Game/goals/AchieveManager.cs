@@ -106,14 +106,17 @@ public sealed partial class AchieveManager : Component
     public void forceSvaeAllStatAchieve()
     {
         if (statCacheAchieveValues.Count == 0) return;
+        // One save for the whole batch: saving after each stat wrote the profile durably once per stat.
+        var recorded = false;
         foreach (var kv in statCacheAchieveValues)
         {
             var name = TypeName(kv.Key);
             var total = kv.Value + (statAchieveValues.TryGetValue(name, out var stored) ? stored : 0);
-            setClientAchieveStat(name, total);
+            recorded |= setClientAchieveStat(name, total, save: false);
             statAchieveValues[name] = total;
         }
         statCacheAchieveValues.Clear();
+        if (recorded) GameProfile.SharedInstance?.Serialize();
     }
 
     /// <summary>The stored lifetime total plus the pending gain.</summary>
