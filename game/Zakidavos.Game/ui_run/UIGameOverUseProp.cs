@@ -82,7 +82,7 @@ public partial class UIGameOverUseProp : Component
         inGame?.show();
         var controller = GameController.SharedInstance;
         if (controller != null) controller.IsPaused = false;
-        inGame?.pauseSprite?.Object.SetActive(true);
+        inGame?.ShowPauseButton(true);
         var achieve = AchieveManager.instance;
         if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.HaveUseMedicine, 1, true, true);
     }

@@ -243,6 +243,8 @@ public partial class UIInGameViewController : UIViewController
         var player = GamePlayer.SharedInstance;
         if (controller == null || player == null || !controller.IsGameStarted || controller.IsGameOver || player.IsDead) return;
         if (controller.IsInCountdown || IsResurrectMenuShowing) return;
+        // a match run races the clock and has no pause menu to come back from
+        if (PVPController.SharedInstance is { m_state: not PVPState.None }) return;
         if (!controller.IsPaused) OnPause();
         else if (bMenusEnabled) OnUnPaused();
     }
@@ -332,7 +334,8 @@ public partial class UIInGameViewController : UIViewController
 
     public void SetTutorialSkipVisible(bool visible) => tutorialSkip?.SetActive(visible);
 
-    public void ShowPauseButton(bool show) => pauseSprite?.Object.SetActive(show);
+    /// <summary>Shows or hides the pause button; it stays hidden through an online match, which has no pause menu to leave.</summary>
+    public void ShowPauseButton(bool show) => pauseSprite?.Object.SetActive(show && PVPController.SharedInstance is not { m_state: not PVPState.None });
 
     public void ShowTopText(string text)
     {

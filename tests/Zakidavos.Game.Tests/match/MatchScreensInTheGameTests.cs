@@ -128,8 +128,15 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
         Assert.Equal("Rival 1", inGame.m_opponentNamePlayLabel!.Text);
 
         // the run goes on headless, then its time runs out
-        Seconds(world, 2);
+        Seconds(world, 3);
         Assert.False(GamePlayer.SharedInstance!.IsDead);
+        // a match has no pause menu: its pause button never comes up, so the run cannot be stranded paused
+        Assert.False(ui.inGameVC!.pauseSprite!.Object.ActiveSelf);
+        world.Input.ReportKey(Engine.Input.Key.Escape, true);
+        world.StepFrame();
+        world.Input.ReportKey(Engine.Input.Key.Escape, false);
+        world.StepFrame();
+        Assert.False(GameController.SharedInstance.IsPaused);
         Client.m_startTime -= 60;
         Until(world, () => inGame.m_waitRoot!.ActiveSelf, "the wait panel");
         Assert.False(GameController.SharedInstance.IsGameStarted);
