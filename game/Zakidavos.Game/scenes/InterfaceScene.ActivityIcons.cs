@@ -46,8 +46,9 @@ public static partial class InterfaceScene
         badge.Object.SetActive(false);
         icons.UpdateWelfare = Icon("YearGift", "act_gift", "ActivityIco_YearGift", title, nameof(UIIdolMenuViewController.ClickYearGiftButton));
         icons.FireCrackers = Icon("FireCrackers", "act_lucky", "ActivityIco_FireCrackers", manager, nameof(ActivityIcoManager.OnClickFireWelfare));
-        // the kit runs these two activities in views of its own
-        icons.BaiBaoBox = Icon("BaiBaoBox", "act_key", "ActivityIco_BaiBaoBox", null, "");
-        icons.DisCount = Icon("DisCount", "act_vip", "ActivityIco_DisCount", null, "");
+        // the kit runs these two activities in views of its own, which the kit activities component opens
+        var kitActivities = World.Current.FindObjectOfType<SdkActivity>(true)?.Object;
+        icons.BaiBaoBox = Icon("BaiBaoBox", "act_key", "ActivityIco_BaiBaoBox", kitActivities, nameof(SdkActivity.OnClickBaiBaoBox));
+        icons.DisCount = Icon("DisCount", "act_vip", "ActivityIco_DisCount", kitActivities, nameof(SdkActivity.OnClickDisCount));
     }
 }

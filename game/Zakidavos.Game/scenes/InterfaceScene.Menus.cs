@@ -61,6 +61,7 @@ public static partial class InterfaceScene
         competition.SetActive(false);
         title.m_championshipMode = BuildChampionshipMode(kit, parent);
         BuildActivityIcons(kit, o, buttons.Transform);
+        BuildKitGifts(kit, title, buttons.Transform);
         var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
         InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));
         kit.Button(custom.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Custom"), o, "OnCustomSettingClicked", "button_small_gold", 28);

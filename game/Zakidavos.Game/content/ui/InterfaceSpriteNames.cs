@@ -47,7 +47,7 @@ internal static class InterfaceSpriteNames
 
     public static readonly string[] Props =
     {
-        "mooncake", "medecine", "radar", "spinage", "stone", "pokeball", "masterball", "pureinheart", "startshield", "photoscope",
+        "mooncake", "medecine", "radar", "spinage", "stone", "pokeball", "masterball", "pureinheart", "startshield", "photoscope", "fire",
     };
 
     public static readonly string[] Pets =

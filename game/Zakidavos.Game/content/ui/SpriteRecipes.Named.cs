@@ -90,6 +90,7 @@ internal static partial class SpriteRecipes
             "radar" => IconOf((p, x, y, r) => { p.Solid(Circle(x, y, r), P.Green); p.Stroke(Circle(x, y, r * 0.6f), 2, P.White); p.Stroke(Circle(x, y, r * 0.25f), 2, P.White); p.Fill(Segment(x, y, x + r * 0.7f, y - r * 0.7f, 2), P.White); }),
             "spinage" => IconOf((p, x, y, r) => { p.Solid(Ellipse(x, y, r * 0.5f, r), P.Green); p.Fill(Segment(x, y - r * 0.8f, x, y + r * 0.9f, 1.5f), P.Shade(P.Green, -0.4f)); }),
             "pokeball" => IconOf((p, x, y, r) => D.Ball(p, x, y, r, P.Red)),
+            "fire" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r * 0.32f, y - r * 0.5f, x + r * 0.32f, y + r * 0.9f, 4), P.Red); p.Fill(RoundBox(x - r * 0.32f, y + r * 0.1f, x + r * 0.32f, y + r * 0.3f, 2), P.Gold); p.Fill(Segment(x, y - r * 0.5f, x + r * 0.3f, y - r * 0.85f, 2), P.Brown); p.Fill(Circle(x + r * 0.35f, y - r * 0.9f, r * 0.16f), P.Gold); }),
             "masterball" => IconOf((p, x, y, r) => D.Ball(p, x, y, r, P.Purple)),
             "pureinheart" => IconOf((p, x, y, r) => D.Heart(p, x, y, r, P.Pink)),
             "photoscope" => IconOf((p, x, y, r) => { p.Solid(Segment(x + r * 0.3f, y + r * 0.3f, x + r * 0.85f, y + r * 0.85f, r * 0.15f), P.Brown); p.Solid(Ring(Circle(x - r * 0.15f, y - r * 0.15f, r * 0.55f), r * 0.18f), P.Silver); p.Fill(Circle(x - r * 0.15f, y - r * 0.15f, r * 0.45f), P.Sky with { A = 0.6f }); }),
