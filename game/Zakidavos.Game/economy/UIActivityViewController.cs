@@ -55,8 +55,14 @@ public partial class UIActivityViewController : UIViewController
     public override void appear()
     {
         base.appear();
+        if (mActivityList.Count > 0) mActivityList[0].IsActive = m_familyGifts is { Count: > 0 };
+        // the button row follows the family gift's descriptor
+        CreateActivity();
         LuckVC?.UpdateFree();
+        ExchangeManager._ReadCurrentValue();
+        ExchangeManager._readLimit();
         ActivityController.SharedInstance?._DownloadExchangeTexture();
+        InitExchangeTexture();
         SizeForScreen();
         UpdateUI();
         ActivitySort();
@@ -67,6 +73,7 @@ public partial class UIActivityViewController : UIViewController
     {
         base.disappear(hidePaper);
         ActivityIcoManager.ActivityIcoManagerInstance?.SetActivityBadge();
+        m_exchangeRewardDialog?.Close();
     }
 
     public override void OnBackButton()

@@ -25,10 +25,11 @@ public static partial class InterfaceScene
         var drag = window.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(0, 1, 0);
         screen.DragPanel = drag;
-        var grid = InterfaceKit.Node(window.Transform, "Grid", new Vector3(0, 240, 0));
+        // the button row heads the list, four to a line, centred
+        var grid = InterfaceKit.Node(window.Transform, "Grid", new Vector3(-1.5f * ActivityButtonWidth, 180, 0));
         screen.mGrid = grid.AddComponent<Grid>();
         // the table puts each entry's top-left corner at its own origin
-        screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(-(LayoutWidth - 40) / 2, 250, 0)).AddComponent<Table>();
+        screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(-(LayoutWidth - 40) / 2, 100, 0)).AddComponent<Table>();
         screen.mTable.Columns = 1;
         screen.mTable.Sorted = true;
         for (var k = 0; k < ActivityEntryKeys.Length; k++)
@@ -51,7 +52,8 @@ public static partial class InterfaceScene
             kit.Panel(info.Transform, "Body", new Vector3(0, -80, 0), new Vector2(LayoutWidth - 60, 160), "panel");
             var text = kit.Label(info.Transform, "Text", new Vector3(0, -45, 0), 26, InterfaceKit.Key(ActivityEntryKeys[k] + "_Text"), InterfaceKit.Ink, kit.SmallFont);
             text.LineWidth = LayoutWidth - 120;
-            if (k == 2)
+            if (k == 3) FamilyGiftEntry(kit, screen, info.Transform, text);
+            else if (k == 2)
                 kit.Button(info.Transform, "Open", new Vector3(0, -115, 0), new Vector2(300, 76), InterfaceKit.Key("UIActivityVC_OpenLuck"), o,
                     nameof(UIActivityViewController.OnLucky), "button_medium", 30);
             // the features that own the other entries show them when they run
@@ -59,9 +61,27 @@ public static partial class InterfaceScene
             screen.ActivityList.Add(entry);
         }
         ui.mActivityVC = screen;
+        BuildActivityButtons(kit, screen, Templates(o.Transform).Transform);
+        BuildClothesGiftPanel(kit, screen);
+        BuildFamilyGiftPanel(kit, screen);
         BuildUpdateGiftView(kit, o.Transform);
         screen.LuckVC = BuildLuckyDraw(kit, parent, bar);
         if (ui.journalVC is { } menu) menu.mActivityVC = screen;
+    }
+
+    // The family gift's entry: its title (the server's, once it comes), its dates and the way to its panel.
+    private static void FamilyGiftEntry(InterfaceKit kit, UIActivityViewController screen, Transform info, Label title)
+    {
+        var o = screen.Object;
+        title.Transform.LocalPosition = new Vector3(0, -35, 0);
+        screen.giftTitleLabel = title;
+        screen.giftStartLabel = kit.Label(info, "Start", new Vector3(-40, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.giftStartLabel.Pivot = Pivot.Right;
+        kit.Label(info, "To", new Vector3(0, -72, 0), 24, "-", InterfaceKit.Dusk, kit.SmallFont);
+        screen.giftEndlabel = kit.Label(info, "End", new Vector3(40, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.giftEndlabel.Pivot = Pivot.Left;
+        kit.Button(info, "Open", new Vector3(0, -125, 0), new Vector2(300, 64), InterfaceKit.Key("UIActivityVC_FamilyOpen"), o,
+            nameof(UIActivityViewController.OnFamilyGift), "button_medium", 28);
     }
 
     private static UILuckyDrawViewController BuildLuckyDraw(InterfaceKit kit, Transform parent, UIPaperViewController bar)
