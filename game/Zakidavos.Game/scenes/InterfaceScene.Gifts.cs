@@ -25,6 +25,9 @@ public static partial class InterfaceScene
         Quilix.ProductsEnum.Zakidavos2_NormalGift, Quilix.ProductsEnum.Zakidavos2_ExpensiveGift, Quilix.ProductsEnum.Zakidavos2_DiamondGift,
     };
 
+    /// <summary>Product ids of the props in gift packs: this prefix and the prop's id, 1 to 7.</summary>
+    public const string ToolProductPrefix = "Zakidavos2_Prop_";
+
     private static UIGiftMain BuildGiftMain(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         var s = GoalScreen<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts");
@@ -46,6 +49,9 @@ public static partial class InterfaceScene
             s.m_petList.Add(new PropID { isActive = true, showInMenu = true, id = id, productID = product.ToString(), spriteName = sprite });
         foreach (var (id, product, sprite) in GiftRides)
             s.m_rideList.Add(new PropID { isActive = true, showInMenu = true, id = id, productID = product.ToString(), spriteName = sprite });
+        // props go by the kit's prop words, which carry the prop's id
+        for (var id = 1; id < PropSprites.Length; id++)
+            s.m_toolList.Add(new PropID { isActive = true, showInMenu = true, id = id, productID = ToolProductPrefix + id.ToString(System.Globalization.CultureInfo.InvariantCulture), spriteName = PropSprites[id] });
         foreach (var name in Enum.GetNames<Quilix.ProductsEnum>())
             if (name.EndsWith("Coins", StringComparison.Ordinal) || name.EndsWith("Diamonds", StringComparison.Ordinal))
                 s.m_coinAndGemList.Add(new PropID { isActive = true, showInMenu = true, productID = name, spriteName = name.EndsWith("Coins", StringComparison.Ordinal) ? "coin" : "gem" });
