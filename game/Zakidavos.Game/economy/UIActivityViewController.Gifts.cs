@@ -191,6 +191,8 @@ public partial class UIActivityViewController
     {
         if (button == null) return;
         button.IsEnabled = enabled;
+        // a press tint on the button would put its own colour back over the grey
+        if (button.GetComponent<ButtonColor>() is { } tint) tint.IsEnabled = enabled;
         var colour = enabled ? Usable : Greyed;
         if (button.Target is { } target) target.Color = colour;
         foreach (var sprite in button.Object.GetComponentsInChildren<Sprite>(true)) sprite.Color = colour;

@@ -75,10 +75,10 @@ public static partial class InterfaceScene
         var o = screen.Object;
         title.Transform.LocalPosition = new Vector3(0, -35, 0);
         screen.giftTitleLabel = title;
-        screen.giftStartLabel = kit.Label(info, "Start", new Vector3(-40, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.giftStartLabel = kit.Label(info, "Start", new Vector3(-16, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.giftStartLabel.Pivot = Pivot.Right;
         kit.Label(info, "To", new Vector3(0, -72, 0), 24, "-", InterfaceKit.Dusk, kit.SmallFont);
-        screen.giftEndlabel = kit.Label(info, "End", new Vector3(40, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.giftEndlabel = kit.Label(info, "End", new Vector3(16, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.giftEndlabel.Pivot = Pivot.Left;
         kit.Button(info, "Open", new Vector3(0, -125, 0), new Vector2(300, 64), InterfaceKit.Key("UIActivityVC_FamilyOpen"), o,
             nameof(UIActivityViewController.OnFamilyGift), "button_medium", 28);

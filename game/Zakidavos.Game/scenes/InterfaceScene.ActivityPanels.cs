@@ -22,8 +22,8 @@ public static partial class InterfaceScene
         screen.atlas = new[] { InterfaceAtlases.Get("ActivityAtlas"), InterfaceAtlases.Get("SkinIconAtlas") };
         foreach (var (name, method, _, atlas, icon) in ActivityButtons)
             screen.mActivityList.Add(new Activity { ActivityName = name, IsActive = true, functionName = method, atlas = atlas, IconName = icon, iconSize = new Vector3(84, 84, 1) });
-        // the captions come from the text table, which loads with the scene
-        new SceneObject("ActivityButtonTexts", templates).AddComponent<SceneCreatedHook>().Action = () =>
+        // the captions come from the text table, which loads with the scene; a hidden hook would never run
+        new SceneObject("ActivityButtonTexts").AddComponent<SceneCreatedHook>().Action = () =>
         {
             for (var i = 0; i < ActivityButtons.Length; i++) screen.mActivityList[i].buttonName = StringZh.Txt(ActivityButtons[i].Key);
         };

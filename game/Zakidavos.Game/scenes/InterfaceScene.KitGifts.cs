@@ -9,12 +9,21 @@ public static partial class InterfaceScene
 {
     private static readonly Color DialogDim = new(0.03f, 0.02f, 0.08f, 0.6f);
 
+    private const int TitleDialogDepth = 8;
+
+    private const float TitleDialogY = -120f;
+
+    /// <summary>The package dialogs and their chooser sit in the dialog layer, over the title's scrolling notice.</summary>
+    private static void BuildKitGiftDialogs(InterfaceKit kit, UIIdolMenuViewController title, Transform dialogs)
+    {
+        title.TxPackageDialog = BuildTxPackageDialog(kit, dialogs, "TxPackageDialog");
+        title.TxPackageDialog2 = BuildTxPackageDialog(kit, dialogs, "TxPackageDialog2");
+        title.TxGiftDlg = BuildTxGiftChooser(kit, dialogs, title.TxPackageDialog, title.TxPackageDialog2);
+    }
+
     private static void BuildKitGifts(InterfaceKit kit, UIIdolMenuViewController title, Transform buttons)
     {
         var o = title.Object;
-        title.TxPackageDialog = BuildTxPackageDialog(kit, o.Transform, "TxPackageDialog");
-        title.TxPackageDialog2 = BuildTxPackageDialog(kit, o.Transform, "TxPackageDialog2");
-        title.TxGiftDlg = BuildTxGiftChooser(kit, o.Transform, title.TxPackageDialog, title.TxPackageDialog2);
 
         // left of the play button, where the icons of the corners do not reach
         var button = InterfaceKit.Node(buttons, "TxGiftPackage", Vector3.Zero);
@@ -35,9 +44,10 @@ public static partial class InterfaceScene
 
     private static SceneObject DialogFrame(InterfaceKit kit, Transform parent, string name, string titleKey, Vector2 size, int depth)
     {
-        var o = new SceneObject(name, parent);
+        // low enough to clear the title's scrolling notice, which draws over every layer; the dim still covers the view
+        var o = InterfaceKit.Node(parent, name, new Vector3(0, TitleDialogY, 0));
         o.AddComponent<Panel>().Depth = depth;
-        kit.Plate(o.Transform, "Dim", DialogDim, new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", DialogDim, new Vector2(RootHeight * 1.2f, RootHeight), true, -5).Transform.LocalPosition = new Vector3(0, -TitleDialogY, 0);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, size, "frame");
         kit.Label(o.Transform, "Title", new Vector3(0, size.Y / 2 - 60, 0), 40, InterfaceKit.Key(titleKey), InterfaceKit.Gold);
         return o;
@@ -46,7 +56,7 @@ public static partial class InterfaceScene
     /// <summary>One kit gift-package dialog: the won prize's two items with their amounts and the claim, or the no-prize page.</summary>
     private static UITxPackageDialog BuildTxPackageDialog(InterfaceKit kit, Transform parent, string name)
     {
-        var o = DialogFrame(kit, parent, name, "UITxPackageDialog_Title", new Vector2(460, 470), 30);
+        var o = DialogFrame(kit, parent, name, "UITxPackageDialog_Title", new Vector2(460, 470), TitleDialogDepth);
         var dialog = o.AddComponent<UITxPackageDialog>();
         dialog.MoneyAtals = InterfaceAtlases.Get("InterfaceSecondHalf");
         dialog.PropAtals = InterfaceAtlases.Get("PropAtlas");
@@ -83,7 +93,7 @@ public static partial class InterfaceScene
     /// <summary>The chooser between the two kit packages, shown while both run.</summary>
     private static UITXGiftDialog BuildTxGiftChooser(InterfaceKit kit, Transform parent, UITxPackageDialog day, UITxPackageDialog take)
     {
-        var o = DialogFrame(kit, parent, "TxGiftDialog", "UITXGiftDialog_Title", new Vector2(460, 420), 31);
+        var o = DialogFrame(kit, parent, "TxGiftDialog", "UITXGiftDialog_Title", new Vector2(460, 420), TitleDialogDepth + 1);
         var chooser = o.AddComponent<UITXGiftDialog>();
         chooser.TxPackageDialog = day;
         chooser.TxPackageDialog2 = take;
@@ -99,20 +109,21 @@ public static partial class InterfaceScene
     private static SceneObject BuildMatchGiftDialog(InterfaceKit kit)
     {
         var o = new SceneObject("UIMatchGiftDialog");
-        o.AddComponent<Panel>().Depth = 40;
+        o.AddComponent<Panel>().Depth = TitleDialogDepth + 2;
         o.AddComponent<UIMatchGiftDialog>();
         kit.Plate(o.Transform, "Dim", DialogDim, new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
-        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(460, 460), "frame");
-        kit.Label(o.Transform, "Title", new Vector3(0, 170, 0), 40, StringZh.Txt("UIMatchGiftDialog_Title"), InterfaceKit.Gold);
+        var frame = InterfaceKit.Node(o.Transform, "Content", new Vector3(0, TitleDialogY, 0)).Transform;
+        kit.Panel(frame, "Frame", Vector3.Zero, new Vector2(460, 460), "frame");
+        kit.Label(frame, "Title", new Vector3(0, 170, 0), 40, StringZh.Txt("UIMatchGiftDialog_Title"), InterfaceKit.Gold);
         var props = InterfaceAtlases.Get("PropAtlas");
         for (var i = 0; i < 3; i++)
         {
-            var s = kit.Sprite(o.Transform, "Cracker" + i, new Vector3((i - 1) * 80, 60 + (i == 1 ? 15 : 0), 0), "fire", new Vector2(90, 90), props, SpriteKind.Simple, 12);
+            var s = kit.Sprite(frame, "Cracker" + i, new Vector3((i - 1) * 80, 60 + (i == 1 ? 15 : 0), 0), "fire", new Vector2(90, 90), props, SpriteKind.Simple, 12);
             s.Transform.LocalEulerAngles = new Vector3(0, 0, (1 - i) * 15);
         }
-        var text = kit.Label(o.Transform, "Text", new Vector3(0, -50, 0), 26, StringZh.Txt("UIMatchGiftDialog_Text"), InterfaceKit.Ink, kit.SmallFont);
+        var text = kit.Label(frame, "Text", new Vector3(0, -50, 0), 26, StringZh.Txt("UIMatchGiftDialog_Text"), InterfaceKit.Ink, kit.SmallFont);
         text.LineWidth = 390;
-        kit.Button(o.Transform, "OK", new Vector3(0, -160, 0), new Vector2(220, 80), StringZh.Txt("UIMatchGiftDialog_OK"), o,
+        kit.Button(frame, "OK", new Vector3(0, -160, 0), new Vector2(220, 80), StringZh.Txt("UIMatchGiftDialog_OK"), o,
             nameof(UIMatchGiftDialog.OnClose), "button_small_gold", 32);
         return o;
     }

@@ -61,6 +61,7 @@ public static partial class InterfaceScene
         ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
         BuildSevenDayDialogs(kit, ui, dialogs.Transform);
         ui.getGiftDialog ??= BuildRewardDialog(kit, dialogs.Transform);
+        BuildKitGiftDialogs(kit, ui.idolMenuVC, dialogs.Transform);
         ui.exchangeDialog = BuildExchangeNotice(kit, dialogs.Transform);
         ui.yearGiftDialog = BuildYearGiftDialog(kit, dialogs.Transform);
         ui.newUserGift = BuildNewUserGift(kit, dialogs.Transform);

@@ -126,7 +126,7 @@ public class KitGiftsInTheGameTests : RunTestBase, IClassFixture<StandInServersF
         world.StepFrame();
         Assert.Single(world.FindObjectsOfType<UIMatchGiftDialog>(true));
         // closing removes it, so the icon opens a fresh one next time
-        Tap(dialog.Object, "OK");
+        Tap(dialog.Object, "Content/OK");
         world.StepFrame();
         Assert.Null(Ui.matchGiftDialog);
         Tap(icons.FireCrackers);
@@ -203,6 +203,9 @@ public class KitGiftsInTheGameTests : RunTestBase, IClassFixture<StandInServersF
         var screen = OpenActivities(world);
         // without a family gift its button is left out of the row
         Assert.Null(RowButton(screen, "FamilyGift"));
+        var caption = RowButton(screen, "ClothesGift")!.GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(StringZh.Txt("UIActivityVC_ClothesButton"), caption);
+        Assert.NotEmpty(caption);
         Tap(RowButton(screen, "ClothesGift")!);
         world.StepFrame();
         Assert.True(screen.GiftPanle!.ActiveInHierarchy);
@@ -217,6 +220,8 @@ public class KitGiftsInTheGameTests : RunTestBase, IClassFixture<StandInServersF
         Assert.All(UIActivityViewController.ClothesGiftSkins, id => Assert.True(skins.IsHasSkin(id)));
         Assert.All(screen.HaveClothesMark, m => Assert.True(m!.ActiveSelf));
         Assert.False(screen.SureButton.IsEnabled);
+        world.StepFrame();
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), screen.SureButton.Target!.Color);
         Tap(screen.GiftPanle, "Close");
         world.StepFrame();
         Assert.False(screen.GiftPanle.ActiveSelf);
