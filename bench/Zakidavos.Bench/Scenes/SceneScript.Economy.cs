@@ -75,11 +75,12 @@ internal sealed partial class SceneScript
         yield return Seconds(0.5f);
         yield return Shot("ec-11-reward-three");
         ui.getGiftDialog.CloseDialog();
+        yield return KitGifts();
     }
 
     private const string GiftReply = """
         {"code":0,"data":{"giftinfo":{
-        "a":{"giftboxId":3,"priority":1,"refresh":1,"repeattype":"N","productid":"Zakidavos2_FreshMan","giftboxCaption":"Welcome pack","descr":"A start for new runners.","stuff_list":[{"itemid":1,"productid":"Zakidavos2_2000Coins","itemname":"Coins","type":"Coins","count":500},{"itemid":2,"productid":"Zakidavos2_5Diamonds","itemname":"Gems","type":"Diamonds","count":5},{"itemid":3,"productid":"Zakidavos2_Eagle_pet","itemname":"Eagle","type":"Pet","count":1},{"itemid":4,"productid":"Zakidavos2_Leopard_ride","itemname":"Leopard","type":"Ride","count":1}],"filter":"","statu":0,"starttime":"1","endtime":"2"},
+        "a":{"giftboxId":3,"priority":1,"refresh":1,"repeattype":"N","productid":"Zakidavos2_FreshMan","giftboxCaption":"Welcome pack","descr":"A start for new runners.","stuff_list":[{"itemid":1,"productid":"Zakidavos2_2000Coins","itemname":"Coins","type":"Coins","count":500},{"itemid":2,"productid":"Zakidavos2_5Diamonds","itemname":"Gems","type":"Diamonds","count":5},{"itemid":3,"productid":"Zakidavos2_Eagle_pet","itemname":"Eagle","type":"Pet","count":1},{"itemid":4,"productid":"Zakidavos2_Leopard_ride","itemname":"Leopard","type":"Ride","count":1},{"itemid":5,"productid":"Zakidavos2_Prop_6","itemname":"Catch ball","type":"Tools","count":3}],"filter":"","statu":0,"starttime":"1","endtime":"2"},
         "b":{"giftboxId":5,"priority":2,"refresh":1,"repeattype":"Y","productid":"Zakidavos2_DiamondGift","giftboxCaption":"Diamond pack","descr":"Gems for coins.","stuff_list":[{"itemid":1,"productid":"Zakidavos2_20Diamonds","itemname":"Gems","type":"Diamonds","count":20}],"filter":"","statu":0,"priceCoins":3000,"starttime":"1","endtime":"2"}}}}
         """;
 }
