@@ -42,6 +42,27 @@ public class DistanceBoardTests : RunTestBase
     }
 
     [Fact]
+    public void Once_the_boards_have_shown_showing_them_again_allocates_nothing()
+    {
+        var w = Board();
+        void Walk(int from, int to)
+        {
+            for (var d = from; d <= to; d += 10)
+            {
+                w.Controller.DistanceTraveled = d;
+                w.Step();
+                if (d % 600 == 0) w.InGame.ShowBonustimeLetterTips();
+                if (w.InGame.isDistanceMeterOnScreen || w.InGame.isLetterTipsOnScreen) w.StepSeconds(2.4f);
+            }
+        }
+        Walk(0, 3000); // both boards have shown, once together (at 3000 m)
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk(3010, 9000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(9000, w.InGame.MessageBoardLastDistance);
+    }
+
+    [Fact]
     public void A_mark_passed_while_the_letter_board_is_down_waits_and_keeps_its_own_value()
     {
         var w = Board();
