@@ -68,7 +68,7 @@ public partial class BonusItem
                 FirstPowerCheck();
                 var mega = BonusItemProtoData.SharedInstance?.MegaCoinValue ?? 25;
                 runner.AddCoinsToScore(mega);
-                if (!BackwardsPowerMeter) runner.StartRoutine(runner.AddPointsToPowerMeter(mega, true, 0));
+                if (!BackwardsPowerMeter) runner.AddPointsToPowerMeterImmediate(mega, true); // what the undelayed routine's one step does
                 Grab(runner);
                 Sound(AudioManager.Effects.bonusPickup);
                 Sound(AudioManager.Effects.cymbalCrash);

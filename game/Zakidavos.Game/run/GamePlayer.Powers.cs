@@ -602,7 +602,8 @@ public partial class GamePlayer
     {
         var value = BonusItemProtoData.SharedInstance?.MegaCoinValue ?? 0;
         AddCoinsToScore(value);
-        if (!BonusItem.BackwardsPowerMeter) StartRoutine(AddPointsToPowerMeter(value, true, 0));
+        // Undelayed, the routine would add the points in its first step: adding them here makes no routine.
+        if (!BonusItem.BackwardsPowerMeter) AddPointsToPowerMeterImmediate(value, true);
         SpawnPlayerParticleEffect(PlayerParticleEffect.ObjectGrab, 1f, true);
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.bonusPickup, 1f, 1f);
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.cymbalCrash, 1f, 1f);
