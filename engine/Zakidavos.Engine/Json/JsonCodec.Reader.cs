@@ -1,39 +1,31 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 
 namespace Zakidavos.Engine.Json;
 
 public static partial class JsonCodec
 {
-    private static readonly JsonReaderOptions ReaderOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Disallow,
-        AllowTrailingCommas = false,
-        MaxDepth = 256,
-    };
+    private const int MaxDepth = 256;
 
     /// <summary>Reads one JSON value from UTF-8 bytes (a leading byte-order mark is skipped).</summary>
+    /// <remarks>
+    /// A strict reader of the JSON grammar (no comments, no trailing commas, nesting to 256) that makes the
+    /// values as it goes: one pass over the bytes, no tokens kept.
+    /// </remarks>
     public static object? Parse(ReadOnlySpan<byte> utf8)
     {
         if (utf8.Length >= 3 && utf8[0] == 0xEF && utf8[1] == 0xBB && utf8[2] == 0xBF) utf8 = utf8[3..];
-        var reader = new Utf8JsonReader(utf8, ReaderOptions);
         var members = _members?.Count ?? 0;
         var items = _items?.Count ?? 0;
+        var reader = new Reader(utf8);
         try
         {
-            if (!reader.Read()) throw new JsonParseException("Empty JSON text", 0);
-            var value = ReadValue(ref reader);
-            if (reader.Read()) throw new JsonParseException("Text after the JSON value", reader.TokenStartIndex);
+            reader.SkipSpace();
+            if (reader.AtEnd) throw new JsonParseException("Empty JSON text", 0);
+            var value = reader.Value(0);
+            reader.SkipSpace();
+            if (!reader.AtEnd) throw new JsonParseException("Text after the JSON value", reader.Position);
             return value;
-        }
-        catch (JsonException e)
-        {
-            throw new JsonParseException($"Malformed JSON: {e.Message}", reader.BytesConsumed, e);
-        }
-        catch (InvalidOperationException e)
-        {
-            throw new JsonParseException($"Malformed JSON: {e.Message}", reader.BytesConsumed, e);
         }
         finally
         {
@@ -54,6 +46,21 @@ public static partial class JsonCodec
     private static readonly object True = true, False = false;
     private static readonly object[] SmallIntegers = MakeSmallIntegers();
 
+    // Where a plain run of string bytes ends: the closing quote, an escape, or a control character (an error).
+    private static readonly System.Buffers.SearchValues<byte> StringStops = System.Buffers.SearchValues.Create(
+        "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\u0008\u0009\u000a\u000b\u000c\u000d\u000e\u000f\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f"u8);
+
+    // The same, and any byte of a multi-byte character: a run of plain ASCII ends at the first of these.
+    private static readonly System.Buffers.SearchValues<byte> AsciiStringStops = System.Buffers.SearchValues.Create(AsciiStops());
+
+    private static byte[] AsciiStops()
+    {
+        var stops = new List<byte> { (byte)'"', (byte)'\\' };
+        for (var b = 0; b < 0x20; b++) stops.Add((byte)b);
+        for (var b = 0x80; b < 0x100; b++) stops.Add((byte)b);
+        return stops.ToArray();
+    }
+
     private static object[] MakeSmallIntegers()
     {
         var boxes = new object[SmallTo - SmallFrom + 1];
@@ -61,42 +68,316 @@ public static partial class JsonCodec
         return boxes;
     }
 
-    private static object? ReadValue(ref Utf8JsonReader reader)
+    private ref struct Reader
     {
-        switch (reader.TokenType)
+        private readonly ReadOnlySpan<byte> _text;
+        private int _at;
+
+        public Reader(ReadOnlySpan<byte> text)
         {
-            case JsonTokenType.StartObject:
+            _text = text;
+            _at = 0;
+        }
+
+        public readonly bool AtEnd => _at >= _text.Length;
+        public readonly int Position => _at;
+
+        public void SkipSpace()
+        {
+            var t = _text;
+            var i = _at;
+            while ((uint)i < (uint)t.Length && t[i] is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t') i++;
+            _at = i;
+        }
+
+        private readonly JsonParseException Error(string what) =>
+            new("Malformed JSON: " + what, _at);
+
+        private readonly JsonParseException Unexpected() =>
+            AtEnd ? Error("the text ends inside a value") : Error($"unexpected character '{(char)_text[_at]}'");
+
+        public object? Value(int depth)
+        {
+            if (AtEnd) throw Unexpected();
+            switch (_text[_at])
             {
-                var members = _members ??= new List<KeyValuePair<string, object?>>(64);
-                var start = members.Count;
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+                case (byte)'{': return Object(depth + 1);
+                case (byte)'[': return Array(depth + 1);
+                case (byte)'"': return String();
+                case (byte)'t': Literal("true"u8); return True;
+                case (byte)'f': Literal("false"u8); return False;
+                case (byte)'n': Literal("null"u8); return null;
+                case (byte)'-' or >= (byte)'0' and <= (byte)'9': return Number();
+                default: throw Unexpected();
+            }
+        }
+
+        private void Literal(ReadOnlySpan<byte> word)
+        {
+            if (!_text[_at..].StartsWith(word)) throw Error("unknown word");
+            _at += word.Length;
+        }
+
+        private OrderedDict Object(int depth)
+        {
+            if (depth > MaxDepth) throw Error("nested deeper than " + MaxDepth);
+            _at++;
+            SkipSpace();
+            if (!AtEnd && _text[_at] == (byte)'}')
+            {
+                _at++;
+                return new OrderedDict(0);
+            }
+            var members = _members ??= new List<KeyValuePair<string, object?>>(64);
+            var start = members.Count;
+            while (true)
+            {
+                if (AtEnd || _text[_at] != (byte)'"') throw AtEnd ? Unexpected() : Error("expected a member name");
+                var key = String();
+                SkipSpace();
+                if (AtEnd || _text[_at] != (byte)':') throw AtEnd ? Unexpected() : Error("expected ':'");
+                _at++;
+                SkipSpace();
+                members.Add(new KeyValuePair<string, object?>(key, Value(depth)));
+                SkipSpace();
+                if (AtEnd) throw Unexpected();
+                var b = _text[_at++];
+                if (b == (byte)'}') break;
+                if (b != (byte)',')
                 {
-                    var key = ReadString(ref reader);
-                    reader.Read();
-                    members.Add(new KeyValuePair<string, object?>(key, ReadValue(ref reader)));
+                    _at--;
+                    throw Error("expected ',' or '}'");
                 }
-                var map = new OrderedDict(members.Count - start);
-                // A repeated member keeps its first position and takes the last value.
-                for (var i = start; i < members.Count; i++) map[members[i].Key] = members[i].Value;
-                members.RemoveRange(start, members.Count - start);
-                return map;
+                SkipSpace();
             }
-            case JsonTokenType.StartArray:
+            // A repeated member keeps its first position and takes the last value.
+            var map = new OrderedDict(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(members)[start..]);
+            members.RemoveRange(start, members.Count - start);
+            return map;
+        }
+
+        private List<object?> Array(int depth)
+        {
+            if (depth > MaxDepth) throw Error("nested deeper than " + MaxDepth);
+            _at++;
+            SkipSpace();
+            if (!AtEnd && _text[_at] == (byte)']')
             {
-                var items = _items ??= new List<object?>(64);
-                var start = items.Count;
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) items.Add(ReadValue(ref reader));
-                var list = new List<object?>(items.Count - start);
-                for (var i = start; i < items.Count; i++) list.Add(items[i]);
-                items.RemoveRange(start, items.Count - start);
-                return list;
+                _at++;
+                return new List<object?>();
             }
-            case JsonTokenType.String: return ReadString(ref reader);
-            case JsonTokenType.Number: return ReadNumber(ref reader);
-            case JsonTokenType.True: return True;
-            case JsonTokenType.False: return False;
-            case JsonTokenType.Null: return null;
-            default: throw new JsonParseException($"Unexpected token {reader.TokenType}", reader.TokenStartIndex);
+            var items = _items ??= new List<object?>(64);
+            var start = items.Count;
+            while (true)
+            {
+                items.Add(Value(depth));
+                SkipSpace();
+                if (AtEnd) throw Unexpected();
+                var b = _text[_at++];
+                if (b == (byte)']') break;
+                if (b != (byte)',')
+                {
+                    _at--;
+                    throw Error("expected ',' or ']'");
+                }
+                SkipSpace();
+            }
+            var list = new List<object?>(items.Count - start);
+            list.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items)[start..]);
+            items.RemoveRange(start, items.Count - start);
+            return list;
+        }
+
+        /// <summary>
+        /// A string. Lone surrogate escapes ("\ud83d" without its pair) are kept as they are, because the writer
+        /// emits every UTF-16 unit on its own and its output must read back.
+        /// </summary>
+        private string String()
+        {
+            var start = ++_at;
+            var run = _text[start..].IndexOfAny(AsciiStringStops);
+            if (run >= 0 && _text[start + run] == (byte)'"')
+            {
+                var ascii = _text.Slice(start, run);
+                _at = start + run + 1;
+                return ascii.Length <= NameCacheMaxBytes ? Name(ascii) : Encoding.ASCII.GetString(ascii);
+            }
+            run = _text[start..].IndexOfAny(StringStops);
+            if (run < 0)
+            {
+                _at = _text.Length;
+                throw Unexpected();
+            }
+            if (_text[start + run] == (byte)'"')
+            {
+                var raw = _text.Slice(start, run);
+                _at = start + run + 1;
+                return Utf8(raw, start);
+            }
+            return Escaped(start, run);
+        }
+
+        private readonly string Utf8(ReadOnlySpan<byte> raw, int start)
+        {
+            if (System.Text.Unicode.Utf8.IsValid(raw)) return Encoding.UTF8.GetString(raw);
+            throw new JsonParseException("Malformed JSON: the string is not valid UTF-8", start);
+        }
+
+        private string Escaped(int start, int run)
+        {
+            var sb = new StringBuilder(run + 16);
+            var i = start;
+            while (true)
+            {
+                var plain = _text[i..].IndexOfAny(StringStops);
+                if (plain < 0)
+                {
+                    _at = _text.Length;
+                    throw Unexpected();
+                }
+                if (plain > 0) sb.Append(Utf8(_text.Slice(i, plain), i));
+                i += plain;
+                var b = _text[i];
+                if (b == (byte)'"')
+                {
+                    _at = i + 1;
+                    return sb.ToString();
+                }
+                if (b != (byte)'\\')
+                {
+                    _at = i;
+                    throw Error("control character in a string");
+                }
+                if (i + 1 >= _text.Length)
+                {
+                    _at = _text.Length;
+                    throw Unexpected();
+                }
+                switch (_text[i + 1])
+                {
+                    case (byte)'"': sb.Append('"'); break;
+                    case (byte)'\\': sb.Append('\\'); break;
+                    case (byte)'/': sb.Append('/'); break;
+                    case (byte)'b': sb.Append('\b'); break;
+                    case (byte)'f': sb.Append('\f'); break;
+                    case (byte)'n': sb.Append('\n'); break;
+                    case (byte)'r': sb.Append('\r'); break;
+                    case (byte)'t': sb.Append('\t'); break;
+                    case (byte)'u':
+                        var unit = 0;
+                        for (var k = 0; k < 4; k++)
+                        {
+                            var h = i + 2 + k < _text.Length ? HexValue(_text[i + 2 + k]) : -1;
+                            if (h < 0)
+                            {
+                                _at = i;
+                                throw Error("bad \\u escape");
+                            }
+                            unit = unit * 16 + h;
+                        }
+                        sb.Append((char)unit);
+                        i += 4;
+                        break;
+                    default:
+                        _at = i;
+                        throw Error("unknown escape");
+                }
+                i += 2;
+            }
+        }
+
+        private static int HexValue(byte b) => b switch
+        {
+            >= (byte)'0' and <= (byte)'9' => b - '0',
+            >= (byte)'a' and <= (byte)'f' => b - 'a' + 10,
+            >= (byte)'A' and <= (byte)'F' => b - 'A' + 10,
+            _ => -1,
+        };
+
+        /// <summary>Integer when the text has no fraction or exponent and fits 64 bits; a finite double otherwise.</summary>
+        private object Number()
+        {
+            var t = _text;
+            var start = _at;
+            var i = start;
+            if (t[i] == (byte)'-') i++;
+            if ((uint)i >= (uint)t.Length || !IsDigit(t[i])) throw ErrorAt(i, "a number without digits");
+            ulong whole = 0;
+            var digits = 0;
+            if (t[i] == (byte)'0') i++;
+            else
+            {
+                while ((uint)i < (uint)t.Length && IsDigit(t[i]))
+                {
+                    whole = whole * 10 + (ulong)(t[i] - '0');
+                    digits++;
+                    i++;
+                }
+            }
+            var integer = true;
+            var fraction = 0;
+            var mantissa = whole;
+            if ((uint)i < (uint)t.Length && t[i] == (byte)'.')
+            {
+                integer = false;
+                i++;
+                if ((uint)i >= (uint)t.Length || !IsDigit(t[i])) throw ErrorAt(i, "a fraction without digits");
+                while ((uint)i < (uint)t.Length && IsDigit(t[i]))
+                {
+                    if (fraction < 19) mantissa = mantissa * 10 + (ulong)(t[i] - '0');
+                    fraction++;
+                    i++;
+                }
+            }
+            var exponent = false;
+            if ((uint)i < (uint)t.Length && t[i] is (byte)'e' or (byte)'E')
+            {
+                integer = false;
+                exponent = true;
+                i++;
+                if ((uint)i < (uint)t.Length && t[i] is (byte)'+' or (byte)'-') i++;
+                if ((uint)i >= (uint)t.Length || !IsDigit(t[i])) throw ErrorAt(i, "an exponent without digits");
+                while ((uint)i < (uint)t.Length && IsDigit(t[i])) i++;
+            }
+            _at = i;
+            var raw = t[start..i];
+            if (integer)
+            {
+                // Up to 18 digits cannot overflow; longer ones take the checked parse, and past 64 bits a double.
+                if (digits <= 18)
+                {
+                    var l = raw[0] == (byte)'-' ? -(long)whole : (long)whole;
+                    return l is >= SmallFrom and <= SmallTo ? SmallIntegers[l - SmallFrom] : l;
+                }
+                if (System.Buffers.Text.Utf8Parser.TryParse(raw, out long big, out var used) && used == raw.Length) return big;
+            }
+            double d;
+            // At most 15 digits over a power of ten that a double holds exactly: one correctly rounded division,
+            // the value the full parse gives.
+            if (!exponent && digits + fraction <= 15 && fraction <= 22)
+            {
+                d = mantissa / Pow10[fraction];
+                if (raw[0] == (byte)'-') d = -d;
+                return d;
+            }
+            d = double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+            // "1e999" reads as infinity, which the writer refuses: such a text could be read but never written back.
+            if (!double.IsFinite(d)) throw new JsonParseException("Number out of range", start);
+            return d;
+        }
+
+        private static bool IsDigit(byte b) => (uint)(b - '0') <= 9;
+
+        private static ReadOnlySpan<double> Pow10 =>
+        [
+            1e0, 1e1, 1e2, 1e3, 1e4, 1e5, 1e6, 1e7, 1e8, 1e9, 1e10, 1e11, 1e12, 1e13, 1e14, 1e15, 1e16, 1e17, 1e18, 1e19,
+            1e20, 1e21, 1e22,
+        ];
+
+        private JsonParseException ErrorAt(int at, string what)
+        {
+            _at = at;
+            return Error(what);
         }
     }
 
@@ -106,7 +387,6 @@ public static partial class JsonCodec
     /// </summary>
     private static string Name(ReadOnlySpan<byte> raw)
     {
-        if (!System.Text.Ascii.IsValid(raw)) return Encoding.UTF8.GetString(raw);
         var names = _names ??= new string?[NameCacheSize];
         var hash = NameHash(raw);
         // Two places a name can sit, so two names sharing one place do not push each other out on every read.
@@ -142,55 +422,4 @@ public static partial class JsonCodec
         return (uint)(h ^ (h >> 32));
     }
 
-    /// <summary>
-    /// A string token. Lone surrogate escapes ("\ud83d" without its pair) are kept as they are, because the writer
-    /// emits every UTF-16 unit on its own and its output must read back.
-    /// </summary>
-    private static string ReadString(ref Utf8JsonReader reader)
-    {
-        if (!reader.ValueIsEscaped) return reader.ValueSpan.Length <= NameCacheMaxBytes ? Name(reader.ValueSpan) : reader.GetString()!;
-        try { return reader.GetString()!; }
-        catch (InvalidOperationException) { return Unescape(reader.ValueSpan); }
-    }
-
-    private static string Unescape(ReadOnlySpan<byte> raw)
-    {
-        var sb = new StringBuilder(raw.Length);
-        var run = 0;
-        for (var i = 0; i < raw.Length; i++)
-        {
-            if (raw[i] != (byte)'\\') continue;
-            if (i > run) sb.Append(Encoding.UTF8.GetString(raw[run..i]));
-            var c = (char)raw[++i];
-            switch (c)
-            {
-                case 'b': sb.Append('\b'); break;
-                case 'f': sb.Append('\f'); break;
-                case 'n': sb.Append('\n'); break;
-                case 'r': sb.Append('\r'); break;
-                case 't': sb.Append('\t'); break;
-                case 'u':
-                    sb.Append((char)int.Parse(Encoding.ASCII.GetString(raw.Slice(i + 1, 4)), NumberStyles.HexNumber, CultureInfo.InvariantCulture));
-                    i += 4;
-                    break;
-                default: sb.Append(c); break; // '"', '\\', '/'
-            }
-            run = i + 1;
-        }
-        if (run < raw.Length) sb.Append(Encoding.UTF8.GetString(raw[run..]));
-        return sb.ToString();
-    }
-
-    /// <summary>Integer when the text has no '.', 'e' or 'E' and fits 64 bits; a finite double otherwise.</summary>
-    private static object ReadNumber(ref Utf8JsonReader reader)
-    {
-        var raw = reader.ValueSpan; // parsed from one span, never a sequence
-        // An integer is a text the 64-bit parse takes whole: one with '.', 'e' or 'E' stops it short.
-        if (System.Buffers.Text.Utf8Parser.TryParse(raw, out long l, out var used) && used == raw.Length)
-            return l is >= SmallFrom and <= SmallTo ? SmallIntegers[l - SmallFrom] : l;
-        var d = reader.GetDouble();
-        // "1e999" reads as infinity, which the writer refuses: such a text could be read but never written back.
-        if (!double.IsFinite(d)) throw new JsonParseException("Number out of range", reader.TokenStartIndex);
-        return d;
-    }
 }

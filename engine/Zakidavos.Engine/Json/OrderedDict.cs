@@ -26,6 +26,40 @@ public sealed class OrderedDict : IDictionary<string, object?>, IReadOnlyDiction
         _items = capacity > 0 ? new KeyValuePair<string, object?>[capacity] : [];
     }
 
+    /// <summary>
+    /// A map of these members in their order, as if each were set in turn: a repeated key keeps its first
+    /// position and takes the last value.
+    /// </summary>
+    public OrderedDict(ReadOnlySpan<KeyValuePair<string, object?>> members)
+    {
+        _items = members.Length > 0 ? new KeyValuePair<string, object?>[members.Length] : [];
+        if (members.Length < IndexFrom && !HasRepeats(members))
+        {
+            members.CopyTo(_items);
+            _count = members.Length;
+            return;
+        }
+        foreach (var m in members) this[m.Key] = m.Value;
+    }
+
+    // Whether two members share a key. A cheap mark per key (its length and end characters) finds most pairs
+    // apart at once; only keys whose marks meet are compared.
+    private static bool HasRepeats(ReadOnlySpan<KeyValuePair<string, object?>> members)
+    {
+        var marks = 0UL;
+        for (var i = 0; i < members.Length; i++)
+        {
+            var key = members[i].Key;
+            ArgumentNullException.ThrowIfNull(key);
+            var mark = 1UL << (key.Length == 0 ? 0 : (key.Length * 7 + key[0] * 3 + key[^1]) & 63);
+            if ((marks & mark) != 0)
+                for (var j = 0; j < i; j++)
+                    if (string.Equals(members[j].Key, key, StringComparison.Ordinal)) return true;
+            marks |= mark;
+        }
+        return false;
+    }
+
     public int Count => _count;
     public bool IsReadOnly => false;
 
