@@ -34,17 +34,36 @@ public static class Files
                 if (read == 0) break;
                 n += read;
             }
-            var bytes = buffer.AsSpan(0, n);
-            if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
-            else if (bytes.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || bytes.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) ||
-                     bytes.StartsWith((ReadOnlySpan<byte>)[0x00, 0x00, 0xFE, 0xFF]))
-                return File.ReadAllText(path, Encoding.UTF8);
-            return Encoding.UTF8.GetString(bytes);
+            return DecodeText(buffer.AsSpan(0, n));
         }
         finally
         {
             System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
         }
+    }
+
+    /// <summary>The text <see cref="ReadAllText"/> gives for a file of these bytes.</summary>
+    public static string DecodeText(ReadOnlySpan<byte> bytes)
+    {
+        if (IsUtf8Text(bytes, out var text)) return Encoding.UTF8.GetString(text);
+        using var reader = new StreamReader(new MemoryStream(bytes.ToArray()), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Whether a file of these bytes reads as UTF-8 (no UTF-16 or UTF-32 byte-order mark), and its text's bytes
+    /// after a UTF-8 byte-order mark.
+    /// </summary>
+    public static bool IsUtf8Text(ReadOnlySpan<byte> bytes, out ReadOnlySpan<byte> text)
+    {
+        text = bytes;
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
+            text = bytes[3..];
+            return true;
+        }
+        return !(bytes.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || bytes.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) ||
+                 bytes.StartsWith((ReadOnlySpan<byte>)[0x00, 0x00, 0xFE, 0xFF]));
     }
 
     public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);

@@ -121,12 +121,14 @@ public sealed partial class GameProfile
 
     private bool LoadFile(string path)
     {
+        byte[] bytes;
         try
         {
             var size = new FileInfo(path).Length;
             if (size > MaxSaveFileBytes)
                 throw new InvalidDataException($"the file holds {size} bytes, more than any save ({MaxSaveFileBytes})");
-            jsonString = Files.ReadAllText(path);
+            bytes = Files.ReadAllBytes(path);
+            jsonString = Files.DecodeText(bytes);
         }
         catch (Exception e)
         {
@@ -136,14 +138,29 @@ public sealed partial class GameProfile
             return false;
         }
         var failure = "";
-        if (CreateProfileDataFromJsonString(jsonString, path, ProfileData, ref failure)) return true;
+        if (CreateProfileDataFromFileBytes(jsonString, bytes, path, ProfileData, ref failure)) return true;
         Report("Failed 9");
         ReportDeserializeFailure(failure);
         Log.Warning("Profile load failed: " + (failure.Length > 0 ? failure : ProfileData.LastReadError));
         return false;
     }
 
-    public bool CreateProfileDataFromJsonString(string text, string path, GameProfileData data, ref string failure)
+    public bool CreateProfileDataFromJsonString(string text, string path, GameProfileData data, ref string failure) =>
+        CreateProfileData(text, false, default, path, data, ref failure);
+
+    /// <summary><see cref="CreateProfileDataFromJsonString"/> of a file's text, given also the file's bytes.</summary>
+    internal bool CreateProfileDataFromFileBytes(string text, byte[] bytes, string path, GameProfileData data, ref string failure)
+    {
+        var utf8 = Files.IsUtf8Text(bytes, out var body);
+        return CreateProfileData(text, utf8, body, path, data, ref failure);
+    }
+
+    /// <summary>
+    /// <see cref="CreateProfileDataFromJsonString"/>, given also the UTF-8 bytes the text was read from when there
+    /// are some: when the stored text is the save text itself, they are parsed and hashed as they are, instead of
+    /// encoding the text again twice.
+    /// </summary>
+    private bool CreateProfileData(string text, bool haveBytes, ReadOnlySpan<byte> utf8, string path, GameProfileData data, ref string failure)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -156,7 +173,8 @@ public sealed partial class GameProfile
         try
         {
             plain = Device.IsEditor ? text : Quilix.GetPlayerSkill(CipherKey, text);
-            parsed = string.IsNullOrWhiteSpace(plain) ? null : JsonCodec.Parse(plain);
+            haveBytes &= ReferenceEquals(plain, text);
+            parsed = string.IsNullOrWhiteSpace(plain) ? null : haveBytes ? JsonCodec.Parse(utf8) : JsonCodec.Parse(plain);
         }
         catch (Exception e)
         {
@@ -170,7 +188,7 @@ public sealed partial class GameProfile
             Report("Failed 11");
             return false;
         }
-        if (!SaveLoad.Load(record, plain) || record["data"] is not IDictionary<string, object?> inner)
+        if (!(haveBytes ? SaveLoad.Load(record, utf8) : SaveLoad.Load(record, plain)) || record["data"] is not IDictionary<string, object?> inner)
         {
             failure = "SaveLoadFailure_" + path;
             Report("Failed 12");

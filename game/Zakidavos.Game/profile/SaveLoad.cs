@@ -80,6 +80,43 @@ public static class SaveLoad
         return Load(record);
     }
 
+    /// <summary>
+    /// <see cref="Load(IDictionary{string, object?}?, string)"/> for a record read from these UTF-8 bytes: the data's
+    /// bytes and the suffix are hashed in one pass, with no copy of the text.
+    /// </summary>
+    public static bool Load(IDictionary<string, object?>? record, ReadOnlySpan<byte> utf8)
+    {
+        if (record != null && record.TryGetValue("hash", out var hash) && hash is string h && record.ContainsKey("data") &&
+            WrittenDataMatches(utf8, h))
+            return true;
+        return Load(record);
+    }
+
+    [ThreadStatic] private static System.Security.Cryptography.IncrementalHash? _md5;
+
+    private static bool WrittenDataMatches(ReadOnlySpan<byte> text, string hash)
+    {
+        ReadOnlySpan<byte> head = "{\"hash\":\""u8, middle = "\",\"data\":"u8;
+        if (text.EndsWith((byte)'\n')) text = text[..^1];
+        var dataStart = head.Length + hash.Length + middle.Length;
+        if (hash.Length != 32 || text.Length <= dataStart || text[^1] != (byte)'}' || !text.StartsWith(head) ||
+            !System.Text.Ascii.Equals(text.Slice(head.Length, hash.Length), hash) || !text[(head.Length + hash.Length)..].StartsWith(middle))
+            return false;
+        var md5 = _md5 ??= System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.MD5);
+        md5.AppendData(text[dataStart..^1]);
+        var suffix = saveClass;
+        Span<byte> suffixBytes = stackalloc byte[256];
+        if (System.Text.Encoding.UTF8.GetMaxByteCount(suffix.Length) <= suffixBytes.Length)
+            md5.AppendData(suffixBytes[..System.Text.Encoding.UTF8.GetBytes(suffix, suffixBytes)]);
+        else md5.AppendData(System.Text.Encoding.UTF8.GetBytes(suffix));
+        Span<byte> digest = stackalloc byte[16];
+        md5.GetHashAndReset(digest);
+        // The digest's hex digits, lower case as the save writes them.
+        Span<char> hex = stackalloc char[32];
+        Convert.TryToHexStringLower(digest, hex, out _);
+        return hex.SequenceEqual(hash);
+    }
+
     private static bool WrittenDataMatches(string text, string hash)
     {
         const string head = "{\"hash\":\"", middle = "\",\"data\":";

@@ -65,6 +65,7 @@ public class SaveLoadTests
         var record = JsonCodec.ParseObject(text);
         Assert.Equal(SaveLoad.Load(record), SaveLoad.Load(record, text));
         Assert.Equal(loads, SaveLoad.Load(record, text));
+        Assert.Equal(loads, SaveLoad.Load(record, System.Text.Encoding.UTF8.GetBytes(text)));
     }
 
     [Fact]
