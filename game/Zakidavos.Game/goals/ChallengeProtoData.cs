@@ -43,9 +43,17 @@ public sealed partial class ChallengeProtoData
     private static T MemberName<T>(object? value) where T : struct, Enum
     {
         var text = (string)value!;
-        foreach (var name in Enum.GetNames<T>())
-            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        var names = Members<T>.Names;
+        for (var i = 0; i < names.Length; i++)
+            if (string.Equals(names[i], text, StringComparison.OrdinalIgnoreCase)) return Members<T>.Values[i];
         throw new FormatException($"\"{text}\" is not a {typeof(T).Name}");
+    }
+
+    // Names and their members, made once per type instead of at every read.
+    private static class Members<T> where T : struct, Enum
+    {
+        public static readonly string[] Names = Enum.GetNames<T>();
+        public static readonly T[] Values = Array.ConvertAll(Names, static n => Enum.Parse<T>(n));
     }
 
     public ObjectiveProtoData data { get => _data; set => _data = value; }

@@ -6,9 +6,15 @@ public static class EnumName
     public static bool TryParse<T>(object? value, out T result) where T : struct, Enum
     {
         if (value is string text)
-            foreach (var member in Enum.GetValues<T>())
-                if (member.ToString() == text) { result = member; return true; }
+            foreach (var (name, member) in Members<T>.All)
+                if (name == text) { result = member; return true; }
         result = default;
         return false;
+    }
+
+    // Each member with the name it prints as, made once per type instead of at every read.
+    private static class Members<T> where T : struct, Enum
+    {
+        public static readonly (string Name, T Value)[] All = Array.ConvertAll(Enum.GetValues<T>(), static v => (v.ToString(), v));
     }
 }

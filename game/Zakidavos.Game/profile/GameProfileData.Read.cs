@@ -99,8 +99,9 @@ public sealed partial class GameProfileData
         if (d.TryGetValue("gps", out var gps)) gemProbabilities = ReadIntList(gps);
         if (d.TryGetValue("Achieve_stat", out var stats))
         {
-            achieveStatDatas = new Dictionary<string, double>();
-            foreach (var kv in (IDictionary<string, object?>)stats!) achieveStatDatas[kv.Key] = JSONTools.ReadDouble(kv.Value);
+            var statMap = (IDictionary<string, object?>)stats!;
+            achieveStatDatas = new Dictionary<string, double>(statMap.Count);
+            foreach (var kv in statMap) achieveStatDatas[kv.Key] = JSONTools.ReadDouble(kv.Value);
         }
         if (d.TryGetValue("Achieve_finish_state", out var finished))
         {
