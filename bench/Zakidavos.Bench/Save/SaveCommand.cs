@@ -52,7 +52,6 @@ internal static class SaveCommand
             profile.Serialize();
             var path = profile.GetFullSaveFilePath();
             var bytes = File.ReadAllBytes(path);
-            var text = File.ReadAllText(path);
             var floorPath = Path.Combine(folder, "floor.json");
             AtomicFile.Write(floorPath, bytes);
 
@@ -95,9 +94,11 @@ internal static class SaveCommand
                 output.ResetWrittenCount();
                 SaveLoad.WriteSaved(tree, output);
             });
-            var readBytes = Allocated(() => JsonCodec.Parse(text));
+            var readBytes = Allocated(() => JsonCodec.Parse(bytes));
             var saveBytes = Allocated(() => profile.Serialize());
             var loadBytes = Allocated(() => Load(profile, path));
+
+            var parts = LoadParts(profile, path);
 
             var c = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Create(c, $"profile save and load, {bytes.Length} bytes, {runs} alternating runs of {repeats}, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}:"));
@@ -105,6 +106,7 @@ internal static class SaveCommand
             Console.WriteLine(string.Create(c, $"  durable write      {Figures(saveFloor)}   save / floor (medians) {Median(save) / Median(saveFloor):0.00}x"));
             Console.WriteLine(string.Create(c, $"  load               {Figures(load)}"));
             Console.WriteLine(string.Create(c, $"  read and parse     {Figures(loadFloor)}   load / floor (medians) {Median(load) / Median(loadFloor):0.00}x"));
+            Console.WriteLine(string.Create(c, $"  load's parts (quickest calls, µs): {parts}"));
             Console.WriteLine(string.Create(c, $"  allocated: JSON write {writeBytes} B ({writeBytes / (double)bytes.Length:0.00}x the file), JSON read {readBytes} B ({readBytes / (double)bytes.Length:0.00}x)"));
             Console.WriteLine(string.Create(c, $"  allocated: whole save {saveBytes} B ({saveBytes / (double)bytes.Length:0.00}x), whole load {loadBytes} B ({loadBytes / (double)bytes.Length:0.00}x)"));
             return 0;
@@ -122,9 +124,45 @@ internal static class SaveCommand
     private static void Load(GameProfile profile, string path)
     {
         var failure = "";
-        var text = Files.ReadAllText(path);
-        if (!profile.CreateProfileDataFromJsonString(text, path, new GameProfileData(), ref failure))
+        var bytes = Files.ReadAllBytes(path);
+        var text = Files.DecodeText(bytes);
+        if (!profile.CreateProfileDataFromFileBytes(text, bytes, path, new GameProfileData(), ref failure))
             throw new InvalidOperationException("The benchmark profile did not load: " + failure);
+    }
+
+    /// <summary>The load's parts one by one, each the quickest of many calls, beside the floor's two parts.</summary>
+    private static string LoadParts(GameProfile profile, string path)
+    {
+        const int calls = 400;
+        var bytes = File.ReadAllBytes(path);
+        var record = (IDictionary<string, object?>)JsonCodec.Parse(bytes)!;
+        var inner = (IDictionary<string, object?>)record["data"]!;
+        // The quickest of many calls: each part's own cost, with the machine's noise left out.
+        double Us(Action a)
+        {
+            a();
+            var best = double.MaxValue;
+            for (var i = 0; i < calls; i++) best = Math.Min(best, Time(a));
+            return best * 1000;
+        }
+        var read = Us(() => Files.DecodeText(Files.ReadAllBytes(path)));
+        var parse = Us(() => JsonCodec.Parse(bytes));
+        var hash = Us(() =>
+        {
+            if (!SaveLoad.Load(record, bytes)) throw new InvalidOperationException("hash");
+        });
+        var fill = Us(() =>
+        {
+            var failure = "";
+            if (!new GameProfileData().FromDict(inner, path, ref failure, profile)) throw new InvalidOperationException(failure);
+        });
+        var gcBefore = GC.CollectionCount(0);
+        for (var i = 0; i < 100; i++) Load(profile, path);
+        var collections = GC.CollectionCount(0) - gcBefore;
+        var floorRead = Us(() => File.ReadAllBytes(path));
+        var floorParse = Us(() => JsonDocument.Parse(bytes).Dispose());
+        return string.Create(CultureInfo.InvariantCulture,
+            $"read and decode {read:0}, parse {parse:0}, hash {hash:0}, fill {fill:0}; floor: read {floorRead:0}, parse {floorParse:0}; {collections} collections in 100 loads");
     }
 
     private static void LoadFloor(string path)
