@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Zakidavos.Engine.Raylib;
 
-/// <summary>The GL calls Raylib does not wrap: clearing only the depth buffer, reading the shown frame.</summary>
+/// <summary>The GL calls Raylib does not wrap: clearing only the depth buffer, copying and reading frames.</summary>
 internal static partial class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -17,6 +17,15 @@ internal static partial class GlNative
 
     [LibraryImport("libGL.so.1", EntryPoint = "glReadPixels")]
     private static unsafe partial void ReadPixels(int x, int y, int width, int height, uint format, uint type, void* data);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
+
+    private const uint ColorBufferBit = 0x00004000, Nearest = 0x2600;
+
+    /// <summary>Copies the bound read framebuffer's colour, unscaled, into the bound draw framebuffer at (x, y).</summary>
+    public static void BlitColor(int width, int height, int x, int y) =>
+        BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, ColorBufferBit, Nearest);
 
     private static bool _failed;
 

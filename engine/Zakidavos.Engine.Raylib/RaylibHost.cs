@@ -166,14 +166,9 @@ public sealed class RaylibHost
                 {
                     DrawStream.BeginDrawing();
                     DrawStream.ClearBackground(Raylib_cs.Color.Black);
-                    var src = new Rectangle(0, 0, layout.CanvasWidth, -layout.CanvasHeight);
-                    var dst = new Rectangle(layout.OffsetX, layout.OffsetY, layout.CanvasWidth, layout.CanvasHeight);
-                    // The canvas's alpha holds what see-through draws left there: show its colours as they are.
-                    DrawStream.DrawRenderBatchActive();
-                    DrawStream.ColorBlend(false);
-                    DrawStream.DrawTexturePro(canvas.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
-                    DrawStream.DrawRenderBatchActive();
-                    DrawStream.ColorBlend(true);
+                    // A copy, not a textured square: the colours as they are (the canvas's alpha holds what
+                    // see-through draws left there), and no fragment shaded for it.
+                    DrawStream.BlitToWindow(canvas, layout.OffsetX, layout.WindowHeight - layout.OffsetY - layout.CanvasHeight);
                     screenshotSaved = false;
                 }
                 DrawStream.EndDrawing();
@@ -196,6 +191,7 @@ public sealed class RaylibHost
                 else SaveFront(layout, _options.ScreenshotPath);
             }
             if (stats is { Count: > 0 }) PrintStats(stats, renderer.DrawCalls);
+
         }
         finally
         {

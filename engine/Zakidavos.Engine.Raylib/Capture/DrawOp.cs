@@ -69,4 +69,6 @@ public enum DrawOp : byte
     DrawTextEx,
     /// <summary>A = texture, B = colour; Data = source (4), destination (4), origin (2), rotation.</summary>
     DrawTexturePro,
+    /// <summary>Copies a render target's colour into the window: A = texture (the target), B, C = window x, y (GL, bottom-up).</summary>
+    BlitToWindow,
 }

@@ -188,6 +188,7 @@ public sealed unsafe class DrawReplay : IDisposable
                     new Vector2(f[8], f[9]), f[10], Unpack(r.B));
                 break;
             }
+            case DrawOp.BlitToWindow: DrawStream.Blit(_targets[r.A], r.B, r.C); break;
             default:
                 throw new InvalidDataException($"record {index}: unknown kind {r.Op}");
         }

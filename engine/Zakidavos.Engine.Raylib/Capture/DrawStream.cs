@@ -392,6 +392,27 @@ internal static unsafe class DrawStream
         Rl.DrawTextEx(builtIn, text, position, size, spacing, c);
     }
 
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
+
+    /// <summary>
+    /// Copies a render target's colour, pixel for pixel, into the window at (x, y) (GL's bottom-up window
+    /// coordinates): a framebuffer copy, no fragment shaded.
+    /// </summary>
+    public static void BlitToWindow(RenderTexture2D target, int x, int y)
+    {
+        if (Recorder is { } r) r.Add(new DrawRecord(DrawOp.BlitToWindow, r.Target(target), x, y));
+        Blit(target, x, y);
+    }
+
+    internal static void Blit(RenderTexture2D target, int x, int y)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        GlNative.BlitColor(target.Texture.Width, target.Texture.Height, x, y);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
     public static void DrawTexturePro(Texture2D t, Rectangle src, Rectangle dst, Vector2 origin, float rotation, Color c)
     {
         if (Recorder is { } r)
