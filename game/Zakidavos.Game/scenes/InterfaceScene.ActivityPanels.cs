@@ -9,10 +9,10 @@ public static partial class InterfaceScene
 
     private static readonly (string Name, string Method, string Key, int Atlas, string Icon)[] ActivityButtons =
     {
-        // the first is the family gift's: the screen shows it while the family gift holds a prize
+        // the first is the family gift's: the screen shows it while the family gift holds a prize. The lucky boxes
+        // keep to their own entry, which a remote switch may hide.
         ("FamilyGift", nameof(UIActivityViewController.OnFamilyGift), "UIActivityVC_FamilyButton", 0, "act_gift"),
         ("ClothesGift", nameof(UIActivityViewController.OnClothesGift), "UIActivityVC_ClothesButton", 1, "oressa_cloth_icon"),
-        ("Lucky", nameof(UIActivityViewController.OnLucky), "UIActivityVC_LuckyButton", 0, "act_lucky"),
         ("Exchange", nameof(UIActivityViewController.OnEntity), "UIActivityVC_ExchangeButton", 0, "act_exchange"),
     };
 
@@ -30,7 +30,7 @@ public static partial class InterfaceScene
         var grid = screen.mGrid!;
         grid.CellWidth = ActivityButtonWidth;
         grid.CellHeight = 130;
-        grid.MaxPerLine = 4;
+        grid.MaxPerLine = ActivityButtons.Length;
 
         var o = new SceneObject("ActivityButton", templates);
         o.AddComponent<TapArea>().Size = new Vector3(ActivityButtonWidth - 8, 124, 0);
