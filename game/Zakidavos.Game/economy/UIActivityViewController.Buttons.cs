@@ -24,9 +24,11 @@ public partial class UIActivityViewController
             child.SetParent(null, false);
             SceneObject.Destroy(child.Object);
         }
+        var count = 0;
         foreach (var activity in mActivityList)
         {
             if (!activity.IsActive || mActivityTemplate == null) continue;
+            count++;
             var button = World.Current.Instantiate(mActivityTemplate, mGrid.Transform);
             button.SetActive(true);
             button.Transform.LocalPosition = Vector3.Zero;
@@ -41,6 +43,12 @@ public partial class UIActivityViewController
                 icon.SpriteName = activity.IconName;
                 icon.Transform.LocalScale = activity.iconSize;
             }
+        }
+        // one line of buttons stays centred however many show
+        if (mGrid.MaxPerLine == 0 || count <= mGrid.MaxPerLine)
+        {
+            var p = mGrid.Transform.LocalPosition;
+            mGrid.Transform.LocalPosition = new Vector3(-(count - 1) * mGrid.CellWidth / 2, p.Y, p.Z);
         }
         mGrid.RepositionNow = true;
     }

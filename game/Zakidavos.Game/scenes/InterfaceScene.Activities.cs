@@ -25,8 +25,8 @@ public static partial class InterfaceScene
         var drag = window.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(0, 1, 0);
         screen.DragPanel = drag;
-        // the button row heads the list, centred while every button shows
-        var grid = InterfaceKit.Node(window.Transform, "Grid", new Vector3(-(ActivityButtons.Length - 1) * ActivityButtonWidth / 2, 180, 0));
+        // the button row heads the list
+        var grid = InterfaceKit.Node(window.Transform, "Grid", new Vector3(0, 180, 0));
         screen.mGrid = grid.AddComponent<Grid>();
         // the table puts each entry's top-left corner at its own origin
         screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(-(LayoutWidth - 40) / 2, 100, 0)).AddComponent<Table>();
