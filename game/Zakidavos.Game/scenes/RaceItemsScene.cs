@@ -46,8 +46,9 @@ public static class RaceItemsScene
         var rock = Item<RockPropBonusItem>(BT.PROP_Rock, "rock");
         rock.readyTime = 0.5f;
         rock.stone2Obj = RaceItemEffectModels.Rock(root.Transform);
-        // the rock stands just before the wall, in the user's lane
+        // the rock stands just before the next wall; reaching far, the wall ahead comes before any path point
         rock.offset2 = new Vector3(0, 0, -1.2f);
+        rock.maxDistance = 120f;
         var fog = Item<FogPropBonusItem>(BT.PROP_Fog, "fog");
         fog.dropObj = RaceItemModels.FogCloud(root.Transform).Object;
         var banana = Item<BananaPropBonusItem>(BT.PROP_Banana, "melonSkin", multi: -0.3f);

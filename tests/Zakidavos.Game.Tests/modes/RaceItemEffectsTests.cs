@@ -195,6 +195,7 @@ public class RaceItemEffectsTests : RunTestBase
     public void Without_a_wall_the_rock_stands_at_the_start_of_the_first_piece_past_ten_metres_and_opens_nothing()
     {
         var rock = Use<RockPropBonusItem>(0);
+        rock.maxDistance = 10;
         var sum = 0f;
         var piece = GamePlayer.SharedInstance!.OnTrackPiece;
         while (piece != null && !(rock.maxDistance < (sum += piece.GeneratedPathLength))) piece = piece.NextTrackPiece;
@@ -297,11 +298,14 @@ public class RaceItemEffectsTests : RunTestBase
         Assert.Equal(DC(_rivals[0].aiPlayerID).currentPosition, cloud.Transform.Position, new Vector3Near(0.01f));
 
         // rivals run through; the player carries it on the camera, its shield used up
+        var veil = cloud.Transform.Find(FogPrefab.SheetName)!.Object;
         Touch(cloud, _rivals[1].GetComponent<Collider>()!);
         Assert.Null(cloud.Transform.Parent);
+        Assert.False(veil.ActiveSelf);
         Touch(cloud, PlayerCollider());
         Assert.Same(camera.Transform, cloud.Transform.Parent);
         Assert.Equal(new Vector3(0, 0, 1), cloud.Transform.LocalPosition);
+        Assert.True(veil.ActiveSelf);
         Assert.False(Buff(0).hasShield);
 
         // a second cloud met while the first still covers the view stays where it was dropped

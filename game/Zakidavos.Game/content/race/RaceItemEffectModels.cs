@@ -28,7 +28,7 @@ public static class RaceItemEffectModels
 
     private static Material Lit => _lit ??= new Material(Shader.LitName, "race_item_lit");
     private static Material Glow => _glow ??= new Material(Shader.UnlitCullOffName, "race_item_glow");
-    private static Material GlowSeeThrough => _glowSeeThrough ??= new Material(Shader.UnlitTransparentName, "race_item_glow_alpha") { Color = new Color(1, 1, 1, 0.75f) };
+    private static Material GlowSeeThrough => _glowSeeThrough ??= new Material(Shader.UnlitTransparentName, "race_item_glow_alpha") { Color = new Color(1, 1, 1, 0.4f) };
 
     private static readonly Dictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
 
@@ -57,13 +57,15 @@ public static class RaceItemEffectModels
     {
         var o = Part(name, parent, StoneMesh, Lit);
         o.Transform.LocalPosition = localPosition;
+        // larger than life, so that a throw reads from the camera behind the runner
+        o.Transform.LocalScale = Vector3.One * 1.8f;
         return o;
     }
 
     private static Mesh StoneMesh => Cached("race_stone", b =>
     {
-        b.Prism(new Vector3(0, -0.14f, 0), 0.14f, 0.18f, 0.12f, 7, StoneGrey);
-        b.Prism(new Vector3(0, -0.02f, 0), 0.18f, 0.1f, 0.14f, 7, MeshBuilder.Shade(StoneGrey, 0.92f));
+        Solid(b, new Vector3(0, -0.14f, 0), 0.14f, 0.18f, 0.12f, 7, StoneGrey);
+        Solid(b, new Vector3(0, -0.02f, 0), 0.18f, 0.1f, 0.14f, 7, MeshBuilder.Shade(StoneGrey, 0.92f));
         b.Box(new Vector3(0.06f, 0.02f, 0.08f), new Vector3(1, 0, 1), new Vector3(0.12f, 0.08f, 0.1f), StoneDark);
     });
 
@@ -72,10 +74,10 @@ public static class RaceItemEffectModels
 
     private static Mesh RockMesh => Cached("race_rock", b =>
     {
-        b.Prism(Vector3.Zero, 0.55f, 0.62f, 0.35f, 8, StoneDark);
-        b.Prism(new Vector3(0, 0.35f, 0), 0.62f, 0.42f, 0.4f, 8, StoneGrey);
-        b.Prism(new Vector3(0.05f, 0.75f, 0), 0.42f, 0.12f, 0.22f, 8, MeshBuilder.Shade(StoneGrey, 1.08f));
-        b.Prism(new Vector3(-0.12f, 0.8f, 0.08f), 0.24f, 0.1f, 0.1f, 6, Moss);
+        Solid(b, Vector3.Zero, 0.55f, 0.62f, 0.35f, 8, StoneDark);
+        Solid(b, new Vector3(0, 0.35f, 0), 0.62f, 0.42f, 0.4f, 8, StoneGrey);
+        Solid(b, new Vector3(0.05f, 0.75f, 0), 0.42f, 0.12f, 0.22f, 8, MeshBuilder.Shade(StoneGrey, 1.08f));
+        Solid(b, new Vector3(-0.12f, 0.8f, 0.08f), 0.24f, 0.1f, 0.1f, 6, Moss);
     });
 
     // ----- marks over a struck runner -----
@@ -126,6 +128,22 @@ public static class RaceItemEffectModels
         }
     });
 
+    /// <summary>A prism closed at both ends, so it reads as a solid from every side.</summary>
+    internal static void Solid(MeshBuilder b, Vector3 baseCenter, float radius, float topRadius, float height, int sides, Color color)
+    {
+        b.Prism(baseCenter, radius, topRadius, height, sides, color);
+        var top = baseCenter + Vector3.UnitY * height;
+        for (var i = 0; i < sides; i++)
+        {
+            var a0 = MathF.PI * 2 * i / sides;
+            var a1 = MathF.PI * 2 * (i + 1) / sides;
+            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            if (topRadius > 0) b.Quad(top, top + d0 * topRadius, top + d1 * topRadius, top, MeshBuilder.Shade(color, 1.1f));
+            if (radius > 0) b.Quad(baseCenter, baseCenter + d1 * radius, baseCenter + d0 * radius, baseCenter, MeshBuilder.Shade(color, 0.6f));
+        }
+    }
+
     // A flat five-pointed star standing up, facing along z and -z.
     private static void StarShape(MeshBuilder b, Vector3 c, float r, Color color)
     {
@@ -145,7 +163,8 @@ public static class RaceItemEffectModels
     public static SceneObject SnailShell(Transform parent)
     {
         var o = Part("race_snail_mark", parent, ShellMesh, Lit);
-        o.Transform.LocalPosition = new Vector3(0, 2.05f, 0);
+        o.Transform.LocalPosition = new Vector3(0, 2.1f, 0);
+        o.Transform.LocalScale = Vector3.One * 0.8f;
         o.AddComponent<RaceItemSpin>().degreesPerSecond = 90f;
         return o;
     }
@@ -273,10 +292,10 @@ public static class RaceItemEffectModels
         {
             var a = MathF.PI * 2 * (i + 0.5f * (i % 2)) / streaks;
             var dir = new Vector3(MathF.Sin(a), MathF.Cos(a), 0);
-            var across = new Vector3(-dir.Y, dir.X, 0) * 0.025f;
-            var near = dir * (1.3f + 0.2f * (i % 3)) + new Vector3(0, 1f, 0.8f);
-            var far = dir * (2.2f + 0.3f * (i % 2)) + new Vector3(0, 1f, 2.6f + 0.4f * (i % 3));
-            b.Quad(near - across, near + across, far + across * 2, far - across * 2, new Color(1f, 1f, 1f));
+            var across = new Vector3(-dir.Y, dir.X, 0) * 0.012f;
+            var near = dir * (1.6f + 0.2f * (i % 3)) + new Vector3(0, 1f, 0.8f);
+            var far = dir * (2.6f + 0.3f * (i % 2)) + new Vector3(0, 1f, 2.4f + 0.4f * (i % 3));
+            b.Quad(near - across, near + across, far + across * 1.5f, far - across * 1.5f, new Color(1f, 1f, 1f));
         }
     });
 
@@ -297,7 +316,7 @@ public static class RaceItemEffectModels
         {
             var a = MathF.PI * 2 * i / 3;
             var c = new Vector3(MathF.Sin(a) * 0.45f, 0.08f * i, MathF.Cos(a) * 0.45f);
-            b.Prism(c - new Vector3(0, 0.08f, 0), 0.08f, 0.11f, 0.09f, 6, Wisp);
+            Solid(b, c - new Vector3(0, 0.08f, 0), 0.08f, 0.11f, 0.09f, 6, Wisp);
             b.Prism(c + new Vector3(0, 0.01f, 0), 0.11f, 0f, 0.2f, 6, MeshBuilder.Shade(Wisp, 1.2f));
         }
     });

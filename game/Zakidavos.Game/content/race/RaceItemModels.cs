@@ -9,7 +9,7 @@ public static class RaceItemModels
     private static readonly Color Peel = new(0.96f, 0.82f, 0.2f);
     private static readonly Color PeelTip = new(0.45f, 0.32f, 0.1f);
 
-    private static Mesh? _peel;
+    private static Mesh? _peel, _sheet;
 
     /// <summary>A fog cloud that reacts when a runner runs into it.</summary>
     public static FogPrefab FogCloud(Transform parent)
@@ -20,6 +20,15 @@ public static class RaceItemModels
         box.Center = new Vector3(0, 0.6f, 0);
         box.Size = new Vector3(2.4f, 1.2f, 1.6f);
         box.IsTrigger = true;
+        // The veil shown while the cloud hugs the camera. The cloud sits a metre before the lens, where the run's
+        // camera draws nothing, so the veil hangs further out, between the lens and the runner.
+        var sheet = new SceneObject(FogPrefab.SheetName, o.Transform);
+        sheet.Transform.LocalPosition = new Vector3(0, 0, 5.8f);
+        sheet.SetActive(false);
+        var r = sheet.AddComponent<MeshRenderer>();
+        r.Mesh = _sheet ??= SheetMesh();
+        r.SharedMaterial = new Material(Shader.UnlitTransparentName, "FogSheet") { Color = new Color(0.92f, 0.93f, 0.96f, 0.5f) };
+        r.CastShadows = false;
         return o.AddComponent<FogPrefab>();
     }
 
@@ -36,6 +45,19 @@ public static class RaceItemModels
         box.Size = new Vector3(0.8f, 0.6f, 0.8f);
         box.IsTrigger = true;
         return o.AddComponent<DropObject>();
+    }
+
+    // Overlapping veils, densest in the middle, wide enough to fill a portrait view at their distance.
+    private static Mesh SheetMesh()
+    {
+        var b = new MeshBuilder();
+        var c = new Color(1f, 1f, 1f);
+        void Veil(float w, float h, float z) =>
+            b.Quad(new Vector3(-w, -h, z), new Vector3(-w, h, z), new Vector3(w, h, z), new Vector3(w, -h, z), c);
+        Veil(3.2f, 4.5f, 0);
+        Veil(2.2f, 2.6f, -0.05f);
+        Veil(1.3f, 1.5f, -0.1f);
+        return b.ToMesh("FogSheet");
     }
 
     private static Mesh PeelMesh()

@@ -30,6 +30,9 @@ public class FogPropBonusItem : FreedPropBonusItem
 /// <summary>The fog cloud: a rival's cloud clings to the camera of the player who runs into it.</summary>
 public class FogPrefab : Component
 {
+    /// <summary>The cloud's veil, shown once it covers the view.</summary>
+    public const string SheetName = "fog_sheet";
+
     public int usedPlayerID = -1;
     public bool canBeKill;
 
@@ -41,6 +44,7 @@ public class FogPrefab : Component
         if (GameCamera.SharedInstance is not { } camera || camera.Object.GetComponentInChildren<FogPrefab>() != null) return;
         Transform.SetParent(camera.Transform, false);
         Transform.SetLocalPositionAndRotation(new Vector3(0, 0, 1), Quaternion.Identity);
+        Transform.Find(SheetName)?.Object.SetActive(true);
     }
 
     protected override void OnFrame()
