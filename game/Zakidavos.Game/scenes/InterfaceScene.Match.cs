@@ -232,7 +232,9 @@ public static partial class InterfaceScene
         run.m_warningTimeTA = fade;
         run.m_warningTimeSprite.Object.SetActive(false);
 
-        var rows = Anchored(inGame.Transform, "Rows", AnchorSide.Left, 230, 40);
+        // the rows hug the left edge at four fifths of their size, clear of the lanes the runner watches
+        var rows = Anchored(inGame.Transform, "Rows", AnchorSide.Left, 112, 40);
+        rows.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         run.m_move1Position = new Vector3(40, -250, 0);
         run.m_move2Position = new Vector3(40, -110, 0);
         (run.m_myPlayRoot, run.m_myHeadPlaySprite, run.m_mySkinPlaySprite, run.m_myNamePlayLabel, run.m_myScorePlayLabel) =
