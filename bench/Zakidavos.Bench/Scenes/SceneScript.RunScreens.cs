@@ -95,6 +95,10 @@ internal sealed partial class SceneScript
         yield return Until(() => tryMenu.Object.ActiveInHierarchy, 4, "the try-out result");
         yield return Seconds(0.8f);
         yield return Shot("rs-06-try-out-result");
+        // An achievement finished at this death slides its banner in over the panel.
+        UIFinishAchieve.instance?.FinishAchieve(55);
+        yield return Seconds(1.2f);
+        yield return Shot("rs-06b-try-out-result-banner");
         yield return Click(nameof(UITryPlayingMenu.OnCloseBtnClick), "No on the try-out result");
         yield return Seconds(0.5f);
 
@@ -128,6 +132,12 @@ internal sealed partial class SceneScript
         }
         yield return Seconds(1.5f);
         yield return Shot("rs-20-results-stats");
+        // The statistics page may suggest a way to spend the run's coins; decline it.
+        if (UIManager.SharedInstance.confirmDialog is { IsShown: true })
+        {
+            yield return Click("OnLeftButtonPress", "Later on the spending suggestion");
+            yield return Seconds(0.5f);
+        }
 
         // The prize wheel, as the menus open it.
         Quilix.OnPexoMoneyFlow(2, 40, stats.specialCurrencyCount + 40, 0, 0, 0);

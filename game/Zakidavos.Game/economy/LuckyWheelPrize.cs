@@ -4,8 +4,8 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game;
 
 /// <summary>
-/// One won prize of a ten-prize spin: icon, plate and amount or name. The object's own position and alpha tweens
-/// float it in and fade its icon; plate and label follow the icon's alpha every frame.
+/// One won prize of a ten-prize spin: icon, plate and amount or name. A position tween on the view floats it in and
+/// an alpha tween on its icon fades it; plate and label follow the icon's alpha every frame.
 /// </summary>
 public class LuckyWheelPrize : Component
 {
@@ -57,14 +57,14 @@ public class LuckyWheelPrize : Component
     public void Animate()
     {
         Object.SetActive(true);
-        foreach (var t in Object.GetComponents<Tweener>())
+        foreach (var t in Object.GetComponentsInChildren<Tweener>(true))
             if (t is TweenPosition or TweenAlpha) t.Enabled = true;
     }
 
     /// <summary>Rewinds the tweens, makes every widget transparent and hides the view at the world origin.</summary>
     public void Reset()
     {
-        foreach (var t in Object.GetComponents<Tweener>())
+        foreach (var t in Object.GetComponentsInChildren<Tweener>(true))
             if (t is TweenPosition or TweenAlpha)
             {
                 t.Enabled = false;

@@ -25,6 +25,13 @@ public static partial class InterfaceScene
         (CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID, "Zakidavos2_Zerafine"), (CharacterIDDefine.kHACK_YUSHEWANG_CHARACTER_ID, "Zakidavos2_YuSheWang"),
     };
 
+    // A character's icon in the characters atlas, by its product name; two characters go by other names there.
+    private static string GiftCharacterIcon(string product)
+    {
+        var name = product["Zakidavos2_".Length..];
+        return name switch { "Succubus" => "meimo", "YuSheWang" => "yushe", "Quenlor" => "Quenlor", _ => name.ToLowerInvariant() };
+    }
+
     private static readonly Color RowInk = new(0.16f, 0.12f, 0.10f, 1f);
     private static readonly Color ChampionHeading = new(0.72f, 0.38f, 0.06f, 1f);
 
@@ -33,7 +40,7 @@ public static partial class InterfaceScene
         ui.m_championship = BuildChampionship(kit, parent, bar);
         if (ui.m_giftMain != null && ui.m_giftMain.m_characterList.Count == 0)
             foreach (var (id, product) in TicketCharacters)
-                ui.m_giftMain.m_characterList.Add(new PropID { isActive = true, showInMenu = true, id = id, productID = product });
+                ui.m_giftMain.m_characterList.Add(new PropID { isActive = true, showInMenu = true, id = id, productID = product, spriteName = GiftCharacterIcon(product) });
         RegisterPrizeRows(kit);
         ui.competitionVC = BuildCompetitionMenu(kit, parent, bar);
         ui.competitionRankVC = BuildCompetitionRank(kit, parent, bar);

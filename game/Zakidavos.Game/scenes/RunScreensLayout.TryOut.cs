@@ -6,6 +6,9 @@ namespace Zakidavos.Game.Scenes;
 // The try-out panels: the in-run offer and its result, and the offer after a card try-out.
 public static partial class RunScreensLayout
 {
+    // Below the band (y 180 to 280) where the achievement banner rests.
+    private const float TryOutPanelDrop = 150;
+
     private static void BuildTryOutPanels(Kit kit, UIManager ui, Transform root)
     {
         var node = Kit.Node(root, "TryPlayMenu", Vector3.Zero);
@@ -37,6 +40,9 @@ public static partial class RunScreensLayout
             l.Depth = 96;
         foreach (var b in new[] { sure.Root, close.Root })
             foreach (var w in b.GetComponentsInChildren<Widget>(true)) w.Depth += 90;
+        // The panel sits low enough that an achievement banner sliding in near the top leaves its title readable.
+        foreach (var child in t.Children)
+            if (child.Object.Name != "Veil") child.LocalPosition += new Vector3(0, -TryOutPanelDrop, 0);
         ui.tryPlayMenu = menu;
         node.SetActive(false);
 

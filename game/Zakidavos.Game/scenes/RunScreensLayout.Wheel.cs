@@ -135,18 +135,17 @@ public static partial class RunScreensLayout
         {
             var node = Kit.Node(tilePanel.Transform, "Prize" + i, Vector3.Zero);
             var tile = node.AddComponent<LuckyWheelPrize>();
-            // The icon sits on the tile itself, so the tile's alpha tween fades it; plate and label follow its alpha.
-            var icon = node.AddComponent<Sprite>();
-            (icon.Atlas, icon.SpriteName, icon.Size, icon.Depth) = (kit.Atlas, "coin", new Vector2(56, 56), 71);
-            tile.icon = icon;
-            tile.background = kit.Picture(node.Transform, "Back", new Vector3(0, -10, 0), "panel", new Vector2(90, 100), depth: 70);
+            tile.icon = kit.Picture(node.Transform, "Icon", new Vector3(0, 10, 0), "coin", new Vector2(56, 56), depth: 71);
+            // A sliced plate keeps its size when the spin makes the tile pixel-perfect.
+            tile.background = kit.Frame(node.Transform, "Back", new Vector3(0, -10, 0), new Vector2(90, 100), "panel", 70);
             tile.label = kit.Text(node.Transform, "Label", new Vector3(0, -40, 0), 20, "", Ink);
             tile.label.Depth = 72;
             // Tiles fly in from the wheel one after another.
             var fly = node.AddComponent<TweenPosition>();
             (fly.From, fly.To, fly.Duration, fly.Delay, fly.Method) = (Vector3.Zero, new Vector3(-192 + 96 * (i % 5), 60 - 115 * (i / 5), 0), 0.35f, 0.08f * i, EaseType.EaseOut);
             fly.Enabled = false;
-            var fade = node.AddComponent<TweenAlpha>();
+            // A widget's size is its scale, so the icon has its own object: the fade runs there, plate and label follow.
+            var fade = tile.icon.Object.AddComponent<TweenAlpha>();
             (fade.From, fade.To, fade.Duration, fade.Delay) = (0f, 1f, 0.35f, 0.08f * i);
             fade.Enabled = false;
             node.SetActive(false);

@@ -118,7 +118,9 @@ public partial class UICollectablesViewController : UIViewController
             foreach (var (grid, _, list) in Sections())
             {
                 if (grid == null) continue;
-                var empties = PerRow - list.Count % PerRow;
+                // Fillers complete the last row; a full last row gets none, since the stacking above counted real
+                // cells only and a whole row of fillers would run into the next section.
+                var empties = list.Count > 0 && list.Count % PerRow == 0 ? 0 : PerRow - list.Count % PerRow;
                 for (var i = 0; i < empties; i++)
                     Place(EmptyCatPrefab, grid, "EmptyCatButton_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }

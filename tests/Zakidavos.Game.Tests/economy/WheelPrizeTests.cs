@@ -15,12 +15,12 @@ public class WheelPrizeTests : IDisposable
     {
         var o = new SceneObject("Prize");
         _prize = o.AddComponent<LuckyWheelPrize>();
-        _prize.icon = o.AddComponent<Sprite>();
+        _prize.icon = new SceneObject("Icon", o.Transform).AddComponent<Sprite>();
         _prize.icon.Size = new Vector2(50, 50);
         _prize.background = new SceneObject("Back", o.Transform).AddComponent<Sprite>();
         _prize.background.SpriteName = "panel";
         _prize.label = new SceneObject("Label", o.Transform).AddComponent<Label>();
-        var fade = o.AddComponent<TweenAlpha>();
+        var fade = _prize.icon.Object.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Duration) = (0f, 1f, 0.2f);
         fade.Enabled = false;
         _f.World.StepFrame();

@@ -95,13 +95,15 @@ public class CollectablesOverviewTests : IDisposable
 
     [Theory]
     [InlineData(4, 2)]
-    [InlineData(6, 3)]
-    public void Rows_of_three_are_completed_with_fillers(int categories, int fillers)
+    [InlineData(5, 1)]
+    [InlineData(6, 0)]
+    public void Rows_of_three_are_completed_with_fillers_and_a_full_row_gets_none(int categories, int fillers)
     {
         for (var i = 0; i < categories; i++) Add(CollectableKindType.CollectKind_Common);
         _screen.appear();
         Assert.Equal((categories, fillers), (Real(_screen.CategoryGrid!), Empty(_screen.CategoryGrid!)));
-        Assert.Equal(new[] { "EmptyCatButton_0", "EmptyCatButton_1" }, _screen.CategoryGrid!.Transform.Children.Select(c => c.Object.Name).Where(n => n.StartsWith("Empty", StringComparison.Ordinal)).Take(2));
+        var names = _screen.CategoryGrid!.Transform.Children.Select(c => c.Object.Name).Where(n => n.StartsWith("Empty", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Range(0, fillers).Select(i => "EmptyCatButton_" + i), names);
     }
 
     [Fact]
