@@ -94,6 +94,7 @@ internal static class SimCommand
         var steadyAllocatingFrames = 0;
         long steadyMaxBytes = 0;
         var simStart = wall.Elapsed;
+        var gcPauseBefore = GC.GetTotalPauseDuration();
         using var trace = options.TracePath != null ? new RunTrace(options.TracePath, options.TraceEvery) : null;
 
         while (frame < totalFrames && report.ReachedTitle)
@@ -102,6 +103,7 @@ internal static class SimCommand
             world.Profiler = profiled ? profiler : null;
             var steadyBefore = GameSession.InRun && GameController.SharedInstance!.TimeSinceGameStart > SteadyAfterSeconds;
             profiler.CountingBytes = steadyBefore;
+            profiler.CountingTime = GameSession.InRun;
             SimMarks.Log.FrameStart(frame);
             var gen0 = GC.CollectionCount(0);
             var gen2 = GC.CollectionCount(2);
@@ -141,6 +143,7 @@ internal static class SimCommand
         }
         world.Profiler = null;
         var simReal = (wall.Elapsed - simStart).TotalSeconds;
+        report.GcPauseMs = (GC.GetTotalPauseDuration() - gcPauseBefore).TotalMilliseconds;
 
         report.Frames = frame;
         report.SimulatedSeconds = frame / 60.0;
@@ -154,6 +157,9 @@ internal static class SimCommand
         report.SteadyBytesPerFrame = steadyFrames > 0 ? (double)steadyBytes / steadyFrames : 0;
         report.SteadyAllocatingFrames = steadyAllocatingFrames;
         report.SteadyMaxBytes = steadyMaxBytes;
+        var profiledRunFrames = bySubsystem[0].Count;
+        foreach (var (source, ticks) in profiler.TicksBySource())
+            report.RunMicrosBySource[SubsystemProfiler.SourceName(source)] = ticks * 1e6 / Stopwatch.Frequency / Math.Max(1, profiledRunFrames);
         foreach (var (source, bytes) in profiler.BytesBySource)
             report.SteadyBytesBySource[SubsystemProfiler.SourceName(source)] = bytes / (double)Math.Max(1, profiledSteadyFrames);
         var gcAfter = GcCounts();

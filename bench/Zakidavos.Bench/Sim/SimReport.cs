@@ -22,7 +22,9 @@ internal sealed class SimReport
     public int SteadyFrames, SteadyAllocatingFrames;
     public long SteadyMaxBytes;
     public readonly int[] GcCollections = new int[3];
+    public double GcPauseMs;
     public readonly Dictionary<string, double> SteadyBytesBySource = new();
+    public readonly Dictionary<string, double> RunMicrosBySource = new();
     public int Runs, Deaths, Continues, Turns, Jumps, Slides, PowersUsed, PilotErrors, DeathsWithoutScreen;
     public readonly SortedDictionary<string, int> DeathsByType = new(StringComparer.Ordinal);
     public readonly SortedDictionary<string, int> DeathPlaces = new(StringComparer.Ordinal);
@@ -45,10 +47,12 @@ internal sealed class SimReport
         o.WriteLine(string.Create(c, $"frame step, all frames ({AllFrames.Count}):  {AllFrames}"));
         o.WriteLine(string.Create(c, $"frame step, in a run ({RunFrames.Count}):  {RunFrames}"));
         foreach (var (name, s) in Subsystems) o.WriteLine(string.Create(c, $"  {name,-10} {s}"));
+        if (RunMicrosBySource.Count > 0)
+            o.WriteLine("  costliest in a run (µs/frame): " + string.Join(", ", RunMicrosBySource.OrderByDescending(p => p.Value).Take(12).Select(p => string.Create(c, $"{p.Key} {p.Value:0.0}"))));
         o.WriteLine(string.Create(c, $"allocated: {BytesPerFrame:0.0} B/frame overall; steady run frames {SteadyBytesPerFrame:0.0} B/frame ({SteadyAllocatingFrames} of {SteadyFrames} frames allocated, largest {SteadyMaxBytes} B)"));
         if (SteadyBytesBySource.Count > 0)
             o.WriteLine("  allocating in steady run frames (B/frame): " + string.Join(", ", SteadyBytesBySource.OrderByDescending(p => p.Value).Take(8).Select(p => string.Create(c, $"{p.Key} {p.Value:0.0}"))));
-        o.WriteLine($"GC collections: gen0 {GcCollections[0]}, gen1 {GcCollections[1]}, gen2 {GcCollections[2]}");
+        o.WriteLine(string.Create(c, $"GC collections: gen0 {GcCollections[0]}, gen1 {GcCollections[1]}, gen2 {GcCollections[2]}; paused {GcPauseMs:0} ms after the title"));
         o.WriteLine($"runs {Runs}, deaths {Deaths}, continues {Continues}, turns {Turns}, jumps {Jumps}, slides {Slides}, powers used {PowersUsed}, pilot errors {PilotErrors}");
         if (DeathsWithoutScreen > 0) o.WriteLine($"deaths after which no results or revive screen came up (the pilot continued): {DeathsWithoutScreen}");
         o.WriteLine("deaths by type: " + (DeathsByType.Count == 0 ? "none" : string.Join(", ", DeathsByType.Select(p => $"{p.Key} {p.Value}"))));
@@ -85,6 +89,9 @@ internal sealed class SimReport
         w.WriteStartObject("subsystems");
         foreach (var (name, s) in Subsystems) Summary(w, name, s);
         w.WriteEndObject();
+        w.WriteStartObject("runMicrosPerFrameBySource");
+        foreach (var (k, v) in RunMicrosBySource.OrderByDescending(p => p.Value)) w.WriteNumber(k, v);
+        w.WriteEndObject();
         w.WriteStartObject("allocation");
         w.WriteNumber("bytesPerFrame", BytesPerFrame);
         w.WriteNumber("steadyBytesPerFrame", SteadyBytesPerFrame);
@@ -97,6 +104,7 @@ internal sealed class SimReport
         w.WriteNumber("gen0", GcCollections[0]);
         w.WriteNumber("gen1", GcCollections[1]);
         w.WriteNumber("gen2", GcCollections[2]);
+        w.WriteNumber("gcPauseMs", GcPauseMs);
         w.WriteEndObject();
         w.WriteStartObject("play");
         w.WriteNumber("runs", Runs);

@@ -14,7 +14,16 @@ internal sealed class SubsystemProfiler : IFrameProfiler
 {
     public static readonly int Count = Enum.GetValues<Subsystem>().Length;
 
-    private readonly Dictionary<Type, Subsystem> _byType = new();
+    // Per component type: its subsystem and, while counting time, its hook ticks by engine step.
+    private sealed class TypeInfo
+    {
+        public Subsystem Subsystem;
+        public readonly long[] TicksByStep = new long[StepCount];
+    }
+
+    private static readonly int StepCount = Enum.GetValues<FrameStep>().Length;
+    private readonly Dictionary<Type, TypeInfo> _byType = new();
+    private readonly long[] _stepTicks = new long[StepCount];
     private readonly long[] _frame = new long[Count];
     private long _stepStart, _hookStart, _hooksInStep;
     private long _stepBytesStart, _hookBytesStart, _hookBytesInStep;
@@ -39,10 +48,12 @@ internal sealed class SubsystemProfiler : IFrameProfiler
             Array.Clear(_frame);
             FrameSources.Clear();
             SlowestHook = SlowestStep = default;
+            _slowestHookTicks = 0;
         }
         else
         {
             var own = now - _stepStart - _hooksInStep;
+            if (CountingTime) _stepTicks[(int)_stepName] += own;
             var ownMs = own * 1000.0 / Stopwatch.Frequency;
             if (ownMs > SlowestStep.Ms) SlowestStep = (null, _stepName, ownMs);
             _frame[(int)_step] += own;
@@ -58,8 +69,22 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         for (var i = 0; i < Count; i++) LastFrameMs[i] = _frame[i] * 1000.0 / Stopwatch.Frequency;
     }
 
+    /// <summary>While set, hook time is added up by component type and engine step into <see cref="TicksBySource"/>.</summary>
+    public bool CountingTime;
+
+    /// <summary>Stopwatch ticks counted by source: a component type's hook, or an engine step outside its hooks.</summary>
+    public IEnumerable<((Type? Type, FrameStep Step) Source, long Ticks)> TicksBySource()
+    {
+        for (var i = 0; i < StepCount; i++)
+            if (_stepTicks[i] > 0) yield return ((null, (FrameStep)i), _stepTicks[i]);
+        foreach (var (type, info) in _byType)
+            for (var i = 0; i < StepCount; i++)
+                if (info.TicksByStep[i] > 0) yield return ((type, (FrameStep)i), info.TicksByStep[i]);
+    }
+
     /// <summary>The frame's slowest hook call and slowest engine step (outside hooks), for reports of slow frames.</summary>
     public (Type? Type, FrameStep Step, double Ms) SlowestHook, SlowestStep;
+    private long _slowestHookTicks;
 
     public void BeginHook(Component component)
     {
@@ -73,9 +98,14 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _hookBytesStart;
         _hooksInStep += took;
         _hookBytesInStep += bytes;
-        _frame[(int)Of(component.GetType())] += took;
-        var tookMs = took * 1000.0 / Stopwatch.Frequency;
-        if (tookMs > SlowestHook.Ms) SlowestHook = (component.GetType(), _stepName, tookMs);
+        var info = Of(component.GetType());
+        _frame[(int)info.Subsystem] += took;
+        if (CountingTime) info.TicksByStep[(int)_stepName] += took;
+        if (took > _slowestHookTicks)
+        {
+            _slowestHookTicks = took;
+            SlowestHook = (component.GetType(), _stepName, took * 1000.0 / Stopwatch.Frequency);
+        }
         if (CountingBytes && bytes > 0) AddBytes((component.GetType(), _stepName), bytes);
     }
 
@@ -114,12 +144,12 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         _ => Subsystem.Other,
     };
 
-    private Subsystem Of(Type type)
+    private TypeInfo Of(Type type)
     {
-        if (_byType.TryGetValue(type, out var s)) return s;
-        s = Classify(type);
-        _byType[type] = s;
-        return s;
+        if (_byType.TryGetValue(type, out var info)) return info;
+        info = new TypeInfo { Subsystem = Classify(type) };
+        _byType[type] = info;
+        return info;
     }
 
     private static Subsystem Classify(Type t)
