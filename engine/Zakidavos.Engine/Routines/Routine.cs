@@ -15,6 +15,9 @@ public sealed class Routine : IAsyncOperation
 
     internal Routine(Component owner, IEnumerator body, string? name) => Begin(owner, body, name);
 
+    /// <summary>A pooled routine not yet begun.</summary>
+    internal Routine() => IsDone = true;
+
     /// <summary>Starts this routine object on a body; a pooled one is begun again for each use.</summary>
     internal void Begin(Component owner, IEnumerator body, string? name)
     {

@@ -7,10 +7,17 @@ namespace Zakidavos.Engine;
 public sealed class RoutineRunner
 {
     private readonly World _world;
-    private readonly List<Routine> _running = new();
+    private readonly List<Routine> _running = new(64);
     private readonly Stack<Routine> _free = new();
 
-    internal RoutineRunner(World world) => _world = world;
+    // Routines for reusable bodies, made with the world: a run keeps a few going at once.
+    private const int PooledAtStart = 8;
+
+    internal RoutineRunner(World world)
+    {
+        _world = world;
+        for (var i = 0; i < PooledAtStart; i++) _free.Push(new Routine { Pooled = true });
+    }
 
     public int Count => _running.Count;
 

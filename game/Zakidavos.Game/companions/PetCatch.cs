@@ -106,6 +106,7 @@ public partial class PetCatch : Component
     {
         SharedInstance = this;
         m_transform = Transform;
+        _tipSlide = new TipSlide(this);
     }
 
     protected override void OnStarted() => StartInit();

@@ -66,6 +66,7 @@ public class GameCamera : Component
     {
         SharedInstance = this;
         CacheTransform = Transform;
+        _swimToRun = new SwimToRun(this);
     }
 
     protected override void OnDestroyed()

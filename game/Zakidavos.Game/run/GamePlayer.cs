@@ -214,6 +214,7 @@ public partial class GamePlayer : Component
     protected override void OnCreated()
     {
         SharedInstance = this;
+        _enterWater = new EnterWater(this);
         FillInAnimTypesDorvyDAnimsTypes();
         _cachedTransform = Transform;
         ShadowCamera = GetComponentInChildren<Zakidavos.Engine.Rendering.Camera>(true);

@@ -62,6 +62,9 @@ public partial class UIInGameViewController : UIViewController
 
     protected override void OnCreated()
     {
+        // The run's reusable routine bodies, made here rather than at their first use in a run.
+        _distanceBoardSlide = new BoardSlide(this, letters: false);
+        _letterBoardSlide = new BoardSlide(this, letters: true);
         for (var i = 0; i < MenuList.Length; i++)
             if (MenuList[i] != null) MenuScripts[i] = MenuList[i]!.Object.GetComponent<PauseMenuElement>();
         if (MenuPanel != null) MenuPanel.OnDragFinished = OnMenuPanelDragFinished;
