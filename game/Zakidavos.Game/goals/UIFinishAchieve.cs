@@ -57,7 +57,7 @@ public class UIFinishAchieve : Component
             m_achieveBGSprite.Size = new Vector2(width, m_achieveBGSprite.Size.Y);
         }
         m_finishAchieveRoot.Object.SetActive(true);
-        foreach (var w in Widgets()) TweenAlpha.Begin(w.Object, 0.1f, 1f);
+        FadeWidgets(0.1f, 1f);
         var p = m_finishAchieveRoot.LocalPosition;
         var slide = TweenPosition.Begin(m_finishAchieveRoot.Object, 0.8f, new Vector3(-width / 2, p.Y, p.Z));
         slide.Method = EaseType.EaseInOut;
@@ -66,15 +66,21 @@ public class UIFinishAchieve : Component
         var fly = TweenPosition.Begin(m_finishAchieveRoot.Object, 0.8f, new Vector3(p.X, 300, p.Z));
         fly.EventReceiver = Object;
         fly.CallWhenFinished = nameof(AchieveFlyOut);
-        foreach (var w in Widgets()) TweenAlpha.Begin(w.Object, 0.8f, 0f);
+        FadeWidgets(0.8f, 0f);
     }
 
-    private IEnumerable<Widget> Widgets()
+    // The popup's widgets fade together; walked without an iterator, which a popup shown mid-run would allocate.
+    private void FadeWidgets(float seconds, float alpha)
     {
-        if (m_achieveBGSprite != null) yield return m_achieveBGSprite;
-        if (m_achieveLevelSprite != null) yield return m_achieveLevelSprite;
-        if (m_tipsLabel != null) yield return m_tipsLabel;
-        if (m_achieveLabel != null) yield return m_achieveLabel;
+        Fade(m_achieveBGSprite, seconds, alpha);
+        Fade(m_achieveLevelSprite, seconds, alpha);
+        Fade(m_tipsLabel, seconds, alpha);
+        Fade(m_achieveLabel, seconds, alpha);
+    }
+
+    private static void Fade(Widget? w, float seconds, float alpha)
+    {
+        if (w != null) TweenAlpha.Begin(w.Object, seconds, alpha);
     }
 
     public void AchieveFlyOut()
