@@ -270,6 +270,7 @@ public static class ClassState
         PushManager.ResetClassState();
         UIExchangeDialog.SharedInstance = new UIExchangeDialog();
         UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();
+        UIPhoneNumDialog.SharedInstance = null;
         UIUpdateGiftViewController.ResetClassState();
         UpdateGiftManager.ResetClassState();
         UINoticeManager.SharedInstance = null;

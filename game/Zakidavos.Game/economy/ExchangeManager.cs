@@ -280,7 +280,11 @@ public static partial class ExchangeManager
         var request = Post("redpacket/readLimit", Head(userId, identifier, identifier + userId, false));
         yield return request;
         if (request.Error.Length > 0 || Object(request) is not { } reply || (reply.TryGetValue("data", out var d0) ? d0 : null) is not IDictionary<string, object?> data) yield break;
-        foreach (var (id, count) in data) Activities?.setNum(id, JsonValue.Text(count));
+        foreach (var (id, count) in data)
+        {
+            Activities?.setNum(id, JsonValue.Text(count));
+            UIManager.SharedInstance?.exchangeVC?.UpdateTheObjNum(JsonValue.Text(count), id);
+        }
     }
 
     private static IEnumerator submitTheExchangeValue(float money)

@@ -4,7 +4,9 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Web;
+using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
@@ -64,11 +66,26 @@ public sealed class PhoneCardManager
         tuning.ProbabilityPhoneCardD = W(3);
     }
 
-    /// <summary>Shows the in-run tip that a fragment lies ahead.</summary>
+    /// <summary>Shows the in-run tip that a fragment lies ahead: it slides in, stays 2 s and slides back out.</summary>
     public void ShowInGameTips()
     {
         InGameTipsShown++;
-        View.ShowInGameTip(StringZh.Txt("UIPhoneCard_5"));
+        if (View.phoneCardTipsLabel is not { } label) return;
+        label.Text = StringZh.Txt("UIPhoneCard_5");
+        label.Object.SetActive(true);
+        if (_tips != null) UIManager.SharedInstance?.StopRoutine(_tips);
+        _tips = Run(AnimateShowTips(label));
+    }
+
+    private Routine? _tips;
+
+    private IEnumerator AnimateShowTips(Label label)
+    {
+        label.Transform.LocalPosition = new Vector3(0, 50, 0);
+        TweenPosition.Begin(label.Object, 0.25f, new Vector3(0, -400, 0));
+        yield return new WaitForSeconds(2f);
+        var back = TweenPosition.Begin(label.Object, 0.25f, new Vector3(0, 50, 0));
+        back.SetOnFinished(_ => HideShowTips());
     }
 
     public void HideShowTips() => View.phoneCardTipsLabel?.Object.SetActive(false);
@@ -137,7 +154,7 @@ public sealed class PhoneCardManager
                 // an unreadable time leaves its date empty
                 if (list.TryGetValue("startTime", out var start) && view.startTimeLable != null && long.TryParse(JsonValue.Text(start), out _)) view.startTimeLable.Text = Day(JsonValue.Text(start));
                 if (list.TryGetValue("endTime", out var end) && view.endTimeLabel != null && long.TryParse(JsonValue.Text(end), out _)) view.endTimeLabel.Text = Day(JsonValue.Text(end));
-                if (list.TryGetValue("content", out var content) && view.RuleLabel != null) view.RuleLabel.Text = JsonValue.Text(content);
+                if (list.TryGetValue("content", out var content)) view.ui_Rule?.SetRule(JsonValue.Text(content));
                 if (list.TryGetValue("goods", out var goodsValue) && goodsValue is IDictionary<string, object?> goods)
                 {
                     phoneCardDebris.Clear();

@@ -67,6 +67,9 @@ public partial class UIActivityViewController : UIViewController
         UpdateUI();
         ActivitySort();
         OpenUpdateGiftView();
+        UIPhoneCardCollectionController.sharedInstance.Appear();
+        // the phone-card entry may have come or gone
+        Relayout();
     }
 
     public override void disappear(bool hidePaper = true)
@@ -74,6 +77,7 @@ public partial class UIActivityViewController : UIViewController
         base.disappear(hidePaper);
         ActivityIcoManager.ActivityIcoManagerInstance?.SetActivityBadge();
         m_exchangeRewardDialog?.Close();
+        UIPhoneCardCollectionController.sharedInstance.Disappear();
     }
 
     public override void OnBackButton()

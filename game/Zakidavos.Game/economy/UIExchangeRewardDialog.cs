@@ -7,15 +7,20 @@ namespace Zakidavos.Game;
 /// <summary>The real-prize form: name, phone number and address for a prize sent by post.</summary>
 public sealed class UIExchangeRewardDialog : Component
 {
-    public Label? m_rewardTipsLabel, m_nameLabel, m_phoneLabel, m_addressLabel;
+    public Label? m_rewardTipsLabel;
+    public InputField? m_nameLabel, m_phoneLabel, m_addressLabel;
     public ExchangeObj? m_exchangeObj;
+
+    private static string NamePrompt => StringZh.Txt("UICompteNameDialog_1");
+    private static string PhonePrompt => StringZh.Txt("UIComptePhoneNumDialog_1");
+    private static string AddressPrompt => StringZh.Txt("UICompteAddressDialog_1");
 
     public void Open(SceneObject? button)
     {
         Object.SetActive(true);
-        if (m_nameLabel != null) m_nameLabel.Text = StringZh.Txt("UICompteNameDialog_1");
-        if (m_phoneLabel != null) m_phoneLabel.Text = StringZh.Txt("UIComptePhoneNumDialog_1");
-        if (m_addressLabel != null) m_addressLabel.Text = StringZh.Txt("UICompteAddressDialog_1");
+        PhoneNumInput.ShowPrompt(m_nameLabel, NamePrompt);
+        PhoneNumInput.ShowPrompt(m_phoneLabel, PhonePrompt);
+        PhoneNumInput.ShowPrompt(m_addressLabel, AddressPrompt);
         m_exchangeObj = button?.Transform.Parent?.Object.GetComponent<ExchangeObj>();
         if (m_rewardTipsLabel != null && m_exchangeObj != null)
             m_rewardTipsLabel.Text = StringZh.Txt("UIExchangeDialog_5")
@@ -33,25 +38,28 @@ public sealed class UIExchangeRewardDialog : Component
             return;
         }
         var phone = m_phoneLabel?.Text ?? "";
-        var phonePrompt = StringZh.Txt("UIComptePhoneNumDialog_1");
-        if (phone.Length == 0 || phone == phonePrompt || !double.TryParse(phone, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+        if (!PhoneNumInput.IsNumber(phone, PhonePrompt))
         {
-            if (m_phoneLabel != null) m_phoneLabel.Text = phonePrompt;
+            PhoneNumInput.ShowPrompt(m_phoneLabel, PhonePrompt);
             return;
         }
         var name = m_nameLabel?.Text ?? "";
-        if (name.Length == 0 || name == StringZh.Txt("UICompteNameDialog_1"))
+        if (name.Length == 0 || name == NamePrompt)
         {
-            if (m_nameLabel != null) m_nameLabel.Text = StringZh.Txt("UICompteNameDialog_1");
+            PhoneNumInput.ShowPrompt(m_nameLabel, NamePrompt);
             return;
         }
         var address = m_addressLabel?.Text ?? "";
-        if (address.Length == 0 || address == StringZh.Txt("UICompteAddressDialog_1"))
+        if (address.Length == 0 || address == AddressPrompt)
         {
-            if (m_addressLabel != null) m_addressLabel.Text = StringZh.Txt("UICompteAddressDialog_1");
+            PhoneNumInput.ShowPrompt(m_addressLabel, AddressPrompt);
             return;
         }
-        if (m_exchangeObj != null) ExchangeManager._conversion(m_exchangeObj.objectID, phone, name, address);
+        if (m_exchangeObj != null)
+        {
+            ExchangeManager.SyncGoodsInfoForExchange("", 0, null);
+            ExchangeManager._conversion(m_exchangeObj.objectID, phone, name, address);
+        }
         Close();
     }
 

@@ -2,7 +2,10 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
 
-/// <summary>The exchange goods screen: the goods list scrolling over the root's height, with the total and counts read again.</summary>
+/// <summary>
+/// The exchange goods screen: the collection exchange's goods over the whole height, with the player's total;
+/// a real prize here is claimed with a phone number alone.
+/// </summary>
 public partial class UIExchangeViewController : UIViewController
 {
     public DraggablePanel? draggablePanel;
@@ -12,13 +15,53 @@ public partial class UIExchangeViewController : UIViewController
     public Label? titleLabel;
     public List<ExchangeObj> objList = new();
     public List<string> imgUrlList = new();
+    public Zakidavos.Engine.Rendering.Texture? texure1;
+
+    /// <summary>Shows the total of the activities screen's exchange label.</summary>
+    public Label? totalLabel;
+
+    /// <summary>The name of the goods' redemption button inside an entry.</summary>
+    public const string RedeemButtonName = "Redeem";
+
+    private static UIActivityViewController? Activities => UIManager.SharedInstance?.mActivityVC;
 
     public override void appear()
     {
         base.appear();
+        FillFromActivities();
         SizeForScreen();
         ExchangeManager._ReadCurrentValue();
         ExchangeManager._readLimit();
+    }
+
+    protected override void OnFrame()
+    {
+        var total = Activities?.ExchangePlayerValueLabel?.Text ?? "";
+        if (totalLabel != null && totalLabel.Text != total) totalLabel.Text = total;
+    }
+
+    /// <summary>
+    /// Lists a copy of each of the activities screen's goods entries, which the activity's reply built. A real
+    /// prize's button here opens the phone-number dialog instead of the postal form.
+    /// </summary>
+    public void FillFromActivities()
+    {
+        clearObjList();
+        imgUrlList.Clear();
+        if (Activities is not { } activities || objRoot == null) return;
+        if (titleLabel != null && activities.ExchangeTitleLabel is { } title && title.Text.Length > 0) titleLabel.Text = title.Text;
+        for (var i = 0; i < activities.objList.Count; i++)
+        {
+            var copy = World.Current.Instantiate(activities.objList[i], objRoot.Transform);
+            copy.Object.SetActive(true);
+            copy.Transform.LocalScale = Vector3.One;
+            if (!copy.isAwardGift && copy.m_goodsType != "virtual" && phoneNumDialog != null
+                && copy.Transform.Find(RedeemButtonName)?.Object.GetComponent<ButtonMessage>() is { } redeem)
+                redeem.SetCallback(phoneNumDialog.Object, nameof(UIPhoneNumDialog.ShowDialogForExchange));
+            objList.Add(copy);
+            imgUrlList.Add(i < ActivityController.ExchangeImgUrlList.Count ? ActivityController.ExchangeImgUrlList[i] : "");
+        }
+        objRoot.RepositionNow = true;
     }
 
     /// <summary>Lays the goods out for the root height.</summary>

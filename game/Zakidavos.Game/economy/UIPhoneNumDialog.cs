@@ -1,17 +1,154 @@
+using System.Globalization;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
-/// <summary>The phone-number dialog that applies for a competition prize through the kit.</summary>
-public partial class UIPhoneNumDialog : Component
+/// <summary>
+/// Asks for a phone number: to apply for a competition prize through the kit, or to claim a real exchange
+/// prize with the number alone.
+/// </summary>
+public sealed class UIPhoneNumDialog : Component
 {
-    /// <summary>The prize-centre row the dialog applies for.</summary>
-    public PlayerPrizeCell? CurrentCell;
+    public enum DialogType
+    {
+        ForCompetition = 0,
+        ForExchange = 1,
+    }
 
-    /// <summary>Opens for the row whose claim button was pressed (the button's parent).</summary>
+    public static UIPhoneNumDialog? SharedInstance { get; set; }
+
+    public Label? titleLabel;
+    public SceneObject? Loading;
+    public InputField? PhoneNumLabel;
+
+    /// <summary>The number read from the input; none once it was rejected.</summary>
+    public string? PhoneNum;
+
+    public DialogType dialogType;
+    public BitmapFont? font52, font46;
+    public PlayerPrizeCell? playerPrizeCell;
+    public ExchangeObj? exchangeObj;
+
+    private bool _subscribed;
+
+    protected override void OnCreated() => SharedInstance = this;
+
+    private static string Prompt => StringZh.Txt("UIComptePhoneNumDialog_1");
+
+    /// <summary>The competition use, from the prize centre row whose claim button was pressed.</summary>
     public void ShowDialog(SceneObject button)
     {
-        CurrentCell = button.Transform.Parent?.Object.GetComponent<PlayerPrizeCell>();
+        dialogType = DialogType.ForCompetition;
+        // the channels saturate at 1, so the title shows white
+        Title(font46, new Color(1f, 1f, 1f, 1f), 50, 50, StringZh.Txt("UIComptePhoneNumDialog_2"));
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        playerPrizeCell = button.Transform.Parent?.Object.GetComponent<PlayerPrizeCell>();
+        Unsubscribe();
+        QuilixSDKController.ApplyForPrizeSuccessEvent += ApplyForPrizeSuccess;
+        QuilixSDKController.ApplyForPrizeFaileEvent += ApplyForPrizeFailed;
+        _subscribed = true;
         Object.SetActive(true);
     }
 
-    public void CloseDialog() => Object.SetActive(false);
+    /// <summary>The exchange use, from a goods entry whose claim button was pressed.</summary>
+    public void ShowDialogForExchange(SceneObject button)
+    {
+        dialogType = DialogType.ForExchange;
+        Unsubscribe();
+        exchangeObj = button.Transform.Parent?.Object.GetComponent<ExchangeObj>();
+        Title(font52, new Color(1f, 0f, 0f, 1f), 30, 42, StringZh.Txt("UIExchangeDialog_1") + (exchangeObj?.objValue ?? 0).ToString(CultureInfo.InvariantCulture)
+            + StringZh.Txt("UIExchangeDialog_3") + StringZh.Txt("UIExchangeDialog_2") + (exchangeObj?.objectLabel?.Text ?? ""));
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        Object.SetActive(true);
+    }
+
+    /// <summary>
+    /// The title in a font at a glyph height in interface units; the glyphs keep their own proportions, as a
+    /// label's scale is its size here.
+    /// </summary>
+    private void Title(BitmapFont? font, Color color, float width, float height, string text)
+    {
+        if (titleLabel == null) return;
+        if (font != null) titleLabel.Font = font;
+        titleLabel.Color = color;
+        titleLabel.FontSize = height;
+        titleLabel.Text = text;
+    }
+
+    public void ConfirmButtonOnClick()
+    {
+        if (dialogType == DialogType.ForExchange) clickForExchange();
+        else clickForCompetition();
+    }
+
+    public void clickForCompetition()
+    {
+        PhoneNum = PhoneNumLabel?.Text ?? "";
+        if (!IsTheRightNum() || playerPrizeCell == null) return;
+        Quilix.ApplyforPrize(playerPrizeCell.ID, PhoneNum!);
+        Loading?.SetActive(true);
+    }
+
+    public void clickForExchange()
+    {
+        if (!Device.IsInternetReachable)
+        {
+            Quilix.ShowToast(StringZh.Txt("UIOffLineTip_1"));
+            return;
+        }
+        PhoneNum = PhoneNumLabel?.Text ?? "";
+        if (!IsTheRightNum() || exchangeObj == null) return;
+        ExchangeManager.SyncGoodsInfoForExchange("", 0, null);
+        ExchangeManager._conversion(exchangeObj.objectID, PhoneNum!, "", "");
+    }
+
+    public bool IsTheRightNum()
+    {
+        if (PhoneNumInput.IsNumber(PhoneNum, Prompt)) return true;
+        clearInput();
+        return false;
+    }
+
+    public void clearInput()
+    {
+        PhoneNum = null;
+        if (PhoneNumLabel != null) PhoneNumLabel.Text = "";
+    }
+
+    public void CloseButtonOnClick()
+    {
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        closeDialog();
+    }
+
+    public void closeDialog()
+    {
+        Unsubscribe();
+        Object.SetActive(false);
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_subscribed) return;
+        QuilixSDKController.ApplyForPrizeSuccessEvent -= ApplyForPrizeSuccess;
+        QuilixSDKController.ApplyForPrizeFaileEvent -= ApplyForPrizeFailed;
+        _subscribed = false;
+    }
+
+    public void ApplyForPrizeSuccess(string param)
+    {
+        if (param == "0") playerPrizeCell?.changeButtonState(3);
+        else UIManager.SharedInstance?.prizeCenterVC?.RefreshPrizeInfo();
+        Loading?.SetActive(false);
+        closeDialog();
+    }
+
+    public void ApplyForPrizeFailed(string param)
+    {
+        Loading?.SetActive(false);
+        closeDialog();
+    }
+
+    public void Test() => ApplyForPrizeSuccess("0");
 }

@@ -49,21 +49,27 @@ public static partial class InterfaceScene
             var info = InterfaceKit.Node(entry.Transform, "Info", new Vector3(0, -50, 0));
             info.Transform.LocalScale = new Vector3(1, k == 2 ? 1 : 0, 1);
             entry.Info = info.Transform;
-            kit.Panel(info.Transform, "Body", new Vector3(0, -80, 0), new Vector2(LayoutWidth - 60, 160), "panel");
-            var text = kit.Label(info.Transform, "Text", new Vector3(0, -45, 0), 26, InterfaceKit.Key(ActivityEntryKeys[k] + "_Text"), InterfaceKit.Ink, kit.SmallFont);
-            text.LineWidth = LayoutWidth - 120;
-            if (k == 3) FamilyGiftEntry(kit, screen, info.Transform, text);
-            else if (k == 2)
+            if (k == 0) BuildCollectionBody(kit, screen, header.Transform, info.Transform, o);
+            else
+            {
+                kit.Panel(info.Transform, "Body", new Vector3(0, -80, 0), new Vector2(LayoutWidth - 60, 160), "panel");
+                var text = kit.Label(info.Transform, "Text", new Vector3(0, -45, 0), 26, InterfaceKit.Key(ActivityEntryKeys[k] + "_Text"), InterfaceKit.Ink, kit.SmallFont);
+                text.LineWidth = LayoutWidth - 120;
+                if (k == 3) FamilyGiftEntry(kit, screen, info.Transform, text);
+            }
+            if (k == 2)
                 kit.Button(info.Transform, "Open", new Vector3(0, -115, 0), new Vector2(300, 76), InterfaceKit.Key("UIActivityVC_OpenLuck"), o,
                     nameof(UIActivityViewController.OnLucky), "button_medium", 30);
             // the features that own the other entries show them when they run
             if (k != 2) entry.Object.SetActive(false);
             screen.ActivityList.Add(entry);
         }
+        BuildPhoneCardEntry(kit, screen, screen.mTable.Transform, o, parent);
         ui.mActivityVC = screen;
         BuildActivityButtons(kit, screen, Templates(o.Transform).Transform);
         BuildClothesGiftPanel(kit, screen);
         BuildFamilyGiftPanel(kit, screen);
+        ui.exchangeVC = BuildExchangeScreen(kit, parent, bar, screen);
         BuildUpdateGiftView(kit, o.Transform);
         screen.LuckVC = BuildLuckyDraw(kit, parent, bar);
         if (ui.journalVC is { } menu) menu.mActivityVC = screen;

@@ -424,8 +424,7 @@ public static partial class InterfaceScene
         cell.RewardButton.Target = background;
         cell.RewardBtnLabel = kit.Label(claim.Transform, "Label", new Vector3(0, -52, 0), 20, InterfaceKit.Key("UIChampionship_Claim"), RowInk, kit.SmallFont);
         s.PrizeCellTemplate = cell;
-        s.PhoneNumDialog = new SceneObject("PhoneNumDialog", t).AddComponent<UIPhoneNumDialog>();
-        s.PhoneNumDialog.Object.SetActive(false);
+        s.PhoneNumDialog = BuildPhoneNumDialog(kit, t);
         return s;
     }
 

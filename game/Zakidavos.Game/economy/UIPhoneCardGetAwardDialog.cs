@@ -1,0 +1,49 @@
+using System.Globalization;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Game;
+
+/// <summary>The phone-card claim: a phone number once all four fragment kinds are held, a notice otherwise.</summary>
+public sealed class UIPhoneCardGetAwardDialog : Component
+{
+    public SceneObject? CanGetAwardObj, CanNotGetAwardObj;
+    public InputField? PhoneNumLabel;
+
+    /// <summary>The number read from the input; none once it was rejected.</summary>
+    public string? PhoneNum;
+
+    private static string Prompt => StringZh.Txt("UIComptePhoneNumDialog_1");
+
+    public void OpenDialog()
+    {
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        Object.SetActive(true);
+        var missing = UIPhoneCardCollectionController.sharedInstance.Shadow.Any(s => s != null && s.Object.ActiveSelf);
+        CanNotGetAwardObj?.SetActive(missing);
+        CanGetAwardObj?.SetActive(!missing);
+    }
+
+    /// <summary>The confirm button: a valid number is sent as the claim.</summary>
+    public void GetAward()
+    {
+        if (!IsTheRightNum()) return;
+        PhoneCardManager.SharedInstance.telNum = PhoneNumLabel?.Text ?? "";
+        PhoneCardManager.SharedInstance.SubmitTel("");
+    }
+
+    public bool IsTheRightNum()
+    {
+        PhoneNum = PhoneNumLabel?.Text ?? "";
+        if (PhoneNumInput.IsNumber(PhoneNum, Prompt)) return true;
+        clearInput();
+        return false;
+    }
+
+    public void clearInput()
+    {
+        PhoneNum = null;
+        if (PhoneNumLabel != null) PhoneNumLabel.Text = "";
+    }
+
+    public void CloseDialong() => Object.SetActive(false);
+}
