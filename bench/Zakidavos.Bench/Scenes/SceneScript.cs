@@ -111,9 +111,16 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (ExchangeScreensOnly)
+        {
+            yield return ExchangeScreens();
+            Done = true;
+            yield break;
+        }
         if (EconomyScreensOnly)
         {
             yield return EconomyScreens();
+            yield return ExchangeScreens();
             Done = true;
             yield break;
         }

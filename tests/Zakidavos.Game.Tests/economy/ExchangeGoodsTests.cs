@@ -77,18 +77,19 @@ public class ExchangeGoodsTests : IDisposable
     public void The_form_resets_only_the_first_invalid_field_and_stays_open()
     {
         var form = new SceneObject("Form").AddComponent<UIExchangeRewardDialog>();
-        form.m_nameLabel = new SceneObject("Name").AddComponent<Label>();
-        form.m_phoneLabel = new SceneObject("Phone").AddComponent<Label>();
-        form.m_addressLabel = new SceneObject("Address").AddComponent<Label>();
+        form.m_nameLabel = new SceneObject("Name").AddComponent<InputField>();
+        form.m_phoneLabel = new SceneObject("Phone").AddComponent<InputField>();
+        form.m_addressLabel = new SceneObject("Address").AddComponent<InputField>();
         form.Open(null);
         form.m_phoneLabel.Text = "12a45";
         form.m_addressLabel.Text = "1 Road";
         form.OnGetRealReward();
-        Assert.Equal(StringZh.Txt("UIComptePhoneNumDialog_1"), form.m_phoneLabel.Text);
+        Assert.Equal("", form.m_phoneLabel.Text);
+        Assert.Equal(StringZh.Txt("UIComptePhoneNumDialog_1"), form.m_phoneLabel.DefaultText);
         Assert.Equal("1 Road", form.m_addressLabel.Text);
         form.m_phoneLabel.Text = "13800000000";
         form.OnGetRealReward();
-        Assert.Equal(StringZh.Txt("UICompteNameDialog_1"), form.m_nameLabel.Text);
+        Assert.Equal("", form.m_nameLabel.Text);
         Assert.Equal("13800000000", form.m_phoneLabel.Text);
         Assert.True(form.Object.ActiveSelf);
     }

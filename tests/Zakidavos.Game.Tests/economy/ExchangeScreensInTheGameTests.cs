@@ -1,0 +1,58 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Economy;
+
+/// <summary>The exchange and phone-card screens in the whole main scene, headless.</summary>
+public class ExchangeScreensInTheGameTests : RunTestBase
+{
+    private static World Game()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        world.StepFrame();
+        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        return world;
+    }
+
+    [Fact]
+    public void The_collection_entry_lists_the_goods_and_leads_to_the_goods_screen()
+    {
+        var world = Game();
+        Settings.Set(Device.ReachableSetting, true);
+        var ui = UIManager.SharedInstance!;
+        var a = ui.mActivityVC!;
+        Assert.NotNull(UIPhoneCardCollectionController.sharedInstance.titleLabel);
+        ExchangeManager.isOpenActivity = true;
+        a.InitialiseExchangeObj("coin", "Coins", "10", "", "101", "coin", "virtual", "500", false, null);
+        a.InitialiseExchangeObj("phonecase", "Phone case", "80", "", "103", "phonecase", "real", "1", false, null);
+        a.SetDataLabel(a.ExchangeStartTimeLabel, "1782864000");
+        a.InitialiseExchangeObj("", "", "30", "", "104", "", "", "1", false, new List<GoodsInfo>
+        {
+            new() { goodsName = "coin", goodsChineseName = "Coins", goodsType = "virtual", goodsCount = 300, goodsProb = 100 },
+            new() { goodsName = "mug", goodsChineseName = "Mug", goodsType = "real", goodsCount = 1, goodsProb = 10 },
+        });
+        a.SetActiveAppear(ActivityController.ActiveKind.collection, true);
+        world.StepFrame();
+        a.previousViewController = ui.idolMenuVC;
+        ui.idolMenuVC!.disappear(false);
+        a.appear();
+        world.StepFrame();
+        a.OpenActivity(0);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.Equal("x500", a.objList[0].objectLabel!.Text);
+        a.OnEntity();
+        world.StepFrame();
+        var goods = ui.exchangeVC!;
+        Assert.True(goods.Object.ActiveSelf);
+        Assert.Equal(3, goods.objList.Count);
+        Settings.Set(Device.ReachableSetting, null);
+    }
+}
