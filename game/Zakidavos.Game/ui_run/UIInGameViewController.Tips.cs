@@ -122,6 +122,7 @@ public partial class UIInGameViewController
     }
 
     // ----- incoming-prop tip -----
+    /// <summary>Race items name what happened ("Invincible", "Hit", "Slip", "NotSlip"); the display shows nothing for it.</summary>
     public void ShowPropComingTip(string state) { }
 
     public void ClosePropComingTip()

@@ -150,6 +150,17 @@ public class RaceItemEffectsTests : RunTestBase
     }
 
     [Fact]
+    public void A_rivals_controller_faces_the_way_the_rival_runs_now_so_its_throws_and_drops_go_ahead()
+    {
+        // the facing kept from the rival's activation is not what the controller hands on
+        foreach (var r in _rivals) r.currentDirection = -r.Transform.Forward;
+        Step(2);
+        foreach (var r in _rivals)
+            Assert.True(Vector3.Distance(r.distanceController!.currentDirection, r.Transform.Forward) < 0.05f,
+                $"{r.distanceController.currentDirection} against {r.Transform.Forward}");
+    }
+
+    [Fact]
     public void The_leaders_stone_has_no_target_and_never_hits()
     {
         Place(-4, -8);

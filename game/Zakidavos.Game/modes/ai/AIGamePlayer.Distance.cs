@@ -9,7 +9,8 @@ public partial class AIGamePlayer
         if (dc == null) return;
         dc.currentDistance = GetDistanceInPiece();
         dc.currentPosition = currentPosition;
-        dc.currentDirection = currentDirection;
+        // the facing it has now, which the track following turns along each segment
+        dc.currentDirection = Transform.Forward;
         dc.currentTransformPosition = Transform.Position;
         dc.currentTransform = Transform;
         dc.currentOffsetX = PlayerXOffset;
