@@ -30,6 +30,9 @@ public sealed class UIPVPMatch : UIViewController
 
     private static PVPController? Client => PVPController.SharedInstance;
 
+    // The give-up question is open.
+    private bool _askingToQuit;
+
     public override void appear()
     {
         base.appear();
@@ -101,6 +104,12 @@ public sealed class UIPVPMatch : UIViewController
         if (state == PVPState.SearchOver) MatchTimeOut();
         else if (state == PVPState.ReadyGo)
         {
+            // the room is full: there is no search left to give up, and the match must not start behind the question
+            if (_askingToQuit)
+            {
+                DetachForceQuit();
+                UIManager.SharedInstance?.confirmDialog?.HideDialog();
+            }
             paperViewController?.ShowBackButton(false);
             CancelScheduled();
             StartRoutine(SlowRandomOpponentHead());
@@ -163,6 +172,7 @@ public sealed class UIPVPMatch : UIViewController
         CancelScheduled();
         PVPController.GetRoomStateEvent -= OnGetRoomStateEvent;
         PVPController.NetErrorEvent -= OnNetErrorEvent;
+        DetachForceQuit();
     }
 
     public void OnQuitRoom()
@@ -180,6 +190,7 @@ public sealed class UIPVPMatch : UIViewController
             base.OnBackButton();
             return;
         }
+        _askingToQuit = true;
         UIConfirmDialog.onNegativeResponse += OnForceQuitYes;
         UIConfirmDialog.onPositiveResponse += OnForceQuitNo;
         UIManager.SharedInstance?.confirmDialog?.ShowConfirmDialog(StringZh.Txt("UIPVPforceQuitTitle"), StringZh.Txt("UIPVPforceQuitContent"),
@@ -198,6 +209,7 @@ public sealed class UIPVPMatch : UIViewController
 
     private void DetachForceQuit()
     {
+        _askingToQuit = false;
         UIConfirmDialog.onNegativeResponse -= OnForceQuitYes;
         UIConfirmDialog.onPositiveResponse -= OnForceQuitNo;
     }

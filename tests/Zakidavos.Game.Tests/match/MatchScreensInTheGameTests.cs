@@ -248,6 +248,31 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
     }
 
     [Fact]
+    public void A_room_that_fills_while_the_player_is_asked_about_giving_up_closes_the_question_and_plays()
+    {
+        var (world, servers) = Game();
+        servers.Match.AutoFill = true;
+        servers.Match.FillAfterSeconds = 20;
+        GamePlayer.SharedInstance!.m_nickName = "Swift Fox";
+        UIManager.SharedInstance!.idolMenuVC!.ShowPVPHall();
+        Join(world, Client.m_hallUI!, 0);
+        Seconds(world, 16);
+        var match = Client.m_matchUI!;
+        var dialog = UIManager.SharedInstance.confirmDialog!;
+        match.OnBackButton();
+        Assert.True(dialog.IsShown);
+
+        servers.Clock.AdvanceSeconds(21);
+        Until(world, () => Client.GetState() == PVPState.ReadyGo, "the full room");
+        Assert.False(dialog.IsShown);
+        Until(world, () => Client.m_inGameUI!.Object.ActiveSelf, "the match run");
+        // the question's answers went with it: a stray press later cannot leave the running match
+        dialog.OnLeftButtonPress();
+        Assert.Equal(PVPState.Play, Client.GetState());
+        Assert.False(Client.m_hallUI!.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_back_button_comes_after_fifteen_seconds_and_giving_up_asks_first()
     {
         var (world, servers) = Game();
