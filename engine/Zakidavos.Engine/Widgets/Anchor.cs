@@ -5,9 +5,14 @@ namespace Zakidavos.Engine.Widgets;
 /// <summary>
 /// Keeps its object at a side or corner of its interface root's view plus an offset in interface units,
 /// re-placed at the end of every frame (the side may change at run time). The local z is kept.
+/// On a clipped panel it is the panel's window that stays put: the panel scrolls by moving itself and
+/// its clip the other way, and the anchor keeps that scroll instead of undoing half of it.
 /// </summary>
 public class Anchor : Component, IWidgetLayout
 {
+    private Vector2 _clipHome;
+    private bool _clipHomeKnown;
+
     int IWidgetLayout.LayoutSlot { get; set; } = -1;
 
     public AnchorSide Side { get; set; } = AnchorSide.Center;
@@ -15,7 +20,11 @@ public class Anchor : Component, IWidgetLayout
     /// <summary>Offset from the side in interface units.</summary>
     public Vector2 Offset { get; set; }
 
-    protected internal override void ResetCloneState() => ((IWidgetLayout)this).LayoutSlot = -1;
+    protected internal override void ResetCloneState()
+    {
+        ((IWidgetLayout)this).LayoutSlot = -1;
+        _clipHomeKnown = false;
+    }
 
     protected internal override void OnEnabled()
     {
@@ -52,6 +61,17 @@ public class Anchor : Component, IWidgetLayout
         var local = parent == null ? world : parent.InverseTransformPoint(world);
         var z = Transform.LocalPosition.Z;
         var next = new Vector3(local.X, local.Y, z);
+        if (GetComponent<Panel>() is { IsClipped: true } panel)
+        {
+            // the clip's centre when first anchored is the unscrolled place; how far it has moved is the scroll
+            if (!_clipHomeKnown)
+            {
+                _clipHome = panel.ClipCenter;
+                _clipHomeKnown = true;
+            }
+            var scroll = _clipHome - panel.ClipCenter;
+            next += new Vector3(scroll.X, scroll.Y, 0);
+        }
         if (next != Transform.LocalPosition) Transform.LocalPosition = next;
     }
 }

@@ -24,6 +24,50 @@ public class DraggablePanelTests
         return (world, drag, panel);
     }
 
+    /// <summary>The list of <see cref="BuildList"/>, its window held 20 units above the screen centre by an anchor on the panel itself.</summary>
+    private static (World, DraggablePanel, Panel) BuildAnchoredList(int rows)
+    {
+        var (world, root) = WidgetFixture.NewScreen();
+        var list = WidgetFixture.Child(root.Transform, "List");
+        var anchor = list.AddComponent<Anchor>();
+        anchor.Offset = new Vector2(0, 20);
+        var panel = list.AddComponent<Panel>();
+        panel.Clipping = ClipMode.Rectangle;
+        panel.ClipRange = new Vector4(0, 0, 300, 200);
+        var drag = list.AddComponent<DraggablePanel>();
+        drag.Scale = new Vector3(0, 1, 0);
+        for (var i = 0; i < rows; i++)
+            WidgetFixture.Button(list.Transform, "row" + i, new Vector3(0, 75 - i * 50, 0), new Vector2(280, 50)).Object.AddComponent<DragContents>();
+        world.StepFrame();
+        return (world, drag, panel);
+    }
+
+    // Where the window shows on screen: the panel's place plus its clip's centre.
+    private static float WindowY(DraggablePanel drag, Panel panel) => drag.Transform.LocalPosition.Y + panel.ClipRange.Y;
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void An_anchored_list_scrolls_inside_its_window_and_springs_back_into_it(int rows)
+    {
+        var (world, drag, panel) = BuildAnchoredList(rows);
+        Assert.Equal(20f, WindowY(drag, panel), 3);
+
+        // a tap on a row, and a pull past the top that springs back, leave the list where it was
+        WidgetFixture.Click(world, new Vector2(0, 95));
+        WidgetFixture.Drag(world, new Vector2(0, 95), new Vector2(0, -15), 4);
+        WidgetFixture.Frames(world, 240);
+        Assert.Equal(20f, WindowY(drag, panel), 1);
+        Assert.Equal(20f, drag.Transform.LocalPosition.Y, 1);
+
+        // a spring started by code scrolls the contents, not the window
+        SpringPosition.Begin(drag.Object, drag.Transform.LocalPosition + new Vector3(0, 100, 0), 10f);
+        WidgetFixture.Frames(world, 240);
+        Assert.Equal(20f, WindowY(drag, panel), 1);
+        Assert.Equal(120f, drag.Transform.LocalPosition.Y, 1);
+        Assert.Equal(-100f, panel.ClipRange.Y, 1);
+    }
+
     [Fact]
     public void Dragging_moves_the_panel_and_the_clip_the_other_way()
     {
