@@ -70,23 +70,24 @@ internal sealed partial class SceneScript
         yield return Click("OnActivityIconClick", "Events on the title");
         yield return Seconds(1f);
         yield return Shot("ec-18-events-buttons");
-        events.OpenActivity((int)ActivityController.ActiveKind.gift);
-        yield return Seconds(1f);
-        yield return Shot("ec-19-events-family-entry");
-        yield return Click("OnFamilyGift", "the family gift");
-        yield return Seconds(0.5f);
-        yield return Shot("ec-20-family-gift");
-        yield return Click("BuyFamilyGiftSuccess", "the family gift's claim");
-        yield return Seconds(0.5f);
-        yield return Shot("ec-21-family-gift-claimed");
-        ui.confirmDialog!.Object.SetActive(false);
-        yield return Click("CloseFamilyGiftPanel", "the family gift's close");
+        // the outfit gift first: opening an entry scrolls the button row out of the window
         yield return Click("OnClothesGift", "the outfit gift");
         yield return Seconds(0.5f);
-        yield return Shot("ec-22-outfit-gift");
+        yield return Shot("ec-19-outfit-gift");
         yield return Click("BuyClothesGiftSuccess", "the outfit gift's button");
         yield return Seconds(0.5f);
-        yield return Shot("ec-23-outfit-gift-owned");
+        yield return Shot("ec-20-outfit-gift-owned");
         yield return Click("CloseGiftPanle", "the outfit gift's close");
+        events.OpenActivity((int)ActivityController.ActiveKind.gift);
+        yield return Seconds(1f);
+        yield return Shot("ec-21-events-family-entry");
+        yield return Click("OnFamilyGift", "the family gift");
+        yield return Seconds(0.5f);
+        yield return Shot("ec-22-family-gift");
+        yield return Click("BuyFamilyGiftSuccess", "the family gift's claim");
+        yield return Seconds(0.5f);
+        yield return Shot("ec-23-family-gift-claimed");
+        ui.confirmDialog!.Object.SetActive(false);
+        yield return Click("CloseFamilyGiftPanel", "the family gift's close");
     }
 }

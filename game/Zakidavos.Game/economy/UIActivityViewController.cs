@@ -212,13 +212,6 @@ public partial class UIActivityViewController : UIViewController
     {
         if (panel == null || target == null) return;
         var clip = panel.Panel;
-        // a list shorter than its window has nowhere to scroll, and springing it would only push it out of view
-        if (clip != null)
-        {
-            var (min, max) = panel.ContentBounds;
-            if (max.Y - min.Y <= clip.ClipRange.W) return;
-        }
-
         panel.CurrentMomentum = Vector3.Zero;
         var t = panel.Transform;
         var anchor = target.Parent ?? target;

@@ -45,6 +45,7 @@ public static partial class InterfaceScene
             entry.BackSprite = arrow.Transform;
             header.AddComponent<TapArea>().Size = new Vector3(LayoutWidth - 40, 90, 0);
             header.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIActivityViewController.DropDown));
+            header.AddComponent<DragContents>();
             entry.Bg = header.Transform;
             var info = InterfaceKit.Node(entry.Transform, "Info", new Vector3(0, -50, 0));
             info.Transform.LocalScale = new Vector3(1, k == 2 ? 1 : 0, 1);

@@ -1,0 +1,74 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Economy;
+
+/// <summary>The events screen's list in the main scene, under the pointer: it folds, scrolls and springs back inside its window.</summary>
+public class ActivitiesListInTheGameTests : RunTestBase
+{
+    private static World Game()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        world.StepFrame();
+        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        return world;
+    }
+
+    private static Vector2 Pixel(Transform t)
+    {
+        var root = WidgetSystem.RootOf(t)!;
+        var p = root.Transform.InverseTransformPoint(t.Position);
+        return root.RootToScreen(new Vector2(p.X, p.Y));
+    }
+
+    private static void Press(World world, Vector2 from, Vector2 step, int frames)
+    {
+        world.Input.ReportMouse(from, true);
+        world.StepFrame();
+        for (var i = 0; i < frames; i++)
+        {
+            from += step;
+            world.Input.ReportMouse(from, true);
+            world.StepFrame();
+        }
+        world.Input.ReportMouse(from, false);
+        for (var i = 0; i < 120; i++) world.StepFrame();
+    }
+
+    [Fact]
+    public void Tapping_a_header_brings_it_up_and_a_pull_springs_the_short_list_back_into_its_window()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnActivityIconClick();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        var screen = ui.mActivityVC!;
+        var drag = screen.DragPanel!;
+        var clip = drag.Panel!;
+        float Window() => drag.Transform.LocalPosition.Y + clip.ClipRange.Y;
+        var window = Window();
+        var luck = screen.ActivityList[(int)ActivityController.ActiveKind.luck]!;
+        Assert.Equal(1f, luck.Info!.LocalScale.Y);
+
+        // the tap folds the open entry; the list then brings the first shown entry's parent 270 above the window's centre
+        Press(world, Pixel(luck.Bg!), Vector2.Zero, 0);
+        Assert.Equal(0f, luck.Info.LocalScale.Y);
+        Assert.False(screen.IsDropDown);
+        Assert.Equal(window, Window(), 1);
+        var parent = luck.Transform.Parent!;
+        Assert.Equal(clip.ClipRange.Y + 270, drag.Transform.InverseTransformPoint(parent.Position).Y, 1);
+
+        // a pull on the header lets go into the spring: the short list's top meets the window's top again
+        Press(world, Pixel(luck.Bg!), new Vector2(0, -12), 5);
+        Assert.Equal(window, Window(), 1);
+        var (_, max) = drag.ContentBounds;
+        Assert.Equal(clip.ClipRange.Y + clip.ClipRange.W / 2, max.Y, 1);
+    }
+}
