@@ -35,11 +35,12 @@ public static partial class InterfaceScene
         }
     }
 
-    // One frame: its icon and name, its time left and the wear button.
+    // One frame: its icon and name, its time left and the wear button. A plain box, so that a match frame shows
+    // the days it has left and only the VIP frame reads as permanent.
     private static BaseSkinBox SkinBoxTemplate(InterfaceKit kit, Transform parent)
     {
         var o = new SceneObject("SkinBoxTemplate", parent);
-        var box = o.AddComponent<VIPSkinBox>();
+        var box = o.AddComponent<BaseSkinBox>();
         kit.Panel(o.Transform, "Back", Vector3.Zero, new Vector2(520, 110), "panel");
         box.spriteIcon = kit.Sprite(o.Transform, "Icon", new Vector3(-200, 0, 0), "icon_vipkuang", new Vector2(88, 88), InterfaceAtlases.Get("FrameAtlas"), SpriteKind.Simple, 12);
         box.SkinNameLabel = kit.Label(o.Transform, "Name", new Vector3(-140, 20, 0), 30, "", InterfaceKit.Ink);
