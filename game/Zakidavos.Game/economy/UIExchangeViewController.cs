@@ -61,7 +61,9 @@ public partial class UIExchangeViewController : UIViewController
             objList.Add(copy);
             imgUrlList.Add(i < ActivityController.ExchangeImgUrlList.Count ? ActivityController.ExchangeImgUrlList[i] : "");
         }
-        objRoot.RepositionNow = true;
+        // the rows are laid out now, so that the layout root measures them this frame
+        objRoot.Reposition();
+        if (root != null) root.RepositionNow = true;
     }
 
     /// <summary>Lays the goods out for the root height.</summary>

@@ -73,7 +73,8 @@ public sealed class UIPhoneNumDialog : Component
         if (font != null) titleLabel.Font = font;
         titleLabel.Color = color;
         titleLabel.FontSize = height;
-        titleLabel.Text = text;
+        // the text table keeps blanks at a text's ends only as no-break spaces; the joined title may wrap at any
+        titleLabel.Text = text.Replace('\u00a0', ' ');
     }
 
     public void ConfirmButtonOnClick()

@@ -16,8 +16,11 @@ public static partial class InterfaceScene
         screen.showPlayButton = false;
         screen.previousViewController = ui.journalVC;
         Backdrop(o.Transform, RootHeight);
-        var window = InterfaceKit.Node(o.Transform, "List", Vector3.Zero);
-        InterfaceKit.AnchorTo(window, AnchorSide.Center, new Vector2(0, 20));
+        // the anchor holds the list's holder: on the scrolling panel itself it would pull the contents back
+        // each frame while the clip window stayed where the scroll had put it
+        var holder = InterfaceKit.Node(o.Transform, "ListHolder", Vector3.Zero);
+        InterfaceKit.AnchorTo(holder, AnchorSide.Center, new Vector2(0, 20));
+        var window = InterfaceKit.Node(holder.Transform, "List", Vector3.Zero);
         var clip = window.AddComponent<Panel>();
         clip.Depth = 2;
         clip.Clipping = ClipMode.Rectangle;

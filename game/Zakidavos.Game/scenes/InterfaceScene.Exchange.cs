@@ -9,30 +9,29 @@ public static partial class InterfaceScene
 {
     private const float GoodsRowHeight = 124f;
     private static readonly Color EntryInk = new(0.16f, 0.2f, 0.36f, 1f);
-    private static readonly Color EntryBack = new(0.97f, 0.94f, 0.86f, 1f);
 
     /// <summary>The collection entry's body: title, dates, total, the goods grid and the rule block.</summary>
     private static void BuildCollectionBody(InterfaceKit kit, UIActivityViewController screen, Transform header, Transform info, SceneObject o)
     {
         var w = LayoutWidth - 60;
-        var back = kit.Sprite(info, "ExchangeBG", new Vector3(0, -4, 0), "white", new Vector2(w, 1), null, SpriteKind.Simple, 1);
-        back.Color = EntryBack;
+        // a widget's size is its scale, so the entry's layout can stretch this framed body to fit the goods
+        var back = kit.Sprite(info, "ExchangeBG", new Vector3(0, -4, 0), "panel", new Vector2(w, 1), null, SpriteKind.Sliced, 1);
         back.Pivot = Pivot.Top;
         screen.ExchangeBG = back.Transform;
 
         screen.ExchangeTitleLabel = kit.Label(info, "Title", new Vector3(-w / 2 + 18, -30, 0), 28, InterfaceKit.Key("UIActivityVC_Collection"), EntryInk);
         screen.ExchangeTitleLabel.Pivot = Pivot.Left;
-        screen.ExchangeStartTimeLabel = kit.Label(info, "Start", new Vector3(-w / 2 + 18, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
-        screen.ExchangeStartTimeLabel.Pivot = Pivot.Left;
-        kit.Label(info, "Dash", new Vector3(-w / 2 + 92, -68, 0), 22, "-", InterfaceKit.Dusk, kit.SmallFont);
-        screen.ExchangeEndTimeLabel = kit.Label(info, "End", new Vector3(-w / 2 + 106, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.ExchangeStartTimeLabel = kit.Label(info, "Start", new Vector3(-w / 2 + 74, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.ExchangeStartTimeLabel.Pivot = Pivot.Right;
+        kit.Label(info, "Dash", new Vector3(-w / 2 + 84, -68, 0), 22, "-", InterfaceKit.Dusk, kit.SmallFont);
+        screen.ExchangeEndTimeLabel = kit.Label(info, "End", new Vector3(-w / 2 + 94, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.ExchangeEndTimeLabel.Pivot = Pivot.Left;
 
-        screen.ExchangeNumTex = ExchangePicture(kit, info, "NumTex", new Vector3(w / 2 - 190, -30, 0), 36);
-        screen.ExchangeValueDescriptionLabel = kit.Label(info, "ValueName", new Vector3(w / 2 - 168, -30, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
-        screen.ExchangeValueDescriptionLabel.Pivot = Pivot.Left;
+        screen.ExchangeNumTex = ExchangePicture(kit, info, "NumTex", new Vector3(w / 2 - 120, -30, 0), 36);
         screen.ExchangePlayerValueLabel = kit.Label(info, "Total", new Vector3(w / 2 - 18, -30, 0), 30, "0", InterfaceKit.Gold);
         screen.ExchangePlayerValueLabel.Pivot = Pivot.Right;
+        screen.ExchangeValueDescriptionLabel = kit.Label(info, "ValueName", new Vector3(w / 2 - 200, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.ExchangeValueDescriptionLabel.Pivot = Pivot.Right;
         kit.Button(info, "AllGoods", new Vector3(w / 2 - 100, -70, 0), new Vector2(180, 44), InterfaceKit.Key("UIExchangeVC_All"), o,
             nameof(UIActivityViewController.OnEntity), "button_small_gold", 22);
 
@@ -137,21 +136,29 @@ public static partial class InterfaceScene
     {
         var s = GoalScreen<UIExchangeViewController>(kit, parent, bar, "ExchangeGoods", "UIExchangeVC_Title");
         var height = RootHeight - 20;
-        var (panel, drag) = Scroll(s.Transform, "List", Vector3.Zero, new Vector2(LayoutWidth - 20, height));
+        var (panel, drag) = Scroll(s.Transform, "List", Vector3.Zero, new Vector2(LayoutWidth - 40, height));
         s.draggablePanel = drag;
-        var root = InterfaceKit.Node(panel.Transform, "Root", new Vector3(-(LayoutWidth - 40) / 2, RootHeight / 2 - 200, 0)).AddComponent<Table>();
+        var root = InterfaceKit.Node(panel.Transform, "Root", new Vector3(-(LayoutWidth - 40) / 2, RootHeight / 2 - 10, 0)).AddComponent<Table>();
         root.Columns = 1;
         root.Padding = new Vector2(0, 6);
         s.root = root;
+        // the list starts at the top of the view, so its first row keeps clear of the top bar
+        var space = kit.Sprite(root.Transform, "0 Space", Vector3.Zero, "white", new Vector2(LayoutWidth - 40, 150), null, SpriteKind.Simple, 0);
+        space.Alpha = 0;
         var head = InterfaceKit.Node(root.Transform, "1 Head", Vector3.Zero);
         kit.Panel(head.Transform, "Back", Vector3.Zero, new Vector2(LayoutWidth - 40, 110), "panel");
         s.titleLabel = kit.Label(head.Transform, "Title", new Vector3(0, 24, 0), 30, InterfaceKit.Key("UIActivityVC_Collection"), EntryInk);
         kit.Label(head.Transform, "TotalText", new Vector3(10, -22, 0), 24, InterfaceKit.Key("UIExchangeVC_Total"), InterfaceKit.Dusk, kit.SmallFont).Pivot = Pivot.Right;
         s.totalLabel = kit.Label(head.Transform, "Total", new Vector3(20, -22, 0), 30, "0", InterfaceKit.Gold);
         s.totalLabel.Pivot = Pivot.Left;
-        var goods = InterfaceKit.Node(root.Transform, "2 Goods", Vector3.Zero).AddComponent<Table>();
+        // the rows sit inside a full-width strip, so the layout root keeps them centred under the head
+        var strip = InterfaceKit.Node(root.Transform, "2 Goods", Vector3.Zero);
+        var width = kit.Sprite(strip.Transform, "Width", Vector3.Zero, "white", new Vector2(LayoutWidth - 40, 1), null, SpriteKind.Simple, 0);
+        width.Pivot = Pivot.TopLeft;
+        width.Alpha = 0;
+        var goods = InterfaceKit.Node(strip.Transform, "Rows", new Vector3(20, 0, 0)).AddComponent<Table>();
         goods.Columns = 1;
-        goods.Padding = new Vector2(20, 4);
+        goods.Padding = new Vector2(0, 4);
         s.objRoot = goods;
         s.exchangeObjTemplate = activities.exchangeObjTemplate;
         s.phoneNumDialog = BuildPhoneNumDialog(kit, s.Transform);
@@ -204,8 +211,7 @@ public static partial class InterfaceScene
         screen.PhoneCardBG = bg.Transform;
         var t = info.Transform;
 
-        var back = kit.Sprite(t, "Back", new Vector3(0, -4, 0), "white", new Vector2(w, 560), null, SpriteKind.Simple, 1);
-        back.Color = EntryBack;
+        var back = kit.Sprite(t, "Back", new Vector3(0, -4, 0), "panel", new Vector2(w, 570), null, SpriteKind.Sliced, 1);
         back.Pivot = Pivot.Top;
         view.titleLabel = kit.Label(t, "Title", new Vector3(0, -32, 0), 28, InterfaceKit.Key("UIPhoneCard_Title"), EntryInk);
         view.startTimeLable = kit.Label(t, "Start", new Vector3(-14, -66, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
@@ -223,12 +229,12 @@ public static partial class InterfaceScene
             cover.Color = new Color(0.05f, 0.06f, 0.14f, 0.7f);
             view.Shadow[k] = cover;
         }
-        kit.Button(t, "Rule", new Vector3(-w / 2 + 300, -236, 0), new Vector2(140, 52), InterfaceKit.Key("UIPhoneCard_Rule"), entry.Object,
+        kit.Button(t, "Rule", new Vector3(-w / 2 + 110, -242, 0), new Vector2(150, 52), InterfaceKit.Key("UIPhoneCard_Rule"), entry.Object,
             nameof(UIPhoneCardCollectionController.OnRuleBtn), "button_small_gold", 24);
-        kit.Button(t, "Claim", new Vector3(w / 2 - 100, -236, 0), new Vector2(180, 52), InterfaceKit.Key("UIPhoneCard_Claim"), entry.Object,
+        kit.Button(t, "Claim", new Vector3(w / 2 - 120, -242, 0), new Vector2(180, 52), InterfaceKit.Key("UIPhoneCard_Claim"), entry.Object,
             nameof(UIPhoneCardCollectionController.OnExchangeBtn), "button_medium", 24);
         kit.Label(t, "Winners", new Vector3(-w / 2 + 20, -290, 0), 24, InterfaceKit.Key("UIPhoneCard_Winners"), EntryInk, kit.SmallFont).Pivot = Pivot.Left;
-        view.myAwardInfo = AwardRow(kit, t, "Mine", -326, w, InterfaceKit.Gold);
+        view.myAwardInfo = AwardRow(kit, t, "Mine", -326, w, InterfaceKit.Night);
         for (var i = 0; i < 6; i++) view.playerAwardList.Add(AwardRow(kit, t, "Row" + i, -360 - i * 32, w, EntryInk));
 
         view.ui_GetAwardDialog = BuildPhoneCardClaim(kit, o.Transform);

@@ -1,6 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
 
@@ -53,6 +54,11 @@ public class ExchangeScreensInTheGameTests : RunTestBase
         var goods = ui.exchangeVC!;
         Assert.True(goods.Object.ActiveSelf);
         Assert.Equal(3, goods.objList.Count);
+        // on the goods screen a real prize is claimed by phone number, the others as on the events screen
+        string Sends(ExchangeObj o) => o.Transform.Find(UIExchangeViewController.RedeemButtonName)!.Object.GetComponent<ButtonMessage>()!.FunctionName;
+        Assert.Equal(new[] { nameof(ExchangeObj.onBtnClick), nameof(UIPhoneNumDialog.ShowDialogForExchange), nameof(ExchangeObj.onBtnClick) }, goods.objList.Select(Sends));
+        Assert.Equal(nameof(ExchangeObj.onBtnClick), Sends(a.objList[1]));
+        Assert.Same(goods.objList[0].Object, goods.objList[0].Transform.Find(UIExchangeViewController.RedeemButtonName)!.Object.GetComponent<ButtonMessage>()!.Target);
         Settings.Set(Device.ReachableSetting, null);
     }
 }
