@@ -15,6 +15,13 @@ internal sealed class GpuMesh
     public int SourceVertexCount;
     public int[][] SourceTriangles = [];
 
+    /// <summary>
+    /// A lower bound of the distance from <see cref="InnerCentre"/> to any of its triangles (NaN until worked
+    /// out), for telling that a camera's clear sphere cannot reach a mesh that surrounds it (the sky).
+    /// </summary>
+    public float InnerRadius = float.NaN;
+    public Vector3 InnerCentre;
+
     public int Version;
     public int LastUsedFrame;
     public bool Dynamic;

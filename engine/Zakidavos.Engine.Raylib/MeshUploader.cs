@@ -198,6 +198,7 @@ internal sealed unsafe class MeshUploader
     /// <summary>Rewrites the buffers of a dynamic mesh in place; with the surface, texture coordinates and colours too.</summary>
     private void UpdateDynamic(GpuMesh gpu, Vector3[] positions, Vector3[]? normals, Mesh mesh, bool withSurface)
     {
+        gpu.InnerRadius = float.NaN;
         for (var p = 0; p < gpu.Parts.Length; p++)
         {
             var part = gpu.Parts[p];

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using EngineCamera = Zakidavos.Engine.Rendering.Camera;
 using EngineColor = Zakidavos.Engine.Color;
+using EngineMesh = Zakidavos.Engine.Rendering.Mesh;
 
 namespace Zakidavos.Engine.Raylib;
 
@@ -58,6 +59,7 @@ internal sealed unsafe partial class SceneRenderer
             var hooked = RenderWorld.HasRenderHooks(r);
             var distance = Vector3.Distance(camPos, bounds.Center);
             var clearAt = r.ClearsWhole ? MathF.Max(distance - radius, 0f) : -1f;
+            var mayClear = _clear.Y > 0f && MayClear(gpu, skinned ? null : ((MeshRenderer)r).Mesh, worldMatrix, camPos, distance - radius, clearAt);
             for (var part = 0; part < gpu.Parts.Length; part++)
             {
                 var slot = gpu.PartSubMesh[part];
@@ -66,7 +68,7 @@ internal sealed unsafe partial class SceneRenderer
                 var item = new DrawItem
                 {
                     Renderer = r, Material = m, Mesh = gpu, Part = part, World = worldMatrix,
-                    Distance = distance, Skinned = skinned, Hooked = hooked, ClearAt = clearAt,
+                    Distance = distance, Skinned = skinned, Hooked = hooked, ClearAt = clearAt, MayClear = mayClear,
                 };
                 var queue = (long)m.RenderQueue;
                 if (m.Shader.IsTransparent || queue >= 3000)
@@ -83,6 +85,82 @@ internal sealed unsafe partial class SceneRenderer
         }
         _opaque.Sort(_byKey);
         _transparent.Sort(_backToFront);
+    }
+
+    /// <summary>
+    /// Whether the camera's clear sphere (radius <c>_clear.Y</c>) may discard any fragment of a renderer. When it
+    /// cannot, the draw uses the variant without the clear test: the same pixels, and a program without a
+    /// discard, which the rasteriser shades only where the depth test passes. Nearest fragments are bounded by
+    /// the bounds, or, for a mesh around the camera (the sky), by the mesh's inner radius.
+    /// </summary>
+    private bool MayClear(GpuMesh gpu, EngineMesh? mesh, in Matrix4x4 world, Vector3 camPos, float boundsNearest, float clearAt)
+    {
+        var limit = _clearLimit;
+        // A whole-clearing renderer is tested at its bounds' distance, whatever its fragments' own.
+        if (clearAt >= 0f) return clearAt < limit;
+        if (boundsNearest >= limit) return false;
+        if (mesh == null) return true;
+        if (float.IsNaN(gpu.InnerRadius)) MeasureInnerRadius(gpu, mesh);
+        if (gpu.InnerRadius <= limit) return true;
+        // Lengths scale by at least the smallest axis scale, when the axes stay square to each other.
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var lx = x.Length();
+        var ly = y.Length();
+        var lz = z.Length();
+        var tolerance = 1e-4f * MathF.Max(lx, MathF.Max(ly, lz)) * MathF.Max(lx, MathF.Max(ly, lz));
+        if (MathF.Abs(Vector3.Dot(x, y)) > tolerance || MathF.Abs(Vector3.Dot(y, z)) > tolerance || MathF.Abs(Vector3.Dot(x, z)) > tolerance) return true;
+        var centre = Vector3.Transform(gpu.InnerCentre, world);
+        return gpu.InnerRadius * MathF.Min(lx, MathF.Min(ly, lz)) - Vector3.Distance(camPos, centre) < limit;
+    }
+
+    /// <summary>The smallest distance from the mesh's bounds centre to any of its triangles.</summary>
+    private static void MeasureInnerRadius(GpuMesh gpu, EngineMesh mesh)
+    {
+        var centre = mesh.Bounds.Center;
+        var verts = mesh.Vertices;
+        var inner = float.MaxValue;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            var tris = mesh.GetTriangles(s);
+            for (var i = 0; i + 2 < tris.Length; i += 3)
+            {
+                if ((uint)tris[i] >= (uint)verts.Length || (uint)tris[i + 1] >= (uint)verts.Length || (uint)tris[i + 2] >= (uint)verts.Length) continue;
+                var d = Vector3.Distance(centre, ClosestOnTriangle(centre, verts[tris[i]], verts[tris[i + 1]], verts[tris[i + 2]]));
+                inner = MathF.Min(inner, d);
+            }
+        }
+        gpu.InnerCentre = centre;
+        // Rounding in the closest point is far below this margin.
+        gpu.InnerRadius = inner == float.MaxValue ? 0f : MathF.Max(inner * 0.999f - 1e-3f, 0f);
+    }
+
+    /// <summary>The point of triangle abc nearest p (by the triangle's regions: corners, edges, face).</summary>
+    private static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        var ap = p - a;
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0f && d2 <= 0f) return a;
+        var bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0f && d4 <= d3) return b;
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0f && d1 >= 0f && d3 <= 0f) return a + ab * (d1 / (d1 - d3));
+        var cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0f && d5 <= d6) return c;
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0f && d2 >= 0f && d6 <= 0f) return a + ac * (d2 / (d2 - d6));
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f) return b + (c - b) * ((d4 - d3) / (d4 - d3 + (d5 - d6)));
+        var denom = va + vb + vc;
+        if (denom == 0f) return a;
+        var v = vb / denom;
+        var w = vc / denom;
+        return a + ab * v + ac * w;
     }
 
     /// <summary>
@@ -118,8 +196,13 @@ internal sealed unsafe partial class SceneRenderer
             }
             if (run >= 2)
             {
-                for (var k = 0; k < run; k++) _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
-                var s = ApplyMaterial(item.Material, true);
+                var mayClear = false;
+                for (var k = 0; k < run; k++)
+                {
+                    _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
+                    mayClear |= _opaque[i + k].MayClear;
+                }
+                var s = ApplyMaterial(item.Material, true, mayClear);
                 s.SetClearAt(-1f);
                 DrawStream.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
                 DrawCalls++;
@@ -143,7 +226,7 @@ internal sealed unsafe partial class SceneRenderer
             // A hook may swap the renderer's material for this camera.
             material = item.Renderer.SlotMaterial(Math.Min(item.Mesh.PartSubMesh[item.Part], item.Renderer.MaterialCount - 1)) ?? material;
         }
-        var s = ApplyMaterial(material, false);
+        var s = ApplyMaterial(material, false, item.MayClear);
         s.SetClearAt(item.ClearAt);
         var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
         DrawStream.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);

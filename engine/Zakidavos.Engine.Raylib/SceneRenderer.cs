@@ -265,6 +265,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         _fogEnabled = settings.Fog && !cam.Orthographic;
         var radius = cam.Orthographic ? 0f : cam.ClearRadius;
         _clear = radius > 0f ? new Vector2(MathF.Max(radius - MathF.Max(cam.ClearBand, 0f), 0f), radius) : Vector2.Zero;
+        // Beyond this no fragment is discarded: past the radius, with room for rounding and a band of (near) zero.
+        _clearLimit = _clear.Y + 0.01f + _clear.Y * 1e-3f;
         _fogRange = new Vector2(settings.FogStart, settings.FogEnd);
     }
 
@@ -370,10 +372,11 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
 
     // The camera's clear sphere: band start and radius (zero when off).
     private Vector2 _clear;
+    private float _clearLimit;
 
 
     /// <summary>Picks the material's program variant and sets its uniforms, textures and render state.</summary>
-    private SceneShader ApplyMaterial(EngineMaterial m, bool instanced)
+    private SceneShader ApplyMaterial(EngineMaterial m, bool instanced, bool mayClear)
     {
         var shader = m.Shader;
         var color = m.Color;
@@ -398,7 +401,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         if (shader.IsLit) features |= ShaderFeatures.Lit;
         if (_fogEnabled && shader.UsesFog) features |= ShaderFeatures.Fog;
         if (fade.Y > 0f) features |= ShaderFeatures.Fade;
-        if (_clear.Y > 0f) features |= ShaderFeatures.NearClear;
+        if (_clear.Y > 0f && mayClear) features |= ShaderFeatures.NearClear;
         if (alpha.HasValue) features |= ShaderFeatures.AlphaTexture;
         if (main.Id != _white.Id) features |= ShaderFeatures.Textured;
         if (!shader.IsTransparent) features |= ShaderFeatures.Opaque;

@@ -22,6 +22,57 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void The_clear_sphere_empties_what_is_near_and_leaves_a_sky_around_the_camera_whole()
+    {
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        var camObject = new SceneObject("Camera");
+        var cam = camObject.AddComponent<Camera>();
+        cam.BackgroundColor = Color.Black;
+        cam.ClearRadius = 3f;
+        cam.ClearBand = 0.5f;
+        // The sky surrounds the camera (its bounds hold it) yet lies far beyond the clear sphere.
+        Box("Sky", new Vector3(0.5f, 0.2f, 0), new Vector3(80, 80, 80), new Material(Shader.SkyName) { Color = Color.Blue });
+        Box("Near", new Vector3(0, 0, 1.5f), new Vector3(0.5f, 0.5f, 0.5f), new Material(Shader.UnlitName) { Color = Color.Red });
+        Box("Far", new Vector3(0, 1.2f, 8f), Vector3.One, new Material(Shader.UnlitName) { Color = Color.Green });
+        // Straddles the sphere: what lies inside is emptied, what lies beyond stays.
+        Box("Across", new Vector3(0, -0.6f, 4.5f), new Vector3(0.5f, 0.5f, 6f), new Material(Shader.UnlitName) { Color = new Color(1, 1, 0) });
+        host.Step();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "clear fixture");
+        try
+        {
+            var textures = new TextureUploader();
+            var renderer = new SceneRenderer(textures);
+            var canvas = Rl.LoadRenderTexture(W, H);
+            renderer.DrawFrame(world, canvas, W, H);
+            var pixels = new Color32[W * H];
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Color32 At(Vector3 p)
+            {
+                var sp = cam.WorldToScreenPoint(p);
+                return pixels[(int)sp.Y * W + (int)sp.X];
+            }
+            var blue = new Color32(0, 0, 255, 255);
+            Assert.Equal(blue, At(new Vector3(0, 0, 1.25f)));
+            Assert.Equal(blue, At(new Vector3(2, -2, 40)));
+            Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(0, 1.2f, 7.5f)));
+            Assert.Equal(new Color32(255, 255, 0, 255), At(new Vector3(0, -0.35f, 6f)));
+            Assert.Equal(blue, At(new Vector3(0, -0.35f, 2f)));
+            Rl.UnloadRenderTexture(canvas);
+            renderer.Unload();
+            textures.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void A_scene_draws_sides_the_right_way_round_and_batches_repeats()
     {
         var host = new HeadlessHost(W, H);
