@@ -85,20 +85,30 @@ internal sealed class SubsystemProfiler : IFrameProfiler
     /// <summary>The frame's slowest hook call and slowest engine step (outside hooks), for reports of slow frames.</summary>
     public (Type? Type, FrameStep Step, double Ms) SlowestHook, SlowestStep;
     private long _slowestHookTicks;
+    private Type? _lastType;
+    private TypeInfo? _lastInfo;
 
+    // The instrument's own cost per hook call slows the session it times: the allocation counter is read only
+    // while bytes are counted, and the type of the last hook (runs of one type are common: coins) is looked up once.
     public void BeginHook(Component component)
     {
-        _hookBytesStart = GC.GetAllocatedBytesForCurrentThread();
+        if (CountingBytes) _hookBytesStart = GC.GetAllocatedBytesForCurrentThread();
         _hookStart = Stopwatch.GetTimestamp();
     }
 
     public void EndHook(Component component)
     {
         var took = Stopwatch.GetTimestamp() - _hookStart;
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - _hookBytesStart;
+        var bytes = CountingBytes ? GC.GetAllocatedBytesForCurrentThread() - _hookBytesStart : 0;
         _hooksInStep += took;
         _hookBytesInStep += bytes;
-        var info = Of(component.GetType());
+        var type = component.GetType();
+        if (!ReferenceEquals(type, _lastType))
+        {
+            _lastType = type;
+            _lastInfo = Of(type);
+        }
+        var info = _lastInfo!;
         _frame[(int)info.Subsystem] += took;
         if (CountingTime) info.TicksByStep[(int)_stepName] += took;
         if (took > _slowestHookTicks)
