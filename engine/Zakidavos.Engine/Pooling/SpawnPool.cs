@@ -18,7 +18,7 @@ public sealed class SpawnPool : Component
     private readonly List<SceneObject> _scratch = new();
     // Timed take-backs: a list walked each frame instead of a routine per instance, so effects that return
     // themselves after a moment allocate nothing.
-    private readonly List<(SceneObject Obj, double Due)> _timed = new();
+    private readonly List<(SceneObject Obj, double Due)> _timed = new(32); // room for a run's timed returns, grown rarely
 
     /// <summary>Throw on a take-back of something that is not out, instead of logging it (tests, simulator).</summary>
     public static bool ThrowOnDoubleReturn { get; set; }

@@ -11,7 +11,7 @@ public sealed class RenderWorld
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
-    private readonly List<IBillboardSource> _billboards = new();
+    private readonly List<IBillboardSource> _billboards = new(64); // effects come and go in a run: room from the start
     private readonly List<Projector> _projectors = new();
 
     public IReadOnlyList<Renderer> Renderers => _renderers;

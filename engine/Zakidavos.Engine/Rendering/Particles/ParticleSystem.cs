@@ -100,8 +100,11 @@ public sealed partial class ParticleSystem : Component
     private static int NextSeed() => Interlocked.Increment(ref _seedCounter) * 7919;
 
     // ----- lifecycle -----
+    protected internal override void OnCreated() => ReserveForEmission();
+
     protected internal override void OnEnabled()
     {
+        ReserveForEmission();
         World.AddParticleSystem(this);
         if (PlayOnActivation) Play(withChildren: false);
     }
@@ -124,26 +127,21 @@ public sealed partial class ParticleSystem : Component
         _emitCarry = 0;
     }
 
-    // ----- control -----
-    /// <summary>Starts from the beginning (or resumes when paused), with the child systems by default.</summary>
-    public void Play(bool withChildren = true)
+    // Room for what steady emission keeps alive (rate × lifetime), made when the system is built (a pooled effect is
+    // built while its pool is filled) and checked again when enabled, so a first play in a run does not grow it.
+    private void ReserveForEmission()
     {
-        ForSelfAndChildren(withChildren, static p =>
-        {
-            if (p.IsPaused && p.Playing)
-            {
-                p.IsPaused = false;
-                return;
-            }
-            p.IsPaused = false;
-            p.Playing = true;
-            p.Time = 0;
-            p._emitCarry = 0;
-        });
+        var live = EmissionRate > 0 && StartLifetime > 0 ? (int)MathF.Ceiling(EmissionRate * StartLifetime) + 1 : 0;
+        var want = Math.Min(Math.Max(MaxParticles, 16), live);
+        if (want > _particles.Length) Array.Resize(ref _particles, want);
     }
 
+    // ----- control -----
+    /// <summary>Starts from the beginning (or resumes when paused), with the child systems by default.</summary>
+    public void Play(bool withChildren = true) => ForSelfAndChildren(withChildren, PlayOne);
+
     /// <summary>Freezes emission and particles where they are.</summary>
-    public void Pause(bool withChildren = true) => ForSelfAndChildren(withChildren, static p => p.IsPaused = true);
+    public void Pause(bool withChildren = true) => ForSelfAndChildren(withChildren, PauseOne);
 
     /// <summary>Stops emitting; live particles finish their lives unless cleared.</summary>
     public void Stop(bool withChildren = true, bool clear = false)
@@ -152,13 +150,30 @@ public sealed partial class ParticleSystem : Component
     }
 
     /// <summary>Removes every live particle.</summary>
-    public void Clear(bool withChildren = true) => ForSelfAndChildren(withChildren, static p => p._count = 0);
+    public void Clear(bool withChildren = true) => ForSelfAndChildren(withChildren, ClearOne);
 
     /// <summary>Emits a number of particles now (0 emits nothing), whether playing or not.</summary>
     public void Emit(int count)
     {
         for (var i = 0; i < count; i++) EmitOne();
     }
+
+    // The per-system actions, made with the type rather than at their first call (which may fall in a run).
+    private static readonly Action<ParticleSystem> PlayOne = static p =>
+    {
+        if (p.IsPaused && p.Playing)
+        {
+            p.IsPaused = false;
+            return;
+        }
+        p.IsPaused = false;
+        p.Playing = true;
+        p.Time = 0;
+        p._emitCarry = 0;
+    };
+
+    private static readonly Action<ParticleSystem> PauseOne = static p => p.IsPaused = true;
+    private static readonly Action<ParticleSystem> ClearOne = static p => p._count = 0;
 
     private static readonly Action<ParticleSystem> StopOnly = static p =>
     {
