@@ -25,6 +25,7 @@ public partial class PetCatch
         if (m_appearSegment.Length > 0) m_appearDistance = GameRandom.Range(m_appearSegment[0].minDistance, m_appearSegment[0].maxDistance);
         m_caughtList.Clear();
         RefillPetList();
+        PreparePetModels();
         State = m_petList.Count > 0 ? PetState.None : PetState.NeverAppear;
     }
 
@@ -163,8 +164,7 @@ public partial class PetCatch
         var pet = AppearingPet;
         if (pet?.PetPrefab != null && m_transform != null)
         {
-            if (!_petModels.TryGetValue(pet.PetPrefab, out var model) || model.Object == null || model.Object.IsDestroyed)
-                _petModels[pet.PetPrefab] = model = World.Instantiate(pet.PetPrefab, m_transform);
+            var model = PetModel(pet.PetPrefab);
             model.Object.SetActive(true);
             model.Initialize();
             m_modelTransform = model.Transform;
@@ -311,6 +311,23 @@ public partial class PetCatch
 
     // A pet's model is kept, hidden, for its next appearance: a new copy for every appearance allocated a tree.
     private readonly Dictionary<GamePetVisual, GamePetVisual> _petModels = new();
+
+    // The kept model of a pet, made (hidden) the first time it is asked for.
+    private GamePetVisual PetModel(GamePetVisual prefab)
+    {
+        if (_petModels.TryGetValue(prefab, out var model) && model.Object != null && !model.Object.IsDestroyed) return model;
+        _petModels[prefab] = model = World.Instantiate(prefab, m_transform);
+        model.Object.SetActive(false);
+        return model;
+    }
+
+    // At a run's start, the models of the pets that may appear in it, so an appearance in the run makes none.
+    private void PreparePetModels()
+    {
+        if (m_transform == null) return;
+        foreach (var pet in m_petList)
+            if (pet.PetPrefab != null) PetModel(pet.PetPrefab);
+    }
 
     private void DestroyPetModel()
     {
