@@ -146,21 +146,22 @@ public sealed partial class GameProfile
     }
 
     public bool CreateProfileDataFromJsonString(string text, string path, GameProfileData data, ref string failure) =>
-        CreateProfileData(text, false, default, path, data, ref failure);
+        CreateProfileData(text, null, 0, path, data, ref failure);
 
     /// <summary><see cref="CreateProfileDataFromJsonString"/> of a file's text, given also the file's bytes.</summary>
     internal bool CreateProfileDataFromFileBytes(string text, byte[] bytes, string path, GameProfileData data, ref string failure)
     {
         var utf8 = Files.IsUtf8Text(bytes, out var body);
-        return CreateProfileData(text, utf8, body, path, data, ref failure);
+        return CreateProfileData(text, utf8 ? bytes : null, bytes.Length - body.Length, path, data, ref failure);
     }
 
     /// <summary>
-    /// <see cref="CreateProfileDataFromJsonString"/>, given also the UTF-8 bytes the text was read from when there
-    /// are some: when the stored text is the save text itself, they are parsed and hashed as they are, instead of
-    /// encoding the text again twice.
+    /// <see cref="CreateProfileDataFromJsonString"/>, given also the UTF-8 file the text was read from when there
+    /// is one (the text's bytes from <paramref name="from"/> on): when the stored text is the save text itself,
+    /// those bytes are parsed as they are, and their data hashed on a worker meanwhile, instead of encoding the
+    /// text again twice.
     /// </summary>
-    private bool CreateProfileData(string text, bool haveBytes, ReadOnlySpan<byte> utf8, string path, GameProfileData data, ref string failure)
+    private bool CreateProfileData(string text, byte[]? file, int from, string path, GameProfileData data, ref string failure)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -170,11 +171,13 @@ public sealed partial class GameProfile
         }
         object? parsed;
         string plain;
+        SaveLoad.WrittenDataDigest? digest = null;
         try
         {
             plain = Device.IsEditor ? text : Quilix.GetPlayerSkill(CipherKey, text);
-            haveBytes &= ReferenceEquals(plain, text);
-            parsed = string.IsNullOrWhiteSpace(plain) ? null : haveBytes ? JsonCodec.Parse(utf8) : JsonCodec.Parse(plain);
+            if (!ReferenceEquals(plain, text)) file = null;
+            if (file != null) digest = SaveLoad.BeginDigest(file, from);
+            parsed = string.IsNullOrWhiteSpace(plain) ? null : file != null ? JsonCodec.Parse(file.AsSpan(from)) : JsonCodec.Parse(plain);
         }
         catch (Exception e)
         {
@@ -188,7 +191,7 @@ public sealed partial class GameProfile
             Report("Failed 11");
             return false;
         }
-        if (!(haveBytes ? SaveLoad.Load(record, utf8) : SaveLoad.Load(record, plain)) || record["data"] is not IDictionary<string, object?> inner)
+        if (!(file != null ? SaveLoad.Load(record, digest) : SaveLoad.Load(record, plain)) || record["data"] is not IDictionary<string, object?> inner)
         {
             failure = "SaveLoadFailure_" + path;
             Report("Failed 12");

@@ -81,41 +81,84 @@ public static class SaveLoad
     }
 
     /// <summary>
-    /// <see cref="Load(IDictionary{string, object?}?, string)"/> for a record read from these UTF-8 bytes: the data's
-    /// bytes and the suffix are hashed in one pass, with no copy of the text.
+    /// <see cref="Load(IDictionary{string, object?}?, string)"/> for a record read from the bytes a digest was begun
+    /// on (<see cref="BeginDigest"/>; null when they are not laid out as the game writes them).
     /// </summary>
-    public static bool Load(IDictionary<string, object?>? record, ReadOnlySpan<byte> utf8)
+    public static bool Load(IDictionary<string, object?>? record, WrittenDataDigest? digest)
     {
-        if (record != null && record.TryGetValue("hash", out var hash) && hash is string h && record.ContainsKey("data") &&
-            WrittenDataMatches(utf8, h))
+        if (digest != null && record != null && record.TryGetValue("hash", out var hash) && hash is string h && record.ContainsKey("data") &&
+            digest.Matches(h))
             return true;
         return Load(record);
     }
 
-    [ThreadStatic] private static System.Security.Cryptography.IncrementalHash? _md5;
+    /// <summary><see cref="Load(IDictionary{string, object?}?, string)"/> for a record read from these UTF-8 bytes.</summary>
+    public static bool Load(IDictionary<string, object?>? record, byte[] utf8) => Load(record, BeginDigest(utf8, 0));
 
-    private static bool WrittenDataMatches(ReadOnlySpan<byte> text, string hash)
+    /// <summary>
+    /// Starts hashing the data of the record in a file's bytes (from <paramref name="from"/> on) with the suffix,
+    /// on a worker, so the hash is worked out while the same bytes are parsed. Null when the bytes are not a
+    /// record laid out as the game writes it: such a record is checked by writing its data again.
+    /// </summary>
+    public static WrittenDataDigest? BeginDigest(byte[] file, int from)
     {
         ReadOnlySpan<byte> head = "{\"hash\":\""u8, middle = "\",\"data\":"u8;
+        var text = file.AsSpan(from);
         if (text.EndsWith((byte)'\n')) text = text[..^1];
-        var dataStart = head.Length + hash.Length + middle.Length;
-        if (hash.Length != 32 || text.Length <= dataStart || text[^1] != (byte)'}' || !text.StartsWith(head) ||
-            !System.Text.Ascii.Equals(text.Slice(head.Length, hash.Length), hash) || !text[(head.Length + hash.Length)..].StartsWith(middle))
-            return false;
-        var md5 = _md5 ??= System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.MD5);
-        md5.AppendData(text[dataStart..^1]);
-        var suffix = saveClass;
-        Span<byte> suffixBytes = stackalloc byte[256];
-        if (System.Text.Encoding.UTF8.GetMaxByteCount(suffix.Length) <= suffixBytes.Length)
-            md5.AppendData(suffixBytes[..System.Text.Encoding.UTF8.GetBytes(suffix, suffixBytes)]);
-        else md5.AppendData(System.Text.Encoding.UTF8.GetBytes(suffix));
-        Span<byte> digest = stackalloc byte[16];
-        md5.GetHashAndReset(digest);
-        // The digest's hex digits, lower case as the save writes them.
-        Span<char> hex = stackalloc char[32];
-        Convert.TryToHexStringLower(digest, hex, out _);
-        return hex.SequenceEqual(hash);
+        const int hashLength = 32;
+        var dataStart = head.Length + hashLength + middle.Length;
+        if (text.Length <= dataStart || text[^1] != (byte)'}' || !text.StartsWith(head) || !text[(head.Length + hashLength)..].StartsWith(middle))
+            return null;
+        var digest = new WrittenDataDigest(file, from + head.Length, from + dataStart, text.Length - dataStart - 1, System.Text.Encoding.UTF8.GetBytes(saveClass));
+        ThreadPool.UnsafeQueueUserWorkItem(digest, preferLocal: false);
+        return digest;
     }
+
+    /// <summary>
+    /// The digest of a save file's data and suffix, worked out by whichever comes first: a worker, or the caller
+    /// when it asks before a worker has begun (so it never waits on a busy pool).
+    /// </summary>
+    public sealed class WrittenDataDigest : IThreadPoolWorkItem
+    {
+        private readonly byte[] _file, _suffix;
+        private readonly int _hashAt, _dataAt, _dataLength;
+        private readonly ManualResetEventSlim _done = new(false);
+        private int _claimed;
+        private string? _hex;
+
+        internal WrittenDataDigest(byte[] file, int hashAt, int dataAt, int dataLength, byte[] suffix)
+        {
+            (_file, _hashAt, _dataAt, _dataLength, _suffix) = (file, hashAt, dataAt, dataLength, suffix);
+        }
+
+        void IThreadPoolWorkItem.Execute()
+        {
+            if (Interlocked.Exchange(ref _claimed, 1) != 0) return;
+            _hex = Compute();
+            _done.Set();
+        }
+
+        /// <summary>Whether the file holds this hash and it is the digest of the file's data with the suffix.</summary>
+        public bool Matches(string hash)
+        {
+            if (hash.Length != 32 || !System.Text.Ascii.Equals(_file.AsSpan(_hashAt, 32), hash)) return false;
+            if (Interlocked.Exchange(ref _claimed, 1) == 0) _hex = Compute();
+            else _done.Wait();
+            return _hex == hash;
+        }
+
+        private string Compute()
+        {
+            var md5 = _md5 ??= System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.MD5);
+            md5.AppendData(_file, _dataAt, _dataLength);
+            md5.AppendData(_suffix);
+            Span<byte> digest = stackalloc byte[16];
+            md5.GetHashAndReset(digest);
+            return Convert.ToHexStringLower(digest);
+        }
+    }
+
+    [ThreadStatic] private static System.Security.Cryptography.IncrementalHash? _md5;
 
     private static bool WrittenDataMatches(string text, string hash)
     {

@@ -66,6 +66,7 @@ public class SaveLoadTests
         Assert.Equal(SaveLoad.Load(record), SaveLoad.Load(record, text));
         Assert.Equal(loads, SaveLoad.Load(record, text));
         Assert.Equal(loads, SaveLoad.Load(record, System.Text.Encoding.UTF8.GetBytes(text)));
+        Assert.Equal(loads, SaveLoad.Load(record, SaveLoad.BeginDigest(System.Text.Encoding.UTF8.GetBytes("\uFEFF" + text), 3)));
     }
 
     [Fact]
