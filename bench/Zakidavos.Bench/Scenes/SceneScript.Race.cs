@@ -168,7 +168,7 @@ internal sealed partial class SceneScript
         ClearAll();
 
         // the rock needs a wall ahead: wait for the next one the race lays
-        for (var i = 0; i < 60 * 30 && WallAhead() == null; i++) yield return null;
+        for (var i = 0; i < 60 * 60 && WallAhead() == null; i++) yield return null;
         if (WallAhead() != null)
         {
             var rock = Use<RockPropBonusItem>(player);

@@ -121,8 +121,8 @@ public static class RaceScene
             debrisCount = new RandomCount { startRange = d0, EndRange = d1 },
             ticketCount = new RandomCount { startRange = t0, EndRange = t1 },
         };
-        yield return A(1, 6, 10, 1, 2);
-        yield return A(2, 3, 6, 0, 1);
-        yield return A(3, 1, 3, 0, 0);
+        yield return A(1, 30, 50, 2, 2);
+        yield return A(2, 15, 30, 1, 1);
+        yield return A(3, 5, 15, 0, 0);
     }
 }
