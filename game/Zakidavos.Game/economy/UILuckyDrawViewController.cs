@@ -206,13 +206,23 @@ public partial class UILuckyDrawViewController : UIViewController
         CurrencyChanged();
     }
 
-    // The price goes back when a paid draw finds nothing to give.
+    // The price goes back when a paid draw finds nothing to give, reported like every balance change.
     private void RefundPrice(bool gem, bool free)
     {
         if (free) return;
-        var player = GameProfile.SharedInstance!.Player;
-        if (gem) player.specialCurrencyCount += GemPrice;
-        else player.coinCount += CoinPrice;
+        var profile = GameProfile.SharedInstance!;
+        var player = profile.Player;
+        if (gem)
+        {
+            Quilix.OnPexoMoneyFlow(2, GemPrice, player.specialCurrencyCount + GemPrice, 0, 3, 0);
+            player.specialCurrencyCount += GemPrice;
+        }
+        else
+        {
+            Quilix.OnPexoMoneyFlow(1, CoinPrice, player.coinCount + CoinPrice, 0, 3, 0);
+            player.coinCount += CoinPrice;
+        }
+        profile.Serialize();
         CurrencyChanged();
     }
 

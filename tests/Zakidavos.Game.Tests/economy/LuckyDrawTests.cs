@@ -162,11 +162,14 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
     {
         _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 5, 0));
         _profile.Player.coinCount = 600;
+        var flows = _f.Kit.Records.Count(r => r.Operation == "OnPexoMoneyFlow");
         _screen.OnCoinButtonClicked();
         Assert.Equal(100, _profile.Player.coinCount);
         StepSeconds(2.4f);
         Assert.Equal(600, _profile.Player.coinCount);
         Assert.False(_screen._inProgress);
+        // the price and its return are both reported as money flows
+        Assert.Equal(flows + 2, _f.Kit.Records.Count(r => r.Operation == "OnPexoMoneyFlow"));
     }
 
     [Fact]
