@@ -17,12 +17,20 @@ internal sealed partial class SceneScript
     {
         yield return Seconds(1f);
         var ui = UIManager.SharedInstance!;
-        if (ui.journalVC is { } menu && menu.Object.ActiveSelf) menu.disappear(false);
-        if (ui.mActivityVC is { } open && open.Object.ActiveSelf) open.disappear(false);
+        if (ui.confirmDialog is { } confirm && confirm.Object.ActiveSelf) confirm.Object.SetActive(false);
         FillExchange(ui);
-        yield return Click("OnActivityIconClick", "Events on the title");
-        yield return Seconds(1f);
         var activities = ui.mActivityVC!;
+        if (activities.Object.ActiveSelf) activities.appear();
+        else
+        {
+            yield return Click("OnActivityIconClick", "Events on the title");
+            if (_timedOut)
+            {
+                activities.previousViewController = ui.idolMenuVC;
+                activities.appear();
+            }
+        }
+        yield return Seconds(1f);
         activities.OpenActivity(0);
         yield return Seconds(1f);
         yield return Shot("ex-01-collection-entry");

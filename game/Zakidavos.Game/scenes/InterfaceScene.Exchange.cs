@@ -19,20 +19,20 @@ public static partial class InterfaceScene
         back.Pivot = Pivot.Top;
         screen.ExchangeBG = back.Transform;
 
-        screen.ExchangeTitleLabel = kit.Label(info, "Title", new Vector3(-w / 2 + 18, -30, 0), 28, InterfaceKit.Key("UIActivityVC_Collection"), EntryInk);
+        screen.ExchangeTitleLabel = kit.Label(info, "Title", new Vector3(-w / 2 + 18, -36, 0), 28, InterfaceKit.Key("UIActivityVC_Collection"), EntryInk);
         screen.ExchangeTitleLabel.Pivot = Pivot.Left;
-        screen.ExchangeStartTimeLabel = kit.Label(info, "Start", new Vector3(-w / 2 + 74, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.ExchangeStartTimeLabel = kit.Label(info, "Start", new Vector3(-w / 2 + 74, -72, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.ExchangeStartTimeLabel.Pivot = Pivot.Right;
-        kit.Label(info, "Dash", new Vector3(-w / 2 + 84, -68, 0), 22, "-", InterfaceKit.Dusk, kit.SmallFont);
-        screen.ExchangeEndTimeLabel = kit.Label(info, "End", new Vector3(-w / 2 + 94, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
+        kit.Label(info, "Dash", new Vector3(-w / 2 + 84, -72, 0), 22, "-", InterfaceKit.Dusk, kit.SmallFont);
+        screen.ExchangeEndTimeLabel = kit.Label(info, "End", new Vector3(-w / 2 + 94, -72, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.ExchangeEndTimeLabel.Pivot = Pivot.Left;
 
-        screen.ExchangeNumTex = ExchangePicture(kit, info, "NumTex", new Vector3(w / 2 - 120, -30, 0), 36);
-        screen.ExchangePlayerValueLabel = kit.Label(info, "Total", new Vector3(w / 2 - 18, -30, 0), 30, "0", InterfaceKit.Gold);
+        screen.ExchangeNumTex = ExchangePicture(kit, info, "NumTex", new Vector3(w / 2 - 120, -36, 0), 36);
+        screen.ExchangePlayerValueLabel = kit.Label(info, "Total", new Vector3(w / 2 - 18, -36, 0), 30, "0", InterfaceKit.Gold);
         screen.ExchangePlayerValueLabel.Pivot = Pivot.Right;
-        screen.ExchangeValueDescriptionLabel = kit.Label(info, "ValueName", new Vector3(w / 2 - 200, -68, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
+        screen.ExchangeValueDescriptionLabel = kit.Label(info, "ValueName", new Vector3(w / 2 - 200, -72, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.ExchangeValueDescriptionLabel.Pivot = Pivot.Right;
-        kit.Button(info, "AllGoods", new Vector3(w / 2 - 100, -70, 0), new Vector2(180, 44), InterfaceKit.Key("UIExchangeVC_All"), o,
+        kit.Button(info, "AllGoods", new Vector3(w / 2 - 100, -72, 0), new Vector2(180, 44), InterfaceKit.Key("UIExchangeVC_All"), o,
             nameof(UIActivityViewController.OnEntity), "button_small_gold", 22);
 
         var grid = InterfaceKit.Node(info, "Goods", new Vector3(0, -100 - GoodsRowHeight / 2 - 4, 0)).AddComponent<Grid>();
