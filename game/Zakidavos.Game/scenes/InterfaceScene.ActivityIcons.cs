@@ -48,7 +48,7 @@ public static partial class InterfaceScene
         icons.FireCrackers = Icon("FireCrackers", "act_lucky", "ActivityIco_FireCrackers", manager, nameof(ActivityIcoManager.OnClickFireWelfare));
         // the kit runs these two activities in views of its own, which the kit activities component opens
         var kitActivities = World.Current.FindObjectOfType<SdkActivity>(true)?.Object;
-        icons.BaiBaoBox = Icon("BaiBaoBox", "act_key", "ActivityIco_BaiBaoBox", kitActivities, nameof(SdkActivity.OnClickBaiBaoBox));
-        icons.DisCount = Icon("DisCount", "act_vip", "ActivityIco_DisCount", kitActivities, nameof(SdkActivity.OnClickDisCount));
+        icons.BaiBaoBox = Icon("BaiBaoBox", "act_chest", "ActivityIco_BaiBaoBox", kitActivities, nameof(SdkActivity.OnClickBaiBaoBox));
+        icons.DisCount = Icon("DisCount", "act_deal", "ActivityIco_DisCount", kitActivities, nameof(SdkActivity.OnClickDisCount));
     }
 }

@@ -43,7 +43,7 @@ internal static class InterfaceSpriteNames
         "thunder", "cord", "stone", "melonSkin", "fog", "snail", "lightning", "shield_race", "shoes", "spirit", "rock", "randombox", "ticket", "debris",
     };
 
-    public static readonly string[] Activity = { "BG01", "act_lucky", "act_exchange", "act_phonecard", "act_sevenday", "act_vip", "act_gift", "act_key", "new" };
+    public static readonly string[] Activity = { "BG01", "act_lucky", "act_exchange", "act_phonecard", "act_sevenday", "act_vip", "act_gift", "act_key", "act_deal", "act_chest", "new" };
 
     public static readonly string[] Props =
     {

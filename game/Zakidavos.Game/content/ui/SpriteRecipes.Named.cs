@@ -105,6 +105,8 @@ internal static partial class SpriteRecipes
             "act_phonecard" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r, y - r * 0.6f, x + r, y + r * 0.6f, 8), P.Blue); p.Fill(RoundBox(x - r * 0.7f, y - r * 0.25f, x - r * 0.2f, y + r * 0.2f, 3), P.Gold); }),
             "act_sevenday" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r * 0.85f, y - r * 0.8f, x + r * 0.85f, y + r * 0.85f, 8), P.White); p.Fill(RoundBox(x - r * 0.85f, y - r * 0.8f, x + r * 0.85f, y - r * 0.35f, 4), P.Red); p.Text("7", x, y + r * 0.25f, r * 0.8f, P.Red, outline: false); }),
             "act_vip" => Draw(p => U.Badge(p, P.Gold, "VIP")),
+            "act_deal" => IconOf((p, x, y, r) => { p.Solid(Polygon(new[] { new Vector2(x - r * 0.9f, y - r * 0.55f), new Vector2(x + r * 0.4f, y - r * 0.55f), new Vector2(x + r * 0.95f, y), new Vector2(x + r * 0.4f, y + r * 0.55f), new Vector2(x - r * 0.9f, y + r * 0.55f) }), P.Red); p.Fill(Circle(x + r * 0.45f, y, r * 0.12f), P.White); p.Text("%", x - r * 0.25f, y, r * 0.75f, P.White, outline: false); }),
+            "act_chest" => IconOf((p, x, y, r) => { p.Solid(RoundBox(x - r * 0.9f, y - r * 0.1f, x + r * 0.9f, y + r * 0.75f, 4), P.Brown); p.Solid(RoundBox(x - r * 0.9f, y - r * 0.7f, x + r * 0.9f, y - r * 0.05f, 10), P.Shade(P.Brown, 0.2f)); p.Fill(RoundBox(x - r * 0.9f, y - r * 0.16f, x + r * 0.9f, y + r * 0.02f, 1), P.Gold); p.Fill(RoundBox(x - r * 0.16f, y - r * 0.28f, x + r * 0.16f, y + r * 0.22f, 2), P.Gold); }),
             "new" => Draw(p => U.Ribbon(p, P.Red, "NEW"), 96, 48),
             "kuang_vip" => Draw(p => U.Ring(p, P.Purple)),
             "frame" => Draw(p => U.Frame(p, P.Gold, P.Cream), Icon, Icon, 32),
