@@ -89,5 +89,11 @@ internal sealed partial class SceneScript
         yield return Shot("ec-23-family-gift-claimed");
         ui.confirmDialog!.Object.SetActive(false);
         yield return Click("CloseFamilyGiftPanel", "the family gift's close");
+        // back to the title, where the moments after these begin
+        for (var i = 0; i < 4 && !ui.idolMenuVC!.Object.ActiveSelf; i++)
+        {
+            yield return Click("OnBackButton", "back towards the title");
+            yield return Seconds(1.5f);
+        }
     }
 }
