@@ -245,8 +245,9 @@ public static partial class InterfaceScene
             list.Add(new ShowPropNode { type = type, weight = 1f });
             marquee.m_PropList.Add(new PropInfo { type = type, name = "", desc = { "" } });
         }
-        // on the title between the logo and the runner; on the menus in the gap above the Play button
-        marquee.m_positionForBossMenu.AddRange(new[] { new Vector3(0, 150, 0), new Vector3(0, -370, 0), new Vector3(0, -370, 0) });
+        // on the title under the championship and competition buttons, clear of the corner icons beside the logo;
+        // on the menus in the gap above the Play button
+        marquee.m_positionForBossMenu.AddRange(new[] { new Vector3(0, -22, 0), new Vector3(0, -370, 0), new Vector3(0, -370, 0) });
         o.AddComponent<SceneCreatedHook>().Action = () =>
         {
             // the tips are written once the text table has loaded

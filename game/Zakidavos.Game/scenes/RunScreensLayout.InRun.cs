@@ -125,8 +125,9 @@ public static partial class RunScreensLayout
 
     private static void BuildBoards(Kit kit, UIInGameViewController inGame)
     {
-        // The boards drop to 375 within a frame set below the counters.
-        var frame = Kit.Node(inGame.Transform, "Boards", new Vector3(0, -125, 0));
+        // The boards drop to 375 within a frame set so that they land just under the mission display, which
+        // is still down when the first marks come up.
+        var frame = Kit.Node(inGame.Transform, "Boards", new Vector3(0, -210, 0));
         var meter = Kit.Node(frame.Transform, "DistanceBoard", new Vector3(0, 960, 0));
         kit.Frame(meter.Transform, "Back", Vector3.Zero, new Vector2(260, 84), "frame", 24);
         inGame.DistanceLabel = kit.Text(meter.Transform, "Label", new Vector3(0, 2, 0), 54, "", Ink, big: true);
@@ -136,7 +137,8 @@ public static partial class RunScreensLayout
 
         var lettersRoot = Kit.Node(frame.Transform, "LetterTips", Vector3.Zero);
         var board = Kit.Node(lettersRoot.Transform, "Board", new Vector3(0, 960, -10));
-        kit.Frame(board.Transform, "Back", Vector3.Zero, new Vector2(400, 76), "frame", 24);
+        // Narrow enough to pass between the power meter and the item buttons.
+        kit.Frame(board.Transform, "Back", Vector3.Zero, new Vector2(350, 76), "frame", 24);
         inGame.LetterTipsRoot = lettersRoot;
         inGame.LetterTipsBoard = board;
         board.SetActive(false);
