@@ -115,7 +115,7 @@ public static partial class RunScreensLayout
         var spin = kit.Button(buttons.Transform, "Spin", new Vector3(-120, 0, 0), new Vector2(220, 90), Kit.K("SaveMe_Spin"), target,
             nameof(UISaveMeMenuViewController.OnSpinPress), textSize: 34);
         var ten = kit.Button(buttons.Transform, "SpinTen", new Vector3(120, 0, 0), new Vector2(220, 90), Kit.K("SaveMe_SpinTen"), target,
-            nameof(UISaveMeMenuViewController.OnSpinMultiplePress), textSize: 34);
+            nameof(UISaveMeMenuViewController.OnSpinMultiplePress), textSize: 30);
         saveMe.SpinButton = spin.Root;
         saveMe.SpinMultipleButton = ten.Root;
         var respin = kit.Button(buttons.Transform, "Respin", new Vector3(0, 100, 0), new Vector2(220, 80), Kit.K("SaveMe_Respin"), target,
