@@ -230,7 +230,9 @@ public sealed partial class ClipPlayer : Component
         copy.WrapMode = original.WrapMode;
         copy.QueuedCrossFade = crossFade;
         copy.QueuedFadeLength = fadeLength;
-        // Same clip, same targets: the copy can use the original's bindings.
+        // Same clip, same targets: the copy can use the original's bindings, bound now when the original has not
+        // played yet (else each copy would bind, and allocate, afresh).
+        if (original.TransformBindings == null) Bind(original);
         copy.TransformBindings = original.TransformBindings;
         copy.ColorBindings = original.ColorBindings;
         _states.Add(copy);

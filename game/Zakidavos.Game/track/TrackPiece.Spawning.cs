@@ -130,6 +130,8 @@ public partial class TrackPiece
         BonusItems = new List<BonusItem?>(ItemsPerPieceCapacity);
         _coinRuns = new List<CoinRunStepper>(2);
         _spareCoinRuns = new List<CoinRunStepper>(2) { new CoinRunStepper() };
+        // Room for every part bonus time may hide, made with the pooled piece rather than at its first bonus time.
+        _hiddenParts = new List<SceneObject>(Math.Max(1, Transform.ChildCount));
     }
 
     protected override void OnDespawned()
