@@ -77,6 +77,20 @@ public abstract class Renderer : Component, IColorAnimatable
 
     public int MaterialCount => _materials.Length;
 
+    /// <summary>The shared material in a slot (null past the end), without copying the list as <see cref="SharedMaterials"/> does.</summary>
+    public Material? GetSharedMaterial(int slot) => SlotMaterial(slot);
+
+    /// <summary>
+    /// Puts a shared material in an existing slot, as setting <see cref="SharedMaterials"/> with that slot changed
+    /// would, without copying the list (for materials swapped during play).
+    /// </summary>
+    public void SetSharedMaterial(int slot, Material? material)
+    {
+        if ((uint)slot >= (uint)_materials.Length) throw new ArgumentOutOfRangeException(nameof(slot));
+        _materials[slot] = material;
+        _owned[slot] = false;
+    }
+
     /// <summary>The slot's material without copying; for the backend.</summary>
     internal Material? SlotMaterial(int i) => (uint)i < (uint)_materials.Length ? _materials[i] : null;
 

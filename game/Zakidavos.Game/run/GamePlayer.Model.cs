@@ -47,8 +47,8 @@ public partial class GamePlayer
     /// <summary>Whether a renderer's slot wears the runner's copy of that source material.</summary>
     public bool IsWearing(Renderer renderer, int slot, Material source)
     {
-        var materials = renderer.SharedMaterials;
-        return slot < materials.Length && materials[slot] != null && _ownBySource.GetValueOrDefault(source) == materials[slot];
+        var worn = renderer.GetSharedMaterial(slot);
+        return worn != null && _ownBySource.GetValueOrDefault(source) == worn;
     }
 
     public void SetPlayerMaterial(bool transparent)
@@ -84,26 +84,25 @@ public partial class GamePlayer
     public void UpdateMaterial(Renderer renderer, bool transparent, Material? defaultMaterial, Material? simple, Material? trans)
     {
         if (IsShow || renderer == null) return;
-        var materials = renderer.SharedMaterials;
+        // Slot by slot: powers swap these materials during runs, and the whole list is a copy each way.
+        var slots = renderer.MaterialCount;
         var projected = GameController.SharedInstance?.projectedShadowsEnabled() ?? true;
         if (simple != null && !projected)
         {
-            if (transparent && trans != null) Fill(materials, Own(trans));
+            if (transparent && trans != null) Fill(renderer, Own(trans));
             else
             {
-                if (materials.Length > 0) materials[0] = Own(simple);
+                if (slots > 0) renderer.SetSharedMaterial(0, Own(simple));
                 var hair = OressaSkinCharacterData.SharedInstance?.hairMaterialInGame;
-                if (materials.Length > 1 && hair != null) materials[1] = Own(hair);
+                if (slots > 1 && hair != null) renderer.SetSharedMaterial(1, Own(hair));
             }
         }
-        else if (defaultMaterial != null) Fill(materials, Own(transparent && trans != null ? trans : defaultMaterial));
-        else return;
-        renderer.SharedMaterials = materials;
+        else if (defaultMaterial != null) Fill(renderer, Own(transparent && trans != null ? trans : defaultMaterial));
     }
 
-    private static void Fill(Material?[] materials, Material? m)
+    private static void Fill(Renderer renderer, Material? m)
     {
-        for (var i = 0; i < materials.Length; i++) materials[i] = m;
+        for (var i = 0; i < renderer.MaterialCount; i++) renderer.SetSharedMaterial(i, m);
     }
 
     // Black is the untinted colour a run starts with; any other colour multiplies the materials' own colours.
