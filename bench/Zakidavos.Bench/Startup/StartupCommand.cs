@@ -269,12 +269,28 @@ internal static class StartupCommand
     /// <summary>Prints the times of the loading screen's, the main scene's and the title menu's first drawn frames, and ends the game.</summary>
     private sealed class TitleWatch(World world, Stages stages) : IRaylibOverlay
     {
+        // ZAKIDAVOS_STARTUP_SHOTS=DIR keeps the first pictures of the loading screen and of the title scene there.
+        private readonly string? _shots = Environment.GetEnvironmentVariable("ZAKIDAVOS_STARTUP_SHOTS");
         private bool _done, _mainDrawn, _loadingDrawn;
+        private int _drawn, _titleDrawn;
 
         public void DrawAfterCamera(Camera camera, RaylibFrame frame) { }
 
+        private void Shot(string name)
+        {
+            if (_shots == null) return;
+            Rlgl.DrawRenderBatchActive();
+            var image = Rl.LoadImageFromScreen();
+            Directory.CreateDirectory(_shots);
+            Rl.ExportImage(image, Path.Combine(_shots, name + ".png"));
+            Rl.UnloadImage(image);
+        }
+
         public void DrawOverlay(RaylibFrame frame)
         {
+            if (_drawn < 3) Shot($"loading-{_drawn}-after-{world.Clock.FrameCount}-frames");
+            _drawn++;
+            if (_mainDrawn && _titleDrawn < 3) Shot($"title-{_titleDrawn++}");
             if (!_loadingDrawn)
             {
                 _loadingDrawn = true;
@@ -286,6 +302,7 @@ internal static class StartupCommand
                 _mainDrawn = true;
                 Rlgl.DrawRenderBatchActive();
                 stages.PrintTitle(Clock.Now());
+                Shot($"title-{_titleDrawn++}");
             }
             if (_done || !GameSession.AtTitle) return;
             _done = true;

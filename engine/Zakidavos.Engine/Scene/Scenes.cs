@@ -47,8 +47,9 @@ public sealed partial class World
     public static bool HasScene(string name) => SceneTable.ContainsKey(name);
 
     /// <summary>
-    /// True from a scene switch until the next frame's start hooks have run: the new scene's objects are all as
-    /// built, before their start-up has hidden what it hides, so there is nothing to draw yet.
+    /// True from a scene's build (the first scene's, or a switch's) until the next frame's start hooks have run:
+    /// the new scene's objects are all as built, before their start-up has placed, sized and hidden what it does,
+    /// so there is nothing to draw yet.
     /// </summary>
     public bool SceneStarting { get; private set; }
 
@@ -64,6 +65,7 @@ public sealed partial class World
         ActiveSceneName = scene.Name;
         using (BeginBuild()) scene.Build(this);
         _current = prev ?? this;
+        SceneStarting = true;
     }
 
     /// <summary>Starts loading a scene in the background; it replaces the current one at a frame boundary.</summary>

@@ -286,6 +286,19 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_first_scene_counts_as_starting_until_its_start_hooks_have_run()
+    {
+        var w = World.Current;
+        SceneObject? first = null;
+        World.RegisterScene(new SceneDescription("TestSceneFirst", world => (first = new SceneObject("first")).AddComponent<Hider>()));
+        w.BuildScene("TestSceneFirst");
+        Assert.True(w.SceneStarting);
+        w.StepFrame();
+        Assert.False(w.SceneStarting);
+        Assert.False(first!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_switched_scene_counts_as_starting_until_its_start_hooks_have_run()
     {
         var w = World.Current;
