@@ -24,14 +24,15 @@ public sealed class SceneLoadOperation : IAsyncOperation
     public float Progress { get; internal set; }
 
     /// <summary>
-    /// While false, the scene is built at once but held: its objects exist, none of their hooks run and the
-    /// old scene stays up, progress stops at 0.9. Setting it true replaces the old scene at the next
+    /// While false, the scene is built at the next frame boundary but one, and held: its objects exist, none of
+    /// their hooks run and the old scene stays up, progress stops at 0.9. Setting it true replaces the old scene at the next
     /// frame boundary.
     /// </summary>
     public bool AllowSceneActivation { get; set; } = true;
 
     internal int FramesLeft = 3;
     internal bool Built;
+    internal int FramesHeld;
     internal List<Component>? HeldCreated;
     internal HashSet<SceneObject>? HeldRoots;
 }
@@ -102,7 +103,8 @@ public sealed partial class World
         if (op == null) return;
         if (!op.AllowSceneActivation)
         {
-            if (!op.Built) BuildHeld(op);
+            // Built at the second frame boundary: the frame that asked is drawn before the build holds one up.
+            if (!op.Built && op.FramesHeld++ > 0) BuildHeld(op);
             return;
         }
         if (op.Built)

@@ -43,8 +43,6 @@ public sealed class Startup : Component
         // The main scene is built during the half second, held behind the picture, and replaces it once the
         // half second is over. The half second is the window's own time, so the build's stall counts in it.
         var until = World.Clock.HostTime + 0.5;
-        // The picture is drawn once before the build holds up a frame.
-        yield return null;
         var load = World.LoadSceneAsync(MainSceneName, allowActivation: false);
         m_async = load;
         while (World.Clock.HostTime < until) yield return null;

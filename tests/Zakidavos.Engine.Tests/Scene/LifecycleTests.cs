@@ -216,7 +216,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_held_scene_load_builds_at_once_and_runs_nothing_of_it_until_activated()
+    public void A_held_scene_load_builds_soon_and_runs_nothing_of_it_until_activated()
     {
         var w = World.Current;
         World.RegisterScene(new SceneDescription("TestSceneHeld", world =>
@@ -232,6 +232,9 @@ public class LifecycleTests
         HookRecorder.Calls.Clear();
 
         var op = w.LoadSceneAsync("TestSceneHeld", allowActivation: false);
+        w.StepFrame();
+        // the frame that asked is not held up by the build
+        Assert.Null(w.FindByName("held"));
         w.StepFrame();
         var held = w.FindByName("held");
         Assert.NotNull(held);
@@ -265,6 +268,7 @@ public class LifecycleTests
         World.RegisterScene(new SceneDescription("TestSceneDropped", world => Add(new SceneObject("dropped"), "dropped")));
         World.RegisterScene(new SceneDescription("TestSceneAfter", world => new SceneObject("after")));
         w.LoadSceneAsync("TestSceneDropped", allowActivation: false);
+        w.StepFrame();
         w.StepFrame();
         var dropped = w.FindByName("dropped")!;
         var op = w.LoadScene("TestSceneAfter");
