@@ -117,6 +117,7 @@ internal static class RenderCommand
         Console.WriteLine(string.Create(c, $"render 540x960: {host.FramesRun} simulation frames, {probe.RunFrames} drawn during a run in {probe.RunSeconds:0.0} s: {fps:0.0} frames per second"));
         Console.WriteLine(string.Create(c, $"window frame time: {frames}"));
         Console.WriteLine(string.Create(c, $"draw calls per frame: mean {calls.Mean:0.0}, p50 {calls.P50:0}, p99 {calls.P99:0}, max {calls.Max:0}"));
+        Console.WriteLine(string.Create(c, $"CPU per frame: mean {probe.Modes[0].CpuMs.Summarise().Mean:0.00} ms (the whole process's, the rasteriser's threads included)"));
         if (compare)
         {
             Console.WriteLine(string.Create(c, $"alternating every {RenderProbe.SwitchEvery} frames, {Environment.ProcessorCount} cores, load {LoadAverage()}:"));

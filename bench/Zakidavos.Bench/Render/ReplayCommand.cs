@@ -12,7 +12,8 @@ namespace Zakidavos.Bench;
 /// game's programs to check the picture against the game's own frames, then in alternating passes with the
 /// game's programs and with the minimal one, printing frames per second, CPU per frame and fragments shaded
 /// per frame for each. `--against-game` instead alternates whole processes: the game uncapped
-/// (`render --uncapped`) and this replay with the minimal shader, and prints the ratio of their frame rates.
+/// (`render --uncapped`) and this replay with the minimal shader, and prints the ratios of their frame rates
+/// and of their frames per CPU second.
 /// </summary>
 internal static class ReplayCommand
 {
@@ -174,55 +175,70 @@ internal static class ReplayCommand
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    /// <summary>The game uncapped and the minimal replay in alternating processes; the ratio of their frame rates per pair.</summary>
+    /// <summary>
+    /// The game uncapped and the minimal replay in alternating processes: per pair, the ratio of their frame
+    /// rates, and of their frames per second of CPU (steadier than the wall clock on a loaded machine).
+    /// </summary>
     private static int AgainstGame(string dir, int runs, int seconds)
     {
         var c = CultureInfo.InvariantCulture;
         var ratios = new List<double>();
+        var cpuRatios = new List<double>();
         var games = new List<double>();
         var replays = new List<double>();
         Console.WriteLine(string.Create(c, $"the game uncapped ({seconds} s) against the minimal-shader replay of {dir}, {runs} alternating runs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}"));
         for (var run = 0; run < runs; run++)
         {
             // Alternate which goes first, so a drift in the machine's load falls on both alike.
-            double game = 0, minimal = 0;
+            (double Fps, double Cpu) game = default, minimal = default;
             for (var k = 0; k < 2; k++)
             {
-                if ((k == 0) == (run % 2 == 0)) game = Child(["render", "--uncapped", "--seconds", seconds.ToString(c)], "frames per second", FpsOfRender);
-                else minimal = Child(["replay", dir, "--only", "minimal", "--rounds", "3"], "minimal shader", FpsOfReplay);
+                if ((k == 0) == (run % 2 == 0)) game = ParseRender(Child(["render", "--uncapped", "--seconds", seconds.ToString(c)]));
+                else minimal = ParseReplay(Child(["replay", dir, "--only", "minimal", "--rounds", "3"]));
             }
-            if (game <= 0 || minimal <= 0)
+            if (game.Fps <= 0 || minimal.Fps <= 0)
             {
                 Console.Error.WriteLine("a run printed no frame rate");
                 return 1;
             }
-            games.Add(game);
-            replays.Add(minimal);
-            ratios.Add(game / minimal);
-            Console.WriteLine(string.Create(c, $"  run {run + 1}: game {game:0.0} frames per second, minimal replay {minimal:0.0}: {game / minimal:0.00}x"));
+            games.Add(game.Fps);
+            replays.Add(minimal.Fps);
+            ratios.Add(game.Fps / minimal.Fps);
+            var cpuRatio = game.Cpu > 0 ? minimal.Cpu / game.Cpu : double.NaN;
+            cpuRatios.Add(cpuRatio);
+            Console.WriteLine(string.Create(c,
+                $"  run {run + 1}: game {game.Fps:0.0} frames per second ({game.Cpu:0.00} ms CPU per frame), minimal replay {minimal.Fps:0.0} ({minimal.Cpu:0.00} ms): {game.Fps / minimal.Fps:0.00}x by frame rate, {cpuRatio:0.00}x by CPU"));
         }
-        Console.WriteLine(string.Create(c, $"game uncapped / minimal replay: min {ratios.Min():0.00}x, median {Median(ratios):0.00}x, max {ratios.Max():0.00}x (game median {Median(games):0.0}, replay median {Median(replays):0.0} frames per second; load {RenderCommand.LoadAverage()})"));
+        Console.WriteLine(string.Create(c, $"game uncapped / minimal replay by frame rate: min {ratios.Min():0.00}x, median {Median(ratios):0.00}x, max {ratios.Max():0.00}x (game median {Median(games):0.0}, replay median {Median(replays):0.0} frames per second)"));
+        Console.WriteLine(string.Create(c, $"game uncapped / minimal replay by frames per CPU second: min {cpuRatios.Min():0.00}x, median {Median(cpuRatios):0.00}x, max {cpuRatios.Max():0.00}x (load {RenderCommand.LoadAverage()})"));
         return 0;
     }
 
-    private static double FpsOfRender(string line)
+    private static readonly System.Text.RegularExpressions.Regex RenderFps = new(@"drawn during a run in [0-9.]+ s: ([0-9.]+) frames per second");
+    private static readonly System.Text.RegularExpressions.Regex RenderCpu = new(@"^CPU per frame: mean ([0-9.]+) ms");
+    private static readonly System.Text.RegularExpressions.Regex ReplayMinimal = new(@"minimal shader\s+([0-9.]+) frames per second.*CPU ([0-9.]+) ms per frame");
+
+    private static (double Fps, double Cpu) ParseRender(List<string> lines)
     {
-        // "render 540x960: … drawn during a run in 12.4 s: 176.5 frames per second"
-        var end = line.LastIndexOf(" frames per second", StringComparison.Ordinal);
-        var start = line.LastIndexOf(' ', end - 1) + 1;
-        return double.Parse(line.AsSpan(start, end - start), CultureInfo.InvariantCulture);
+        double fps = 0, cpu = 0;
+        foreach (var line in lines)
+        {
+            if (RenderFps.Match(line) is { Success: true } f) fps = double.Parse(f.Groups[1].Value, CultureInfo.InvariantCulture);
+            if (RenderCpu.Match(line) is { Success: true } m) cpu = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+        return (fps, cpu);
     }
 
-    private static double FpsOfReplay(string line)
+    private static (double Fps, double Cpu) ParseReplay(List<string> lines)
     {
-        // "  minimal shader   412.3 frames per second (…"
-        var end = line.IndexOf(" frames per second", StringComparison.Ordinal);
-        var start = line.LastIndexOf(' ', end - 1) + 1;
-        return double.Parse(line.AsSpan(start, end - start), CultureInfo.InvariantCulture);
+        foreach (var line in lines)
+            if (ReplayMinimal.Match(line) is { Success: true } m)
+                return (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+        return (0, 0);
     }
 
-    /// <summary>Runs this bench again with the arguments; parses the first output line holding the marker.</summary>
-    private static double Child(string[] args, string marker, Func<string, double> parse)
+    /// <summary>Runs this bench again with the arguments; returns what it printed.</summary>
+    private static List<string> Child(string[] args)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         var self = typeof(ReplayCommand).Assembly.Location;
@@ -232,11 +248,9 @@ internal static class ReplayCommand
         using var p = Process.Start(info)!;
         p.ErrorDataReceived += static (_, _) => { };
         p.BeginErrorReadLine();
-        var result = 0.0;
-        while (p.StandardOutput.ReadLine() is { } line)
-            if (result == 0 && line.Contains(marker, StringComparison.Ordinal) && line.Contains("frames per second", StringComparison.Ordinal))
-                result = parse(line);
+        var lines = new List<string>();
+        while (p.StandardOutput.ReadLine() is { } line) lines.Add(line);
         p.WaitForExit();
-        return result;
+        return lines;
     }
 }
