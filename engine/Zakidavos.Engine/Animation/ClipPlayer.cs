@@ -53,7 +53,13 @@ public sealed partial class ClipPlayer : Component
         }
     }
 
-    protected internal override void OnEnabled() => World.AddClipPlayer(this);
+    protected internal override void OnEnabled()
+    {
+        // Every clip's tracks are bound to their bones now, not at the clip's first play, which may fall in a run.
+        for (var i = 0; i < _states.Count; i++)
+            if (!_states[i].IsQueuedCopy && _states[i].TransformBindings == null) Bind(_states[i]);
+        World.AddClipPlayer(this);
+    }
 
     protected internal override void OnDisabled() => World.RemoveClipPlayer(this);
 
