@@ -46,7 +46,7 @@ public static class PickupScene
         for (var i = 0; i < title.Length; i++)
         {
             var text = title[i].ToString();
-            var label = kit.Label(row.Transform, "Letter" + i, new Vector3((i - 4.5f) * 34f, 0, 0), 34, text);
+            var label = kit.Label(row.Transform, "Letter" + i, new Vector3((i - 4.5f) * 28f, 0, 0), 34, text);
             // over the board's back
             label.Depth = 26;
             var icon = new LetterIcon { icon = label.Object, letter = text };

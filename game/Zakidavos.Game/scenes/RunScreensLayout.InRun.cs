@@ -30,7 +30,7 @@ public static partial class RunScreensLayout
     // the metres still to run. Hidden until a target is drawn; the frame publishes itself first.
     private static void BuildTargetFrame(Kit kit, UIInGameViewController inGame)
     {
-        var node = Kit.Node(inGame.Transform, "TargetFrame", new Vector3(205, 232, 0));
+        var node = Kit.Node(inGame.Transform, "TargetFrame", new Vector3(208, 232, 0));
         var frame = node.AddComponent<UITargetFrame>();
         var t = node.Transform;
         frame.BG = kit.Frame(t, "BG", new Vector3(0, -6, 0), new Vector2(112, 150), "row", 21);
@@ -137,8 +137,8 @@ public static partial class RunScreensLayout
 
         var lettersRoot = Kit.Node(frame.Transform, "LetterTips", Vector3.Zero);
         var board = Kit.Node(lettersRoot.Transform, "Board", new Vector3(0, 960, -10));
-        // Narrow enough to pass between the power meter and the item buttons.
-        kit.Frame(board.Transform, "Back", Vector3.Zero, new Vector2(350, 76), "frame", 24);
+        // Narrow enough to pass between the power meter and the target icon.
+        kit.Frame(board.Transform, "Back", Vector3.Zero, new Vector2(290, 76), "frame", 24);
         inGame.LetterTipsRoot = lettersRoot;
         inGame.LetterTipsBoard = board;
         board.SetActive(false);

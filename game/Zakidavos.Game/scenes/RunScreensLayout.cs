@@ -198,7 +198,7 @@ public static partial class RunScreensLayout
         inGame.BgTexture = kit.Veil(t, "PauseVeil", 30);
         inGame.BgTexture.Object.SetActive(false);
 
-        var panelObject = Kit.Node(t, "PauseCarousel", new Vector3(0, 130, 0));
+        var panelObject = Kit.Node(t, "PauseCarousel", new Vector3(0, 95, 0));
         var clip = panelObject.AddComponent<Panel>();
         clip.Depth = 3;
         clip.Clipping = ClipMode.Rectangle;

@@ -21,21 +21,26 @@ public class ScreenLayoutTests : RunTestBase
         return world;
     }
 
-    /// <summary>Bottom and top of every drawn widget under an object.</summary>
-    private static (float Bottom, float Top) Span(SceneObject o)
+    /// <summary>The box around every drawn widget under an object: left, bottom, right, top.</summary>
+    private static (float Left, float Bottom, float Right, float Top) Box(SceneObject o)
     {
-        float bottom = float.MaxValue, top = float.MinValue;
+        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
         foreach (var w in o.GetComponentsInChildren<Widget>(false))
         {
             var (c, s) = w.WorldBounds;
+            left = MathF.Min(left, c.X - s.X / 2);
+            right = MathF.Max(right, c.X + s.X / 2);
             bottom = MathF.Min(bottom, c.Y - s.Y / 2);
             top = MathF.Max(top, c.Y + s.Y / 2);
         }
-        return (bottom, top);
+        return (left, bottom, right, top);
     }
 
-    private static void Apart((float Bottom, float Top) a, (float Bottom, float Top) b, string what) =>
-        Assert.True(a.Top <= b.Bottom || b.Top <= a.Bottom, $"{what}: {a} overlaps {b}");
+    private static void Apart(SceneObject a, SceneObject b, string what)
+    {
+        var (p, q) = (Box(a), Box(b));
+        Assert.True(p.Right <= q.Left || q.Right <= p.Left || p.Top <= q.Bottom || q.Top <= p.Bottom, $"{what}: {p} overlaps {q}");
+    }
 
     [Fact]
     public void The_title_notice_band_clears_the_corner_icons()
@@ -46,14 +51,14 @@ public class ScreenLayoutTests : RunTestBase
         icons.ShowActivityIco(icons.UpdateWelfare, ActivityIcoManager.PositionEnum.None);
         ui.m_runNoticeVC!.Show(BossMenu.Idol);
         world.StepFrame();
-        var band = Span(ui.m_runNoticeVC.m_background!.Object);
+        var band = ui.m_runNoticeVC.m_background!.Object;
         Assert.True(icons.ActivityIcon!.ActiveInHierarchy && icons.UpdateWelfare!.ActiveInHierarchy);
-        Apart(band, Span(icons.ActivityIcon), "Events");
-        Apart(band, Span(icons.UpdateWelfare), "Year gift");
+        Apart(band, icons.ActivityIcon, "Events");
+        Apart(band, icons.UpdateWelfare, "Year gift");
     }
 
     [Fact]
-    public void A_distance_board_lands_clear_of_the_mission_display()
+    public void The_boards_land_clear_of_the_mission_display_and_the_target_icon()
     {
         var world = Game();
         var inGame = UIManager.SharedInstance!.inGameVC!;
@@ -65,9 +70,25 @@ public class ScreenLayoutTests : RunTestBase
         inGame.LetterTipsRoot!.SetActive(true);
         inGame.LetterTipsBoard!.SetActive(true);
         inGame.LetterTipsBoard.Transform.LocalPosition = new Vector3(0, 375, -10);
+        var target = UITargetFrame.SharedInstance!.Object;
+        target.SetActive(true);
+        foreach (var letter in inGame.LetterLabelList) letter.icon!.SetActive(true);
         world.StepFrame();
-        var mission = Span(inGame.MissionDisplay.Object);
-        Apart(mission, Span(inGame.distanceMeter), "distance board");
-        Apart(mission, Span(inGame.LetterTipsBoard), "letter board");
+        var mission = inGame.MissionDisplay.Object;
+        Apart(mission, inGame.distanceMeter, "distance board");
+        Apart(mission, inGame.LetterTipsBoard, "letter board");
+        Apart(mission, target, "target icon");
+        Apart(target, inGame.LetterTipsBoard, "target icon and letter board");
+    }
+
+    [Fact]
+    public void The_pause_pages_start_under_the_coin_counter()
+    {
+        var world = Game();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        inGame.Object.SetActive(true);
+        inGame.MenuPanel!.Object.SetActive(true);
+        world.StepFrame();
+        foreach (var page in inGame.MenuScripts) Apart(page!.BackgroundImage!.Object, inGame.coinBar!, page.GetType().Name);
     }
 }
