@@ -80,12 +80,12 @@ public static partial class InterfaceScene
         kit.Panel(o.Transform, "Back", Vector3.Zero, new Vector2(width, 136), "row");
         cell.icon = kit.Sprite(o.Transform, "Icon", new Vector3(-width / 2 + 70, 0, 0), CharacterFaceSprites.For(character), new Vector2(104, 104),
             InterfaceAtlases.Get("CharactersIconAtlas"), SpriteKind.Simple, 6);
-        cell.namelabel = kit.Label(o.Transform, "Name", new Vector3(-40, 30, 0), 34, "", InterfaceKit.Ink);
+        cell.namelabel = kit.Label(o.Transform, "Name", new Vector3(-40, 30, 0), 28, "", InterfaceKit.Ink);
         cell.descriptionLabel = kit.Label(o.Transform, "Description", new Vector3(-40, -20, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         cell.descriptionLabel.LineWidth = width - 330;
         cell.countLabel = kit.Label(o.Transform, "Count", new Vector3(-width / 2 + 110, -40, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         cell.countLabel.Object.SetActive(false);
-        cell.costLabel = kit.Button(o.Transform, "Exchange", new Vector3(width / 2 - 95, 0, 0), new Vector2(160, 84), "", o, nameof(PropModeExchangeCell.ExchangeTheItem), "button_medium", 28);
+        cell.costLabel = kit.Button(o.Transform, "Exchange", new Vector3(width / 2 - 95, 0, 0), new Vector2(160, 84), "", o, nameof(PropModeExchangeCell.ExchangeTheItem), "button_medium", 25);
         cell.exchangeBtn = o.Transform.Find("Exchange")!.Object;
         cell.atlasType = (int)MasterAtlasType.CharactersIcons;
         cell.spriteName = CharacterFaceSprites.For(character);
@@ -160,8 +160,8 @@ public static partial class InterfaceScene
             nameof(UIPropModePostGameVC.ChangeBoxAndOpen), "button_small_gold", 34);
         s.chestButton = body.Transform.Find("ChestButton")!.Object;
 
-        s.ticketCostLabel = kit.Label(body.Transform, "TicketCost", new Vector3(0, -210, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
-        s.VIP = InterfaceKit.Node(body.Transform, "VIP", new Vector3(0, -245, 0));
+        s.ticketCostLabel = kit.Label(body.Transform, "TicketCost", new Vector3(0, -195, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
+        s.VIP = InterfaceKit.Node(body.Transform, "VIP", new Vector3(0, -228, 0));
         s.VipDiscount = kit.Label(s.VIP.Transform, "Label", Vector3.Zero, 24, "", InterfaceKit.Ink, kit.SmallFont);
         s.VIP.SetActive(false);
 
