@@ -10,7 +10,7 @@ public static partial class RunScreensLayout
 {
     private static void FillChampionshipEnd(Kit kit, UIChampionshipEnd end, Transform panel)
     {
-        if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(480, 560);
+        if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(480, 600);
         if (panel.Find("Title") is { } title) title.LocalPosition = new Vector3(0, 230, 0);
         var d = end.Object;
 
@@ -66,7 +66,7 @@ public static partial class RunScreensLayout
     // The competition result's way on: another competition run, or the competition's ranking.
     private static void FillCompteRank(Kit kit, UICompteRankDialog dialog, Transform panel)
     {
-        if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(460, 460);
+        if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(460, 500);
         if (panel.Find("Close") is { } close) close.LocalPosition = new Vector3(0, -185, 0);
         kit.Button(panel, "PlayAgain", new Vector3(-105, -105, 0), new Vector2(190, 70), Kit.K("UIChampionship_PlayAgain"), dialog.Object, nameof(UICompteRankDialog.CompetitonAgain), "button_medium", 26);
         kit.Button(panel, "Ranking", new Vector3(105, -105, 0), new Vector2(190, 70), Kit.K("UIChampionship_Ranking"), dialog.Object, nameof(UICompteRankDialog.ShowRankPage), "button_small_gold", 26);
