@@ -51,6 +51,8 @@ internal sealed class RunTestWorld
         Input.init(Controller);
         // Let the start hooks and the warm-up run before a test sets its scene.
         Step(3);
+        // The run controller's start hook seeds the generator from the clock; take the test's seed after it.
+        GameRandom.Use(new RandomStream(seed));
         Controller.InputController = Input;
         // Piece models other tests registered stay in the resources: drop any track they grew here.
         Player.ClearOldPieces();
