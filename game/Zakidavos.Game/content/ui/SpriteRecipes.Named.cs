@@ -121,6 +121,9 @@ internal static partial class SpriteRecipes
             "level_bar_on" => Draw(p => U.Bar(p, P.Gold), 48, 32, 12),
             "level_bar_off" => Draw(p => U.Bar(p, P.Slate), 48, 32, 12),
             "card_back" => Draw(p => U.Frame(p, P.Sky, P.White), Icon, Icon, 32),
+            "idol_top" => Draw(SpriteIdol.Top, SpriteIdol.Width, SpriteIdol.Height),
+            "idol_bottom" => Draw(SpriteIdol.Bottom, SpriteIdol.Width, SpriteIdol.Height),
+            "idol_eye" => Draw(SpriteIdol.Eye, 48, 48),
             "white" => Draw(p => p.Fill((x, y) => -1, P.White), 8, 8),
             _ => null,
         };

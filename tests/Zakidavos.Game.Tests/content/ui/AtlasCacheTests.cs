@@ -94,7 +94,7 @@ public class AtlasCacheKeyTests
 
     // The drawings of this recipe version. The key cannot see the drawing code, so a change to it keeps
     // serving the old pixels from every player's cache until the version is raised.
-    private const string Fingerprint = "81af69719798a62a56a694e577cbf51950be0275ddd7d37fe4f9bbdb7b1bb1c4";
+    private const string Fingerprint = "cbad37893e095c56019445554ce850c0a73934a640ea8359028bd22119d33505";
 
     [Fact]
     public void Changed_drawings_come_with_a_new_recipe_version()
