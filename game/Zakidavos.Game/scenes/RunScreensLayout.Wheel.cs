@@ -68,17 +68,16 @@ public static partial class RunScreensLayout
         hint.SetActive(false);
         saveMe.TutorialPanel = hint;
 
-        // the idol's jaws close over the strip and part to show it
-        SceneObject Half(string name, float y, out Sprite sprite)
+        // the carved idol's head and jaw close over the strip and part to show it
+        SceneObject Half(string name, string sprite, float y, out Sprite half)
         {
             var panel = Kit.Node(w, name, Vector3.Zero);
             panel.AddComponent<Panel>().Depth = 48;
-            sprite = kit.Frame(panel.Transform, "Jaw", new Vector3(0, y, 0), new Vector2(340, 170), "panel", 49);
-            sprite.Color = new Color(0.62f, 0.52f, 0.40f, 1f);
+            half = kit.Picture(panel.Transform, "Half", new Vector3(0, y, 0), sprite, new Vector2(340, 170), depth: 49);
             return panel;
         }
-        saveMe.IdolTopPanel = Half("IdolTop", 85, out var top);
-        saveMe.IdolBottomPanel = Half("IdolBottom", -85, out var bottom);
+        saveMe.IdolTopPanel = Half("IdolTop", "idol_top", 85, out var top);
+        saveMe.IdolBottomPanel = Half("IdolBottom", "idol_bottom", -85, out var bottom);
         saveMe.IdolTopSprite = top;
         saveMe.IdolBottomSprite = bottom;
         Sprite Pose(string name, Vector3 at)
@@ -98,8 +97,10 @@ public static partial class RunScreensLayout
         saveMe.IdolTopOpenSprite = Pose("IdolTopOpen", new Vector3(0, 235, 0));
         saveMe.IdolBottomClosedSprite = Pose("IdolBottomClosed", new Vector3(0, -85, 0));
         saveMe.IdolBottomOpenSprite = Pose("IdolBottomOpen", new Vector3(0, -235, 0));
-        saveMe.LeftEyeSprite = kit.Picture(w, "EyeLeft", new Vector3(-70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
-        saveMe.RightEyeSprite = kit.Picture(w, "EyeRight", new Vector3(70, 250, 0), "star2", new Vector2(48, 48), depth: 55);
+        // the eyes glow in the head's sockets where it rests when open
+        var eyes = saveMe.IdolTopPanel.Transform;
+        saveMe.LeftEyeSprite = kit.Picture(eyes, "EyeLeft", new Vector3(-70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
+        saveMe.RightEyeSprite = kit.Picture(eyes, "EyeRight", new Vector3(70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
         saveMe.LeftEyeSprite.Color = saveMe.RightEyeSprite.Color = new Color(1f, 0.35f, 0.2f, 1f);
 
         var post = Kit.Node(p, "PostSpin", new Vector3(0, -260, 0));
@@ -140,9 +141,10 @@ public static partial class RunScreensLayout
             tile.background = kit.Frame(node.Transform, "Back", new Vector3(0, -10, 0), new Vector2(90, 100), "panel", 70);
             tile.label = kit.Text(node.Transform, "Label", new Vector3(0, -40, 0), 20, "", Ink);
             tile.label.Depth = 72;
-            // Tiles fly in from the wheel one after another.
+            // Tiles fly out of the idol's mouth one after another, five onto the head and five onto the jaw, so the
+            // strip stays in sight while it spins.
             var fly = node.AddComponent<TweenPosition>();
-            (fly.From, fly.To, fly.Duration, fly.Delay, fly.Method) = (Vector3.Zero, new Vector3(-192 + 96 * (i % 5), 60 - 115 * (i / 5), 0), 0.35f, 0.08f * i, EaseType.EaseOut);
+            (fly.From, fly.To, fly.Duration, fly.Delay, fly.Method) = (Vector3.Zero, new Vector3(-192 + 96 * (i % 5), i < 5 ? 205 : -205, 0), 0.35f, 0.08f * i, EaseType.EaseOut);
             fly.Enabled = false;
             // A widget's size is its scale, so the icon has its own object: the fade runs there, plate and label follow.
             var fade = tile.icon.Object.AddComponent<TweenAlpha>();
