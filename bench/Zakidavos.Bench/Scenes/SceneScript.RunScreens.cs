@@ -157,6 +157,9 @@ internal sealed partial class SceneScript
         yield return Seconds(1.2f);
         yield return Shot("rs-33-wheel-stopped");
         yield return Click("OnSpinMultiplePress", "Spin x10");
+        yield return Until(() => saveMe.CurrentWheelState == UISaveMeMenuViewController.WheelState.Spinning, 8, "the ten-prize spin to start");
+        yield return Seconds(1f);
+        yield return Shot("rs-34a-wheel-ten-spinning");
         yield return Until(() => saveMe.CurrentWheelState == UISaveMeMenuViewController.WheelState.PostSpin, 12, "the ten-prize spin");
         yield return Seconds(1.2f);
         yield return Shot("rs-34-wheel-ten-prizes");
