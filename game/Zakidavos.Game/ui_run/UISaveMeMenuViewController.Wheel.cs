@@ -17,7 +17,7 @@ public sealed partial class UISaveMeMenuViewController
     {
         GameProfile.SharedInstance?.FillLuckyWheelItems();
         HideMainCamera = true;
-        previousViewController = UIManager.SharedInstance?.journalVC;
+        previousViewController = UIManager.SharedInstance?.idolMenuVC;
         appear();
         ActivateSaveMe();
         MyOnSaveMe(false);
@@ -283,8 +283,7 @@ public sealed partial class UISaveMeMenuViewController
             if (store != null) store.isInRespinMode = true;
             return;
         }
-        // The balance changes through the money-flow report the rest of the game makes for every gem change.
-        Quilix.OnPexoMoneyFlow(2, cost, profile.Player.specialCurrencyCount - cost, 1, 19, 0);
+        // No flow is announced here: the balance reports the unannounced change itself.
         profile.Player.specialCurrencyCount -= cost;
         UpdateGemCount();
         ReportAnalytics("savemerespin", cost, true);

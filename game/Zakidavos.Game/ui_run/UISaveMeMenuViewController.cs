@@ -193,6 +193,8 @@ public sealed partial class UISaveMeMenuViewController : UIViewController
         profile.Serialize();
         UpdateGemCount();
         ReportAnalytics("savemeused", reportedCost, true);
+        if (PVPController.SharedInstance is { m_state: not PVPState.None })
+            Quilix.OnPexoCustomEvent("PVP", "bk2_trackevent_pvp", "relive_" + reportedCost.ToString(System.Globalization.CultureInfo.InvariantCulture));
         OnRunAgain();
     }
 

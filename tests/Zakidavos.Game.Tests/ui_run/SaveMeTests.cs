@@ -1,3 +1,5 @@
+using Zakidavos.Engine;
+using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.UiRun;
@@ -57,6 +59,28 @@ public class SaveMeTests : RunTestBase
         w.SaveMe.OnSaveMe();
         Assert.False(w.Player.IsDead);
         Assert.Equal(0, w.Stats.specialCurrencyCount);
+    }
+
+    [Theory]
+    [InlineData(PVPState.Play, true)]
+    [InlineData(PVPState.None, false)]
+    public void A_save_me_during_a_match_tells_the_kit_the_price(PVPState match, bool reported)
+    {
+        var kit = new RecordingStandIn();
+        Quilix.StandIn = kit;
+        new SceneObject("PVP").AddComponent<PVPController>().m_state = match;
+        var w = new RunScreenWorld(gems: 5);
+        w.Straight();
+        w.Die();
+        var price = "relive_" + w.Profile.GetResurrectionCost();
+        w.SaveMe.Object.SetActive(true);
+        w.SaveMe.ActivateSaveMe();
+        w.SaveMe.OnSaveMe();
+        Assert.False(w.Player.IsDead);
+        var sent = kit.Records.Where(r => r.Operation == "OnPexoCustomEvent" && r.Fields.Any(f => Equals(f.Value, "bk2_trackevent_pvp")))
+            .Select(r => r.Fields.Last().Value as string).ToList();
+        Assert.Equal(reported ? new[] { price } : Array.Empty<string>(), sent);
+        Quilix.StandIn = null;
     }
 
     [Theory]
