@@ -42,7 +42,8 @@ public class CompanionRunTests : RunTestBase
         {
             world.StepFrame();
             var piece = runner.OnTrackPiece;
-            if (runner.IsDead || piece == null || !GameController.SharedInstance!.IsGameStarted)
+            // The resume countdown after a continue holds the pet frozen at the runner's feet, where the continue put it.
+            if (runner.IsDead || piece == null || !GameController.SharedInstance!.IsGameStarted || GameController.SharedInstance.IsPaused)
             {
                 settled = 0;
                 continue;
