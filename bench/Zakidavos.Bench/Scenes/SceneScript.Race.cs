@@ -31,6 +31,13 @@ internal sealed partial class SceneScript
             yield return Frames(20);
             yield return Shot("r02-entry-cells");
         }
+        // the ticket dialog a player short of coins meets, with the next race's price
+        var buy = UIManager.SharedInstance.buyTicketDialog!;
+        buy.openDialog(race.CalculateTheCost());
+        yield return Frames(20);
+        yield return Shot("r02b-buy-ticket");
+        buy.CloseDialog();
+        yield return Frames(5);
         yield return Click("OnPropModePlay", "the race button");
         yield return Until(() => Controller.IsGameStarted, 10, "the race to start");
         yield return Until(() => GameSession.InRun && GameCamera.SharedInstance is { isFlyOuytMode: false }, 15, "the fly-out to end");

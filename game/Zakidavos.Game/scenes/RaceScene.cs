@@ -76,9 +76,23 @@ public static class RaceScene
         foreach (var cell in ui.propModeEnter?.cellList ?? [])
         {
             cell.name = StringZh.Txt("Character_DisplayName_" + cell.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (cell.namelabel != null) cell.namelabel.Text = cell.name;
+            if (cell.namelabel != null)
+            {
+                cell.namelabel.Text = cell.name;
+                FitNameBetweenIconAndButton(cell);
+            }
             cell.SetAllInfo(cell.name, 1, cell.cost, StringZh.Txt("UIPropMode_Exchange_Desc"));
         }
+    }
+
+    // A long name shrinks to the room between the cell's picture and its button instead of running over them.
+    private static void FitNameBetweenIconAndButton(PropModeExchangeCell cell)
+    {
+        var label = cell.namelabel!;
+        if (cell.Transform.Find("Back")?.Object.GetComponent<Zakidavos.Engine.Widgets.Sprite>() is not { } back) return;
+        var room = back.Size.X - 324;
+        var printed = label.PrintedSize.X;
+        if (room > 0 && printed > room) label.FontSize *= room / printed;
     }
 
     /// <summary>The race's switch values: race items instead of the power-ups, no side trips, no companions' extras.</summary>
