@@ -64,8 +64,8 @@ public static class RaceItemEffectModels
 
     private static Mesh StoneMesh => Cached("race_stone", b =>
     {
-        Solid(b, new Vector3(0, -0.14f, 0), 0.14f, 0.18f, 0.12f, 7, StoneGrey);
-        Solid(b, new Vector3(0, -0.02f, 0), 0.18f, 0.1f, 0.14f, 7, MeshBuilder.Shade(StoneGrey, 0.92f));
+        b.ClosedPrism(new Vector3(0, -0.14f, 0), 0.14f, 0.18f, 0.12f, 7, StoneGrey);
+        b.ClosedPrism(new Vector3(0, -0.02f, 0), 0.18f, 0.1f, 0.14f, 7, MeshBuilder.Shade(StoneGrey, 0.92f));
         b.Box(new Vector3(0.06f, 0.02f, 0.08f), new Vector3(1, 0, 1), new Vector3(0.12f, 0.08f, 0.1f), StoneDark);
     });
 
@@ -74,10 +74,10 @@ public static class RaceItemEffectModels
 
     private static Mesh RockMesh => Cached("race_rock", b =>
     {
-        Solid(b, Vector3.Zero, 0.55f, 0.62f, 0.35f, 8, StoneDark);
-        Solid(b, new Vector3(0, 0.35f, 0), 0.62f, 0.42f, 0.4f, 8, StoneGrey);
-        Solid(b, new Vector3(0.05f, 0.75f, 0), 0.42f, 0.12f, 0.22f, 8, MeshBuilder.Shade(StoneGrey, 1.08f));
-        Solid(b, new Vector3(-0.12f, 0.8f, 0.08f), 0.24f, 0.1f, 0.1f, 6, Moss);
+        b.ClosedPrism(Vector3.Zero, 0.55f, 0.62f, 0.35f, 8, StoneDark);
+        b.ClosedPrism(new Vector3(0, 0.35f, 0), 0.62f, 0.42f, 0.4f, 8, StoneGrey);
+        b.ClosedPrism(new Vector3(0.05f, 0.75f, 0), 0.42f, 0.12f, 0.22f, 8, MeshBuilder.Shade(StoneGrey, 1.08f));
+        b.ClosedPrism(new Vector3(-0.12f, 0.8f, 0.08f), 0.24f, 0.1f, 0.1f, 6, Moss);
     });
 
     // ----- marks over a struck runner -----
@@ -127,22 +127,6 @@ public static class RaceItemEffectModels
             StarShape(b, new Vector3(MathF.Sin(a) * 0.38f, 0.05f * (i % 2), MathF.Cos(a) * 0.38f), 0.1f, Star);
         }
     });
-
-    /// <summary>A prism closed at both ends, so it reads as a solid from every side.</summary>
-    internal static void Solid(MeshBuilder b, Vector3 baseCenter, float radius, float topRadius, float height, int sides, Color color)
-    {
-        b.Prism(baseCenter, radius, topRadius, height, sides, color);
-        var top = baseCenter + Vector3.UnitY * height;
-        for (var i = 0; i < sides; i++)
-        {
-            var a0 = MathF.PI * 2 * i / sides;
-            var a1 = MathF.PI * 2 * (i + 1) / sides;
-            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
-            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
-            if (topRadius > 0) b.Quad(top, top + d0 * topRadius, top + d1 * topRadius, top, MeshBuilder.Shade(color, 1.1f));
-            if (radius > 0) b.Quad(baseCenter, baseCenter + d1 * radius, baseCenter + d0 * radius, baseCenter, MeshBuilder.Shade(color, 0.6f));
-        }
-    }
 
     // A flat five-pointed star standing up, facing along z and -z.
     private static void StarShape(MeshBuilder b, Vector3 c, float r, Color color)
@@ -316,7 +300,7 @@ public static class RaceItemEffectModels
         {
             var a = MathF.PI * 2 * i / 3;
             var c = new Vector3(MathF.Sin(a) * 0.45f, 0.08f * i, MathF.Cos(a) * 0.45f);
-            Solid(b, c - new Vector3(0, 0.08f, 0), 0.08f, 0.11f, 0.09f, 6, Wisp);
+            b.ClosedPrism(c - new Vector3(0, 0.08f, 0), 0.08f, 0.11f, 0.09f, 6, Wisp);
             b.Prism(c + new Vector3(0, 0.01f, 0), 0.11f, 0f, 0.2f, 6, MeshBuilder.Shade(Wisp, 1.2f));
         }
     });

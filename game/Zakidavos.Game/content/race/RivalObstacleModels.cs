@@ -42,8 +42,8 @@ public static class RivalObstacleModels
     private static Mesh BogMesh()
     {
         var b = new MeshBuilder();
-        RaceItemEffectModels.Solid(b, new Vector3(0, 0.01f, 0), 0.85f, 0.8f, 0.04f, 12, Mud);
-        RaceItemEffectModels.Solid(b, new Vector3(0.15f, 0.02f, -0.1f), 0.55f, 0.5f, 0.04f, 10, WetMud);
+        b.ClosedPrism(new Vector3(0, 0.01f, 0), 0.85f, 0.8f, 0.04f, 12, Mud);
+        b.ClosedPrism(new Vector3(0.15f, 0.02f, -0.1f), 0.55f, 0.5f, 0.04f, 10, WetMud);
         b.Prism(new Vector3(-0.3f, 0.05f, 0.25f), 0.08f, 0.04f, 0.06f, 6, Bubble);
         b.Prism(new Vector3(0.35f, 0.05f, 0.3f), 0.06f, 0.03f, 0.05f, 6, Bubble);
         b.Prism(new Vector3(0.1f, 0.05f, -0.35f), 0.07f, 0.03f, 0.05f, 6, Bubble);

@@ -54,13 +54,31 @@ public sealed class MeshBuilder
         var top = baseCenter + Vector3.UnitY * height;
         for (var i = 0; i < sides; i++)
         {
-            var a0 = MathF.PI * 2 * i / sides;
-            var a1 = MathF.PI * 2 * (i + 1) / sides;
-            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
-            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            var (a0, d0, d1) = Facet(i, sides);
             var c = Shade(color, 0.8f + 0.3f * MathF.Abs(MathF.Sin(a0 + 0.7f)));
             Quad(baseCenter + d1 * radius, top + d1 * topRadius, top + d0 * topRadius, baseCenter + d0 * radius, c);
         }
+    }
+
+    /// <summary>A prism closed at both ends, so it reads as a solid from every side.</summary>
+    public void ClosedPrism(Vector3 baseCenter, float radius, float topRadius, float height, int sides, Color color)
+    {
+        Prism(baseCenter, radius, topRadius, height, sides, color);
+        var top = baseCenter + Vector3.UnitY * height;
+        for (var i = 0; i < sides; i++)
+        {
+            var (_, d0, d1) = Facet(i, sides);
+            if (topRadius > 0) Quad(top, top + d0 * topRadius, top + d1 * topRadius, top, Shade(color, 1.1f));
+            if (radius > 0) Quad(baseCenter, baseCenter + d1 * radius, baseCenter + d0 * radius, baseCenter, Shade(color, 0.6f));
+        }
+    }
+
+    // Facet i of an upright ring of sides facets: its first angle and its two edge directions on the ground plane.
+    private static (float A0, Vector3 D0, Vector3 D1) Facet(int i, int sides)
+    {
+        var a0 = MathF.PI * 2 * i / sides;
+        var a1 = MathF.PI * 2 * (i + 1) / sides;
+        return (a0, new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0)), new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1)));
     }
 
     /// <summary>A horizontal cylinder lying across the heading (a log, a pillar, a wheel axle).</summary>
