@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
@@ -12,11 +11,9 @@ public sealed class UIPhoneCardGetAwardDialog : Component
     /// <summary>The number read from the input; none once it was rejected.</summary>
     public string? PhoneNum;
 
-    private static string Prompt => StringZh.Txt("UIComptePhoneNumDialog_1");
-
     public void OpenDialog()
     {
-        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, PhoneNumInput.Prompt);
         Object.SetActive(true);
         var missing = UIPhoneCardCollectionController.sharedInstance.Shadow.Any(s => s != null && s.Object.ActiveSelf);
         CanNotGetAwardObj?.SetActive(missing);
@@ -31,18 +28,11 @@ public sealed class UIPhoneCardGetAwardDialog : Component
         PhoneCardManager.SharedInstance.SubmitTel("");
     }
 
+    /// <summary>Reads the typed number; a rejected one empties the input.</summary>
     public bool IsTheRightNum()
     {
-        PhoneNum = PhoneNumLabel?.Text ?? "";
-        if (PhoneNumInput.IsNumber(PhoneNum, Prompt)) return true;
-        clearInput();
-        return false;
-    }
-
-    public void clearInput()
-    {
-        PhoneNum = null;
-        if (PhoneNumLabel != null) PhoneNumLabel.Text = "";
+        PhoneNum = PhoneNumInput.TakeNumber(PhoneNumLabel);
+        return PhoneNum != null;
     }
 
     public void CloseDialong() => Object.SetActive(false);

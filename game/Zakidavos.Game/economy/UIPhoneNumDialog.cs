@@ -34,15 +34,13 @@ public sealed class UIPhoneNumDialog : Component
 
     protected override void OnCreated() => SharedInstance = this;
 
-    private static string Prompt => StringZh.Txt("UIComptePhoneNumDialog_1");
-
     /// <summary>The competition use, from the prize centre row whose claim button was pressed.</summary>
     public void ShowDialog(SceneObject button)
     {
         dialogType = DialogType.ForCompetition;
         // the channels saturate at 1, so the title shows white
         Title(font46, new Color(1f, 1f, 1f, 1f), 50, 50, StringZh.Txt("UIComptePhoneNumDialog_2"));
-        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, PhoneNumInput.Prompt);
         playerPrizeCell = button.Transform.Parent?.Object.GetComponent<PlayerPrizeCell>();
         Unsubscribe();
         QuilixSDKController.ApplyForPrizeSuccessEvent += ApplyForPrizeSuccess;
@@ -59,7 +57,7 @@ public sealed class UIPhoneNumDialog : Component
         exchangeObj = button.Transform.Parent?.Object.GetComponent<ExchangeObj>();
         Title(font52, new Color(1f, 0f, 0f, 1f), 30, 42, StringZh.Txt("UIExchangeDialog_1") + (exchangeObj?.objValue ?? 0).ToString(CultureInfo.InvariantCulture)
             + StringZh.Txt("UIExchangeDialog_3") + StringZh.Txt("UIExchangeDialog_2") + (exchangeObj?.objectLabel?.Text ?? ""));
-        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, PhoneNumInput.Prompt);
         Object.SetActive(true);
     }
 
@@ -85,7 +83,6 @@ public sealed class UIPhoneNumDialog : Component
 
     public void clickForCompetition()
     {
-        PhoneNum = PhoneNumLabel?.Text ?? "";
         if (!IsTheRightNum() || playerPrizeCell == null) return;
         Quilix.ApplyforPrize(playerPrizeCell.ID, PhoneNum!);
         Loading?.SetActive(true);
@@ -98,28 +95,21 @@ public sealed class UIPhoneNumDialog : Component
             Quilix.ShowToast(StringZh.Txt("UIOffLineTip_1"));
             return;
         }
-        PhoneNum = PhoneNumLabel?.Text ?? "";
         if (!IsTheRightNum() || exchangeObj == null) return;
         ExchangeManager.SyncGoodsInfoForExchange("", 0, null);
         ExchangeManager._conversion(exchangeObj.objectID, PhoneNum!, "", "");
     }
 
+    /// <summary>Reads the typed number; a rejected one empties the input.</summary>
     public bool IsTheRightNum()
     {
-        if (PhoneNumInput.IsNumber(PhoneNum, Prompt)) return true;
-        clearInput();
-        return false;
-    }
-
-    public void clearInput()
-    {
-        PhoneNum = null;
-        if (PhoneNumLabel != null) PhoneNumLabel.Text = "";
+        PhoneNum = PhoneNumInput.TakeNumber(PhoneNumLabel);
+        return PhoneNum != null;
     }
 
     public void CloseButtonOnClick()
     {
-        PhoneNumInput.ShowPrompt(PhoneNumLabel, Prompt);
+        PhoneNumInput.ShowPrompt(PhoneNumLabel, PhoneNumInput.Prompt);
         closeDialog();
     }
 
