@@ -36,11 +36,7 @@ public partial class UnThroughControl : Component
         var profile = GameProfile.SharedInstance;
         var userId = profile?.sdkUserId;
         if (string.IsNullOrEmpty(userId)) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", userId)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId))
+        var form = GameProfile.SignedUserForm(userId)
             .Add("code", profile!.deviceIMEIMD5);
         KitSettings.Register();
         yield return WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/submitdevuidinfo", form);

@@ -107,14 +107,7 @@ public sealed partial class ActivityController : Component
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
     }
 
-    private static WebForm SignedForm(int userId)
-    {
-        var identifier = GameProfile.GetRandomIdentifier();
-        return new WebForm()
-            .Add("userid", userId)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId.ToString(CultureInfo.InvariantCulture)));
-    }
+    private static WebForm SignedForm(int userId) => GameProfile.SignedUserForm(userId.ToString(CultureInfo.InvariantCulture));
 
     private static WebRequest Post(string path, WebForm form)
     {

@@ -112,10 +112,8 @@ public static partial class ExchangeManager
         return WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), path, form);
     }
 
-    private static WebForm Head(string userId, string identifier, string checksumText, bool platform) =>
-        new WebForm().Add("userid", userId).Add("identifier", identifier).Add("checksum", GameProfile.getCheckSum(checksumText))
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add(platform ? "platform" : "version", platform ? GameController.SharedInstance?.GetPlatformSegment() ?? "" : Quilix.GetVersionName());
+    private static WebForm Head(string userId) =>
+        GameProfile.SignedUserForm(userId).Add("channel", Quilix.GetChannelNumber()).Add("version", Quilix.GetVersionName());
 
     private static IDictionary<string, object?>? Object(WebRequest request)
     {
@@ -140,8 +138,7 @@ public static partial class ExchangeManager
     private static IEnumerator ActivityInfomationRoutine()
     {
         if (UserId is not { } userId) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = Head(userId, identifier, identifier + userId, true).Add("version", Quilix.GetVersionName());
+        var form = GameProfile.SignedClientForm(userId);
         var request = Post("redpacket/activity", form);
         yield return request;
         if (request.Error.Length > 0 || !request.Text.Contains("code", StringComparison.Ordinal)) yield break;
@@ -244,8 +241,7 @@ public static partial class ExchangeManager
     private static IEnumerator readExchangeNum()
     {
         if (UserId is not { } userId) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var request = Post("redpacket/readnum", Head(userId, identifier, identifier + userId, false));
+        var request = Post("redpacket/readnum", Head(userId));
         yield return request;
         if (request.Error.Length > 0 || Object(request) is not { } reply || (reply.TryGetValue("data", out var d0) ? d0 : null) is not IDictionary<string, object?> data) yield break;
         try
@@ -264,8 +260,7 @@ public static partial class ExchangeManager
     private static IEnumerator ReadCurrentValue()
     {
         if (UserId is not { } userId) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var request = Post("redpacket/read", Head(userId, identifier, identifier + userId, false));
+        var request = Post("redpacket/read", Head(userId));
         yield return request;
         if (request.Error.Length > 0 || Object(request) is not { } reply || (reply.TryGetValue("data", out var d0) ? d0 : null) is not IDictionary<string, object?> data
             || !data.TryGetValue("money", out var money)) yield break;
@@ -276,8 +271,7 @@ public static partial class ExchangeManager
     private static IEnumerator readLimit()
     {
         if (UserId is not { } userId) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var request = Post("redpacket/readLimit", Head(userId, identifier, identifier + userId, false));
+        var request = Post("redpacket/readLimit", Head(userId));
         yield return request;
         if (request.Error.Length > 0 || Object(request) is not { } reply || (reply.TryGetValue("data", out var d0) ? d0 : null) is not IDictionary<string, object?> data) yield break;
         foreach (var (id, count) in data)
@@ -308,9 +302,7 @@ public static partial class ExchangeManager
         if (UserId is not { } userId) yield break;
         var ui = UIManager.SharedInstance;
         ui?.OpenLoadingDialog();
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm().Add("userid", userId).Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId + goodsid + tel))
+        var form = GameProfile.SignedUserForm(userId, goodsid + tel)
             .Add("goodsid", goodsid).Add("tel", tel).Add("channel", Quilix.GetChannelNumber())
             .Add("name", name).Add("address", address).Add("version", Quilix.GetVersionName());
         var request = Post("redpacket/conversion", form);

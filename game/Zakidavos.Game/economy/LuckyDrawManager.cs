@@ -140,14 +140,7 @@ public sealed class LuckyDrawManager : Component
     public IEnumerator _GetLuckyDrawPrize()
     {
         if (UserId is not { } userId) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", userId)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId))
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
-            .Add("version", Quilix.GetVersionName());
+        var form = GameProfile.SignedClientForm(userId);
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/gettreasuredraw", form);
         yield return request;

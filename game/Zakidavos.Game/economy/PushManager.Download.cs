@@ -48,11 +48,7 @@ public sealed partial class PushManager
     {
         userId = GameProfile.SharedInstance?.sdkUserId ?? "";
         if (userId.Length == 0) return null;
-        var identifier = GameProfile.GetRandomIdentifier();
-        return new WebForm()
-            .Add("userid", userId)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId))
+        return GameProfile.SignedUserForm(userId)
             .Add("channel", Quilix.GetChannelNumber())
             .Add("platform", GameController.SharedInstance?.m_platform ?? "");
     }

@@ -22,14 +22,7 @@ public sealed class PushProtocol
     {
         var userId = GameProfile.SharedInstance?.sdkUserId;
         if (string.IsNullOrEmpty(userId)) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", userId)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId))
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
-            .Add("version", Quilix.GetVersionName());
+        var form = GameProfile.SignedClientForm(userId);
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/getexternalpush", form);
         yield return request;

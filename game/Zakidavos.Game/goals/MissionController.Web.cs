@@ -81,11 +81,7 @@ public sealed partial class MissionController
             return null;
         }
         var user = numericId.ToString(CultureInfo.InvariantCulture);
-        var identifier = GameProfile.GetRandomIdentifier();
-        return new WebForm()
-            .Add("userid", user)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + user + extra));
+        return GameProfile.SignedUserForm(user, extra);
     }
 
     private static string BaseUrl

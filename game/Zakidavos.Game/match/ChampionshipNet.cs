@@ -35,15 +35,7 @@ public static class ChampionshipNet
     {
         var user = UserId();
         if (user == null) return null;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var version = Quilix.GetVersionName();
-        return new WebForm()
-            .Add("userid", user)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + user + (signVersion ? version : "") + signedExtra))
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
-            .Add("version", version);
+        return GameProfile.SignedClientForm(user, (signVersion ? Quilix.GetVersionName() : "") + signedExtra);
     }
 
     public static WebRequest Post(string path, WebForm form)

@@ -147,11 +147,7 @@ public sealed partial class PVPController
             yield break;
         }
         var user = Decimal(numericId);
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", user)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + user))
+        var form = GameProfile.SignedUserForm(user)
             .Add("channel", Quilix.GetChannelNumber())
             .Add("platform", GameController.SharedInstance?.m_platform ?? "")
             .Add("version", Quilix.GetVersionName())

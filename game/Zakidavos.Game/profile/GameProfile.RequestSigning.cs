@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
 
 namespace Zakidavos.Game;
 
@@ -23,6 +24,26 @@ public partial class GameProfile
         KitSettings.Register();
         return GetMD5Hash(data + Settings.GetText(KitSettings.ChecksumSuffix));
     }
+
+    /// <summary>
+    /// A form that opens with the user id, a fresh identifier and the checksum of both followed by
+    /// <paramref name="signedExtra"/>, as most game web requests do.
+    /// </summary>
+    public static WebForm SignedUserForm(string userId, string signedExtra = "")
+    {
+        var identifier = GetRandomIdentifier();
+        return new WebForm()
+            .Add("userid", userId)
+            .Add("identifier", identifier)
+            .Add("checksum", getCheckSum(identifier + userId + signedExtra));
+    }
+
+    /// <summary>The signed user form followed by the client's channel, platform segment and version.</summary>
+    public static WebForm SignedClientForm(string userId, string signedExtra = "") =>
+        SignedUserForm(userId, signedExtra)
+            .Add("channel", Quilix.GetChannelNumber())
+            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
+            .Add("version", Quilix.GetVersionName());
 
     /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal digits.</summary>
     public static string GetMD5Hash(string unhashed) => Md5.Hex(unhashed);

@@ -25,14 +25,7 @@ public partial class UIIdolMenuViewController
     {
         var userId = GameProfile.SharedInstance?.sdkUserId;
         if (string.IsNullOrEmpty(userId)) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", userId)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId))
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
-            .Add("version", Quilix.GetVersionName());
+        var form = GameProfile.SignedClientForm(userId);
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/readhorselamp", form);
         yield return request;
