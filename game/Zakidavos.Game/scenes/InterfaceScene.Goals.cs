@@ -466,7 +466,8 @@ public static partial class InterfaceScene
         var over = InterfaceKit.Node(o.Transform, "OverClose", Vector3.Zero);
         d.OverClose = over;
         d.finishedBar = Bar(kit, over.Transform, "Progress", new Vector3(0, 40, 0), 380);
-        d.finishedNumLabel = kit.Label(over.Transform, "Count", new Vector3(0, 8, 0), 26, "", InterfaceKit.Gold, kit.SmallFont);
+        // the plain small font reads on the pale card only in a dark colour
+        d.finishedNumLabel = kit.Label(over.Transform, "Count", new Vector3(0, 8, 0), 26, "", InterfaceKit.Dusk, kit.SmallFont);
         kit.Label(over.Transform, "RewardCaption", new Vector3(0, -36, 0), 24, InterfaceKit.Key("UIMissionDialog_Reward"), InterfaceKit.Ink, kit.SmallFont);
         var simple = InterfaceKit.Node(over.Transform, "Simple", new Vector3(0, -76, 0));
         d.SimpleDisplay = simple;
