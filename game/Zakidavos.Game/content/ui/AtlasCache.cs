@@ -27,7 +27,7 @@ internal static class AtlasCache
     private static string? _stamp;
 
     /// <summary>The recipe version and every palette value, which all drawings share.</summary>
-    internal static string RecipeStamp => _stamp ??= Stamp();
+    internal static string RecipeStamp => LazyInitializer.EnsureInitialized(ref _stamp, Stamp);
 
     private static string Stamp()
     {

@@ -11,8 +11,26 @@ internal static class AtlasGenerator
 {
     public const string Unknown = "unknown";
 
+    /// <summary>
+    /// An atlas's layout and its pixels as far as the cache holds them: everything of an atlas that needs no
+    /// scene object, so it can be made on a worker thread and finished on the main one.
+    /// </summary>
+    internal sealed class Plan
+    {
+        public required string Name;
+        public required List<string> Names;
+        public required SpriteRecipe[] Recipes;
+        public required (int X, int Y)[] At;
+        public required PixelImage Image;
+        public required string Key;
+        public bool Loaded;
+    }
+
     /// <summary>The atlas object (outside any scene) with its image and sprites.</summary>
-    public static Atlas Build(string atlasName, IEnumerable<string> spriteNames)
+    public static Atlas Build(string atlasName, IEnumerable<string> spriteNames) => Finish(Load(atlasName, spriteNames));
+
+    /// <summary>Lays the atlas out and fills its image from the cache when it is kept there; touches no scene.</summary>
+    public static Plan Load(string atlasName, IEnumerable<string> spriteNames)
     {
         var names = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -32,11 +50,19 @@ internal static class AtlasGenerator
         var width = area > 400_000 ? 1024 : 512;
         var at = AtlasPacker.Pack(cells, width, out var height);
         var image = new PixelImage(width, height) { Name = atlasName };
+        var key = AtlasCache.Key(atlasName, names, recipes, width, height);
+        var loaded = AtlasCache.TryLoad(atlasName, key, image);
+        return new Plan { Name = atlasName, Names = names, Recipes = recipes, At = at, Image = image, Key = key, Loaded = loaded };
+    }
+
+    /// <summary>Paints what the cache did not hold and makes the atlas object with its sprites.</summary>
+    public static Atlas Finish(Plan plan)
+    {
+        var (atlasName, names, recipes, at, image) = (plan.Name, plan.Names, plan.Recipes, plan.At, plan.Image);
         var atlas = new SceneObject(atlasName, (World?)null).AddComponent<Atlas>();
         atlas.Texture = image;
         atlas.FallbackSprite = Unknown;
-        var key = AtlasCache.Key(atlasName, names, recipes, width, height);
-        if (!AtlasCache.TryLoad(atlasName, key, image))
+        if (!plan.Loaded)
         {
             Array.Clear(image.Pixels);
             var failed = 0;
@@ -54,7 +80,7 @@ internal static class AtlasGenerator
                 }
             });
             // A drawing that failed is not kept, so the next start tries (and reports) it again.
-            if (failed == 0) AtlasCache.Store(atlasName, key, image);
+            if (failed == 0) AtlasCache.Store(atlasName, plan.Key, image);
         }
         for (var i = 0; i < names.Count; i++)
         {

@@ -11,6 +11,8 @@ namespace Zakidavos.Game;
 internal static class InterfaceAtlases
 {
     private static readonly Dictionary<string, Atlas> Built = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+    private static Dictionary<string, Task<AtlasGenerator.Plan>>? _loading;
 
     /// <summary>Atlas name → its own sprite names (the common set is added to each).</summary>
     public static readonly Dictionary<string, string[]> Catalogue = new(StringComparer.Ordinal)
@@ -72,9 +74,45 @@ internal static class InterfaceAtlases
             Log.Warning($"No interface atlas named {name}");
             return null;
         }
-        a = AtlasGenerator.Build(name, Union(sprites, N.Common));
+        a = AtlasGenerator.Finish(TakeLoaded(name) ?? AtlasGenerator.Load(name, Union(sprites, N.Common)));
         Built[name] = a;
         return a;
+    }
+
+    /// <summary>
+    /// Starts reading every atlas from the cache on worker threads (the layout and the decompression touch
+    /// no scene), so that the main scene's build finds the pixels ready. Once per process.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Gate)
+        {
+            if (_loading != null) return;
+            _loading = new Dictionary<string, Task<AtlasGenerator.Plan>>(StringComparer.Ordinal);
+            // Resolved here, so the workers only read it.
+            _ = AtlasCache.Folder;
+            foreach (var (name, sprites) in Catalogue)
+            {
+                var (atlasName, all) = (name, Union(sprites, N.Common));
+                _loading[name] = Task.Run(() => AtlasGenerator.Load(atlasName, all));
+            }
+        }
+    }
+
+    // Each prepared atlas is handed over once; a failed worker leaves the work to the caller.
+    private static AtlasGenerator.Plan? TakeLoaded(string name)
+    {
+        Task<AtlasGenerator.Plan>? task;
+        lock (Gate)
+        {
+            if (_loading == null || !_loading.Remove(name, out task)) return null;
+        }
+        try { return task.GetAwaiter().GetResult(); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Atlas {name}: reading it ahead");
+            return null;
+        }
     }
 
     /// <summary>Every sprite name the atlas of that name is drawn with, its own and the common set.</summary>

@@ -24,6 +24,31 @@ public class AtlasCacheTests
     }
 
     [Fact]
+    public async Task An_atlas_laid_out_and_read_on_a_worker_is_the_one_built_inline()
+    {
+        using var folder = new TempDataFolder();
+        // A miss on the worker is painted when finished; a hit is decompressed there.
+        var missed = await Task.Run(() => AtlasGenerator.Load("CacheTest", Sprites));
+        var painted = AtlasGenerator.Finish(missed);
+        var hit = await Task.Run(() => AtlasGenerator.Load("CacheTest", Sprites));
+        var loaded = AtlasGenerator.Finish(hit);
+        var inline = AtlasGenerator.Build("CacheTest", Sprites);
+
+        Assert.False(missed.Loaded);
+        Assert.True(hit.Loaded);
+        foreach (var atlas in new[] { painted, loaded })
+        {
+            Assert.Equal(inline.Texture!.Pixels, atlas.Texture!.Pixels);
+            Assert.Equal(inline.GetSpriteNames(), atlas.GetSpriteNames());
+            foreach (var name in inline.GetSpriteNames())
+            {
+                var (a, b) = (inline.GetSprite(name)!, atlas.GetSprite(name)!);
+                Assert.Equal((a.X, a.Y, a.Width, a.Height, a.BorderLeft, a.BorderTop), (b.X, b.Y, b.Width, b.Height, b.BorderLeft, b.BorderTop));
+            }
+        }
+    }
+
+    [Fact]
     public void A_changed_sprite_list_repaints_under_a_new_key_and_drops_the_old_copy()
     {
         using var folder = new TempDataFolder();
