@@ -16,7 +16,8 @@ public static class SystemFonts
     /// <summary>Full path of the first of the file names found (case-insensitive), or null.</summary>
     public static string? Find(params string[] fileNames)
     {
-        var index = _index ??= BuildIndex();
+        // font loading may look files up from worker threads
+        var index = LazyInitializer.EnsureInitialized(ref _index, BuildIndex);
         foreach (var n in fileNames)
             if (index.TryGetValue(n.ToLowerInvariant(), out var path)) return path;
         return null;

@@ -5,15 +5,20 @@ namespace Zakidavos.Game;
 /// <summary>Builds the plain labels and buttons of the run's first screens from one font and a one-sprite atlas.</summary>
 public sealed class ScreenKit
 {
+    public const int FontSize = 48;
+
     private readonly BitmapFont _font;
+
+    /// <summary>The file the kit's font is baked from; null when no DejaVu Sans is installed.</summary>
+    public static string? FontPath => SystemFonts.Find("DejaVuSans-Bold.ttf", "DejaVuSans.ttf");
     private readonly Atlas _atlas;
 
     public ScreenKit(Transform parent)
     {
         _font = new SceneObject("ScreenFont", parent).AddComponent<BitmapFont>();
-        _font.Size = 48;
-        _font.FontPath = SystemFonts.Find("DejaVuSans-Bold.ttf", "DejaVuSans.ttf") ?? "";
-        if (_font.FontPath.Length > 0) _font.Metrics = TrueTypeMetrics.Load(_font.FontPath, 48) ?? GlyphMetrics.Approximate;
+        _font.Size = FontSize;
+        _font.FontPath = FontPath ?? "";
+        if (_font.FontPath.Length > 0) _font.Metrics = InterfaceFonts.Metrics(_font.FontPath, FontSize) ?? GlyphMetrics.Approximate;
         var codepoints = new int[95];
         for (var i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
         _font.Codepoints = codepoints;

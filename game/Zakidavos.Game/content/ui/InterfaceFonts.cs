@@ -12,6 +12,8 @@ internal static class InterfaceFonts
 {
     private static readonly Dictionary<string, BitmapFont> Built = new(StringComparer.Ordinal);
     private static readonly HashSet<int> Extra = new();
+    private static readonly Lock Gate = new();
+    private static Dictionary<(string Path, int Size), Queue<Task<TrueTypeMetrics?>>>? _reading;
 
     /// <summary>Font name → (pixel size, bold).</summary>
     public static readonly Dictionary<string, (int Size, bool Bold)> Catalogue = new(StringComparer.Ordinal)
@@ -71,12 +73,57 @@ internal static class InterfaceFonts
         if (f.FontPath.Length == 0) Log.Warning($"Font {name}: no DejaVu Sans file found; the built-in font is used");
         else
         {
-            var metrics = TrueTypeMetrics.Load(f.FontPath, plan.Size);
-            if (metrics != null && f.FallbackPath.Length > 0) metrics.Fallback = TrueTypeMetrics.Load(f.FallbackPath, plan.Size);
+            var metrics = Metrics(f.FontPath, plan.Size);
+            if (metrics != null && f.FallbackPath.Length > 0) metrics.Fallback = Metrics(f.FallbackPath, plan.Size);
             if (metrics != null) f.Metrics = metrics;
         }
         Built[name] = f;
         return f;
+    }
+
+    /// <summary>
+    /// Starts reading the metrics of every catalogue font (and its CJK fallback) and of the run screens'
+    /// 48-pixel font on worker threads, so the main scene's build finds them read. Once per process.
+    /// </summary>
+    public static void Prepare()
+    {
+        lock (Gate)
+        {
+            if (_reading != null) return;
+            _reading = new();
+            var cjk = CjkPath;
+            foreach (var (size, bold) in Catalogue.Values)
+            {
+                var path = bold ? BoldPath : RegularPath;
+                if (path == null) continue;
+                Read(path, size);
+                if (cjk != null) Read(cjk, size);
+            }
+            // The platform and pickup screens' kits.
+            if (ScreenKit.FontPath is { } kit)
+            {
+                Read(kit, ScreenKit.FontSize);
+                Read(kit, ScreenKit.FontSize);
+            }
+        }
+    }
+
+    private static void Read(string path, int size)
+    {
+        if (!_reading!.TryGetValue((path, size), out var queue)) _reading[(path, size)] = queue = new();
+        queue.Enqueue(Task.Run(() => TrueTypeMetrics.Load(path, size)));
+    }
+
+    /// <summary>The metrics of a font file at a size: read ahead by <see cref="Prepare"/> when it was, else read now.</summary>
+    public static TrueTypeMetrics? Metrics(string path, int size)
+    {
+        Task<TrueTypeMetrics?>? task = null;
+        lock (Gate)
+        {
+            if (_reading != null && _reading.TryGetValue((path, size), out var queue)) queue.TryDequeue(out task);
+        }
+        // Each read is handed over once: the metrics are the caller's to change.
+        return task != null ? task.GetAwaiter().GetResult() : TrueTypeMetrics.Load(path, size);
     }
 
     /// <summary>Makes every font loadable as "interface/Fonts/{name}".</summary>
