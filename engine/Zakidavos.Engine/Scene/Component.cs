@@ -59,6 +59,12 @@ public abstract class Component
     /// <summary>Whether a handle still refers to a live component.</summary>
     public static bool Exists(Component? c) => c != null && !c.IsRemoved && c.Object != null && !c.Object.IsDestroyed;
 
+    /// <summary>
+    /// Works out which hooks each component type of the assemblies overrides, ahead of its first use (the
+    /// reflection is pure, so a worker thread can do it at start-up).
+    /// </summary>
+    public static void PrepareHooks(params System.Reflection.Assembly[] assemblies) => HookMask.Prepare(assemblies);
+
     internal void Attach(SceneObject owner)
     {
         Object = owner;

@@ -31,28 +31,43 @@ internal readonly struct HookMask
 
     private static HookFlags Compute(Type type)
     {
+        // One pass over the type's methods: an override is a method of a hook's name whose base definition is
+        // the component's own, declared below it.
         var f = HookFlags.None;
-        if (Overrides(type, nameof(Component.OnFrame))) f |= HookFlags.Frame;
-        if (Overrides(type, nameof(Component.OnAfterFrame))) f |= HookFlags.AfterFrame;
-        if (Overrides(type, nameof(Component.OnFixedStep))) f |= HookFlags.Fixed;
-        if (Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay)) ||
-            Overrides(type, nameof(Component.OnTriggerExit))) f |= HookFlags.Trigger;
-        if (Overrides(type, nameof(Component.OnApplicationPause))) f |= HookFlags.Pause;
-        if (Overrides(type, nameof(Component.OnApplicationQuit))) f |= HookFlags.Quit;
-        if (Overrides(type, nameof(Component.OnImmediateGui))) f |= HookFlags.Gui;
-        if (Overrides(type, nameof(Component.OnBeforeCameraRender)) || Overrides(type, nameof(Component.OnAfterCameraRender)))
-            f |= HookFlags.Render;
+        foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (m.DeclaringType == typeof(Component)) continue;
+            var hook = FlagOf(m.Name);
+            if (hook == HookFlags.None || (f & hook) != 0 || m.GetBaseDefinition().DeclaringType != typeof(Component)) continue;
+            f |= hook;
+        }
         return f;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static HookFlags FlagOf(string name) => name switch
     {
-        foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        nameof(Component.OnFrame) => HookFlags.Frame,
+        nameof(Component.OnAfterFrame) => HookFlags.AfterFrame,
+        nameof(Component.OnFixedStep) => HookFlags.Fixed,
+        nameof(Component.OnTriggerEnter) or nameof(Component.OnTriggerStay) or nameof(Component.OnTriggerExit) => HookFlags.Trigger,
+        nameof(Component.OnApplicationPause) => HookFlags.Pause,
+        nameof(Component.OnApplicationQuit) => HookFlags.Quit,
+        nameof(Component.OnImmediateGui) => HookFlags.Gui,
+        nameof(Component.OnBeforeCameraRender) or nameof(Component.OnAfterCameraRender) => HookFlags.Render,
+        _ => HookFlags.None,
+    };
+
+    /// <summary>Works out the hooks of every component type of the assemblies (for a worker thread at start-up).</summary>
+    public static void Prepare(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var a in assemblies)
         {
-            if (m.Name != name || m.GetBaseDefinition().DeclaringType != typeof(Component)) continue;
-            if (m.DeclaringType != typeof(Component)) return true;
+            Type[] types;
+            try { types = a.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = [.. e.Types.Where(t => t != null)!]; }
+            foreach (var t in types)
+                if (!t.IsAbstract && !t.ContainsGenericParameters && t.IsSubclassOf(typeof(Component))) For(t);
         }
-        return false;
     }
 }
 
