@@ -164,6 +164,7 @@ internal static class StartupCommand
         stages.Mark("runtime-ms");
         // As the game's own start does.
         CodeWarmup.Allow(typeof(RaylibHost).Assembly);
+        StartupPreload.Start(typeof(RaylibHost).Assembly);
         var world = new World();
         StartupScene.Register();
         world.Profiler = stages;

@@ -1,0 +1,29 @@
+using System.Reflection;
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Game.Scenes;
+
+/// <summary>
+/// Work of the main scene's build that touches no scene and no window, started on worker threads when the
+/// process starts: the interface atlases read from their cache, the font metrics, and which hooks each
+/// component type overrides. Whoever needs a piece waits for it, so the game is the same with it or without.
+/// </summary>
+public static class StartupPreload
+{
+    private static int _started;
+
+    /// <summary>Starts the workers, once per process; the assemblies are searched for component types.</summary>
+    public static void Start(params Assembly[] more)
+    {
+        if (Interlocked.Exchange(ref _started, 1) != 0) return;
+        // Resolved here, so the workers only read it.
+        _ = DataFolders.PersistentDataPath;
+        Task.Run(static () =>
+        {
+            InterfaceAtlases.Prepare();
+            InterfaceFonts.Prepare();
+        });
+        Assembly[] assemblies = [typeof(StartupPreload).Assembly, typeof(World).Assembly, .. more];
+        Task.Run(() => Component.PrepareHooks(assemblies));
+    }
+}
