@@ -111,6 +111,7 @@ public class DrawCaptureTests
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         Rl.InitWindow(w, h, "capture fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
         var textures = new TextureUploader();
         var renderer = new SceneRenderer(textures);
         var canvas = Rl.LoadRenderTexture(w, h);

@@ -43,6 +43,7 @@ public class SceneRenderTests
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         Rl.InitWindow(W, H, "clear fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
         try
         {
             var textures = new TextureUploader();
@@ -109,6 +110,7 @@ public class SceneRenderTests
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         Rl.InitWindow(W, H, "scene fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
         try
         {
             var textures = new TextureUploader();

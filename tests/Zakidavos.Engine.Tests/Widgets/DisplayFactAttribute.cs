@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zakidavos.Engine.Tests.Widgets;
 
 /// <summary>A test that opens a window: skipped, with a message, when no display is present.</summary>
@@ -9,5 +11,35 @@ public sealed class DisplayFactAttribute : FactAttribute
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
             Skip = "No display (DISPLAY or WAYLAND_DISPLAY): run under xvfb-run to draw widgets";
+        else if (!string.IsNullOrEmpty(x))
+            HeldDisplay.Open();
     }
+}
+
+/// <summary>
+/// One connection to the X display, open for the rest of the test run. An X server resets when its last client
+/// leaves and refuses connections while it does, so a window test opening its window just after the one before
+/// closed would now and then find no display (and draw nothing, or die in the GL calls that follow). With this
+/// connection held, the window tests are never the server's only clients.
+/// </summary>
+internal static partial class HeldDisplay
+{
+    private static readonly Lock Gate = new();
+    private static nint _display;
+    private static bool _tried;
+
+    public static void Open()
+    {
+        lock (Gate)
+        {
+            if (_tried) return;
+            _tried = true;
+            try { _display = XOpenDisplay(0); }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        }
+    }
+
+    /// <param name="name">Null (0): the display DISPLAY names.</param>
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XOpenDisplay(nint name);
 }

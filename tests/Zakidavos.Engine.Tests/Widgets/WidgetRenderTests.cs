@@ -104,6 +104,7 @@ public class WidgetRenderTests
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         Rl.InitWindow(W, H, "widget fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
         try
         {
             using var renderer = new WidgetRenderer();
@@ -282,6 +283,7 @@ public class WidgetRenderTests
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         Rl.InitWindow(W, H, "widget materials");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
         try
         {
             using var renderer = new WidgetRenderer();
