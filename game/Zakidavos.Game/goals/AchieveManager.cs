@@ -31,8 +31,9 @@ public sealed partial class AchieveManager : Component
     /// <summary>Tracked lifetime counters: stored total per type name.</summary>
     public Dictionary<string, float> statAchieveValues = new();
 
-    /// <summary>Lifetime gains since the last flush, not yet stored.</summary>
-    public Dictionary<AchieveBean.Type, float> statCacheAchieveValues = new();
+    /// <summary>Lifetime gains since the last flush, not yet stored; sized for every type so a run's first gain of
+    /// a type does not grow it.</summary>
+    public Dictionary<AchieveBean.Type, float> statCacheAchieveValues = new(Enum.GetValues<AchieveBean.Type>().Length);
 
     /// <summary>Tracked per-run counters.</summary>
     public Dictionary<AchieveBean.Type, float> singleStatAchieveValues = new();
