@@ -39,7 +39,8 @@ public static partial class InterfaceScene
         // the exchange cells scroll under the top bar, headed by the race points
         var (cellsPanel, _) = Scroll(o.Transform, "Cells", new Vector3(0, 0, 0), new Vector2(w - 40, RootHeight - 250));
         s.propsPanel = cellsPanel;
-        var list = InterfaceKit.Node(cellsPanel.Transform, "List", new Vector3(0, (RootHeight - 250) / 2 - 100, 0));
+        // the list starts below the top bar, which reaches a little into the panel's top
+        var list = InterfaceKit.Node(cellsPanel.Transform, "List", new Vector3(0, (RootHeight - 250) / 2 - 130, 0));
         // The panel reaches up under the top bar and scrolls back to its content's top edge: a clear strip
         // above the first card keeps that card in view.
         var gap = kit.Sprite(list.Transform, "TopGap", new Vector3(0, 110, 0), "white", new Vector2(10, 50), null, SpriteKind.Simple, 0);
