@@ -164,21 +164,7 @@ public partial class UIGiftMain : UIViewController
     }
 
     /// <summary>Springs the list so that the cell rests 270 units above the centre of the visible area.</summary>
-    public void DragActivityOnTop(DraggablePanel? drag, SceneObject? target)
-    {
-        if (drag == null || target == null) return;
-        drag.CurrentMomentum = Vector3.Zero;
-        var panel = drag.Object.GetComponent<Panel>();
-        var centre = panel == null ? Vector2.Zero : panel.ClipCenter;
-        var at = drag.Transform.InverseTransformPoint(target.Transform.Position);
-        var offset = new Vector3(at.X - centre.X, at.Y - centre.Y, 0);
-        if (drag.Scale.X == 0) offset.X = 0;
-        if (drag.Scale.Y == 0) offset.Y = 0;
-        var spring = drag.Object.GetComponent<SpringPosition>() ?? drag.Object.AddComponent<SpringPosition>();
-        spring.Strength = 10f;
-        spring.Target = drag.Transform.LocalPosition - offset + new Vector3(0, 270, 0);
-        spring.Enabled = true;
-    }
+    public void DragActivityOnTop(DraggablePanel? drag, SceneObject? target) => UICenterOnChild.SpringAboveClipCentre(drag, target, 270);
 
     /// <summary>Hides the cells of packs that are done.</summary>
     public void RefreshUI()

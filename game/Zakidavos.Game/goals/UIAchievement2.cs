@@ -242,21 +242,7 @@ public partial class UIAchievement2 : UIViewController
     }
 
     /// <summary>Springs the list so that the cell rests 290 units above the clip centre.</summary>
-    public void DragActivityOnTop(DraggablePanel? drag, SceneObject? closest)
-    {
-        if (drag == null || closest == null) return;
-        drag.CurrentMomentum = Vector3.Zero;
-        var panel = drag.Object.GetComponent<Panel>();
-        var centre = panel == null ? Vector2.Zero : panel.ClipCenter;
-        var cellPosition = drag.Transform.InverseTransformPoint(closest.Transform.Position);
-        var offset = new Vector3(cellPosition.X - centre.X, cellPosition.Y - centre.Y, 0);
-        if (drag.Scale.X == 0) offset.X = 0;
-        if (drag.Scale.Y == 0) offset.Y = 0;
-        var spring = drag.Object.GetComponent<SpringPosition>() ?? drag.Object.AddComponent<SpringPosition>();
-        spring.Strength = 10f;
-        spring.Target = drag.Transform.LocalPosition - offset + new Vector3(0, 290, 0);
-        spring.Enabled = true;
-    }
+    public void DragActivityOnTop(DraggablePanel? drag, SceneObject? closest) => UICenterOnChild.SpringAboveClipCentre(drag, closest, 290);
 
     public void OnGetReward(SceneObject? objButton)
     {

@@ -45,6 +45,26 @@ public class UICenterOnChild : Component
 
     protected override void OnEnabled() => Recenter();
 
+    /// <summary>
+    /// Stops a list's drag and springs it so that <paramref name="cell"/> rests <paramref name="above"/> units above
+    /// the clip centre; an axis the list does not move along stays put.
+    /// </summary>
+    public static void SpringAboveClipCentre(DraggablePanel? drag, SceneObject? cell, float above)
+    {
+        if (drag == null || cell == null) return;
+        drag.CurrentMomentum = Vector3.Zero;
+        var panel = drag.Object.GetComponent<Panel>();
+        var centre = panel == null ? Vector2.Zero : panel.ClipCenter;
+        var at = drag.Transform.InverseTransformPoint(cell.Transform.Position);
+        var offset = new Vector3(at.X - centre.X, at.Y - centre.Y, 0);
+        if (drag.Scale.X == 0) offset.X = 0;
+        if (drag.Scale.Y == 0) offset.Y = 0;
+        var spring = drag.Object.GetComponent<SpringPosition>() ?? drag.Object.AddComponent<SpringPosition>();
+        spring.Strength = 10f;
+        spring.Target = drag.Transform.LocalPosition - offset + new Vector3(0, above, 0);
+        spring.Enabled = true;
+    }
+
     /// <summary>Picks the child nearest the centre and springs the strip to it.</summary>
     public void Recenter()
     {
