@@ -137,17 +137,7 @@ public sealed partial class PetCard
     // ----- the pet offer -----
     public void ShowPetPush()
     {
-        var push = PushManager.SharedInstance;
-        if (push == null) return;
-        var offer = push.RollPanelOffer(push.PetPushInfo, push.petPushGoods, push.PetPushNum, out var product);
-        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if (offer == null || dialog == null) return;
-        dialog.Object.SetActive(true);
-        CloseCollider();
-        dialog.SetOfferButton(product);
-        dialog.pushGood = offer;
-        push.PetPushNum++;
-        GameProfile.SharedInstance?.Serialize();
+        if (PushManager.SharedInstance is { } push) push.ShowPanelOffer(push.PetPushInfo, push.petPushGoods, ref push.PetPushNum, CloseCollider);
     }
 
     public void CloseCollider() => SetColliders(false);

@@ -100,16 +100,6 @@ public class RideCardPanel : BaseCardPanel
 
     public void ShowRidePush()
     {
-        var push = PushManager.SharedInstance;
-        if (push == null) return;
-        var offer = push.RollPanelOffer(push.RidePushInfo, push.ridePushGoods, push.RidePushNum, out var product);
-        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if (offer == null || dialog == null) return;
-        dialog.Object.SetActive(true);
-        CloseCollider();
-        dialog.SetOfferButton(product);
-        dialog.pushGood = offer;
-        push.RidePushNum++;
-        GameProfile.SharedInstance?.Serialize();
+        if (PushManager.SharedInstance is { } push) push.ShowPanelOffer(push.RidePushInfo, push.ridePushGoods, ref push.RidePushNum, CloseCollider);
     }
 }

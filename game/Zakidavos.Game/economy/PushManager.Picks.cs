@@ -96,6 +96,23 @@ public sealed partial class PushManager
     }
 
     /// <summary>
+    /// Rolls a companion panel's offer and shows it in the game-over offer dialog; <paramref name="closeColliders"/>
+    /// quiets the panel under the dialog. A shown offer is counted in <paramref name="shownSoFar"/> and saved.
+    /// </summary>
+    public void ShowPanelOffer(IDictionary<string, object?>? info, List<IDictionary<string, object?>> goods, ref int shownSoFar, Action closeColliders)
+    {
+        var offer = RollPanelOffer(info, goods, shownSoFar, out var product);
+        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
+        if (offer == null || dialog == null) return;
+        dialog.Object.SetActive(true);
+        closeColliders();
+        dialog.SetOfferButton(product);
+        dialog.pushGood = offer;
+        shownSoFar++;
+        GameProfile.SharedInstance?.Serialize();
+    }
+
+    /// <summary>
     /// Rolls a panel's offer: its "probability" per cent, a pick among the goods not owned, the show limit against
     /// <paramref name="shownSoFar"/>, and the offer dialog's own check. Returns the offer to show, or none.
     /// </summary>
