@@ -1,7 +1,7 @@
 namespace Zakidavos.Game;
 
 /// <summary>The championship screen's nickname picker; an accepted name goes to the service as the new nickname.</summary>
-public sealed class UIChampionResetNick : ChampionshipNickDice
+public sealed class UIChampionResetNick : NickNameDice
 {
     public void Open()
     {

@@ -7,7 +7,7 @@ namespace Zakidavos.Game;
 /// The championship result after a run: asks a player without a nickname to roll one first, which then goes
 /// up with the score; otherwise shows the run's score, multiple, points and the championship total.
 /// </summary>
-public sealed class UIChampionshipEnd : ChampionshipNickDice
+public sealed class UIChampionshipEnd : NickNameDice
 {
     public SceneObject? m_nickNameRoot, m_scoreRoot;
     public Label? m_gameScoreLabel;

@@ -203,18 +203,18 @@ public static partial class InterfaceScene
         var picker = o.AddComponent<UIChampionResetNick>();
         kit.Label(p, "Hint", new Vector3(0, 170, 0), 24, InterfaceKit.Key("UIChampionship_PickName"), InterfaceKit.Ink, kit.SmallFont);
         Dice(kit, p, picker, new Vector3(0, 60, 0));
-        kit.Button(p, "Roll", new Vector3(-120, -180, 0), new Vector2(200, 88), InterfaceKit.Key("UIChampionship_Roll"), o, nameof(ChampionshipNickDice.OnRandomNameButton), "button_small_gold", 34);
-        kit.Button(p, "Ok", new Vector3(120, -180, 0), new Vector2(200, 88), InterfaceKit.Key("UIChampionship_Accept"), o, nameof(ChampionshipNickDice.OnOkButton), "button_medium", 34);
+        kit.Button(p, "Roll", new Vector3(-120, -180, 0), new Vector2(200, 88), InterfaceKit.Key("UIChampionship_Roll"), o, nameof(NickNameDice.OnRandomNameButton), "button_small_gold", 34);
+        kit.Button(p, "Ok", new Vector3(120, -180, 0), new Vector2(200, 88), InterfaceKit.Key("UIChampionship_Accept"), o, nameof(NickNameDice.OnOkButton), "button_medium", 34);
         kit.Button(p, "Close", new Vector3(LayoutWidth / 2 - 66, 212, 0), new Vector2(70, 70), "X", o, nameof(UIChampionResetNick.Close), "button_small_gold", 36);
         return picker;
     }
 
     // The die and its name label, shared by the nickname picker and the post-run dialog.
-    internal static void Dice(InterfaceKit kit, Transform parent, ChampionshipNickDice dice, Vector3 at)
+    internal static void Dice(InterfaceKit kit, Transform parent, NickNameDice dice, Vector3 at)
     {
         var die = kit.Sprite(parent, "Die", at, "randombox", new Vector2(120, 120), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 9);
         var player = die.Object.AddComponent<ClipPlayer>();
-        var spin = new AnimationClip(ChampionshipNickDice.DiceClip) { WrapMode = WrapMode.Loop };
+        var spin = new AnimationClip(NickNameDice.DiceClip) { WrapMode = WrapMode.Loop };
         spin.Add(new TransformTrack("", rotations: new[]
         {
             new Key<Quaternion>(0f, Quaternion.Identity),

@@ -20,7 +20,7 @@ public static partial class RunScreensLayout
         kit.Text(nick.Transform, "Hint", new Vector3(0, 80, 0), 22, Kit.K("UIChampionship_PickName"), Ink);
         var die = kit.Picture(nick.Transform, "Die", new Vector3(0, 20, 0), "randombox", new Vector2(100, 100), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 64);
         var player = die.Object.AddComponent<ClipPlayer>();
-        var spin = new AnimationClip(ChampionshipNickDice.DiceClip) { WrapMode = WrapMode.Loop };
+        var spin = new AnimationClip(NickNameDice.DiceClip) { WrapMode = WrapMode.Loop };
         spin.Add(new TransformTrack("", rotations: new[]
         {
             new Key<Quaternion>(0f, Quaternion.Identity),
@@ -33,8 +33,8 @@ public static partial class RunScreensLayout
         var tip = kit.Text(nick.Transform, "Tip", new Vector3(0, -98, 0), 22, Kit.K("UIChampionship_NickTip"), new Color(0.8f, 0.15f, 0.1f, 1f));
         end.m_nickNameTip = tip.Object;
         tip.Object.SetActive(false);
-        kit.Button(nick.Transform, "Roll", new Vector3(-110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Roll"), d, nameof(ChampionshipNickDice.OnRandomNameButton), "button_small_gold", 30);
-        kit.Button(nick.Transform, "Ok", new Vector3(110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Accept"), d, nameof(ChampionshipNickDice.OnOkButton), "button_medium", 30);
+        kit.Button(nick.Transform, "Roll", new Vector3(-110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Roll"), d, nameof(NickNameDice.OnRandomNameButton), "button_small_gold", 30);
+        kit.Button(nick.Transform, "Ok", new Vector3(110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Accept"), d, nameof(NickNameDice.OnOkButton), "button_medium", 30);
         end.m_nickNameRoot = nick;
 
         var score = Kit.Node(panel, "Score", Vector3.Zero);

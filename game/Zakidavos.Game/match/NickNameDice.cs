@@ -4,11 +4,11 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game;
 
 /// <summary>
-/// The championship's nickname die, shared by the nickname picker and the post-run dialog: a roll spins the die
-/// down over 4.5 s and shows a name made of a drawn first and last part; OK takes a name that is long enough,
-/// not the placeholder and not refused by the word filter.
+/// The nickname die of the championship's picker and post-run dialog and of the match's nickname dialog: a roll
+/// spins the die down over 4.5 s and shows a name made of a drawn first and last part; OK takes a name that is
+/// long enough, not the placeholder and not refused by the word filter.
 /// </summary>
-public abstract class ChampionshipNickDice : Component
+public abstract class NickNameDice : Component
 {
     public const string DiceClip = "Take 001";
 
@@ -66,7 +66,7 @@ public abstract class ChampionshipNickDice : Component
 
     public void OnOkButton()
     {
-        if (!Resting) return;
+        if (!CanSend() || !Resting) return;
         var name = m_nickNameLabel?.Text ?? "";
         if (name.Length <= 1 || name == StringZh.Txt("UICompteNickNameDialog_1")) return;
         if (UIPVPSetNick.IsFiltered(name, Quilix.GetFileText("filter")))
@@ -77,6 +77,9 @@ public abstract class ChampionshipNickDice : Component
         }
         Accept(name);
     }
+
+    /// <summary>Whether OK may send a name at all; asked before anything else.</summary>
+    protected virtual bool CanSend() => true;
 
     /// <summary>What follows an accepted name.</summary>
     protected abstract void Accept(string name);
