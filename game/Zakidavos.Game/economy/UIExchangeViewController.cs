@@ -15,7 +15,6 @@ public partial class UIExchangeViewController : UIViewController
     public Label? titleLabel;
     public List<ExchangeObj> objList = new();
     public List<string> imgUrlList = new();
-    public Zakidavos.Engine.Rendering.Texture? texure1;
 
     /// <summary>Shows the total of the activities screen's exchange label.</summary>
     public Label? totalLabel;
