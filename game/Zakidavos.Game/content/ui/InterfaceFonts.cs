@@ -12,6 +12,7 @@ internal static class InterfaceFonts
 {
     private static readonly Dictionary<string, BitmapFont> Built = new(StringComparer.Ordinal);
     private static readonly HashSet<int> Extra = new();
+    private static int[]? _codepoints;
     private static readonly Lock Gate = new();
     private static Dictionary<(string Path, int Size), Queue<Task<TrueTypeMetrics?>>>? _reading;
 
@@ -44,6 +45,7 @@ internal static class InterfaceFonts
             if (c >= 32 && c != 127) added |= Extra.Add(c);
         }
         if (!added) return;
+        _codepoints = null;
         foreach (var f in Built.Values)
             if (f.BackendFont == null) f.Codepoints = Codepoints();
     }
@@ -51,12 +53,18 @@ internal static class InterfaceFonts
     /// <summary>Every codepoint the fonts are baked with, sorted.</summary>
     public static int[] Codepoints()
     {
-        var set = new SortedSet<int>(Extra);
-        for (var c = 32; c < 127; c++) set.Add(c);
-        foreach (var ch in Specials) set.Add(ch);
-        var a = new int[set.Count];
-        set.CopyTo(a);
-        return a;
+        // Worked out once per change of the coverage rather than once per font.
+        if (_codepoints == null)
+        {
+            var set = new HashSet<int>(Extra);
+            for (var c = 32; c < 127; c++) set.Add(c);
+            foreach (var ch in Specials) set.Add(ch);
+            var a = new int[set.Count];
+            set.CopyTo(a);
+            Array.Sort(a);
+            _codepoints = a;
+        }
+        return (int[])_codepoints.Clone();
     }
 
     /// <summary>The font of that name, made on first use; null for a name not in the catalogue.</summary>
