@@ -27,7 +27,7 @@ internal static class GameDataFile
         {
             record = null;
         }
-        if (!SaveLoad.Load(record)) return null;
+        if (!SaveLoad.Load(record, asset.Text)) return null;
         return record!["data"] as IDictionary<string, object?>;
     }
 

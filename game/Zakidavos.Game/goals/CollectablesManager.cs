@@ -63,7 +63,7 @@ public sealed partial class CollectablesManager : Component
             Log.Exception(e, "Collectable table is not JSON");
             return false;
         }
-        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record)) return false;
+        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record, asset.Text)) return false;
         if (record["data"] is not IDictionary<string, object?> data) return false;
         for (var i = 0; data.TryGetValue("Collectables" + Decimal(i), out var c); i++)
             if (c is IDictionary<string, object?> dict) Collectables.Add(new CollectableData(dict));

@@ -28,7 +28,7 @@ public static partial class ObjectivesManager
             Log.Exception(e, "Objective table is not JSON");
             return false;
         }
-        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record)) return false;
+        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record, asset.Text)) return false;
         if (record["data"] is not IList<object?> data) return false;
         foreach (var element in data)
         {

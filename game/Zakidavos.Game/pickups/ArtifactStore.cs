@@ -31,7 +31,7 @@ public static partial class ArtifactStore
             Log.Exception(e, "Upgrade catalogue is not JSON");
             return false;
         }
-        if (!SaveLoad.Load(record)) return false;
+        if (!SaveLoad.Load(record, asset.Text)) return false;
         var data = record["data"];
         if (data is IList<object?> plain)
         {

@@ -28,7 +28,7 @@ public static partial class PowerStore
             Log.Exception(e, "Power catalogue is not JSON");
             return false;
         }
-        if (!SaveLoad.Load(record) || record["data"] is not IList<object?> data) return false;
+        if (!SaveLoad.Load(record, asset.Text) || record["data"] is not IList<object?> data) return false;
         foreach (var element in data)
         {
             if (element is not IDictionary<string, object?> entry || !entry.TryGetValue("Type", out var type)) continue;
