@@ -203,9 +203,12 @@ internal sealed unsafe partial class SceneRenderer
                     mayClear |= _opaque[i + k].MayClear;
                 }
                 var s = ApplyMaterial(item.Material, true, mayClear);
-                s.SetClearAt(-1f);
-                DrawStream.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
-                DrawCalls++;
+                if (s.IsValid)
+                {
+                    s.SetClearAt(-1f);
+                    DrawStream.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
+                    DrawCalls++;
+                }
             }
             else DrawSingle(item, cam);
             i += run;
@@ -227,10 +230,13 @@ internal sealed unsafe partial class SceneRenderer
             material = item.Renderer.SlotMaterial(Math.Min(item.Mesh.PartSubMesh[item.Part], item.Renderer.MaterialCount - 1)) ?? material;
         }
         var s = ApplyMaterial(material, false, item.MayClear);
-        s.SetClearAt(item.ClearAt);
-        var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
-        DrawStream.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
-        DrawCalls++;
+        if (s.IsValid)
+        {
+            s.SetClearAt(item.ClearAt);
+            var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
+            DrawStream.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
+            DrawCalls++;
+        }
         if (item.Hooked) RenderWorld.AfterDraw(item.Renderer, cam);
     }
 

@@ -9,6 +9,7 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>Draws each projector's texture over the opaque receivers inside its box.</summary>
     private void DrawProjectors(World world)
     {
+        if (!_projector.IsValid) return;
         var projectors = world.Rendering.Projectors;
         for (var p = 0; p < projectors.Count; p++)
         {

@@ -36,9 +36,13 @@ internal sealed unsafe class SceneShader
         var instanced = (features & ShaderFeatures.Instanced) != 0;
         var kind = (scene ? CapturedProgramKind.Scene : CapturedProgramKind.Other) | (instanced ? CapturedProgramKind.Instanced : 0);
         Shader = DrawStream.LoadShader(SceneShaderSource.Vertex(instanced), fragment, kind);
-        if (instanced)
-            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
-        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(Shader, "texture1");
+        // A program that failed to build has no location table: it stays invalid, its uniforms unset (-1).
+        if (IsValid)
+        {
+            if (instanced)
+                Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(Shader, "instanceTransform");
+            Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(Shader, "texture1");
+        }
         Material = Rl.LoadMaterialDefault();
         Material.Shader = Shader;
         Color = Loc("u_color");
@@ -59,9 +63,10 @@ internal sealed unsafe class SceneShader
         ProjFlip = Loc("u_projFlip");
     }
 
-    public bool IsValid => Shader.Id != 0;
+    /// <summary>Whether the program built; geometry is not drawn with one that did not.</summary>
+    public bool IsValid => Shader.Id != 0 && Shader.Locs != null;
 
-    private int Loc(string name) => Rl.GetShaderLocation(Shader, name);
+    private int Loc(string name) => IsValid ? Rl.GetShaderLocation(Shader, name) : -1;
 
     /// <summary>Sets the per-draw uniforms that differ from what the program already holds.</summary>
     public void SetDraw(Vector4 color, Vector4 uvTransform, float flipV, Vector2 fog, Vector2 fade)

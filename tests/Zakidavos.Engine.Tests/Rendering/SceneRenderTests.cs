@@ -198,4 +198,29 @@ public class SceneRenderTests
             Rl.CloseWindow();
         }
     }
+
+    [DisplayFact]
+    public void A_program_that_fails_to_build_stays_invalid_without_throwing()
+    {
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "broken program");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            foreach (var features in new[] { ShaderFeatures.None, ShaderFeatures.Instanced })
+            {
+                var broken = new SceneShader(features, "this is not a fragment program");
+                Assert.False(broken.IsValid);
+                Assert.True(broken.Color < 0 && broken.ClearAt < 0, "an invalid program has no uniforms");
+                broken.SetDraw(Vector4.One, Vector4.One, 0f, Vector2.Zero, Vector2.Zero);
+                broken.Unload();
+            }
+        }
+        finally
+        {
+            Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            Rl.CloseWindow();
+        }
+    }
 }
