@@ -22,9 +22,11 @@ public static class Messages
         for (var t = key.Item1; t != null && t != typeof(object); t = t.BaseType)
         {
             MethodInfo? best = null;
-            foreach (var m in t.GetMethods(Any | BindingFlags.DeclaredOnly))
+            // Asked by name, the runtime makes infos for that name's overloads only, not for every method of the type.
+            foreach (var member in t.GetMember(key.Item2, MemberTypes.Method, Any | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != key.Item2 || m.IsGenericMethodDefinition) continue;
+                var m = (MethodInfo)member;
+                if (m.IsGenericMethodDefinition) continue;
                 var n = m.GetParameters().Length;
                 if (n > 1) continue;
                 if (best == null || n < best.GetParameters().Length) best = m;
