@@ -129,7 +129,8 @@ public partial class TrackPiece
         Alternate_GeneratedPath = new List<Vector3>(data.AltPathLocationVectors.Count);
         BonusItems = new List<BonusItem?>(ItemsPerPieceCapacity);
         _coinRuns = new List<CoinRunStepper>(2);
-        _spareCoinRuns = new List<CoinRunStepper>(2) { new CoinRunStepper() };
+        // Two runs: a piece now and then steps a second run before its first one ends.
+        _spareCoinRuns = new List<CoinRunStepper>(2) { new CoinRunStepper(), new CoinRunStepper() };
         // Room for every part bonus time may hide, made with the pooled piece rather than at its first bonus time.
         _hiddenParts = new List<SceneObject>(Math.Max(1, Transform.ChildCount));
     }
