@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 /// <summary>
@@ -20,6 +22,21 @@ internal static class Competitions
         screen.IsRegisterEvents = false;
         QuilixSDKController.RegisterSuccessEvent -= success;
         QuilixSDKController.RegisterFaileEvent -= failure;
+    }
+
+    /// <summary>
+    /// Fits a competition screen's list to the root height: the clip of <paramref name="holder"/> runs from
+    /// <paramref name="top"/> to the root height less <paramref name="bottomMargin"/>, the holder at the list's height.
+    /// </summary>
+    public static void FitList(Transform? holder, float top, float bottomMargin)
+    {
+        var clip = holder?.Object.GetComponent<Panel>();
+        if (holder == null || clip == null) return;
+        var range = clip.ClipRange;
+        clip.ClipRange = new Vector4(range.X, top, range.Z, UIManager.GetRootHeight() - bottomMargin);
+        var p = holder.LocalPosition;
+        holder.LocalPosition = new Vector3(p.X, -79.23212f, p.Z);
+        clip.Refresh();
     }
 
     /// <summary>The menu's and the ranking's begin: a nickname first when the kit knows none; the status is not looked at.</summary>

@@ -177,16 +177,7 @@ public partial class UIPrizeCenter : UIViewController
     public void SizeForScrren()
     {
         DragRoot?.Reposition();
-        var holder = DragRoot?.Transform.Parent;
-        var clip = holder?.Object.GetComponent<Panel>();
-        if (holder != null && clip != null)
-        {
-            var range = clip.ClipRange;
-            clip.ClipRange = new Vector4(range.X, -120f, range.Z, UIManager.GetRootHeight() - 550f);
-            var p = holder.LocalPosition;
-            holder.LocalPosition = new Vector3(p.X, -79.23212f, p.Z);
-            clip.Refresh();
-        }
+        Competitions.FitList(DragRoot?.Transform.Parent, -120f, 550f);
         panel?.ResetPosition();
     }
 

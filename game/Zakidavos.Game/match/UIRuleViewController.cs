@@ -144,16 +144,7 @@ public partial class UIRuleViewController : UIViewController
     public void SizeForScrren()
     {
         DragRoot?.Reposition();
-        var holder = DragRoot?.Transform.Parent;
-        var clip = holder?.Object.GetComponent<Panel>();
-        if (holder != null && clip != null)
-        {
-            var range = clip.ClipRange;
-            clip.ClipRange = new Vector4(range.X, 80f, range.Z, UIManager.GetRootHeight() - 188f);
-            var p = holder.LocalPosition;
-            holder.LocalPosition = new Vector3(p.X, -79.23212f, p.Z);
-            clip.Refresh();
-        }
+        Competitions.FitList(DragRoot?.Transform.Parent, 80f, 188f);
         DragPanel?.ResetPosition();
     }
 
