@@ -71,6 +71,8 @@ public static partial class InterfaceScene
         var (rulePanel, _) = Scroll(o.Transform, "Rules", new Vector3(0, 0, 0), new Vector2(w - 40, RootHeight - 250));
         s.RulePanel = rulePanel;
         kit.Panel(rulePanel.Transform, "Frame", Vector3.Zero, new Vector2(w - 40, 640), "frame");
+        // clear room above the frame: the scroll start puts the content's top under the top bar's lower edge
+        kit.Plate(rulePanel.Transform, "TopRoom", new Color(0, 0, 0, 0), new Vector2(10, 40), false, 0).Transform.LocalPosition = new Vector3(0, 340, 0);
         var rules = kit.Label(rulePanel.Transform, "Text", new Vector3(0, 0, 0), 28, InterfaceKit.Key("UIPropMode_RuleText"), InterfaceKit.Ink, kit.SmallFont);
         rules.LineWidth = w - 100;
         rulePanel.Object.SetActive(false);
