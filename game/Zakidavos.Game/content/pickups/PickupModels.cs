@@ -13,14 +13,15 @@ public static class PickupModels
     private static Material Glow => _glow ??= new Material(Shader.UnlitName, "pickup_glow");
     private static Material ShadowMaterial => _shadow ??= new Material(Shader.UnlitTransparentName, "pickup_shadow") { Color = Color.White };
 
+    // Eight of each letter: bonus time lays several of one letter at once, and fewer grew the pool mid-run.
     private static readonly (BonusItemType Kind, int Preload)[] Kinds =
     {
         (BonusItemType.Coin, 200), (BonusItemType.CoinDouble, 30), (BonusItemType.CoinTriple, 20),
         (BonusItemType.Vacuum, 5), (BonusItemType.Boost, 5), (BonusItemType.Gem, 5), (BonusItemType.MegaCoin, 5),
         (BonusItemType.Shield, 5), (BonusItemType.Collectable, 5), (BonusItemType.exchange, 5), (BonusItemType.BaiBaoBoxVoucher, 5),
-        (BonusItemType.Letter_Z, 3), (BonusItemType.Letter_A, 3), (BonusItemType.Letter_K, 3), (BonusItemType.Letter_I, 3),
-        (BonusItemType.Letter_D, 3), (BonusItemType.Letter_V, 3), (BonusItemType.Letter_O, 3), (BonusItemType.Letter_S, 3),
-        (BonusItemType.Letter_2, 3), (BonusItemType.Envelope, 5), (BonusItemType.PROP_RamdonBox, 10),
+        (BonusItemType.Letter_Z, 8), (BonusItemType.Letter_A, 8), (BonusItemType.Letter_K, 8), (BonusItemType.Letter_I, 8),
+        (BonusItemType.Letter_D, 8), (BonusItemType.Letter_V, 8), (BonusItemType.Letter_O, 8), (BonusItemType.Letter_S, 8),
+        (BonusItemType.Letter_2, 8), (BonusItemType.Envelope, 5), (BonusItemType.PROP_RamdonBox, 10),
         (BonusItemType.PhoneCardA, 5), (BonusItemType.PhoneCardB, 5), (BonusItemType.PhoneCardC, 5), (BonusItemType.PhoneCardD, 5),
         (BonusItemType.DestinationTips, 5), (BonusItemType.IntensifierRing, 5), (BonusItemType.SpeedField, 5),
     };
