@@ -10,6 +10,7 @@ namespace Zakidavos.Game.Scenes;
 /// </summary>
 public static class StartupPreload
 {
+    private const int Workers = 2;
     private static int _started;
 
     /// <summary>Starts the workers, once per process; the assemblies are searched for component types.</summary>
@@ -18,12 +19,14 @@ public static class StartupPreload
         if (Interlocked.Exchange(ref _started, 1) != 0) return;
         // Resolved here, so the workers only read it.
         _ = DataFolders.PersistentDataPath;
-        Task.Run(static () =>
-        {
-            InterfaceAtlases.Prepare();
-            InterfaceFonts.Prepare();
-        });
+        // Two workers at most: more would take the cores the window's opening and the start-up scene need.
+        var scheduler = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler;
         Assembly[] assemblies = [typeof(StartupPreload).Assembly, typeof(World).Assembly, .. more];
-        Task.Run(() => Component.PrepareHooks(assemblies));
+        Task.Factory.StartNew(() => Component.PrepareHooks(assemblies), CancellationToken.None, TaskCreationOptions.None, scheduler);
+        Task.Factory.StartNew(() =>
+        {
+            InterfaceFonts.Prepare(scheduler);
+            InterfaceAtlases.Prepare(scheduler);
+        }, CancellationToken.None, TaskCreationOptions.None, scheduler);
     }
 }

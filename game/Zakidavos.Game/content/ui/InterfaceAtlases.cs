@@ -83,7 +83,7 @@ internal static class InterfaceAtlases
     /// Starts reading every atlas from the cache on worker threads (the layout and the decompression touch
     /// no scene), so that the main scene's build finds the pixels ready. Once per process.
     /// </summary>
-    public static void Prepare()
+    public static void Prepare(TaskScheduler scheduler)
     {
         lock (Gate)
         {
@@ -94,7 +94,7 @@ internal static class InterfaceAtlases
             foreach (var (name, sprites) in Catalogue)
             {
                 var (atlasName, all) = (name, Union(sprites, N.Common));
-                _loading[name] = Task.Run(() => AtlasGenerator.Load(atlasName, all));
+                _loading[name] = Task.Factory.StartNew(() => AtlasGenerator.Load(atlasName, all), CancellationToken.None, TaskCreationOptions.None, scheduler);
             }
         }
     }

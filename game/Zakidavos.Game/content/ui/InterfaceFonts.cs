@@ -93,7 +93,7 @@ internal static class InterfaceFonts
     /// Starts reading the metrics of every catalogue font (and its CJK fallback) and of the run screens'
     /// 48-pixel font on worker threads, so the main scene's build finds them read. Once per process.
     /// </summary>
-    public static void Prepare()
+    public static void Prepare(TaskScheduler scheduler)
     {
         lock (Gate)
         {
@@ -104,22 +104,22 @@ internal static class InterfaceFonts
             {
                 var path = bold ? BoldPath : RegularPath;
                 if (path == null) continue;
-                Read(path, size);
-                if (cjk != null) Read(cjk, size);
+                Read(path, size, scheduler);
+                if (cjk != null) Read(cjk, size, scheduler);
             }
             // The platform and pickup screens' kits.
             if (ScreenKit.FontPath is { } kit)
             {
-                Read(kit, ScreenKit.FontSize);
-                Read(kit, ScreenKit.FontSize);
+                Read(kit, ScreenKit.FontSize, scheduler);
+                Read(kit, ScreenKit.FontSize, scheduler);
             }
         }
     }
 
-    private static void Read(string path, int size)
+    private static void Read(string path, int size, TaskScheduler scheduler)
     {
         if (!_reading!.TryGetValue((path, size), out var queue)) _reading[(path, size)] = queue = new();
-        queue.Enqueue(Task.Run(() => TrueTypeMetrics.Load(path, size)));
+        queue.Enqueue(Task.Factory.StartNew(() => TrueTypeMetrics.Load(path, size), CancellationToken.None, TaskCreationOptions.None, scheduler));
     }
 
     /// <summary>The metrics of a font file at a size: read ahead by <see cref="Prepare"/> when it was, else read now.</summary>
