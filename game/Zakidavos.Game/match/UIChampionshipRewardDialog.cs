@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game;
@@ -88,8 +87,7 @@ public partial class UIChampionshipRewardDialog : Component
             return;
         }
         var phone = Typed(m_phoneLabel);
-        if (phone.Length == 0 || phone == StringZh.Txt("UIComptePhoneNumDialog_1")
-            || !double.TryParse(phone, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+        if (!PhoneNumInput.IsNumber(phone, PhoneNumInput.Prompt))
         {
             Prompt(m_phoneLabel, "UIComptePhoneNumDialog_1");
             return;
