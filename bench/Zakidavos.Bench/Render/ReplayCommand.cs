@@ -240,11 +240,8 @@ internal static class ReplayCommand
     /// <summary>Runs this bench again with the arguments; returns what it printed.</summary>
     private static List<string> Child(string[] args)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        var self = typeof(ReplayCommand).Assembly.Location;
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals(Path.GetFileNameWithoutExtension(self), StringComparison.Ordinal))
-            info.ArgumentList.Add(self);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var info = BenchChild.StartInfo(args);
+        info.RedirectStandardError = true;
         using var p = Process.Start(info)!;
         p.ErrorDataReceived += static (_, _) => { };
         p.BeginErrorReadLine();

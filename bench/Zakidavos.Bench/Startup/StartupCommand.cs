@@ -124,9 +124,7 @@ internal static class StartupCommand
     /// <summary>Runs one child and reads the times it printed, by name.</summary>
     private static Dictionary<string, double> Child(string what, string folder)
     {
-        var psi = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        psi.ArgumentList.Add("startup-once");
-        psi.ArgumentList.Add(what);
+        var psi = BenchChild.StartInfo(["startup-once", what]);
         psi.Environment["ZAKIDAVOS_DATA_DIR"] = folder;
         psi.Environment["ZAKIDAVOS_NO_AUDIO"] = "1";
         using var p = Process.Start(psi)!;
