@@ -33,14 +33,7 @@ public class KitGiftsInTheGameTests : RunTestBase, IClassFixture<StandInServersF
 
     private World Game()
     {
-        GameController.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        GameProfile.SharedInstance = null;
-        var world = new World();
-        StartupScene.Register();
-        world.BuildScene(TheGameScene.Name);
-        world.StepFrame();
-        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        var world = MainSceneAtTitle();
         Quilix.StandIn = _kit;
         return world;
     }

@@ -12,11 +12,7 @@ public class GoalScreenTests : RunTestBase
 {
     private static World Game()
     {
-        var world = new World();
-        StartupScene.Register();
-        world.BuildScene(TheGameScene.Name);
-        world.StepFrame();
-        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        var world = MainSceneAtTitle();
         Settings.Set(Device.ReachableSetting, true);
         return world;
     }

@@ -34,14 +34,7 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
 
     private (World World, StandIns Servers) Game()
     {
-        GameController.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        GameProfile.SharedInstance = null;
-        var world = new World();
-        StartupScene.Register();
-        world.BuildScene(TheGameScene.Name);
-        world.StepFrame();
-        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        var world = MainSceneAtTitle();
         var servers = _fixture.Use();
         Settings.Set(Engine.Services.Device.ReachableSetting, true);
         servers.Match.Rules = Rules;

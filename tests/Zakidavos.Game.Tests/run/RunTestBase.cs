@@ -1,3 +1,5 @@
+using Zakidavos.Engine;
+using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Core;
 
 namespace Zakidavos.Game.Tests.Run;
@@ -18,6 +20,21 @@ public abstract class RunTestBase : IDisposable
         PropBuff.randomCharacterID = -1;
         // Every counter tracked, so a run's counts can be read back.
         AchieveManager.instance = Goals.GoalTables.TrackingEveryCounter();
+    }
+
+    /// <summary>The whole main scene, headless, stepped until the title menu shows.</summary>
+    protected static World MainSceneAtTitle()
+    {
+        GameController.SharedInstance = null;
+        GamePlayer.SharedInstance = null;
+        GameProfile.SharedInstance = null;
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        // The registry hides the title when it starts; the camera's intro flight shows it.
+        world.StepFrame();
+        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        return world;
     }
 
     public void Dispose()

@@ -10,14 +10,7 @@ public class FirstMinutesTests : RunTestBase
 {
     private static World Game()
     {
-        GameController.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        GameProfile.SharedInstance = null;
-        var world = new World();
-        StartupScene.Register();
-        world.BuildScene(TheGameScene.Name);
-        world.StepFrame();
-        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        var world = MainSceneAtTitle();
         return world;
     }
 
