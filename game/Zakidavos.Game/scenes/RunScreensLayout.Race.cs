@@ -110,16 +110,7 @@ public static partial class RunScreensLayout
         kit.Frame(m, "Back", new Vector3(0, 20, 0), new Vector2(480, 520), "frame", 31);
         kit.Text(m, "Title", new Vector3(0, 220, 0), 46, Kit.K("RunScreens_ContinueTitle"), Ink, big: true).Depth = 36;
         var pulse = Kit.Node(m, "Pulse", new Vector3(0, 80, 0));
-        var alpha = pulse.AddComponent<TweenAlpha>();
-        alpha.From = 1f;
-        alpha.To = 0.35f;
-        alpha.Duration = 1f;
-        alpha.Enabled = false;
-        var scale = pulse.AddComponent<TweenScale>();
-        scale.From = new Vector3(1.15f, 1.15f, 1f);
-        scale.To = new Vector3(0.85f, 0.85f, 1f);
-        scale.Duration = 1f;
-        scale.Enabled = false;
+        AddCountdownPulse(pulse);
         r.ResurrectCountDownSprite = kit.Picture(pulse.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(160, 160), depth: 38);
         kit.Picture(m, "Gem", new Vector3(0, -40, 0), "gem", new Vector2(56, 56), depth: 36);
         r.costLabel = kit.Text(m, "Cost", new Vector3(0, -95, 0), 32, "", Ink);

@@ -9,6 +9,21 @@ namespace Zakidavos.Game.Scenes;
 /// </summary>
 public static partial class RunScreensLayout
 {
+    /// <summary>The continue countdown's digit beats: fading and shrinking over each second.</summary>
+    private static void AddCountdownPulse(SceneObject pulse)
+    {
+        var alpha = pulse.AddComponent<TweenAlpha>();
+        alpha.From = 1f;
+        alpha.To = 0.35f;
+        alpha.Duration = 1f;
+        alpha.Enabled = false;
+        var scale = pulse.AddComponent<TweenScale>();
+        scale.From = new Vector3(1.15f, 1.15f, 1f);
+        scale.To = new Vector3(0.85f, 0.85f, 1f);
+        scale.Duration = 1f;
+        scale.Enabled = false;
+    }
+
     private static readonly Color Ink = new(0.12f, 0.10f, 0.20f, 1f);
     private static readonly Color Cream = new(1f, 0.96f, 0.86f, 1f);
     private static readonly Color Gold = new(1f, 0.80f, 0.25f, 1f);
@@ -334,16 +349,7 @@ public static partial class RunScreensLayout
         title.Depth = 36;
 
         var pulse = Kit.Node(p, "Pulse", new Vector3(0, 80, 0));
-        var alpha = pulse.AddComponent<TweenAlpha>();
-        alpha.From = 1f;
-        alpha.To = 0.35f;
-        alpha.Duration = 1f;
-        alpha.Enabled = false;
-        var scale = pulse.AddComponent<TweenScale>();
-        scale.From = new Vector3(1.15f, 1.15f, 1f);
-        scale.To = new Vector3(0.85f, 0.85f, 1f);
-        scale.Duration = 1f;
-        scale.Enabled = false;
+        AddCountdownPulse(pulse);
         inGame.ResurrectCountDownSprite = kit.Picture(pulse.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(170, 170), depth: 38);
 
         var costRow = Kit.Node(p, "Cost", new Vector3(0, -70, 0));
