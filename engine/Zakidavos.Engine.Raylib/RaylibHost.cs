@@ -51,6 +51,8 @@ public sealed class RaylibHost
             Console.Error.WriteLine("Zakidavos 2 needs a display (DISPLAY or WAYLAND_DISPLAY); without one, run it under xvfb-run -a.");
             return 2;
         }
+        // Saves finish on a worker, so a frame never waits on the disk; quitting waits for the last one.
+        world.FileWriter ??= new Storage.BackgroundFileWriter();
         var first = whileWindowOpens == null ? null : Task.Run(whileWindowOpens);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -62,6 +64,7 @@ public sealed class RaylibHost
             {
                 Log.Exception(e.InnerException ?? e, "Preparing the first frame");
                 Rl.CloseWindow();
+                world.FileWriter?.WaitForAll();
                 return 1;
             }
             world.MakeCurrent();
@@ -69,6 +72,7 @@ public sealed class RaylibHost
         if (!Rl.IsWindowReady())
         {
             Console.Error.WriteLine("Zakidavos 2 could not open its window.");
+            world.FileWriter?.WaitForAll();
             return 3;
         }
         Rl.SetExitKey(KeyboardKey.Null);
@@ -195,6 +199,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            world.FileWriter?.WaitForAll();
             Capture?.Abandon();
             Graphics.Backend = null;
             AudioSystem.Backend = null;

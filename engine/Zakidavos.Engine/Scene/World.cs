@@ -20,6 +20,8 @@ public sealed partial class World
     private readonly Queue<(string Target, string Method, string? Argument)> _outside = new();
     private readonly Queue<bool> _pauseNotices = new();
     private readonly List<(string Target, string Method, string? Argument)> _outsideNow = new();
+    private readonly Queue<Action> _outsideActions = new();
+    private readonly List<Action> _outsideActionsNow = new();
     private readonly HookList _frame = new(static c => c.FrameSlot, static (c, i) => c.FrameSlot = i);
     private readonly HookList _afterFrame = new(static c => c.AfterFrameSlot, static (c, i) => c.AfterFrameSlot = i);
     private readonly HookList _fixed = new(static c => c.FixedSlot, static (c, i) => c.FixedSlot = i);
@@ -298,6 +300,19 @@ public sealed partial class World
         lock (_outside) _outside.Enqueue((objectName, methodName, argument));
     }
 
+    /// <summary>Queues an action from another thread (a finished file write) to run at the next frame's messages.</summary>
+    public void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (_outsideActions) _outsideActions.Enqueue(action);
+    }
+
+    /// <summary>
+    /// Where files are written off the frame; null (the default, and every headless host) writes them at once.
+    /// The window host sets one and waits for it at quit.
+    /// </summary>
+    public Storage.BackgroundFileWriter? FileWriter { get; set; }
+
     /// <summary>Queues an application pause (true) or resume (false) notice.</summary>
     public void PostApplicationPause(bool paused)
     {
@@ -324,6 +339,16 @@ public sealed partial class World
             target.SendMessage(m.Method, m.Argument);
         }
         _outsideNow.Clear();
+        lock (_outsideActions)
+        {
+            while (_outsideActions.Count > 0) _outsideActionsNow.Add(_outsideActions.Dequeue());
+        }
+        foreach (var action in _outsideActionsNow)
+        {
+            try { action(); }
+            catch (Exception e) { Log.Exception(e, "Posted action"); }
+        }
+        _outsideActionsNow.Clear();
         while (true)
         {
             bool paused;

@@ -65,7 +65,21 @@ public sealed partial class GameProfile
         (_pendingBytes, _savedBytes) = (_savedBytes, bytes);
         _jsonString = null;
         if (_keepUnreadableFile) KeepUnreadableFile(path);
-        if (!AtomicFile.Write(path, bytes.WrittenSpan, out var error))
+        var writer = World.FileWriter;
+        if (writer != null)
+        {
+            // The snapshot is taken here; the disk wait happens on the writer, and the outcome comes back to
+            // the frame thread. A later save made before this one starts replaces it.
+            var world = World;
+            writer.Write(path, bytes.WrittenSpan.ToArray(), (ok, error) => world.Post(() => OnWritten(ok, error, path)));
+            return;
+        }
+        OnWritten(AtomicFile.Write(path, bytes.WrittenSpan, out var failure), failure, path);
+    }
+
+    private void OnWritten(bool ok, Exception? error, string path)
+    {
+        if (!ok)
         {
             Log.Error("Profile save failed; the previous save file is kept: " + path);
             OnSaveFailed(SaveFailureText(error, path));
@@ -74,6 +88,9 @@ public sealed partial class GameProfile
         SaveFileWritten = true;
         OnSaved();
     }
+
+    /// <summary>Waits for saves still being written, so that what is read back from disk is the latest.</summary>
+    public void WaitForPendingSaves() => World.FileWriter?.WaitForAll();
 
     /// <summary>
     /// Before the first overwrite, a file that failed to load is moved aside. Moving (not copying) it keeps it out
@@ -99,6 +116,7 @@ public sealed partial class GameProfile
     public bool Deserialize()
     {
         _loadStepDone = true;
+        WaitForPendingSaves();
         var path = GetFullSaveFilePath();
         var mainExists = Files.Exists(path);
         if (mainExists && LoadFile(path)) return true;

@@ -144,6 +144,31 @@ public class SaveHardeningTests
         Assert.Equal(779, f.Start(newWorld: true).Player.coinCount);
     }
 
+    [Fact]
+    public void A_save_written_off_the_frame_holds_the_profile_as_it_was_asked_for_and_reports_back_on_the_frame()
+    {
+        using var f = new ProfileFixture();
+        var profile = SaveCoins(f, 777);
+        f.World.FileWriter = new BackgroundFileWriter();
+        profile.Player.coinCount = 778;
+        profile.Serialize();
+        profile.Player.coinCount = 900; // changed after the snapshot: not in this save
+        f.World.FileWriter.WaitForAll();
+        Assert.Contains("778", File.ReadAllText(f.SavePath));
+
+        AtomicFile.StreamWrapper = s => new DiskFullStream(s);
+        try
+        {
+            profile.Serialize();
+            f.World.FileWriter.WaitForAll();
+        }
+        finally { AtomicFile.StreamWrapper = null; }
+        Assert.Equal("", profile.LastSaveFailure); // the outcome waits for the frame thread
+        f.World.StepFrame();
+        Assert.NotEqual("", profile.LastSaveFailure);
+        Assert.Equal(778, f.Start(newWorld: true).Player.coinCount); // a reload waits for writes and finds the last good one
+    }
+
     private sealed class DiskFullStream(Stream inner) : Stream
     {
         public override bool CanRead => false;

@@ -1,0 +1,70 @@
+using Zakidavos.Engine.Storage;
+
+namespace Zakidavos.Engine.Tests.Storage;
+
+public class BackgroundFileWriterTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void WritesQueuedBehindABusyWriteCoalesceToTheNewestAndEveryCallerHearsTheOutcome()
+    {
+        var writer = new BackgroundFileWriter();
+        var path = _dir.File("save.txt");
+        var other = _dir.File("other.txt");
+        using var firstDone = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var outcomes = new List<string>();
+        // The first write's callback holds the worker, so the next writes queue up behind it.
+        writer.Write(path, "one"u8.ToArray(), (ok, _) =>
+        {
+            lock (outcomes) outcomes.Add("one " + ok);
+            firstDone.Set();
+            release.Wait();
+        });
+        Assert.True(firstDone.Wait(TimeSpan.FromSeconds(10)));
+        writer.Write(path, "two"u8.ToArray(), (ok, _) => { lock (outcomes) outcomes.Add("two " + ok); });
+        writer.Write(other, "else"u8.ToArray());
+        writer.Write(path, "three"u8.ToArray(), (ok, _) => { lock (outcomes) outcomes.Add("three " + ok); });
+        Assert.Equal(3, writer.Outstanding);
+        release.Set();
+        writer.WaitForAll();
+
+        Assert.Equal("three", File.ReadAllText(path));
+        Assert.Equal("one", File.ReadAllText(path + ".bak")); // "two" was replaced before it was written
+        Assert.Equal("else", File.ReadAllText(other));
+        Assert.Equal(["one True", "two True", "three True"], outcomes);
+        Assert.Equal(0, writer.Outstanding);
+    }
+
+    [Fact]
+    public void AFailedWriteReportsItsErrorAndKeepsThePreviousFile()
+    {
+        var writer = new BackgroundFileWriter();
+        var path = _dir.File("save.txt");
+        File.WriteAllText(path, "kept");
+        Directory.CreateDirectory(path + ".tmp"); // the temporary file cannot be created
+        Exception? reported = null;
+        var result = true;
+        writer.Write(path, "lost"u8.ToArray(), (ok, e) => { result = ok; reported = e; });
+        writer.WaitForAll();
+        Assert.False(result);
+        Assert.NotNull(reported);
+        Assert.Equal("kept", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void ActionsPostedFromAnotherThreadRunAtTheNextFrame()
+    {
+        var world = new World();
+        var ran = 0;
+        var t = new Thread(() => world.Post(() => ran = Environment.CurrentManagedThreadId));
+        t.Start();
+        t.Join();
+        Assert.Equal(0, ran);
+        world.StepFrame();
+        Assert.Equal(Environment.CurrentManagedThreadId, ran);
+    }
+}
