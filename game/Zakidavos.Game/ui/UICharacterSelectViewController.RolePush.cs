@@ -27,22 +27,7 @@ public partial class UICharacterSelectViewController
         if (dialog == null || !dialog.UpdateUI(offer)) return;
         dialog.Object.SetActive(true);
         CloseCollider();
-        var price = 0;
-        var currency = "";
-        var gifts = GiftManager.GetInstance().m_giftList;
-        if (gifts != null)
-            foreach (var gift in gifts)
-            {
-                if (gift.productID != product) continue;
-                price = gift.price;
-                if (gift.priceType == GiftPriceType.Coin) currency = StringZh.Txt("ConfirmToBuy_coin_bk");
-                else if (gift.priceType == GiftPriceType.Diamond) currency = StringZh.Txt("ConfirmToBuy_dimond_bk");
-            }
-        if (dialog.BtnLabel != null)
-        {
-            dialog.BtnLabel.Text = price.ToString(CultureInfo.InvariantCulture) + currency;
-            dialog.BtnLabel.Transform.Parent?.Object.GetComponent<Zakidavos.Engine.Widgets.ButtonMessage>()?.SetCallback(dialog.Object, nameof(UIGameOverPushDialog.BuyDiamondGift));
-        }
+        dialog.SetOfferButton(product);
         dialog.pushGood = offer;
         push.RolePushNum++;
         GameProfile.SharedInstance?.Serialize();

@@ -171,7 +171,7 @@ public partial class UIIAPViewController
         var dialog = UIManager.SharedInstance?.GameOverPushDialog;
         if ((n != 0 && push.StorePushNum >= n) || dialog == null || !dialog.UpdateUI(record)) return;
         dialog.Object.SetActive(true);
-        // The offer dialog labels its button itself: a diamond gift with its price, anything else as an offer.
+        // The diamond gift pack shows the gift list's price and is bought with it; anything else is an offer to accept.
         dialog.SetOfferButton(JsonValue.Text(record.TryGetValue("pushid", out var id) ? id : ""));
         dialog.pushGood = record;
         push.StorePushNum++;

@@ -96,7 +96,7 @@ public partial class UIGameOverPushDialog : Component
         push.ClearHadGameOverPush(push.assignDeadLimitUser);
         pushGood = null;
         gameOverDialogType = DialogGameOverType.NormalGameOver;
-        SetOfferButton("");
+        SetAcceptButton();
         if (hasGapTop_1000() && push.assignHighScoreLimit.Count > 0 && hasStockCount(ASSIGN_HIGH_SCORE_LIMIT_COUNT, ASSIGN_HIGH_SCORE_LIMIT_DAY))
         {
             var near = push.getRandomAssignHighScoreLimitGoods();
@@ -130,7 +130,6 @@ public partial class UIGameOverPushDialog : Component
             }
         }
         if (pushGood == null || !UpdateUI(pushGood)) return;
-        SetOfferButton(OfferId(pushGood));
         Object.SetActive(true);
         push.GameOverPushNum++;
     }
@@ -252,18 +251,46 @@ public partial class UIGameOverPushDialog : Component
             ["pushid"] = pushid, ["num"] = num, ["imgurl"] = imgurl, ["modity_date"] = modityDate, ["probability"] = probability,
         };
 
-    /// <summary>The button: a gift pack paid in coins or gems, or the offered product granted.</summary>
+    /// <summary>
+    /// The button of the panels' and the store's offers: the diamond gift pack with the price the gift list charges
+    /// for it, bought with that price; anything else as an offer to accept.
+    /// </summary>
     public void SetOfferButton(string productId)
     {
-        var button = BtnLabel?.Transform.Parent?.Object.GetComponent<ButtonMessage>();
-        if (productId == nameof(Quilix.ProductsEnum.Zakidavos2_DiamondGift))
+        if (productId != nameof(Quilix.ProductsEnum.Zakidavos2_DiamondGift))
         {
-            if (BtnLabel != null) BtnLabel.Text = "0";
-            button?.SetCallback(Object, nameof(BuyDiamondGift));
+            SetAcceptButton();
             return;
         }
+        if (BtnLabel != null) BtnLabel.Text = GiftPriceText(productId);
+        BtnLabel?.Transform.Parent?.Object.GetComponent<ButtonMessage>()?.SetCallback(Object, nameof(BuyDiamondGift));
+    }
+
+    /// <summary>The post-run offer's button: "accept", whatever the product.</summary>
+    public void SetAcceptButton()
+    {
         if (BtnLabel != null) BtnLabel.Text = StringZh.Txt("UIGameOverPush_5");
-        button?.SetCallback(Object, nameof(OnUnlockButton));
+        BtnLabel?.Transform.Parent?.Object.GetComponent<ButtonMessage>()?.SetCallback(Object, nameof(OnUnlockButton));
+    }
+
+    /// <summary>
+    /// A gift pack's price as the gift list has it, followed by its currency's name; the last listed pack of the
+    /// product wins, and a product the list lacks shows "0".
+    /// </summary>
+    public static string GiftPriceText(string productId)
+    {
+        var price = 0;
+        var currency = "";
+        var gifts = GiftManager.GetInstance().m_giftList;
+        if (gifts != null)
+            foreach (var gift in gifts)
+            {
+                if (gift.productID != productId) continue;
+                price = gift.price;
+                if (gift.priceType == GiftPriceType.Coin) currency = StringZh.Txt("ConfirmToBuy_coin_bk");
+                else if (gift.priceType == GiftPriceType.Diamond) currency = StringZh.Txt("ConfirmToBuy_dimond_bk");
+            }
+        return price.ToString(CultureInfo.InvariantCulture) + currency;
     }
 
     /// <summary>
