@@ -24,7 +24,9 @@ for (var i = 0; i < args.Length; i++)
 
 var suffix = Environment.GetEnvironmentVariable("ZAKIDAVOS_WEB_CHECKSUMSUFFIX");
 await using var servers = await StandIns.StartAsync(port, string.IsNullOrEmpty(suffix) ? Checksum.DefaultSuffix : suffix,
-    log: line => Console.WriteLine(DateTime.Now.ToString("HH:mm:ss ", CultureInfo.InvariantCulture) + line));
+    log: line => Console.WriteLine(DateTime.Now.ToString("HH:mm:ss ", CultureInfo.InvariantCulture) + line), control: true);
+// Played by hand, the championship, notices and activities of the default replies run today.
+servers.GameWeb.DatesFromClock = true;
 if (demo) servers.Match.SeedDemo();
 foreach (var service in new Zakidavos.Servers.Hosting.StandInService[] { servers.GameWeb, servers.Match, servers.Content })
     service.Rejected += r => Console.WriteLine("  refused " + r);
@@ -34,6 +36,10 @@ Console.WriteLine($"  export ZAKIDAVOS_SERVICES_MATCHBASEURL={servers.MatchBaseU
 Console.WriteLine($"  export ZAKIDAVOS_SERVICES_CONTENTROOT={servers.ContentRoot}");
 Console.WriteLine($"  export ZAKIDAVOS_SERVICES_PROMOTIONURL={servers.PromotionUrl}");
 Console.WriteLine($"  export ZAKIDAVOS_SERVICES_PROMOTIONTESTURL={servers.PromotionTestUrl}");
+Console.WriteLine("  export ZAKIDAVOS_DEVICE_INTERNETREACHABLE=1   # without it the game takes every action as offline");
+Console.WriteLine("and, for the phone kit's own activities, adverts, competition and sign-in:");
+Console.WriteLine("  export ZAKIDAVOS_KIT_LIVE=1");
+Console.WriteLine(ControlApi.Help(servers.RootUrl));
 Console.WriteLine("Ctrl+C stops them.");
 await servers.WaitForShutdownAsync();
 return 0;

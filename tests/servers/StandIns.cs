@@ -33,7 +33,7 @@ public sealed class StandIns : IAsyncDisposable, IDisposable
     }
 
     /// <summary>"http://127.0.0.1:port", without a trailing "/".</summary>
-    public string RootUrl { get; }
+    public string RootUrl { get; private set; }
 
     public GameWebStandIn GameWeb { get; }
 
@@ -75,7 +75,8 @@ public sealed class StandIns : IAsyncDisposable, IDisposable
     /// <param name="checksumSuffix">The suffix the game signs with (its "Web.ChecksumSuffix" setting).</param>
     /// <param name="clock">The clock; a manual one under test. Null = real time.</param>
     /// <param name="log">Where request lines go when running on its own; null = silent.</param>
-    public static async Task<StandIns> StartAsync(int port = 0, string checksumSuffix = Checksum.DefaultSuffix, StandInClock? clock = null, Action<string>? log = null)
+    /// <param name="control">Also serve the control interface under "/control" (stand-ins run by hand).</param>
+    public static async Task<StandIns> StartAsync(int port = 0, string checksumSuffix = Checksum.DefaultSuffix, StandInClock? clock = null, Action<string>? log = null, bool control = false)
     {
         clock ??= new StandInClock();
         var checksum = new Checksum(checksumSuffix);
@@ -103,11 +104,13 @@ public sealed class StandIns : IAsyncDisposable, IDisposable
         gameWeb.Map(app.MapGroup("/gws"));
         match.Map(app.MapGroup("/match"));
         content.Map(app.MapGroup("/cdn"));
+        var servers = new StandIns(app, "", gameWeb, match, content, clock);
+        if (control) ControlApi.Map(app, servers, log ?? (_ => { }));
 
         await app.StartAsync().ConfigureAwait(false);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        var bound = new Uri(address).Port;
-        return new StandIns(app, "http://127.0.0.1:" + bound, gameWeb, match, content, clock);
+        servers.RootUrl = "http://127.0.0.1:" + new Uri(address).Port;
+        return servers;
     }
 
     /// <summary>Starts the stand-ins for a test: a free port and a clock that stands still at <paramref name="startUtc"/>.</summary>

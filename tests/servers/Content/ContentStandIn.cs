@@ -23,8 +23,11 @@ public sealed class ContentStandIn : StandInService
     public const string PromotionPath = "promotion/promo.txt";
     public const string PromotionTestPath = "promotion/promo_test.txt";
 
-    /// <summary>Turns the prop list on, so a game pointed here fetches both files.</summary>
-    public const string DefaultConfig = """{"open_prop_cdn":"1"}""";
+    /// <summary>
+    /// What a live server sends: every switch the game reads, each with a value that turns its feature on (the prop
+    /// list and the prop race among them), so a game pointed here fetches both files and shows every entry.
+    /// </summary>
+    public const string DefaultConfig = """{"pack_type":"4","show_revival_dialog":"1","show_feedback":"1","service_phone":"1","open_prop_cdn":"1","open_propmode":"1","Tx_package_gift":"1","ShowOldResUI":"0","UseNewSaveme":"1","LuckyBox":"1","can_buy_master_ball":"1"}""";
 
     public const string DefaultPropList = """{"GameProp":[]}""";
 

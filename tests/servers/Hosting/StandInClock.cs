@@ -42,6 +42,12 @@ public sealed class StandInClock
 
     public void AdvanceSeconds(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>Follows real time again (a clock run by hand after it was moved).</summary>
+    public void FollowRealTime()
+    {
+        lock (_gate) _real = true;
+    }
+
     /// <summary>Stops the clock at the given time (from then on it is manual).</summary>
     public void Set(DateTime utc)
     {
