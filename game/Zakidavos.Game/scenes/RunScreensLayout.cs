@@ -344,7 +344,7 @@ public static partial class RunScreensLayout
         var panel = Kit.Node(m, "Panel", new Vector3(0, 20, 0));
         inGame.resurrectPanel = panel;
         var p = panel.Transform;
-        kit.Frame(p, "Back", Vector3.Zero, new Vector2(480, 600), "frame", 31);
+        kit.Frame(p, "Back", Vector3.Zero, new Vector2(480, 680), "frame", 31);
         var title = kit.Text(p, "Title", new Vector3(0, 240, 0), 50, Kit.K("RunScreens_ContinueTitle"), Ink, big: true);
         title.Depth = 36;
 
@@ -363,16 +363,47 @@ public static partial class RunScreensLayout
         inGame.m_currentScoreLabel.Depth = inGame.m_currentCoinLabel.Depth = 36;
         kit.Picture(p, "CoinIcon", new Vector3(50, -140, 0), "coin", new Vector2(36, 36), depth: 36);
 
-        // The save-me screen charges the continue; without one the display continues the run itself.
-        var saveMe = ui.saveMeVC;
+        // The save-me screen charges the continue when it holds the offer; otherwise the display charges it.
         var yes = kit.Button(p, "Continue", new Vector3(0, -215, 0), new Vector2(300, 86), Kit.K("RunScreens_ContinueButton"),
-            saveMe != null ? saveMe.Object : inGame.Object,
-            saveMe != null ? nameof(UISaveMeMenuViewController.OnResurrectAndSaveMe) : nameof(UIInGameViewController.OnResurrect), textSize: 42);
-        var no = kit.Button(m, "Skip", new Vector3(0, -360, 0), new Vector2(240, 70), Kit.K("RunScreens_NoThanks"),
+            inGame.Object, nameof(UIInGameViewController.OnContinuePressed), textSize: 42);
+        // The shortcut to the runner's upgrades holds the countdown until the upgrade panel closes.
+        var upgrade = kit.Button(p, "Upgrade", new Vector3(0, -292, 0), new Vector2(220, 60), Kit.K("RunScreens_Upgrades"),
+            inGame.Object, nameof(UIInGameViewController.OnOpenUpgrade), "button_medium", 30);
+        var no = kit.Button(m, "Skip", new Vector3(0, -380, 0), new Vector2(240, 70), Kit.K("RunScreens_NoThanks"),
             inGame.Object, nameof(UIInGameViewController.OnSkipRes), "button_medium", 32);
+        BuildSimpleContinuePanel(kit, inGame, m);
         foreach (var w in yes.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        foreach (var w in upgrade.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
         foreach (var w in no.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
         menu.SetActive(false);
+    }
+
+    // The other layout of the continue offer: the cost and Continue under a bar that runs down with the offer's time.
+    private static void BuildSimpleContinuePanel(Kit kit, UIInGameViewController inGame, Transform menu)
+    {
+        var panel = Kit.Node(menu, "SimplePanel", new Vector3(0, 40, 0));
+        inGame.resurrectSimplePanel = panel;
+        var p = panel.Transform;
+        kit.Frame(p, "Back", Vector3.Zero, new Vector2(440, 340), "frame", 31);
+        kit.Text(p, "Title", new Vector3(0, 120, 0), 44, Kit.K("RunScreens_ContinueTitle"), Ink, big: true).Depth = 36;
+        kit.Frame(p, "TimeBack", new Vector3(0, 55, 0), new Vector2(340, 30), "row", 33);
+        var bar = Kit.Node(p, "TimeBar", new Vector3(-160, 55, 0));
+        var fill = kit.Picture(bar.Transform, "Fill", new Vector3(160, 0, 0), "button_small_gold", new Vector2(320, 18), depth: 34);
+        fill.Color = Gold;
+        var run = bar.AddComponent<TweenScale>();
+        run.From = Vector3.One;
+        run.To = new Vector3(0, 1, 1);
+        run.Duration = UIInGameViewController.ResurrectOfferSeconds;
+        run.Enabled = false;
+        inGame.resurrectProgressBar = bar.Transform;
+        inGame.resSlider = run;
+        kit.Picture(p, "Gem", new Vector3(-40, -15, 0), "gem", new Vector2(50, 50), depth: 36);
+        inGame.resurrectionSimpleCostLabel = kit.Text(p, "Amount", new Vector3(30, -14, 0), 44, "1", Ink, big: true);
+        inGame.resurrectionSimpleCostLabel.Depth = 37;
+        var yes = kit.Button(p, "Continue", new Vector3(0, -105, 0), new Vector2(280, 80), Kit.K("RunScreens_ContinueButton"),
+            inGame.Object, nameof(UIInGameViewController.OnContinuePressed), textSize: 40);
+        foreach (var w in yes.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        panel.SetActive(false);
     }
 
     // ----- the revive-item panel -----

@@ -82,6 +82,12 @@ public partial class UIInGameViewController
         pauseSprite?.Object.SetActive(false);
         resurrectSimplePanel?.SetActive(IsShowOldResUI);
         resurrectPanel?.SetActive(!IsShowOldResUI);
+        // The simple layout shows the offer's time as a bar that runs down with it.
+        if (IsShowOldResUI && resSlider != null)
+        {
+            resSlider.ResetToBeginning();
+            resSlider.PlayForward();
+        }
         var profile = GameProfile.SharedInstance;
         if (profile != null && GameController.SharedInstance != null)
         {
@@ -219,6 +225,34 @@ public partial class UIInGameViewController
         saveMe.ActivateSaveMe();
     }
 
+    /// <summary>
+    /// The offer's Continue: the save-me screen charges the continue when it holds the offer; without it this display
+    /// charges the cost in gems itself. A continue the gems do not cover does nothing.
+    /// </summary>
+    public void OnContinuePressed()
+    {
+        var saveMe = UIManager.SharedInstance?.saveMeVC;
+        if (IsSaveMeMenuAvailable() && saveMe!.Object.ActiveSelf)
+        {
+            saveMe.OnResurrectAndSaveMe();
+            return;
+        }
+        var profile = GameProfile.SharedInstance;
+        if (profile == null) return;
+        var stats = profile.Player;
+        var cost = profile.GetResurrectionCost();
+        if (!stats.CanAffordResurrect(GamePlayer.SharedInstance?.GemCountTotal ?? 0)) return;
+        Timemeter.SharedInstance?.Reset();
+        if (Timemeter.SharedInstance == null)
+        {
+            Timemeter.startTiming = false;
+            Timemeter.clearEvent();
+        }
+        Quilix.OnPexoMoneyFlow(2, cost, stats.specialCurrencyCount - cost, 1, 22, 0);
+        stats.specialCurrencyCount -= cost;
+        OnResurrect();
+    }
+
     /// <summary>The player chose to continue (the save-me screen has charged it, when it charges).</summary>
     public void OnResurrect()
     {
@@ -249,6 +283,8 @@ public partial class UIInGameViewController
         var controller = GameController.SharedInstance;
         if (player == null || controller == null) return;
         ShowPlayerFace(true);
+        if (player.RenderObjects != null && controller.projectedShadowsEnabled())
+            foreach (var r in player.RenderObjects) r?.GetComponent<RenderBlack>()?.SetMaterialDefaultColor();
         if (!player.MovePlayerToNextSafeSpot())
         {
             // Nothing ahead to continue on: end the run properly and give back a continue already paid for.
@@ -305,8 +341,8 @@ public partial class UIInGameViewController
     private void RefundContinue(bool isFreeSaveMe)
     {
         if (!chooseToResurrect || isFreeSaveMe) return;
-        var saveMe = UIManager.SharedInstance?.saveMeVC;
-        if (saveMe == null || saveMe.propModeResurrect || !IsSaveMeWanted()) return;
+        // The race charges its continue itself and is not refunded here.
+        if (UIManager.SharedInstance?.saveMeVC is { propModeResurrect: true }) return;
         var profile = GameProfile.SharedInstance;
         if (profile == null) return;
         var stats = profile.Player;

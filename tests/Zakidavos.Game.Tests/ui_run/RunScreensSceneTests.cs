@@ -82,6 +82,58 @@ public class RunScreensSceneTests : RunTestBase
         Assert.Equal(0, controller.ResurrectsThisRun);
     }
 
+    private static (World World, UIInGameViewController InGame, PlayerStats Stats) DeadWithGems(bool saveMeScreen, bool simple, bool afterDrawing = false)
+    {
+        var world = Game();
+        var profile = GameProfile.SharedInstance!;
+        profile.ProfileData.UseSaveMeWOR = saveMeScreen;
+        UIInGameViewController.IsShowOldResUI = simple;
+        var stats = profile.Player;
+        Quilix.OnPexoMoneyFlow(2, 5, stats.specialCurrencyCount + 5, 0, 0, 0);
+        stats.specialCurrencyCount += 5;
+        // What a prize drawing from the menus leaves behind on the save-me screen.
+        if (afterDrawing) UIManager.SharedInstance!.saveMeVC!.CurrentWheelState = UISaveMeMenuViewController.WheelState.PostSpin;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        RunUntil(world, () => inGame.IsResurrectMenuShowing);
+        return (world, inGame, stats);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, false)]
+    public void Continue_takes_the_shown_cost_and_resumes_the_run_with_or_without_the_save_me_screen(bool saveMeScreen, bool simple, bool afterDrawing)
+    {
+        var (world, inGame, stats) = DeadWithGems(saveMeScreen, simple, afterDrawing);
+        Assert.Equal(simple, inGame.resurrectSimplePanel!.ActiveSelf);
+        Assert.Equal(!simple, inGame.resurrectPanel!.ActiveSelf);
+        var cost = (simple ? inGame.resurrectionSimpleCostLabel : inGame.resurrectionCostLabel)!.Text;
+        Assert.Equal("1", cost);
+        var gems = stats.specialCurrencyCount;
+
+        Press(world, "Continue");
+        Assert.Equal(gems - 1, stats.specialCurrencyCount);
+        var controller = GameController.SharedInstance!;
+        RunUntil(world, () => !controller.IsInCountdown && !controller.IsPaused, 5f);
+        Assert.False(GamePlayer.SharedInstance!.IsDead);
+        Assert.Equal(1, controller.ResurrectsThisRun);
+    }
+
+    [Fact]
+    public void The_upgrade_shortcut_opens_the_upgrades_and_holds_the_countdown_until_they_close()
+    {
+        var (world, inGame, _) = DeadWithGems(true, false);
+        Press(world, "Upgrade");
+        var upgrades = UIManager.SharedInstance!.characterUpgradeVC!;
+        Assert.True(upgrades.Object.ActiveInHierarchy);
+        for (var i = 0; i < 8 * 60; i++) world.StepFrame();
+        Assert.True(inGame.IsResurrectMenuShowing);
+        Assert.False(UIManager.SharedInstance.postGameVC!.IsShowing);
+    }
+
     [Fact]
     public void The_results_of_a_first_run_show_the_death_drawing_and_the_new_best_badge_within_the_view()
     {
