@@ -169,7 +169,9 @@ public sealed class RaylibHost
                 else
                 {
                     DrawStream.BeginDrawing();
-                    DrawStream.ClearBackground(Raylib_cs.Color.Black);
+                    // Only the letterbox bars need clearing: the copy covers the canvas's part of the window.
+                    if (layout.CanvasWidth != layout.WindowWidth || layout.CanvasHeight != layout.WindowHeight)
+                        DrawStream.ClearBackground(Raylib_cs.Color.Black);
                     // A copy, not a textured square: the colours as they are (the canvas's alpha holds what
                     // see-through draws left there), and no fragment shaded for it.
                     DrawStream.BlitToWindow(canvas, layout.OffsetX, layout.WindowHeight - layout.OffsetY - layout.CanvasHeight);

@@ -88,8 +88,11 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         }
 
         if (canvas.Id != 0) DrawStream.BeginTextureMode(canvas);
-        DrawStream.ClearBackground(Raylib_cs.Color.Black);
         world.Rendering.GetScreenCameras(_cameras);
+        // The first screen camera's own clear covers the whole canvas (colour and depth); clearing it black
+        // first would be a second full-buffer write for nothing.
+        if (_cameras.Count == 0 || _cameras[0].ClearFlags != CameraClearFlags.SolidColor)
+            DrawStream.ClearBackground(Raylib_cs.Color.Black);
         for (var i = 0; i < _cameras.Count; i++) DrawCamera(world, _cameras[i], canvasWidth, canvasHeight);
         Frame.TargetWidth = canvasWidth;
         Frame.TargetHeight = canvasHeight;
