@@ -93,14 +93,36 @@ internal sealed class SubsystemProfiler : IFrameProfiler
     public void BeginHook(Component component)
     {
         if (CountingBytes) _hookBytesStart = GC.GetAllocatedBytesForCurrentThread();
+        _inHook = true;
+        _nestedInHook = 0;
         _hookStart = Stopwatch.GetTimestamp();
+    }
+
+    private long _nestedStart, _nestedInHook;
+    private bool _inHook;
+
+    public void BeginNested(Component component) => _nestedStart = Stopwatch.GetTimestamp();
+
+    public void EndNested(Component component)
+    {
+        var took = Stopwatch.GetTimestamp() - _nestedStart;
+        // Outside a hook (a routine), the step's own time leaves it out the same way as a hook's.
+        if (_inHook) _nestedInHook += took;
+        else _hooksInStep += took;
+        var info = Of(component.GetType());
+        _frame[(int)info.Subsystem] += took;
+        if (CountingTime) info.TicksByStep[(int)_stepName] += took;
     }
 
     public void EndHook(Component component)
     {
-        var took = Stopwatch.GetTimestamp() - _hookStart;
+        // Work done for another component inside this hook was counted as that component's.
+        var nested = _nestedInHook;
+        _nestedInHook = 0;
+        _inHook = false;
+        var took = Stopwatch.GetTimestamp() - _hookStart - nested;
         var bytes = CountingBytes ? GC.GetAllocatedBytesForCurrentThread() - _hookBytesStart : 0;
-        _hooksInStep += took;
+        _hooksInStep += took + nested;
         _hookBytesInStep += bytes;
         var type = component.GetType();
         if (!ReferenceEquals(type, _lastType))

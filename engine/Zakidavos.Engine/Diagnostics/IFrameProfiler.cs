@@ -12,4 +12,12 @@ public interface IFrameProfiler
     void BeginHook(Component component);
 
     void EndHook(Component component);
+
+    /// <summary>
+    /// A hook is about to do another component's work (a controller stepping the chasers): the time until
+    /// <see cref="EndNested"/> is that component's, not the hook's.
+    /// </summary>
+    void BeginNested(Component component) { }
+
+    void EndNested(Component component) { }
 }

@@ -270,6 +270,12 @@ public partial class GameController
         if (player.IsDead && player.DeathType == DeathTypes.Eaten) a = 0;
         if (isZeroTargetFollowDistance) a = 0;
         EnemyFollowDistance = Mathf.MoveTowards(EnemyFollowDistance, a, 100f * Frame.DeltaTime);
-        Monkey?.doUpdate();
+        var monkey = Monkey;
+        if (monkey == null) return;
+        // The chasers have no frame hook of their own; a profiler counts this call as theirs.
+        var profiler = World.Profiler;
+        profiler?.BeginNested(monkey);
+        monkey.doUpdate();
+        profiler?.EndNested(monkey);
     }
 }
