@@ -15,9 +15,8 @@ namespace Zakidavos.Engine.Raylib;
 public sealed class RaylibHost
 {
     private readonly RaylibHostOptions _options;
-    private long _drawBytes;
+    private readonly List<long> _drawBytes = new();
     private int _drawErrors;
-    private int _drawCountedFrom;
 
     public RaylibHost(RaylibHostOptions options) => _options = options;
 
@@ -158,8 +157,7 @@ public sealed class RaylibHost
                 if (stats != null)
                 {
                     stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
-                    if (FramesRun > 60) _drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocStart;
-                    else _drawCountedFrom = stats.Count;
+                    if (FramesRun > 60) _drawBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocStart);
                 }
                 if (direct)
                 {
@@ -222,9 +220,16 @@ public sealed class RaylibHost
         foreach (var d in drawMs) mean += d;
         mean /= drawMs.Count;
         var p99 = drawMs[Math.Min(drawMs.Count - 1, (int)(drawMs.Count * 0.99))];
+        // One-off work inside a draw (a font or atlas built the first time it is shown) would swamp a mean:
+        // the typical draw is the median, and the one-offs are told apart.
+        _drawBytes.Sort();
+        var bytesMedian = _drawBytes.Count == 0 ? 0 : _drawBytes[_drawBytes.Count / 2];
+        var bytesMax = _drawBytes.Count == 0 ? 0 : _drawBytes[^1];
+        var drawsAllocating = _drawBytes.Count(b => b > 0);
         Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"stats: {FramesRun} frames, {drawMs.Count} draws, draw mean {mean:0.00} ms, p99 {p99:0.00} ms, " +
-            $"{drawCalls} draw calls in the last frame, {_drawBytes / (double)Math.Max(1, drawMs.Count - _drawCountedFrom):0} bytes allocated per draw after the first second"));
+            $"{drawCalls} draw calls in the last frame; after the first second, bytes allocated per draw: median {bytesMedian}, " +
+            $"{drawsAllocating} of {_drawBytes.Count} draws allocated, the largest {bytesMax}"));
     }
 
     private bool LimitReached => _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
