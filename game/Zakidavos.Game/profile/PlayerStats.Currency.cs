@@ -21,7 +21,7 @@ public sealed partial class PlayerStats
                 ReportUnannouncedFlow(1, value - _coinCount, value);
             }
             Quilix.hasOnPexoMoneyFlow_Coin = false;
-            _coinCount = value;
+            _coinCount = Settle(_coinCount, value, "coin");
         }
     }
 
@@ -37,10 +37,26 @@ public sealed partial class PlayerStats
                 ReportUnannouncedFlow(2, value - _specialCurrencyCount, value);
             }
             Quilix.hasOnPexoMoneyFlow_Gem = false;
+            value = Settle(_specialCurrencyCount, value, "gem");
             if (value > _specialCurrencyCount)
                 AchieveManager.instance.gainStatValue(AchieveBean.Type.HaveXGem, value - _specialCurrencyCount, true, true);
             _specialCurrencyCount = value;
         }
+    }
+
+    /// <summary>
+    /// The balance a change from <paramref name="old"/> to <paramref name="value"/> leaves, held between 0 and
+    /// <see cref="int.MaxValue"/>. Callers add and take amounts with plain int arithmetic, which wraps; a
+    /// non-negative balance changed by one int can only land below zero by going under 0 (old − value fits
+    /// 2^31) or by wrapping past the top (it does not), so the two are told apart exactly.
+    /// </summary>
+    internal static int Settle(int old, int value, string currency)
+    {
+        if (value >= 0) return value;
+        var wrapped = old >= 0 && (long)old - value > 1L << 31;
+        Log.Warning((wrapped ? "A " + currency + " gain past the top was held at the top: " : "A " + currency + " balance below zero was held at 0: ")
+            + old.ToString(System.Globalization.CultureInfo.InvariantCulture) + " → " + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return wrapped ? int.MaxValue : 0;
     }
 
     private static bool ProfileHasLoaded() => GameProfile.SharedInstance is { LoadedProfileData: true };

@@ -77,7 +77,7 @@ public class MatchScreenPartsTests : IDisposable
 
     [Theory]
     [InlineData(5, 5, 0, 1)]
-    [InlineData(3, 5, 0, 2)]
+    [InlineData(3, 5, 0, 1)]
     [InlineData(9, 5, 4, 1)]
     public void The_ticket_is_taken_when_the_join_is_accepted_and_never_below_zero(int gems, int ticket, int left, int flows)
     {

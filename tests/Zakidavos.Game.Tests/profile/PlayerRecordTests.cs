@@ -54,10 +54,10 @@ public class PlayerRecordTests
     }
 
     [Fact]
-    public void Negative_gems_read_as_zero_and_negative_coins_stay()
+    public void Negative_balances_read_as_zero()
     {
         var record = new PlayerStats(new OrderedDict { ["v"] = 2L, ["coinCount"] = -5L, ["specialCurrencyCount"] = -5L });
-        Assert.Equal(-5, record.coinCount);
+        Assert.Equal(0, record.coinCount);
         Assert.Equal(0, record.specialCurrencyCount);
     }
 
@@ -79,5 +79,26 @@ public class PlayerRecordTests
         p.coinCount = 60;
         Assert.True(1 == f.Logs.Count("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Coin."), string.Join("\n", f.Logs.Lines));
         Assert.Equal(1, f.Logs.Count("Are You Forget To Call The Quilix.OnPexoMoneyFlow() Before Change Coin."));
+    }
+}
+
+public class BalanceArithmeticTests
+{
+    [Theory]
+    [InlineData(100, -500, 0)]
+    [InlineData(100, 500, 600)]
+    [InlineData(10, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(0, int.MinValue, 0)]
+    [InlineData(2_000_000_000, -2_000_000_001, 0)]
+    public void A_balance_neither_wraps_nor_goes_below_zero(int start, int change, int expected)
+    {
+        using var f = new ProfileFixture();
+        var player = f.Start().Player;
+        player.coinCount = start;
+        player.specialCurrencyCount = start;
+        player.coinCount += change;
+        player.specialCurrencyCount += change;
+        Assert.Equal((expected, expected), (player.coinCount, player.specialCurrencyCount));
     }
 }
