@@ -123,7 +123,7 @@ public sealed class PhoneCardManager
 
     private static string Day(string stamp)
     {
-        var d = Timetools.GetInstance().GetNoralTime(stamp);
+        if (!Timetools.GetInstance().TryGetNoralTime(stamp, out var d)) return "";
         return d.ToString("MM", CultureInfo.InvariantCulture) + "月" + d.ToString("dd", CultureInfo.InvariantCulture) + "日";
     }
 

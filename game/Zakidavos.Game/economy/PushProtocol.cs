@@ -38,9 +38,13 @@ public sealed class PushProtocol
                 foreach (var item in pushes)
                 {
                     if (item is not IDictionary<string, object?> push) continue;
+                    if (!Timetools.GetInstance().TryGetNoralTime(JsonValue.Text(push["pushtime"]), out var at))
+                    {
+                        Log.Warning("getexternalpush: a reminder without a readable time is skipped");
+                        continue;
+                    }
                     manager.addServerPushData(new PushNoticeManager.ServerPushData(
-                        JsonValue.Text(push["title"]), JsonValue.Text(push["content"]),
-                        Timetools.GetInstance().GetNoralTime(JsonValue.Text(push["pushtime"]))));
+                        JsonValue.Text(push["title"]), JsonValue.Text(push["content"]), at));
                 }
             }
             manager.localPushEnable = Int(data["switch"]) == 1;

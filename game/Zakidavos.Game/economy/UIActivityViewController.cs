@@ -237,7 +237,12 @@ public partial class UIActivityViewController : UIViewController
     public void SetDataLabel(Label? label, string time)
     {
         if (label == null || string.IsNullOrEmpty(time)) return;
-        var stamp = Timetools.GetInstance().GetNoralTime(time).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        if (!Timetools.GetInstance().TryGetNoralTime(time, out var date))
+        {
+            label.Text = "";
+            return;
+        }
+        var stamp = date.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var month = int.Parse(stamp.Substring(4, 2), CultureInfo.InvariantCulture);
         var day = int.Parse(stamp.Substring(6, 2), CultureInfo.InvariantCulture);
         label.Text = StringZh.Txt("UIActivityVC_01").Replace("{0}", month.ToString(CultureInfo.InvariantCulture)).Replace("{1}", day.ToString(CultureInfo.InvariantCulture));

@@ -86,8 +86,7 @@ public partial class UINotice : Component
     // "MM月dd日" of a Unix time in seconds; an unreadable time leaves its date empty.
     private static string Day(string? stamp)
     {
-        if (!long.TryParse(stamp, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)) return "";
-        var d = Timetools.GetInstance().GetNoralTime(stamp!);
+        if (!Timetools.GetInstance().TryGetNoralTime(stamp, out var d)) return "";
         return d.ToString("MM", CultureInfo.InvariantCulture) + "月" + d.ToString("dd", CultureInfo.InvariantCulture) + "日";
     }
 

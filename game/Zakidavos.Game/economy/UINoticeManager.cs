@@ -69,6 +69,7 @@ public sealed class UINoticeManager : Component
             if (JsonCodec.Parse(request.Text) is not IDictionary<string, object?> reply || !reply.TryGetValue("data", out var data)) yield break;
             var firstOfDay = DayPassed();
             var list = new List<Dictionary<string, string>>();
+            var allow = (string?)null;
             foreach (var item in (IList<object?>)data!)
             {
                 var node = (IDictionary<string, object?>)item!;
@@ -76,11 +77,13 @@ public sealed class UINoticeManager : Component
                 foreach (var key in new[] { "title", "starttime", "endtime", "content" })
                     if (node.TryGetValue(key, out var value)) notice[key] = JsonValue.Text(value);
                 if (firstOfDay && node.TryGetValue("num", out var num)) notice["num"] = JsonValue.Text(num);
-                list.Add(notice);
+                if (allow == null) allow = notice.GetValueOrDefault("num", "");
+                // an announcement that has not started or has ended is not shown
+                if (Timetools.GetInstance().IsCurrent(notice.GetValueOrDefault("starttime"), notice.GetValueOrDefault("endtime"))) list.Add(notice);
             }
             NoticeMessage = list;
-            if (list.Count > 0 && list[0].TryGetValue("num", out var allow) && allow.Length > 0)
-                Preferences.SetInt(AllowNoticeNumKey, int.Parse(allow, NumberStyles.Integer, CultureInfo.InvariantCulture));
+            if (allow is { Length: > 0 })
+                Preferences.SetInt(AllowNoticeNumKey, ServerAmount.Read(allow, 0, ServerAmount.MaxCount, "num"));
             var allowed = Preferences.GetInt(AllowNoticeNumKey);
             if (Preferences.GetInt(NoticeNumKey) < allowed || allowed == 0)
             {

@@ -87,11 +87,18 @@ public sealed partial class Championship
         if (node == null) return "";
         var start = LocalStamp(node.m_startTime);
         var end = LocalStamp(node.m_endTime - 86400);
+        if (start == null || end == null) return "";
         return Format("UIChampionship_reward_time", start.Substring(4, 2), start.Substring(6, 2), end.Substring(4, 2), end.Substring(6, 2));
     }
 
-    private static string LocalStamp(double unixSeconds) =>
-        Timetools.GetInstance().GetNoralTime(JsonValue.Text(unixSeconds)).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+    // A time that no date-time holds gives null, and the label stays empty.
+    private static string? LocalStamp(double unixSeconds)
+    {
+        if (double.IsNaN(unixSeconds) || unixSeconds < Timetools.MinUnixSeconds || unixSeconds > Timetools.MaxUnixSeconds) return null;
+        return Timetools.GetInstance().TryGetNoralTime(((long)unixSeconds).ToString(CultureInfo.InvariantCulture), out var time)
+            ? time.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)
+            : null;
+    }
 
     private static string Format(string key, params object[] args) =>
         string.Format(CultureInfo.InvariantCulture, StringZh.Txt(key), args);

@@ -32,9 +32,7 @@ public sealed class UIPVPNoticeCell : Component
     /// <summary>Day, hour and minute of a Unix time in local time; empty for a time that does not read.</summary>
     internal static string Date(string unixSeconds)
     {
-        if (!long.TryParse(unixSeconds, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seconds)
-            || seconds is < 0 or > 253402300799L) return "";
-        var local = Timetools.GetInstance().GetNoralTime(unixSeconds);
+        if (!Timetools.GetInstance().TryGetNoralTime(unixSeconds, out var local)) return "";
         var stamp = local.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         return Format("UIPVPRecordTime", stamp.Substring(6, 2), stamp.Substring(8, 2), stamp.Substring(10, 2));
     }

@@ -76,12 +76,23 @@ public sealed partial class PopupManager : Component
         var ui = UIManager.SharedInstance;
         if (ui?.idolMenuVC == null || !ui.idolMenuVC.Object.ActiveInHierarchy) return;
         if (GameProfile.SharedInstance?.ProfileData.ShowTutorial ?? false) return;
-        switch (SelectMaxWeightPopup()?.Type)
+        var popup = SelectMaxWeightPopup();
+        try
         {
-            case PopupTypeEnum.LoginNox: ui.LoginNoxVC?.Appear(); break;
-            case PopupTypeEnum.FreshManGift: ui.newUserGift?.appear(); break;
-            case PopupTypeEnum.EveryDayGift: ui.freeSevenDayDialog?.ShowEveryDayAwardDialog(); break;
-            case PopupTypeEnum.Notice: ui.noticeUI?.ShowNotice(true); break;
+            switch (popup?.Type)
+            {
+                case PopupTypeEnum.LoginNox: ui.LoginNoxVC?.Appear(); break;
+                case PopupTypeEnum.FreshManGift: ui.newUserGift?.appear(); break;
+                case PopupTypeEnum.EveryDayGift: ui.freeSevenDayDialog?.ShowEveryDayAwardDialog(); break;
+                case PopupTypeEnum.Notice: ui.noticeUI?.ShowNotice(true); break;
+            }
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException or InvalidCastException or NullReferenceException
+                                      or KeyNotFoundException or OverflowException or IndexOutOfRangeException)
+        {
+            // A popup filled from a faulty reply must not take the title menu's set-up, or the popups after it, down with it.
+            Log.Exception(e, "Popup " + popup!.Type + " could not be shown and is dropped");
+            _popupList?.Remove(popup);
         }
     }
 

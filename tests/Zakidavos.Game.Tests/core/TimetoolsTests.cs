@@ -26,6 +26,33 @@ public class TimetoolsTests : IDisposable
         Assert.Throws<FormatException>(() => t.GetNoralTime("12a"));
     }
 
+    [Theory]
+    [InlineData("-99999999999")]
+    [InlineData("99999999999999")]
+    [InlineData("99999999999999999999")]
+    [InlineData("253402300799")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_time_no_date_can_hold_reads_as_no_time(string? stamp)
+    {
+        var t = At(new DateTime(2024, 3, 2, 1, 5, 3, DateTimeKind.Utc));
+        Assert.False(t.TryGetNoralTime(stamp, out _));
+        Assert.Throws<FormatException>(() => t.GetNoralTime(stamp!));
+        Assert.True(t.IsCurrent(stamp, stamp));
+    }
+
+    [Theory]
+    [InlineData("0", "86400", false)]
+    [InlineData("4102444800", "4102531200", false)]
+    [InlineData("1709000000", "1710000000", true)]
+    [InlineData("1709000000", "", true)]
+    [InlineData("", "1709000000", false)]
+    public void Current_means_started_and_not_ended(string start, string end, bool current)
+    {
+        var t = At(new DateTime(2024, 3, 2, 1, 5, 3, DateTimeKind.Utc));
+        Assert.Equal(current, t.IsCurrent(start, end));
+    }
+
     [Fact]
     public void Now_as_fourteen_digits_in_local_time()
     {

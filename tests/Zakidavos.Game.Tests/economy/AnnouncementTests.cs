@@ -50,7 +50,25 @@ public class AnnouncementTests : IClassFixture<StandInServersFixture>, IDisposab
     private static bool Queued => PopupManager.HasPopup(PopupManager.PopupTypeEnum.Notice);
 
     private static string Reply(string num) =>
-        "{\"code\":0,\"data\":[{\"title\":\"News\",\"starttime\":\"1714521600\",\"endtime\":\"1717113600\",\"content\":\"Hello\",\"num\":\"" + num + "\"}]}";
+        "{\"code\":0,\"data\":[{\"title\":\"News\",\"starttime\":\"1796083200\",\"endtime\":\"1801353600\",\"content\":\"Hello\",\"num\":\"" + num + "\"}]}";
+
+    private static string Notice(string title, string start, string end) =>
+        "{\"title\":\"" + title + "\",\"starttime\":\"" + start + "\",\"endtime\":\"" + end + "\",\"content\":\"c\"}";
+
+    [Fact]
+    public void Only_announcements_running_now_are_listed_and_hostile_dates_show_without_a_throw()
+    {
+        Login("{\"code\":0,\"data\":[" + string.Join(",",
+            Notice("1970", "0", "86400"), Notice("2100", "4102444800", "4102531200"), Notice("Now", "1796083200", "1801353600"),
+            Notice("Wild", "-99999999999", "99999999999999"), Notice("Huge", "1796083200", "99999999999999999999999")) + "]}");
+        Assert.Equal(new[] { "Now", "Wild", "Huge" }, _manager.NoticeMessage.Select(n => n["title"]));
+        Assert.True(Queued);
+
+        var popup = Popup();
+        popup.ShowNotice(true);
+        var items = popup.myTable!.GetComponentsInChildren<NoticeItem>();
+        Assert.Equal(new[] { "12月01日-01月31日", "-", "12月01日-" }, items.Select(i => i.TimeLabel!.Text));
+    }
 
     private static void Shown() => Preferences.SetInt(UINoticeManager.NoticeNumKey, Preferences.GetInt(UINoticeManager.NoticeNumKey) + 1);
 
