@@ -125,12 +125,15 @@ public sealed partial class ActivityController : Component
         {
             ReadFamilyGift(request.Text);
         }
-        catch (Exception e) when (e is JsonParseException or KeyNotFoundException or InvalidCastException or FormatException or OverflowException)
+        catch (Exception e) when (e is JsonParseException or KeyNotFoundException or InvalidCastException or FormatException
+                                      or OverflowException or NullReferenceException or ArgumentException)
         {
             Log.Warning("DownLoadFamilyGiftInfo() error : " + e.Message);
         }
     }
 
+    // A reply whose list does not read whole (a prize that is not an object, a missing key, an amount out of its
+    // range) is refused: the gift the player had stays as it was.
     private static void ReadFamilyGift(string text)
     {
         if (JsonCodec.Parse(text) is not IDictionary<string, object?> reply) return;
@@ -143,29 +146,58 @@ public sealed partial class ActivityController : Component
         if (!reply.TryGetValue("data", out var dataValue) || dataValue is not IDictionary<string, object?> data) return;
         if (data.TryGetValue("list", out var listValue))
         {
+            if (listValue is not IList<object?> elements) throw new BadReplyException("list", listValue);
+            var read = new List<GiftInfo>(elements.Count);
+            foreach (var element in elements)
+                read.Add(ReadFamilyPrize(element as IDictionary<string, object?> ?? throw new BadReplyException("list[]", element)));
             var gifts = screen == null ? new List<GiftInfo>() : screen.m_familyGifts ??= new List<GiftInfo>();
             gifts.Clear();
-            if (screen != null) screen.FamilyGiftGranted = false;
-            foreach (var element in (IList<object?>)listValue!)
-            {
-                var prize = (IDictionary<string, object?>)element!;
-                var word = JsonValue.Text(prize["PrizeType"]);
-                gifts.Add(new GiftInfo
-                {
-                    id = Int(prize["id"]),
-                    Type = MapGiftType(word),
-                    StrType = word,
-                    SpriteName = JsonValue.Text(prize["Ico_Nmae"]),
-                    Caption = JsonValue.Text(prize["Caption"]),
-                    Parameter1 = Int(prize["Parametr1"]),
-                    Parameter2 = Int(prize["Parametr2"]),
-                });
-            }
+            gifts.AddRange(read);
+            if (screen != null) screen.m_familyGiftId = FamilyGiftId(data, read);
         }
         if (screen == null) return;
         if (screen.giftTitleLabel != null) screen.giftTitleLabel.Text = JsonValue.Text(data["title"]);
         screen.SetDataLabel(screen.giftStartLabel, JsonValue.Text(data["starttime"]));
         screen.SetDataLabel(screen.giftEndlabel, JsonValue.Text(data["endtime"]));
+    }
+
+    private static GiftInfo ReadFamilyPrize(IDictionary<string, object?> prize)
+    {
+        var word = JsonValue.Text(prize["PrizeType"]);
+        var type = MapGiftType(word);
+        var (min1, max1) = type switch
+        {
+            0 => (1, ServerAmount.MaxCoins),
+            1 => (1, ServerAmount.MaxGems),
+            _ => (0, int.MaxValue),
+        };
+        return new GiftInfo
+        {
+            id = Int(prize["id"]),
+            Type = type,
+            StrType = word,
+            SpriteName = JsonValue.Text(prize["Ico_Nmae"]),
+            Caption = JsonValue.Text(prize["Caption"]),
+            Parameter1 = ServerAmount.Read(prize["Parametr1"], min1, max1, "Parametr1"),
+            Parameter2 = ServerAmount.Read(prize["Parametr2"], type == 6 ? 1 : 0, type == 6 ? ServerAmount.MaxCount : int.MaxValue, "Parametr2"),
+        };
+    }
+
+    /// <summary>
+    /// What tells one family gift from the next: its dates and its prizes. A claim is recorded under it, so the
+    /// same gift sent again at the next login is not granted again.
+    /// </summary>
+    internal static string FamilyGiftId(IDictionary<string, object?> data, List<GiftInfo> gifts)
+    {
+        var id = new System.Text.StringBuilder();
+        id.Append(data.TryGetValue("starttime", out var start) ? JsonValue.Text(start) : "").Append('-');
+        id.Append(data.TryGetValue("endtime", out var end) ? JsonValue.Text(end) : "");
+        foreach (var g in gifts)
+            id.Append(':').Append(g.id.ToString(CultureInfo.InvariantCulture)).Append('/').Append(g.Type.ToString(CultureInfo.InvariantCulture))
+                .Append('/').Append(g.Parameter1.ToString(CultureInfo.InvariantCulture)).Append('/').Append(g.Parameter2.ToString(CultureInfo.InvariantCulture));
+        var text = id.ToString();
+        // the record is saved with the profile; a long reply is kept to a digest of itself
+        return text.Length <= 200 ? text : GameProfile.GetMD5Hash(text);
     }
 
     private static int Int(object? value) =>

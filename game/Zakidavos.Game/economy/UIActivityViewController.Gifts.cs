@@ -26,11 +26,21 @@ public partial class UIActivityViewController
     /// <summary>Icon atlases of the family prizes: 0 skins and pets, 1 characters and mounts, 3 props, 4 coins and gems.</summary>
     public Atlas?[] Atlases = new Atlas?[5];
 
+    /// <summary>Amount labels under the prize sprites of the two- and three-prize layouts ("x500" for coins, gems and props).</summary>
+    public Label?[] m_TwoGiftAmounts = new Label?[2], m_ThreeGiftAmounts = new Label?[3];
+
+    /// <summary>What tells the family gift now offered from earlier ones (its dates and prizes); set by the family-gift reply.</summary>
+    public string m_familyGiftId = "";
+
+    /// <summary>Key of the claimed family gift among the activity ids saved with the profile.</summary>
+    public const string FamilyGiftClaimKey = "family_gift_claimed";
+
     /// <summary>
-    /// Set once the family gift has been granted; cleared by the next family-gift reply, so coins, gems and props
-    /// come once per gift instead of on every press.
+    /// True once the family gift now offered has been claimed. The claim is saved with the profile before its
+    /// prizes are granted, so neither a second press nor the same gift sent again after a restart grants twice.
     /// </summary>
-    public bool FamilyGiftGranted;
+    public bool FamilyGiftGranted =>
+        ActivityController.ActivityIdDic.TryGetValue(FamilyGiftClaimKey, out var claimed) && claimed == m_familyGiftId;
 
     public bool IsClothesGiftShown => GiftPanle != null && GiftPanle.ActiveSelf;
 
@@ -78,6 +88,9 @@ public partial class UIActivityViewController
         m_ThreeGiftRoot?.SetActive(three);
         var sprites = three ? m_ThreeGiftSprites : m_TwoGiftSprites;
         var tips = three ? m_ThreeGiftTips : m_TwoGiftTips;
+        var amounts = three ? m_ThreeGiftAmounts : m_TwoGiftAmounts;
+        foreach (var label in amounts)
+            if (label != null) label.Text = "";
         var leftToGrant = false;
         var slot = 0;
         foreach (var gift in gifts)
@@ -94,6 +107,7 @@ public partial class UIActivityViewController
                 if (atlas < Atlases.Length && Atlases[atlas] is { } a) sprite.Atlas = a;
                 sprite.SpriteName = name;
             }
+            if (slot < amounts.Length && amounts[slot] is { } amount) amount.Text = AmountText(gift);
             slot++;
         }
         Style(m_BuyFamilyGiftButton, leftToGrant && !FamilyGiftGranted);
@@ -108,6 +122,14 @@ public partial class UIActivityViewController
         4 => (150, 0, gift.SpriteName),
         5 => (130, 1, gift.SpriteName),
         _ => (120, 3, gift.SpriteName),
+    };
+
+    // The count a prize grants, where it has one: coins and gems their amount, a prop its quantity.
+    private static string AmountText(GiftInfo gift) => gift.Type switch
+    {
+        0 or 1 => "x" + gift.Parameter1.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        6 => "x" + gift.Parameter2.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => "",
     };
 
     /// <summary>True when the player already owns the prize; coins, gems, props and outside prizes never are.</summary>
@@ -172,8 +194,9 @@ public partial class UIActivityViewController
     public void BuyFamilyGiftSuccess()
     {
         if (m_familyGifts == null || FamilyGiftGranted) return;
+        ActivityController.ActivityIdDic[FamilyGiftClaimKey] = m_familyGiftId;
+        GameProfile.SharedInstance?.Serialize();
         foreach (var gift in m_familyGifts) GotGift(gift);
-        FamilyGiftGranted = true;
         ShowFamilyGift();
         UIManager.SharedInstance?.confirmDialog?.ShowPurchaseDialog(UIConfirmDialog.DialogTitle.SuccessTitle);
     }

@@ -100,17 +100,18 @@ public static partial class InterfaceScene
             InterfaceAtlases.Get("SlotAtlas"), InterfaceAtlases.Get("CharactersIconAtlas"), InterfaceAtlases.Get("ActivityAtlas"),
             InterfaceAtlases.Get("PropAtlas"), InterfaceAtlases.Get("InterfaceSecondHalf"),
         };
-        (screen.m_TwoGiftRoot, screen.m_TwoGiftSprites, screen.m_TwoGiftTips) = FamilyPrizes(kit, panel.Transform, "Two", new[] { -90f, 90f });
-        (screen.m_ThreeGiftRoot, screen.m_ThreeGiftSprites, screen.m_ThreeGiftTips) = FamilyPrizes(kit, panel.Transform, "Three", new[] { -150f, 0f, 150f });
+        (screen.m_TwoGiftRoot, screen.m_TwoGiftSprites, screen.m_TwoGiftTips, screen.m_TwoGiftAmounts) = FamilyPrizes(kit, panel.Transform, "Two", new[] { -90f, 90f });
+        (screen.m_ThreeGiftRoot, screen.m_ThreeGiftSprites, screen.m_ThreeGiftTips, screen.m_ThreeGiftAmounts) = FamilyPrizes(kit, panel.Transform, "Three", new[] { -150f, 0f, 150f });
         screen.m_ThreeGiftRoot.SetActive(false);
         screen.m_BuyFamilyGiftButton = GrantButton(kit, panel.Transform, new Vector3(0, -190, 0), "UIActivityVC_FamilyClaim", o, nameof(UIActivityViewController.BuyFamilyGiftSuccess));
     }
 
-    private static (SceneObject Root, Sprite?[] Sprites, SceneObject?[] Tips) FamilyPrizes(InterfaceKit kit, Transform parent, string name, float[] xs)
+    private static (SceneObject Root, Sprite?[] Sprites, SceneObject?[] Tips, Label?[] Amounts) FamilyPrizes(InterfaceKit kit, Transform parent, string name, float[] xs)
     {
         var root = InterfaceKit.Node(parent, name, new Vector3(0, 0, 0));
         var sprites = new Sprite?[xs.Length];
         var tips = new SceneObject?[xs.Length];
+        var amounts = new Label?[xs.Length];
         for (var i = 0; i < xs.Length; i++)
         {
             kit.Panel(root.Transform, "Slot" + i, new Vector3(xs[i], 0, 0), new Vector2(140, 170), "row");
@@ -122,7 +123,10 @@ public static partial class InterfaceScene
             kit.Label(tip.Transform, "Text", Vector3.Zero, 22, InterfaceKit.Key("UIActivityVC_FamilyOwned"), InterfaceKit.Cream, kit.SmallFont).Depth = 15;
             tip.SetActive(false);
             tips[i] = tip;
+            var amount = kit.Label(root.Transform, "Amount" + i, new Vector3(xs[i], -62, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
+            amount.Depth = 13;
+            amounts[i] = amount;
         }
-        return (root, sprites, tips);
+        return (root, sprites, tips, amounts);
     }
 }

@@ -14,14 +14,20 @@ public class ActivityControllerTests : IClassFixture<StandInServersFixture>, IDi
     private const string Gift = "game/giftbox", Order = "game/readactivitydisplay";
     private readonly StandIns _servers;
     private readonly ProfileFixture _f = new();
-    private readonly GameProfile _profile;
-    private readonly ActivityController _controller;
-    private readonly UIActivityViewController _screen;
+    private GameProfile _profile = null!;
+    private ActivityController _controller = null!;
+    private UIActivityViewController _screen = null!;
 
     public ActivityControllerTests(StandInServersFixture fixture)
     {
         _servers = fixture.Use();
-        _profile = _f.Start();
+        Launch(restart: false);
+    }
+
+    // The profile and the screen as a start of the game builds them; a restart starts a new world on the same data folder.
+    private void Launch(bool restart)
+    {
+        _profile = _f.Start(newWorld: restart);
         _profile.sdkUserId = "1001";
         using (_f.World.BeginBuild())
             new SceneObject("Strings").AddComponent<StringZh>().StringsFile = Resources.Load<TextAsset>(StringZh.StringsResource);
@@ -94,13 +100,81 @@ public class ActivityControllerTests : IClassFixture<StandInServersFixture>, IDi
     }
 
     [Fact]
-    public void A_broken_prize_keeps_those_read_before_it_and_skips_title_and_dates()
+    public void A_broken_prize_refuses_the_whole_list_and_skips_title_and_dates()
     {
+        Fetch();
         _screen.giftTitleLabel!.Text = "old";
         Fetch("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Gem","Ico_Nmae":"g","Caption":"c","Parametr1":3,"Parametr2":0},{"id":2,"PrizeType":"Coin"}],"title":"new","starttime":"","endtime":""}}""");
-        Assert.Equal(1, Assert.Single(_screen.m_familyGifts!).Type);
+        Assert.Equal(500, Assert.Single(_screen.m_familyGifts!).Parameter1);
         Assert.Equal("old", _screen.giftTitleLabel.Text);
         Assert.Contains(_f.Logs.Lines, l => l.Text.StartsWith("DownLoadFamilyGiftInfo() error : ", StringComparison.Ordinal));
+    }
+
+    private const string Prize = """{"id":1,"PrizeType":"Coin","Ico_Nmae":"coin","Caption":"Coins","Parametr1":500,"Parametr2":0}""";
+
+    [Theory]
+    [InlineData("""{"code":0,"data":{"list":null,"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":"gifts","title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[null],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Coin","Ico_Nmae":"c","Caption":"c","Parametr1":-200,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Gem","Ico_Nmae":"g","Caption":"g","Parametr1":2147483647,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Gem","Ico_Nmae":"g","Caption":"g","Parametr1":99999999999,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Coin","Ico_Nmae":"c","Caption":"c","Parametr1":0,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Coin","Ico_Nmae":"c","Caption":"c","Parametr1":2.5,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Coin","Ico_Nmae":"c","Caption":"c","Parametr1":true,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Prop","Ico_Nmae":"radar","Caption":"c","Parametr1":3,"Parametr2":-5}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Coin","Ico_Nmae":"c","Caption":"c","Parametr1":[500],"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    public void A_hostile_family_gift_is_refused_and_grants_nothing(string reply)
+    {
+        Fetch();
+        var kept = _screen.m_familyGifts!.ToList();
+        var (coins, gems) = (_profile.Player.coinCount, _profile.Player.specialCurrencyCount);
+        Fetch(reply);
+        Assert.Equal(kept, _screen.m_familyGifts);
+        Assert.Contains(_f.Logs.Lines, l => l.Text.StartsWith("DownLoadFamilyGiftInfo() error : ", StringComparison.Ordinal));
+
+        // the gift kept is the one the good reply sent, once
+        _screen.BuyFamilyGiftSuccess();
+        _screen.BuyFamilyGiftSuccess();
+        Assert.Equal((coins + 500, gems), (_profile.Player.coinCount, _profile.Player.specialCurrencyCount));
+    }
+
+    [Fact]
+    public void Hostile_texts_and_times_fill_the_gift_without_throwing()
+    {
+        var caption = new string('W', 10_000);
+        Fetch("{\"code\":0,\"data\":{\"list\":[" + Prize.Replace("\"Coins\"", "\"" + caption + "\"") + "],\"title\":[1,2],"
+            + "\"starttime\":\"-99999999999\",\"endtime\":\"99999999999999\"}}");
+        Assert.Equal(caption, Assert.Single(_screen.m_familyGifts!).Caption);
+        Assert.Equal("[1,2]", _screen.giftTitleLabel!.Text);
+        Assert.Equal("", _screen.giftStartLabel!.Text);
+        Assert.Equal("", _screen.giftEndlabel!.Text);
+    }
+
+    [Fact]
+    public void A_claimed_family_gift_is_not_granted_again_after_a_restart()
+    {
+        Fetch();
+        var coins = _profile.Player.coinCount;
+        _screen.BuyFamilyGiftSuccess();
+        Assert.Equal(coins + 500, _profile.Player.coinCount);
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            Launch(restart: true);
+            Assert.Equal(coins + 500, _profile.Player.coinCount);
+            Fetch();
+            Assert.True(_screen.FamilyGiftGranted);
+            _screen.BuyFamilyGiftSuccess();
+            Assert.Equal(coins + 500, _profile.Player.coinCount);
+        }
+
+        // the next gift the service offers is a new one
+        _servers.GameWeb.Edit(Gift, doc => doc["data"]!["starttime"] = "1717200000");
+        Fetch();
+        Assert.False(_screen.FamilyGiftGranted);
+        _screen.BuyFamilyGiftSuccess();
+        Assert.Equal(coins + 1000, _profile.Player.coinCount);
     }
 
     [Fact]

@@ -31,7 +31,9 @@ public class GiftPanelsTests : IDisposable
             {
                 _screen.m_TwoGiftSprites[i] = new SceneObject("Sprite", _screen.m_TwoGiftRoot.Transform).AddComponent<Sprite>();
                 _screen.m_TwoGiftTips[i] = new SceneObject("Tip", _screen.m_TwoGiftRoot.Transform);
+                _screen.m_TwoGiftAmounts[i] = new SceneObject("Amount", _screen.m_TwoGiftRoot.Transform).AddComponent<Label>();
             }
+            _screen.m_ThreeGiftAmounts[i] = new SceneObject("Amount", _screen.m_ThreeGiftRoot.Transform).AddComponent<Label>();
             _screen.m_ThreeGiftSprites[i] = new SceneObject("Sprite", _screen.m_ThreeGiftRoot.Transform).AddComponent<Sprite>();
             _screen.m_ThreeGiftSprites[i]!.SpriteName = "scene";
             _screen.m_ThreeGiftTips[i] = new SceneObject("Tip", _screen.m_ThreeGiftRoot.Transform);
@@ -93,6 +95,7 @@ public class GiftPanelsTests : IDisposable
         Assert.True(_screen.m_TwoGiftTips[1]!.ActiveSelf);
         Assert.Equal(("store_coins_medium", 120f), (_screen.m_TwoGiftSprites[0]!.SpriteName, _screen.m_TwoGiftSprites[0]!.Transform.LocalScale.X));
         Assert.Equal(("oressa_cloth_icon", 150f), (_screen.m_TwoGiftSprites[1]!.SpriteName, _screen.m_TwoGiftSprites[1]!.Transform.LocalScale.X));
+        Assert.Equal(new[] { "x5000", "" }, _screen.m_TwoGiftAmounts.Select(l => l!.Text));
         AssertLook(_screen.m_BuyFamilyGiftButton!, true);
 
         var coins = _profile.Player.coinCount;
@@ -110,6 +113,7 @@ public class GiftPanelsTests : IDisposable
         _screen.ShowFamilyGift();
         Assert.True(_screen.m_ThreeGiftRoot!.ActiveSelf);
         Assert.Equal(new[] { "store_gems_huge", "radar", "scene" }, _screen.m_ThreeGiftSprites.Select(s => s!.SpriteName));
+        Assert.Equal(new[] { "x10", "x2", "" }, _screen.m_ThreeGiftAmounts.Select(l => l!.Text));
     }
 
     [Fact]
