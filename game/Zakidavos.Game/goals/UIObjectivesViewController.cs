@@ -312,6 +312,13 @@ public partial class UIObjectivesViewController : UIViewController
         Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickMission", "CollectMission");
         var ui = UIManager.SharedInstance;
         if (showCurrent == 3 || ui?.collectVC == null) return;
+        ShowCollectTab();
+        ui.collectVC.Object.SetActive(true);
+    }
+
+    /// <summary>The collection tab's look: the other tabs' contents hidden.</summary>
+    public void ShowCollectTab()
+    {
         showCurrent = 3;
         rankLabel?.Object.SetActive(false);
         rankSlider?.Object.SetActive(false);
@@ -319,7 +326,6 @@ public partial class UIObjectivesViewController : UIViewController
         completedGrid?.Object.SetActive(false);
         todayPanel?.Object.SetActive(false);
         noNetworkLabel?.Object.SetActive(false);
-        ui.collectVC.Object.SetActive(true);
     }
 
     public void OnTodayButton()

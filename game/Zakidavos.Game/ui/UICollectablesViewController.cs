@@ -41,7 +41,19 @@ public partial class UICollectablesViewController : UIViewController
         {
             base.appear();
             var objectives = UIManager.SharedInstance?.ObjectivesVC;
-            if (objectives != null && !objectives.Object.ActiveInHierarchy) objectives.Object.SetActive(true);
+            if (objectives != null)
+            {
+                if (!objectives.Object.ActiveInHierarchy)
+                {
+                    // Opened from elsewhere: the missions layout comes up on its collection tab and goes back where
+                    // this screen came from.
+                    objectives.previousViewController = previousViewController;
+                    objectives.Object.SetActive(true);
+                    objectives.ShowCollectTab();
+                }
+                // The missions screen owns the back button while this one shows inside it, so Back leaves both.
+                paperViewController?.SetBackButtonCallback(objectives.Object, nameof(UIObjectivesViewController.OnBackButton));
+            }
         }
         finally
         {

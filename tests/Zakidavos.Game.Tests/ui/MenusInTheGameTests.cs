@@ -92,3 +92,86 @@ public class MenusInTheGameTests : RunTestBase
         Assert.Equal("DialogRoot", roots[roots.Count - 1].Object.Name);
     }
 }
+
+/// <summary>Screens opened and closed in turn leave nothing of themselves on the next one.</summary>
+public class ScreenLeakTests : RunTestBase
+{
+    private static void PressBack(World world)
+    {
+        world.Input.ReportKey(Key.Escape, true);
+        world.StepFrame();
+        world.Input.ReportKey(Key.Escape, false);
+        world.StepFrame();
+    }
+
+    private static void AssertGoalScreensOff(UIManager ui, string after)
+    {
+        Assert.False(ui.ObjectivesVC!.Object.ActiveSelf, "missions tab bar still shown after " + after);
+        Assert.False(ui.collectVC!.Object.ActiveSelf, "collection still shown after " + after);
+        Assert.False(ui.collectCatVC!.Object.ActiveSelf, "category still shown after " + after);
+    }
+
+    [Fact]
+    public void Collection_from_the_main_menu_shows_its_tab_and_takes_the_missions_screen_away_on_back()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        var menu = ui.journalVC!;
+        menu.OnCollectables();
+        world.StepFrame();
+        var objectives = ui.ObjectivesVC!;
+        Assert.True(objectives.Object.ActiveSelf);
+        Assert.Equal(3, objectives.showCurrent);
+        Assert.False(objectives.todayPanel!.Object.ActiveInHierarchy);
+        Assert.False(objectives.noNetworkLabel!.Object.ActiveInHierarchy);
+        PressBack(world);
+        Assert.True(menu.Object.ActiveSelf);
+        AssertGoalScreensOff(ui, "Collection, Back");
+
+        menu.OnGift();
+        world.StepFrame();
+        PressBack(world);
+        Assert.True(menu.Object.ActiveSelf);
+        AssertGoalScreensOff(ui, "Gifts, Back");
+        foreach (var open in new Action[] { menu.OnPetClicked, menu.OnShowStats, menu.OnSettings })
+        {
+            open();
+            world.StepFrame();
+            AssertGoalScreensOff(ui, open.Method.Name);
+            ui.PaperVC!.ViewControl!.OnBackButton();
+            world.StepFrame();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_walks_out_of_a_collection_category_to_the_main_menu(bool fromMainMenu)
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        var menu = ui.journalVC!;
+        if (fromMainMenu) menu.OnCollectables();
+        else
+        {
+            menu.OnObjectives();
+            world.StepFrame();
+            ui.ObjectivesVC!.OnCollectButton();
+        }
+        world.StepFrame();
+        var collect = ui.collectVC!;
+        Assert.True(collect.Object.ActiveSelf);
+        var first = collect.CategoryList.Concat(collect.PetCategoryList).Concat(collect.ClothesCategoryList).First();
+        collect.OnCategoryClicked(first.ButtonObject);
+        world.StepFrame();
+        Assert.True(ui.collectCatVC!.Object.ActiveSelf);
+        PressBack(world);
+        Assert.True(collect.Object.ActiveSelf);
+        Assert.False(ui.collectCatVC.Object.ActiveSelf);
+        PressBack(world);
+        Assert.True(menu.Object.ActiveSelf);
+        AssertGoalScreensOff(ui, "category, Back, Back");
+    }
+}
