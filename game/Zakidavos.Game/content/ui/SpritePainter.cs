@@ -28,6 +28,15 @@ internal sealed class SpritePainter
         Height = h;
     }
 
+    /// <summary>Runs a drawing inside a part of the cell, as if that part were the whole cell.</summary>
+    public void Within(int x, int y, int w, int h, Action<SpritePainter> draw)
+    {
+        var (ox, oy, cw, ch) = (_ox, _oy, Width, Height);
+        Begin(_image, ox + x, oy + y, w, h);
+        draw(this);
+        Begin(_image, ox, oy, cw, ch);
+    }
+
     public void Fill(Sdf shape, Color color) => Paint(shape, (_, _) => color);
 
     /// <summary>Fills with a vertical gradient from the top colour to the bottom colour.</summary>

@@ -40,7 +40,7 @@ internal static partial class SpriteRecipes
         if (n.StartsWith("gem_", StringComparison.Ordinal)) return IconOf((p, x, y, r) => D.Pile(p, x, y, r, n.Length > 6 ? 6 : 3, true));
         if (n.StartsWith("slot_", StringComparison.Ordinal)) return Draw(p => U.Badge(p, P.Purple, n == "slot_plus" ? "+" : n[5..]));
         if (n.StartsWith("death_", StringComparison.Ordinal)) return Draw(p => SpritePortraits.Death(p, n), 192, 192);
-        if (n.StartsWith("cat_", StringComparison.Ordinal)) return Draw(p => U.Tile(p, n[4..], P.Pick(P.Accents, n)));
+        if (n.StartsWith("cat_", StringComparison.Ordinal)) return Category(n);
         if (n.StartsWith("ring_", StringComparison.Ordinal))
             return IconOf((p, x, y, r) => { p.Solid(Shapes.Ring(Shapes.Circle(x, y + r * 0.2f, r * 0.6f), r * 0.2f), P.Gold); D.Gem(p, x, y - r * 0.55f, r * 0.35f, P.Pick(P.Accents, n)); });
         if (n.StartsWith("mask_", StringComparison.Ordinal))
@@ -60,6 +60,45 @@ internal static partial class SpriteRecipes
         if (n.StartsWith("act_", StringComparison.Ordinal)) return Draw(p => U.Tile(p, n[4..], P.Pick(P.Accents, n)));
         if (name.Length == 1 && StrokeFont.Has(name[0])) return Draw(p => U.Digit(p, name, P.Gold), 96, 112);
         return Draw(p => U.Tile(p, name, P.Slate));
+    }
+
+    // A collection category shows one of its own pieces; the categories still to come show a question mark.
+    private static SpriteRecipe Category(string n)
+    {
+        if (!int.TryParse(n.AsSpan(4), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id))
+            return Draw(p => U.Tile(p, n[4..], P.Pick(P.Accents, n)));
+        var piece = id switch
+        {
+            0 => "ring_3", 1 => "mask_1", 2 => "beetle_1", 3 => "flower_2", 4 => "lantern_1", 9 => "pet_c_1", 20 => "shield_1", _ => null,
+        };
+        if (piece != null) return For(piece);
+        // Each character's outfits: a shirt with that character's badge on it.
+        if (id is >= 6 and <= 8)
+            return IconOf((p, x, y, r) =>
+            {
+                D.Shirt(p, x, y, r, id == 6 ? P.Pink : id == 7 ? P.Green : P.Brown);
+                if (id == 6) D.Star(p, x, y + r * 0.15f, r * 0.35f, true);
+                else if (id == 7) D.Bolt(p, x, y + r * 0.15f, r * 0.4f);
+                else D.Shield(p, x, y + r * 0.15f, r * 0.35f, P.Silver);
+            });
+        // The second series of a kind shows a pair of its pieces.
+        var pair = id switch { 10 => "ring_2", 11 => "mask_4", 12 => "beetle_4", 13 => "flower_5", _ => null };
+        if (pair != null)
+        {
+            var draw = For(pair).Draw;
+            return Draw(p =>
+            {
+                var w = p.Width * 2 / 3;
+                p.Within(0, 0, w, w, draw);
+                p.Within(p.Width - w, p.Height - w, w, w, draw);
+            });
+        }
+        return id switch
+        {
+            5 => IconOf((p, x, y, r) => D.Snowflake(p, x, y, r, P.Sky)),
+            14 => IconOf((p, x, y, r) => { p.Solid(Shapes.RoundBox(x - r * 0.7f, y - r * 0.2f, x + r * 0.7f, y + r * 0.85f, 6), P.Bronze); D.Gem(p, x, y - r * 0.35f, r * 0.5f, P.Cyan); }),
+            _ => IconOf((p, x, y, r) => D.Question(p, x, y, r)),
+        };
     }
 
     private static int Size(string n) =>

@@ -181,6 +181,61 @@ internal static class SpriteShapes
         p.Fill(Circle(cx + r * 0.52f, cy - r * 0.4f, r * 0.07f), P.Ink);
     }
 
+    public static void Rabbit(SpritePainter p, float cx, float cy, float r, Color color)
+    {
+        p.Solid(Union(Ellipse(cx - r * 0.3f, cy - r * 0.55f, r * 0.15f, r * 0.45f), Ellipse(cx + r * 0.3f, cy - r * 0.55f, r * 0.15f, r * 0.45f)), color);
+        p.Solid(Circle(cx, cy + r * 0.2f, r * 0.6f), color);
+        p.Fill(Circle(cx - r * 0.2f, cy + r * 0.1f, r * 0.07f), P.Ink);
+        p.Fill(Circle(cx + r * 0.2f, cy + r * 0.1f, r * 0.07f), P.Ink);
+        p.Fill(Circle(cx, cy + r * 0.32f, r * 0.07f), P.Pink);
+    }
+
+    public static void Owl(SpritePainter p, float cx, float cy, float r, Color color)
+    {
+        var ears = Union(Polygon(new[] { new Vector2(cx - r * 0.65f, cy - r * 0.35f), new Vector2(cx - r * 0.55f, cy - r * 0.95f), new Vector2(cx - r * 0.2f, cy - r * 0.55f) }),
+            Polygon(new[] { new Vector2(cx + r * 0.65f, cy - r * 0.35f), new Vector2(cx + r * 0.55f, cy - r * 0.95f), new Vector2(cx + r * 0.2f, cy - r * 0.55f) }));
+        p.Solid(Union(Ellipse(cx, cy + r * 0.1f, r * 0.7f, r * 0.85f), ears), color);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            p.Fill(Circle(cx + side * r * 0.3f, cy - r * 0.2f, r * 0.24f), P.White);
+            p.Fill(Circle(cx + side * r * 0.3f, cy - r * 0.2f, r * 0.1f), P.Ink);
+        }
+        p.Fill(Polygon(new[] { new Vector2(cx - r * 0.1f, cy + r * 0.05f), new Vector2(cx + r * 0.1f, cy + r * 0.05f), new Vector2(cx, cy + r * 0.25f) }), P.Orange);
+    }
+
+    /// <summary>A long-necked standing bird; <paramref name="crest"/> colours its crown.</summary>
+    public static void Crane(SpritePainter p, float cx, float cy, float r, Color color, Color crest)
+    {
+        p.Fill(Union(Segment(cx - r * 0.15f, cy + r * 0.35f, cx - r * 0.2f, cy + r, r * 0.05f), Segment(cx + r * 0.1f, cy + r * 0.35f, cx + r * 0.1f, cy + r, r * 0.05f)), P.Ink);
+        p.Solid(Union(Ellipse(cx - r * 0.1f, cy + r * 0.2f, r * 0.6f, r * 0.32f), Segment(cx + r * 0.3f, cy + r * 0.05f, cx + r * 0.45f, cy - r * 0.7f, r * 0.1f)), color);
+        p.Solid(Circle(cx + r * 0.45f, cy - r * 0.72f, r * 0.17f), color);
+        p.Fill(Circle(cx + r * 0.45f, cy - r * 0.84f, r * 0.08f), crest);
+        p.Fill(Polygon(new[] { new Vector2(cx + r * 0.58f, cy - r * 0.78f), new Vector2(cx + r * 0.98f, cy - r * 0.66f), new Vector2(cx + r * 0.58f, cy - r * 0.64f) }), P.Orange);
+        p.Solid(Ellipse(cx - r * 0.3f, cy + r * 0.15f, r * 0.35f, r * 0.18f), P.Shade(color, -0.25f), false);
+        p.Fill(Circle(cx + r * 0.5f, cy - r * 0.74f, r * 0.04f), P.Ink);
+    }
+
+    /// <summary>A bird with three long tail plumes.</summary>
+    public static void Phoenix(SpritePainter p, float cx, float cy, float r, Color body, Color plume)
+    {
+        for (var i = -1; i <= 1; i++)
+            p.Solid(Ellipse(cx - r * 0.6f, cy + r * (0.35f + i * 0.28f), r * 0.42f, r * 0.12f), plume, false);
+        Bird(p, cx + r * 0.1f, cy, r * 0.85f, body);
+        p.Fill(Union(Circle(cx + r * 0.42f, cy - r * 0.72f, r * 0.08f), Circle(cx + r * 0.55f, cy - r * 0.78f, r * 0.08f)), plume);
+    }
+
+    public static void Snowflake(SpritePainter p, float cx, float cy, float r, Color color)
+    {
+        Sdf flake = Circle(cx, cy, r * 0.15f);
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI / 3;
+            var (c, s) = (MathF.Cos(a) * r * 0.9f, MathF.Sin(a) * r * 0.9f);
+            flake = Union(flake, Segment(cx - c, cy - s, cx + c, cy + s, r * 0.09f));
+        }
+        p.Solid(flake, color);
+    }
+
     public static void Shirt(SpritePainter p, float cx, float cy, float r, Color color) =>
         p.Solid(Polygon(new[]
         {

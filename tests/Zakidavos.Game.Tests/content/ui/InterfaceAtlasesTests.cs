@@ -91,6 +91,38 @@ public class InterfaceAtlasesTests
         DeathMessage.Messages = null;
     }
 
+    [Fact]
+    public void Each_pet_and_each_collection_category_has_a_picture_of_its_own()
+    {
+        var pets = InterfaceAtlases.Get("PetAtlas")!;
+        AllDifferent(pets, new[] { "pet_1", "pet_2", "pet_3", "owl_pet", "petatlas_1", "petatlas_2", "petatlas_3", "petatlas_4" });
+        InterfaceAtlases.RegisterResources();
+        var categories = Resources.Load<SceneObject>("interface/Artifacts/ArtifactGenericAtlas_Low")!.GetComponent<Atlas>()!;
+        AllDifferent(categories, Enumerable.Range(0, 15).Select(i => "cat_" + i).ToArray());
+    }
+
+    // Compares where the cells are drawn and where their dark outlines run, so a recolour of one drawing still
+    // counts as the same picture.
+    private static void AllDifferent(Atlas atlas, string[] names)
+    {
+        var image = atlas.Texture!;
+        var shapes = names.ToDictionary(n => n, n =>
+        {
+            var d = atlas.GetSprite(n)!;
+            var mask = new System.Text.StringBuilder();
+            for (var y = d.Y; y < d.Y + d.Height; y += 4)
+                for (var x = d.X; x < d.X + d.Width; x += 4)
+                {
+                    var px = image.GetPixel(x, y);
+                    var dark = (px >> 24) + ((px >> 16) & 0xFF) + ((px >> 8) & 0xFF) < 240;
+                    mask.Append((px & 0xFF) <= 128 ? '.' : dark ? '#' : '+');
+                }
+            return mask.ToString();
+        });
+        foreach (var group in shapes.GroupBy(kv => kv.Value))
+            Assert.True(group.Count() == 1, "same drawing: " + string.Join(", ", group.Select(kv => kv.Key)));
+    }
+
     private static int OpaquePixels(PixelImage image, SpriteData d)
     {
         var n = 0;
