@@ -36,6 +36,9 @@ internal sealed class RunAutopilot : Component
     /// <summary>Uses the power when the meter is full.</summary>
     public bool UsesPowers { get; set; } = true;
 
+    /// <summary>Leaves the turns to the power while the runner is invincible, as a player who trusts the boost to turn.</summary>
+    public bool LeavesTurnsToPowers { get; set; }
+
     /// <summary>Plays as a player who has done the tutorials (the first run's, the mine's and the water slide's).</summary>
     public bool SkipsTutorial { get; set; }
 
@@ -225,6 +228,7 @@ internal sealed class RunAutopilot : Component
         if (piece.IsTurn())
         {
             if (_handled == piece || player.IsOnMineCart || player.IsSwimming || !piece.CloseEnoughToTurn(player.Transform.Position)) return;
+            if (LeavesTurnsToPowers && player.IsInvicible()) return;
             _handled = piece;
             if (Errs()) return;
             Tap(piece.CanTurnLeft() ? Key.LeftArrow : Key.RightArrow);

@@ -157,7 +157,7 @@ public partial class GameController
         var turned = false;
         var powered = player.mbBonusTypeBoostEffect || player.mbBonusTypeKestrelEffect || player.HasInvincibility
                       || player.CompanionGivesInvincibility;
-        if (powered && LastTurnPiece != piece)
+        if (powered && (LastTurnPiece != piece || _lastTurnPieceIndex != piece.PieceIndex))
         {
             if (TrackBuilder.SharedInstance != null && TrackBuilder.SharedInstance.IsJunctionType(piece.TrackType))
             {
@@ -195,6 +195,7 @@ public partial class GameController
         input.ShouldTurnLeft = input.ShouldTurnRight = false;
         input.TimeSinceShouldTurn = 0;
         LastTurnPiece = piece;
+        _lastTurnPieceIndex = piece.PieceIndex;
     }
 
     public void HandleDelayedUnderWaterSwim()

@@ -87,6 +87,9 @@ public partial class GameController : Component
     public TouchInput? TouchInputController;
     public TrackPiece? trackRoot;
     public TrackPiece? LastTurnPiece;
+
+    // Pieces are pooled: the same object comes back later as a new piece, told apart by its spawn index.
+    private int _lastTurnPieceIndex = -1;
     public SceneObject? StartingSetPiece;
     public SceneObject? SkyboxGameObject;
     public BasePower? activePower;

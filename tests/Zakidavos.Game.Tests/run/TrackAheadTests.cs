@@ -1,0 +1,87 @@
+using Zakidavos.Bench;
+using Zakidavos.Engine;
+using Zakidavos.Game.Scenes;
+
+namespace Zakidavos.Game.Tests.Run;
+
+/// <summary>Whole runs with a mount, a pet and powers: the runner always has track under it and ahead of it.</summary>
+public class TrackAheadTests : RunTestBase
+{
+    public static TheoryData<int> Seeds()
+    {
+        var seeds = new TheoryData<int>();
+        for (var s = 1; s <= 50; s++) seeds.Add(s);
+        return seeds;
+    }
+
+    // Farther than this from its piece's path, the runner has left the track (a missed turn falls well within it).
+    private const float MaxOffPath = 12f;
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_track_ahead_of_a_mounted_runner_is_never_empty(int seed)
+    {
+        ClassState.ResetAll();
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
+        for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
+        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(seed));
+        pilot.Seed(seed);
+        pilot.Skill = 0.95f;
+        // A player who lets the boost take the turns, as the game promises it does.
+        pilot.LeavesTurnsToPowers = true;
+        var controller = GameController.SharedInstance!;
+        controller.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        PetCard.sharedInstance!.GetPetByPetID(1)!.UnlockPet();
+        RideManager.sharedInstance!.BuyRideSuccess("Zakidavos2_Leopard_ride");
+        var runner = GamePlayer.SharedInstance!;
+        Assert.True(runner.GameRide is { IsRiding: true } && runner.GamePet != null);
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+
+        var hadPiece = false;
+        var powered = 0;
+        for (var i = 0; i < 2 * 60 * 60; i++)
+        {
+            world.StepFrame();
+            if (!controller.IsGameStarted || controller.IsPaused || runner.IsDead) continue;
+            var piece = runner.OnTrackPiece;
+            if (piece == null)
+            {
+                Assert.False(hadPiece, $"frame {i}: the runner has no piece at {controller.DistanceTraveled:0} m");
+                continue;
+            }
+            hadPiece = true;
+            if (runner.IsInvicible()) powered++;
+            var where = $"frame {i} on {piece.TrackType} at {controller.DistanceTraveled:0} m, mounted {runner.GameRide?.IsRiding}";
+            Assert.True(piece.NextTrackPiece != null || piece.Alternate_NextTrackPiece != null, where + ": nothing built after the piece");
+            if (runner.IsFalling || !runner.IsOverGround) continue;
+            var off = OffPath(piece, runner.Transform.Position);
+            Assert.True(off < MaxOffPath, $"{where}: {off:0} m off the piece's path");
+        }
+        Assert.True(powered > 0, "no power in the run");
+    }
+
+    // The horizontal distance from a point to the nearer of the piece's two generated paths.
+    private static float OffPath(TrackPiece piece, Vector3 p)
+    {
+        var best = float.MaxValue;
+        foreach (var path in new[] { piece.GeneratedPath, piece.Alternate_GeneratedPath })
+        {
+            if (path == null) continue;
+            for (var k = 0; k + 1 < path.Count; k++) best = MathF.Min(best, ToSegment(p, path[k], path[k + 1]));
+        }
+        return best;
+    }
+
+    private static float ToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+        var ap = new Vector2(p.X - a.X, p.Z - a.Z);
+        var len = ab.LengthSquared();
+        var t = len > 1e-6f ? Math.Clamp(Vector2.Dot(ap, ab) / len, 0f, 1f) : 0f;
+        return (ap - ab * t).Length();
+    }
+}
