@@ -49,8 +49,14 @@ public partial class GameRide : Component
     public bool OnZipline => Piece is { TrackType: PT.kTPZipLine };
     public bool LastPieceEndsNonRideable => _previousType is PT.kTPZipLine or PT.kTPMineExit;
 
+    /// <summary>
+    /// Binds the copy to the runner once: the registry initialises a copy as it makes it, and the runner's start
+    /// then finds it already bound (at launch with a called mount both happen), which must not start a second ride
+    /// nor take the mount's jump velocities for the runner's own.
+    /// </summary>
     public void Initialize()
     {
+        if (_player != null && _player == GamePlayer.SharedInstance) return;
         _player = GamePlayer.SharedInstance;
         if (_player == null) return;
         _originalMinJumpVelocity = _player.MinJumpVelocity;

@@ -81,6 +81,35 @@ public class CompanionRunTests : RunTestBase
     }
 
     [Fact]
+    public void A_launch_with_a_called_mount_rides_it_once_and_stepping_off_gives_the_runner_its_own_jump()
+    {
+        var (_, _) = Game(3);
+        RideManager.sharedInstance!.BuyRideSuccess("Zakidavos2_Leopard_ride");
+        var errors = new List<string>();
+        void Count(string text, string trace, Zakidavos.Engine.Diagnostics.LogLevel level)
+        {
+            if (level == Zakidavos.Engine.Diagnostics.LogLevel.Exception) errors.Add(text);
+        }
+        Zakidavos.Engine.Diagnostics.Log.Hook += Count;
+        try
+        {
+            // A restart: the saved profile calls the mount before the runner starts.
+            var (_, _) = Game(4);
+        }
+        finally
+        {
+            Zakidavos.Engine.Diagnostics.Log.Hook -= Count;
+        }
+        Assert.Empty(errors);
+        var runner = GamePlayer.SharedInstance!;
+        var ride = runner.GameRide!;
+        Assert.True(ride.IsRiding);
+        Assert.Equal((ride.minJumpVelocity, ride.maxJumpVelocity), (runner.MinJumpVelocity, runner.MaxJumpVelocity));
+        ride.StopRide(false);
+        Assert.Equal((9f, 11f), (runner.MinJumpVelocity, runner.MaxJumpVelocity));
+    }
+
+    [Fact]
     public void A_wild_pet_caught_with_a_ball_is_owned_after_the_run_and_still_after_a_restart()
     {
         var (world, pilot) = Game(77);
