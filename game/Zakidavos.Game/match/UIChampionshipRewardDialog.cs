@@ -66,10 +66,7 @@ public partial class UIChampionshipRewardDialog : Component
         if (time != null) time.Text = Model.GetRewardTime();
     }
 
-    private static void Prompt(InputField? field, string key)
-    {
-        if (field != null) field.Text = StringZh.Txt(key);
-    }
+    private static void Prompt(InputField? field, string key) => PhoneNumInput.ShowPrompt(field, StringZh.Txt(key));
 
     private static string Typed(InputField? field) => field?.Text ?? "";
 

@@ -167,6 +167,7 @@ public class ChampionshipScreenTests : IClassFixture<StandInServersFixture>, IDi
     [InlineData("13800000000", "Ann", "", false)]
     public void A_real_prize_is_sent_only_with_a_number_a_name_and_an_address(string phone, string name, string address, bool sent)
     {
+        _m.UseGameTexts();
         _node.m_needRefresh = false;
         _node.m_rank = 1;
         _node.m_rewardState = 1;
@@ -174,15 +175,25 @@ public class ChampionshipScreenTests : IClassFixture<StandInServersFixture>, IDi
         _screen.appear();
         _reward.Open();
         Assert.True(_reward.m_realRoot!.ActiveSelf);
-        _reward.m_phoneLabel!.Text = phone;
-        _reward.m_nameLabel!.Text = name;
-        _reward.m_addressLabel!.Text = address;
+        TypeInto(_reward.m_phoneLabel!, phone);
+        TypeInto(_reward.m_nameLabel!, name);
+        TypeInto(_reward.m_addressLabel!, address);
         _reward.OnGetRealReward();
         StandInServersFixture.Step(_m.World, 60);
         Assert.Equal(sent ? 1 : 0, _servers.GameWeb.RequestsTo("challenge/submittel").Count);
         Assert.Equal(sent, !_reward.Object.ActiveSelf || _node.m_rewardState == 2);
-        if (!sent && phone == "phone") Assert.Equal(StringZh.Txt("UIComptePhoneNumDialog_1"), _reward.m_phoneLabel.Text);
+        if (!sent && phone == "phone")
+            Assert.Equal(("", StringZh.Txt("UIComptePhoneNumDialog_1")), (_reward.m_phoneLabel!.Text, _reward.m_phoneLabel.DefaultText));
         if (sent) Assert.Equal(("1", phone), (_servers.GameWeb.RequestsTo("challenge/submittel")[0].Field("type"), _servers.GameWeb.RequestsTo("challenge/submittel")[0].Field("tel")));
+    }
+
+    // Focus the field as a tap on it does, then type key by key.
+    private void TypeInto(InputField field, string text)
+    {
+        _m.World.Widgets.Select(field.Object);
+        foreach (var ch in text) _m.World.Input.ReportChar(ch);
+        _m.World.StepFrame();
+        _m.World.Widgets.Select(null);
     }
 
     [Fact]
