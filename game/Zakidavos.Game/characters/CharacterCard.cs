@@ -127,7 +127,8 @@ public partial class CharacterCard : Component
         {
             found = player.GetNumUniqueCollectablesFoundInCategory(20);
             total = CollectablesManager.SharedInstance?.GetCollectableCategory(20)?.CollectableList.Count ?? 0;
-            if (found >= total) player.CompleteCharacterPurchase(CharacterID);
+            // No table, or one that failed its check, has no collectables: that is no price met.
+            if (total > 0 && found >= total) player.CompleteCharacterPurchase(CharacterID);
             if (UnlockPriceIcon != null) UnlockPriceIcon.Transform.LocalPosition = new Vector3(80, 0, -1);
             if (UnlockPriceLabel != null) UnlockPriceLabel.Transform.LocalPosition = new Vector3(40, 0, -1);
         }

@@ -106,6 +106,47 @@ public class CharacterCardTests : IDisposable
         if (cost == CostType.Special) Assert.Equal("40", card.UnlockPriceLabel!.Text);
     }
 
+    // found < 0: no collectable table at all; table without category 20: as a table that failed its check.
+    [Theory]
+    [InlineData(-1, false, false, "0 / 0")]
+    [InlineData(0, false, false, "0 / 0")]
+    [InlineData(1, true, false, "1 / 2")]
+    [InlineData(2, true, true, "2 / 2")]
+    public void A_collectable_character_is_bought_only_by_finding_every_collectable_of_its_category(int found, bool withCategory, bool bought, string price)
+    {
+        var profile = _f.Start();
+        CollectablesManager.SharedInstance = null;
+        if (found >= 0)
+        {
+            var manager = new CollectablesManager();
+            if (withCategory)
+            {
+                var category = new CollectableCategory { Id = 20 };
+                foreach (var id in new[] { 501, 502 })
+                {
+                    var c = new CollectableData { Id = id, CategoryId = 20 };
+                    manager.Collectables.Add(c);
+                    category.CollectableIdList.Add(id);
+                    category.CollectableList.Add(c);
+                }
+                manager.CollectableCategories.Add(category);
+            }
+            CollectablesManager.SharedInstance = manager;
+            for (var i = 0; i < found; i++) profile.Player.FoundCollectable(501 + i);
+        }
+        var definition = profile.GetCharacterDataByCharacterId(6)!;
+        definition.bDisplayCard = true;
+        definition.UnlockInfos.Clear();
+        definition.UnlockInfos.Add(new ItemUnlockInfo(CostType.Collectable, 0));
+        var card = Card(6);
+        card.updateUI();
+        Assert.Equal(bought, profile.Player.IsCharacterPurchased(6));
+        // The refresh that completes the purchase still shows the price; the next one shows the owned card.
+        Assert.Equal(("OnUnlockCharacter", price), (card.UnlockButton!.FunctionName, card.UnlockPriceLabel!.Text));
+        card.updateUI();
+        Assert.Equal(bought ? "OnUpgradeCharacter" : "OnUnlockCharacter", card.UnlockButton.FunctionName);
+    }
+
     [Fact]
     public void A_gift_of_coins_alone_is_named_and_a_gift_of_both_shows_an_empty_label()
     {
