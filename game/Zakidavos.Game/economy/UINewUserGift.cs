@@ -1,3 +1,5 @@
+using Zakidavos.Engine.Storage;
+
 namespace Zakidavos.Game;
 
 /// <summary>The newcomer gift: a popup that grants coins and gems as it shows.</summary>
@@ -6,14 +8,16 @@ public partial class UINewUserGift : Component
     public const int newUserGiftCoins = 5000;
     public const int newUserGiftDiamond = 3;
 
-    /// <summary>Preference that records the newcomer popup was queued for this profile.</summary>
+    /// <summary>
+    /// Preference set once the newcomer gift has been granted (the name is older than that meaning and is kept
+    /// for the players who have it).
+    /// </summary>
     public const string QueuedKey = "NewUserGiftQueued";
 
-    /// <summary>Queues the newcomer popup the first time a profile asks; never again after.</summary>
+    /// <summary>Queues the newcomer popup at each start until its showing has granted the gift.</summary>
     public static void QueueOnce(int weight)
     {
-        if (Zakidavos.Engine.Storage.Preferences.GetInt(QueuedKey) != 0) return;
-        Zakidavos.Engine.Storage.Preferences.SetInt(QueuedKey, 1);
+        if (Preferences.GetInt(QueuedKey) != 0) return;
         PopupManager.AddPopup(PopupManager.PopupTypeEnum.FreshManGift, weight);
     }
 
@@ -29,6 +33,9 @@ public partial class UINewUserGift : Component
             player.coinCount += newUserGiftCoins;
             player.specialCurrencyCount += newUserGiftDiamond;
             profile.Serialize();
+            // Marked only once granted and saved, so quitting before the popup shows keeps the gift waiting.
+            Preferences.SetInt(QueuedKey, 1);
+            Preferences.Save();
         }
         Object.SetActive(true);
     }

@@ -56,9 +56,37 @@ public class NewcomerAndUpdateGiftTests : IDisposable
         Preferences.DeleteKey(UINewUserGift.QueuedKey);
         UINewUserGift.QueueOnce(90);
         Assert.True(PopupManager.HasPopup(PopupManager.PopupTypeEnum.FreshManGift));
+        gift.appear();
         gift.OnClickButton();
         Assert.False(gift.Object.ActiveSelf);
         Assert.False(PopupManager.HasPopup(PopupManager.PopupTypeEnum.FreshManGift));
+        UINewUserGift.QueueOnce(90);
+        Assert.False(PopupManager.HasPopup(PopupManager.PopupTypeEnum.FreshManGift));
+    }
+
+    // A restart of the game: preferences read back from their file, the profile from its save.
+    private GameProfile Restart()
+    {
+        Preferences.Use(new PreferenceStore(Path.Combine(_f.Folder.Path, Preferences.FileName)));
+        return _f.Start(newWorld: true);
+    }
+
+    [Fact]
+    public void The_newcomer_gift_waits_for_its_showing_across_restarts_and_is_not_queued_after_it()
+    {
+        Preferences.DeleteKey(UINewUserGift.QueuedKey);
+        UINewUserGift.QueueOnce(90);
+        Assert.True(PopupManager.HasPopup(PopupManager.PopupTypeEnum.FreshManGift));
+        Preferences.Save(); // the player quits before the title menu shows the popup
+
+        var profile = Restart();
+        UINewUserGift.QueueOnce(90);
+        Assert.True(PopupManager.HasPopup(PopupManager.PopupTypeEnum.FreshManGift));
+        var coins = profile.Player.coinCount;
+        new SceneObject("NewUserGift").AddComponent<UINewUserGift>().appear(); // then the game is killed
+
+        profile = Restart();
+        Assert.Equal(coins + UINewUserGift.newUserGiftCoins, profile.Player.coinCount);
         UINewUserGift.QueueOnce(90);
         Assert.False(PopupManager.HasPopup(PopupManager.PopupTypeEnum.FreshManGift));
     }
