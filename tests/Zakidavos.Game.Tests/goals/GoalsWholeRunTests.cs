@@ -27,7 +27,7 @@ public class GoalsWholeRunTests : RunTestBase
         var (world, pilot) = Game(31);
         pilot.Enabled = false;
         // Today's task: play one run (the definitions ask for five; the service's day may ask for fewer).
-        var missions = MissionController.SharedInstance;
+        var missions = MissionController.SharedInstance!;
         missions.missionIDList = new List<int> { 20 };
         missions.missionList[20].MissionNum = 1;
         missions.DownLoadTime = Timetools.GetInstance().GetNowTimeNormal();
@@ -41,7 +41,7 @@ public class GoalsWholeRunTests : RunTestBase
         runs._earnedStatValue = runs._statValue - 1;
         var rankReward = stats.GetRankRewardTypeForLevel(1);
         var rewardItem = stats.GetRankRewardQuanityOrItemForLevel(1, rankReward);
-        var achieve = AchieveManager.instance;
+        var achieve = AchieveManager.instance!;
         var finished = new List<int>();
         achieve.onFinishAchieveEvent += finished.Add;
 
@@ -67,15 +67,17 @@ public class GoalsWholeRunTests : RunTestBase
         else if (rankReward == RankRewardType.Coins) Assert.Equal(coinsBefore + rewardItem, stats.coinCount);
         var coinsAfter = stats.coinCount;
         GameProfile.SharedInstance!.Serialize();
+        // The newcomer gift, waiting since the tutorial start, is not what this test counts.
+        Zakidavos.Engine.Storage.Preferences.SetInt(UINewUserGift.QueuedKey, 1);
 
         // A fresh start of the game reads the same data folder.
         ClassState.ResetAll();
         AchieveManager.instance = GoalTables.TrackingEveryCounter();
         var (again, _) = Game(32);
         // The definitions come with the game again (five runs); the run played is kept.
-        Assert.Equal(1, MissionController.SharedInstance.missionList[20].CurrentNum);
-        Assert.Equal(new[] { 20 }, MissionController.SharedInstance.missionIDList);
-        Assert.True(AchieveManager.instance.getAchieveBean(death)!.isFinish);
+        Assert.Equal(1, MissionController.SharedInstance!.missionList[20].CurrentNum);
+        Assert.Equal(new[] { 20 }, MissionController.SharedInstance!.missionIDList);
+        Assert.True(AchieveManager.instance!.getAchieveBean(death)!.isFinish);
         Assert.True(GameProfile.SharedInstance!.ProfileData.achieveFinishStates[death]);
         var restored = GameProfile.SharedInstance.Player;
         Assert.Contains(runs._id, restored.objectivesEarned);
