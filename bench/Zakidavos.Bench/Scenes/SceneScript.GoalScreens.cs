@@ -68,7 +68,7 @@ internal sealed partial class SceneScript
         yield return Seconds(1f);
         yield return Shot("gs-05-achievements");
         var screen = UIManager.SharedInstance.m_achievement2!;
-        var cell = screen.GetSelectedUITitleCell(AchieveManager.instance.titles[0].id);
+        var cell = screen.GetSelectedUITitleCell(AchieveManager.instance!.titles[0].id);
         if (cell != null) screen.OnDropDown(cell.Object);
         yield return Seconds(1.2f);
         yield return Shot("gs-06-achievements-open");
@@ -90,7 +90,7 @@ internal sealed partial class SceneScript
         yield return Seconds(0.6f);
         yield return Shot("gs-10-mission-dialog");
         UIManager.SharedInstance.missionDialog!.CloseUI();
-        var manager = AchieveManager.instance;
+        var manager = AchieveManager.instance!;
         manager.finishAchieve(manager.achieves[19]);
         yield return Seconds(1.2f);
         yield return Shot("gs-11-achievement-banner");
@@ -150,7 +150,7 @@ internal sealed partial class SceneScript
     private static void SeedGoals()
     {
         var profile = GameProfile.SharedInstance!;
-        var m = MissionController.SharedInstance;
+        var m = MissionController.SharedInstance!;
         m.missionIDList = new List<int> { 0, 16, 9 };
         m.missionAward = new List<Dictionary<string, int>>
         {
@@ -169,7 +169,7 @@ internal sealed partial class SceneScript
         // Enough earned goals to fill the earned list past its window.
         foreach (var o in ObjectivesManager.Objectives!.Take(30))
             if (!stats.objectivesEarned.Contains(o._id) && !(stats.objectivesActive?.Any(a => a?._id == o._id) ?? false)) stats.objectivesEarned.Add(o._id);
-        var manager = AchieveManager.instance;
+        var manager = AchieveManager.instance!;
         foreach (var a in manager.titles[0].achieves) manager.finishAchieve(a);
         manager.gainStatValue(AchieveBean.Type.HaveXJump, 420, true, true);
 

@@ -146,7 +146,7 @@ public partial class UICharacterUpgrade : Component
         FillAndUpdateCharacterUpgradeUI(CharacterUpgradeManager.showID);
         GameProfile.SharedInstance?.Serialize();
         if (upgrade.myLevel == upgrade.upgradeDatas.Count - 1)
-            AchieveManager.instance.gainStatValue(AchieveBean.Type.FullUpgradeXCharacter, 1, true, true);
+            AchieveManager.instance?.gainStatValue(AchieveBean.Type.FullUpgradeXCharacter, 1, true, true);
     }
 
     public void OnMaxLevelUpSucceed()
@@ -156,7 +156,7 @@ public partial class UICharacterUpgrade : Component
         upgrade.MaxLevelUp();
         FillAndUpdateCharacterUpgradeUI(CharacterUpgradeManager.showID);
         GameProfile.SharedInstance?.Serialize();
-        AchieveManager.instance.gainStatValue(AchieveBean.Type.FullUpgradeXCharacter, 1, true, true);
+        AchieveManager.instance?.gainStatValue(AchieveBean.Type.FullUpgradeXCharacter, 1, true, true);
     }
 
     /// <summary>The close button.</summary>

@@ -117,7 +117,7 @@ public class MasterBall : PokeBall
         prop.AddCountFromLuckyDraw(PackSize);
         prop.GetComponent<GamePropCell>()?.ShowBuyEffect();
         prop.ShowAddEffect();
-        MissionController.SharedInstance.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
+        MissionController.SharedInstance?.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
         catcher?.RefreshBallButton();
         GameProfile.SharedInstance?.Serialize();
     }

@@ -65,7 +65,7 @@ public partial class PetShow : Component
                 registry.ChangePet(this);
             }
         }
-        AchieveManager.instance.gainStatValue(AchieveBean.Type.HaveXPet, 1, true, true);
+        AchieveManager.instance?.gainStatValue(AchieveBean.Type.HaveXPet, 1, true, true);
     }
 
     /// <summary>The full grant: the pet, its gifts, a save and the reports.</summary>

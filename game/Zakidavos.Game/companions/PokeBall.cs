@@ -75,7 +75,7 @@ public class PokeBall : BaseGameProp
             if (best.nCount <= 0) return false;
             best.nCount--;
         }
-        MissionController.SharedInstance.IsUsedProp = true;
+        MissionController.SharedInstance?.IsUsedProp = true;
         return true;
     }
 

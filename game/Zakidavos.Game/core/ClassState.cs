@@ -209,10 +209,10 @@ public static class ClassState
         RideManager.ResetClassState();
 
         // goals
-        AchieveManager.instance = new AchieveManager();
+        AchieveManager.instance = null;
         CollectablesManager.SharedInstance = null;
         CollectablesManager.PoliceShieldCategoriesID = 20;
-        MissionController.SharedInstance = new MissionController();
+        MissionController.SharedInstance = null;
         ObjectivesManager.Objectives = new List<ObjectiveProtoData>();
         TitlePropertyValue.Reset();
         UIAchievement2.s_showTitleFlag = false;

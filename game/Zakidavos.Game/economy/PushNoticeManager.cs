@@ -71,8 +71,8 @@ public sealed class PushNoticeManager
         if (!localPushEnable) return;
         var missions = MissionController.SharedInstance;
         int id;
-        if (!missions.IsFinishAllMission()) id = 100;
-        else if (missions.IsAwardGetOrNot()) id = 101;
+        if (missions != null && !missions.IsFinishAllMission()) id = 100;
+        else if (missions != null && missions.IsAwardGetOrNot()) id = 101;
         else if (hasNewVersion) id = 103;
         else if (PopupManager.HasPopup(PopupManager.PopupTypeEnum.EveryDayGift)) id = 104;
         else id = 0;

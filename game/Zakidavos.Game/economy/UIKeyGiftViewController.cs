@@ -69,7 +69,7 @@ public partial class UIKeyGiftViewController : UIViewController
         base.appear();
         var keys = GameProfile.SharedInstance?.Player.KeyCount ?? KeyNum;
         if (keyNumLabel != null) keyNumLabel.Text = keys.ToString(CultureInfo.InvariantCulture);
-        CreateKeyGift(MissionController.SharedInstance.keyGoods);
+        if (MissionController.SharedInstance is { } missions) CreateKeyGift(missions.keyGoods);
     }
 
     /// <summary>Sets the player's key count and shows it.</summary>

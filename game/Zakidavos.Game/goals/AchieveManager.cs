@@ -12,9 +12,10 @@ public sealed partial class AchieveManager : Component
     /// <summary>Raised with the id of each achievement finished after start-up.</summary>
     public event finishAchieveEvent? onFinishAchieveEvent;
 
-    private static AchieveManager _instance = new();
+    private static AchieveManager? _instance;
 
-    public static AchieveManager instance
+    /// <summary>The scene's achievement manager, published when it is created; none before.</summary>
+    public static AchieveManager? instance
     {
         get => _instance;
         set => _instance = value;

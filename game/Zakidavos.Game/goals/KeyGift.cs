@@ -48,7 +48,7 @@ public class KeyGift : Component
             return;
         }
         if (Owned) return;
-        MissionController.SharedInstance.GetkeyAward(productsID);
+        MissionController.SharedInstance?.GetkeyAward(productsID);
         UILoadingRoate.SharedInstance?.ShowLoading(0f);
     }
 }

@@ -271,7 +271,7 @@ public sealed partial class MissionController
         if (cell != null) DiableButton(cell);
         UIManager.SharedInstance?.updateCurrency();
         GameProfile.SharedInstance?.Serialize();
-        AchieveManager.instance.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
+        AchieveManager.instance?.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
     }
 
     private IEnumerator GetKeyAwardData(string productsID)

@@ -6,7 +6,8 @@ namespace Zakidavos.Game;
 /// </summary>
 public sealed partial class MissionController : Component
 {
-    public static MissionController SharedInstance { get; set; } = new();
+    /// <summary>The scene's mission controller, published when it is created; none before.</summary>
+    public static MissionController? SharedInstance { get; set; }
 
     /// <summary>Simple mission definitions; the one at position k has <c>ID</c> k.</summary>
     public List<MissionEveryDay> missionList = new();

@@ -23,7 +23,7 @@ public class UIAchieve2Cell : Component
 
     public void UpdateUI()
     {
-        var a = AchieveManager.instance.getAchieveBean(m_id);
+        var a = AchieveManager.instance?.getAchieveBean(m_id);
         if (a != null) Progress(a);
     }
 

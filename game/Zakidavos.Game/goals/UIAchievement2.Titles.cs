@@ -13,7 +13,7 @@ public partial class UIAchievement2
     {
         TitlePropertyValue.Reset();
         var manager = AchieveManager.instance;
-        if (manager.selectedTitleID == AchieveManager.DEFAULT_SELECTED_TITLE) return;
+        if (manager == null || manager.selectedTitleID == AchieveManager.DEFAULT_SELECTED_TITLE) return;
         var title = manager.getTitleBean(manager.selectedTitleID);
         if (title?.attributes == null) return;
         foreach (var a in title.attributes)
@@ -75,7 +75,7 @@ public partial class UIAchievement2
     {
         var cell = m_rewardTitleCell;
         if (cell == null) return;
-        GrantRewards(AchieveManager.instance.getTitleBean(cell.m_id));
+        GrantRewards(AchieveManager.instance?.getTitleBean(cell.m_id));
     }
 
     internal static void GrantRewards(TitleBean? title)

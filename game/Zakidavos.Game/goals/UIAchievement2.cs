@@ -45,7 +45,7 @@ public partial class UIAchievement2 : UIViewController
         ShowGuide();
         m_getTitleRoot?.SetActive(false);
         var m = AchieveManager.instance;
-        if (m_stateLabel != null)
+        if (m_stateLabel != null && m != null)
             m_stateLabel.Text = m.nowTitleCount.ToString(CultureInfo.InvariantCulture) + " / " + m.finishTitleCount.ToString(CultureInfo.InvariantCulture);
         paperViewController?.ShowBackButton(true);
     }
@@ -64,7 +64,7 @@ public partial class UIAchievement2 : UIViewController
         if (m_uiTitleList == null)
         {
             m_uiTitleList = new List<UITitleCell>();
-            foreach (var t in AchieveManager.instance.titles) AddTitleCell(t);
+            foreach (var t in AchieveManager.instance?.titles ?? []) AddTitleCell(t);
             if (m_table != null) m_table.Reposition();
             SizeForScreen();
         }
@@ -103,8 +103,8 @@ public partial class UIAchievement2 : UIViewController
     /// <summary>The unfinished title nearest to completion first, the equipped title second, then the others by id.</summary>
     public void SortTitleList()
     {
-        if (m_uiTitleList == null) return;
         var m = AchieveManager.instance;
+        if (m_uiTitleList == null || m == null) return;
         UITitleCell? leader = null;
         var best = 0f;
         foreach (var cell in m_uiTitleList)
@@ -149,7 +149,7 @@ public partial class UIAchievement2 : UIViewController
     {
         if (titleCell == null) return;
         m_uiAchieveList ??= new List<UIAchieve2Cell>();
-        var title = AchieveManager.instance.getTitleBean(titleCell.m_id);
+        var title = AchieveManager.instance?.getTitleBean(titleCell.m_id);
         if (title != null && m_achieveCellPrefab != null && titleCell.m_achieveTable != null)
             foreach (var a in title.achieves)
             {
@@ -249,7 +249,7 @@ public partial class UIAchievement2 : UIViewController
         ResetGuide();
         if (objButton == null) return;
         var cell = objButton.Transform.Parent?.Parent?.Parent?.Object.GetComponent<UITitleCell>();
-        if (cell == null || !AchieveManager.instance.getRewardsByTitle(cell.m_id)) return;
+        if (cell == null || AchieveManager.instance?.getRewardsByTitle(cell.m_id) != true) return;
         m_rewardTitleCell = cell;
         cell.UpdateUI(Object);
         GetReward();
@@ -261,8 +261,8 @@ public partial class UIAchievement2 : UIViewController
         ResetGuide();
         if (objButton == null) return;
         var cell = objButton.Transform.Parent?.Parent?.Parent?.Object.GetComponent<UITitleCell>();
-        if (cell == null) return;
         var manager = AchieveManager.instance;
+        if (cell == null || manager == null) return;
         var previous = manager.selectedTitleID;
         if (previous == cell.m_id || !manager.useTitle(cell.m_id)) return;
         if (previous != -1) GetSelectedUITitleCell(previous)?.UpdateUI(Object);
@@ -292,7 +292,7 @@ public partial class UIAchievement2 : UIViewController
         m_rewardRoot?.SetActive(false);
         foreach (var w in new Widget?[] { m_coinSprite, m_coinLabel, m_gemSprite, m_gemLabel, m_characterSprite, m_characterLabel }) w?.Object.SetActive(false);
         if (m_effectRoot != null) m_effectRoot.Transform.LocalPosition = new Vector3(1000, 0, 0);
-        var title = m_rewardTitleCell == null ? null : AchieveManager.instance.getTitleBean(m_rewardTitleCell.m_id);
+        var title = m_rewardTitleCell == null ? null : AchieveManager.instance?.getTitleBean(m_rewardTitleCell.m_id);
         if (title != null)
             foreach (var r in title.rewards)
             {

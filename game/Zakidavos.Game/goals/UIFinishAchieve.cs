@@ -28,9 +28,9 @@ public class UIFinishAchieve : Component
 
     protected override void OnStarted()
     {
-        if (_listening) return;
+        if (_listening || AchieveManager.instance is not { } achievements) return;
         _listening = true;
-        AchieveManager.instance.onFinishAchieveEvent += FinishAchieve;
+        achievements.onFinishAchieveEvent += FinishAchieve;
         Object.SetActive(false);
     }
 
@@ -45,7 +45,7 @@ public class UIFinishAchieve : Component
     public IEnumerator ShowFinishAchieve()
     {
         if (m_achieveList == null || m_achieveList.Count == 0 || m_finishAchieveRoot == null) yield break;
-        var bean = AchieveManager.instance.getAchieveBean(m_achieveList[0]);
+        var bean = AchieveManager.instance?.getAchieveBean(m_achieveList[0]);
         if (bean == null) yield break;
         var name = StringZh.Txt(bean.name);
         if (m_achieveLabel != null && name.Length > 0) m_achieveLabel.Text = name;

@@ -35,6 +35,7 @@ public partial class UIMissionDialog : Component
             return;
         }
         var missions = MissionController.SharedInstance;
+        if (missions == null) return;
         if (missions.missionList.Count > 0)
         {
             UpdataUI();
@@ -48,6 +49,7 @@ public partial class UIMissionDialog : Component
     public void UpdataUI()
     {
         var missions = MissionController.SharedInstance;
+        if (missions == null) return;
         if (missions.IsNoData())
         {
             SetText(InfoLabel, StringZh.Txt("UIMissionInfo_1"));

@@ -97,9 +97,9 @@ public partial class UIObjectivesViewController : UIViewController
         if (todayTaskGrid != null)
             foreach (var child in todayTaskGrid.Transform.Children.ToArray()) SceneObject.Destroy(child.Object, true);
         var missions = MissionController.SharedInstance;
-        if (missions.missionIDList.Count == 0 || missions.missionList.Count == 0)
+        if (missions == null || missions.missionIDList.Count == 0 || missions.missionList.Count == 0)
         {
-            missions.DownLoadData();
+            missions?.DownLoadData();
             todayPanel?.Object.SetActive(false);
             noNetworkLabel?.Object.SetActive(true);
             return;

@@ -91,7 +91,7 @@ public class UITitleCell : Component
     public void UpdateUI(SceneObject target)
     {
         HideStateParts();
-        var title = AchieveManager.instance.getTitleBean(m_id);
+        var title = AchieveManager.instance?.getTitleBean(m_id);
         if (title == null) return;
         StatePart(target, title);
     }
@@ -138,7 +138,7 @@ public class UITitleCell : Component
 
     public void Resize()
     {
-        var title = AchieveManager.instance.getTitleBean(m_id);
+        var title = AchieveManager.instance?.getTitleBean(m_id);
         if (title == null)
         {
             if (m_contentBGSprite != null) m_contentBGSprite.Size = new Vector2(m_contentBGSprite.Size.X, 10);

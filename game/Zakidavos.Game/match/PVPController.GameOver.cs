@@ -42,7 +42,7 @@ public sealed partial class PVPController
             s.hasTryPlay = !controller.isBanTryPlay;
         }
         if (PetCatch.SharedInstance is { } petCatch) s.hasPetCatch = petCatch.m_isValid;
-        s.hasMission = MissionController.SharedInstance.isOpenMission;
+        s.hasMission = MissionController.SharedInstance?.isOpenMission ?? true;
         if (InGameView is { } inGame)
         {
             s.hasSkillItem = inGame.isSkillItemVisible;
@@ -54,7 +54,7 @@ public sealed partial class PVPController
         }
         if (GameProfile.SharedInstance is { } profile) s.hasTutorial = profile.ProfileData.ShowTutorial;
         if (BonustimeController.sharedInstance is { } bonusTime) s.hasBonusTime = bonusTime.switching;
-        s.hasAchieve = AchieveManager.instance.inGameStatEnable;
+        s.hasAchieve = AchieveManager.instance?.inGameStatEnable ?? true;
         s.hasPortal = VIPManager.ShareInstance.vipPortalEnable;
         if (UIGamePropViewController.SharedInstance is { } props)
         {
@@ -87,7 +87,7 @@ public sealed partial class PVPController
         }
         var props = UIGamePropViewController.SharedInstance;
         if (props != null) props.isBanStore = !setting.hasPropStore;
-        MissionController.SharedInstance.isOpenMission = setting.hasMission;
+        MissionController.SharedInstance?.isOpenMission = setting.hasMission;
         if (controller != null) controller.isBanPower = !setting.hasCharacterPower;
         var inGame = InGameView;
         if (inGame != null)
@@ -102,7 +102,7 @@ public sealed partial class PVPController
         if (BonustimeController.sharedInstance is { } bonusTime) bonusTime.switching = setting.hasBonusTime;
         if (inGame != null) inGame.isBanNormalPowerIcon = !setting.hasNormalPowerIcon;
         if (controller != null) controller.isBanTryPlay = !setting.hasTryPlay;
-        AchieveManager.instance.inGameStatEnable = setting.hasAchieve;
+        AchieveManager.instance?.inGameStatEnable = setting.hasAchieve;
         VIPManager.ShareInstance.vipPortalEnable = setting.hasPortal;
         if (props != null) props.isBanUseAllProp = !setting.hasProp;
         if (GamePlayer.SharedInstance is { } player) player.isBanSpecialPower = !setting.hasSpecialCharacterPower;

@@ -47,7 +47,7 @@ public partial class PropMode
             s.hasPropStore = !props.isBanStore;
             s.hasProp = !props.isBanUseAllProp;
         }
-        s.hasMission = MissionController.SharedInstance.isOpenMission;
+        s.hasMission = MissionController.SharedInstance?.isOpenMission ?? true;
         if (InGame is { } inGame)
         {
             s.hasSkillItem = inGame.isSkillItemVisible;
@@ -62,7 +62,7 @@ public partial class PropMode
         s.hasBackwardsPowerGroove = BonusItem.BackwardsPowerMeter;
         if (GameProfile.SharedInstance is { } profile) s.hasTutorial = profile.ProfileData.ShowTutorial;
         if (BonustimeController.sharedInstance is { } bonusTime) s.hasBonusTime = bonusTime.switching;
-        s.hasAchieve = AchieveManager.instance.inGameStatEnable;
+        s.hasAchieve = AchieveManager.instance?.inGameStatEnable ?? true;
         s.hasPortal = VIPManager.ShareInstance.vipPortalEnable;
         if (GamePlayer.SharedInstance is { } player) s.hasSpecialCharacterPower = !player.isBanSpecialPower;
         if (!s.hasPet)
@@ -113,7 +113,7 @@ public partial class PropMode
         }
         var props = UIGamePropViewController.SharedInstance;
         if (props != null) props.isBanStore = !s.hasPropStore;
-        MissionController.SharedInstance.isOpenMission = s.hasMission;
+        MissionController.SharedInstance?.isOpenMission = s.hasMission;
         if (controller != null) controller.isBanPower = !s.hasCharacterPower;
 
         if (!s.hasPet) ApplyPet(s.petCallID);
@@ -142,7 +142,7 @@ public partial class PropMode
             inGame.allowRideHeadstart = s.hasRideHeadStart;
         }
         if (controller != null) controller.isBanTryPlay = !s.hasTryPlay;
-        AchieveManager.instance.inGameStatEnable = s.hasAchieve;
+        AchieveManager.instance?.inGameStatEnable = s.hasAchieve;
         VIPManager.ShareInstance.vipPortalEnable = s.hasPortal;
         if (props != null) props.isBanUseAllProp = !s.hasProp;
         if (GamePlayer.SharedInstance is { } player) player.isBanSpecialPower = !s.hasSpecialCharacterPower;

@@ -49,7 +49,7 @@ public partial class BaseGameProp : Component
         ApplyBuffs();
         if (nCount <= 0) return;
         nCount--;
-        MissionController.SharedInstance.IsUsedProp = true;
+        MissionController.SharedInstance?.IsUsedProp = true;
     }
 
     protected void ApplyBuffs()
@@ -72,7 +72,7 @@ public partial class BaseGameProp : Component
             if (nCount <= 0) return false;
             nCount--;
         }
-        MissionController.SharedInstance.IsUsedProp = true;
+        MissionController.SharedInstance?.IsUsedProp = true;
         return true;
     }
 
@@ -110,7 +110,7 @@ public partial class BaseGameProp : Component
             ShowAddEffect();
             AddCount();
             GetComponent<GamePropCell>()?.ShowBuyEffect();
-            MissionController.SharedInstance.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
+            MissionController.SharedInstance?.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
             return true;
         }
         catch (Exception e)

@@ -58,7 +58,7 @@ public partial class BonusItem
                 runner.StartBoost();
                 Sound(AudioManager.Effects.bonusPickup);
                 Count();
-                if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.PickUpXSprint, 1, true, false);
+                if (achieve is { inGameStatEnable: true }) achieve.gainStatValue(AchieveBean.Type.PickUpXSprint, 1, true, false);
                 break;
             case BonusItemType.Gem:
                 runner.AddGemsToScore(1);
@@ -79,7 +79,7 @@ public partial class BonusItem
                 runner.StartShield();
                 Sound(AudioManager.Effects.bonusPickup);
                 Count();
-                if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.PickUpXShield, 1, true, false);
+                if (achieve is { inGameStatEnable: true }) achieve.gainStatValue(AchieveBean.Type.PickUpXShield, 1, true, false);
                 break;
             case BonusItemType.Collectable:
                 runner.CollectablePickedUp();
@@ -87,7 +87,7 @@ public partial class BonusItem
                 Sound(AudioManager.Effects.angelWings);
                 Count();
                 Grab(runner);
-                if (achieve.inGameStatEnable)
+                if (achieve is { inGameStatEnable: true })
                 {
                     achieve.gainStatValue(AchieveBean.Type.PickUpCollectable, 1, true, false);
                     achieve.gainStatValue(AchieveBean.Type.PickUpCollectable, 1, false, false);

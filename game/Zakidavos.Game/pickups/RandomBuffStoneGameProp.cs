@@ -108,7 +108,7 @@ public class RandomBuffStoneGameProp : BaseGameProp
         }
         Roll();
         UIGamePropViewController.SharedInstance?.showBuffTip();
-        MissionController.SharedInstance.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
+        MissionController.SharedInstance?.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
         return true;
     }
 
@@ -128,7 +128,7 @@ public class RandomBuffStoneGameProp : BaseGameProp
         }
         else if (awardCount <= 0) nCount--;
         else awardCount--;
-        MissionController.SharedInstance.IsUsedProp = true;
+        MissionController.SharedInstance?.IsUsedProp = true;
         return true;
     }
 
@@ -154,7 +154,7 @@ public class RandomBuffStoneGameProp : BaseGameProp
             if (awardCount > 0) awardCount--;
             else nCount--;
         }
-        MissionController.SharedInstance.IsUsedProp = true;
+        MissionController.SharedInstance?.IsUsedProp = true;
         return true;
     }
 

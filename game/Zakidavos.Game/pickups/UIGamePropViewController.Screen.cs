@@ -116,7 +116,7 @@ public sealed partial class UIGamePropViewController
         }
         UpdateUI();
         if (propsGrid != null) propsGrid.RepositionNow = true;
-        MissionController.SharedInstance.ActiveCurrentMission();
+        MissionController.SharedInstance?.ActiveCurrentMission();
     }
 
     public override void disappear(bool hidePaper = true)

@@ -42,7 +42,7 @@ public sealed partial class GameProfile
             Log.Exception(e, "gameprofile get muisc from sdk error");
         }
         Deserialize();
-        AchieveManager.instance.init();
+        AchieveManager.instance?.init();
         VIPManager.LoadFromLocalFile();
         sevenDayState = 0;
         LoadedProfileData = true;
@@ -86,7 +86,7 @@ public sealed partial class GameProfile
     {
         sdkUserId = userId;
         FreeSevenDayManager.GetTheSevenDayTime();
-        MissionController.SharedInstance.DownLoadData();
+        MissionController.SharedInstance?.DownLoadData();
         ExchangeManager.ActivityInfomation();
         LuckyDrawManager.GetLuckyDrawPrize();
         TreasureModeController.Gettreasurehunt();

@@ -220,7 +220,7 @@ public sealed partial class GameProfileData
             CharacterSkinCardPanelManager.SharedInstance?.ReadDataToTempFromDict(skinDict);
         else
             CharacterSkinCardPanelManager.SharedInstance?.ReadDataFromDictToTemp(d);
-        MissionController.SharedInstance.ToRead(d);
+        MissionController.SharedInstance?.ToRead(d);
         PushManager.SharedInstance?.ToRead(d);
         ActivityController.ToRead(d);
         PropMode.Read(d);

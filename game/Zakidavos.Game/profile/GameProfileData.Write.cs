@@ -69,7 +69,7 @@ public sealed partial class GameProfileData
         TryPlayManager.AddDataToJson(d);
         RideManager.WriteProfile(d);
         PetCard.WriteProfile(d);
-        MissionController.SharedInstance.ToSave(d);
+        MissionController.SharedInstance?.ToSave(d);
         PushManager.SharedInstance?.SavePushData(d);
         ActivityController.ToSave(d);
         CharacterUpgradeManager.SharedInstance?.SaveDataToJson(d);

@@ -120,8 +120,8 @@ public sealed partial class PlayerStats
         if (profile == null) return;
         var owned = 0;
         foreach (var id in profile.CharacterIdTemplateList) if (IsHeroPurchased(id)) owned++;
-        AchieveManager.instance.setStatValue(AchieveBean.Type.UnlockXCharacter, owned, true, true);
-        AchieveManager.instance.setStatValue(AchieveBean.Type.UnlockXCharacter, owned, false, true);
+        AchieveManager.instance?.setStatValue(AchieveBean.Type.UnlockXCharacter, owned, true, true);
+        AchieveManager.instance?.setStatValue(AchieveBean.Type.UnlockXCharacter, owned, false, true);
     }
 
     public void UnlockAttachment(int attachmentId)

@@ -34,11 +34,11 @@ public sealed partial class PlayerStats
                 var complete = found >= category.CollectableIdList.Count;
                 if (complete && category.AttachmentId >= 0)
                     foreach (var t in AllTimeTypes) AddObjectiveStat(ObjectiveType.NumHats, t, ObjectiveFilterType.None, 1, false);
-                if (AchieveManager.instance.inGameStatEnable && complete && !manager!.hasFinishCategory(category.Id))
+                if (AchieveManager.instance is { inGameStatEnable: true } && complete && !manager!.hasFinishCategory(category.Id))
                 {
                     manager.finishCategory(category.Id);
-                    AchieveManager.instance.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
-                    AchieveManager.instance.gainStatValue(AchieveBean.Type.FinishXCollectableObjective, 1, true, true);
+                    AchieveManager.instance?.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
+                    AchieveManager.instance?.gainStatValue(AchieveBean.Type.FinishXCollectableObjective, 1, true, true);
                 }
             }
         }

@@ -39,7 +39,7 @@ public sealed partial class PlayerStats
             Quilix.hasOnPexoMoneyFlow_Gem = false;
             value = Settle(_specialCurrencyCount, value, "gem");
             if (value > _specialCurrencyCount)
-                AchieveManager.instance.gainStatValue(AchieveBean.Type.HaveXGem, value - _specialCurrencyCount, true, true);
+                AchieveManager.instance?.gainStatValue(AchieveBean.Type.HaveXGem, value - _specialCurrencyCount, true, true);
             _specialCurrencyCount = value;
         }
     }
@@ -159,6 +159,6 @@ public sealed partial class PlayerStats
         BKAnalytics.logEventWithParameters("purchaseArtifact" + (definition._title ?? "").Replace(" ", "") + "Lvl"
             + ArtifactStore.GetProgressionSequenceIndexFromArtifact(artifactID), null, true, false);
         foreach (var (id, stat, value) in UpgradeAchievements)
-            if (id == artifactID) AchieveManager.instance.setStatValue(stat, value, false, true);
+            if (id == artifactID) AchieveManager.instance?.setStatValue(stat, value, false, true);
     }
 }

@@ -251,7 +251,7 @@ public sealed partial class PlayerStats
     {
         if (objectivesEarned.Count < 2) return 1;
         var rank = LevelFromCount(objectivesEarned.Count);
-        AchieveManager.instance.setStatValue(AchieveBean.Type.LevelX, rank, false, true);
+        AchieveManager.instance?.setStatValue(AchieveBean.Type.LevelX, rank, false, true);
         return rank;
     }
 

@@ -5,7 +5,7 @@ public partial class GameController
     public void OnPlayClickedUI()
     {
         doGameStart();
-        AchieveManager.instance.clearSingleStatAchieveValues();
+        AchieveManager.instance?.clearSingleStatAchieveValues();
     }
 
     public void OnRestartClickedUI()
@@ -13,7 +13,7 @@ public partial class GameController
         doEnableIntroScene(true);
         RestartGame(false);
         doGameStart();
-        AchieveManager.instance.clearSingleStatAchieveValues();
+        AchieveManager.instance?.clearSingleStatAchieveValues();
     }
 
     /// <summary>Begins a run; a second call during a run only repeats the per-call resets.</summary>
@@ -52,9 +52,9 @@ public partial class GameController
         SetPoliceSlicedRatity();
 
         if (IsGameStarted) return;
-        MissionController.SharedInstance.AddMissionNum(MissionType.GameNum_20, 1, true, true);
+        MissionController.SharedInstance?.AddMissionNum(MissionType.GameNum_20, 1, true, true);
         if (PVPController.SharedInstance is { m_state: not PVPState.None })
-            MissionController.SharedInstance.AddMissionNum(MissionType.PVPGameNum_10, 1, true, true);
+            MissionController.SharedInstance?.AddMissionNum(MissionType.PVPGameNum_10, 1, true, true);
         var profile = GameProfile.SharedInstance;
         if (profile == null)
         {
@@ -157,7 +157,7 @@ public partial class GameController
         doHandlePacing();
         // A sky left by the last run (the wall's) must not survive the restart.
         World.FindObjectOfType<ManageSkyBox>()?.EnableSky(ManageSkyBox.SkyLevels.Zedad_normal);
-        MissionController.SharedInstance.GetCurrentMission();
+        MissionController.SharedInstance?.GetCurrentMission();
     }
 
     // A marker left behind means a quality switch was interrupted: the profile falls back to the lowest level.

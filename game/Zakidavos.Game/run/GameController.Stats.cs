@@ -6,7 +6,7 @@ public partial class GameController
     public static void CountRunStat(AchieveBean.Type stat, float value)
     {
         var achieve = AchieveManager.instance;
-        if (!achieve.inGameStatEnable) return;
+        if (achieve is not { inGameStatEnable: true }) return;
         achieve.gainStatValue(stat, value, true, false);
         achieve.gainStatValue(stat, value, false, false);
     }
@@ -14,7 +14,7 @@ public partial class GameController
     private void CountUnilateralDistance(GameInput.PositionType side)
     {
         var achieve = AchieveManager.instance;
-        if (!achieve.inGameStatEnable) return;
+        if (achieve is not { inGameStatEnable: true }) return;
         var stat = side == GameInput.PositionType.kLeft ? AchieveBean.Type.RunXMeterUnilateralLeft : AchieveBean.Type.RunXMeterUnilateralRight;
         achieve.setStatValue(stat, (int)DistanceTraveledUnilateral, false, false);
     }

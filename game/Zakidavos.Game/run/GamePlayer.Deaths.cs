@@ -47,7 +47,7 @@ public partial class GamePlayer
         var controller = GameController.SharedInstance;
         if (controller != null && !controller.IsInAnyTutorialMode()) TrackBuilder.SharedInstance?.QueuedPiecesToAdd.Clear();
         var achieve = AchieveManager.instance;
-        if (achieve.inGameStatEnable)
+        if (achieve is { inGameStatEnable: true })
         {
             achieve.gainStatValueByDeathType(deathType, 1, true, false);
             achieve.gainStatValueByDeathType(deathType, 1, false, false);

@@ -107,7 +107,7 @@ public partial class GamePlayer
     {
         var piece = rootPiece;
         var achieve = AchieveManager.instance;
-        if (achieve.inGameStatEnable && OnTrackPiece != null)
+        if (achieve is { inGameStatEnable: true } && OnTrackPiece != null)
         {
             achieve.gainStatValueByTrackPiece(OnTrackPiece, 1, true, false);
             achieve.gainStatValueByTrackPiece(OnTrackPiece, 1, false, false);
@@ -218,7 +218,7 @@ public partial class GamePlayer
         if (trackPiece != OnTrackPiece) return;
         if (IsFalling || !IsOverGround) return;
         var achieve = AchieveManager.instance;
-        if ((turnLeftNextSegment || turnRightNextSegment) && achieve.inGameStatEnable)
+        if ((turnLeftNextSegment || turnRightNextSegment) && achieve is { inGameStatEnable: true })
         {
             achieve.gainStatValue(AchieveBean.Type.HaveXTurn, 1, true, false);
             achieve.gainStatValue(AchieveBean.Type.HaveXTurn, 1, false, false);

@@ -22,7 +22,7 @@ public partial class GamePlayer
         var added = unchecked(points * scoreMultiplier);
         Score = unchecked(Score + added);
         var achieve = AchieveManager.instance;
-        if (added == 0 || !achieve.inGameStatEnable) return;
+        if (added == 0 || achieve is not { inGameStatEnable: true }) return;
         achieve.gainStatValue(AchieveBean.Type.RunXScore, added, true, false);
         achieve.setStatValue(AchieveBean.Type.RunXScore, Score, false, false);
     }

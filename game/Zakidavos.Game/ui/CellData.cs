@@ -35,6 +35,7 @@ public class CellData : Component
             return;
         }
         var missions = MissionController.SharedInstance;
+        if (missions == null) return;
         if (Data.ToString(System.Globalization.CultureInfo.InvariantCulture).Length < 3)
         {
             if (missions.GetSimpleMission(Data) is not { IsMissionOK: true }) return;

@@ -105,7 +105,7 @@ public partial class UIIAPViewController
         ball.AddCountFromLuckyDraw(5);
         ball.GetComponent<GamePropCell>()?.ShowBuyEffect();
         ball.ShowAddEffect();
-        MissionController.SharedInstance.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
+        MissionController.SharedInstance?.AddMissionNum(MissionType.BuyGameProp_3, 1, true, false);
         PetCatch.SharedInstance?.RefreshBallButton();
     }
 

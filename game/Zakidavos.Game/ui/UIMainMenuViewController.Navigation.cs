@@ -82,12 +82,12 @@ public partial class UIMainMenuViewController
             ui.confirmDialog?.ShowInfoDialog(title, StringZh.Txt("UIMissionInfo_2"), button, false);
             return;
         }
-        if (MissionController.SharedInstance.keyGoods.Count > 0)
+        if (MissionController.SharedInstance?.keyGoods.Count > 0)
         {
             Open(keyGifts);
             return;
         }
-        MissionController.SharedInstance.DownLoadData();
+        MissionController.SharedInstance?.DownLoadData();
         ui.confirmDialog?.ShowInfoDialog(title, StringZh.Txt("UIKeyGiftInfo_2"), button, false);
     }
 

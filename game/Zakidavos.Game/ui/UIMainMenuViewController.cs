@@ -52,7 +52,7 @@ public partial class UIMainMenuViewController : UIViewController
     {
         if (todayTaskRedPointBg != null && todayTaskRedPointLabel != null)
         {
-            var waiting = MissionController.SharedInstance.IsAwardGetOrNot();
+            var waiting = MissionController.SharedInstance?.IsAwardGetOrNot() == true;
             todayTaskRedPointBg.SetActive(waiting);
             todayTaskRedPointLabel.SetActive(waiting);
         }

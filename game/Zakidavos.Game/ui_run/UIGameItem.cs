@@ -101,12 +101,12 @@ public class UIGameItem : Component
             case GameItemsType.BaoZou: DoBaoZou(); break;
             default:
                 var achieve = AchieveManager.instance;
-                if (achieve != null && achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.HaveXGemBoost, 1, true, true);
+                if (achieve != null && achieve is { inGameStatEnable: true }) achieve.gainStatValue(AchieveBean.Type.HaveXGemBoost, 1, true, true);
                 DoGaoJiBaoZou();
                 break;
         }
         StartBufferAction();
-        MissionController.SharedInstance.IsUsedProp = true;
+        MissionController.SharedInstance?.IsUsedProp = true;
     }
 
     // Each purchase charges the saved balance alone; the run's own coins and gems only fill the bar.

@@ -84,6 +84,6 @@ public partial class UIGameOverUseProp : Component
         if (controller != null) controller.IsPaused = false;
         inGame?.ShowPauseButton(true);
         var achieve = AchieveManager.instance;
-        if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.HaveUseMedicine, 1, true, true);
+        if (achieve is { inGameStatEnable: true }) achieve.gainStatValue(AchieveBean.Type.HaveUseMedicine, 1, true, true);
     }
 }

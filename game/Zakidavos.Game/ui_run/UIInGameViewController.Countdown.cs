@@ -272,7 +272,7 @@ public partial class UIInGameViewController
         var achieve = AchieveManager.instance;
         // A try-out ended at this death: the player's own character runs on.
         if (TryPlayManager.sharedInstance.IsResurrectDosetCharacter) GamePlayer.SharedInstance?.doSetupCharacter();
-        if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.HaveXRevive, 1, true, false);
+        if (achieve is { inGameStatEnable: true }) achieve.gainStatValue(AchieveBean.Type.HaveXRevive, 1, true, false);
         Resurrect(free);
     }
 

@@ -160,8 +160,8 @@ public partial class UIInGameViewController
         var controller = GameController.SharedInstance;
         if (controller != null) controller.HeadStartsThisRun += 1;
         var missions = MissionController.SharedInstance;
-        missions.IsUsedProp = true;
-        missions.AddMissionNum(MissionType.BuyGameProp_3, 1, true, true);
+        missions?.IsUsedProp = true;
+        missions?.AddMissionNum(MissionType.BuyGameProp_3, 1, true, true);
         BKAnalytics.logEvent(mega ? "MegaHeadStart" : "HeadStart", true, false);
         headStartRoot?.SetActive(false);
         megaHeadStartRoot?.SetActive(false);

@@ -13,7 +13,7 @@ public partial class UIInGameViewController
     public Vector3 MissionDisplayUpPos = new(0, 400, -5), MissionDisplayDownPos = new(0, -75, -5);
     public float displayTime = 20f;
 
-    private static bool MissionsOpen => MissionController.SharedInstance.isOpenMission;
+    private static bool MissionsOpen => MissionController.SharedInstance?.isOpenMission ?? false;
 
     private void RetrieveMissionDisPlay()
     {
@@ -37,7 +37,7 @@ public partial class UIInGameViewController
     public void UpdateMissionUI()
     {
         var missions = MissionController.SharedInstance;
-        if (missions.IsNoData())
+        if (missions == null || missions.IsNoData())
         {
             if (MissionInfoLabel != null) MissionInfoLabel.Text = StringZh.Txt("UIMissionInfo_1");
             OverClose?.Object.SetActive(false);
@@ -98,7 +98,7 @@ public partial class UIInGameViewController
         var ride = player.GameRide;
         var riding = ride is { IsRiding: true };
         var pet = PetCard.sharedInstance?.PetCall;
-        MissionController.SharedInstance.ReportRunEnd(new MissionController.RunTotals
+        MissionController.SharedInstance?.ReportRunEnd(new MissionController.RunTotals
         {
             Distance = controller.DistanceTraveled,
             MegaCoins = c[(int)BonusItemType.MegaCoin],

@@ -13,7 +13,7 @@ public partial class UIInGameViewController
     {
         if (!UIAchievement2.s_showTitleFlag) return;
         var manager = AchieveManager.instance;
-        var title = manager.selectedTitleID == AchieveManager.DEFAULT_SELECTED_TITLE ? null : manager.getTitleBean(manager.selectedTitleID);
+        var title = manager == null || manager.selectedTitleID == AchieveManager.DEFAULT_SELECTED_TITLE ? null : manager.getTitleBean(manager.selectedTitleID);
         if (title != null)
         {
             var name = StringZh.Txt(title.name);

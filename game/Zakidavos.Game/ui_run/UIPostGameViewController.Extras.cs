@@ -79,7 +79,7 @@ public partial class UIPostGameViewController
     // ----- the title guide -----
     public void OnTitleGuideButton()
     {
-        var title = AchieveManager.instance.getNoRewardTitleBean();
+        var title = AchieveManager.instance?.getNoRewardTitleBean();
         var screen = UIManager.SharedInstance?.m_achievement2;
         if (title == null)
         {

@@ -261,7 +261,7 @@ public partial class UIPostGameViewController
                 flash.Style = TweenStyle.PingPong;
             }
             var achieve = AchieveManager.instance;
-            if (achieve.inGameStatEnable) achieve.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
+            if (achieve is { inGameStatEnable: true }) achieve.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
             StopCheckFlash(slot - 1);
             AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.bonusMeterFull, 1f, 1f);
             currentAwardIndex++;

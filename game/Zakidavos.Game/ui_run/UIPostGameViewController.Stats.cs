@@ -9,7 +9,7 @@ public partial class UIPostGameViewController
     {
         UIExchangeDialog.SharedInstance.hadShowPetCatchDialog = false;
         UIExchangeDialog.SharedInstance.appear();
-        m_titleGuideButton?.SetActive(AchieveManager.instance.getNoRewardTitleBean() != null);
+        m_titleGuideButton?.SetActive(AchieveManager.instance?.getNoRewardTitleBean() != null);
         Collider?.SetActive(true);
         CurrentState = State.Stats;
         var treasure = TreasureModeController.sharedInstance.isActivate;

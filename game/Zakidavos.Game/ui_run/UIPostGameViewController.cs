@@ -170,7 +170,7 @@ public partial class UIPostGameViewController : UIViewController
         StartRoutine(ReanchorObjectivesTab());
         ShowUpgradeBadgeWithCount(CurrentState == State.Stats, GameProfile.SharedInstance?.Player.GetBadgeCountForArtifacts() ?? 0);
         hasGetReawrd = false;
-        AchieveManager.instance.forceSvaeAllStatAchieve();
+        AchieveManager.instance?.forceSvaeAllStatAchieve();
     }
 
     // The layout may have been resized in the meantime.

@@ -49,7 +49,7 @@ public class PetRegistryTests
     {
         using var w = new CompanionWorld();
         AchieveManager.instance = Goals.GoalTables.TrackingEveryCounter();
-        var before = AchieveManager.instance.getStatAchieveValue(AchieveBean.Type.HaveXPet);
+        var before = AchieveManager.instance!.getStatAchieveValue(AchieveBean.Type.HaveXPet);
         w.Pet(1).UnlockPet();
         w.Pet(2).UnlockPet();
         Assert.False(w.Pet(1).IsCalled);
@@ -58,7 +58,7 @@ public class PetRegistryTests
         w.Pet(2).UnlockPet();
         Assert.Equal(2, w.Pets.PetBuyList.Count);
         Assert.True(w.Pet(1).IsCalled);
-        Assert.Equal(before + 3f, AchieveManager.instance.getStatAchieveValue(AchieveBean.Type.HaveXPet));
+        Assert.Equal(before + 3f, AchieveManager.instance!.getStatAchieveValue(AchieveBean.Type.HaveXPet));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class KeyGiftScreenTests : IDisposable
     [Fact]
     public void The_grid_follows_the_goods_with_table_pictures_and_the_coin_title()
     {
-        MissionController.SharedInstance.keyGoods =
+        MissionController.SharedInstance!.keyGoods =
         [
             new() { ["goodsid"] = "Zakidavos2_key_to_coin", ["keynum"] = "20" },
             new() { ["goodsid"] = "Zakidavos2_Eagle_pet", ["keynum"] = "30" },
@@ -62,7 +62,7 @@ public class KeyGiftScreenTests : IDisposable
     [Fact]
     public void An_empty_list_leaves_an_empty_grid_and_the_key_count_follows_the_service()
     {
-        MissionController.SharedInstance.keyGoods = [];
+        MissionController.SharedInstance!.keyGoods = [];
         _screen.appear();
         _f.World.StepFrame();
         Assert.Equal(0, _screen.Grid!.Transform.ChildCount);

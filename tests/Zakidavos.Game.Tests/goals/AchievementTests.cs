@@ -70,7 +70,7 @@ public class AchievementTests
         using var f = new ProfileFixture();
         var profile = f.Start(achievements: Table);
         Assert.False(File.Exists(f.SavePath));
-        var m = AchieveManager.instance;
+        var m = AchieveManager.instance!;
         m.gainStatValue(AchieveBean.Type.HaveXJump, 150, true, false);
         m.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
         m.forceSvaeAllStatAchieve();
@@ -78,7 +78,7 @@ public class AchievementTests
         Assert.Equal(TitleBean.State.done_noReward, m.titles[0].state);
 
         f.Start(newWorld: true, achievements: Table);
-        var again = AchieveManager.instance;
+        var again = AchieveManager.instance!;
         Assert.Equal(150, again.getStatAchieveValue(AchieveBean.Type.HaveXJump));
         Assert.True(again.achieves[0].isFinish);
         Assert.Equal(TitleBean.State.done_noReward, again.titles[0].state);
@@ -92,8 +92,8 @@ public class AchievementTests
         using var f = new ProfileFixture();
         f.Start(achievements: Table);
         f.Kit.Records.Clear();
-        AchieveManager.instance.gainStatValue(AchieveBean.Type.HaveXJump, 100, true, false);
-        AchieveManager.instance.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
+        AchieveManager.instance!.gainStatValue(AchieveBean.Type.HaveXJump, 100, true, false);
+        AchieveManager.instance!.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);
         var keys = f.Kit.Records.Where(r => r.Operation == "OnPexoCustomEvent")
             .Select(r => r.Fields.First(kv => kv.Key == "key").Value + "=" + r.Fields.First(kv => kv.Key == "value").Value)
             .Where(k => k.StartsWith("BK2_TrackEvent_Achieve")).ToList();
@@ -141,7 +141,7 @@ public class AchievementTests
     {
         using var f = new ProfileFixture();
         var profile = f.Start(achievements: Table);
-        var m = AchieveManager.instance;
+        var m = AchieveManager.instance!;
         Assert.False(m.useTitle(1));
         m.gainStatValue(AchieveBean.Type.HaveXJump, 100, true, true);
         m.gainStatValue(AchieveBean.Type.FinishXObjective, 1, true, true);

@@ -19,7 +19,7 @@ public class GoalScreenTests : RunTestBase
 
     private static MissionController Tasks()
     {
-        var m = MissionController.SharedInstance;
+        var m = MissionController.SharedInstance!;
         m.missionIDList = new List<int> { 4, 1, 6 };
         m.missionAward = new List<Dictionary<string, int>>
         {
@@ -93,7 +93,7 @@ public class GoalScreenTests : RunTestBase
     public void The_achievement_list_opens_a_title_and_claims_and_equips_it()
     {
         var world = Game();
-        var manager = AchieveManager.instance;
+        var manager = AchieveManager.instance!;
         var title = manager.titles[0];
         foreach (var a in title.achieves) manager.finishAchieve(a);
         Assert.Equal(TitleBean.State.done_noReward, title.state);
@@ -121,7 +121,7 @@ public class GoalScreenTests : RunTestBase
     {
         var world = Game();
         var banner = UIFinishAchieve.instance!;
-        var manager = AchieveManager.instance;
+        var manager = AchieveManager.instance!;
         manager.finishAchieve(manager.achieves[0]);
         manager.finishAchieve(manager.achieves[1]);
         world.StepFrame();

@@ -8,6 +8,21 @@ public class MissionProgressTests
     private static MissionController.RunTotals Run(float distance = 0, int coins = 0, int score = 0) =>
         new() { Distance = distance, Coins = coins, Score = score, RideProduct = "", PetProduct = "" };
 
+    [Fact]
+    public void Mission_and_achievement_reports_reach_only_the_scenes_own_services()
+    {
+        using var f = new ProfileFixture();
+        ClassState.ResetAll();
+        Assert.Null(MissionController.SharedInstance);
+        Assert.Null(AchieveManager.instance);
+        // Reports from before the goals are built go nowhere, and nothing breaks.
+        GameController.CountRunStat(AchieveBean.Type.RunXScore, 5);
+
+        Zakidavos.Game.Scenes.GoalsScene.Build(f.World);
+        Assert.Same(f.World.FindObjectOfType<MissionController>(), MissionController.SharedInstance);
+        Assert.Same(f.World.FindObjectOfType<AchieveManager>(), AchieveManager.instance);
+    }
+
     // One run per entry; the mission is the only task and is fed by the end-of-run report.
     [Theory]
     [InlineData(MissionType.DistanceEndLittleThan_2, CompareType.Lesser, 2, new[] { 1231f }, 1, true)]

@@ -57,7 +57,7 @@ public class MatchRunTests : RunTestBase
         c.StartGame();
         Assert.False(data.ShowTutorial);
         Assert.True(w.Controller.isBanCoin);
-        Assert.False(MissionController.SharedInstance.isOpenMission);
+        Assert.False(MissionController.SharedInstance!.isOpenMission);
         Assert.True(w.Player.isBanSpecialPower);
         Assert.False(petCatch.m_inGameUIRoot.Object.ActiveSelf);
 
@@ -65,7 +65,7 @@ public class MatchRunTests : RunTestBase
         Assert.Equal(PVPState.Result, c.GetState());
         Assert.True(data.ShowTutorial);
         Assert.False(w.Controller.isBanCoin);
-        Assert.True(MissionController.SharedInstance.isOpenMission);
+        Assert.True(MissionController.SharedInstance!.isOpenMission);
         Assert.False(w.Player.isBanSpecialPower);
         Assert.True(petCatch.m_isValid);
     }

@@ -31,7 +31,7 @@ public class PropModeStateTests : RunTestBase
         Assert.True(controller.isBanCoin);
         Assert.False(items.canAllowShield);
         Assert.True(inGame.isBanNormalPowerIcon);
-        Assert.False(MissionController.SharedInstance.isOpenMission);
+        Assert.False(MissionController.SharedInstance!.isOpenMission);
         Assert.False(GameProfile.SharedInstance!.ProfileData.ShowTutorial);
 
         race.OnPropModeRecover();
@@ -76,9 +76,9 @@ public class PropModeStateTests : RunTestBase
         return string.Join(",", b.isBanJunction, b.isBanZipLine, b.isBanMine, b.isBanPath, b.isBanPorch, b.isBanForest, b.isBanGreatWall,
             b.isBanWater, b.isBanNarrows, i.canAllowBonusItems, i.canAllowMegaCoin, i.canAllowShield, i.canAllowMagnet, i.canAllowBox,
             i.canAllowBoost, i.canAllowSpecialBonusItems, c.isBanCoin, c.isBanPower, c.isBanTryPlay, PetCatch.SharedInstance?.m_isValid,
-            MissionController.SharedInstance.isOpenMission, g.isSkillItemVisible, g.isScoreFrameVisible, g.isTopLeftAnthorVisible,
+            MissionController.SharedInstance!.isOpenMission, g.isSkillItemVisible, g.isScoreFrameVisible, g.isTopLeftAnthorVisible,
             g.isCoinFrameVisible, g.canShowHeadStart, g.isBanNormalPowerIcon, g.allowPetHeadstart, g.allowRideHeadstart,
-            BonusItem.BackwardsPowerMeter, BonustimeController.sharedInstance?.switching, AchieveManager.instance.inGameStatEnable,
+            BonusItem.BackwardsPowerMeter, BonustimeController.sharedInstance?.switching, AchieveManager.instance!.inGameStatEnable,
             VIPManager.ShareInstance.vipPortalEnable, UIGamePropViewController.SharedInstance?.isBanStore,
             UIGamePropViewController.SharedInstance?.isBanUseAllProp, GamePlayer.SharedInstance!.isBanSpecialPower,
             GameProfile.SharedInstance!.ProfileData.ShowTutorial);

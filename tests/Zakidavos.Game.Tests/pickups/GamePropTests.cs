@@ -39,7 +39,7 @@ public class GamePropTests
         Assert.True(p.BuyProp());
         Assert.Equal(2, w.Player.specialCurrencyCount);
         Assert.Contains(w.Kit.Records, r => r.Operation == "OnPexoItemMoneyFlow");
-        Assert.Equal(1, MissionController.SharedInstance.currentMission.CurrentNum);
+        Assert.Equal(1, MissionController.SharedInstance!.currentMission.CurrentNum);
         p.costType = ePropCostType.MONEY;
         Assert.False(p.BuyProp());
     }
@@ -69,7 +69,7 @@ public class GamePropTests
         Assert.Equal(2, single.nCount);
         single.nCount = 1;
         Assert.True(single.MinusCount());
-        Assert.True(MissionController.SharedInstance.IsUsedProp);
+        Assert.True(MissionController.SharedInstance!.IsUsedProp);
     }
 
     [Fact]

@@ -42,6 +42,8 @@ internal sealed class ProfileFixture : IDisposable
         }
         if (achievements != null) AchieveManager.instance = achievements();
         if (World.FindObjectOfType<CharacterUpgradeManager>() == null) Zakidavos.Game.Scenes.CharacterScene.Build(World);
+        // The main scene has its mission controller before the profile reads the save into it.
+        if (World.FindObjectOfType<MissionController>() == null) new SceneObject("MissionController").AddComponent<MissionController>();
         var profile = new SceneObject("GameProfile").AddComponent<GameProfile>();
         World.StepFrame();
         return profile;

@@ -25,7 +25,7 @@ public class PurchaseTests
         p.PurchaseArtifact(65);
         Assert.Equal(200, p.coinCount);
         Assert.True(p.IsArtifactPurchased(65));
-        Assert.Equal(10, AchieveManager.instance.getSingleStatValue(AchieveBean.Type.UpgradeXShield));
+        Assert.Equal(10, AchieveManager.instance!.getSingleStatValue(AchieveBean.Type.UpgradeXShield));
         p.PurchaseArtifact(65);
         Assert.Equal(200, p.coinCount);
         p.PurchaseArtifact(67);
@@ -43,7 +43,7 @@ public class PurchaseTests
         p.specialCurrencyCount = 25;
         Quilix.OnPexoMoneyFlow(2, 5, 20, 1, 4, 0);
         p.specialCurrencyCount = 20;
-        Assert.Equal(25, AchieveManager.instance.getStatAchieveValue(AchieveBean.Type.HaveXGem));
+        Assert.Equal(25, AchieveManager.instance!.getStatAchieveValue(AchieveBean.Type.HaveXGem));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class PurchaseTests
         var total = new ObjectiveProtoData("t") { _id = 2, _type = ObjectiveType.CollectablesTotal, _statValue = 99, _timeType = ObjectiveTimeType.OverTime };
         var hats = new ObjectiveProtoData("h") { _id = 3, _type = ObjectiveType.NumHats, _statValue = 99, _timeType = ObjectiveTimeType.LifeTime };
         p.objectivesActive = new List<ObjectiveProtoData?> { unique, total, hats };
-        AchieveManager.instance.inGameStatEnable = true;
+        AchieveManager.instance!.inGameStatEnable = true;
         p.FoundCollectable(12);
         p.FoundCollectable(12);
         p.FoundCollectable(13);
@@ -109,7 +109,7 @@ public class PurchaseTests
         Assert.Equal(1, Preferences.GetInt("Category_id_1"));
         Assert.True(new CollectablesManager().hasFinishCategory(1));
         Assert.False(manager.hasFinishCategory(2));
-        Assert.Equal(1, AchieveManager.instance.getStatAchieveValue(AchieveBean.Type.FinishXCollectableObjective));
+        Assert.Equal(1, AchieveManager.instance!.getStatAchieveValue(AchieveBean.Type.FinishXCollectableObjective));
         Assert.Equal(1, p.GetNumUnRewardedCollectables());
         Assert.Equal(2, p.GetNumUnviewedCollectables());
     }

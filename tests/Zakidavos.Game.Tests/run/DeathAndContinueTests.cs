@@ -52,7 +52,7 @@ public class DeathAndContinueTests : RunTestBase
     public void With_counting_on_a_run_counts_its_score_jumps_distance_and_death_for_the_achievements()
     {
         var w = new RunTestWorld();
-        var achieve = AchieveManager.instance;
+        var achieve = AchieveManager.instance!;
         achieve.inGameStatEnable = false;
         var pieces = new TrackPiece[8];
         for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 10 * i), Vector3.UnitZ, 10);

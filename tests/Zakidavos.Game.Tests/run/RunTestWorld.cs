@@ -38,6 +38,7 @@ internal sealed class RunTestWorld
         FaceManager.SharedInstance = null;
         CharacterSkinCardPanelManager.SharedInstance = null;
         CharacterSkinCardPanelManager.SkinCardPanels.Clear();
+        new SceneObject("MissionController").AddComponent<MissionController>();
         Builder = new SceneObject("TrackBuilder").AddComponent<TrackBuilder>();
         Ui = new SceneObject("UI").AddComponent<UIManager>();
         InGame = new SceneObject("InGame").AddComponent<UIInGameViewController>();

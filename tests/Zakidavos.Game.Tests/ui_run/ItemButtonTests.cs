@@ -48,7 +48,7 @@ public class ItemButtonTests : RunTestBase
         Assert.Equal(left, w.Stats.specialCurrencyCount);
         Assert.Equal(bought, w.Player.HasBoost);
         if (bought) Assert.Equal(2500f, w.Player._bootDistanceLeft);
-        Assert.True(MissionController.SharedInstance.IsUsedProp);
+        Assert.True(MissionController.SharedInstance!.IsUsedProp);
     }
 
     [Fact]
