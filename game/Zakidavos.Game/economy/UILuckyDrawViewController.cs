@@ -157,12 +157,13 @@ public partial class UILuckyDrawViewController : UIViewController
     {
         var player = GameProfile.SharedInstance?.Player;
         if (player == null) return;
-        if (gem && player.specialCurrencyCount < GemPrice && !_canUseGemBoxFree && !free)
+        // The box's own free mark decides, not the caller's flag: a failed free use has just cleared it.
+        if (gem && player.specialCurrencyCount < GemPrice && !_canUseGemBoxFree)
         {
             UIGiftMain.OfferCurrency(UIIAPViewController.getProductFromValue(GemPrice, false), false);
             return;
         }
-        if (!gem && player.coinCount < CoinPrice && !free)
+        if (!gem && player.coinCount < CoinPrice && !_canUseCoinBoxFree)
         {
             UIGiftMain.OfferCurrency(UIIAPViewController.getProductFromValue(CoinPrice, true), true);
             return;

@@ -157,6 +157,29 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal(UIIAPViewController.GetBuyInfo(UIIAPViewController.getProductFromValue(500, true)), ui.confirmDialog.DescriptionText.Text);
     }
 
+    // A failed "drawuse" ends the free box first; the draw that follows is free but checks the coins as a paid one.
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(600, true)]
+    public void After_a_failed_free_use_the_draw_needs_the_coins_the_box_costs(int coins, bool drawn)
+    {
+        var ui = UIManager.SharedInstance!;
+        ui.confirmDialog = new SceneObject("Confirm").AddComponent<UIConfirmDialog>();
+        ui.confirmDialog.DescriptionText = new SceneObject("Text", ui.confirmDialog.Transform).AddComponent<Label>();
+        ui.confirmDialog.Object.SetActive(false);
+        _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 50, 1, coinsFree: 1));
+        _servers.GameWeb.Fail("game/drawuse", Zakidavos.Servers.Hosting.Fault.ServerError);
+        _screen.SetResult(false, true);
+        _profile.Player.coinCount = coins;
+        _screen.OnCoinButtonClicked();
+        StandInServersFixture.StepUntil(_f.World, () => _servers.GameWeb.RequestsTo("game/drawuse").Count == 1, what: "the free use");
+        StepSeconds(3f);
+        Assert.Equal(0, Preferences.GetInt(UILuckyDrawViewController.CoinFreeKey));
+        Assert.Equal(drawn ? coins + 50 : coins, _profile.Player.coinCount);
+        Assert.Equal(!drawn, ui.confirmDialog.IsShown);
+        Assert.False(_screen._inProgress);
+    }
+
     [Fact]
     public void A_paid_draw_that_finds_nothing_returns_the_price_and_goes_idle()
     {
