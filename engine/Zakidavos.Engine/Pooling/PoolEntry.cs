@@ -20,13 +20,13 @@ public sealed class PoolEntry
     /// <summary>The template's name; instances are named after it with a running number.</summary>
     public string Name { get; }
 
-    public Template? Template { get; }
+    public Template? Template { get; internal set; }
 
     /// <summary>A live object copied field by field when no template is given.</summary>
-    public SceneObject? Original { get; }
+    public SceneObject? Original { get; internal set; }
 
     /// <summary>Position in the pool's entry list (kinds index their templates by it).</summary>
-    public int Index { get; }
+    public int Index { get; internal set; }
 
     public int PreloadCount { get; internal set; }
     public int IdleCount => Idle.Count;

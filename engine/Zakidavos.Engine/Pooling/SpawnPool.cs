@@ -41,19 +41,49 @@ public sealed class SpawnPool : Component
     /// <summary>Adds a live object as a template: instances are copies of it.</summary>
     public PoolEntry AddEntry(SceneObject original, int preload = 0) => AddEntry(original.Name, null, original, preload);
 
-    private PoolEntry AddEntry(string name, Template? template, SceneObject? original, int preload)
+    /// <summary>
+    /// Adds a template at a position of the entry list, moving the entries from there up one; a template whose
+    /// name the pool already keeps stays where it is and only gets the preloads.
+    /// </summary>
+    public PoolEntry InsertEntry(int index, Template template, int preload = 0) =>
+        AddEntry(template.Name, template, null, preload, Math.Clamp(index, 0, _entries.Count));
+
+    private PoolEntry AddEntry(string name, Template? template, SceneObject? original, int preload, int index = -1)
     {
         if (_byName.TryGetValue(name, out var existing))
         {
             Preload(existing, preload);
             return existing;
         }
-        var entry = new PoolEntry(this, name, template, original, _entries.Count);
-        _entries.Add(entry);
+        if (index < 0) index = _entries.Count;
+        var entry = new PoolEntry(this, name, template, original, index);
+        _entries.Insert(index, entry);
+        for (var i = index + 1; i < _entries.Count; i++) _entries[i].Index = i;
         _byName[name] = entry;
         Preload(entry, preload);
         return entry;
     }
+
+    /// <summary>
+    /// Makes a live object the entry's template from now on: idle instances are remade from it, and instances
+    /// handed out before are destroyed when they come back instead of being kept.
+    /// </summary>
+    public void SetTemplate(PoolEntry entry, SceneObject original)
+    {
+        if (entry.Pool != this) throw new ArgumentException($"{entry} is not an entry of pool {PoolName}.", nameof(entry));
+        while (entry.Idle.Count > 0)
+        {
+            SceneObject.Destroy(entry.Idle.Pop(), immediate: true);
+            entry.Made--;
+        }
+        foreach (var o in _outOrder)
+            if (_out[o] == entry) _stale.Add(o);
+        entry.Template = null;
+        entry.Original = original;
+        Preload(entry, entry.PreloadCount);
+    }
+
+    private readonly HashSet<SceneObject> _stale = new();
 
     /// <summary>
     /// Above 0, the preloads asked for are made that many a frame from the next frame on, in entry order,
@@ -157,6 +187,12 @@ public sealed class SpawnPool : Component
         }
         _outOrder.Remove(obj);
         entry.SpawnedCount--;
+        if (_stale.Remove(obj))
+        {
+            entry.Made--;
+            if (!obj.IsDestroyed) SceneObject.Destroy(obj);
+            return;
+        }
         if (obj.IsDestroyed) return;
         obj.ParkedInPool = true;
         obj.SetActive(false);
@@ -206,6 +242,7 @@ public sealed class SpawnPool : Component
         _timed.Clear();
         _out.Clear();
         _outOrder.Clear();
+        _stale.Clear();
         foreach (var e in _entries)
             while (e.Idle.Count > 0) SceneObject.Destroy(e.Idle.Pop(), immediate: true);
         _entries.Clear();

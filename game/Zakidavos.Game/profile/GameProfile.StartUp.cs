@@ -49,6 +49,7 @@ public sealed partial class GameProfile
         QuilixSDKController.GetPlayerUserId += sendUserLogin;
         QuilixSDKController.OnSDKInitSucceedEvent += sdkInitSuccess;
         ConfigureBundleManager();
+        LoadCoinDrops();
         BuildCharacterDatas();
         ReplaceGemPowerWithShieldForCharacters();
         InstanceCharacterAttachmentDatas();
@@ -135,24 +136,32 @@ public sealed partial class GameProfile
         }
     }
 
-    /// <summary>Registers the three coin models (an override when set and found) in the pickup pool, when it exists.</summary>
+    /// <summary>
+    /// Puts the three coin models (a promotion's override when set and found) at the front of the pickup pool, when
+    /// it exists: the normal, double and triple coin at positions 0, 1 and 2, the templates of those pickup kinds.
+    /// </summary>
     public void LoadCoinDrops()
     {
         var world = World.Current;
-        if (!world.HasPool("BonusItems")) return;
-        var pool = world.Pool("BonusItems");
-        var kinds = Enum.GetValues<BonusItemType>().Length;
-        AddCoin(pool, ProfileData.OverrideCoinPrefab_Normal, CoinPrefabName_Normal, 200, kinds - 4);
-        AddCoin(pool, ProfileData.OverrideCoinPrefab_Double, CoinPrefabName_Double, 30, kinds - 3);
-        AddCoin(pool, ProfileData.OverrideCoinPrefab_Triple, CoinPrefabName_Triple, 20, kinds - 2);
+        if (!world.HasPool(BonusItem.PoolName)) return;
+        LoadCoinDrops(world.Pool(BonusItem.PoolName),
+            [ProfileData.OverrideCoinPrefab_Normal, ProfileData.OverrideCoinPrefab_Double, ProfileData.OverrideCoinPrefab_Triple],
+            [CoinPrefabName_Normal, CoinPrefabName_Double, CoinPrefabName_Triple]);
     }
 
-    private static void AddCoin(SpawnPool pool, string overrideName, string defaultName, int preload, int maxEntries)
+    /// <summary>The coin positions of a pool from the override and default model names, normal to triple.</summary>
+    public static void LoadCoinDrops(SpawnPool pool, string[] overrides, string[] defaults)
     {
-        if (pool.Entries.Count > maxEntries) return;
-        var model = overrideName.Length > 0 ? Resources.Load<Template>("NonPathModels/Pickups/" + overrideName) : null;
-        model ??= Resources.Load<Template>("NonPathModels/Pickups/" + defaultName);
-        if (model != null) pool.AddEntry(model, preload);
+        var kinds = Enum.GetValues<BonusItemType>().Length;
+        int[] preloads = [200, 30, 20];
+        for (var i = 0; i < 3; i++)
+        {
+            if (pool.Entries.Count > kinds - 4 + i) continue;
+            var model = overrides[i].Length > 0 ? Resources.Load<Template>(PickupModels.ResourceFolder + overrides[i]) : null;
+            model ??= Resources.Load<Template>(PickupModels.ResourceFolder + defaults[i]);
+            if (model == null) continue;
+            PickupModels.Publish(BonusItemType.Coin + i, pool.InsertEntry(i, model, preloads[i]));
+        }
     }
 
     public static string GetGameCurrencyRange(int[] thresholds, int balance)

@@ -16,7 +16,8 @@ public class TrackPickupTests
         public Field()
         {
             Tuning = new SceneObject("tuning").AddComponent<BonusItemProtoData>();
-            PickupModels.CreatePool(W.World);
+            var pool = PickupModels.CreatePool(W.World);
+            GameProfile.LoadCoinDrops(pool, ["", "", ""], ["coin_gold_prefab", "coin_red_prefab", "coin_blue_prefab"]);
             Runner = new SceneObject("runner").AddComponent<GamePlayer>();
             Runner.Enabled = false;
             GamePlayer.SharedInstance = Runner;

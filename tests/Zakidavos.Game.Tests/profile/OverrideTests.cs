@@ -1,3 +1,4 @@
+using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 
 namespace Zakidavos.Game.Tests.Profile;
@@ -12,6 +13,36 @@ public class OverrideTests
         profile.ClearCoinDropOverrides();
         profile.ProcessCoinDropOverrides(new[] { "1", "CoinDrops", "gold2", "red2" });
         Assert.Equal(("gold2", "red2", ""), (profile.ProfileData.OverrideCoinPrefab_Normal, profile.ProfileData.OverrideCoinPrefab_Double, profile.ProfileData.OverrideCoinPrefab_Triple));
+    }
+
+    [Fact]
+    public void Promoted_coin_models_are_the_run_s_coins_after_a_restart_and_an_unknown_one_keeps_the_default()
+    {
+        using var f = new ProfileFixture();
+        var profile = f.Start();
+        profile.ClearCoinDropOverrides();
+        profile.ProcessCoinDropOverrides(new[] { "7", "CoinDrops", "coin_festive", "no_such_model" });
+        profile.Serialize();
+
+        f.World = new World();
+        f.World.MakeCurrent();
+        ProfileFixture.ResetShared();
+        var pool = PickupModels.CreatePool(f.World);
+        var festive = PickupModels.ResourceFolder + "coin_festive";
+        Zakidavos.Engine.Content.Resources.Register(festive, new Template("coin_festive", () => PickupModels.TemplateFor(BonusItemType.CoinTriple).Instantiate()));
+        try
+        {
+            f.Start();
+            Assert.Equal(["coin_festive", "coin_red_prefab", "coin_blue_prefab"], pool.Entries.Take(3).Select(e => e.Name));
+            var coin = BonusItem.Instantiate(BonusItemType.Coin)!;
+            Assert.Equal(("coin_festive", 5), (coin.Object.TemplateName, coin.Value));
+            Assert.Equal("coin_red_prefab", BonusItem.Instantiate(BonusItemType.CoinDouble)!.Object.TemplateName);
+            Assert.Equal("pickup_Gem", BonusItem.Instantiate(BonusItemType.Gem)!.Object.TemplateName);
+        }
+        finally
+        {
+            Zakidavos.Engine.Content.Resources.Unregister(festive);
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
@@ -26,23 +27,53 @@ public static class PickupModels
         (BonusItemType.DestinationTips, 5), (BonusItemType.IntensifierRing, 5), (BonusItemType.SpeedField, 5),
     };
 
-    /// <summary>Makes the pool with every template and publishes its per-kind list.</summary>
+    /// <summary>Folder of the pickup models by name; the coin models are found here by the profile.</summary>
+    public const string ResourceFolder = "NonPathModels/Pickups/";
+
+    /// <summary>
+    /// Makes the pool with every template but the coins, which the profile puts at the front once the save is
+    /// loaded (<see cref="GameProfile.LoadCoinDrops"/>, so that a promotion's coin models apply), registers every
+    /// model under <see cref="ResourceFolder"/> and publishes the per-kind list.
+    /// </summary>
     public static SpawnPool CreatePool(World world)
     {
         var pool = world.Pool(BonusItem.PoolName);
         BonusItem.sTemplates.Clear();
         foreach (var (kind, preload) in Kinds)
         {
-            var entry = pool.AddEntry(TemplateFor(kind), preload);
-            var index = (int)kind;
-            while (BonusItem.sTemplates.Count <= index) BonusItem.sTemplates.Add(null);
-            BonusItem.sTemplates[index] = entry;
+            var template = TemplateFor(kind);
+            Resources.Register(ResourceFolder + template.Name, template);
+            if (kind is BonusItemType.Coin or BonusItemType.CoinDouble or BonusItemType.CoinTriple) continue;
+            Publish(kind, pool.AddEntry(template, preload));
         }
         BonusItem.sPickupPool = pool;
         return pool;
     }
 
+    /// <summary>The entry the pickups of a kind are made from.</summary>
+    public static void Publish(BonusItemType kind, PoolEntry entry)
+    {
+        var index = (int)kind;
+        while (BonusItem.sTemplates.Count <= index) BonusItem.sTemplates.Add(null);
+        BonusItem.sTemplates[index] = entry;
+    }
+
     public static Template TemplateFor(BonusItemType kind) => new(Name(kind), () => Build(kind));
+
+    /// <summary>
+    /// The kind's pickup wearing a downloaded model: the pickup keeps its behaviour, shadow and bobbing, and the
+    /// model (made a child of its visual) is drawn in place of the built-in one.
+    /// </summary>
+    public static SceneObject Dressed(BonusItemType kind, SceneObject model)
+    {
+        var root = Build(kind);
+        var visual = root.Transform.Find("Coin")!;
+        if (visual.Object.GetComponent<MeshRenderer>() is { } own) own.Enabled = false;
+        model.Transform.SetParent(visual, false);
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.SetActive(true);
+        return root;
+    }
 
     private static string Name(BonusItemType kind) => kind switch
     {
