@@ -10,6 +10,9 @@ public partial class GamePlayer
 
     private readonly List<ParticleSystem> _particleScratch = new();
 
+    // Per slot: the instance in it goes back to the group by itself when its time is up.
+    private bool[] _slotReturnsItself = Array.Empty<bool>();
+
     /// <summary>The live instance of an effect, or null when none plays.</summary>
     public SceneObject? EffectSlot(PlayerParticleEffect effect)
     {
@@ -32,6 +35,11 @@ public partial class GamePlayer
             playingParticleFX = new List<SceneObject?>(count);
             for (var i = 0; i < count; i++) playingParticleFX.Add(null);
         }
+        if (_slotReturnsItself.Length != count) _slotReturnsItself = new bool[count];
+        // A kept instance still in the slot goes back before the new one takes its place, or it is lost to the
+        // group for good; one that returns by itself is left to its timer.
+        var old = playingParticleFX[index];
+        if (old != null && !_slotReturnsItself[index] && pool.IsSpawned(old)) pool.Despawn(old);
         var root = CharacterModelCacheTransform ?? CachedTransform;
         var fx = pool.Spawn(pool.Entries[index], root.Position, Quaternion.Identity, pool.Transform);
         var t = fx.Transform;
@@ -40,6 +48,7 @@ public partial class GamePlayer
         if (autoDespawn) pool.Despawn(fx, duration);
         if (effect == PlayerParticleEffect.SwimTrail) t.LocalPosition -= 0.6f * currentDirection;
         playingParticleFX[index] = fx;
+        _slotReturnsItself[index] = autoDespawn;
         if (!IsOnMineCart && (IsSliding || IsSwimming || IsFlying)) SetAllPlayerParticleEffectsYPositions(-0.6f);
         return fx;
     }
@@ -64,12 +73,6 @@ public partial class GamePlayer
 
     public void ResetSwimmingEffects() => ResetEffect(PlayerParticleEffect.SwimTrail);
     public void ResetSwimmingRippleEffects() => ResetEffect(PlayerParticleEffect.SwimRipples);
-
-    private void SetEffectStartSize(PlayerParticleEffect effect, float size)
-    {
-        var fx = EffectSlot(effect);
-        if (fx != null) fx.Transform.LocalScale = new Vector3(size / 0.6f);
-    }
 
     /// <summary>Pauses or plays every particle system of every live effect, children included.</summary>
     private void PauseEffects(bool pause)

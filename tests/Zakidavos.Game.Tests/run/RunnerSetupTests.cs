@@ -99,6 +99,21 @@ public class RunnerSetupTests : RunTestBase
     }
 
     [Fact]
+    public void A_kept_effect_spawned_again_over_a_live_one_sends_the_old_one_back()
+    {
+        var f = new Fixture();
+        // Bonus time asks for its flight effect once per frame while the runner cannot fly (dead on the last piece).
+        for (var i = 0; i < 5; i++) f.Player.SpawnPlayerParticleEffect(PlayerParticleEffect.FlyInBonustime, 0, false);
+        f.Player.SpawnPlayerParticleEffect(PlayerParticleEffect.DustLand, 1f, true);
+        f.Player.SpawnPlayerParticleEffect(PlayerParticleEffect.DustLand, 1f, true);
+        Assert.Equal(3, f.Effects.SpawnedCount);
+        f.Player.ResetFlyInBonustimeData();
+        f.W.StepSeconds(1.5f);
+        Assert.Equal(0, f.Effects.SpawnedCount);
+        Assert.Equal(0, f.Effects.DoubleReturns);
+    }
+
+    [Fact]
     public void A_pause_freezes_the_live_effects_and_the_resume_plays_them_again()
     {
         var f = new Fixture();
