@@ -96,6 +96,7 @@ internal static class SimCommand
         var simStart = wall.Elapsed;
         var gcPauseBefore = GC.GetTotalPauseDuration();
         using var trace = options.TracePath != null ? new RunTrace(options.TracePath, options.TraceEvery) : null;
+        var growth = new GrowthCheck(frame, totalFrames);
 
         while (frame < totalFrames && report.ReachedTitle)
         {
@@ -139,6 +140,7 @@ internal static class SimCommand
                 steadyMaxBytes = Math.Max(steadyMaxBytes, bytes);
             }
             trace?.Sample(frame);
+            growth.Frame(world, frame, inRun, profiled ? null : ms);
             if (!go) break;
         }
         world.Profiler = null;
@@ -196,6 +198,12 @@ internal static class SimCommand
             }
             report.Pools[pool.PoolName] = new SimReport.PoolFigures(made, pool.SpawnedCount, idle, pool.DoubleReturns);
         }
+
+        report.GrowthJudged = growth.Judged;
+        report.EarlyRunFrameMs = growth.EarlyRunFrameMs;
+        report.LateRunFrameMs = growth.LateRunFrameMs;
+        foreach (var (name, n) in growth.EarlyPeakOut) report.EarlyPeakOut[name] = n;
+        report.Problems.AddRange(growth.Problems(world));
 
         SaveCheck.Run(report);
         report.Exceptions = session.ExceptionCount;

@@ -32,6 +32,9 @@ internal sealed class SimReport
     public float TopSpeed;
     public int PiecesSpawned, PiecesLive;
     public readonly SortedDictionary<string, PoolFigures> Pools = new(StringComparer.Ordinal);
+    public bool GrowthJudged;
+    public double EarlyRunFrameMs, LateRunFrameMs;
+    public readonly SortedDictionary<string, int> EarlyPeakOut = new(StringComparer.Ordinal);
     public long SaveBytes;
     public bool SaveRoundTrip;
     public string SaveFailure = "";
@@ -60,6 +63,11 @@ internal sealed class SimReport
         o.WriteLine(string.Create(c, $"distance {Distance:0} m, score {Score:0}, coins {Coins:0}, top speed {TopSpeed:0.0} m/s"));
         o.WriteLine($"track pieces spawned {PiecesSpawned}, returned {PiecesSpawned - PiecesLive}, live {PiecesLive}");
         o.WriteLine("pools (made/out/idle): " + string.Join(", ", Pools.Select(p => $"{p.Key} {p.Value.Made}/{p.Value.Out}/{p.Value.Idle}" + (p.Value.DoubleReturns > 0 ? $" ({p.Value.DoubleReturns} double returns)" : ""))));
+        if (GrowthJudged)
+        {
+            o.WriteLine("  most out in the first 10 minutes: " + string.Join(", ", EarlyPeakOut.Select(p => $"{p.Key} {p.Value}")));
+            o.WriteLine(string.Create(c, $"run frame step, first 10 minutes {EarlyRunFrameMs:0.000} ms, last 10 minutes {LateRunFrameMs:0.000} ms ({(EarlyRunFrameMs > 0 ? LateRunFrameMs / EarlyRunFrameMs : 0):0.00}x)"));
+        }
         o.WriteLine($"save file {SaveBytes} bytes, round trip {(SaveRoundTrip ? "same" : "FAILED: " + SaveFailure)}");
         o.WriteLine($"exceptions {Exceptions}");
         foreach (var e in FirstExceptions) o.WriteLine("  " + e);
@@ -138,6 +146,14 @@ internal sealed class SimReport
             w.WriteNumber("doubleReturns", p.DoubleReturns);
             w.WriteEndObject();
         }
+        w.WriteEndObject();
+        w.WriteStartObject("growth");
+        w.WriteBoolean("judged", GrowthJudged);
+        w.WriteNumber("earlyRunFrameMs", EarlyRunFrameMs);
+        w.WriteNumber("lateRunFrameMs", LateRunFrameMs);
+        w.WriteStartObject("earlyPeakOut");
+        foreach (var (k, n) in EarlyPeakOut) w.WriteNumber(k, n);
+        w.WriteEndObject();
         w.WriteEndObject();
         w.WriteStartObject("save");
         w.WriteNumber("bytes", SaveBytes);
