@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Rendering;
 using System.Collections;
 
 namespace Zakidavos.Game;
@@ -180,12 +181,25 @@ public partial class GamePlayer
         if (mbBonusTypeShieldEffect)
         {
             ShieldDuration = d;
+            RestoreShieldSize();
             return;
         }
         mbBonusTypeShieldEffect = true;
         ShieldDuration = d;
-        SpawnPlayerParticleEffect(PlayerParticleEffect.Shield, 0, false);
+        var fx = SpawnPlayerParticleEffect(PlayerParticleEffect.Shield, 0, false);
         StartEffect(PlayerParticleEffect.Activate);
+        // The pooled bubble may come back shrunk by the end of an earlier shield: learn its size once, restore it.
+        shieldPS = fx?.GetComponentInChildren<ParticleSystem>(true);
+        if (shieldPS == null) return;
+        if (shieldPSStartSize < 0) shieldPSStartSize = shieldPS.StartSize;
+        RestoreShieldSize();
+        shieldPS.Stop(true);
+        shieldPS.Play(true);
+    }
+
+    private void RestoreShieldSize()
+    {
+        if (shieldPS != null && shieldPSStartSize >= 0) shieldPS.StartSize = shieldPSStartSize;
     }
 
     public void EndShield(bool playSound)
@@ -197,6 +211,7 @@ public partial class GamePlayer
 
     public void ResetShieldData()
     {
+        shieldPS = null;
         mbBonusTypeShieldEffect = false;
         ResetEffect(PlayerParticleEffect.Shield);
         ResetEffect(PlayerParticleEffect.Activate);
@@ -439,7 +454,11 @@ public partial class GamePlayer
         if (mbBonusTypeShieldEffect)
         {
             ShieldDuration -= dt;
-            if (ShieldDuration <= 2f) SetEffectStartSize(PlayerParticleEffect.Shield, 0.2f + 0.4f * Mathf.Clamp01(ShieldDuration / 2f));
+            if (ShieldDuration <= 2f && EffectSlot(PlayerParticleEffect.Shield) is { } bubble)
+            {
+                shieldPS ??= bubble.GetComponentInChildren<ParticleSystem>(true);
+                if (shieldPS != null) shieldPS.StartSize = 0.2f + 0.4f * Mathf.Clamp01(ShieldDuration / 2f);
+            }
             if (ShieldDuration < 0) EndShield(false);
         }
 

@@ -140,6 +140,9 @@ public partial class GamePlayer : Component
     public bool mbBonusTypeShieldEffect;
     public float ShieldDuration;
     public float shieldPSStartSize = -1f;
+
+    /// <summary>The particle system of the live shield bubble, while a shield is on.</summary>
+    public Zakidavos.Engine.Rendering.ParticleSystem? shieldPS;
     public bool mbBonusTypeFlyEffect;
     public float _flyDistanceLeft;
     public float _targetY;

@@ -40,6 +40,32 @@ public class PowerAndScoreTests : RunTestBase
     }
 
     [Fact]
+    public void A_renewed_shield_shows_the_full_bubble_after_an_earlier_one_shrank_away()
+    {
+        var w = Running();
+        RunnerEffects.Install(w.World, w.Player);
+        w.Player.ApplyShield(3f);
+        var first = w.Player.shieldPS!;
+        var full = first.StartSize;
+        Assert.Equal(full, w.Player.shieldPSStartSize);
+        // Its last two seconds shrink the bubble; it ends and goes back to the group as it is.
+        w.StepSeconds(2.5f);
+        Assert.True(first.StartSize < full * 0.8f, $"{first.StartSize} of {full}");
+        w.StepSeconds(1f);
+        Assert.False(w.Player.HasShield);
+        Assert.Null(w.Player.shieldPS);
+
+        w.Player.ApplyShield(10f);
+        Assert.Same(first, w.Player.shieldPS);
+        Assert.Equal(full, first.StartSize);
+        // A pickup during the shrink renews the time and the size together.
+        w.StepSeconds(9f);
+        Assert.True(first.StartSize < full);
+        w.Player.ApplyShield(10f);
+        Assert.Equal(full, first.StartSize);
+    }
+
+    [Fact]
     public void A_boost_doubles_the_top_speed_until_its_distance_is_used_and_then_four_seconds_more()
     {
         var w = Running();
