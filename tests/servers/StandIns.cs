@@ -110,6 +110,7 @@ public sealed class StandIns : IAsyncDisposable, IDisposable
         await app.StartAsync().ConfigureAwait(false);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         servers.RootUrl = "http://127.0.0.1:" + new Uri(address).Port;
+        gameWeb.ContentRoot = servers.ContentRoot;
         return servers;
     }
 

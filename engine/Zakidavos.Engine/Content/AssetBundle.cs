@@ -39,6 +39,9 @@ public sealed class AssetBundle
 
     public bool IsUnloaded { get; private set; }
 
+    /// <summary>The name of the main asset, or null when the bundle names none.</summary>
+    public string? MainAssetName => _mainName;
+
     /// <summary>The bundle's main asset, or null when it names none.</summary>
     public object? MainAsset => _mainName == null ? null : LoadAsset(_mainName);
 

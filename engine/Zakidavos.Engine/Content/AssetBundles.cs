@@ -6,7 +6,8 @@ namespace Zakidavos.Engine.Content;
 /// <summary>
 /// The local bundle stand-in: bundles resolve by name to bundles registered in code, to a folder in the
 /// versioned cache ("Bundles/name/version"), or to a folder "name" + <see cref="Extension"/> of the streaming
-/// assets. Nothing is downloaded and nothing in a bundle runs.
+/// assets; a bundle found in none of them may be downloaded from an allowed root into the cache. A bundle is data:
+/// nothing in one runs.
 /// </summary>
 public static class AssetBundles
 {
@@ -22,6 +23,7 @@ public static class AssetBundles
     static AssetBundles()
     {
         if (!Settings.IsRegistered(ExtensionSetting)) Settings.Register(ExtensionSetting, ".bundle");
+        BundleAssetLoaders.Register();
     }
 
     /// <summary>The file extension of bundles, with its dot (the <see cref="ExtensionSetting"/> setting).</summary>
@@ -61,9 +63,12 @@ public static class AssetBundles
 
     /// <summary>
     /// Loads a bundle "from the versioned cache or by download": the address's last segment names it; it is served
-    /// from code, the cache folder of that version, or the streaming assets, never from the network.
+    /// from code, the cache folder of that version or the streaming assets, and otherwise downloaded when the
+    /// address is an http(s) address under <paramref name="downloadRoot"/> (none when it is empty). A download is a
+    /// bundle archive (<see cref="BundleArchive"/>), checked, unpacked into the cache folder of that version and
+    /// opened from there, so the next load finds it in the cache.
     /// </summary>
-    public static BundleRequest LoadFromCacheOrDownload(string address, int version)
+    public static BundleRequest LoadFromCacheOrDownload(string address, int version, string downloadRoot = "")
     {
         if (address.StartsWith("file://", StringComparison.OrdinalIgnoreCase)) return LoadFromFile(address, version);
         var name = NameOf(address);
@@ -74,7 +79,39 @@ public static class AssetBundles
         if (Directory.Exists(cached)) return Opened(address, AssetBundle.FromFolder(name, version, cached));
         var shipped = Path.Combine(DataFolders.StreamingAssetsPath, name + Extension);
         if (Directory.Exists(shipped)) return Opened(address, AssetBundle.FromFolder(name, version, shipped));
+        if (downloadRoot.Length > 0 && IsUnder(address, downloadRoot)) return Download(address, name, version, cached);
         return Fail(address, $"No bundle '{name}' version {version}");
+    }
+
+    /// <summary>Whether an address is an http(s) address inside the root (same scheme, host and port, under its path).</summary>
+    private static bool IsUnder(string address, string root)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var a) || !Uri.TryCreate(root.TrimEnd('/') + "/", UriKind.Absolute, out var r)) return false;
+        if (a.Scheme is not ("http" or "https") || a.Scheme != r.Scheme || !string.Equals(a.Authority, r.Authority, StringComparison.OrdinalIgnoreCase)) return false;
+        // Compared on the normalised path, so ".." cannot climb out of the root.
+        return a.AbsolutePath.StartsWith(r.AbsolutePath, StringComparison.Ordinal) && a.UserInfo.Length == 0;
+    }
+
+    private static BundleRequest Download(string address, string name, int version, string cached)
+    {
+        Log.Info($"Bundle '{name}' version {version}: downloading");
+        var web = Web.WebRequest.Get(address, Web.WebResultKind.Bytes);
+        return new BundleRequest(address, web, done =>
+        {
+            if (done.Error.Length > 0) return (null, Warned(address, "download failed: " + done.Error));
+            if (Find(name) is { } already) return (already, "");
+            var error = BundleArchive.Unpack(done.Bytes, cached);
+            if (error.Length > 0) return (null, Warned(address, "refused: " + error));
+            var bundle = AssetBundle.FromFolder(name, version, cached);
+            LoadedBundles.Add(bundle);
+            return (bundle, "");
+        });
+    }
+
+    private static string Warned(string address, string error)
+    {
+        Log.Warning($"Bundle load '{Web.WebRequest.SafeUrl(address)}': {error}");
+        return error;
     }
 
     /// <summary>The loaded bundle of that name, or null.</summary>

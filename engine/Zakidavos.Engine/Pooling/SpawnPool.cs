@@ -77,7 +77,7 @@ public sealed class SpawnPool : Component
             entry.Made--;
         }
         foreach (var o in _outOrder)
-            if (_out[o] == entry) _stale.Add(o);
+            if (_out[o] == entry && _stale.Add(o)) entry.Made--;
         entry.Template = null;
         entry.Original = original;
         Preload(entry, entry.PreloadCount);
@@ -189,7 +189,6 @@ public sealed class SpawnPool : Component
         entry.SpawnedCount--;
         if (_stale.Remove(obj))
         {
-            entry.Made--;
             if (!obj.IsDestroyed) SceneObject.Destroy(obj);
             return;
         }

@@ -21,11 +21,12 @@ public sealed partial class ActivityController
 
     private IEnumerator DownloadExchangeObjTexture(int index)
     {
-        var request = AssetBundles.LoadFromCacheOrDownload(ExchangeImgUrlList[index], PictureBundleVersion);
+        var request = RemoteBundles.Load(ExchangeImgUrlList[index], PictureBundleVersion);
         yield return request;
         if (!request.IsDone || request.Error.Length > 0 || request.Bundle is not { } bundle) yield break;
         var goods = UIManager.SharedInstance?.mActivityVC?.objList;
-        var picture = bundle.MainAsset;
+        // A downloaded bundle's main asset is a picture file, read as a texture.
+        var picture = bundle.MainAssetName is { } main ? (object?)bundle.LoadAsset<Texture>(main) ?? bundle.MainAsset : null;
         if (picture != null && goods != null && index < goods.Count)
             Show(goods[index].objectTex, picture);
         bundle.Unload(false);
@@ -36,10 +37,10 @@ public sealed partial class ActivityController
 
     private static IEnumerator DownloadItemTexture(string name, TextureWidget? texture, string url)
     {
-        var request = AssetBundles.LoadFromCacheOrDownload(url, PictureBundleVersion);
+        var request = RemoteBundles.Load(url, PictureBundleVersion);
         yield return request;
         if (!request.IsDone || request.Error.Length > 0 || request.Bundle is not { } bundle) yield break;
-        if (bundle.Contains(name)) Show(texture, bundle.LoadAsset(name));
+        if (bundle.Contains(name)) Show(texture, (object?)bundle.LoadAsset<Texture>(name) ?? bundle.LoadAsset(name));
         bundle.Unload(false);
     }
 

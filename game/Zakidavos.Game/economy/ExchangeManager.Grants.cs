@@ -96,14 +96,21 @@ public static partial class ExchangeManager
     /// <summary>Loads the model again (after a quality change dropped it).</summary>
     public static void UnLoadAssetBundle() => Run(DownloadResource(itemurl, "model"));
 
+    /// <summary>
+    /// Loads the activity's bundle (cache version 55, downloaded from the content root when not cached). Its model
+    /// dresses the exchange pickup (pool entry 10) with the particle effect, and its picture shows in the post-run notice.
+    /// </summary>
     public static IEnumerator DownloadResource(string url, string type)
     {
-        var request = AssetBundles.LoadFromCacheOrDownload(url, 55);
+        var request = RemoteBundles.Load(url, 55);
         yield return request;
         if (request.Error.Length > 0 || request.Bundle is not { } bundle || type != "model") yield break;
-        if (bundle.LoadAsset("Zakidavos2_Model") is Template model)
+        var entry = (int)BonusItemType.exchange < BonusItem.sTemplates.Count ? BonusItem.sTemplates[(int)BonusItemType.exchange] : null;
+        if (entry != null && bundle.LoadAsset<Template>("Zakidavos2_Model") is { } model)
         {
             var copy = model.Instantiate();
+            if (copy.Transform.ChildCount > 0 && copy.Transform.GetChild(0).Object.GetComponent<MeshRenderer>() is { SharedMaterial: { } material })
+                material.Shader = Shader.Find(Shader.UnlitCullOffName) ?? material.Shader;
             if (liziTemplate != null)
             {
                 var lizi = liziTemplate.Instantiate();
@@ -111,9 +118,14 @@ public static partial class ExchangeManager
                 lizi.Transform.LocalScale = new Vector3(2, 2, 2);
                 lizi.Transform.LocalPosition = Vector3.Zero;
             }
-            copy.SetActive(false);
-            PooledModel = copy;
-            ActiveTex2D = bundle.LoadAsset("Zakidavos2_Image") as Texture;
+            var pickup = PickupModels.Dressed(BonusItemType.exchange, copy);
+            pickup.Transform.SetParent(entry.Pool.Transform, false);
+            pickup.SetActive(false);
+            if (PooledModel is { } old && old != pickup) SceneObject.Destroy(old);
+            entry.Pool.SetTemplate(entry, pickup);
+            PooledModel = pickup;
+            ActiveTex2D = bundle.Contains("Zakidavos2_Image") ? bundle.LoadAsset<Texture>("Zakidavos2_Image") : null;
+            UIManager.SharedInstance?.exchangeDialog?.SetExchangePicture(ActiveTex2D);
         }
         bundle.Unload(false);
     }

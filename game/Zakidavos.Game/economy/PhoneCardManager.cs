@@ -253,14 +253,21 @@ public sealed class PhoneCardManager
         view.ShowGetAwardTipEffect();
     }
 
+    /// <summary>
+    /// Loads the activity's bundle (cache version 55, downloaded from the content root when not cached): its four
+    /// fragment models dress the fragment pickups (pool entries 36 to 39) with the particle effect, and its card
+    /// picture shows in the collection view and the post-run notice. Only then is the activity shown.
+    /// </summary>
     public IEnumerator _DownLoadModle(string url)
     {
-        var request = AssetBundles.LoadFromCacheOrDownload(url, 55);
+        var request = RemoteBundles.Load(url, 55);
         yield return request;
         if (request.Error.Length > 0 || request.Bundle is not { } bundle) yield break;
         for (var k = 1; k <= 4; k++)
         {
-            if (bundle.LoadAsset("card_" + k.ToString(CultureInfo.InvariantCulture)) is not Template model) continue;
+            var kind = BonusItemType.PhoneCardA + (k - 1);
+            var entry = (int)kind < BonusItem.sTemplates.Count ? BonusItem.sTemplates[(int)kind] : null;
+            if (entry == null || bundle.LoadAsset<Template>("card_" + k.ToString(CultureInfo.InvariantCulture)) is not { } model) continue;
             var copy = model.Instantiate();
             if (liziTemplate != null)
             {
@@ -269,12 +276,16 @@ public sealed class PhoneCardManager
                 lizi.Transform.LocalScale = new Vector3(4, 4, 4);
                 lizi.Transform.LocalPosition = Vector3.Zero;
             }
-            copy.SetActive(false);
-            CardModels[k] = copy;
+            var pickup = PickupModels.Dressed(kind, copy);
+            pickup.Transform.SetParent(entry.Pool.Transform, false);
+            pickup.SetActive(false);
+            if (CardModels.TryGetValue(k, out var old) && old != pickup) SceneObject.Destroy(old);
+            entry.Pool.SetTemplate(entry, pickup);
+            CardModels[k] = pickup;
         }
-        CardPicture = bundle.LoadAsset("phonecard") as Texture;
+        CardPicture = bundle.Contains("phonecard") ? bundle.LoadAsset<Texture>("phonecard") : null;
         View.SetCardPicture(CardPicture);
-        if (UIManager.SharedInstance?.exchangeDialog?.phoneCardTexture is { } notice) notice.Texture = CardPicture;
+        UIManager.SharedInstance?.exchangeDialog?.SetPhoneCardPicture(CardPicture);
         isShowEntityActivity = true;
         bundle.Unload(false);
     }

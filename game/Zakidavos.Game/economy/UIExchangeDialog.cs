@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
@@ -23,6 +24,36 @@ public sealed class UIExchangeDialog : Component
     public bool ShowPetCatchDialog { get; set; }
 
     protected override void OnCreated() => SharedInstance = this;
+
+    /// <summary>The exchange page's picture from the activity's bundle, in place of the built-in sock; none restores the sock.</summary>
+    public void SetExchangePicture(Texture? picture) => Picture(Sock_Bg, picture);
+
+    /// <summary>The phone-card page's picture from the activity's bundle; none restores the built-in card.</summary>
+    public void SetPhoneCardPicture(Texture? picture)
+    {
+        var widget = Picture(phoneCardUI, picture);
+        if (widget != null) phoneCardTexture = widget;
+        else if (phoneCardTexture != null) phoneCardTexture.Texture = picture;
+    }
+
+    /// <summary>Shows a picture over a page's sprite, at its size and depth, and hides the sprite while it does.</summary>
+    private static TextureWidget? Picture(Transform? page, Texture? picture)
+    {
+        if (page == null) return null;
+        var sprite = page.Object.GetComponent<Sprite>();
+        var widget = page.Find("Picture")?.Object.GetComponent<TextureWidget>();
+        if (widget == null)
+        {
+            if (picture == null) return null;
+            widget = new SceneObject("Picture", page).AddComponent<TextureWidget>();
+        }
+        widget.Size = sprite?.Size ?? Vector2.One;
+        widget.Depth = (sprite?.Depth ?? 8) + 1;
+        widget.Texture = picture;
+        widget.Object.SetActive(picture != null);
+        if (sprite != null) sprite.Enabled = picture == null;
+        return widget;
+    }
 
     private static GamePlayer? Runner => GamePlayer.SharedInstance;
 

@@ -91,4 +91,66 @@ public class AssetBundlesTests : IDisposable
         bundle.Unload(true);
         Assert.True(texture.Disposed);
     }
+    private static byte[] Zip(params (string Name, string Text)[] files)
+    {
+        using var memory = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(memory, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var (name, text) in files)
+            {
+                using var entry = new StreamWriter(zip.CreateEntry(name).Open());
+                entry.Write(text);
+            }
+        return memory.ToArray();
+    }
+
+    private const string Triangle = """{"format":"zakidavos-model/1","vertices":[0,0,0,1,0,0,0,1,0],"triangles":[0,1,2],"color":[1,0,0,1]}""";
+
+    [Theory]
+    [InlineData("ok", "")]
+    [InlineData("../up.model", "is not a plain file name")]
+    [InlineData("sub/dir.model", "is not a plain file name")]
+    [InlineData("tool.dll", "is not a data file")]
+    [InlineData("run.sh", "is not a data file")]
+    [InlineData("garbage", "unreadable archive")]
+    public void An_archive_is_unpacked_only_when_every_entry_is_a_plain_data_file(string entry, string error)
+    {
+        var folder = Path.Combine(DataFolders.BundleCachePath, "sock", "55");
+        var bytes = entry switch
+        {
+            "ok" => Zip(("Zakidavos2_Model.model", Triangle), ("bundle.json", "{\"main\":\"Zakidavos2_Model\"}")),
+            "garbage" => "not a zip"u8.ToArray(),
+            _ => Zip(("Zakidavos2_Model.model", Triangle), (entry, "x")),
+        };
+        var result = BundleArchive.Unpack(bytes, folder);
+        if (error.Length == 0)
+        {
+            Assert.Equal("", result);
+            var bundle = AssetBundles.LoadFromCacheOrDownload("https://content.invalid/b/sock", 55).Bundle!;
+            var model = bundle.LoadAsset<Template>("Zakidavos2_Model")!.Instantiate();
+            var renderer = model.Transform.GetChild(0).Object.GetComponent<Zakidavos.Engine.Rendering.MeshRenderer>()!;
+            Assert.Equal((3, new Color(1, 0, 0, 1)), (renderer.Mesh!.VertexCount, renderer.SharedMaterial!.Color));
+            return;
+        }
+        Assert.Contains(error, result);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(folder)) && Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(folder)!).Any());
+    }
+
+    [Theory]
+    [InlineData("""{"format":"zakidavos-model/1","vertices":[0,0,0,1,0,0,0,1,0],"triangles":[0,1,3]}""")]
+    [InlineData("""{"format":"zakidavos-model/1","vertices":[0,0,0,1,0],"triangles":[0,1,2]}""")]
+    [InlineData("""{"format":"zakidavos-model/1","vertices":[0,0,0,1e300,0,0,0,1,0],"triangles":[0,1,2]}""")]
+    [InlineData("""{"format":"other","vertices":[0,0,0,1,0,0,0,1,0],"triangles":[0,1,2]}""")]
+    [InlineData("\u0089PNG not really")]
+    public void A_model_file_that_is_not_a_whole_mesh_gives_no_model(string text) =>
+        Assert.Null(BundleAssetLoaders.Model(new TextAsset("m", text)));
+
+    [Fact]
+    public void Only_addresses_under_the_download_root_are_fetched()
+    {
+        foreach (var address in new[] { "https://evil.invalid/cdn/x", "http://content.invalid/cdn/x", "https://content.invalid/cdn/../x", "https://content.invalid/cdnx/y" })
+        {
+            var request = AssetBundles.LoadFromCacheOrDownload(address, 55, "https://content.invalid/cdn");
+            Assert.True(request.IsDone && !request.Downloaded, address);
+        }
+    }
 }

@@ -124,4 +124,26 @@ public class SpawnPoolTests
         for (var i = 0; i < 2; i++) _w.StepFrame();
         Assert.False(pool.IsSpawned(a));
     }
+    [Fact]
+    public void An_entry_inserted_in_front_moves_the_others_up_and_a_new_template_retires_the_old_instances()
+    {
+        var pool = _w.Pool("BonusItems");
+        var gem = pool.AddEntry(new Template("gem", () => new SceneObject("gem")), 1);
+        var coin = pool.InsertEntry(0, _coin, 1);
+        Assert.Equal((0, 1), (coin.Index, gem.Index));
+        Assert.Same(coin, pool.InsertEntry(1, _coin));
+
+        var old = pool.Spawn(gem, Vector3.Zero, Quaternion.Identity);
+        var look = new SceneObject("dressed gem");
+        look.AddComponent(new HookRecorder { Label = "dressed" });
+        look.SetActive(false);
+        pool.SetTemplate(gem, look);
+        Assert.Equal(1, gem.IdleCount);
+        var fresh = pool.Spawn(gem, Vector3.Zero, Quaternion.Identity);
+        Assert.NotNull(fresh.GetComponent<HookRecorder>());
+        pool.Despawn(old);
+        _w.StepFrame();
+        Assert.True(old.IsDestroyed);
+        Assert.Equal((0, 1), (gem.IdleCount, gem.SpawnedCount));
+    }
 }

@@ -65,6 +65,9 @@ public sealed class ContentStandIn : StandInService
         _files[PropListPath] = Encoding.UTF8.GetBytes(DefaultPropList);
         _files[PromotionPath] = Encoding.UTF8.GetBytes(DefaultPromotion);
         _files[PromotionTestPath] = Encoding.UTF8.GetBytes(DefaultPromotion);
+        _files[ActivityBundles.SockPath] = ActivityBundles.Sock();
+        _files[ActivityBundles.CoinPicturePath] = ActivityBundles.CoinPicture();
+        _files[ActivityBundles.PhoneCardPath] = ActivityBundles.PhoneCard();
         Folder = null;
     }
 

@@ -35,6 +35,35 @@ public sealed partial class GameWebStandIn
 
     private bool _datesFromClock;
 
+    /// <summary>Where the default activity replies point their bundles: the content stand-in's root, once it listens.</summary>
+    public string ContentRoot
+    {
+        get => _contentRoot;
+        set
+        {
+            lock (Gate)
+            {
+                _contentRoot = value;
+                ResetState();
+            }
+        }
+    }
+
+    private string _contentRoot = "";
+
+    /// <summary>The bundle addresses of the default replies, under the content root ("http://127.0.0.1/b" before it is known).</summary>
+    private void PointBundles()
+    {
+        if (_contentRoot.Length == 0) return;
+        var folder = _contentRoot.TrimEnd('/') + "/" + Content.ActivityBundles.Folder;
+        foreach (var key in _documents.Keys.ToArray())
+        {
+            var text = Hosting.Json.Write(_documents[key]);
+            if (text.Contains("http://127.0.0.1/b", StringComparison.Ordinal))
+                _documents[key] = Hosting.Json.Object(text.Replace("http://127.0.0.1/b", folder, StringComparison.Ordinal));
+        }
+    }
+
     private void DateDefaults()
     {
         if (!_datesFromClock) return;

@@ -66,6 +66,7 @@ public sealed partial class GameWebStandIn : StandInService
         _documents.Clear();
         foreach (var kv in GameWebDefaults.Replies) _documents[kv.Key] = Json.Object(kv.Value);
         DateDefaults();
+        PointBundles();
         ClaimedTasks.Clear();
         Nick = "Runner";
         FreeDraws.Clear();

@@ -1,0 +1,112 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Tests.Profile;
+using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Servers;
+using Zakidavos.Servers.Content;
+
+namespace Zakidavos.Game.Tests.Economy;
+
+/// <summary>The live activities' bundles, downloaded from the content stand-in, dress the pickups and the screens.</summary>
+public class ActivityBundleTests : IClassFixture<StandInServersFixture>, IDisposable
+{
+    private readonly StandIns _servers;
+    private readonly ProfileFixture _f = new();
+    private readonly PhoneCardManager _cards = new();
+
+    public ActivityBundleTests(StandInServersFixture fixture)
+    {
+        _servers = fixture.Use();
+        PickupModels.CreatePool(_f.World);
+        _f.Start().sdkUserId = "1001";
+        new SceneObject("UI").AddComponent<UIManager>();
+        new SceneObject("Tuning").AddComponent<BonusItemProtoData>();
+        PhoneCardManager.SharedInstance = _cards;
+        _f.World.StepFrame();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private void Wait(Routine? r)
+    {
+        Assert.NotNull(r);
+        StandInServersFixture.StepUntil(_f.World, () => r!.IsDone, what: "the routine");
+    }
+
+    private static MeshRenderer Drawn(BonusItemType kind)
+    {
+        var pickup = BonusItem.Instantiate(kind)!;
+        return pickup.Object.GetComponentsInChildren<MeshRenderer>().Single(r => r.Enabled && r.Object.Name == "Model");
+    }
+
+    [Fact]
+    public void The_phone_card_activity_downloads_its_fragments_and_card_and_keeps_them_in_the_cache()
+    {
+        Wait(_cards.ReadEntityActivity(""));
+        StandInServersFixture.StepUntil(_f.World, () => PhoneCardManager.isShowEntityActivity, what: "the phone-card bundle");
+        Assert.Equal(1, _servers.Content.Fetches(ActivityBundles.PhoneCardPath));
+        for (var k = 0; k < 4; k++)
+            Assert.Equal("card_" + (k + 1), Drawn(BonusItemType.PhoneCardA + k).Mesh!.Name);
+        Assert.Equal((256, 160), (_cards.CardPicture!.Width, _cards.CardPicture.Height));
+        Assert.True(Directory.Exists(Path.Combine(DataFolders.BundleCachePath, "PhoneCard.unity3d", "55")));
+
+        // The next load, as after a restart, comes from the cache.
+        Zakidavos.Engine.Content.AssetBundles.UnloadAll(false);
+        Wait(_cards.DownLoadModle(_cards.modleDownLoadUrl + "/PhoneCard/PhoneCard.unity3d"));
+        Assert.Equal(1, _servers.Content.Fetches(ActivityBundles.PhoneCardPath));
+        Assert.Empty(_servers.Rejections);
+    }
+
+    [Fact]
+    public void The_exchange_model_dresses_the_exchange_pickup_unlit_and_its_picture_is_kept()
+    {
+        var url = _servers.ContentRoot + "/" + ActivityBundles.SockPath;
+        Wait(ExchangeManager._DownloadResource("1", url, "model"));
+        Assert.NotNull(ExchangeManager.PooledModel);
+        var model = Drawn(BonusItemType.exchange);
+        Assert.Equal(("Zakidavos2_Model", Shader.UnlitCullOffName), (model.Mesh!.Name, model.SharedMaterial!.Shader.Name));
+        Assert.Equal(160, ExchangeManager.ActiveTex2D!.Width);
+        // The other pickups keep their own look.
+        Assert.DoesNotContain(BonusItem.Instantiate(BonusItemType.Gem)!.Object.GetComponentsInChildren<MeshRenderer>(), r => r.Object.Name == "Model");
+    }
+
+    [Theory]
+    [InlineData("outside the content root")]
+    [InlineData("not an archive")]
+    [InlineData("a program inside")]
+    public void A_bundle_from_elsewhere_or_not_made_of_data_is_refused_and_nothing_is_kept(string fault)
+    {
+        var path = ActivityBundles.PhoneCardPath;
+        var url = _servers.ContentRoot + "/" + path;
+        switch (fault)
+        {
+            case "outside the content root":
+                url = _servers.GameWebBaseUrl + "/" + path;
+                break;
+            case "not an archive":
+                _servers.Content.SetFile(path, "<html>not found</html>");
+                break;
+            default:
+                _servers.Content.SetFile(path, Zip(("card_1.model", "{}"u8.ToArray()), ("card_2.dll", [0x4D, 0x5A])));
+                break;
+        }
+        Wait(_cards.DownLoadModle(url));
+        Assert.False(PhoneCardManager.isShowEntityActivity);
+        Assert.Empty(_cards.CardModels);
+        Assert.False(Directory.Exists(Path.Combine(DataFolders.BundleCachePath, "PhoneCard.unity3d")));
+        Assert.Equal(fault == "outside the content root" ? 0 : 1, _servers.Content.Fetches(path));
+    }
+
+    private static byte[] Zip(params (string Name, byte[] Bytes)[] files)
+    {
+        using var memory = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(memory, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var (name, bytes) in files)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write(bytes);
+            }
+        return memory.ToArray();
+    }
+}
