@@ -104,12 +104,9 @@ public static partial class RunScreensLayout
         inGame.tutorialMeter = Panel("Meter", "", out var meter);
         inGame.tutorialMeterLabel = meter;
 
-        var arrow = Kit.Node(r, "Arrow", Vector3.Zero);
-        // Big enough to read at a glance over the track, with a dark edge under it.
-        var edge = kit.Text(arrow.Transform, "Edge", new Vector3(5, -7, 0), 240, "^", Ink, big: true);
-        edge.Depth = 16;
-        var glyph = kit.Text(arrow.Transform, "Glyph", Vector3.Zero, 240, "^", Gold, big: true);
-        glyph.Depth = 17;
+        // A picture, not a text glyph: pictures turn with their node, so the arrow points where it moves. On the
+        // node itself, so that the hint's colour tween fades it. Big enough to read at a glance over the track.
+        var arrow = kit.Picture(r, "Arrow", Vector3.Zero, "swipe_arrow", new Vector2(220, 220), depth: 17).Object;
         inGame.tutorialArrow = arrow;
         arrow.SetActive(false);
 

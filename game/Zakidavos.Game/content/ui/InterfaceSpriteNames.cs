@@ -19,7 +19,7 @@ internal static class InterfaceSpriteNames
         "rank_1", "rank_2", "rank_3", "rank_item", "rank_item_me", "classic_title", "special_title", "lingjiang", "ysq", "ylq",
         "tag_can_get_reward", "tag_can_equip", "tag_equipping", "achieve_0", "achieve_1", "achieve_2", "achieve_3", "achieve_4",
         "objective_done", "objective_open", "prize_plate_coin", "prize_plate_gem", "frame", "panel", "row", "white",
-        "level_bar_on", "level_bar_off", "card_back", "hat_icon", "dice", "idol_top", "idol_bottom", "idol_eye",
+        "level_bar_on", "level_bar_off", "card_back", "hat_icon", "dice", "idol_top", "idol_bottom", "idol_eye", "swipe_arrow",
     };
 
     public static readonly string[] SecondHalf =

@@ -130,6 +130,12 @@ internal static partial class SpriteRecipes
             "idol_bottom" => Draw(SpriteIdol.Bottom, SpriteIdol.Width, SpriteIdol.Height),
             "idol_eye" => Draw(SpriteIdol.Eye, 48, 48),
             "white" => Draw(p => p.Fill((x, y) => -1, P.White), 8, 8),
+            // The tutorial's swipe hint: a thick chevron pointing up; the arrow node turns it to its direction.
+            "swipe_arrow" => IconOf((p, x, y, r) => p.Solid(Polygon(new[]
+            {
+                new Vector2(x - r * 0.95f, y + r * 0.35f), new Vector2(x, y - r * 0.7f), new Vector2(x + r * 0.95f, y + r * 0.35f),
+                new Vector2(x + r * 0.6f, y + r * 0.7f), new Vector2(x, y + r * 0.05f), new Vector2(x - r * 0.6f, y + r * 0.7f),
+            }), P.Gold)),
             _ => null,
         };
     }

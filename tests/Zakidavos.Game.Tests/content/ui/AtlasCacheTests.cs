@@ -119,7 +119,7 @@ public class AtlasCacheKeyTests
 
     // The drawings of this recipe version. The key cannot see the drawing code, so a change to it keeps
     // serving the old pixels from every player's cache until the version is raised.
-    private const string Fingerprint = "a3c206cf60d84fa92bb0bae713444baa5065b3dfbe9c249592cd56f683dad875";
+    private const string Fingerprint = "0ce3a85114ad4df016685d52d4b3bf1ed4e12dd94cda27266794112304cea23d";
 
     [Fact]
     public void Changed_drawings_come_with_a_new_recipe_version()
