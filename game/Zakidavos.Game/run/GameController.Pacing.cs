@@ -57,6 +57,7 @@ public partial class GameController
     /// <summary>Rewrites the track builder's and the pickups' pacing values from the distance run.</summary>
     public void doHandlePacing()
     {
+        TryLeaveTutorialTrack();
         var player = Player;
         var piece = player?.OnTrackPiece;
         if (player != null && piece != null && piece.IsTutorialPiece)

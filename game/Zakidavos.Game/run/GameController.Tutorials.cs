@@ -17,6 +17,9 @@ public partial class GameController
     {
         TutorialID = TutorialMineID = TutorialWaterslideID = -1;
         TutorialSegmentID = TutorialMineSegmentID = TutorialWaterslideSegmentID = 0;
+        _hintedLedge = null;
+        _stepDeathsId = -2;
+        _leaveTutorialTrack = false;
     }
 
     private void BeginTutorialStep(int oldId)
@@ -238,6 +241,7 @@ public partial class GameController
             if (!onTutorialPiece) ShowNextTutorial();
             else
             {
+                if (TutorialID == 3 && tutorialObjectShowing != null && inGame != null) KeyboardLedgeHints(player, piece!, inGame);
                 if (tutorialObjectShowing == null && inGame != null)
                 {
                     tutorialObjectShowing = TutorialID switch
@@ -326,13 +330,131 @@ public partial class GameController
         }
     }
 
+    // ----- desktop keys -----
+    // On the phone a tilt answers at once; on the keys a lean takes a moment to build, so the tilt step shows
+    // each ledge's side early and keeps it up until the ledge is behind, and a step failed again and again is
+    // let go of rather than replayed without end.
+
+    /// <summary>How far ahead, in seconds of running, the side of a ledge is shown on the keys.</summary>
+    public const float KeyboardLedgeLeadSeconds = 2.5f;
+
+    /// <summary>Deaths in one step of the basic tutorial after which the keys move on to the next step.</summary>
+    public const int KeyboardDeathsBeforeStepPasses = 3;
+
+    private TrackPiece? _hintedLedge;
+    private bool _onHintedLedge;
+    private int _stepDeathsId = -2, _stepDeaths;
+
+    private bool OnKeyboard => InputController is PCInput;
+
+    private static int LedgeSide(TrackPiece.PieceType t) => t switch
+    {
+        TrackPiece.PieceType.kTPLedgeRightStart or TrackPiece.PieceType.kTPLedgeRightMiddle or TrackPiece.PieceType.kTPLedgeRightEnd => 1,
+        TrackPiece.PieceType.kTPLedgeLeftStart or TrackPiece.PieceType.kTPLedgeLeftMiddle or TrackPiece.PieceType.kTPLedgeLeftEnd => -1,
+        _ => 0,
+    };
+
+    /// <summary>The tilt step on the keys: "Hold X to lean right" (or Z, left) from well before each ledge to its end.</summary>
+    private void KeyboardLedgeHints(GamePlayer player, TrackPiece piece, UIInGameViewController inGame)
+    {
+        if (!OnKeyboard) return;
+        if (_hintedLedge != null)
+        {
+            var side = LedgeSide(_hintedLedge.TrackType);
+            var onSide = LedgeSide(piece.TrackType) == side;
+            if (piece == _hintedLedge) _onHintedLedge = true;
+            if (_onHintedLedge && !onSide) _hintedLedge = null;
+            // Held up, at full strength, for as long as the ledge lasts.
+            else if (TimeSinceTutorialEnded > 1f) TimeSinceTutorialEnded = 1f;
+        }
+        if (_hintedLedge != null) return;
+
+        var lead = MathF.Max(player.getRunVelocity(), 1f) * KeyboardLedgeLeadSeconds;
+        var ahead = 0f;
+        for (var p = piece.NextTrackPiece; p != null && ahead <= lead; p = p.NextTrackPiece)
+        {
+            if (p.TrackType is TrackPiece.PieceType.kTPLedgeRightStart or TrackPiece.PieceType.kTPLedgeLeftStart)
+            {
+                var left = LedgeSide(p.TrackType) < 0;
+                _hintedLedge = p;
+                _onHintedLedge = false;
+                tutorialObjectShowing?.Hide();
+                tutorialObjectShowing = inGame.ShowTiltLeftRightInstruction(left);
+                if (inGame.tutorialTiltLabel != null) inGame.tutorialTiltLabel.Text = StringZh.Txt(left ? "RunScreens_LeanLeft" : "RunScreens_LeanRight");
+                tutorialObjectShowing.Alpha = 0;
+                TimeSinceTutorialEnded = 0;
+                // No swipe arrow: on the keys its Left or Right would be a turn, and a turn off a junction stumbles.
+                return;
+            }
+            ahead += p.GeneratedPathLength;
+        }
+    }
+
+    private bool _leaveTutorialTrack;
+
+    /// <summary>
+    /// Skipping the basic tutorial on its own pieces (a ledge, a gap) would drop the runner into the hazard it was
+    /// being taught: the runner goes on, alive and at its speed, from a fresh plain stretch instead, as soon as it
+    /// has its feet on the track (at the earliest in the next frame, once the tutorial is off).
+    /// </summary>
+    public void LeaveTutorialTrackAfterSkip()
+    {
+        if (Player?.OnTrackPiece is { IsTutorialPiece: true }) _leaveTutorialTrack = true;
+    }
+
+    private void TryLeaveTutorialTrack()
+    {
+        var player = Player;
+        if (!_leaveTutorialTrack || player == null) return;
+        if (player.IsDead || IsGameOver || IsHandlingEndGame || IsInAnyTutorialMode())
+        {
+            _leaveTutorialTrack = false;
+            return;
+        }
+        if (player.IsHangingFromWire || player.IsJumping || !player.IsOnGround) return;
+        _leaveTutorialTrack = false;
+        var speed = player.getRunVelocity();
+        player.ClearOldPieces();
+        DeSpawnTrack();
+        var queue = TrackBuilder.SharedInstance?.QueuedPiecesToAdd;
+        queue?.Clear();
+        trackRoot = CreateTrackRoot(TrackPiece.PieceType.kTPStraightFlatIntro);
+        if (trackRoot == null) return;
+        trackRoot.Object.SetActive(true);
+        trackRoot.AttachRandomPiecesOverDistance(TrackGrowCount, false, queue);
+        player.OnTrackPiece = trackRoot;
+        player.currentSegment = 0;
+        if (!player.MovePlayerToNextSafeSpot()) return;
+        player.SetPlayerVelocity(speed, false);
+        player.doResetForce();
+        ResetEnemies();
+        RemoveMagnetizedCoins();
+        player.OnTrackPiece?.PreviousTrackPiece?.SetRendering(true, true);
+    }
+
+    // Counts a death of the basic tutorial's current step; true once the keys let the step go.
+    private bool KeyboardPassesStep()
+    {
+        if (_stepDeathsId != TutorialID)
+        {
+            _stepDeathsId = TutorialID;
+            _stepDeaths = 0;
+        }
+        _stepDeaths++;
+        if (!OnKeyboard || _stepDeaths < KeyboardDeathsBeforeStepPasses || TutorialID >= 4) return false;
+        _stepDeathsId = -2;
+        return true;
+    }
+
     /// <summary>A death in a tutorial: replay the step on a fresh track.</summary>
     private void RestartTutorialAfterDeath()
     {
         if (!AutoRestart) return;
         var player = Player;
         if (player == null) return;
-        if (IsTutorialMode) TutorialSegmentID = --TutorialID;
+        _hintedLedge = null;
+        if (IsTutorialMode && KeyboardPassesStep()) TutorialSegmentID = TutorialID;
+        else if (IsTutorialMode) TutorialSegmentID = --TutorialID;
         else if (IsMineTutoriailMode) TutorialMineSegmentID = --TutorialMineID;
         else if (IsWaterslideTutorialMode) TutorialWaterslideSegmentID = --TutorialWaterslideID;
         canSayNiceJob = false;

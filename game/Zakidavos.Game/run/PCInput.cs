@@ -8,7 +8,8 @@ public class PCInput : GameInput
     public static PCInput? Instance;
 
     public float SimulatedTiltAmount;
-    public float SimulatedTiltRecovery = 100f;
+    // A released key lets the lean ease back over about a second, so a ledge forgives letting go a moment early.
+    public float SimulatedTiltRecovery = 1f;
     public float SimulatedTiltSpeed = 1f;
     public float xOffset;
 
@@ -55,8 +56,9 @@ public class PCInput : GameInput
         var dt = Frame.DeltaTime;
         var right = input.GetKey(Key.X) || (onZipLine && input.GetKey(Key.RightArrow));
         var left = input.GetKey(Key.Z) || (onZipLine && input.GetKey(Key.LeftArrow));
-        if (right) SimulatedTiltAmount = MathF.Max(SimulatedTiltAmount - SimulatedTiltSpeed * dt, -1f);
-        if (left) SimulatedTiltAmount = MathF.Min(SimulatedTiltAmount + SimulatedTiltSpeed * dt, 1f);
+        // A key against the lean also lets the lean ease back, so changing sides is as quick as before.
+        if (right) SimulatedTiltAmount = MathF.Max(SimulatedTiltAmount - (SimulatedTiltAmount > 0 ? SimulatedTiltSpeed + SimulatedTiltRecovery : SimulatedTiltSpeed) * dt, -1f);
+        if (left) SimulatedTiltAmount = MathF.Min(SimulatedTiltAmount + (SimulatedTiltAmount < 0 ? SimulatedTiltSpeed + SimulatedTiltRecovery : SimulatedTiltSpeed) * dt, 1f);
         if (!right && !left) SimulatedTiltAmount = Mathf.MoveTowards(SimulatedTiltAmount, 0f, SimulatedTiltRecovery * dt);
     }
 

@@ -165,6 +165,7 @@ public partial class UIInGameViewController
     {
         var controller = GameController.SharedInstance;
         if (controller == null) return;
+        if (controller.IsTutorialMode) controller.LeaveTutorialTrackAfterSkip();
         controller.IsTutorialMode = false;
         controller.tutorialObjectShowing = null;
         controller.IsMineTutoriailMode = controller.IsWaterslideTutorialMode = false;

@@ -58,7 +58,7 @@ public class InputMappingTests : RunTestBase
     }
 
     [Fact]
-    public void Holding_z_reaches_full_tilt_after_one_second()
+    public void Holding_z_reaches_full_tilt_after_one_second_and_letting_go_eases_back()
     {
         var w = new RunTestWorld();
         w.Controller.IsIntroScene = false;
@@ -68,7 +68,22 @@ public class InputMappingTests : RunTestBase
         w.StepSeconds(1.5f);
         Assert.Equal(1f, w.Input.SimulatedTiltAmount, 3);
         w.World.Input.ReportKey(Zakidavos.Engine.Input.Key.Z, false);
-        w.Step();
+        // A key let go a moment early still holds the full lean (a tilt above about 0.22 is a full offset).
+        w.StepSeconds(0.5f);
+        Assert.InRange(w.Input.SimulatedTiltAmount, 0.4f, 0.6f);
+        Assert.Equal(-1f, GameInput.TiltToOffset(w.Input.SimulatedTiltAmount, false, false));
+        w.StepSeconds(0.6f);
         Assert.Equal(0f, w.Input.SimulatedTiltAmount);
+    }
+
+    [Fact]
+    public void The_other_key_swings_a_full_lean_to_the_other_side_within_three_quarters_of_a_second()
+    {
+        var w = new RunTestWorld();
+        w.Controller.IsIntroScene = false;
+        w.Input.SimulatedTiltAmount = 1f;
+        w.World.Input.ReportKey(Zakidavos.Engine.Input.Key.X, true);
+        w.StepSeconds(0.75f);
+        Assert.Equal(1f, GameInput.TiltToOffset(w.Input.SimulatedTiltAmount, false, false));
     }
 }
