@@ -135,7 +135,7 @@ internal static class SaveCommand
     {
         const int calls = 400;
         var bytes = File.ReadAllBytes(path);
-        var record = (IDictionary<string, object?>)JsonCodec.Parse(bytes)!;
+        var record = (IDictionary<string, object?>)JsonCodec.Parse(bytes, out var canonical)!;
         var inner = (IDictionary<string, object?>)record["data"]!;
         // The quickest of many calls: each part's own cost, with the machine's noise left out.
         double Us(Action a)
@@ -149,7 +149,7 @@ internal static class SaveCommand
         var parse = Us(() => JsonCodec.Parse(bytes));
         var hash = Us(() =>
         {
-            if (!SaveLoad.Load(record, bytes)) throw new InvalidOperationException("hash");
+            if (!SaveLoad.Load(record, bytes, canonical)) throw new InvalidOperationException("hash");
         });
         var fill = Us(() =>
         {

@@ -12,7 +12,14 @@ public static partial class JsonCodec
     /// A strict reader of the JSON grammar (no comments, no trailing commas, nesting to 256) that makes the
     /// values as it goes: one pass over the bytes, no tokens kept.
     /// </remarks>
-    public static object? Parse(ReadOnlySpan<byte> utf8)
+    public static object? Parse(ReadOnlySpan<byte> utf8) => Parse(utf8, out _);
+
+    /// <summary>
+    /// <see cref="Parse(ReadOnlySpan{byte})"/>, telling also whether the value's text is exactly what the writer
+    /// makes of the value read (<paramref name="canonical"/>): no spaces inside it, no repeated member, and every
+    /// number and string in the writer's own form. Spaces around the value do not count.
+    /// </summary>
+    public static object? Parse(ReadOnlySpan<byte> utf8, out bool canonical)
     {
         if (utf8.Length >= 3 && utf8[0] == 0xEF && utf8[1] == 0xBB && utf8[2] == 0xBF) utf8 = utf8[3..];
         var members = _members?.Count ?? 0;
@@ -22,7 +29,9 @@ public static partial class JsonCodec
         {
             reader.SkipSpace();
             if (reader.AtEnd) throw new JsonParseException("Empty JSON text", 0);
+            reader.Canonical = true;
             var value = reader.Value(0);
+            canonical = reader.Canonical;
             reader.SkipSpace();
             if (!reader.AtEnd) throw new JsonParseException("Text after the JSON value", reader.Position);
             return value;
@@ -40,6 +49,7 @@ public static partial class JsonCodec
     [ThreadStatic] private static List<KeyValuePair<string, object?>>? _members;
     [ThreadStatic] private static List<object?>? _items;
     [ThreadStatic] private static string?[]? _names;
+    [ThreadStatic] private static System.Buffers.ArrayBufferWriter<byte>? _number;
 
     private const int NameCacheSize = 2048, NameCacheMaxBytes = 48;
     private const long SmallFrom = -128, SmallTo = 1023;
@@ -73,10 +83,14 @@ public static partial class JsonCodec
         private readonly ReadOnlySpan<byte> _text;
         private int _at;
 
+        /// <summary>Everything read so far is in the writer's form (see <see cref="Parse(ReadOnlySpan{byte}, out bool)"/>).</summary>
+        public bool Canonical;
+
         public Reader(ReadOnlySpan<byte> text)
         {
             _text = text;
             _at = 0;
+            Canonical = false;
         }
 
         public readonly bool AtEnd => _at >= _text.Length;
@@ -87,6 +101,7 @@ public static partial class JsonCodec
             var t = _text;
             var i = _at;
             while ((uint)i < (uint)t.Length && t[i] is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t') i++;
+            if (i != _at) Canonical = false;
             _at = i;
         }
 
@@ -152,6 +167,7 @@ public static partial class JsonCodec
             }
             // A repeated member keeps its first position and takes the last value.
             var map = new OrderedDict(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(members)[start..]);
+            if (map.Count != members.Count - start) Canonical = false;
             members.RemoveRange(start, members.Count - start);
             return map;
         }
@@ -199,6 +215,8 @@ public static partial class JsonCodec
             if (run >= 0 && _text[start + run] == (byte)'"')
             {
                 var ascii = _text.Slice(start, run);
+                // The writer escapes DEL, the one ASCII character above the controls it does not write as it is.
+                if (ascii.Contains((byte)0x7F)) Canonical = false;
                 _at = start + run + 1;
                 return ascii.Length <= NameCacheMaxBytes ? Name(ascii) : Encoding.ASCII.GetString(ascii);
             }
@@ -212,6 +230,7 @@ public static partial class JsonCodec
             {
                 var raw = _text.Slice(start, run);
                 _at = start + run + 1;
+                Canonical = false; // not ASCII: the writer escapes every such character
                 return Utf8(raw, start);
             }
             return Escaped(start, run);
@@ -235,7 +254,12 @@ public static partial class JsonCodec
                     _at = _text.Length;
                     throw Unexpected();
                 }
-                if (plain > 0) sb.Append(Utf8(_text.Slice(i, plain), i));
+                if (plain > 0)
+                {
+                    var part = _text.Slice(i, plain);
+                    if (!System.Text.Ascii.IsValid(part) || part.Contains((byte)0x7F)) Canonical = false;
+                    sb.Append(Utf8(part, i));
+                }
                 i += plain;
                 var b = _text[i];
                 if (b == (byte)'"')
@@ -257,7 +281,7 @@ public static partial class JsonCodec
                 {
                     case (byte)'"': sb.Append('"'); break;
                     case (byte)'\\': sb.Append('\\'); break;
-                    case (byte)'/': sb.Append('/'); break;
+                    case (byte)'/': sb.Append('/'); Canonical = false; break;
                     case (byte)'b': sb.Append('\b'); break;
                     case (byte)'f': sb.Append('\f'); break;
                     case (byte)'n': sb.Append('\n'); break;
@@ -267,14 +291,18 @@ public static partial class JsonCodec
                         var unit = 0;
                         for (var k = 0; k < 4; k++)
                         {
-                            var h = i + 2 + k < _text.Length ? HexValue(_text[i + 2 + k]) : -1;
+                            var hex = i + 2 + k < _text.Length ? _text[i + 2 + k] : (byte)0;
+                            var h = HexValue(hex);
                             if (h < 0)
                             {
                                 _at = i;
                                 throw Error("bad \\u escape");
                             }
+                            if (hex is >= (byte)'A' and <= (byte)'F') Canonical = false;
                             unit = unit * 16 + h;
                         }
+                        // The writer uses \u only for what has no short escape and is not printable ASCII.
+                        if (unit is >= 32 and <= 126 or '\b' or '\t' or '\n' or '\f' or '\r') Canonical = false;
                         sb.Append((char)unit);
                         i += 4;
                         break;
@@ -347,6 +375,7 @@ public static partial class JsonCodec
                 if (digits <= 18)
                 {
                     var l = raw[0] == (byte)'-' ? -(long)whole : (long)whole;
+                    if (l == 0 && raw[0] == (byte)'-') Canonical = false;
                     return l is >= SmallFrom and <= SmallTo ? SmallIntegers[l - SmallFrom] : l;
                 }
                 if (System.Buffers.Text.Utf8Parser.TryParse(raw, out long big, out var used) && used == raw.Length) return big;
@@ -358,15 +387,26 @@ public static partial class JsonCodec
             {
                 d = mantissa / Pow10[fraction];
                 if (raw[0] == (byte)'-') d = -d;
-                return d;
             }
-            d = double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
-            // "1e999" reads as infinity, which the writer refuses: such a text could be read but never written back.
-            if (!double.IsFinite(d)) throw new JsonParseException("Number out of range", start);
+            else
+            {
+                d = double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+                // "1e999" reads as infinity, which the writer refuses: such a text could be read but never written back.
+                if (!double.IsFinite(d)) throw new JsonParseException("Number out of range", start);
+            }
+            if (Canonical && !WritesAs(d, raw)) Canonical = false;
             return d;
         }
 
         private static bool IsDigit(byte b) => (uint)(b - '0') <= 9;
+
+        private static bool WritesAs(double d, ReadOnlySpan<byte> raw)
+        {
+            var written = _number ??= new System.Buffers.ArrayBufferWriter<byte>(32);
+            written.ResetWrittenCount();
+            WriteDouble(d, written);
+            return written.WrittenSpan.SequenceEqual(raw);
+        }
 
         private static ReadOnlySpan<double> Pow10 =>
         [

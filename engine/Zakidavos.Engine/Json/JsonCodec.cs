@@ -9,7 +9,10 @@ public static partial class JsonCodec
     /// Reads one JSON value into plain objects: <see cref="OrderedDict"/>, <see cref="List{T}"/> of object?,
     /// long, double, string, bool or null. Throws <see cref="JsonParseException"/> on malformed text.
     /// </summary>
-    public static object? Parse(string text)
+    public static object? Parse(string text) => Parse(text, out _);
+
+    /// <summary><see cref="Parse(string)"/>, telling also whether the text is the writer's own form of the value.</summary>
+    public static object? Parse(string text, out bool canonical)
     {
         ArgumentNullException.ThrowIfNull(text);
         var chars = text.AsSpan();
@@ -18,7 +21,7 @@ public static partial class JsonCodec
         try
         {
             var n = Encoding.UTF8.GetBytes(chars, bytes);
-            return Parse(bytes.AsSpan(0, n));
+            return Parse(bytes.AsSpan(0, n), out canonical);
         }
         finally
         {

@@ -19,15 +19,16 @@ internal static class GameDataFile
         var asset = Resources.Load<TextAsset>(path);
         if (asset == null) return null;
         IDictionary<string, object?>? record;
+        var canonical = false;
         try
         {
-            record = JsonCodec.Parse(asset.Text) as IDictionary<string, object?>;
+            record = JsonCodec.Parse(asset.Text, out canonical) as IDictionary<string, object?>;
         }
         catch (JsonParseException)
         {
             record = null;
         }
-        if (!SaveLoad.Load(record, asset.Text)) return null;
+        if (!SaveLoad.Load(record, asset.Text, canonical)) return null;
         return record!["data"] as IDictionary<string, object?>;
     }
 

@@ -54,16 +54,17 @@ public sealed partial class CollectablesManager : Component
         Collectables = new List<CollectableData>();
         CollectableCategories = new List<CollectableCategory>();
         object? parsed;
+        bool canonical;
         try
         {
-            parsed = JsonCodec.Parse(asset.Text);
+            parsed = JsonCodec.Parse(asset.Text, out canonical);
         }
         catch (JsonParseException e)
         {
             Log.Exception(e, "Collectable table is not JSON");
             return false;
         }
-        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record, asset.Text)) return false;
+        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record, asset.Text, canonical)) return false;
         if (record["data"] is not IDictionary<string, object?> data) return false;
         for (var i = 0; data.TryGetValue("Collectables" + Decimal(i), out var c); i++)
             if (c is IDictionary<string, object?> dict) Collectables.Add(new CollectableData(dict));

@@ -19,16 +19,17 @@ public static partial class ObjectivesManager
         Objectives ??= new List<ObjectiveProtoData>();
         Objectives.Clear();
         object? parsed;
+        bool canonical;
         try
         {
-            parsed = JsonCodec.Parse(asset.Text);
+            parsed = JsonCodec.Parse(asset.Text, out canonical);
         }
         catch (JsonParseException e)
         {
             Log.Exception(e, "Objective table is not JSON");
             return false;
         }
-        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record, asset.Text)) return false;
+        if (parsed is not IDictionary<string, object?> record || !SaveLoad.Load(record, asset.Text, canonical)) return false;
         if (record["data"] is not IList<object?> data) return false;
         foreach (var element in data)
         {

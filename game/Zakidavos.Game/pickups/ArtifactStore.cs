@@ -21,9 +21,10 @@ public static partial class ArtifactStore
         Artifacts.Clear();
         Progressions.Clear();
         IDictionary<string, object?> record;
+        bool canonical;
         try
         {
-            if (JsonCodec.Parse(asset.Text) is not IDictionary<string, object?> parsed) return false;
+            if (JsonCodec.Parse(asset.Text, out canonical) is not IDictionary<string, object?> parsed) return false;
             record = parsed;
         }
         catch (JsonParseException e)
@@ -31,7 +32,7 @@ public static partial class ArtifactStore
             Log.Exception(e, "Upgrade catalogue is not JSON");
             return false;
         }
-        if (!SaveLoad.Load(record, asset.Text)) return false;
+        if (!SaveLoad.Load(record, asset.Text, canonical)) return false;
         var data = record["data"];
         if (data is IList<object?> plain)
         {

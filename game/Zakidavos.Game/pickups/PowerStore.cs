@@ -18,9 +18,10 @@ public static partial class PowerStore
         if (asset == null) return false;
         Powers.Clear();
         IDictionary<string, object?> record;
+        bool canonical;
         try
         {
-            if (JsonCodec.Parse(asset.Text) is not IDictionary<string, object?> parsed) return false;
+            if (JsonCodec.Parse(asset.Text, out canonical) is not IDictionary<string, object?> parsed) return false;
             record = parsed;
         }
         catch (JsonParseException e)
@@ -28,7 +29,7 @@ public static partial class PowerStore
             Log.Exception(e, "Power catalogue is not JSON");
             return false;
         }
-        if (!SaveLoad.Load(record, asset.Text) || record["data"] is not IList<object?> data) return false;
+        if (!SaveLoad.Load(record, asset.Text, canonical) || record["data"] is not IList<object?> data) return false;
         foreach (var element in data)
         {
             if (element is not IDictionary<string, object?> entry || !entry.TryGetValue("Type", out var type)) continue;

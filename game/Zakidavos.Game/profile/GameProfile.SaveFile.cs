@@ -190,12 +190,14 @@ public sealed partial class GameProfile
         object? parsed;
         string plain;
         SaveLoad.WrittenDataDigest? digest = null;
+        var canonical = false;
         try
         {
             plain = Device.IsEditor ? text : Quilix.GetPlayerSkill(CipherKey, text);
             if (!ReferenceEquals(plain, text)) file = null;
             if (file != null) digest = SaveLoad.BeginDigest(file, from);
-            parsed = string.IsNullOrWhiteSpace(plain) ? null : file != null ? JsonCodec.Parse(file.AsSpan(from)) : JsonCodec.Parse(plain);
+            parsed = string.IsNullOrWhiteSpace(plain) ? null
+                : file != null ? JsonCodec.Parse(file.AsSpan(from), out canonical) : JsonCodec.Parse(plain, out canonical);
         }
         catch (Exception e)
         {
@@ -209,7 +211,7 @@ public sealed partial class GameProfile
             Report("Failed 11");
             return false;
         }
-        if (!(file != null ? SaveLoad.Load(record, digest) : SaveLoad.Load(record, plain)) || record["data"] is not IDictionary<string, object?> inner)
+        if (!(file != null ? SaveLoad.Load(record, digest, canonical) : SaveLoad.Load(record, plain, canonical)) || record["data"] is not IDictionary<string, object?> inner)
         {
             failure = "SaveLoadFailure_" + path;
             Report("Failed 12");

@@ -68,32 +68,34 @@ public static class SaveLoad
     }
 
     /// <summary>
-    /// <see cref="Load(IDictionary{string, object?}?)"/> for a record read from <paramref name="text"/>. A file the game
-    /// wrote holds the data in exactly the text that was hashed, so that text is hashed as it is; any other
-    /// record (spaces, another member order) is checked by writing its data again, as before.
+    /// <see cref="Load(IDictionary{string, object?}?)"/> for a record read from <paramref name="text"/>, which the
+    /// reader found <paramref name="canonical"/> (<c>JsonCodec.Parse(text, out canonical)</c>). Only then is the
+    /// file's data text the very text that writing the data again would give, so only then is it hashed as it
+    /// stands; any other record (spaces, another number form) is checked by writing its data again, so both
+    /// ways always decide alike.
     /// </summary>
-    public static bool Load(IDictionary<string, object?>? record, string text)
+    public static bool Load(IDictionary<string, object?>? record, string text, bool canonical)
     {
-        if (record != null && record.TryGetValue("hash", out var hash) && hash is string h && record.ContainsKey("data") &&
+        if (canonical && record != null && record.TryGetValue("hash", out var hash) && hash is string h && record.ContainsKey("data") &&
             WrittenDataMatches(text, h))
             return true;
         return Load(record);
     }
 
     /// <summary>
-    /// <see cref="Load(IDictionary{string, object?}?, string)"/> for a record read from the bytes a digest was begun
-    /// on (<see cref="BeginDigest"/>; null when they are not laid out as the game writes them).
+    /// <see cref="Load(IDictionary{string, object?}?, string, bool)"/> for a record read from the bytes a digest was
+    /// begun on (<see cref="BeginDigest"/>; null when they are not laid out as the game writes them).
     /// </summary>
-    public static bool Load(IDictionary<string, object?>? record, WrittenDataDigest? digest)
+    public static bool Load(IDictionary<string, object?>? record, WrittenDataDigest? digest, bool canonical)
     {
-        if (digest != null && record != null && record.TryGetValue("hash", out var hash) && hash is string h && record.ContainsKey("data") &&
-            digest.Matches(h))
+        if (canonical && digest != null && record != null && record.TryGetValue("hash", out var hash) && hash is string h &&
+            record.ContainsKey("data") && digest.Matches(h))
             return true;
         return Load(record);
     }
 
-    /// <summary><see cref="Load(IDictionary{string, object?}?, string)"/> for a record read from these UTF-8 bytes.</summary>
-    public static bool Load(IDictionary<string, object?>? record, byte[] utf8) => Load(record, BeginDigest(utf8, 0));
+    /// <summary><see cref="Load(IDictionary{string, object?}?, string, bool)"/> for a record read from these UTF-8 bytes.</summary>
+    public static bool Load(IDictionary<string, object?>? record, byte[] utf8, bool canonical) => Load(record, BeginDigest(utf8, 0), canonical);
 
     /// <summary>
     /// Starts hashing the data of the record in a file's bytes (from <paramref name="from"/> on) with the suffix,

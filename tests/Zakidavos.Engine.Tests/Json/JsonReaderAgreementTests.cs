@@ -200,8 +200,11 @@ public class JsonReaderAgreementTests
             Assert.True(Throws(text), $"accepted a text the platform refuses: {shown}");
             return;
         }
-        var actual = JsonCodec.Parse(text);
+        var actual = JsonCodec.Parse(text, out var canonical);
         Assert.True(Same(expected, actual), $"read differently: {shown}");
+        // What the reader calls the writer's own text must be exactly what the writer makes of the value.
+        var written = JsonCodec.Write(actual);
+        Assert.True(canonical == (written == shown.Trim(' ', '\n', '\r', '\t').TrimStart('\uFEFF')), $"canonical {canonical} but written {written}: {shown}");
     }
 
     private static bool Throws(byte[] text)

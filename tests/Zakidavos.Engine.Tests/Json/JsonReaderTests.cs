@@ -19,6 +19,33 @@ public class JsonReaderTests
         Assert.Equal("é", map["u"]);
     }
 
+    // Canonical: the writer gives back the very text; the flag must never be true when it would not.
+    [Theory]
+    [InlineData("{\"a\":[1,-2,0.5,\"x\\u00e9\\n\\\"\",true,null,{}],\"b\":[]}", true)]
+    [InlineData("  {\"a\":1}\n", true)]
+    [InlineData("{\"a\": 1}", false)]
+    [InlineData("[1 ,2]", false)]
+    [InlineData("[1.50]", false)]
+    [InlineData("[1.0]", false)]
+    [InlineData("[5e-1]", false)]
+    [InlineData("[-0]", false)]
+    [InlineData("[18446744073709551616]", false)]
+    [InlineData("[\"\\u00E9\"]", false)]
+    [InlineData("[\"\\u0041\"]", false)]
+    [InlineData("[\"\\u000a\"]", false)]
+    [InlineData("[\"\\/\"]", false)]
+    [InlineData("[\"é\"]", false)]
+    [InlineData("[\"a\\nb\u007f\"]", false)]
+    [InlineData("[\"\u007f\"]", false)]
+    [InlineData("{\"a\":1,\"a\":1}", false)]
+    public void Tells_whether_the_text_is_the_writers_own(string text, bool canonical)
+    {
+        var value = JsonCodec.Parse(text, out var found);
+        Assert.Equal(canonical, found);
+        if (found) Assert.Equal(text.Trim(), JsonCodec.Write(value));
+        else Assert.NotEqual(text.Trim(), JsonCodec.Write(value));
+    }
+
     [Fact]
     public void MembersKeepFileOrderAndRepeatedKeyKeepsFirstPlaceLastValue()
     {

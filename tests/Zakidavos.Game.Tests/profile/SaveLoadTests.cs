@@ -42,7 +42,9 @@ public class SaveLoadTests
         Assert.False(SaveLoad.Load(JsonCodec.ParseObject(text.Replace("\"SoundVolume\":0.75,\"MusicVolume\":0.5", "\"MusicVolume\":0.5,\"SoundVolume\":0.75"))));
     }
 
-    // With the record's text at hand, the written data is hashed as it stands; other texts take the old check.
+    // With the record's text at hand, the written data is hashed as it stands only when writing the data again
+    // would give that very text; every other text takes the check of its tree, so both ways always agree.
+    // "rehashed": the data text changed to another form of the same values, and hashed as it now stands.
     [Theory]
     [InlineData("as written", true)]
     [InlineData("with a line end", true)]
@@ -50,9 +52,23 @@ public class SaveLoadTests
     [InlineData("a value changed", false)]
     [InlineData("members reordered", false)]
     [InlineData("hash upper-cased", false)]
+    [InlineData("rehashed with a trailing zero", false)]
+    [InlineData("rehashed with an exponent", false)]
+    [InlineData("rehashed with an upper-case escape", false)]
+    [InlineData("rehashed with an escaped slash", false)]
+    [InlineData("rehashed with a raw non-ASCII letter", false)]
+    [InlineData("rehashed with a repeated member", false)]
+    [InlineData("rehashed with a space", false)]
     public void A_record_checked_with_its_text_agrees_with_the_check_of_its_tree(string change, bool loads)
     {
         var text = JsonCodec.Write(SaveLoad.Save(Sample()));
+        var data = text[(text.IndexOf("\"data\":", StringComparison.Ordinal) + 7)..^1];
+        string Rehashed(string from, string to)
+        {
+            var changed = data.Replace(from, to);
+            Assert.NotEqual(data, changed);
+            return "{\"hash\":\"" + SaveLoad.checkState(changed + SaveLoad.saveClass) + "\",\"data\":" + changed + "}";
+        }
         text = change switch
         {
             "with a line end" => text + "\n",
@@ -60,13 +76,20 @@ public class SaveLoadTests
             "a value changed" => text.Replace("-5", "-6"),
             "members reordered" => text.Replace("\"SoundVolume\":0.75,\"MusicVolume\":0.5", "\"MusicVolume\":0.5,\"SoundVolume\":0.75"),
             "hash upper-cased" => "{\"hash\":\"" + text[9..41].ToUpperInvariant() + text[41..],
+            "rehashed with a trailing zero" => Rehashed("0.75", "0.750"),
+            "rehashed with an exponent" => Rehashed("0.5", "5e-1"),
+            "rehashed with an upper-case escape" => Rehashed("\\u00eb", "\\u00EB"),
+            "rehashed with an escaped slash" => Rehashed("[1,2]", "[1,2],\"s\":\"\\/\""),
+            "rehashed with a raw non-ASCII letter" => Rehashed("\\u00eb", "\u00eb"),
+            "rehashed with a repeated member" => Rehashed("\"coins\":-5,", "\"coins\":-5,\"coins\":-5,"),
+            "rehashed with a space" => Rehashed("[1,2]", "[1, 2]"),
             _ => text,
         };
-        var record = JsonCodec.ParseObject(text);
-        Assert.Equal(SaveLoad.Load(record), SaveLoad.Load(record, text));
-        Assert.Equal(loads, SaveLoad.Load(record, text));
-        Assert.Equal(loads, SaveLoad.Load(record, System.Text.Encoding.UTF8.GetBytes(text)));
-        Assert.Equal(loads, SaveLoad.Load(record, SaveLoad.BeginDigest(System.Text.Encoding.UTF8.GetBytes("\uFEFF" + text), 3)));
+        var record = JsonCodec.Parse(text, out var canonical) as IDictionary<string, object?>;
+        Assert.Equal(SaveLoad.Load(record), SaveLoad.Load(record, text, canonical));
+        Assert.Equal(loads, SaveLoad.Load(record, text, canonical));
+        Assert.Equal(loads, SaveLoad.Load(record, System.Text.Encoding.UTF8.GetBytes(text), canonical));
+        Assert.Equal(loads, SaveLoad.Load(record, SaveLoad.BeginDigest(System.Text.Encoding.UTF8.GetBytes("\uFEFF" + text), 3), canonical));
     }
 
     [Fact]
