@@ -200,6 +200,7 @@ public static partial class RunScreensLayout
         BuildPauseScreen(kit, inGame);
         BuildContinueOffer(kit, ui, inGame);
         BuildRaceParts(kit, ui, inGame);
+        BuildRunTips(kit, inGame);
         return inGame;
     }
 
