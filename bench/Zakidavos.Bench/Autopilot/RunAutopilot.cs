@@ -105,6 +105,15 @@ internal sealed class RunAutopilot : Component
         }
         _deathCounted = false;
         NoteRun(controller, player);
+        // A race tip holds the run until tapped: read it, then tap it away.
+        var tip = UIManager.SharedInstance?.inGameVC?.ClickScreenTexture;
+        if (tip != null && tip.Object.ActiveInHierarchy)
+        {
+            if (++_waitFrames < ReadFrames) return;
+            _waitFrames = 0;
+            tip.Object.GetComponent<Zakidavos.Engine.Widgets.ButtonMessage>()?.Send();
+            return;
+        }
         var input = controller.InputController as PCInput;
         var piece = player.OnTrackPiece;
         if (input == null || piece == null || controller.IsPaused) return;

@@ -66,6 +66,10 @@ public class PropRaceItemsTests : RunTestBase
         Assert.True(first.Object.IsDestroyed);
         holder.Clear();
         rival.mPropBonusController.Clear();
+        // the rivals' obstacles and the first-use tips would hold the run until tapped
+        foreach (var r in rivals)
+            if (r.GetComponent<AIThrowObstacleController>() is { } thrower) thrower.Enabled = false;
+        PropMode.hasTutorialTip2 = PropMode.hasTutorialTip3 = false;
 
         PropBonusItem Use(PropBonusController h, BonusItemType type)
         {

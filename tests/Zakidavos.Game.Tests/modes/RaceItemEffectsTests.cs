@@ -21,6 +21,8 @@ public class RaceItemEffectsTests : RunTestBase
     public RaceItemEffectsTests()
     {
         _world = PropRaceItemsTests.StartRace();
+        // the race's opening tip would hold the run until tapped
+        PropMode.hasTutorialTip0 = true;
         var race = PropMode.SharedInstance!;
         _spawner = race.mPropBonusManager!;
         _holder = _spawner.playerPropBonusCtrler!;

@@ -30,10 +30,11 @@ public class RunTipsInTheGameTests : RunTestBase
         TitleBean? title = null;
         var (world, inGame) = Running(() =>
         {
-            var manager = AchieveManager.instance;
-            title = manager.titles.First(t => t.attributes.Count > 0);
-            title.state = TitleBean.State.done_noUse;
-            Assert.True(manager.useTitle(title));
+            var manager = AchieveManager.instance!;
+            var worn = manager.titles.First(t => t.attributes.Count > 0);
+            worn.state = TitleBean.State.done_noUse;
+            Assert.True(manager.useTitle(worn));
+            title = worn;
         });
         Seconds(world, 2f);
         var root = inGame.m_titleRoot!;
