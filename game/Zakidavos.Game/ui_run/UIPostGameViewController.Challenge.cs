@@ -67,11 +67,11 @@ public partial class UIPostGameViewController
         if (AwardedCollectableIds.Count == 0)
         {
             CollectableRoot?.Object.SetActive(false);
-            var next = GameProfile.SharedInstance?.GetNextCompletedChallenge();
-            if (next != null || FiveDayChallenegeTesting)
+            // The check takes a friend challenge off the list, so the challenge page looks again and moves on.
+            if (GameProfile.SharedInstance?.GetNextCompletedChallenge() != null || FiveDayChallenegeTesting)
             {
                 CurrentState = State.Challenge;
-                ShowChallengePage(next);
+                ShowChallengePage();
             }
             else LeaveChallengePages();
             return;
@@ -332,7 +332,7 @@ public partial class UIPostGameViewController
         dailyChallengeRoot?.Object.SetActive(true);
         foreach (var t in new[] { GCChallengeRoot, dailyChallengeLine, dailyChallengeDescription, ChallengeHeadingText?.Transform, weeklyChallengeRoot, CollectableRoot })
             t?.Object.SetActive(false);
-        if (data != testData) profile.AwardChallenge(data);
+        profile.AwardChallenge(data);
         var d = profile.ProfileData.ConsectiveChallengeDays;
         if (dayNumber != null) dayNumber.Text = StringZh.Txt("DailyMenu_di") + d + StringZh.Txt("DailyMenu_day");
         SetIcon(dayIcon, profile.iconForDailyRewardDay(d - 1));
