@@ -80,7 +80,7 @@ public static partial class RunScreensLayout
         post.tomorrowTimer = kit.Text(tomorrow.Transform, "Timer", new Vector3(0, -75, 0), 22, "", Accent);
         post.tomorrowTimer.Depth = 8;
         post.chestRoot = Kit.Node(d, "Chest", new Vector3(110, -10, 0)).Transform;
-        kit.Picture(post.chestRoot, "Chest", Vector3.Zero, "store_get_free_stuff", new Vector2(140, 140), depth: 7);
+        (post.openChest, post.openChestSystem) = OpeningChest(kit, post.chestRoot, Vector3.Zero, 140);
 
         var weekly = Kit.Node(r, "Weekly", Vector3.Zero);
         post.weeklyChallengeRoot = weekly.Transform;
@@ -101,7 +101,7 @@ public static partial class RunScreensLayout
         kit.Text(c, "Title", new Vector3(0, 145, 0), 32, Kit.K("RunScreens_Collectable"), Ink, big: true).Depth = 8;
         var chest = Kit.Node(c, "Chest", new Vector3(0, -10, 0));
         post.CollectableChestRoot = chest.Transform;
-        kit.Picture(chest.Transform, "Chest", new Vector3(0, -30, 0), "store_get_free_stuff", new Vector2(170, 170), depth: 6);
+        (post.CollectableOpenChestAnim, post.CollectableOpenChestSystem) = OpeningChest(kit, chest.Transform, new Vector3(0, -30, 0), 170);
         post.CollectableIcon = kit.Picture(c, "Icon", new Vector3(0, 40, 0), "star2", new Vector2(120, 120), depth: 8);
         root.SetActive(false);
     }

@@ -35,6 +35,7 @@ public static partial class RunScreensLayout
         post.upgradesButton = kit.Button(t, "Upgrades", new Vector3(120, -410, 0), new Vector2(220, 76), Kit.K("RunScreens_Upgrades"),
             target, nameof(UIPostGameViewController.OnStoreButton), "button_medium", 32).Root.Transform;
 
+        BuildResultTabs(kit, post, t);
         BuildObjectivesPage(kit, post, t);
         BuildChallengeAndCollectablePages(kit, post, t);
         BuildResultExtras(kit, post, t);

@@ -1,0 +1,94 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.UiRun;
+
+/// <summary>The results screen of the real scene: its tabs, multipliers, upgrade badge, treasure page and chests.</summary>
+public class ResultsInTheGameTests : RunTestBase
+{
+    private static (World World, UIPostGameViewController Post) RunEnded(bool treasure = false)
+    {
+        var world = MainSceneAtTitle();
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        if (treasure) TreasureModeController.sharedInstance.isActivate = true;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        var ui = UIManager.SharedInstance!;
+        var post = ui.postGameVC!;
+        for (var i = 0; i < 60 * 60 && !(ui.inGameVC!.IsResurrectMenuShowing || post.IsShowing); i++) world.StepFrame();
+        if (ui.inGameVC!.IsResurrectMenuShowing) ui.inGameVC.OnSkipRes();
+        Assert.True(post.IsShowing);
+        for (var page = 0; page < 8 && post.CurrentState != UIPostGameViewController.State.Stats; page++)
+        {
+            for (var i = 0; i < 150; i++) world.StepFrame();
+            if (ui.rewardDialog is { } dialog && dialog.Object.ActiveInHierarchy) dialog.Object.GetComponentInChildren<UIConfirmDialog>()?.OnRightButtonPress();
+            if (post.CurrentState != UIPostGameViewController.State.Stats && post.shareButton!.Object.ActiveSelf) post.shareButton.Send();
+        }
+        Assert.Equal(UIPostGameViewController.State.Stats, post.CurrentState);
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        return (world, post);
+    }
+
+    private static void Press(Transform button) => button.Object.GetComponent<ButtonMessage>()!.Send();
+
+    [Fact]
+    public void The_statistics_page_shows_the_multipliers_and_its_tabs_swap_it_with_the_objectives()
+    {
+        var (world, post) = RunEnded();
+        var bonus = GamePlayer.SharedInstance!.BonusManager;
+        Assert.True(post.TotalMultiplierLabel!.Object.ActiveInHierarchy);
+        Assert.Equal(bonus.GetScoreMultiplier().ToString(), post.TotalMultiplierLabel.Text);
+        Assert.Equal(bonus.GetRoleMultiplier().ToString(), post.GemLabel!.Text);
+        Assert.Equal((bonus.GetPetMultiplier() + bonus.GetRideMultiplier()).ToString(), post.PetMultiplierLabel!.Text);
+        Assert.False(string.IsNullOrEmpty(post.CoinPercentLabel!.Text));
+        Assert.True(post.Collider!.ActiveInHierarchy);
+
+        Assert.True(post.objectivesTabButton!.Object.ActiveInHierarchy);
+        Assert.False(post.statsTabButton!.Object.ActiveInHierarchy);
+        Press(post.objectivesTabButton);
+        for (var i = 0; i < 45; i++) world.StepFrame();
+        Assert.True(post.statsTabButton.Object.ActiveInHierarchy);
+        Assert.Equal(post.objectivesRootStartPosition, post.objectivesRoot!.LocalPosition);
+        Assert.True(post.statsRoot!.LocalPosition.X > 500);
+        Press(post.statsTabButton);
+        for (var i = 0; i < 45; i++) world.StepFrame();
+        Assert.Equal(post.statsRootStartPosition, post.statsRoot.LocalPosition);
+        Assert.True(post.objectivesRoot.LocalPosition.X < -500);
+
+        post.ShowUpgradeBadgeWithCount(true, 120);
+        Assert.True(post.badgeBackground!.Object.ActiveInHierarchy);
+        Assert.Equal("99", post.badgeCount!.Text);
+        post.ShowUpgradeBadgeWithCount(true, 0);
+        Assert.False(post.badgeBackground.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_treasure_run_ends_on_its_own_page_with_the_run_s_coins_and_the_day_s_total()
+    {
+        var (_, post) = RunEnded(treasure: true);
+        Assert.True(post.TreasureModeStatsRoot!.Object.ActiveInHierarchy);
+        Assert.False(post.statsRoot!.Object.ActiveSelf);
+        Assert.False(post.portraitRoot!.Object.ActiveSelf);
+        Assert.True(post.TreasureModeCoinLabel!.Object.ActiveInHierarchy);
+        Assert.Equal(post.CoinLabel!.Text, post.TreasureModeCoinLabel.Text);
+        Assert.Equal(TreasureModeController.sharedInstance.todayTotalCoin.ToString(), post.TodayCoinLabel!.Text);
+    }
+
+    [Fact]
+    public void A_found_collectable_s_chest_rocks_and_then_jumps_open_with_its_sparkles()
+    {
+        var (world, post) = RunEnded();
+        var collectable = CollectablesManager.SharedInstance!.GetCollectable(post.AwardedCollectableIds.Count > 0 ? post.AwardedCollectableIds[0] : 0);
+        post.AwardedCollectableIds.Clear();
+        post.AwardedCollectableIds.Add(collectable?.Id ?? 0);
+        post.PrepareCollectablePage();
+        world.StepFrame();
+        var chest = post.CollectableOpenChestAnim!;
+        Assert.True(chest.IsPlaying("idle"));
+        Assert.False(post.CollectableOpenChestSystem!.ActiveSelf);
+        for (var i = 0; i < 45; i++) world.StepFrame();
+        Assert.True(chest.IsPlaying("open"));
+        Assert.True(post.CollectableOpenChestSystem.ActiveInHierarchy);
+    }
+}
