@@ -85,6 +85,7 @@ public sealed class RaylibHost
         var audio = RaylibAudio.TryOpen();
         Graphics.Backend = renderer;
         AudioSystem.Backend = audio;
+        AudioSystem.NoDevice = audio == null;
         var input = new RaylibInput();
         var layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var canvas = LoadCanvas(layout);

@@ -13,6 +13,17 @@ public sealed class WidgetTextureCache : IDisposable
     public unsafe RlTexture Get(PixelImage image)
     {
         if (image.BackendTexture is RlTexture tex && image.BackendVersion == image.Version) return tex;
+        if (image.PixelsReleased)
+        {
+            // Marked finished, then changed: the change has nothing to upload from, so the last upload stays.
+            if (image.BackendTexture is RlTexture kept)
+            {
+                Diagnostics.Log.Warning($"Image {image.Name} changed after its pixels were released; keeping the uploaded copy");
+                image.BackendVersion = image.Version;
+                return kept;
+            }
+            return default;
+        }
         fixed (byte* p = image.Pixels)
         {
             if (image.BackendTexture is RlTexture old && old.Width == image.Width && old.Height == image.Height)
@@ -38,6 +49,7 @@ public sealed class WidgetTextureCache : IDisposable
         }
         image.BackendTexture = tex;
         image.BackendVersion = image.Version;
+        if (image.ReleaseAfterUpload && tex.Id != 0) image.ReleasePixels();
         return tex;
     }
 

@@ -5,8 +5,9 @@ public sealed class AudioClip
 {
     private static int _nextId;
     private readonly float[] _samples;
+    private readonly int _sampleFrames;
 
-    private AudioClip(string name, float[] samples, int channels, int frequency)
+    private AudioClip(string name, float[] samples, int channels, int frequency, int sampleFrames = -1)
     {
         if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels));
         if (frequency < 1) throw new ArgumentOutOfRangeException(nameof(frequency));
@@ -14,12 +15,20 @@ public sealed class AudioClip
         _samples = samples;
         Channels = channels;
         Frequency = frequency;
+        _sampleFrames = sampleFrames >= 0 ? sampleFrames : samples.Length / channels;
         Id = Interlocked.Increment(ref _nextId);
     }
 
     /// <summary>A clip over the given samples (kept, not copied).</summary>
     public static AudioClip Create(string name, float[] samples, int channels = 1, int frequency = 44100) =>
         new(name, samples ?? [], channels, frequency);
+
+    /// <summary>
+    /// A clip that lasts as long as its samples would but keeps none of them (no sound device: nothing will
+    /// ever be heard, but sources still play for the clip's length).
+    /// </summary>
+    public static AudioClip Silent(string name, int sampleFrames, int channels = 1, int frequency = 44100) =>
+        new(name, [], channels, frequency, Math.Max(0, sampleFrames));
 
     /// <summary>A clip with no samples: it plays nothing and lasts 0 s.</summary>
     public static AudioClip Empty(string name) => new(name, [], 1, 44100);
@@ -35,12 +44,12 @@ public sealed class AudioClip
     public int Frequency { get; }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public int SampleCount => _samples.Length / Channels;
+    public int SampleCount => _sampleFrames;
 
     /// <summary>Duration in seconds.</summary>
     public float Length => SampleCount / (float)Frequency;
 
-    public bool IsEmpty => _samples.Length == 0;
+    public bool IsEmpty => _sampleFrames == 0;
 
     /// <summary>The samples themselves, for the backend.</summary>
     internal ReadOnlySpan<float> Samples => _samples;

@@ -8,6 +8,12 @@ public sealed class AudioSystem
     /// <summary>The device in use; null is silence (headless).</summary>
     public static IAudioBackend? Backend { get; set; }
 
+    /// <summary>
+    /// Set by a window host that found no sound device: nothing will be heard in this process, so clips made
+    /// from then on may keep their length without their samples.
+    /// </summary>
+    public static bool NoDevice { get; set; }
+
     /// <summary>Enabled sources on active objects.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 

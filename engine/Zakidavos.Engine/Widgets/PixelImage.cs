@@ -17,7 +17,23 @@ public sealed class PixelImage
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>
+    /// Set on a finished image that nothing paints again (a built atlas): once the backend has uploaded it, the
+    /// managed copy is dropped, since only the GPU's copy is drawn from.
+    /// </summary>
+    public bool ReleaseAfterUpload { get; set; }
+
+    /// <summary>The managed pixels were dropped after upload; the image can no longer be read or changed.</summary>
+    public bool PixelsReleased { get; private set; }
+
+    /// <summary>Drops the managed pixels (the backend, after uploading an image marked <see cref="ReleaseAfterUpload"/>).</summary>
+    public void ReleasePixels()
+    {
+        Pixels = [];
+        PixelsReleased = true;
+    }
 
     /// <summary>A name for logs and the backend's cache.</summary>
     public string Name { get; set; } = "";

@@ -30,12 +30,16 @@ public class AudioSourceTests : IDisposable
     private static AudioClip Clip(string name, float seconds) =>
         AudioClip.Create(name, new float[(int)(seconds * 1000)], 1, 1000);
 
-    [Fact]
-    public void PlayingLastsTheClipLengthInRealTimeEvenWhenTheGameIsPaused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // no sound device: the clip keeps its length, not its samples
+    public void PlayingLastsTheClipLengthInRealTimeEvenWhenTheGameIsPaused(bool silent)
     {
         var host = new HeadlessHost();
         var source = new SceneObject("Music").AddComponent<AudioSource>();
-        source.Clip = Clip("jingle", 0.5f);
+        source.Clip = silent ? AudioClip.Silent("jingle", 500, 1, 1000) : Clip("jingle", 0.5f);
+        Assert.Equal(0.5f, source.Clip.Length);
+        Assert.False(source.Clip.IsEmpty);
         host.World.Clock.TimeScale = 0f;
         source.Play();
         host.Step(29);

@@ -70,11 +70,18 @@ public static class SoundContent
     private static float[] Samples(string path, Func<float[]> render)
     {
         Task<float[]>? task = null;
-        lock (Gate) _rendering?.TryGetValue(path, out task);
+        lock (Gate)
+        {
+            // Without a device the clip keeps no samples, so neither does the prepared copy.
+            if (AudioSystem.NoDevice) _rendering?.Remove(path, out task);
+            else _rendering?.TryGetValue(path, out task);
+        }
         return task != null ? task.GetAwaiter().GetResult() : render();
     }
 
-    private static AudioClip Clip(string name, float[] samples) => AudioClip.Create(name, samples, 1, Synth.Rate);
+    // With no sound device the samples would never be heard: the clip keeps only their length.
+    private static AudioClip Clip(string name, float[] samples) =>
+        AudioSystem.NoDevice ? AudioClip.Silent(name, samples.Length, 1, Synth.Rate) : AudioClip.Create(name, samples, 1, Synth.Rate);
 
     /// <summary>
     /// Adds the sound manager's sources to its object, each with its clip and loop flag, and sets its clips.

@@ -90,6 +90,8 @@ internal static class AtlasGenerator
             atlas.AddSprite(sprite);
         }
         image.MarkChanged();
+        // Finished: the window draws from its uploaded copy, and nothing paints it again.
+        image.ReleaseAfterUpload = true;
         return atlas;
     }
 }
