@@ -101,11 +101,7 @@ public sealed partial class ActivityController : Component
     };
 
     /// <summary>The logged-in user id as an integer, or none when it is missing or not a decimal integer.</summary>
-    private static int? UserId()
-    {
-        var text = GameProfile.SharedInstance?.sdkUserId;
-        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
-    }
+    private static int? UserId() => GameProfile.NumericUserId();
 
     private static WebForm SignedForm(int userId) => GameProfile.SignedUserForm(userId.ToString(CultureInfo.InvariantCulture));
 

@@ -104,7 +104,7 @@ public static partial class ExchangeManager
 
     // ----- requests -----
 
-    private static string? UserId => GameProfile.SharedInstance?.sdkUserId is { Length: > 0 } id ? id : null;
+    private static string? UserId => GameProfile.NumericUserIdText();
 
     private static WebRequest Post(string path, WebForm form)
     {

@@ -66,8 +66,7 @@ public sealed partial class FreeSevenDayManager : Component
 
     public IEnumerator DelayGetTheSevenDayTime()
     {
-        var userId = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(userId)) yield break;
+        if (GameProfile.NumericUserIdText() is not { } userId) yield break;
         var form = Form(userId, GameProfile.GetRandomIdentifier()).Add("version", Quilix.GetVersionName());
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "award/login", form);
@@ -137,8 +136,7 @@ public sealed partial class FreeSevenDayManager : Component
 
     public IEnumerator DelayGetEveryDayAward()
     {
-        var userId = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(userId)) yield break;
+        if (GameProfile.NumericUserIdText() is not { } userId) yield break;
         var form = Form(userId, GameProfile.GetRandomIdentifier())
             .Add("awardcount", currentDay.ToString(CultureInfo.InvariantCulture))
             .Add("version", Quilix.GetVersionName());

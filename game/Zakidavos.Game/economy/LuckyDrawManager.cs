@@ -47,7 +47,7 @@ public sealed class LuckyDrawManager : Component
 
     public void PerformLuckyDraw(bool gem) => Screen?.PerformDraw(gem, true);
 
-    private static string? UserId => GameProfile.SharedInstance?.sdkUserId is { Length: > 0 } id ? id : null;
+    private static string? UserId => GameProfile.NumericUserIdText();
 
     private static WebRequest PostDraw(string path, string userId, bool gem)
     {

@@ -90,7 +90,7 @@ public sealed class PhoneCardManager
 
     public void HideShowTips() => View.phoneCardTipsLabel?.Object.SetActive(false);
 
-    private static string? UserId => GameProfile.SharedInstance?.sdkUserId is { Length: > 0 } id ? id : null;
+    private static string? UserId => GameProfile.NumericUserIdText();
 
     private static WebRequest Post(string path, string userId, string extraName, string? extra, string payType)
     {

@@ -46,7 +46,7 @@ public sealed partial class PushManager
 
     private static WebForm? Form(out string userId)
     {
-        userId = GameProfile.SharedInstance?.sdkUserId ?? "";
+        userId = GameProfile.NumericUserIdText() ?? "";
         if (userId.Length == 0) return null;
         return GameProfile.SignedUserForm(userId)
             .Add("channel", Quilix.GetChannelNumber())

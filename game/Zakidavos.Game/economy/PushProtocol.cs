@@ -20,8 +20,7 @@ public sealed class PushProtocol
 
     public IEnumerator _getServerPushList()
     {
-        var userId = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(userId)) yield break;
+        if (GameProfile.NumericUserIdText() is not { } userId) yield break;
         var form = GameProfile.SignedClientForm(userId);
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/getexternalpush", form);

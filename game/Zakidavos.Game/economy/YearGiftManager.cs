@@ -32,8 +32,7 @@ public sealed class YearGiftManager : Component
 
     private static WebRequest? Post(string path)
     {
-        var text = GameProfile.SharedInstance?.sdkUserId;
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var userId)) return null;
+        if (GameProfile.NumericUserId() is not { } userId) return null;
         var identifier = GameProfile.GetRandomIdentifier();
         var form = new WebForm()
             .Add("identifier", identifier)

@@ -73,14 +73,12 @@ public sealed partial class MissionController
     /// <summary>The signed form every mission request starts with; null when the player is not logged in.</summary>
     private static WebForm? SignedForm(string extra)
     {
-        var userId = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(userId)) return null;
-        if (!int.TryParse(userId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var numericId))
+        if (string.IsNullOrEmpty(GameProfile.SharedInstance?.sdkUserId)) return null;
+        if (GameProfile.NumericUserIdText() is not { } user)
         {
             Log.Warning("Mission requests need a numeric user id");
             return null;
         }
-        var user = numericId.ToString(CultureInfo.InvariantCulture);
         return GameProfile.SignedUserForm(user, extra);
     }
 

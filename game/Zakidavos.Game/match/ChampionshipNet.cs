@@ -23,9 +23,8 @@ public static class ChampionshipNet
     /// <summary>The user id as the service knows it; null before the login or when it is no whole number.</summary>
     public static string? UserId()
     {
-        var text = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(text)) return null;
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id)) return id.ToString(CultureInfo.InvariantCulture);
+        if (string.IsNullOrEmpty(GameProfile.SharedInstance?.sdkUserId)) return null;
+        if (GameProfile.NumericUserIdText() is { } id) return id;
         Log.Warning("Championship requests need a numeric user id");
         return null;
     }

@@ -42,8 +42,8 @@ public sealed partial class PVPController
         }
     }
 
-    /// <summary>The player's user id, empty before the login.</summary>
-    private static string UserId => GameProfile.SharedInstance?.sdkUserId ?? "";
+    /// <summary>The player's user id as the services take it, empty before the login or when it is not one.</summary>
+    private static string UserId => GameProfile.NumericUserIdText() ?? "";
 
     private static bool HasUserId => UserId.Length > 0;
 
@@ -140,13 +140,7 @@ public sealed partial class PVPController
         if (!HasUserId) yield break;
         OpenLoading();
         // The game web service takes the user id as a number; an id that is none cannot be sent.
-        if (!int.TryParse(UserId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var numericId))
-        {
-            Log.Warning("RegisterNickNet() error : the user id is not a number");
-            CloseLoading();
-            yield break;
-        }
-        var user = Decimal(numericId);
+        var user = UserId;
         var form = GameProfile.SignedUserForm(user)
             .Add("channel", Quilix.GetChannelNumber())
             .Add("platform", GameController.SharedInstance?.m_platform ?? "")

@@ -95,7 +95,7 @@ public partial class UIChampionship : UIViewController
             entries = node?.m_topRankList;
             if (m_topTipsLabel != null) m_topTipsLabel.Text = StringZh.Txt("UIChampionship_my_rank");
         }
-        if (!int.TryParse(GameProfile.SharedInstance?.sdkUserId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var me)) return;
+        if (GameProfile.NumericUserId() is not { } me) return;
         if (entries != null && DragRoot != null && RankItemTemplate != null)
             foreach (var entry in entries)
             {

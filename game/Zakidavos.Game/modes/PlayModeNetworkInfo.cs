@@ -64,10 +64,7 @@ public partial class PlayModeNetworkInfo : Component
 
     private IEnumerator RequestSetting(string m)
     {
-        var userText = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(userText)) yield break;
-        if (!int.TryParse(userText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var userId)) yield break;
-        var user = userId.ToString(CultureInfo.InvariantCulture);
+        if (GameProfile.NumericUserIdText() is not { } user) yield break;
         var identifier = GameProfile.GetRandomIdentifier();
         var form = new WebForm()
             .Add("userid", user)

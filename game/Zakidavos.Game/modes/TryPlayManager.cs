@@ -141,10 +141,7 @@ public sealed partial class TryPlayManager
 
     public IEnumerator DownLoadTryPlayData()
     {
-        var userText = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(userText)) yield break;
-        if (!int.TryParse(userText, NumberStyles.None, CultureInfo.InvariantCulture, out var userId) || userId < 1) yield break;
-        var user = userId.ToString(CultureInfo.InvariantCulture);
+        if (GameProfile.NumericUserIdText() is not { } user) yield break;
         var identifier = GameProfile.GetRandomIdentifier();
         var form = new WebForm()
             .Add("userid", user)

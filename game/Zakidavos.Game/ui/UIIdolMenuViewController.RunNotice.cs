@@ -23,8 +23,7 @@ public partial class UIIdolMenuViewController
     /// </summary>
     public IEnumerator AskRunNoticeByNet()
     {
-        var userId = GameProfile.SharedInstance?.sdkUserId;
-        if (string.IsNullOrEmpty(userId)) yield break;
+        if (GameProfile.NumericUserIdText() is not { } userId) yield break;
         var form = GameProfile.SignedClientForm(userId);
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/readhorselamp", form);

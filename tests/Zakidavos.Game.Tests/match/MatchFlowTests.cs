@@ -239,9 +239,16 @@ public class MatchOfflineUserTests : IClassFixture<StandInServersFixture>, IDisp
 
     public void Dispose() => _m.Dispose();
 
-    [Fact]
-    public void No_request_is_sent_and_no_overlay_opens()
+    [Theory]
+    [InlineData("")]
+    [InlineData("-5")]
+    [InlineData("0")]
+    [InlineData("+7")]
+    [InlineData("guest")]
+    [InlineData("2147483648")]
+    public void No_request_is_sent_and_no_overlay_opens(string userId)
     {
+        _m.Profile.sdkUserId = userId;
         var c = _m.Client;
         c.m_curRoom = new PVPRoomInfo { m_gameType = 1 };
         c.GetRoomInfo();

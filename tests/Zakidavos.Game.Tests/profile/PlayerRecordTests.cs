@@ -102,3 +102,20 @@ public class BalanceArithmeticTests
         Assert.Equal((expected, expected), (player.coinCount, player.specialCurrencyCount));
     }
 }
+
+public class UserIdRuleTests
+{
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("10001", 10001)]
+    [InlineData("2147483647", 2147483647)]
+    [InlineData("0", null)]
+    [InlineData("-5", null)]
+    [InlineData("+5", null)]
+    [InlineData(" 5", null)]
+    [InlineData("2147483648", null)]
+    [InlineData("1.5", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void A_user_id_is_a_decimal_from_1_to_2147483647(string? text, int? id) => Assert.Equal(id, GameProfile.ParseUserId(text));
+}
