@@ -46,10 +46,22 @@ public sealed partial class PVPController
         }
     }
 
-    /// <summary>The timed award check.</summary>
+    /// <summary>Seconds between award checks while the match service does not answer.</summary>
+    public const float AwardRetrySeconds = 20f;
+
+    /// <summary>Award checks made for one match run while the service does not answer, before it is left to the next start.</summary>
+    public const int AwardRetries = 30;
+
+    private int _awardCheckFailures;
+    private bool _awardCheckOutstanding;
+
+    /// <summary>
+    /// The timed award check. The check of a run is done once the service has answered it; while the service
+    /// is down it is tried again every 20 s (up to 30 times), so a prize won is collected without a restart.
+    /// </summary>
     public void GetAwardInvoke()
     {
-        if (m_awardTaskList is not { Count: > 0 }) return;
+        if (m_awardTaskList is not { Count: > 0 } || _awardCheckOutstanding) return;
         if (m_awardList is { Count: > 0 })
         {
             Invoke(nameof(GetAwardInvoke), 5f);
@@ -60,8 +72,23 @@ public sealed partial class PVPController
             Invoke(nameof(GetAwardInvoke), 20f);
             return;
         }
-        GetCompetitionAwardList();
+        if (!HasUserId) return;
         m_needRefreshNotice = true;
+        _awardCheckOutstanding = true;
+        StartRoutine(GetCompetitionAwardListNet(AwardCheckAnswered));
+    }
+
+    private void AwardCheckAnswered(bool answered)
+    {
+        _awardCheckOutstanding = false;
+        if (m_awardTaskList is not { Count: > 0 }) return;
+        if (!answered && ++_awardCheckFailures < AwardRetries)
+        {
+            Invoke(nameof(GetAwardInvoke), AwardRetrySeconds);
+            return;
+        }
+        if (!answered) Log.Warning("Match award check given up after " + AwardRetries + " tries; the next start asks again");
+        _awardCheckFailures = 0;
         m_awardTaskList.RemoveAt(0);
         if (m_awardTaskList.Count == 0) return;
         var next = m_awardTaskList[0].m_time;

@@ -167,13 +167,14 @@ public sealed partial class PVPController
             CountRoomStateFailure();
             yield break;
         }
+        // a reply that does not read counts as a failed poll, so garbage ends in the network error as silence does
         var read = TryRead(nameof(GetRoomStateNet), request, SetRoomState);
-        if (read == ReadResult.Failed)
+        if (read != ReadResult.Read)
         {
             CountRoomStateFailure();
             yield break;
         }
-        if (read == ReadResult.NotAnObject || HandleNetError()) yield break;
+        if (HandleNetError()) yield break;
         HandleRoomState();
         GetRoomStateEvent?.Invoke();
     }
@@ -202,17 +203,23 @@ public sealed partial class PVPController
     public void GetCompetitionAwardList()
     {
         if (m_awardList is { Count: > 0 }) return;
-        StartRoutine(GetCompetitionAwardListNet());
+        StartRoutine(GetCompetitionAwardListNet(null));
     }
 
-    private IEnumerator GetCompetitionAwardListNet()
+    // With an award check's callback, the check learns whether the service answered (true) or not.
+    private IEnumerator GetCompetitionAwardListNet(Action<bool>? answered)
     {
         if (!HasUserId) yield break;
         var request = Post(AwardListPath, SignedForm());
         yield return request;
-        if (Failed(request)) yield break;
-        if (Read(nameof(GetCompetitionAwardListNet), request, SetAwardList) && m_awardList is { Count: > 0 })
-            GetCompetitionAward(m_awardList[0].m_roomID);
+        if (Failed(request))
+        {
+            answered?.Invoke(false);
+            yield break;
+        }
+        var read = Read(nameof(GetCompetitionAwardListNet), request, SetAwardList);
+        answered?.Invoke(read);
+        if (read && m_awardList is { Count: > 0 }) GetCompetitionAward(m_awardList[0].m_roomID);
     }
 
     /// <summary>Confirms and grants the awards of one finished match, then goes on with the next.</summary>

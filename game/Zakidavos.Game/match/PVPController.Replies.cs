@@ -46,9 +46,17 @@ public sealed partial class PVPController
         var o = Obj(entry);
         var prop = new PVPProp { m_type = Int(o, "type") };
         if (withName) prop.m_name = Text(o, "name");
-        prop.m_num = Int(o, "num");
+        prop.m_num = ReadAmount(prop.m_type, Get(o, "num"));
         return prop;
     }
+
+    // A ticket, prize or refund amount: whole, not negative, and no more than one reply may carry of its kind.
+    private static int ReadAmount(int type, object? value) => type switch
+    {
+        (int)PVPPropType.Coin => ServerAmount.Read(value, 0, ServerAmount.MaxCoins, "num"),
+        (int)PVPPropType.Gem => ServerAmount.Read(value, 0, ServerAmount.MaxGems, "num"),
+        _ => ServerAmount.Read(value, 0, ServerAmount.MaxCount, "num"),
+    };
 
     private static void ReadBase(IDictionary<string, object?> o, PVPPlayerBaseInfo info)
     {
@@ -69,7 +77,8 @@ public sealed partial class PVPController
         if (!result.TryGetValue("rooms", out var roomsValue) || roomsValue == null) return;
         var rooms = List(roomsValue);
         if (rooms.Count == 0) return;
-        var list = Renew(ref m_roomList);
+        // the rooms are replaced only by a reply that reads whole, so a bad one leaves the known rooms
+        var list = new List<PVPRoomInfo>(rooms.Count);
         foreach (var entry in rooms)
         {
             var o = Obj(entry);
@@ -78,9 +87,9 @@ public sealed partial class PVPController
                 m_name = Text(o, "name"),
                 m_gameType = Int(o, "gameType"),
                 m_propType = Int(o, "propsType"),
-                m_maxPlayerNum = Int(o, "maxUser"),
-                m_matchTime = Int(o, "waitForMatch"),
-                m_runTime = Int(o, "waitForRun"),
+                m_maxPlayerNum = ServerAmount.Read(Get(o, "maxUser"), 2, 100, "maxUser"),
+                m_matchTime = ServerAmount.Read(Get(o, "waitForMatch"), 1, 3600, "waitForMatch"),
+                m_runTime = ServerAmount.Read(Get(o, "waitForRun"), 1, 3600, "waitForRun"),
                 m_ticket = new PVPProp(),
                 m_awardList = new List<PVPRoomAward>(),
             };
@@ -90,7 +99,7 @@ public sealed partial class PVPController
                 var r = Obj(require);
                 room.m_ticket.m_type = Int(r, "type");
                 room.m_ticket.m_name = Text(r, "name");
-                room.m_ticket.m_num = Int(r, "num");
+                room.m_ticket.m_num = ReadAmount(room.m_ticket.m_type, Get(r, "num"));
             }
             foreach (var place in List(Get(o, "propsAwards")))
             {
@@ -101,6 +110,7 @@ public sealed partial class PVPController
             }
             list.Add(room);
         }
+        m_roomList = list;
     }
 
     /// <summary>Reads the player count; true when the count event is due.</summary>
@@ -123,36 +133,58 @@ public sealed partial class PVPController
         if (ReadRet(reply) != 0) return;
         var result = Obj(Get(reply, "result"));
         if (result.Count == 0) return;
-        match.m_state = Int(result, "matchStatus");
-        if (match.m_state == (int)CompetitionState.LineUp) return;
-        match.m_roomID = Text(result, "roomId");
+        // Read whole before anything is stored: a reply that does not read leaves the match as it was, so a
+        // garbage state can neither start a match nor end a search.
+        var state = ServerAmount.Read(Get(result, "matchStatus"), (int)CompetitionState.LineUp, (int)CompetitionState.GameOver, "matchStatus");
+        if (state == (int)CompetitionState.LineUp)
+        {
+            match.m_state = state;
+            return;
+        }
+        var roomId = Text(result, "roomId");
+        List<PVPPlayerInfo>? players = null;
+        var listNull = false;
         if (result.TryGetValue("userList", out var usersValue))
         {
-            if (usersValue == null) return;
-            var users = List(usersValue);
-            if (users.Count > 0)
+            if (usersValue == null) listNull = true;
+            else
             {
-                var players = Renew(ref match.m_playerList);
-                foreach (var entry in users)
+                var users = List(usersValue);
+                if (users.Count > 0)
                 {
-                    var o = Obj(entry);
-                    var player = new PVPPlayerInfo();
-                    ReadBase(o, player.m_base);
-                    player.m_score = Int(o, "score");
-                    players.Add(player);
+                    players = new List<PVPPlayerInfo>(users.Count);
+                    foreach (var entry in users)
+                    {
+                        var o = Obj(entry);
+                        var player = new PVPPlayerInfo();
+                        ReadBase(o, player.m_base);
+                        player.m_score = ServerAmount.Read(Get(o, "score"), 0, int.MaxValue, "score");
+                        players.Add(player);
+                    }
                 }
             }
         }
-        // The service may report play before every rival has arrived: the search goes on until the room is full.
-        if (m_state == PVPState.Search && match.m_state == (int)CompetitionState.Play
-            && Int(result, "maxUser") != (match.m_playerList?.Count ?? 0))
-            match.m_state = (int)CompetitionState.Search;
+        // The service may report play before every rival has arrived: the search goes on until the room is full,
+        // with the player and a rival in it.
+        var full = false;
+        if (m_state == PVPState.Search && state == (int)CompetitionState.Play)
+        {
+            var maxUser = ServerAmount.Read(Get(result, "maxUser"), 2, 100, "maxUser");
+            var list = players ?? match.m_playerList;
+            full = list != null && list.Count == maxUser && list.Exists(p => p.m_base.m_uid == UserId) && list.Exists(p => p.m_base.m_uid != UserId);
+        }
+        match.m_state = m_state == PVPState.Search && state == (int)CompetitionState.Play && !full ? (int)CompetitionState.Search : state;
+        match.m_roomID = roomId;
+        if (listNull || players == null) return;
+        var stored = Renew(ref match.m_playerList);
+        stored.AddRange(players);
     }
 
     internal void SetAwardList(IDictionary<string, object?> reply)
     {
-        var list = Renew(ref m_awardList);
+        Renew(ref m_awardList);
         if (ReadRet(reply) != 0) return;
+        var list = new List<PVPCompetitionAward>();
         foreach (var entry in List(Get(reply, "result")))
         {
             var o = Obj(entry);
@@ -163,6 +195,7 @@ public sealed partial class PVPController
             foreach (var prize in List(awards)) award.m_awards.Add(ReadProp(prize));
             list.Add(award);
         }
+        m_awardList!.AddRange(list);
     }
 
     internal void SetNoticeList(IDictionary<string, object?> reply)
@@ -197,7 +230,7 @@ public sealed partial class PVPController
     {
         if (ReadRet(reply) != 0) return;
         if (!reply.TryGetValue("result", out var result) || result == null) return;
-        var granted = false;
+        var refunds = new List<PVPProp>();
         foreach (var entry in List(result))
         {
             var o = Obj(entry);
@@ -207,12 +240,11 @@ public sealed partial class PVPController
                 Log.Warning("GetTicketBackNet(): a refund entry without awards");
                 continue;
             }
-            foreach (var prize in List(awards))
-            {
-                GetAward(ReadProp(prize, withName: false));
-                granted = true;
-            }
+            foreach (var prize in List(awards)) refunds.Add(ReadProp(prize, withName: false));
         }
+        // granted only once the whole reply has read, so a bad entry grants nothing
+        foreach (var refund in refunds) GetAward(refund);
+        var granted = refunds.Count > 0;
         if (granted) GameProfile.SharedInstance?.Serialize();
         HandleTicketBack(granted);
     }
@@ -252,13 +284,10 @@ public sealed partial class PVPController
         if (ReadRet(reply) != 0) return;
         var result = Obj(Get(reply, "result"));
         if (!result.TryGetValue("awards", out var awards) || awards == null) return;
-        var granted = false;
-        foreach (var prize in List(awards))
-        {
-            GetAward(ReadProp(prize, withName: false));
-            granted = true;
-        }
-        if (granted) GameProfile.SharedInstance?.Serialize();
+        var prizes = new List<PVPProp>();
+        foreach (var prize in List(awards)) prizes.Add(ReadProp(prize, withName: false));
+        foreach (var prize in prizes) GetAward(prize);
+        if (prizes.Count > 0) GameProfile.SharedInstance?.Serialize();
     }
 
     internal void SetRegisterNick(IDictionary<string, object?> reply, string nickName)

@@ -49,6 +49,8 @@ public sealed partial class UIPVPInGame
         }
         if (left <= 5 && !m_isShowWarningTime) BeginWarningTime();
         SetText(m_timeLabel, string.Format(CultureInfo.InvariantCulture, StringZh.Txt("UIPVPPlayTime"), left));
+        // the player's own score follows the run between the polls that bring the rival's
+        SetText(m_myScorePlayLabel, Number(RunScore));
     }
 
     // The post-death flow then hands the end of the run to the match client.

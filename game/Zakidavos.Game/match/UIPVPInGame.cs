@@ -147,6 +147,7 @@ public sealed partial class UIPVPInGame : UIViewController
         m_waitLabel?.Object.SetActive(true);
         m_secondLabel?.Object.SetActive(true);
         m_waitTipsLabel?.Object.SetActive(false);
+        SetText(m_waitTipsLabel, StringZh.Txt("UIPVPInGame_WaitTip"));
         SetText(m_waitLabel, Number(client?.GetPlayTime() ?? 0));
         InvokeRepeating(nameof(UpdateWaitTime), 0f, 0.2f);
     }
@@ -257,5 +258,20 @@ public sealed partial class UIPVPInGame : UIViewController
         controller.MainCamera?.Reset();
     }
 
-    public void OnNetErrorEvent() => Quilix.ShowToast(StringZh.Txt("UIPVPNetErr"));
+    /// <summary>
+    /// Three polls in a row failed. Waiting for the result, the wait panel says so in place of its tip; the polls
+    /// go on, so the result still shows when the service comes back, and a prize won is collected by the award
+    /// checks.
+    /// </summary>
+    public void OnNetErrorEvent()
+    {
+        Quilix.ShowToast(StringZh.Txt("UIPVPNetErr"));
+        if (m_waitRoot is not { ActiveSelf: true }) return;
+        CancelInvoke(nameof(UpdateWaitTime));
+        m_timeTabLabel?.Object.SetActive(false);
+        m_waitLabel?.Object.SetActive(false);
+        m_secondLabel?.Object.SetActive(false);
+        SetText(m_waitTipsLabel, StringZh.Txt("UIPVPResultUnreachable"));
+        m_waitTipsLabel?.Object.SetActive(true);
+    }
 }

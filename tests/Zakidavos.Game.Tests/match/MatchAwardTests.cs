@@ -39,6 +39,44 @@ public class MatchAwardTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal(1, Requests(PVPController.TicketBackPath));
     }
 
+    [Theory]
+    [InlineData("""[{"type":1,"num":-500}]""")]
+    [InlineData("""[{"type":2,"num":2147483647}]""")]
+    [InlineData("""[{"type":1,"num":99999999999}]""")]
+    [InlineData("""[{"type":1,"num":2.5}]""")]
+    [InlineData("""[{"type":1,"num":"lots"}]""")]
+    [InlineData("""[{"type":1,"num":[500]}]""")]
+    [InlineData("""[{"type":1,"num":500},{"type":2,"num":-20}]""")]
+    public void Hostile_refunds_and_weekly_prizes_grant_nothing(string awards)
+    {
+        var (coins, gems) = (_m.Profile.Player.coinCount, _m.Profile.Player.specialCurrencyCount);
+        _servers.Match.OverrideText(PVPController.TicketBackPath, "{\"ret\":0,\"result\":[{\"awards\":" + awards + "}]}");
+        _servers.Match.OverrideText(PVPController.RankAwardPath, "{\"ret\":0,\"result\":{\"awards\":" + awards + "}}");
+        Client.GetTicketBack();
+        Client.GetRankAward();
+        _m.StepUntil(() => Requests(PVPController.TicketBackPath) == 1 && Requests(PVPController.RankAwardPath) == 1, "both replies");
+        _m.StepSeconds(0.3f);
+        Assert.Equal((coins, gems), (_m.Profile.Player.coinCount, _m.Profile.Player.specialCurrencyCount));
+    }
+
+    [Theory]
+    [InlineData("""{"type":1,"name":"coins","num":-500}""", """{"type":1,"name":"coins","num":900}""")]
+    [InlineData("""{"type":1,"name":"coins","num":500}""", """{"type":1,"name":"coins","num":-900}""")]
+    [InlineData("""{"type":2,"name":"gems","num":2147483647}""", """{"type":1,"name":"coins","num":900}""")]
+    [InlineData("""{"type":1,"name":"coins","num":500.5}""", """{"type":1,"name":"coins","num":900}""")]
+    public void A_rules_reply_with_a_hostile_ticket_or_prize_leaves_no_room_to_join(string ticket, string prize)
+    {
+        _servers.Match.OverrideText(PVPController.RulePath, "{\"ret\":0,\"result\":{\"desc\":\"d\",\"week_desc\":\"w\",\"rooms\":[{\"name\":\"R\",\"gameType\":1,"
+            + "\"propsType\":1,\"maxUser\":2,\"waitForMatch\":30,\"waitForRun\":60,\"propsRequire\":[" + ticket + "],"
+            + "\"propsAwards\":[{\"place\":1,\"awards\":[" + prize + "]}]}]}}");
+        using var logs = new Zakidavos.Game.Tests.Core.LogCapture();
+        Client.GetRoomInfo();
+        _m.StepUntil(() => Requests(PVPController.RulePath) == 1, "the rules");
+        _m.StepSeconds(0.3f);
+        Assert.Null(Client.GetRoomList());
+        Assert.Contains(logs.Lines, l => l.Text.StartsWith("GetRoomInfoNet() error : Bad reply", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Nothing_at_the_first_check_brings_one_more_after_the_run_time_and_then_the_schedule_ends()
     {

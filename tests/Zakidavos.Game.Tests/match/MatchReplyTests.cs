@@ -74,7 +74,7 @@ public class MatchReplyTests : IDisposable
 
     [Theory]
     [InlineData(PVPState.Search, 2, 1)]
-    [InlineData(PVPState.Search, 1, 3)]
+    [InlineData(PVPState.Search, 3, 1)]
     [InlineData(PVPState.Play, 2, 3)]
     public void Play_reported_for_a_room_that_is_not_full_is_still_a_search(PVPState state, int maxUser, int stored)
     {
@@ -105,11 +105,14 @@ public class MatchReplyTests : IDisposable
     }
 
     [Fact]
-    public void A_reading_that_fails_keeps_what_came_before()
+    public void A_reading_that_fails_stores_nothing_of_the_reply()
     {
         _c.SetState(PVPState.Search);
         Assert.ThrowsAny<Exception>(() => _c.SetRoomState(J("{\"result\":{\"matchStatus\":2,\"roomId\":\"r9\",\"userList\":[{\"uid\":\"x\"}]}}")));
-        Assert.Equal((2, "r9"), (_c.GetCompetitionInfo()!.m_state, _c.GetCompetitionInfo()!.m_roomID));
+        Assert.Equal((0, ""), (_c.GetCompetitionInfo()!.m_state, _c.GetCompetitionInfo()!.m_roomID ?? ""));
+        // a room of one cannot start a match
+        Assert.ThrowsAny<FormatException>(() => _c.SetRoomState(J($"{{\"result\":{{\"matchStatus\":3,\"roomId\":\"r1\",\"maxUser\":1,{Players}}}}}")));
+        Assert.Equal(0, _c.GetCompetitionInfo()!.m_state);
     }
 
     [Fact]

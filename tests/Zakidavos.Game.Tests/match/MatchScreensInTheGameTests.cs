@@ -6,6 +6,7 @@ using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Servers;
+using Zakidavos.Servers.Hosting;
 
 namespace Zakidavos.Game.Tests.Matches;
 
@@ -292,5 +293,116 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
         Seconds(world, 0.1f);
         Assert.True(Client.m_hallUI!.Object.ActiveSelf);
         Assert.Equal(55f, Assert.Single(Client.m_getTicketTimeList!).m_delayTime);
+    }
+}
+
+/// <summary>The match when its service fails or answers garbage: the player is told, and nothing paid or won is lost.</summary>
+public class MatchOutageInTheGameTests : RunTestBase, IClassFixture<StandInServersFixture>, IDisposable
+{
+    private const string Uid = "10001";
+    private readonly StandInServersFixture _fixture;
+
+    public MatchOutageInTheGameTests(StandInServersFixture fixture) => _fixture = fixture;
+
+    void IDisposable.Dispose()
+    {
+        Settings.Set(Engine.Services.Device.ReachableSetting, null);
+        base.Dispose();
+    }
+
+    private static PVPController Client => PVPController.SharedInstance!;
+
+    private static void Until(World world, Func<bool> done, string what, double seconds = 30) => StandInServersFixture.StepUntil(world, done, seconds, what);
+
+    private static void Seconds(World world, float seconds) => StandInServersFixture.Step(world, (int)MathF.Ceiling(seconds * 60));
+
+    private (World World, StandIns Servers, PlayerStats Stats) InTheHall()
+    {
+        var world = MainSceneAtTitle();
+        var servers = _fixture.Use();
+        Settings.Set(Engine.Services.Device.ReachableSetting, true);
+        GameProfile.SharedInstance!.sdkUserId = Uid;
+        var stats = GameProfile.SharedInstance.Player;
+        stats.coinCount = 1000;
+        GamePlayer.SharedInstance!.m_nickName = "Swift Fox";
+        var loaded = false;
+        PVPController.GetRoomInfoEvent += () => loaded = true;
+        Client.GetRoomInfo();
+        Until(world, () => loaded, "the rooms");
+        UIManager.SharedInstance!.idolMenuVC!.ShowPVPHall();
+        return (world, servers, stats);
+    }
+
+    private static void Join(World world)
+    {
+        Client.m_hallUI!.m_coinGrid!.Transform.GetChild(0).Object.GetComponent<ButtonMessage>()!.Send();
+        Until(world, () => Client.m_matchUI!.Object.ActiveSelf, "the match-making screen");
+    }
+
+    [Theory]
+    [InlineData("<html>busy</html>", "UIPVPNetErr")]
+    [InlineData("""{"ret":0,"result":{"matchStatus":"soon"}}""", "UIPVPNetErr")]
+    [InlineData("""{"ret":0,"result":{"matchStatus":99,"roomId":"r","maxUser":2}}""", "UIPVPNetErr")]
+    [InlineData("""{"ret":0,"result":{"matchStatus":3,"roomId":"r","maxUser":0,"userList":[]}}""", "UIPVPNetErr")]
+    [InlineData("""{"ret":0,"result":{"matchStatus":3,"roomId":"r","maxUser":2,"userList":null}}""", "UIPVPSearchOver")]
+    [InlineData("""{"ret":0,"result":{"matchStatus":3,"roomId":"r","maxUser":1,"userList":[{"uid":"10001","nickName":"me","role":"1","ride":"0","pet":"0","skin":"0","score":0}]}}""", "UIPVPNetErr")]
+    public void Garbage_room_states_during_the_search_start_no_match_and_the_ticket_comes_back(string reply, string told)
+    {
+        var (world, servers, stats) = InTheHall();
+        servers.Match.AutoFill = false;
+        servers.Match.OverrideText(PVPController.RoomStatePath, reply);
+        Join(world);
+        Assert.Equal(500, stats.coinCount);
+
+        var dialog = UIManager.SharedInstance!.confirmDialog!;
+        var started = false;
+        Until(world, () =>
+        {
+            started |= Client.GetState() is PVPState.ReadyGo or PVPState.Play;
+            return dialog.IsShown;
+        }, "the player to be told", 60);
+        Assert.False(started);
+        Assert.Equal(StringZh.Txt(told), dialog.DescriptionText!.Text);
+
+        // the service's own search runs out and holds the refund, which the refund checks collect
+        servers.Clock.AdvanceSeconds(31);
+        servers.Match.RoomOf(Uid);
+        Until(world, () => stats.coinCount == 1000, "the refund", 90);
+        Assert.Contains("\"coinCount\":1000", File.ReadAllText(GameProfile.SharedInstance!.GetFullSaveFilePath()));
+    }
+
+    [Fact]
+    public void With_the_service_down_after_the_run_the_wait_panel_says_so_and_the_prize_comes_without_a_restart()
+    {
+        var (world, servers, stats) = InTheHall();
+        servers.Match.OpponentScore = 0;
+        Join(world);
+        servers.Clock.AdvanceSeconds(5);
+        var inGame = Client.m_inGameUI!;
+        Until(world, () => inGame.Object.ActiveSelf, "the match run");
+
+        // the own score follows the run between polls
+        GamePlayer.SharedInstance!.Score = 4321;
+        Seconds(world, 0.5f);
+        Assert.True(int.Parse(inGame.m_myScorePlayLabel!.Text, CultureInfo.InvariantCulture) >= 4321);
+
+        // the service goes down as the run ends
+        foreach (var path in new[] { PVPController.RoomStatePath, PVPController.UploadScorePath, PVPController.AwardListPath })
+            servers.Match.Fail(path, Fault.ServerError, 1000);
+        Client.m_startTime -= 60;
+        Until(world, () => inGame.m_waitRoot!.ActiveSelf, "the wait panel");
+        Until(world, () => inGame.m_waitTipsLabel!.Object.ActiveSelf && inGame.m_waitTipsLabel.Text == StringZh.Txt("UIPVPResultUnreachable"),
+            "the player to be told", 60);
+
+        // the room settles on the service's side; then the service comes back
+        servers.Clock.AdvanceSeconds(60 + 60);
+        servers.Match.RoomOf(Uid);
+        Assert.NotEmpty(servers.Match.PendingAwardRooms(Uid));
+        Seconds(world, 50);
+        Assert.Equal(500, stats.coinCount);
+        foreach (var path in new[] { PVPController.RoomStatePath, PVPController.UploadScorePath, PVPController.AwardListPath })
+            servers.Match.Fail(path, Fault.None);
+        Until(world, () => stats.coinCount == 1400, "the match award", 90);
+        Assert.Contains("\"coinCount\":1400", File.ReadAllText(GameProfile.SharedInstance!.GetFullSaveFilePath()));
     }
 }
