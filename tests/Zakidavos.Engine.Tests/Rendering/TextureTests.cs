@@ -11,6 +11,8 @@ public class TextureTests
         t.SetPixel(0, 0, Color.Red);           // bottom-left
         t.SetPixel(2, 1, new Color(0, 0, 1, 0.5f)); // top-right, half transparent
         var png = t.EncodeToPNG();
+        // Every PNG ends with the empty IEND chunk, whose CRC-32 is known.
+        Assert.Equal([0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82], png[^12..]);
 
         var back = new Texture2D(0, 0);
         Assert.True(back.LoadImage(png));
