@@ -63,6 +63,19 @@ public sealed partial class GameProfileData
     public SortedDictionary<int, bool> achieveFinishStates = new();
     public SortedDictionary<int, int> titleStates = new();
 
+    /// <summary>
+    /// A copy to put in this one's place when a read fails half-way. A read replaces every list and table it sets,
+    /// except the three it empties and refills, which the copy holds apart.
+    /// </summary>
+    public GameProfileData CopyForPutBack()
+    {
+        var copy = (GameProfileData)MemberwiseClone();
+        copy.Players = new List<PlayerStats>(Players);
+        copy.Challenges = new List<ChallengeProtoData?>(Challenges);
+        copy.SaveMeBonusItems = new List<SlotMachineBonusItemInfo>(SaveMeBonusItems);
+        return copy;
+    }
+
     /// <summary>Merges another copy of the profile; true only when every player merge succeeded.</summary>
     public bool ResolveConflicts(GameProfileData other)
     {

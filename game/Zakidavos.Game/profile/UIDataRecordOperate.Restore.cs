@@ -55,6 +55,9 @@ public sealed partial class UIDataRecordOperate
             Log.Error("Cloud restore refused: the current profile cannot be copied: " + e.Message);
             return false;
         }
+        // Keys the save leaves out when empty keep what the record set, so re-reading the text alone cannot undo them.
+        var kept = profile.ProfileData.CopyForPutBack();
+        var keptMerchandise = profile.CurrMerchandiseData;
         var ok = false;
         if (version is long v && v == 7)
         {
@@ -71,6 +74,8 @@ public sealed partial class UIDataRecordOperate
         }
         if (!ok)
         {
+            profile.ProfileData = kept;
+            profile.CurrMerchandiseData = keptMerchandise;
             PutBack(profile, before);
             Quilix.RecoedTrackEvent("Failed 6");
             return false;
@@ -84,7 +89,7 @@ public sealed partial class UIDataRecordOperate
         return true;
     }
 
-    /// <summary>Reads the profile's own text of before the restore back over whatever the failed read set.</summary>
+    /// <summary>Reads the profile's own text of before the restore back over what the failed read set in the other owners' blocks.</summary>
     private static void PutBack(GameProfile profile, string saveText)
     {
         var loaded = profile.LoadedProfileData;

@@ -135,6 +135,36 @@ public class CloudScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_restore_keeps_what_the_save_leaves_out_so_going_back_writes_the_same_bytes()
+    {
+        var before = File.ReadAllBytes(_f.SavePath);
+        var line = SaveLine();
+        var saved = (OrderedDict)ProfileFixture.Parse(line)["data"]!;
+        Assert.False(saved.ContainsKey("Merchandise") || saved.ContainsKey("Characters"));
+        var owned = _profile.Player.IsCharacterPurchased(CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID);
+        var record = CloudRecord(d =>
+        {
+            d.Remove("Players");
+            d["Merchandise"] = new List<object?> { "shirt", "1", "http://shop.invalid/shirt", "2000-01-01", "2000-01-02", "A shirt" };
+            // an older save's character list, which owned characters are taken over from
+            d["Characters"] = new List<object?>
+            {
+                new OrderedDict { ["cid"] = (long)CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID, ["u"] = true, ["pid"] = 0L },
+            };
+        });
+        Open(UIDataRecordOperate.DataOperateType.DataRecord_Get);
+        Assert.False(_screen.RestoreGameDataRecord(record));
+        Assert.Null(_profile.ProfileData.MerchandisePromotionData);
+        Assert.Null(_profile.CurrMerchandiseData);
+        Assert.Null(_profile.ProfileData.SavedOldCharacterStats);
+        Assert.Equal(owned, _profile.Player.IsCharacterPurchased(CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID));
+        Assert.Equal(line, _profile.GetSaveString());
+
+        _screen.OnBackButton();
+        Assert.Equal(before, File.ReadAllBytes(_f.SavePath));
+    }
+
+    [Fact]
     public void A_restore_is_refused_when_the_current_profile_cannot_be_copied_to_put_back()
     {
         var record = CloudRecord(d => ((OrderedDict)((List<object?>)d["Players"]!)[0]!)["bestScore"] = 4321L);
