@@ -86,6 +86,7 @@ public sealed class RaylibHost
         Graphics.Backend = renderer;
         AudioSystem.Backend = audio;
         AudioSystem.NoDevice = audio == null;
+        Zakidavos.Engine.Services.Clipboard.Backend = Rl.SetClipboardText;
         var input = new RaylibInput();
         var layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var canvas = LoadCanvas(layout);

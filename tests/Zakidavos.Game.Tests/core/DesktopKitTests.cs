@@ -36,16 +36,54 @@ public class DesktopKitTests : IDisposable
     }
 
     [Fact]
-    public void Sharing_and_account_linking_are_answered_as_unavailable()
+    public void Share_pictures_are_unavailable_and_the_local_account_links()
     {
-        var kit = DesktopKit.Install()!;
+        DesktopKit.Install();
         QuilixSDKController.GetShareTextureFaileEvent += e => _log.Add("share " + e);
         QuilixSDKController.UpdateSnsBindStatus += s => _log.Add("bind " + s);
         Quilix.GetShareTexture(2);
         Quilix.BindToSns(1);
         _world.StepFrame();
-        Assert.Equal(new[] { "share unavailable", "bind 2" }, _log);
-        Assert.Single(kit.Toasts);
+        Assert.Equal(new[] { "share unavailable", "bind 1" }, _log);
+    }
+
+    [Fact]
+    public void The_cloud_record_is_kept_in_a_file_and_fetched_back_with_its_version()
+    {
+        DesktopKit.Install();
+        QuilixSDKController.GetGameDataRecordSuccessEvent += r => _log.Add("got " + r);
+        QuilixSDKController.SubmitGameDataRecordsuccessEvent += v => _log.Add("kept " + v);
+        Quilix.StandIn!.GetGameDataRecord();
+        _world.StepFrame();
+        Assert.Equal("got null", _log[^1]);
+
+        Quilix.StandIn.SubmitGameDataRecord("{\"hash\":\"h\",\"data\":{}}-*-*-0");
+        _world.StepFrame();
+        var version = _log[^1]["kept ".Length..];
+        Assert.NotEmpty(version);
+        Quilix.StandIn.GetGameDataRecord();
+        _world.StepFrame();
+        var parts = _log[^1]["got ".Length..].Split(UIDataRecordOperate.seperateChars);
+        Assert.Equal(new[] { "{\"hash\":\"h\",\"data\":{}}", "0", version }, parts);
+    }
+
+    [Fact]
+    public void A_picture_share_is_saved_and_a_link_share_goes_to_the_clipboard()
+    {
+        using (_world.BeginBuild())
+            new SceneObject("Strings").AddComponent<StringZh>().StringsFile = new Zakidavos.Engine.Content.TextAsset("StringZh",
+                "DesktopKit_ShareLinkText = I scored {0}! {1}\n");
+        var kit = DesktopKit.Install()!;
+        Zakidavos.Engine.Services.Clipboard.Reset();
+        byte[] png = { 0x89, 0x50, 0x4E, 0x47 };
+        Quilix.PostSnSMessageBytes(1, "1234", png);
+        Assert.Equal(png, File.ReadAllBytes(Path.Combine(_data.Path, DesktopKit.SharedPictureFileName)));
+        Assert.Equal("", Zakidavos.Engine.Services.Clipboard.LastText);
+
+        Quilix.PostSnSMessageBytes(1, "1234", null);
+        Assert.Equal("I scored 1234!", Zakidavos.Engine.Services.Clipboard.LastText);
+        Assert.Equal(2, kit.Toasts.Count);
+        Zakidavos.Engine.Services.Clipboard.Reset();
     }
 
     [Fact]

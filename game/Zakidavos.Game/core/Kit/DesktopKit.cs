@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Game;
@@ -111,12 +112,60 @@ public sealed class DesktopKit : IKitStandIn
     /// <summary>Sharing is not offered on a desktop: the share pictures are answered as unavailable.</summary>
     public void GetShareTexture(int scoreLevel) => Post(nameof(QuilixSDKController.OnGetShareTexureFaile), "unavailable");
 
-    /// <summary>No network account can be linked on a desktop: the attempt ends unbound, and the player is told.</summary>
-    public void BindToSns(int type)
+    /// <summary>The desktop links the one local account, whose cloud record is a file in the data folder.</summary>
+    public void BindToSns(int type) => Post(nameof(QuilixSDKController.OnUpdateSnsStatus), "1");
+
+    /// <summary>The file that stands for the cloud record: the uploaded record, the separator and its version.</summary>
+    public const string CloudRecordFileName = "cloudrecord.txt";
+
+    /// <summary>Keeps the record with the time of the upload as its version and answers with that version.</summary>
+    public void SubmitGameDataRecord(string record)
     {
-        ShowToast(StringZh.Txt("DesktopKit_NoAccountLink"));
-        Post(nameof(QuilixSDKController.OnUpdateSnsStatus), "2");
+        var version = DateClock.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        var path = Path.Combine(DataFolders.PersistentDataPath, CloudRecordFileName);
+        if (AtomicFile.WriteText(path, record + UIDataRecordOperate.seperateChars + version, out var error))
+            Post(nameof(QuilixSDKController.OnSubmitRecordSuccess), version);
+        else Post(nameof(QuilixSDKController.OnSubmitRecordFailed), error?.Message ?? "not written");
     }
+
+    /// <summary>Answers with the kept record, or "null" when none was ever kept.</summary>
+    public void GetGameDataRecord()
+    {
+        var path = Path.Combine(DataFolders.PersistentDataPath, CloudRecordFileName);
+        try
+        {
+            Post(nameof(QuilixSDKController.OnGetRecordSuccess), File.Exists(path) ? File.ReadAllText(path, Utf8NoBom) : "null");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(e, "DesktopKit: the cloud record cannot be read from " + path);
+            Post(nameof(QuilixSDKController.OnGetRecordFailed), e.Message);
+        }
+    }
+
+    /// <summary>
+    /// A share on the desktop: a picture is saved in the data folder, a link share's text goes to the clipboard;
+    /// the player is told where it went.
+    /// </summary>
+    public void Share(int network, string text, byte[]? png)
+    {
+        if (png != null)
+        {
+            var path = Path.Combine(DataFolders.PersistentDataPath, SharedPictureFileName);
+            if (AtomicFile.Write(path, png)) ShowToast(string.Format(CultureInfo.InvariantCulture, StringZh.Txt("DesktopKit_SharePictureSaved"), path));
+            else ShowToast(StringZh.Txt("DesktopKit_ShareFailed"));
+            return;
+        }
+        var score = text.Length > 0 ? text : (GamePlayer.SharedInstance?.Score ?? 0).ToString(CultureInfo.InvariantCulture);
+        // the game's own share address, when the promotions set one
+        var address = GameProfile.SharedInstance?.ProfileData.TwitterURL ?? "";
+        var link = string.Format(CultureInfo.InvariantCulture, StringZh.Txt("DesktopKit_ShareLinkText"), score, address).Trim();
+        Zakidavos.Engine.Services.Clipboard.SetText(link);
+        ShowToast(StringZh.Txt("DesktopKit_ShareLinkCopied"));
+    }
+
+    /// <summary>The picture of the last image share, beside the results' own "lastRun.png".</summary>
+    public const string SharedPictureFileName = "shared.png";
 
     /// <summary>
     /// Asks with the game's shared dialog whether to leave and quits on yes; a back press while a dialog is up

@@ -24,6 +24,15 @@ public interface IKitStandIn
     /// <summary>Linking a network account was asked for.</summary>
     void BindToSns(int type) { }
 
+    /// <summary>A run shared to a network (1 the microblog, 2 the messenger): its text and, for an image share, the picture.</summary>
+    void Share(int network, string text, byte[]? png) { }
+
+    /// <summary>The cloud record to keep: the save text and its middle field.</summary>
+    void SubmitGameDataRecord(string record) { }
+
+    /// <summary>The kept cloud record was asked for.</summary>
+    void GetGameDataRecord() { }
+
     /// <summary>The kit's current score competition as JSON text; the no-kit answer is empty.</summary>
     string GetCompetitonInfo() => "";
 

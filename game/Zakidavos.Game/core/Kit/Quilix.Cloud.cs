@@ -9,6 +9,7 @@ public static partial class Quilix
     {
         yield return new WaitForSeconds(delay);
         Ignored(nameof(SubmitGameDataRecord));
+        StandIn?.SubmitGameDataRecord(record);
     }
 
     /// <summary>A routine: waits the delay, then asks the kit for the stored record.</summary>
@@ -16,6 +17,7 @@ public static partial class Quilix
     {
         yield return new WaitForSeconds(delay);
         Ignored(nameof(GetGameDataRecord));
+        StandIn?.GetGameDataRecord();
     }
 
     /// <summary>Turns the save text into the stored text; the identity without a kit.</summary>

@@ -2,15 +2,24 @@ namespace Zakidavos.Game;
 
 public static partial class Quilix
 {
-    public static void PostSnSMessageBytes(int type, string text, byte[]? png) => Ignored(nameof(PostSnSMessageBytes));
+    public static void PostSnSMessageBytes(int type, string text, byte[]? png)
+    {
+        Ignored(nameof(PostSnSMessageBytes));
+        StandIn?.Share(type, text, png);
+    }
 
     public static void SendWeixinMessage(string score, byte[] png)
     {
         Log.Info("SendWeixinMessage:" + score + "___buffer.length:" + png.Length);
         Ignored(nameof(SendWeixinMessage));
+        StandIn?.Share(2, score, png);
     }
 
-    public static void SendWeixinMessage() => Ignored(nameof(SendWeixinMessage));
+    public static void SendWeixinMessage()
+    {
+        Ignored(nameof(SendWeixinMessage));
+        StandIn?.Share(2, "", null);
+    }
 
     public static bool CanShareWeixin()
     {
