@@ -131,7 +131,11 @@ public partial class UITest : Component
     }
 
     // The race's rival runners 1 and 2 speed up or slow down for 2 s; without a race there are none to move.
-    private static void MoveRivals(float multi) => Log.Info("UITest: no race rivals to move by " + multi.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>Speeds both race rivals up (or slows them down) for two seconds: about five metres either way.</summary>
+    public static void MoveRivals(float multi)
+    {
+        for (var rival = 1; rival <= 2; rival++) RankingExplorer.GetCurrentDistanceController(rival)?.SetSpeed(multi, 2f);
+    }
 
     public virtual void OnCollectAllCollectables()
     {
