@@ -62,6 +62,7 @@ public static partial class InterfaceScene
         title.m_championshipMode = BuildChampionshipMode(kit, parent);
         BuildActivityIcons(kit, o, buttons.Transform);
         BuildKitGifts(kit, title, buttons.Transform);
+        BuildTitleEntries(kit, title, buttons.Transform);
         var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
         InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));
         kit.Button(custom.Transform, "Button", Vector3.Zero, new Vector2(168, 68), InterfaceKit.Key("UIIdolMenuViewController_Custom"), o, "OnCustomSettingClicked", "button_small_gold", 28);
@@ -103,8 +104,8 @@ public static partial class InterfaceScene
         (menu.badgeBackground, menu.badgeCount) = Badge(kit, card.Transform, new Vector3(268, 84, 0));
 
         var tiles = InterfaceKit.Node(o.Transform, "Tiles", Vector3.Zero);
-        InterfaceKit.AnchorTo(tiles, AnchorSide.Center, new Vector2(0, -78));
-        const float h = 162f, gap = 12f;
+        InterfaceKit.AnchorTo(tiles, AnchorSide.Center, new Vector2(0, -46));
+        const float h = 140f, gap = 12f;
         var w = (LayoutWidth - 2 * gap) / 3f - 2f;
         for (var i = 0; i < MenuTiles.Length; i++)
         {
@@ -113,7 +114,12 @@ public static partial class InterfaceScene
             var y = (1 - i / 3) * (h + gap);
             var tile = Tile(kit, tiles.Transform, "Tile" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(x, y, 0), new Vector2(w, h),
                 InterfaceKit.Key(key), InterfaceAtlases.Get(atlas), sprite, o, method);
-            if (method == "OnIAPStore") menu.storeButton = tile;
+            if (method == "OnIAPStore")
+            {
+                menu.storeButton = tile;
+                menu.storeNewIcon = kit.Sprite(tile.Transform, "New", new Vector3(-w / 2 + 24, h / 2 - 22, 0), "star2", new Vector2(40, 40), null, SpriteKind.Simple, 25);
+                menu.storeNewIcon.Object.SetActive(false);
+            }
             if (method == "OnChallengesClicked")
             {
                 menu.challengeButton = tile;
@@ -127,8 +133,15 @@ public static partial class InterfaceScene
             }
             if (method == "OnSettings") menu.settingsButton = tile;
             if (method == "OnShowStats") menu.statsButton = tile;
-            if (method == "OnGift") menu.mGiftButton = tile;
+            if (method == "OnGift")
+            {
+                menu.mGiftButton = tile;
+                var (bg, label) = Badge(kit, tile.Transform, new Vector3(w / 2 - 18, h / 2 - 18, 0));
+                label.Text = "!";
+                (menu.mGiftBadgeBg, menu.mGiftBadgeNum) = (bg, label.Object);
+            }
         }
+        BuildMainMenuEntries(kit, menu, card.Transform);
         return menu;
     }
 

@@ -97,13 +97,17 @@ public static partial class InterfaceScene
         settings.sinaWeibo = account;
         Caption(kit, account.Transform, "AccountCaption", new Vector3(left, 0, 0), "UISettingsViewController_Account");
         settings.sinaBindLabel = kit.Button(account.Transform, "Bind", new Vector3(120, 0, 0), new Vector2(220, 70), InterfaceKit.Key("UISettingsViewController_snsBind"), o, nameof(UISettingsViewController.OnSinaWeiboButtonClick), "button_small_gold", 28);
-        var save = InterfaceKit.Node(body.Transform, "SaveRecord", new Vector3(-110, -230, 0));
+        var save = InterfaceKit.Node(body.Transform, "SaveRecord", new Vector3(-110, -222, 0));
         kit.Button(save.Transform, "Button", Vector3.Zero, new Vector2(210, 76), InterfaceKit.Key("UISettingsViewController_Submit"), o, nameof(UISettingsViewController.OnSubmitRecord), "button_medium", 28);
-        var get = InterfaceKit.Node(body.Transform, "GetRecord", new Vector3(110, -230, 0));
+        var get = InterfaceKit.Node(body.Transform, "GetRecord", new Vector3(110, -222, 0));
         kit.Button(get.Transform, "Button", Vector3.Zero, new Vector2(210, 76), InterfaceKit.Key("UISettingsViewController_Get"), o, nameof(UISettingsViewController.OnGetRecord), "button_medium", 28);
         (settings.sinaSaveBtn, settings.sinaGetBtn) = (save, get);
         (settings.submitGameDataButton, settings.getGameDataButton) = (save.Transform, get.Transform);
-        settings.versionName = kit.Label(body.Transform, "Version", new Vector3(0, -320, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
+        kit.Button(body.Transform, "Credits", new Vector3(-110, -300, 0), new Vector2(190, 60), InterfaceKit.Key("UISettingsViewController_Credits"), o,
+            nameof(UISettingsViewController.OnCreditsClicked), "button_small_gold", 26);
+        kit.Button(body.Transform, "Privacy", new Vector3(110, -300, 0), new Vector2(190, 60), InterfaceKit.Key("UISettingsViewController_Privacy"), o,
+            nameof(UISettingsViewController.OnPrivacyButton), "button_small_gold", 26);
+        settings.versionName = kit.Label(body.Transform, "Version", new Vector3(0, -345, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
         return settings;
     }
 

@@ -24,6 +24,21 @@ public static partial class InterfaceScene
         bar.BackButtonRoot = back.Transform.Find("Button")!.Object;
         bar.BackButtonRoot.AddComponent<EscToOnClick>();
 
+        // the second row: the support id on the left, the promotion on the right, each shown by the screen it serves
+        var support = InterfaceKit.Node(barObject.Transform, "SupportButton", Vector3.Zero);
+        InterfaceKit.AnchorTo(support, AnchorSide.TopLeft, new Vector2(86, -122));
+        kit.Button(support.Transform, "Button", Vector3.Zero, new Vector2(148, 54), InterfaceKit.Key("UIPaperViewController_Support"), barObject,
+            nameof(UIPaperViewController.OnSupport), "button_small_gold", 24);
+        support.SetActive(false);
+        bar.SupportButton = support;
+        var promo = InterfaceKit.Node(barObject.Transform, "PromoButton", Vector3.Zero);
+        InterfaceKit.AnchorTo(promo, AnchorSide.TopRight, new Vector2(-86, -122));
+        bar.PromoButtonLabel = kit.Button(promo.Transform, "Button", Vector3.Zero, new Vector2(148, 54), InterfaceKit.Key("UIMainMenuViewController_2"), null, "",
+            "button_medium", 26);
+        bar.PromoButtonRoot = promo.Transform.Find("Button")!.Object;
+        bar.PromoButtonLabelStartingX = 0f;
+        bar.PromoButtonRoot.SetActive(false);
+
         var counters = InterfaceKit.Node(barObject.Transform, "Counters", Vector3.Zero);
         InterfaceKit.AnchorTo(counters, AnchorSide.TopRight, new Vector2(-14, -20));
         bar.SpecialCurrencyIcon = Icon(kit, counters.Transform, "GemIcon", "gem", 46);

@@ -46,6 +46,7 @@ public static partial class InterfaceScene
         BuildVip(kit, ui, screens.Transform, bar);
         BuildActivities(kit, ui, screens.Transform, bar);
         ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
+        BuildMoreScreens(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
 
         var dialogs = new SceneObject("DialogRoot");
@@ -70,10 +71,35 @@ public static partial class InterfaceScene
         BuildMatchNickDialog(kit, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
+        var share = BuildShareDialog(kit, ui, dialogs.Transform);
+        ui.offlineTip = BuildOfflineTip(kit, dialogs.Transform);
         ui.m_runNoticeVC = BuildRunNotice(kit, root.ManualHeight);
-        // the developer test panel; no control of the shipped game opens it
+        // the developer tools, behind their setting's keys
         ui.testVc = new SceneObject("TestPanel", rootObject.Transform);
-        ui.testVc.AddComponent<UITest>();
+        var keys = ui.testVc.AddComponent<DeveloperKeys>();
+        keys.testPanel = ui.testVc.AddComponent<UITest>();
+        keys.exceptionHandler = ui.testVc.AddComponent<ExceptionHandler>();
+        keys.exceptionHandler.Enabled = false;
+        keys.debugMenu = rootObject.GetComponentInChildren<UIDebugMenuViewController>(true);
+        // the lives stock refills over time whether or not a screen shows it
+        new SceneObject("LifeCountDown", rootObject.Transform).AddComponent<TimeCountDown>();
+        // on screens near 3:4 every interface root here is fixed to the tallest height
+        rootObject.AddComponent<UISwitcher>();
+        ui.journalVC!.Transform.Find("Backdrop")!.Object.AddComponent<ForceToBack>();
+        new SceneObject("RunLinks", rootObject.Transform).AddComponent<SceneCreatedHook>().Action = () =>
+        {
+            // the run's screens and the runner's shadow are built after the interface
+            if (ui.postGameVC != null)
+            {
+                ui.postGameVC.uiShareDialog = share;
+                ui.postGameVC.leaderboardViewController ??= ui.leaderboardVC;
+            }
+            if (ui.IAPStoreVC != null) ui.IAPStoreVC.inGameVC ??= ui.inGameVC;
+            var menu = ui.journalVC!;
+            menu.inGameVC ??= ui.inGameVC;
+            ui.idolMenuVC!.inGameVC ??= ui.inGameVC;
+            ui.settingsVC!.shadowQualty ??= World.Current.FindObjectOfType<ShadowQuality>(true);
+        };
         return ui;
     }
 

@@ -223,4 +223,11 @@ public partial class UIIdolMenuViewController : UIViewController
     }
 
     public void OnMoreGameClicked() => Quilix.showAdGamelist();
+
+    /// <summary>The gift-package button: through the main menu to the gift packs.</summary>
+    public void OnLiBaoClicked()
+    {
+        OnMainMenuClicked();
+        UIManager.SharedInstance?.journalVC?.OnGift();
+    }
 }

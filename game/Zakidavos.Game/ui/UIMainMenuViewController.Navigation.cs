@@ -105,6 +105,9 @@ public partial class UIMainMenuViewController
     }
 
     public void OnMoreGames() => DemoBlocks();
+
+    /// <summary>The credits button.</summary>
+    public void OnCredits() => Open(CreditsVC);
     public void OnAbout() { }
     public void OnShowLeaderboards() { }
     public void onGameCenterAuth() { }

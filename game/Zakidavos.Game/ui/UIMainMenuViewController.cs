@@ -172,7 +172,8 @@ public partial class UIMainMenuViewController : UIViewController
         World.Clock.TimeScale = 1f;
     }
 
-    public void OnPromoClick() { }
+    /// <summary>The top bar's offers button: the gift packs.</summary>
+    public void OnPromoClick() => OnGift();
 
     public void HookEvents()
     {

@@ -187,10 +187,17 @@ public partial class UISettingsViewController : UIViewController
         CreditsVC.appear();
     }
 
+    /// <summary>The privacy button: in the store demo the demo notice, otherwise what the game keeps and where.</summary>
     public void OnPrivacyButton()
     {
-        if (GameProfile.SharedInstance is not { isRetailDemo: true }) return;
-        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("Demo", "Feature not enabled for this demo", "Ok", false);
+        var dialog = UIManager.SharedInstance?.confirmDialog;
+        if (GameProfile.SharedInstance is not { isRetailDemo: true })
+        {
+            dialog?.ShowInfoDialog(StringZh.Txt("UISettingsViewController_Privacy"), StringZh.Txt("UISettingsViewController_PrivacyText"),
+                StringZh.Txt("UISettingsViewController_PurchaBtnTxt"), false);
+            return;
+        }
+        dialog?.ShowInfoDialog("Demo", "Feature not enabled for this demo", "Ok", false);
     }
 
     /// <summary>A switch let go of: tweened to its "on" end when above half, else to its "off" end.</summary>

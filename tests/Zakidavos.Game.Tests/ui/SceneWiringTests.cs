@@ -1,0 +1,163 @@
+using System.Reflection;
+using Zakidavos.Engine;
+using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Ui;
+
+/// <summary>
+/// Every scene of the game, built: each screen class is made by some scene, and no screen or widget reference of a
+/// scene component is left empty, except those listed here with their reason. A listed reference that has since
+/// been set passes; an empty one that is not listed fails.
+/// </summary>
+public class SceneWiringTests : RunTestBase
+{
+    private const string Pending = "pending: the in-run and results widgets are being built";
+    private const string Runtime = "set while playing, by whoever uses it";
+    private const string NoBar = "a screen without the top bar";
+    private const string Unused = "nothing in the game reads or writes it";
+    private const string BaseUnused = "a field of the shared base that this layout does not draw, and its code skips";
+    private const string Gap = "known gap: not built yet";
+
+    /// <summary>"Type.field", "Type.*" or "*.field", with the reason it may stay empty.</summary>
+    private static readonly Dictionary<string, string> LeftEmpty = new()
+    {
+        ["*.previousViewController"] = "the back link, written by whoever opens the screen",
+        ["UIPaperViewController.ViewControl"] = "the screen the top bar serves, set as one appears",
+        ["CollectableCell.MyViewController"] = Runtime,
+        ["UIManager.DeathKestrel"] = "loaded when a paid character dies, released after",
+        ["UIManager.DeathOressa"] = Unused,
+        ["UIAdViewController.postViewController"] = Runtime,
+        ["UICharacterSelectViewController.mShowObj"] = Runtime,
+        ["UIAchievement2.m_rewardTitleCell"] = Runtime,
+        ["*.uiPropButton"] = "a prop gets its button when the in-run display deals the prop buttons",
+        ["UIIdolMenuViewController.paperViewController"] = "the title shows no top bar",
+        ["UIAdViewController.paperViewController"] = NoBar,
+        ["UIRidesSkillViewController.paperViewController"] = NoBar,
+        ["UIInGameViewController.paperViewController"] = NoBar,
+        ["UIPostGameViewController.paperViewController"] = NoBar,
+        ["UISaveMeMenuViewController.paperViewController"] = NoBar,
+        ["UIIdolMenuViewController.activityButton"] = "hidden at start-up and shown by nothing",
+        ["UISettingsViewController.tencentBindLabel"] = Unused,
+        ["UISettingsViewController.renrenBindLabel"] = Unused,
+        ["UISettingsViewController.shadowQualty"] = "pending: set once the runner's projected shadow is in the scene",
+        ["UIManager.adVC"] = "pending: the post-run advert comes with the desktop kit's advert answers",
+        ["UIManager.LoginNoxVC"] = Gap,
+        ["UIManager.matchGiftDialog"] = Gap,
+        ["UIManager.gameDataRecordProgressDialog"] = "the cloud backup screen shows its own progress dialog",
+        ["UIPaperViewController.backgroundOver"] = Unused,
+        ["UIPaperViewController.backgroundUnder1"] = Unused,
+        ["UIPaperViewController.backgroundUnder2"] = Unused,
+        ["UIPaperViewController.mDialogLabel"] = Unused,
+        ["UIChallengesViewController.vsIcon"] = Unused,
+        ["UICharacterUpgrade.powerDescribeLabel"] = Unused,
+        ["UIInGameViewController.*"] = Pending,
+        ["UIPostGameViewController.*"] = Pending,
+        ["UISaveMeMenuViewController.*"] = Pending,
+        ["UIGetGiftDialog.*"] = BaseUnused,
+        ["UIGetFreeDialog.*"] = BaseUnused,
+        ["UIFreeSevenDayStoreLogic.*"] = BaseUnused,
+        ["UIConfirmDialog.CenterButtonText"] = BaseUnused,
+        ["UIConfirmDialog.quantityLabel"] = BaseUnused,
+        ["RideCard.*"] = "the mount card draws only the parts of the character card a mount has",
+        ["OressaCharacterCard.*"] = "the celebrity card draws only the parts of the character card it shows",
+        ["CharacterCard.AbilitiesButton"] = Gap,
+        ["CharacterCard.AbilitiesGrid"] = Gap,
+        ["CharacterCard.PowerupButton"] = Gap,
+        ["CharacterCard.skinBoxSprite"] = Gap,
+        ["OressaSkinCard.center"] = Gap,
+        ["UICenterOnChild.mDrag"] = Gap,
+        ["UICharacterSelectViewController.*"] = Gap,
+        ["AudioManager.MusicVolumeSlider"] = "the settings screen's sliders drive the volumes",
+        ["AudioManager.SoundVolumeSlider"] = "the settings screen's sliders drive the volumes",
+        ["BaseSkinBox.font28"] = Gap,
+        ["BaseSkinBox.font46"] = Gap,
+        ["CellData.*"] = Gap,
+        ["GamePropCell.*"] = Gap,
+        ["MasterPokeBallCell.*"] = Gap,
+        ["RandomBuffPropCell.*"] = Gap,
+        ["ExchangeObj.label"] = Gap,
+        ["UIExchangeDialog.phoneCardTexture"] = Gap,
+        ["UIGamePropViewController.*"] = Gap,
+        ["UIGiftMain.m_dragObj"] = Gap,
+        ["UIAchievement2.m_dragObj"] = Gap,
+        ["UIActivityViewController.DragObj"] = Gap,
+        ["UIIAPViewController.*"] = Gap,
+        ["UIInventoryViewController.equippedCellGroupTitle"] = Gap,
+        ["UIObjectivesViewController.*"] = Gap,
+        ["UIPaperViewController.PropModeCountTipLabel"] = Gap,
+        ["UIPaperViewController.buffBG"] = Gap,
+        ["UIPaperViewController.buffInfo"] = Gap,
+        ["UIPaperViewController.buffName"] = Gap,
+    };
+
+    private static IEnumerable<Component> ComponentsOf(World world)
+    {
+        var stack = new Stack<SceneObject>(world.Roots);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            foreach (var c in o.GetComponents<Component>()) yield return c;
+            for (var i = 0; i < o.Transform.ChildCount; i++) stack.Push(o.Transform.GetChild(i).Object);
+        }
+    }
+
+    private static readonly Assembly Game = typeof(UIViewController).Assembly;
+
+    // Screens, the toolkit's widgets, the game's own interface parts, and the objects a screen shows and hides.
+    private static bool IsInterfaceReference(Component owner, Type type) =>
+        typeof(UIViewController).IsAssignableFrom(type)
+        || (typeof(Component).IsAssignableFrom(type) && type.Namespace == typeof(Zakidavos.Engine.Widgets.Widget).Namespace)
+        || (typeof(Component).IsAssignableFrom(type) && type.Assembly == Game && type.Name.StartsWith("UI", StringComparison.Ordinal))
+        || (owner is UIViewController && (type == typeof(SceneObject) || type == typeof(Transform)));
+
+    private static bool Listed(string type, string field) =>
+        LeftEmpty.ContainsKey(type + "." + field) || LeftEmpty.ContainsKey(type + ".*") || LeftEmpty.ContainsKey("*." + field);
+
+    private static List<Component> EveryScene()
+    {
+        var components = ComponentsOf(MainSceneAtTitle()).ToList();
+        var startup = new World();
+        startup.BuildScene(StartupScene.Name);
+        components.AddRange(ComponentsOf(startup));
+        return components;
+    }
+
+    [Fact]
+    public void Every_screen_is_made_by_a_scene_and_every_reference_left_empty_is_listed()
+    {
+        var components = EveryScene();
+        var made = components.Select(c => c.GetType()).ToHashSet();
+        var unmade = Game.GetTypes()
+            .Where(t => !t.IsAbstract && typeof(UIViewController).IsAssignableFrom(t) && !made.Contains(t))
+            .Select(t => t.Name).OrderBy(n => n).ToList();
+        Assert.True(unmade.Count == 0, "Screens no scene makes: " + string.Join(", ", unmade));
+
+        var empty = new SortedSet<string>();
+        foreach (var c in components.Where(c => c.GetType().Assembly == Game))
+            foreach (var f in c.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+                if (IsInterfaceReference(c, f.FieldType) && f.GetValue(c) == null && !Listed(c.GetType().Name, f.Name))
+                    empty.Add(c.GetType().Name + "." + f.Name);
+        Assert.True(empty.Count == 0, "References the scenes leave empty, not listed:\n" + string.Join("\n", empty));
+    }
+
+    [Fact]
+    public void The_placed_screens_and_dialogs_are_the_ones_their_owners_open()
+    {
+        MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var settings = ui.settingsVC!;
+        var menu = ui.journalVC!;
+        Assert.NotNull(ui.dataRecordVC);
+        Assert.Same(ui.dataRecordVC, settings.dataRecordVC);
+        Assert.Same(ui.creditsVC, settings.CreditsVC);
+        Assert.Same(ui.creditsVC, menu.CreditsVC);
+        Assert.Same(ui.GiftsVC, menu.GiftsVC);
+        Assert.Same(ui.leaderboardVC, menu.leaderboardVC);
+        Assert.Same(ui.inGameVC, menu.inGameVC);
+        Assert.NotNull(ui.postGameVC!.uiShareDialog);
+        Assert.NotNull(ui.offlineTip);
+        Assert.False(ui.offlineTip!.Object.ActiveSelf);
+        Assert.NotNull(ui.testVc!.GetComponent<DeveloperKeys>()!.debugMenu);
+    }
+}
