@@ -26,11 +26,11 @@ public sealed partial class ChallengeProtoData
         var challenge = listed ?? new ChallengeProtoData();
         var goal = challenge._data;
         goal._id = id;
-        if (Enum.TryParse<ObjectiveTimeType>(words[2], true, out var time)) goal._timeType = time;
-        if (Enum.TryParse<ObjectiveType>(words[3], true, out var type)) goal._type = type;
+        if (EnumName.TryParseIgnoreCase<ObjectiveTimeType>(words[2], out var time)) goal._timeType = time;
+        if (EnumName.TryParseIgnoreCase<ObjectiveType>(words[3], out var type)) goal._type = type;
         if (int.TryParse(words[4], NumberStyles.Integer, CultureInfo.InvariantCulture, out var target)) goal._statValue = target;
-        if (Enum.TryParse<ObjectiveFilterType>(words[5], true, out var filter)) goal._filterType = filter;
-        if (Enum.TryParse<RankRewardType>(words[6], true, out var reward)) challenge._rewardType = reward;
+        if (EnumName.TryParseIgnoreCase<ObjectiveFilterType>(words[5], out var filter)) goal._filterType = filter;
+        if (EnumName.TryParseIgnoreCase<RankRewardType>(words[6], out var reward)) challenge._rewardType = reward;
         if (int.TryParse(words[7], NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)) challenge._rewwardAmount = amount;
         goal._title = words[9];
         if (daily) goal._descriptionPreEarned = words.Length > 10 ? words[10] : goal._descriptionPreEarned;

@@ -30,6 +30,11 @@ public class ChallengeDateTests
         Assert.Equal(DateTime.MinValue, c._startDate);
         ChallengeProtoData.CreateFromPromotion(list, new[] { "78", "x", "perrun", "score", "9", "none", "coins", "5", "someday", "t" }, false);
         Assert.Single(list);
+        // Kinds are member names only: a number or a list of names is no kind and leaves the one in place.
+        ChallengeProtoData.CreateFromPromotion(list, new[] { "77", "x", "0", "distance", "4000", "none", "Coins,Gems", "500", Day(today), "Go further" }, true);
+        Assert.Equal((ObjectiveTimeType.OverTime, RankRewardType.Coins), (c._data._timeType, c._rewardType));
+        ChallengeProtoData.CreateFromPromotion(list, new[] { "77", "x", "overtime", "distance", "4000", "none", "99", "500", Day(today), "Go further" }, true);
+        Assert.Equal(RankRewardType.Coins, c._rewardType);
 
         f.Clock.UtcNow = f.Clock.UtcNow.AddDays(2);
         profile.UpdateChallengeTimers();
