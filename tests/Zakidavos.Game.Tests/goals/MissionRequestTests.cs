@@ -126,6 +126,39 @@ public class MissionRequestTests : IClassFixture<StandInServersFixture>, IDispos
     }
 
     [Fact]
+    public void The_key_to_coin_cell_trades_while_keys_last_then_shows_the_refusal_and_offline_the_notice()
+    {
+        Settings.Set(Engine.Services.Device.ReachableSetting, true);
+        _servers.GameWeb.Edit(MissionController.TaskPath, doc => doc["data"]!["keynum"] = 25);
+        Download();
+        var cell = UIKeyGiftViewController.GetKeyGiftByProductsID(MissionController.KeyToCoinGoods)!;
+        var coins = _profile.Player.coinCount;
+        var flows = _f.Kit.Records.Count(r => r.Operation == "OnPexoMoneyFlow");
+        cell.ButtonClick();
+        StandInServersFixture.StepUntil(_f.World, () => UIKeyGiftViewController.KeyNum == 25 - cell.Price, what: "the exchange");
+        Assert.Equal(coins + cell.Price * 5, _profile.Player.coinCount);
+        // The coins are announced as the exchange's own flow, not caught as an unannounced change (reason 99).
+        var flow = Assert.Single(_f.Kit.Records.Where(r => r.Operation == "OnPexoMoneyFlow").Skip(flows));
+        Assert.Contains(flow.Fields, x => x.Key == "reason" && Equals(x.Value, 12));
+        Assert.False(_f.Dialog.Object.ActiveSelf);
+
+        // 6001: too few keys left; the refusal is told and nothing changes.
+        cell.ButtonClick();
+        StandInServersFixture.StepUntil(_f.World, () => _f.Dialog.Object.ActiveSelf, what: "the refusal");
+        Assert.Equal(StringZh.Txt("UIMissionInfo_4"), _f.Dialog.DescriptionText!.Text);
+        Assert.Equal((coins + cell.Price * 5, 25 - cell.Price), (_profile.Player.coinCount, UIKeyGiftViewController.KeyNum));
+        Assert.Equal(2, _servers.GameWeb.RequestsTo(MissionController.ConversionPath).Count);
+
+        _f.Dialog.HideDialog();
+        Settings.Set(Engine.Services.Device.ReachableSetting, false);
+        cell.ButtonClick();
+        Assert.Equal(StringZh.Txt("UIMissionInfo_3"), _f.Dialog.DescriptionText!.Text);
+        StandInServersFixture.Step(_f.World, 30);
+        Assert.Equal(2, _servers.GameWeb.RequestsTo(MissionController.ConversionPath).Count);
+        Settings.Set(Engine.Services.Device.ReachableSetting, null);
+    }
+
+    [Fact]
     public void Offline_or_logged_out_nothing_is_sent()
     {
         _profile.sdkUserId = "";
