@@ -132,6 +132,11 @@ public class RemoteSwitchesTests : IDisposable
         Assert.Equal("400-000-0001", p.ServicePhone);
         p.DeserialConfig("[1,2]");
         p.DeserialConfig("");
+        // A key that reaches a screen the scene lacks ends the step the same way, the later keys skipped.
+        log.Lines.Clear();
+        p.DeserialConfig("{\"open_prop_cdn\":\"1\",\"open_propmode\":\"1\"}");
+        Assert.Contains(log.Lines, l => l.Text.StartsWith("DeserialConfig error:"));
+        Assert.False(PropMode.isCDNActive);
     }
 
     [Fact]

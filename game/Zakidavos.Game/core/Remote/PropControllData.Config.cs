@@ -20,7 +20,7 @@ public sealed partial class PropControllData
             if (Text(d, "show_revival_dialog", out v)) ShowRevivalDialog = v == "1";
             if (Text(d, "show_feedback", out v)) ShowFeedBack = v == "1";
             if (d.ContainsKey("service_phone")) ServicePhone = Settings.GetText(KitSettings.ServicePhoneSecond);
-            if (d.ContainsKey("open_prop_cdn") && UIGamePropViewController.SharedInstance is { } store) StartRoutine(store.ReadDataFromCDN());
+            if (d.ContainsKey("open_prop_cdn")) StartRoutine(UIGamePropViewController.SharedInstance!.ReadDataFromCDN());
             if (Text(d, "open_propmode", out v)) ApplyPropMode(v);
             if (Text(d, "Tx_package_gift", out v))
             {
