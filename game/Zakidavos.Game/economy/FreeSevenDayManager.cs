@@ -98,26 +98,41 @@ public sealed partial class FreeSevenDayManager : Component
             || dataValue is not IDictionary<string, object?> data || !data.TryGetValue("list", out var listValue)
             || listValue is not IList<object?> { Count: > 0 } list || list[^1] is not IDictionary<string, object?> record) return;
         if (record.TryGetValue("canget", out var canGet) && Int(canGet) == 0) return;
-        if (record.TryGetValue("award", out var award)) currentDay = Int(award);
-        if (record.TryGetValue("disttime", out var dist)) distTime = Int(dist);
+        // Everything is read and checked before any of it is kept: a prize out of range refuses the reply.
+        var day1 = record.TryGetValue("award", out var award) ? ServerAmount.Read(award, 0, 1000, "award") : currentDay;
+        var dist1 = record.TryGetValue("disttime", out var dist) ? Int(dist) : distTime;
+        Dictionary<string, int>? normal1 = null;
         if (record.TryGetValue("normal", out var normal) && normal is IList<object?> { Count: > 0 } normals
             && normals[^1] is IDictionary<string, object?> normalPrize)
         {
-            foreach (var (word, amount) in normalPrize) normalAward[word] = Int(amount);
-            currentAwardList.Add(normalAward);
+            normal1 = new Dictionary<string, int>();
+            foreach (var (word, amount) in normalPrize) normal1[word] = Prize(word, amount);
         }
+        List<Dictionary<string, int>>? days1 = null;
         if (record.TryGetValue("freeSevenDay", out var days))
         {
+            days1 = new List<Dictionary<string, int>>();
             if (days is IDictionary<string, object?> dayMap)
             {
                 foreach (var value in dayMap.Values)
                 {
                     var prizes = new Dictionary<string, int>();
                     if (value is IDictionary<string, object?> day)
-                        foreach (var (word, amount) in day) prizes[word] = Int(amount);
-                    everyDayAwardList.Add(prizes);
+                        foreach (var (word, amount) in day) prizes[word] = Prize(word, amount);
+                    days1.Add(prizes);
                 }
             }
+        }
+        currentDay = day1;
+        distTime = dist1;
+        if (normal1 != null)
+        {
+            foreach (var (word, amount) in normal1) normalAward[word] = amount;
+            currentAwardList.Add(normalAward);
+        }
+        if (days1 != null)
+        {
+            everyDayAwardList.AddRange(days1);
             if (everyDayAwardList.Count >= 8) PopupManager.AddPopup(PopupManager.PopupTypeEnum.EveryDayGift, 80);
         }
         var counter = 1;
@@ -125,6 +140,14 @@ public sealed partial class FreeSevenDayManager : Component
             foreach (var _ in everyDayAwardList[i]) enableDays[counter++] = i + 1;
         GetCurrentAward();
     }
+
+    // A prize amount: whole, not negative, and within what one reply may grant of its kind.
+    private static int Prize(string word, object? amount) => word switch
+    {
+        "coins" => ServerAmount.Read(amount, 0, ServerAmount.MaxCoins, word),
+        "diamonds" => ServerAmount.Read(amount, 0, ServerAmount.MaxGems, word),
+        _ => ServerAmount.Read(amount, 0, ServerAmount.MaxCount, word),
+    };
 
     /// <summary>Adds the current day's prizes to what the next claim grants, once per prize of that day.</summary>
     public void GetCurrentAward()

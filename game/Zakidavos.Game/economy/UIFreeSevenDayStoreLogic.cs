@@ -27,16 +27,15 @@ public partial class UIFreeSevenDayStoreLogic : UIConfirmDialog
     {
         var manager = FreeSevenDayManager.ShareInstance;
         if (manager == null) return;
+        // Every day of the cycle takes a place, a day without a prize too (its name and no icon), so the grid
+        // keeps the calendar's order and no place is left without its day.
         endays.Clear();
-        var passed = 0;
-        foreach (var (counter, day) in manager.enableDays)
-        {
-            endays.Add(day);
-            if (day < manager.currentDay) passed = counter;
-        }
-        for (var i = 0; i < everyDayGoGoSprite.Count; i++) everyDayGoGoSprite[i]?.SetActive(i < passed && i < manager.enableDays.Count);
-        for (var i = 0; i < endays.Count && i < everyDayLabel.Count; i++)
-            if (everyDayLabel[i] is { } label && endays[i] - 1 < everyDayString.Count) label.Text = everyDayString[endays[i] - 1];
+        for (var d = 0; d < manager.everyDayAwardList.Count; d++)
+            for (var n = Math.Max(1, manager.everyDayAwardList[d].Count); n > 0; n--) endays.Add(d + 1);
+        for (var i = 0; i < everyDayGoGoSprite.Count; i++) everyDayGoGoSprite[i]?.SetActive(i < endays.Count && endays[i] < manager.currentDay);
+        for (var i = 0; i < everyDayLabel.Count; i++)
+            if (everyDayLabel[i] is { } label)
+                label.Text = i < endays.Count && endays[i] - 1 < everyDayString.Count ? everyDayString[endays[i] - 1] : "";
         if (bottomCurrentDayLabel != null)
             bottomCurrentDayLabel.Text = Format("UIEveryDayLogin_1", manager.currentDay);
         if (bottomUpdateLabel != null)
@@ -44,8 +43,16 @@ public partial class UIFreeSevenDayStoreLogic : UIConfirmDialog
         var place = 0;
         foreach (var day in manager.everyDayAwardList)
         {
+            if (day.Count == 0)
+            {
+                At(everyDayAwardIconSprite, place)?.Object.SetActive(false);
+                if (At(everyDayAwardCountLabel, place) is { } none) none.Text = "";
+                place++;
+                continue;
+            }
             foreach (var (word, amount) in day)
             {
+                At(everyDayAwardIconSprite, place)?.Object.SetActive(true);
                 manager.ShowEveryDayAward(word, amount, At(everyDayAwardIconSprite, place), At(everyDayAwardCountLabel, place), false, false);
                 place++;
             }

@@ -34,12 +34,13 @@ public static partial class InterfaceScene
             award.everyDayGoGoSprite.Add(passed.Object);
             award.everyDayString.Add("Day " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        award.bottomCurrentDayLabel = kit.Label(o.Transform, "Today", new Vector3(0, -75, 0), 30, "", InterfaceKit.Ink);
-        kit.Label(o.Transform, "NormalTitle", new Vector3(-120, -140, 0), 26, InterfaceKit.Key("UIEveryDayLogin_Normal"), InterfaceKit.Dusk, kit.SmallFont);
-        award.bottomNormalAwardSprite = kit.Sprite(o.Transform, "NormalIcon", new Vector3(30, -140, 0), "coin", new Vector2(56, 56), null, SpriteKind.Simple, 12);
-        award.bottomNormalAwardLabel = kit.Label(o.Transform, "NormalCount", new Vector3(100, -140, 0), 28, "", InterfaceKit.Ink);
-        award.bottomUpdateLabel = kit.Label(o.Transform, "Update", new Vector3(0, -190, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
-        kit.Button(o.Transform, "Claim", new Vector3(0, -270, 0), new Vector2(280, 96), InterfaceKit.Key("UIEveryDayLogin_Claim"), o,
+        // below the second row of places, which reaches down to -102
+        award.bottomCurrentDayLabel = kit.Label(o.Transform, "Today", new Vector3(0, -130, 0), 30, "", InterfaceKit.Ink);
+        kit.Label(o.Transform, "NormalTitle", new Vector3(-120, -182, 0), 26, InterfaceKit.Key("UIEveryDayLogin_Normal"), InterfaceKit.Dusk, kit.SmallFont);
+        award.bottomNormalAwardSprite = kit.Sprite(o.Transform, "NormalIcon", new Vector3(30, -182, 0), "coin", new Vector2(56, 56), null, SpriteKind.Simple, 12);
+        award.bottomNormalAwardLabel = kit.Label(o.Transform, "NormalCount", new Vector3(100, -182, 0), 28, "", InterfaceKit.Ink);
+        award.bottomUpdateLabel = kit.Label(o.Transform, "Update", new Vector3(0, -224, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
+        kit.Button(o.Transform, "Claim", new Vector3(0, -290, 0), new Vector2(280, 96), InterfaceKit.Key("UIEveryDayLogin_Claim"), o,
             nameof(UIFreeSevenDayStoreLogic.OnClickGetAward), "button_medium", 36);
         kit.Button(o.Transform, "Close", new Vector3(LayoutWidth / 2 - 40, 332, 0), new Vector2(70, 70), "X", o,
             nameof(UIFreeSevenDayStoreLogic.CloseUI), "button_small_gold", 36);

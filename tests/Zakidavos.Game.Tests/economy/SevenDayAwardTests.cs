@@ -73,18 +73,40 @@ public class SevenDayAwardTests : IClassFixture<StandInServersFixture>, IDisposa
         string.Join(",", Enumerable.Range(1, count).Select(d => $"\"{d}\":" + (d == 3 ? "null" : d == 1 ? "{\"coins\":500}" : "{\"diamonds\":" + d + "}"))) + "}}]}}";
 
     [Fact]
-    public void A_claimable_state_queues_the_dialog_which_skips_empty_days()
+    public void A_claimable_state_queues_the_dialog_where_an_empty_day_keeps_its_place()
     {
         LogIn(Days("4", "\"normal\":[{\"coins\":200}],", 8));
         Assert.True(Queued);
         Assert.Equal(4, _manager.currentDay);
         Assert.Equal(new[] { 1, 2, 4, 5, 6, 7, 8 }, _manager.enableDays.Values);
         _award.ShowEveryDayAwardDialog();
-        Assert.Equal(new[] { 1, 2, 4, 5, 6, 7, 8 }, _award.endays);
-        // days 1 and 2 are behind day 4; day 3 had no prize and takes no place
-        Assert.Equal(new[] { true, true, false, false }, _award.everyDayGoGoSprite.Take(4).Select(s => s!.ActiveSelf));
-        Assert.Equal("Day 4", _award.everyDayLabel[2]!.Text);
-        Assert.Equal("x4", _award.everyDayAwardCountLabel[2]!.Text);
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, _award.endays);
+        // days 1 to 3 are behind day 4; day 3 had no prize and shows its name alone
+        Assert.Equal(new[] { true, true, true, false }, _award.everyDayGoGoSprite.Take(4).Select(s => s!.ActiveSelf));
+        Assert.Equal(Enumerable.Range(1, 8).Select(d => "Day " + d), _award.everyDayLabel.Select(l => l!.Text));
+        Assert.Equal(("", false), (_award.everyDayAwardCountLabel[2]!.Text, _award.everyDayAwardIconSprite[2]!.Object.ActiveSelf));
+        Assert.Equal("x4", _award.everyDayAwardCountLabel[3]!.Text);
+    }
+
+    [Theory]
+    [InlineData("\"normal\":[{\"coins\":-200}],", "{\"coins\":500}")]
+    [InlineData("\"normal\":[{\"coins\":200}],", "{\"diamonds\":-20}")]
+    [InlineData("\"normal\":[{\"diamonds\":2147483647}],", "{\"coins\":500}")]
+    [InlineData("\"normal\":[{\"coins\":200}],", "{\"coins\":99999999999}")]
+    [InlineData("\"normal\":[{\"coins\":2.5}],", "{\"coins\":500}")]
+    [InlineData("\"normal\":[{\"coins\":200}],", "{\"coins\":[500]}")]
+    [InlineData("\"normal\":[{\"coins\":200}],", "{\"coins\":true}")]
+    public void A_prize_out_of_range_refuses_the_whole_state_and_nothing_is_granted(string normal, string day1)
+    {
+        var days = "{" + string.Join(",", Enumerable.Range(1, 8).Select(d => $"\"{d}\":" + (d == 1 ? day1 : "{\"coins\":100}"))) + "}";
+        LogIn("{\"code\":0,\"data\":{\"list\":[{\"award\":1,\"disttime\":2," + normal + "\"freeSevenDay\":" + days + "}]}}");
+        Assert.False(Queued);
+        Assert.Empty(_manager.everyDayAwardList);
+        Assert.Empty(_manager.currentAwardList);
+        var (coins, gems) = (_profile.Player.coinCount, _profile.Player.specialCurrencyCount);
+        ClaimIt();
+        Assert.Equal((coins, gems), (_profile.Player.coinCount, _profile.Player.specialCurrencyCount));
+        Assert.Contains(_f.Logs.Lines, l => l.Text.StartsWith("theSevenDayFree:xxx:Bad reply", StringComparison.Ordinal));
     }
 
     [Theory]
