@@ -66,8 +66,11 @@ public sealed class InterfaceRoot : Component
         }
     }
 
-    /// <summary>Draw order of the root: its camera's depth (0 without a camera).</summary>
-    public float DrawDepth => Camera?.Depth ?? 0f;
+    /// <summary>Draw order of a root without an interface camera; higher draws over lower and takes taps first.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>Draw order of the root: its camera's depth, or <see cref="Depth"/> without a camera.</summary>
+    public float DrawDepth => Camera?.Depth ?? Depth;
 
     /// <summary>A screen pixel (origin bottom-left, y up) in this root's units.</summary>
     public Vector2 ScreenToRoot(Vector2 pixel)

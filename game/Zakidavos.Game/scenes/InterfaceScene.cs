@@ -20,6 +20,9 @@ public static partial class InterfaceScene
         }
     }
 
+    /// <summary>Draw order of the dialog layer's root, over every screen root (depth 0).</summary>
+    public const float DialogDepth = 10;
+
     public static UIManager Build(World world, Camera mainCamera)
     {
         InterfaceAtlases.RegisterResources();
@@ -51,6 +54,8 @@ public static partial class InterfaceScene
 
         var dialogs = new SceneObject("DialogRoot");
         var dialogRoot = dialogs.AddComponent<InterfaceRoot>();
+        // over the screens and the scrolling notice, which have roots of depth 0
+        dialogRoot.Depth = DialogDepth;
         dialogRoot.Scaling = ScalingStyle.FixedSize;
         dialogRoot.ManualHeight = root.ManualHeight;
         dialogs.AddComponent<Panel>().Depth = 100;

@@ -82,6 +82,9 @@ public static class PlatformServicesScene
         ]);
     }
 
+    /// <summary>Draw order of the toast's root: over the dialogs (<see cref="InterfaceScene.DialogDepth"/>) and every screen.</summary>
+    public const float ToastDepth = 20;
+
     /// <summary>The kit's toast, the account login popup and the post-run advert screen, all hidden at start.</summary>
     private static void BuildOverlay()
     {
@@ -91,8 +94,14 @@ public static class PlatformServicesScene
         root.ManualHeight = 960;
         var kit = new ScreenKit(rootObject.Transform);
 
-        var toast = rootObject.AddComponent<KitToast>();
-        toast.Text = kit.Label(rootObject.Transform, "Toast", new Vector3(0, -360, 0), 30, "");
+        // the toast has a root of its own, drawn over every screen and dialog, so a short message is always seen
+        var toastObject = new SceneObject("KitToast");
+        var toastRoot = toastObject.AddComponent<InterfaceRoot>();
+        toastRoot.Scaling = ScalingStyle.FixedSize;
+        toastRoot.ManualHeight = 960;
+        toastRoot.Depth = ToastDepth;
+        var toast = toastObject.AddComponent<KitToast>();
+        toast.Text = new ScreenKit(toastObject.Transform).Label(toastObject.Transform, "Toast", new Vector3(0, -360, 0), 30, "");
         toast.Text.Depth = 40;
 
         var login = new SceneObject("UINoxLogin", rootObject.Transform);

@@ -1,0 +1,43 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Ui;
+
+/// <summary>Which of the game's messages draws over which: the toast over everything, the scrolling notice under the dialogs.</summary>
+public class MessageLayersTests : RunTestBase
+{
+    // Roots draw in their depth order, the ones of a depth in the order they were enabled; later draws over earlier.
+    private static int DrawPlace(World world, Widget w)
+    {
+        var root = WidgetSystem.RootOf(w.Transform)!;
+        var ordered = world.Widgets.Roots.Select((r, i) => (r, i)).OrderBy(x => x.r.DrawDepth).ThenBy(x => x.i).Select(x => x.r).ToList();
+        return ordered.IndexOf(root);
+    }
+
+    [Fact]
+    public void The_toast_draws_over_dialogs_and_screens_and_the_notice_under_dialogs()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.ShowRunNotice(BossMenu.Idol);
+        ui.confirmDialog!.ShowInfoDialog("t", "d", "ok", false);
+        Quilix.ShowToast("No connection");
+        world.StepFrame();
+
+        var toast = KitToast.Current!.Text!;
+        Assert.True(toast.Object.ActiveInHierarchy);
+        var dialog = ui.confirmDialog.DescriptionText!;
+        var notice = ui.m_runNoticeVC!.m_noticeLabel!;
+        var title = ui.idolMenuVC!.GetComponentInChildren<Label>()!;
+        Assert.True(DrawPlace(world, toast) > DrawPlace(world, dialog));
+        Assert.True(DrawPlace(world, dialog) > DrawPlace(world, notice));
+        Assert.True(DrawPlace(world, dialog) > DrawPlace(world, title));
+
+        // showing the notice again re-enables its root, which must not bring it over the dialog
+        ui.HideRunNotice();
+        ui.ShowRunNotice(BossMenu.Idol);
+        world.StepFrame();
+        Assert.True(DrawPlace(world, dialog) > DrawPlace(world, notice));
+    }
+}
