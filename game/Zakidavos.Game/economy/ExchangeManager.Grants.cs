@@ -56,6 +56,13 @@ public static partial class ExchangeManager
     {
         var player = GameProfile.SharedInstance?.Player;
         var faces = FaceManager.SharedInstance;
+        // the count came with the activity reply; one no good can carry grants nothing
+        var most = goodsKey switch { "coin" => ServerAmount.MaxCoins, "diamond" => ServerAmount.MaxGems, _ => ServerAmount.MaxCount };
+        if (goodsCount < 0 || goodsCount > most)
+        {
+            Log.Warning("Exchange good \"" + goodsKey + "\" with a count out of range is not granted: " + goodsCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
         switch (goodsKey)
         {
             case "coin":

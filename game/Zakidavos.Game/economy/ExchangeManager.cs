@@ -148,7 +148,8 @@ public static partial class ExchangeManager
             if (dataValue is IDictionary<string, object?> data && data.TryGetValue("list", out var listValue) && listValue is IDictionary<string, object?> list)
                 ReadActivity(list);
         }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or KeyNotFoundException)
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or KeyNotFoundException
+                                      or NullReferenceException or ArgumentException)
         {
             Log.Warning("redpacket/activity: " + e.Message);
         }
@@ -161,7 +162,12 @@ public static partial class ExchangeManager
         if (list.TryGetValue("content", out var content) && screen?.ExchangeInfoLabel is { } info) info.Text = JsonValue.Text(content);
         if (list.TryGetValue("sortid", out var sortid)) ActivityController.ActivityCurrIdDic["collection_activity"] = JsonValue.Text(sortid);
         if (list.TryGetValue("rolelist", out var roles)) roleList = roles is IList<object?> l ? l.Select(JsonValue.Text).ToList() : null;
-        if (list.TryGetValue("addition", out var add)) addition = Int(add) * 0.01f;
+        if (list.TryGetValue("addition", out var add))
+        {
+            // a percentage; one out of range is left out, and the bonus then counts as 1
+            if (ServerAmount.TryRead(add, 1, 10_000, out var percent)) addition = percent * 0.01f;
+            else Log.Warning("redpacket/activity: " + new BadReplyException("addition", add).Message);
+        }
         if (list.ContainsKey("starttime") && list.ContainsKey("endtime") && list.ContainsKey("systime"))
         {
             if (list.TryGetValue("probability", out var p1)) probabilityFirst = Int(p1);

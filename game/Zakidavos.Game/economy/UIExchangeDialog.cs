@@ -207,7 +207,9 @@ public sealed class UIExchangeDialog : Component
         return true;
     }
 
-    private static float Value(GamePlayer runner) => (ExchangeManager.IsAddition() ? ExchangeManager.addition : 1f) * runner.exchangeValue;
+    // An activity without "addition" leaves the multiplier at 0; the bonus then counts as 1 rather than wiping the value.
+    private static float Value(GamePlayer runner) =>
+        (ExchangeManager.IsAddition() && ExchangeManager.addition > 0 ? ExchangeManager.addition : 1f) * runner.exchangeValue;
 
     private static void SubmitPhoneCards(PhoneCardManager cards)
     {

@@ -72,16 +72,19 @@ public class ExchangeNoticeTests : IClassFixture<StandInServersFixture>, IDispos
         Assert.Equal("20", _servers.GameWeb.RequestsTo("redpacket/submit")[0].Field("money"));
     }
 
-    [Fact]
-    public void A_featured_runner_multiplies_the_value()
+    // An activity that sent no "addition" leaves the multiplier at 0: the bonus then keeps the value as it is.
+    [Theory]
+    [InlineData(1.5f, "x3", "30")]
+    [InlineData(0f, "x2", "20")]
+    public void A_featured_runner_multiplies_the_value(float addition, string shown, string money)
     {
         ExchangeManager.roleList = [""];
-        ExchangeManager.addition = 1.5f;
+        ExchangeManager.addition = addition;
         Exchange(2);
         _notice.appear();
-        Assert.EndsWith("x3", _notice.valueLabel!.Text);
+        Assert.EndsWith(shown, _notice.valueLabel!.Text);
         StandInServersFixture.StepUntil(_world, () => _servers.GameWeb.RequestsTo("redpacket/submit").Count > 0, what: "the submission");
-        Assert.Equal("30", _servers.GameWeb.RequestsTo("redpacket/submit")[0].Field("money"));
+        Assert.Equal(money, _servers.GameWeb.RequestsTo("redpacket/submit")[0].Field("money"));
     }
 
     [Fact]
