@@ -62,11 +62,7 @@ public partial class UIInGameViewController
             SimpleMissionDisplay?.Object.SetActive(false);
             SpecialMissionDisplay?.Object.SetActive(true);
             var gems = missions.specialDiamondAward;
-            if (gems.Count > 0)
-            {
-                if (SpecialDiamondSprite != null) SpecialDiamondSprite.SpriteName = "gem";
-                if (SpecialDiamondLabel != null) SpecialDiamondLabel.Text = gems[0].ToString();
-            }
+            if (gems.Count > 0) UIObjectivesViewController.ForArardTexture("diamonds", gems[0], null, SpecialDiamondSprite, SpecialDiamondLabel, false);
             if (MissionInfoLabel != null) MissionInfoLabel.Text = mission.FormattedInfo;
         }
         else
@@ -76,11 +72,7 @@ public partial class UIInGameViewController
             var k = missions.GetSimpleFinishedNum();
             if (k >= 0 && k < missions.missionAward.Count)
                 foreach (var (key, amount) in missions.missionAward[k])
-                {
-                    if (amount == 0) continue;
-                    if (SimpleKeySprite != null) SimpleKeySprite.SpriteName = key;
-                    if (SimpleKeyLabel != null) SimpleKeyLabel.Text = amount.ToString();
-                }
+                    if (amount != 0) UIObjectivesViewController.ForArardTexture(key, amount, null, SimpleKeySprite, SimpleKeyLabel, false);
             if (MissionInfoLabel != null) MissionInfoLabel.Text = mission.Info;
         }
         if (MissionFinishedLabel != null) MissionFinishedLabel.Text = $"{mission.TemporaryNum}/{mission.MissionNum}";
