@@ -125,6 +125,11 @@ public static partial class RunScreensLayout
         // The boards drop to 375 within a frame set so that they land just under the mission display, which
         // is still down when the first marks come up.
         var frame = Kit.Node(inGame.Transform, "Boards", new Vector3(0, -210, 0));
+        // The boards come out from under the mission display: drawn beneath the display and cut off above its foot.
+        var under = frame.AddComponent<Panel>();
+        under.Depth = -1;
+        under.Clipping = ClipMode.Rectangle;
+        under.ClipRange = new Vector4(0, 75, 600, 690);
         var meter = Kit.Node(frame.Transform, "DistanceBoard", new Vector3(0, 960, 0));
         kit.Frame(meter.Transform, "Back", Vector3.Zero, new Vector2(260, 84), "frame", 24);
         inGame.DistanceLabel = kit.Text(meter.Transform, "Label", new Vector3(0, 2, 0), 54, "", Ink, big: true);

@@ -169,6 +169,13 @@ public static partial class RunScreensLayout
         var pause = kit.Button(left.Transform, "PauseButton", new Vector3(-222, 436, 0), new Vector2(76, 70), "II", target,
             nameof(UIInGameViewController.OnPause), "button_medium", 40);
         inGame.pauseSprite = pause.Root.Transform;
+        // held: the pressed look; let go: the portrait greys for the pause
+        var held = pause.Root.AddComponent<ButtonMessage>();
+        held.Trigger = ButtonTrigger.OnPress;
+        held.SetCallback(target, nameof(UIInGameViewController.OnPausePress));
+        var letGo = pause.Root.AddComponent<ButtonMessage>();
+        letGo.Trigger = ButtonTrigger.OnRelease;
+        letGo.SetCallback(target, nameof(UIInGameViewController.OnPauseRelease));
         inGame.pauseClickedSprite = kit.Picture(pause.Root.Transform, "Pressed", Vector3.Zero, "white", new Vector2(72, 66), depth: 26).Transform;
         inGame.pauseClickedSprite.Object.GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0.3f);
         inGame.playerFacebg = kit.Picture(left.Transform, "FaceBack", new Vector3(-215, 340, 0), "icon_power_background", new Vector2(96, 96), depth: 6);
@@ -214,7 +221,9 @@ public static partial class RunScreensLayout
         inGame.BgTexture = kit.Veil(t, "PauseVeil", 30);
         inGame.BgTexture.Object.SetActive(false);
 
-        var panelObject = Kit.Node(t, "PauseCarousel", new Vector3(0, 95, 0));
+        // A little smaller than the view, so that the mission display shows whole above the pages.
+        var panelObject = Kit.Node(t, "PauseCarousel", new Vector3(0, 25, 0));
+        panelObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var clip = panelObject.AddComponent<Panel>();
         clip.Depth = 3;
         clip.Clipping = ClipMode.Rectangle;
@@ -229,17 +238,18 @@ public static partial class RunScreensLayout
         grid.Arrangement = Arrangement.Horizontal;
         inGame.MenuPanel = drag;
         inGame.MenuGrid = grid;
-        inGame.MenuList = new Transform?[5];
-        inGame.MenuScripts = new PauseMenuElement?[5];
+        inGame.MenuList = new Transform?[6];
+        inGame.MenuScripts = new PauseMenuElement?[6];
         inGame.MenuList[0] = BuildCurrentRunPage(kit, grid.Transform, new Vector3(0, 0, 0));
         inGame.MenuList[1] = BuildObjectivesPage(kit, grid.Transform, new Vector3(PageStep, 0, 0));
         inGame.MenuList[2] = BuildDailyPage(kit, grid.Transform, new Vector3(2 * PageStep, 0, 0));
         inGame.MenuList[3] = BuildWeeklyPage(kit, grid.Transform, new Vector3(3 * PageStep, 0, 0));
         inGame.MenuList[4] = BuildStatsPage(kit, grid.Transform, new Vector3(4 * PageStep, 0, 0));
+        inGame.MenuList[5] = BuildControlsPage(kit, grid.Transform, new Vector3(5 * PageStep, 0, 0));
         for (var i = 0; i < inGame.MenuList.Length; i++) inGame.MenuScripts[i] = inGame.MenuList[i]!.Object.GetComponent<PauseMenuElement>();
         panelObject.SetActive(false);
 
-        inGame.resumeButton = kit.Button(t, "Resume", new Vector3(0, -200, 0), new Vector2(300, 96), Kit.K("UIInGameViewController_Resume"),
+        inGame.resumeButton = kit.Button(t, "Resume", new Vector3(0, -222, 0), new Vector2(300, 96), Kit.K("UIInGameViewController_Resume"),
             target, nameof(UIInGameViewController.OnUnPaused), textSize: 44).Root.Transform;
         inGame.restartButton = kit.Button(t, "Restart", new Vector3(-120, -320, 0), new Vector2(220, 84), Kit.K("UIInGameViewController_11"),
             target, nameof(UIInGameViewController.OnRestartButton), "button_medium", 34).Root.Transform;
@@ -316,7 +326,7 @@ public static partial class RunScreensLayout
 
     private static Transform BuildStatsPage(Kit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", "WeeklyMenu_Title", "", out var c);
+        var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", "WeeklyMenu_Title", "PauseControls_Title", out var c);
         page.TitleLabel!.Transform.LocalPosition = new Vector3(0, 196, 0);
         page.MultiplierLabel = kit.Text(c, "Multiplier", new Vector3(0, -190, 0), 26, "", Ink);
         page.MultiplierLabel.Depth = 36;
@@ -332,6 +342,19 @@ public static partial class RunScreensLayout
         (page.LifeCoinTitle, page.LifeCoinValue) = StatRow(kit, c, -132, "RunScreens_Coins", 26);
         (page.LifeSpecialCurrencyTitle, page.LifeSpecialCurrencyValue) = StatRow(kit, c, -160, "RunScreens_Gems", 26);
         page.SingleTitle.Depth = page.LifeTitle.Depth = 36;
+        return page.Transform;
+    }
+
+    // The last page: the keys of the run.
+    private static Transform BuildControlsPage(Kit kit, Transform grid, Vector3 position)
+    {
+        var page = PageBase<PauseMenuElement>(kit, grid, position, "PauseControls_Title", "StatsMenu_Title", "", out var c);
+        for (var i = 1; i <= 5; i++)
+        {
+            var row = kit.Text(c, "Row" + i, new Vector3(0, 150 - 62 * i, 0), 28, Kit.K("PauseControls_" + i), Ink);
+            row.LineWidth = PageStep - 50;
+            row.Depth = 36;
+        }
         return page.Transform;
     }
 

@@ -60,11 +60,27 @@ public partial class UIInGameViewController
         }
     }
 
-    /// <summary>The drag ended: settle on the page nearest the centre.</summary>
+    /// <summary>The drag ended: spring to the page nearest the centre. The drag has played its swish already.</summary>
     public void OnMenuPanelDragFinished()
     {
+        var panel = MenuPanel;
         var nearest = NearestMenuPage();
-        if (nearest != null) CenterMenuOnChild(nearest, false);
+        if (panel == null || nearest == null) return;
+        panel.CurrentMomentum = Vector3.Zero;
+        SpringPosition.Begin(panel.Object, panel.Transform.LocalPosition - CentringOffset(panel, nearest), 8f);
+        CenteredMenuObject = nearest;
+    }
+
+    // From the panel's clip centre to the page, in the panel's space, on the axes the panel moves along.
+    private static Vector3 CentringOffset(DraggablePanel panel, Transform page)
+    {
+        var t = panel.Transform;
+        var offset = t.InverseTransformPoint(page.Position) - t.InverseTransformPoint(ClipCentreWorld(panel));
+        var scale = panel.Scale;
+        if (scale.X == 0) offset.X = 0;
+        if (scale.Y == 0) offset.Y = 0;
+        if (scale.Z == 0) offset.Z = 0;
+        return offset;
     }
 
     private Transform? NearestMenuPage()
@@ -101,15 +117,10 @@ public partial class UIInGameViewController
     {
         var panel = MenuPanel;
         if (panel == null || Array.IndexOf(MenuList, page) < 0) return;
-        var centre = ClipCentreWorld(panel);
         panel.CurrentMomentum = Vector3.Zero;
         CenteredMenuObject = page;
         var t = panel.Transform;
-        var offset = t.InverseTransformPoint(page.Position) - t.InverseTransformPoint(centre);
-        var scale = panel.Scale;
-        if (scale.X == 0) offset.X = 0;
-        if (scale.Y == 0) offset.Y = 0;
-        if (scale.Z == 0) offset.Z = 0;
+        var offset = CentringOffset(panel, page);
         if (bReset)
         {
             panel.MoveRelative(-offset);

@@ -1,0 +1,78 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.UiRun;
+
+/// <summary>The pause of the real scene: the pause button's looks, the six pages and the mission above them.</summary>
+public class PauseInTheGameTests : RunTestBase
+{
+    private static (World World, UIInGameViewController InGame) Running()
+    {
+        var world = MainSceneAtTitle();
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        return (world, UIManager.SharedInstance!.inGameVC!);
+    }
+
+    private static void Send(Transform button, ButtonTrigger trigger) =>
+        button.Object.GetComponents<ButtonMessage>().Single(m => m.Trigger == trigger).Send();
+
+    [Fact]
+    public void Holding_the_pause_button_shows_it_pressed_and_letting_go_greys_the_portrait_for_the_pause()
+    {
+        var (_, inGame) = Running();
+        var button = inGame.pauseSprite!;
+        Send(button, ButtonTrigger.OnPress);
+        Assert.True(inGame.pauseClickedSprite!.Object.ActiveSelf);
+        // a press's release comes before its click
+        Send(button, ButtonTrigger.OnRelease);
+        Send(button, ButtonTrigger.OnClick);
+        Assert.False(inGame.pauseClickedSprite.Object.ActiveSelf);
+        Assert.True(GameController.SharedInstance!.IsPaused);
+        Assert.Equal(0.5f, inGame.playerFaceIcon!.Color.R, 2);
+
+        inGame.OnUnPaused();
+        Assert.Equal(1f, inGame.playerFaceIcon.Color.R, 2);
+    }
+
+    [Fact]
+    public void The_pause_shows_six_pages_and_the_mission_whole_above_them()
+    {
+        var (world, inGame) = Running();
+        inGame.OnPause();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.Equal(6, inGame.MenuScripts.Count(p => p != null));
+        Assert.All(inGame.MenuList, p => Assert.True(p!.Object.ActiveInHierarchy));
+        Assert.Equal(StringZh.Txt("PauseControls_Title"), inGame.MenuScripts[5]!.TitleLabel!.Text);
+
+        // the last page is reached by its side label at the edge of its neighbour
+        inGame.CenterMenuOnChild(inGame.MenuList[4]!, true);
+        inGame.MenuScripts[5]!.LeftSideLabel!.Object.GetComponent<ButtonMessage>()!.Send();
+        Assert.Same(inGame.MenuList[5], inGame.CenteredMenuObject);
+
+        var display = inGame.MissionDisplay!;
+        Assert.True(display.Object.ActiveInHierarchy);
+        var pageTop = inGame.MenuScripts.Max(p => p!.BackgroundImage!.WorldBounds.Center.Y + p.BackgroundImage.WorldBounds.Size.Y / 2);
+        var back = display.Object.GetComponentInChildren<Sprite>()!;
+        Assert.True(back.WorldBounds.Center.Y - back.WorldBounds.Size.Y / 2 >= pageTop - 1f,
+            $"the mission's foot {back.WorldBounds.Center.Y - back.WorldBounds.Size.Y / 2} is below the pages' top {pageTop}");
+    }
+
+    [Fact]
+    public void A_daily_mission_s_coin_reward_shows_the_coin_pile_and_its_count()
+    {
+        var (_, inGame) = Running();
+        var missions = MissionController.SharedInstance!;
+        missions.missionIDList = new List<int> { 1, 6 };
+        missions.missionAward = new List<Dictionary<string, int>> { new() { ["coins"] = 300 }, new() { ["key"] = 1 } };
+        missions.ActiveCurrentMission();
+        inGame.UpdateMissionUI();
+        Assert.Equal("store_coins_medium", inGame.SimpleKeySprite!.SpriteName);
+        Assert.Equal("x300", inGame.SimpleKeyLabel!.Text);
+        Assert.Same(UIManager.SharedInstance!.ObjectivesVC!.todayAwardAtlas[1], inGame.SimpleKeySprite.Atlas);
+        Assert.True(inGame.SimpleKeySprite.Atlas!.HasSprite("store_coins_medium"));
+    }
+}
