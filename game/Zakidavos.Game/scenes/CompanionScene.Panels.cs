@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Animation;
+using Zakidavos.Engine.Audio;
+using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
@@ -102,6 +104,7 @@ public static partial class CompanionScene
         var player = obj.AddComponent<ClipPlayer>();
         player.AddClip(Bob("show", 1.6f, 14));
         card.PetObj = obj;
+        card.PetSound = Resources.Load<AudioClip>(SoundContent.PetVoicePath(Math.Clamp(card.nPetID, 1, 8)));
         card.NameLabel = kit.Label(t, "Name", new Vector3(0, 245, 0), 40, InterfaceKit.Key("UIPetName_" + card.nPetID), InterfaceKit.Ink);
         card.SaleImage = kit.Sprite(t, "Gift", new Vector3(-120, -70, 0), "coin", new Vector2(50, 50), null, SpriteKind.Simple, 8);
         card.UnLockGiftLabel = kit.Label(t, "GiftText", new Vector3(20, -70, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
@@ -119,6 +122,7 @@ public static partial class CompanionScene
         kit.Sprite(t, "Halo", new Vector3(0, 90, 0), "icon_power_background", new Vector2(250, 250), null, SpriteKind.Simple, 6).Color = new Color(1f, 0.9f, 0.7f, 1f);
         kit.Sprite(t, "Picture", new Vector3(0, 90, 0), RideSprites[Math.Clamp(card.CharacterId, 0, 3)], new Vector2(210, 210), ui.CharactersIconAtlas, SpriteKind.Simple, 7);
         card.DisplayName = kit.Label(t, "Name", new Vector3(0, 245, 0), 40, InterfaceKit.Key("UIRideName_" + card.CharacterId), InterfaceKit.Ink);
+        card.RideSound = Resources.Load<AudioClip>(SoundContent.RideVoicePath(Math.Clamp(card.CharacterId, 1, 3)));
         card.Lable_SkillDescription = kit.Label(t, "Level", new Vector3(0, -40, 0), 32, "", InterfaceKit.Ink);
         card.SaleImage = kit.Sprite(t, "Gift", new Vector3(-120, -85, 0), "coin", new Vector2(44, 44), null, SpriteKind.Simple, 8);
         card.UnLockGiftLabel = kit.Label(t, "GiftText", new Vector3(20, -85, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);

@@ -78,3 +78,38 @@ public class CompanionPanelTests : RunTestBase
         Assert.True(screen.coinCell!.maxBouns!.ActiveSelf);
     }
 }
+
+/// <summary>The pet and mount cards speak with their own calls when centred.</summary>
+public class CompanionVoiceTests : RunTestBase
+{
+    [Fact]
+    public void Each_pet_and_mount_card_has_its_own_call_and_the_centred_card_plays_it()
+    {
+        ClassState.ResetAll();
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
+        var select = UIManager.SharedInstance!.characterSelectVC!;
+        select.appear();
+        select.OnChangePetClicked();
+        var pets = PetCard.sharedInstance!;
+        var calls = pets.PetShowList.Select(c => c.PetSound).ToList();
+        Assert.All(calls, c => Assert.False(c == null || c.IsEmpty));
+        Assert.Equal(calls.Count, calls.Distinct().Count());
+        pets.PlaySound();
+        var audio = AudioManager.SharedInstance!;
+        Assert.Same(pets.centeredPet!.mCenteredObject!.GetComponent<PetShow>()!.PetSound, audio.PetSound!.Clip);
+        Assert.True(audio.PetSound.IsPlaying);
+
+        select.OnChangeRideClicked();
+        var panel = RideCardPanel.sharedInstance!;
+        var rides = panel.parentRoot!.GetComponentsInChildren<RideCard>(true);
+        Assert.All(rides, r => Assert.False(r.RideSound == null || r.RideSound.IsEmpty));
+        Assert.Equal(rides.Length, rides.Select(r => r.RideSound).Distinct().Count());
+        world.StepFrame();
+        panel.PlaySound();
+        Assert.Contains(audio.RideSound!.Clip, rides.Select(r => r.RideSound));
+        Assert.True(audio.RideSound.IsPlaying);
+    }
+}

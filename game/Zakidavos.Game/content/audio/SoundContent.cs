@@ -21,6 +21,12 @@ public static class SoundContent
     /// <summary>The resource path of the actress's tap-to-talk voice n (1 to 6).</summary>
     public static string ActressVoicePath(int n) => "BK1Sound/ActressVoice" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The resource path of pet n's call (1 to 8), played when its card is centred.</summary>
+    public static string PetVoicePath(int n) => "BK1Sound/PetVoice" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The resource path of mount n's call (1 to 3), played when its card is centred.</summary>
+    public static string RideVoicePath(int n) => "BK1Sound/RideVoice" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Every clip's path with the function that renders its samples.</summary>
     private static IEnumerable<(string Path, string Name, Func<float[]> Render)> Clips()
     {
@@ -36,6 +42,16 @@ public static class SoundContent
         {
             var voice = n;
             yield return (ActressVoicePath(voice), "ActressVoice" + voice, () => OtherClipSynth.ActressVoice(voice));
+        }
+        for (var n = 1; n <= 8; n++)
+        {
+            var pet = n;
+            yield return (PetVoicePath(pet), "PetVoice" + pet, () => OtherClipSynth.PetCall(pet));
+        }
+        for (var n = 1; n <= 3; n++)
+        {
+            var ride = n;
+            yield return (RideVoicePath(ride), "RideVoice" + ride, () => OtherClipSynth.RideCall(ride));
         }
         for (var i = 0; i < FootstepPaths.Length; i++)
         {
