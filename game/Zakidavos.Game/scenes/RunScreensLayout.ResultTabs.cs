@@ -10,13 +10,13 @@ public static partial class RunScreensLayout
     private static void BuildResultTabs(Kit kit, UIPostGameViewController post, Transform t)
     {
         var target = post.Object;
-        // either side of the page button, on its line
-        post.bottomLeftAnchor = Kit.Node(t, "TabLeft", new Vector3(-198, -215, 0)).Transform;
-        post.bottomRightAnchor = Kit.Node(t, "TabRight", new Vector3(198, -215, 0)).Transform;
-        post.objectivesTabButton = kit.Button(t, "ObjectivesTab", new Vector3(-198, -215, 0), new Vector2(130, 64), Kit.K("RunScreens_Objectives"),
-            target, nameof(UIPostGameViewController.OnShowObjectivesTab), "button_medium", 24).Root.Transform;
-        post.statsTabButton = kit.Button(t, "StatsTab", new Vector3(198, -215, 0), new Vector2(130, 64), Kit.K("RunScreens_StatsTab"),
-            target, nameof(UIPostGameViewController.OnShowStatsTab), "button_medium", 24).Root.Transform;
+        // either side of the page button, on its line; each tab goes with the page it leaves
+        post.bottomLeftAnchor = Kit.Node(t, "TabLeft", new Vector3(-206, -215, 0)).Transform;
+        post.bottomRightAnchor = Kit.Node(t, "TabRight", new Vector3(206, -215, 0)).Transform;
+        post.objectivesTabButton = kit.Button(post.statsRoot!, "ObjectivesTab", new Vector3(-206, -195, 0), new Vector2(112, 64), Kit.K("RunScreens_Objectives"),
+            target, nameof(UIPostGameViewController.OnShowObjectivesTab), "button_medium", 21).Root.Transform;
+        post.statsTabButton = kit.Button(post.objectivesRoot!, "StatsTab", new Vector3(206, -195, 0), new Vector2(112, 64), Kit.K("RunScreens_StatsTab"),
+            target, nameof(UIPostGameViewController.OnShowStatsTab), "button_medium", 21).Root.Transform;
         post.statsTabButton.Object.SetActive(false);
         // The friends' board: no screen holds one yet, so the button stays hidden as the screen leaves it.
         post.rankButton = kit.Button(t, "RankTab", new Vector3(198, -300, 0), new Vector2(130, 64), Kit.K("RunScreens_RankTab"),
@@ -53,7 +53,7 @@ public static partial class RunScreensLayout
         (_, post.GemLabel) = Multiplier("Runner", -110, "RunScreens_RunnerMultiplier");
         (_, post.PetMultiplierLabel) = Multiplier("Pet", 30, "RunScreens_PetMultiplier");
         (_, post.TotalMultiplierLabel) = Multiplier("Total", 175, "RunScreens_TotalMultiplier");
-        post.CoinPercentLabel = kit.Text(s, "CoinPercent", new Vector3(0, -162, 0), 22, "", Accent);
+        post.CoinPercentLabel = kit.Text(s, "CoinPercent", new Vector3(0, -143, 0), 20, "", Accent);
         post.CoinPercentLabel.Depth = 8;
 
         // presses on the figures go no further

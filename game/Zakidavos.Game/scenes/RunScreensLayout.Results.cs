@@ -35,8 +35,8 @@ public static partial class RunScreensLayout
         post.upgradesButton = kit.Button(t, "Upgrades", new Vector3(120, -410, 0), new Vector2(220, 76), Kit.K("RunScreens_Upgrades"),
             target, nameof(UIPostGameViewController.OnStoreButton), "button_medium", 32).Root.Transform;
 
-        BuildResultTabs(kit, post, t);
         BuildObjectivesPage(kit, post, t);
+        BuildResultTabs(kit, post, t);
         BuildChallengeAndCollectablePages(kit, post, t);
         BuildResultExtras(kit, post, t);
         post.Object.SetActive(false);
@@ -72,10 +72,10 @@ public static partial class RunScreensLayout
         kit.Picture(s, "CoinIcon", new Vector3(-178, -40, 0), "coin", new Vector2(40, 40), depth: 8);
         Caption(kit, s, "CoinTitle", new Vector3(-150, -40, 0), "RunScreens_Coins", Pivot.Left);
         post.CoinLabel = Figure(kit, s, "Coins", new Vector3(195, -40, 0), 38, Pivot.Right, Ink);
-        Caption(kit, s, "DistTitle", new Vector3(-195, -85, 0), "RunScreens_Distance", Pivot.Left);
-        post.DistanceLabel = Figure(kit, s, "Distance", new Vector3(195, -85, 0), 38, Pivot.Right, Ink);
+        Caption(kit, s, "DistTitle", new Vector3(-195, -78, 0), "RunScreens_Distance", Pivot.Left);
+        post.DistanceLabel = Figure(kit, s, "Distance", new Vector3(195, -78, 0), 38, Pivot.Right, Ink);
         // the rank sits inside the plate, clear of the page button below it
-        post.RankLabel = kit.Text(s, "Rank", new Vector3(0, -128, 0), 28, "", Accent);
+        post.RankLabel = kit.Text(s, "Rank", new Vector3(0, -113, 0), 28, "", Accent);
 
         // The badge takes the shadow's scale when it lands, so the shadow is a plain node: a sprite's scale is its size.
         var badgeAt = new Vector3(185, 145, 0);

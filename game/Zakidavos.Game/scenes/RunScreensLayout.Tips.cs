@@ -22,7 +22,7 @@ public static partial class RunScreensLayout
     {
         var root = Kit.Node(inGame.Transform, "TitleTip", new Vector3(-1000, 160, 0));
         inGame.m_titleRoot = root;
-        kit.Frame(root.Transform, "Back", Vector3.Zero, new Vector2(380, 70), "frame", 26);
+        kit.Frame(root.Transform, "Back", Vector3.Zero, new Vector2(360, 70), "frame", 26);
         inGame.m_titleLabel = kit.Text(root.Transform, "Title", new Vector3(0, 2, 0), 36, "", Ink, big: true);
         inGame.m_titleLabel.Depth = 28;
         var intro = Kit.Node(root.Transform, "Intro", new Vector3(0, -62, 0));
