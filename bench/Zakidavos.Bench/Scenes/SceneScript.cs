@@ -93,6 +93,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (RunWidgetsOnly || RaceWidgetsOnly)
+        {
+            yield return RunWidgetsOnly ? RunWidgets() : RaceWidgets();
+            Done = true;
+            yield break;
+        }
         if (RunScreensOnly)
         {
             yield return RunScreens();

@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--goal-screens] [--match-screens] [--online-screens] [--views] [--first-run] [--race] [--economy-screens] [--exchange-screens] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--views] [--first-run] [--race] [--economy-screens] [--exchange-screens] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -20,6 +20,8 @@ internal static class ScenesCommand
         string[]? only = null;
         var brief = args.Contains("--short");
         var runScreens = args.Contains("--run-screens");
+        var runWidgets = args.Contains("--run-widgets");
+        var raceWidgets = args.Contains("--race-widgets");
         var goalScreens = args.Contains("--goal-screens");
         var views = args.Contains("--views");
         var race = args.Contains("--race");
@@ -28,7 +30,7 @@ internal static class ScenesCommand
         var exchange = args.Contains("--exchange-screens");
         var matchScreens = args.Contains("--match-screens");
         var onlineScreens = args.Contains("--online-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens").ToArray();
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--run-widgets" && a != "--race-widgets" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -77,6 +79,8 @@ internal static class ScenesCommand
         script.Enabled = false;
         script.Short = brief;
         script.RunScreensOnly = runScreens;
+        script.RunWidgetsOnly = runWidgets;
+        script.RaceWidgetsOnly = raceWidgets;
         script.GoalScreensOnly = goalScreens;
         script.EconomyScreensOnly = economy;
         script.ExchangeScreensOnly = exchange;
