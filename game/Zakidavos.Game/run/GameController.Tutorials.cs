@@ -18,6 +18,7 @@ public partial class GameController
         TutorialID = TutorialMineID = TutorialWaterslideID = -1;
         TutorialSegmentID = TutorialMineSegmentID = TutorialWaterslideSegmentID = 0;
         _hintedLedge = null;
+        _leanTarget = null;
         _stepDeathsId = -2;
         _leaveTutorialTrack = false;
     }
@@ -197,8 +198,11 @@ public partial class GameController
                         _ => inGame.ShowSlideInstruction(false, true),
                     };
                     if (TutorialWaterslideID == 0) AllowCoinsAgain();
+                    KeyboardWaterslideLean(piece!, inGame, true);
                 }
-                else if (tutorialObjectShowing != null && !tutorialObjectShowing.IsActive && TutorialWaterslideID == 3)
+                else if (inGame != null && TutorialWaterslideID is 1 or 2) KeyboardWaterslideLean(piece!, inGame, false);
+                // On the keys the duck hint does not wait for the panel to fade: the first duck may come sooner.
+                else if (tutorialObjectShowing != null && (!tutorialObjectShowing.IsActive || OnKeyboard) && TutorialWaterslideID == 3)
                 {
                     lastTutorialPiece = player.FindNearestPieceOfTypeWithInDistance(lastTutorialPiece?.NextTrackPiece ?? piece, 10,
                         TrackPiece.PieceType.kTPWaterSlideDuckAny);
@@ -432,18 +436,54 @@ public partial class GameController
         player.OnTrackPiece?.PreviousTrackPiece?.SetRendering(true, true);
     }
 
-    // Counts a death of the basic tutorial's current step; true once the keys let the step go.
-    private bool KeyboardPassesStep()
+    // Counts a death in a step of a tutorial (0 basic, 1 mine, 2 water slide); true once the keys let the step go.
+    private bool KeyboardPassesStep(int mode, int id, int lastStep)
     {
-        if (_stepDeathsId != TutorialID)
+        var key = mode * 100 + id;
+        if (_stepDeathsId != key)
         {
-            _stepDeathsId = TutorialID;
+            _stepDeathsId = key;
             _stepDeaths = 0;
         }
         _stepDeaths++;
-        if (!OnKeyboard || _stepDeaths < KeyboardDeathsBeforeStepPasses || TutorialID >= 4) return false;
+        if (!OnKeyboard || _stepDeaths < KeyboardDeathsBeforeStepPasses || id < 0 || id > lastStep) return false;
         _stepDeathsId = -2;
         return true;
+    }
+
+    private TrackPiece? _leanTarget;
+    private bool _onLeanTarget;
+
+    /// <summary>
+    /// The water slide's "tilt left" and "tilt right" steps on the keys: the panel names the key and stays up until
+    /// the piece it is about (within a few pieces ahead) is behind the runner.
+    /// </summary>
+    private void KeyboardWaterslideLean(TrackPiece piece, UIInGameViewController inGame, bool shownNow)
+    {
+        if (!OnKeyboard || TutorialWaterslideID is not (1 or 2)) return;
+        var left = TutorialWaterslideID == 1;
+        if (shownNow)
+        {
+            if (inGame.tutorialTiltLabel != null) inGame.tutorialTiltLabel.Text = StringZh.Txt(left ? "RunScreens_LeanLeft" : "RunScreens_LeanRight");
+            var type = left ? TrackPiece.PieceType.kTPWaterSlideTiltLeft : TrackPiece.PieceType.kTPWaterSlideTiltRight;
+            _leanTarget = null;
+            _onLeanTarget = false;
+            var p = piece;
+            for (var i = 0; i < 12 && p != null; i++, p = p.NextTrackPiece)
+                if (p.TrackType == type)
+                {
+                    _leanTarget = p;
+                    break;
+                }
+        }
+        if (_leanTarget == null) return;
+        if (piece == _leanTarget) _onLeanTarget = true;
+        else if (_onLeanTarget)
+        {
+            _leanTarget = null;
+            return;
+        }
+        if (TimeSinceTutorialEnded > 1f) TimeSinceTutorialEnded = 1f;
     }
 
     /// <summary>A death in a tutorial: replay the step on a fresh track.</summary>
@@ -453,10 +493,11 @@ public partial class GameController
         var player = Player;
         if (player == null) return;
         _hintedLedge = null;
-        if (IsTutorialMode && KeyboardPassesStep()) TutorialSegmentID = TutorialID;
-        else if (IsTutorialMode) TutorialSegmentID = --TutorialID;
-        else if (IsMineTutoriailMode) TutorialMineSegmentID = --TutorialMineID;
-        else if (IsWaterslideTutorialMode) TutorialWaterslideSegmentID = --TutorialWaterslideID;
+        _leanTarget = null;
+        if (IsTutorialMode) TutorialSegmentID = KeyboardPassesStep(0, TutorialID, 4) ? TutorialID : --TutorialID;
+        else if (IsMineTutoriailMode) TutorialMineSegmentID = KeyboardPassesStep(1, TutorialMineID, 1) ? TutorialMineID : --TutorialMineID;
+        else if (IsWaterslideTutorialMode)
+            TutorialWaterslideSegmentID = KeyboardPassesStep(2, TutorialWaterslideID, 3) ? TutorialWaterslideID : --TutorialWaterslideID;
         canSayNiceJob = false;
         tutorialObjectShowing?.Hide();
 
