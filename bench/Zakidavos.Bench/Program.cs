@@ -3,7 +3,7 @@ using BenchmarkDotNet.Running;
 namespace Zakidavos.Bench;
 
 /// <summary>
-/// Entry point: `frames` runs the per-frame measurements, `sim` plays the whole game headless (`allocstacks` reads its allocation traces), `render` in a window (`--capture DIR` records its draw stream), `replay` plays a capture back with the game's and the minimal shader, `scenes` plays scripted moments in a window and saves pictures, `save` times the profile's save and load against their floors, `startup` times start-up against a bare window, `pixdiff` compares two pictures, `widgets`,
+/// Entry point: `frames` runs the per-frame measurements, `sim` plays the whole game headless (`allocstacks` reads its allocation traces), `render` in a window (`--capture DIR` records its draw stream), `replay` plays a capture back with the game's and the minimal shader, `scenes` plays scripted moments in a window and saves pictures, `newcomer` times a new player's first minutes headless, `save` times the profile's save and load against their floors, `startup` times start-up against a bare window, `pixdiff` compares two pictures, `widgets`,
 /// `track` and `profile` run one area's measurements, `bdn` runs the BenchmarkDotNet suites.
 /// </summary>
 internal static class Program
@@ -36,6 +36,8 @@ internal static class Program
                 return PixelDiffCommand.Run(rest);
             case "scenes":
                 return ScenesCommand.Run(rest);
+            case "newcomer":
+                return NewcomerCommand.Run(rest);
             case "cards":
                 return CardsCommand.Run(rest);
             case "widgets":
@@ -50,7 +52,7 @@ internal static class Program
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest);
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + AllocStacks.Usage + " | " + RenderCommand.Usage + " | " + ScenesCommand.Usage + " | " + SaveCommand.Usage + " | " + StartupCommand.Usage + " | " + BuildCommand.Usage + " | " + ReplayCommand.Usage + " | " + PixelDiffCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
+                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + AllocStacks.Usage + " | " + RenderCommand.Usage + " | " + ScenesCommand.Usage + " | " + NewcomerCommand.Usage + " | " + SaveCommand.Usage + " | " + StartupCommand.Usage + " | " + BuildCommand.Usage + " | " + ReplayCommand.Usage + " | " + PixelDiffCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
                 return 2;
         }
     }
