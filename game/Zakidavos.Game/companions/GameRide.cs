@@ -129,7 +129,9 @@ public partial class GameRide : Component
         {
             if (piece != null && CurrentTrackPieceRideable && !flying && !NextPieceStartsNonRideable) StartRide();
         }
-        else if (NextPieceStartsNonRideable || flying)
+        // Also off wherever the runner reached a mine without passing the piece before its entrance (a junction's
+        // other branch, a continue, a frame that crossed that piece whole).
+        else if (NextPieceStartsNonRideable || flying || (piece != null && !CurrentTrackPieceRideable))
         {
             StopRide(false);
         }

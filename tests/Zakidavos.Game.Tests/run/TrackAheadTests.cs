@@ -4,7 +4,10 @@ using Zakidavos.Game.Scenes;
 
 namespace Zakidavos.Game.Tests.Run;
 
-/// <summary>Whole runs with a mount, a pet and powers: the runner always has track under it and ahead of it.</summary>
+/// <summary>
+/// Whole runs with a mount, a pet and powers: the runner always has track under it and ahead of it, and rides its
+/// mount except in mine sections, on zip lines and in flight, stepping off one piece before a mine and back on after.
+/// </summary>
 public class TrackAheadTests : RunTestBase
 {
     public static TheoryData<int> Seeds()
@@ -19,7 +22,7 @@ public class TrackAheadTests : RunTestBase
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void The_track_ahead_of_a_mounted_runner_is_never_empty(int seed)
+    public void A_mounted_runner_always_has_track_ahead_and_rides_outside_mines_zip_lines_and_flights(int seed)
     {
         ClassState.ResetAll();
         var world = new World();
@@ -43,6 +46,9 @@ public class TrackAheadTests : RunTestBase
 
         var hadPiece = false;
         var powered = 0;
+        var mines = 0;
+        TrackPiece? last = null;
+        var framesOnPiece = 0;
         for (var i = 0; i < 2 * 60 * 60; i++)
         {
             world.StepFrame();
@@ -57,6 +63,19 @@ public class TrackAheadTests : RunTestBase
             if (runner.IsInvicible()) powered++;
             var where = $"frame {i} on {piece.TrackType} at {controller.DistanceTraveled:0} m, mounted {runner.GameRide?.IsRiding}";
             Assert.True(piece.NextTrackPiece != null || piece.Alternate_NextTrackPiece != null, where + ": nothing built after the piece");
+            framesOnPiece = piece == last ? framesOnPiece + 1 : 0;
+            last = piece;
+            var ride = runner.GameRide!;
+            var ahead = piece.UseAlternatePath && piece.Alternate_NextTrackPiece != null ? piece.Alternate_NextTrackPiece : piece.NextTrackPiece;
+            if (piece.IsMine())
+            {
+                if (framesOnPiece == 0) mines++;
+                Assert.False(ride.IsRiding, where + ": riding in a mine");
+            }
+            else if (ahead is { TrackType: TrackPiece.PieceType.kTPMineEntrance } && framesOnPiece > 0)
+                Assert.False(ride.IsRiding, where + ": still riding on the piece before a mine");
+            else if (!piece.IsAZipLine && !runner.IsFlyingDisplayed && framesOnPiece > 1 && ahead is not { TrackType: TrackPiece.PieceType.kTPMineEntrance })
+                Assert.True(ride.IsRiding, where + ": not riding where the mount may go");
             if (runner.IsFalling || !runner.IsOverGround) continue;
             var off = OffPath(piece, runner.Transform.Position);
             Assert.True(off < MaxOffPath, $"{where}: {off:0} m off the piece's path");
