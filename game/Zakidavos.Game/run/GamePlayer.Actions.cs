@@ -105,6 +105,7 @@ public partial class GamePlayer
     public void StopSwimming()
     {
         ResetModelPose();
+        GameRide?.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         IsSwimming = false;
         ColliderCenterY = 0.6f;
         SetAllPlayerParticleEffectsYPositions(0);
@@ -305,6 +306,8 @@ public partial class GamePlayer
             f = TimeSinceUnderWaterSwimStopped < g ? 1f - TimeSinceUnderWaterSwimStopped / g : 0f;
         }
         model.Position = point + new Vector3(0, f * UnderWaterSwimmingYOffset, 0);
+        // The mount hangs from the runner, not from the model: it takes the model's pose so the rider stays on it.
+        if (GameRide is { IsRiding: true } ride) ride.Transform.SetPositionAndRotation(model.Position, model.Rotation);
     }
 
     private void StepActionClocks(float dt)
