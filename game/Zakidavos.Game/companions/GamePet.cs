@@ -17,6 +17,9 @@ public class GamePet : Component
     public float swimmingY = 1.6f;
     public float swimmingObstacleY = 2.6f;
     public float cartOffsetY = 1.0f;
+
+    /// <summary>How much higher the pet flies while the runner rides its mount, whose seat raises the rider's head.</summary>
+    public float rideOffsetY = 0.9f;
     public float upDownRotationMagnitude = 5f;
     public float leftRightRotationMagnitude = 2f;
     public float maxLeftRightRotation = 30f;

@@ -64,6 +64,7 @@ public sealed class GamePetOffsetCalculator
         targetOffsetY = _pet.defaultOffsetY + contextOffsetY + randomOffsetY;
         if (_player.IsSliding) targetOffsetY = _player.IsOnMineCart ? _pet.cartSlidingY : _pet.slidingY;
         if (_player.IsSwimming) targetOffsetY = _pet.TrackAnalyzer!.HasFullObstacleSoon ? _pet.swimmingObstacleY : _pet.swimmingY;
+        if (_player.GameRide is { IsRiding: true }) targetOffsetY += _pet.rideOffsetY;
 
         if (_player.IsOnAZipline()) targetOffsetX = 0;
         else if (_state.sticksToPlayer && !_player.IsOnMineCart) targetOffsetX = CalculateTargetOffsetXStickToPlayer();

@@ -49,19 +49,25 @@ public class TrackAheadTests : RunTestBase
         var mines = 0;
         TrackPiece? last = null;
         var framesOnPiece = 0;
+        var steadyRiding = 0;
         for (var i = 0; i < 2 * 60 * 60; i++)
         {
             world.StepFrame();
-            if (!controller.IsGameStarted || controller.IsPaused || runner.IsDead) continue;
+            if (!controller.IsGameStarted || controller.IsPaused || runner.IsDead)
+            {
+                steadyRiding = 0;
+                continue;
+            }
             var piece = runner.OnTrackPiece;
             if (piece == null)
             {
-                Assert.False(hadPiece, $"frame {i}: the runner has no piece at {controller.DistanceTraveled:0} m");
+                // A tutorial death rebuilds the track under a runner that starts again from its first piece.
+                Assert.False(hadPiece && controller.DistanceTraveled > 1, $"frame {i}: the runner has no piece at {controller.DistanceTraveled:0} m");
                 continue;
             }
             hadPiece = true;
             if (runner.IsInvicible()) powered++;
-            var where = $"frame {i} on {piece.TrackType} at {controller.DistanceTraveled:0} m, mounted {runner.GameRide?.IsRiding}";
+            var where = $"seed {seed} frame {i} on {piece.TrackType} at {controller.DistanceTraveled:0} m, mounted {runner.GameRide?.IsRiding}";
             Assert.True(piece.NextTrackPiece != null || piece.Alternate_NextTrackPiece != null, where + ": nothing built after the piece");
             framesOnPiece = piece == last ? framesOnPiece + 1 : 0;
             last = piece;
@@ -76,11 +82,31 @@ public class TrackAheadTests : RunTestBase
                 Assert.False(ride.IsRiding, where + ": still riding on the piece before a mine");
             else if (!piece.IsAZipLine && !runner.IsFlyingDisplayed && framesOnPiece > 1 && ahead is not { TrackType: TrackPiece.PieceType.kTPMineEntrance })
                 Assert.True(ride.IsRiding, where + ": not riding where the mount may go");
+            CompanionPoses(runner, ref steadyRiding, where);
             if (runner.IsFalling || !runner.IsOverGround) continue;
             var off = OffPath(piece, runner.Transform.Position);
             Assert.True(off < MaxOffPath, $"{where}: {off:0} m off the piece's path");
         }
         Assert.True(powered > 0, "no power in the run");
+    }
+
+    // Swimming, the mount takes the model's pose (the rider dives and tilts on it); out of the water it sits back under
+    // the runner. A pet settled beside a mounted runner keeps clear of the rider's head.
+    private static void CompanionPoses(GamePlayer runner, ref int steadyRiding, string where)
+    {
+        var ride = runner.GameRide!;
+        var model = runner.CharacterModelCacheTransform!;
+        if (ride.IsRiding && runner.IsSwimming && !runner.IsJumping)
+            Assert.True(Vector3.Distance(ride.Transform.Position, model.Position) < 0.05f
+                        && MathF.Abs(Quaternion.Dot(ride.Transform.Rotation, model.Rotation)) > 0.999f, where + $": the mount left the swimming rider ({ride.Transform.Position - model.Position}, {Quaternion.Dot(ride.Transform.Rotation, model.Rotation)}, dive {runner.IsUnderWaterSwimming}, slide {runner.IsSliding}, stumble {runner.IsStumbling}, seg {runner.currentSegment})");
+        if (!runner.IsSwimming && !runner.IsDead)
+            Assert.True(ride.Transform.LocalPosition.Length() < 0.01f, where + $": the mount sits at {ride.Transform.LocalPosition} under the runner");
+        var steady = ride.IsRiding && !runner.IsSwimming && !runner.IsSliding && !runner.IsJumping && !runner.IsStumbling;
+        steadyRiding = steady ? steadyRiding + 1 : 0;
+        // The pet rises from the runner's feet at each start and continue: judge it once it has settled.
+        if (steadyRiding < 240 || runner.GamePet is not { } pet || model.FindDeep("Bone Head") is not { } head) return;
+        var clear = Vector3.Distance(pet.Transform.Position, head.Position);
+        Assert.True(clear > 0.45f, $"{where}: the pet is {clear:0.00} m from the mounted rider's head (head {head.Position.Y - runner.Transform.Position.Y:0.00} up, pet local {pet.Transform.LocalPosition}, offset x {runner.PlayerXOffset:0.00})");
     }
 
     // The horizontal distance from a point to the nearer of the piece's two generated paths.
