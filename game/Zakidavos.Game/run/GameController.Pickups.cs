@@ -6,7 +6,8 @@ public partial class GameController
     private static void LoadCatalogues()
     {
         if (PowerStore.Powers.Count == 0 && !PowerStore.LoadFile()) Log.Error("Power catalogue not loaded");
-        if (ArtifactStore.Artifacts.Count == 0 && !ArtifactStore.LoadFile()) Log.Error("Upgrade catalogue not loaded");
+        // The upgrade catalogue is read again by every controller: a later controller gets the shipped file afresh.
+        if (!ArtifactStore.LoadFile()) Log.Error("Upgrade catalogue not loaded");
     }
 
     // The per-run preparation of the pickups, in the order a run start needs it.

@@ -92,6 +92,9 @@ public partial class GameController : Component
     private int _lastTurnPieceIndex = -1;
     public SceneObject? StartingSetPiece;
     public SceneObject? SkyboxGameObject;
+
+    /// <summary>The base sky's material, whose "_AMultiplier" is the daylight.</summary>
+    public Zakidavos.Engine.Rendering.Material? SkyboxMaterial;
     public BasePower? activePower;
     public TryPlaying tryPlaying = new();
     public SlotMachineBonusItem?[] PendingBuffs = new SlotMachineBonusItem?[3];
@@ -277,8 +280,9 @@ public partial class GameController : Component
     {
         if (!paused)
         {
-            PushNoticeManager.instance.removeAllPushNotice();
             PVPController.SharedInstance?.HandlePause(false);
+            if (IsGameStarted && !IsGameOver) GameProfile.SharedInstance?.CheckForDailyAwardReset();
+            PushNoticeManager.instance.removeAllPushNotice();
             return;
         }
         PushNoticeManager.instance.scheduleAllPushNotice();
@@ -397,6 +401,7 @@ public partial class GameController : Component
     {
         IsPaused = true;
         IsStopMove = true;
+        Zakidavos.Engine.Services.Device.SleepTimeout = Zakidavos.Engine.Services.Device.SystemSetting;
         Player?.doPauseAnimation(true);
         Monkey?.doPauseAnimation();
         MainCamera?.doPauseAnimation();
@@ -405,7 +410,11 @@ public partial class GameController : Component
         PetCatch.SharedInstance?.OnPause();
     }
 
-    public void OnUnPauseClickedUI() => doUnPause();
+    public void OnUnPauseClickedUI()
+    {
+        Zakidavos.Engine.Services.Device.SleepTimeout = Zakidavos.Engine.Services.Device.NeverSleep;
+        doUnPause();
+    }
 
     public void doUnPause()
     {
@@ -420,6 +429,7 @@ public partial class GameController : Component
     {
         IsPaused = false;
         Frame.TimeScale = 1f;
+        Zakidavos.Engine.Services.Device.SleepTimeout = Zakidavos.Engine.Services.Device.NeverSleep;
         Monkey?.doUnPauseAnimation();
         MainCamera?.doUnPauseAnimation();
         doUnPause();
@@ -503,17 +513,8 @@ public partial class GameController : Component
     public bool IsInAnyTutorialMode() => IsTutorialMode || IsMineTutoriailMode || IsWaterslideTutorialMode;
 
     // ----- scene operations -----
-    public void SetDaylight(float amount)
-    {
-        Daylight = amount;
-        DaylightChanged?.Invoke(amount);
-    }
-
-    /// <summary>Scene daylight, 1 full, 0 dark.</summary>
-    public float Daylight { get; private set; } = 1f;
-
-    /// <summary>Receives the daylight level for the sky material's "_AMultiplier".</summary>
-    public Action<float>? DaylightChanged;
+    /// <summary>Darkens the sky (0 in a mine) or restores it (1): the sky material's "_AMultiplier".</summary>
+    public void SetDaylight(float amount) => SkyboxMaterial?.SetFloat("_AMultiplier", amount);
 
     public void SetMonkeyVisible(bool visible) => Monkey?.SetVisible(visible);
 

@@ -79,6 +79,7 @@ public static class RunScene
         controller.Player = player;
         controller.Monkey = monkeys;
         controller.SkyboxGameObject = sky;
+        controller.SkyboxMaterial = sky.GetComponent<ManageSkyBox>()?.SkyLevelsGameObjects[(int)ManageSkyBox.SkyLevels.Zedad_normal];
         TrackMaterials.AssignTo(controller);
         controller.MainCamera = camera;
         controller.PCInputController = pc;
