@@ -3,8 +3,8 @@ namespace Zakidavos.Game;
 /// <summary>One icon of the in-run letter row.</summary>
 public class LetterIcon
 {
-    // Read on the board's cream back: a strong orange when collected, a faint ink while still to find.
-    private static readonly Color Lit = new(0.92f, 0.42f, 0.08f, 1f);
+    // On the board's cream back the outlined letters read opaque white when collected, a faint ink while still to find.
+    private static readonly Color Lit = Color.White;
     private static readonly Color Unlit = new(0.22f, 0.2f, 0.18f, 0.3f);
 
     public SceneObject? icon;
@@ -33,6 +33,7 @@ public class LetterIcon
     {
         var tween = icon?.GetComponent<Zakidavos.Engine.Tweens.TweenAlpha>();
         if (tween == null) return;
+        tween.ResetToBeginning();
         tween.Enabled = true;
     }
 }

@@ -49,6 +49,13 @@ public static class PickupScene
             var label = kit.Label(row.Transform, "Letter" + i, new Vector3((i - 4.5f) * 28f, 0, 0), 34, text);
             // over the board's back
             label.Depth = 26;
+            // The whole set flashes when it is complete.
+            var flash = label.Object.AddComponent<Zakidavos.Engine.Tweens.TweenAlpha>();
+            flash.From = 1f;
+            flash.To = 0.15f;
+            flash.Duration = 0.25f;
+            flash.Style = Zakidavos.Engine.Tweens.TweenStyle.PingPong;
+            flash.Enabled = false;
             var icon = new LetterIcon { icon = label.Object, letter = text };
             icon.ResetInGame();
             inGame.LetterLabelList.Add(icon);

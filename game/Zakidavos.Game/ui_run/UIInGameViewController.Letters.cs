@@ -150,6 +150,8 @@ public partial class UIInGameViewController
             icon.icon.SetActive(false);
             var flash = icon.icon.GetComponent<TweenAlpha>();
             if (flash == null) continue;
+            // A ping-pong may have stopped on its way back: start it forward again, at full alpha.
+            flash.Play(true);
             flash.ResetToBeginning();
             flash.Enabled = false;
         }

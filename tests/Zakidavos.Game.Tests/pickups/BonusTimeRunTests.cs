@@ -8,6 +8,35 @@ namespace Zakidavos.Game.Tests.Pickups;
 
 public class BonusTimeRunTests : RunTestBase
 {
+    [Fact]
+    public void A_collected_letter_lights_opaque_white_and_a_full_set_flashes_every_icon()
+    {
+        var world = MainSceneAtTitle();
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        var icons = UIManager.SharedInstance!.inGameVC!.LetterLabelList;
+        Assert.Equal(10, icons.Count);
+        var letters = LetterController.sharedInstance!;
+        // A collected letter drops the board in.
+        UIManager.SharedInstance.inGameVC.ShowBonustimeLetterTips();
+        letters.BrightenTheletter(BonusItemType.Letter_Z);
+        var z = icons[0].icon!.GetComponent<Zakidavos.Engine.Widgets.Widget>()!;
+        Assert.True(icons[0].activate);
+        Assert.Equal(Color.White, z.Color);
+        Assert.False(icons[1].activate);
+
+        letters.FlashAllLetter();
+        var lowest = 1f;
+        for (var i = 0; i < 20; i++)
+        {
+            world.StepFrame();
+            lowest = MathF.Min(lowest, z.Alpha);
+        }
+        Assert.True(lowest < 0.5f, $"the icons did not flash (alpha at least {lowest})");
+        UIManager.SharedInstance.inGameVC.ResetLetterLabelList();
+        Assert.Equal(1f, z.Alpha);
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(31)]
