@@ -140,7 +140,12 @@ public class GameCamera : Component
         isFlyMode = false;
         StopClip();
         Transform.Position = EndLocation;
-        UIIdolMenuViewController.SharedInstance?.appear();
+        var title = UIIdolMenuViewController.SharedInstance;
+        if (title != null)
+        {
+            title.previousViewController = null;
+            title.appear();
+        }
         FarClip = ingameBackZ;
         if (BackDropObjectModel != null) BackDropObjectModel.LocalScale = startingBackdropScale;
     }
@@ -283,7 +288,13 @@ public class GameCamera : Component
         var player = PlayerTarget;
         var t = Frame.DeltaTime;
         AdvanceClip(Frame.DeltaTime);
-        if (player == null) return;
+        _lens ??= GetComponent<Zakidavos.Engine.Rendering.Camera>();
+        if (_lens != null) _lens.FarClipPlane = FarClip;
+        if (player == null)
+        {
+            KeepSky();
+            return;
+        }
         var controller = GameController.SharedInstance;
         var snapYaw = false;
         if (controller != null && controller.IsInCountdown && controller.IsResurrecting)
@@ -330,7 +341,7 @@ public class GameCamera : Component
                 }
                 else me.Position = focus + offset;
             }
-            if (!isFlyOuytMode || isFlyOuytModeEnding) me.LookAt(focus);
+            me.LookAt(focus);
             if (player.Hold)
             {
                 m_CurrentDistance = Vector3.Distance(me.Position, focus);
@@ -340,7 +351,11 @@ public class GameCamera : Component
 
         UpdateClearRadius(player, controller);
 
-        if (controller != null && controller.IsStopMove) return;
+        if (controller != null && controller.IsStopMove)
+        {
+            KeepSky();
+            return;
+        }
 
         if (IsCameraShaking)
         {
@@ -359,9 +374,19 @@ public class GameCamera : Component
 
         if (player.canMoveScene && BackDropObject != null)
             BackDropObject.Position = me.Position + BackDropObject.Up * BackDropOffset;
+        KeepSky();
     }
 
     private Zakidavos.Engine.Rendering.Camera? _lens;
+    private SkyFollow? _sky;
+
+    // The sky is placed after the camera has moved and taken its far clip.
+    private void KeepSky()
+    {
+        if (_lens == null) return;
+        _sky ??= GameController.SharedInstance?.SkyboxGameObject?.GetComponent<SkyFollow>();
+        _sky?.Follow(_lens);
+    }
 
     // Kept while the runner is dead: the frozen view watches the runner fall away and must not cut the ground.
     private void UpdateClearRadius(GamePlayer player, GameController? controller)

@@ -59,4 +59,42 @@ public class SceneOperationsTests : RunTestBase
         _ = new RunTestWorld();
         Assert.Equal(shipped, ArtifactStore.Artifacts.Count);
     }
+
+    [Fact]
+    public void The_far_clip_follows_the_camera_phase_and_the_sky_stays_inside_it()
+    {
+        var world = MainSceneAtTitle();
+        var camera = GameCamera.SharedInstance!;
+        var lens = camera.GetComponent<Camera>()!;
+        var sky = GameController.SharedInstance!.SkyboxGameObject!;
+        Assert.Equal(camera.ingameBackZ, lens.FarClipPlane);
+        var dome = sky.GetComponentInChildren<MeshRenderer>()!;
+        var reach = SkyModel.DomeRadius * sky.Transform.LocalScale.X;
+        Assert.InRange(reach, 0.9f * lens.FarClipPlane, lens.FarClipPlane);
+        Assert.True(Vector3.Distance(dome.Transform.Position, lens.Transform.Position) < 0.01f);
+
+        // Snapping the intro flight to its end shows the title with no screen to go back to.
+        var title = UIIdolMenuViewController.SharedInstance!;
+        title.previousViewController = UIManager.SharedInstance!.journalVC;
+        camera.StartMenuAniamtion(true);
+        Assert.Null(title.previousViewController);
+
+        camera.Reset();
+        world.StepFrame();
+        Assert.Equal(camera.pregameBackZ, lens.FarClipPlane);
+        Assert.Equal(1f, sky.Transform.LocalScale.X);
+
+        // Before its blend the fly-out already keeps the runner in view.
+        title.OnPlayClicked();
+        var looked = 0;
+        for (var i = 0; i < 120 && camera.isFlyOuytMode; i++)
+        {
+            world.StepFrame();
+            if (camera.isFlyOuytModeEnding) continue;
+            var toFocus = Vector3.Normalize(camera.FocusTarget!.Position - camera.Transform.Position);
+            Assert.True(Vector3.Dot(camera.Transform.Forward, toFocus) > 0.999f, $"frame {i}: looking away from the runner");
+            looked++;
+        }
+        Assert.True(looked > 10, $"{looked} frames of fly-out");
+    }
 }

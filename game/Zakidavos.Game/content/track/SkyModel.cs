@@ -8,6 +8,9 @@ public static class SkyModel
     public const string NormalSky = "Zedad_normal";
     public const string WallSky = "GreatWall";
 
+    /// <summary>The dome's radius at scale 1; the clouds ring lies well inside it.</summary>
+    public const float DomeRadius = 500f;
+
     private static readonly Color Valley = new(0.36f, 0.46f, 0.36f);
 
     public static SceneObject Build()
@@ -44,7 +47,7 @@ public static class SkyModel
     {
         var b = new MeshBuilder();
         const int sides = 24;
-        const float radius = 500f;
+        const float radius = DomeRadius;
         float[] rings = { -1f, -0.4f, -0.1f, 0f, 0.12f, 0.35f, 0.7f, 1f };
         for (var ring = 0; ring < rings.Length - 1; ring++)
         {
