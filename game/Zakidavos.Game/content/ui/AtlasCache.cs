@@ -126,7 +126,10 @@ internal static class AtlasCache
     public static void Store(string atlasName, string key, PixelImage image)
     {
         var path = PathOf(atlasName, key);
+        // Only unique on disk (two processes painting the same atlas); nothing in a run depends on it.
+#pragma warning disable RS0030
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+#pragma warning restore RS0030
         try
         {
             Directory.CreateDirectory(Folder);
