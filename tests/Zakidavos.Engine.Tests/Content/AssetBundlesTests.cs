@@ -125,6 +125,7 @@ public class AssetBundlesTests : IDisposable
         if (error.Length == 0)
         {
             Assert.Equal("", result);
+            _ = new World(); // the model is instantiated into a world of this test's own
             var bundle = AssetBundles.LoadFromCacheOrDownload("https://content.invalid/b/sock", 55).Bundle!;
             var model = bundle.LoadAsset<Template>("Zakidavos2_Model")!.Instantiate();
             var renderer = model.Transform.GetChild(0).Object.GetComponent<Zakidavos.Engine.Rendering.MeshRenderer>()!;
