@@ -19,6 +19,9 @@ public class Slider : Component
     public Transform? Thumb { get; set; }
     public SliderDirection Direction { get; set; } = SliderDirection.Horizontal;
 
+    /// <summary>Whether a press sets the value where it lands; when false only a drag moves it (a switch).</summary>
+    public bool SetsOnPress { get; set; } = true;
+
     /// <summary>Number of values the slider snaps to; 0 or 1 for a continuous slider.</summary>
     public int NumberOfSteps
     {
@@ -81,7 +84,10 @@ public class Slider : Component
     private void OnPress(bool down)
     {
         if (!IsActiveAndEnabled) return;
-        if (down) SetFromPointer();
+        if (down)
+        {
+            if (SetsOnPress) SetFromPointer();
+        }
         else Notify(Released, ReleaseFunctionName, _value);
     }
 

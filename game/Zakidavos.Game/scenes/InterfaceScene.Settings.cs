@@ -88,9 +88,9 @@ public static partial class InterfaceScene
             kit.Label(body.Transform, "Quality" + i.ToString(CultureInfo.InvariantCulture), new Vector3(90 + (i - 1) * 110, -46, 0), 22, InterfaceKit.Key(levels[i]), InterfaceKit.Ink, kit.SmallFont);
 
         // the two hidden switches keep their slots under the tutorial switch
-        (settings.showFriendMarkerSlider, settings.FriendMarketThumb) = Switch(kit, body.Transform, "FriendMarkerSwitch", new Vector3(150, 100, 0), o, nameof(UISettingsViewController.OnShowFriendsSliderChange));
+        (settings.showFriendMarkerSlider, settings.FriendMarketThumb) = Switch(kit, body.Transform, "FriendMarkerSwitch", new Vector3(150, 100, 0), o, nameof(UISettingsViewController.OnShowFriendsSliderChange), 1f, 0f);
         settings.showFriendMarkerSlider.ReleaseFunctionName = nameof(UISettingsViewController.OnShowFriendsSliderDonePressed);
-        (settings.autoSubmitRecordSlider, settings.autoSubmitRecordThumb) = Switch(kit, body.Transform, "AutoRecordSwitch", new Vector3(150, 100, 0), o, nameof(UISettingsViewController.OnAutoSubmitRecordSliderChange));
+        (settings.autoSubmitRecordSlider, settings.autoSubmitRecordThumb) = Switch(kit, body.Transform, "AutoRecordSwitch", new Vector3(150, 100, 0), o, nameof(UISettingsViewController.OnAutoSubmitRecordSliderChange), 1f, 0f);
         settings.autoSubmitRecordSlider.ReleaseFunctionName = nameof(UISettingsViewController.OnAutoSubmitRecordSliderDonePressed);
 
         var account = InterfaceKit.Node(body.Transform, "AccountRow", new Vector3(0, -130, 0));
@@ -135,12 +135,18 @@ public static partial class InterfaceScene
         return slider;
     }
 
-    // A slider used as a two-state switch: an unseen short track whose thumb is the switch drawing.
-    private static (Slider Slider, ImageButton Thumb) Switch(InterfaceKit kit, Transform parent, string name, Vector3 position, SceneObject receiver, string method)
+    // A slider used as a two-state switch: an unseen short track and the switch drawing, which shows the state by
+    // its picture and stays where it is. A click flips it; a drag sets it where it is let go.
+    private static (Slider Slider, ImageButton Thumb) Switch(InterfaceKit kit, Transform parent, string name, Vector3 position, SceneObject receiver, string method,
+        float on = 0.75f, float off = 0.25f)
     {
         const float length = 48f;
         var node = InterfaceKit.Node(parent, name, position);
         node.AddComponent<TapArea>().Size = new Vector3(170, 70, 0);
+        // Before the slider, so that it reads the state from before the press and flips before the release handler.
+        var click = node.AddComponent<SwitchClick>();
+        click.OnValue = on;
+        click.OffValue = off;
         var track = kit.Sprite(node.Transform, "Track", new Vector3(-length / 2, 0, 0), "white", new Vector2(length, 10), null, SpriteKind.Filled, 6);
         track.Pivot = Pivot.Left;
         track.Color = new Color(1f, 1f, 1f, 0f);
@@ -151,7 +157,8 @@ public static partial class InterfaceScene
         thumb.PressedSprite = "toggle_on";
         var slider = node.AddComponent<Slider>();
         slider.Foreground = track;
-        slider.Thumb = thumbSprite.Transform;
+        slider.SetsOnPress = false;
+        click.Slider = slider;
         // a switch starts at its off end, so the screen's first setting of it raises its change handler
         slider.SetValueSilently(0.25f);
         slider.EventReceiver = receiver;
