@@ -11,6 +11,10 @@ public sealed partial class WidgetSystem
     public float DoubleClickTime { get; set; } = 0.25f;
 
     private Vector2 _pressPosition, _lastPosition;
+    private double _ignorePressesUntil = double.MinValue;
+
+    /// <summary>Presses that begin within the next <paramref name="seconds"/> of real time go to nothing.</summary>
+    public void IgnorePressesFor(float seconds) => _ignorePressesUntil = _world.Clock.RealTimeExact + seconds;
     private bool _wasHeld, _dragging, _refreshHover;
     private float _lastClickTime = -10f;
     private SceneObject? _lastClickObject;
@@ -43,6 +47,8 @@ public sealed partial class WidgetSystem
         var held = input.GetMouseButton(0);
         var down = input.GetMouseButtonDown(0);
         var up = input.GetMouseButtonUp(0);
+        // An ignored press leaves nothing pressed, so its release clicks nothing either.
+        if (down && _world.Clock.RealTimeExact < _ignorePressesUntil) down = false;
         var pos = input.MousePosition;
         var moved = pos != _lastPosition;
         if (!down && !up && !held && !moved && !_refreshHover && input.ScrollDelta == Vector2.Zero)

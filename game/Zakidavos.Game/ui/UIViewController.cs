@@ -110,7 +110,13 @@ public partial class UIViewController : Component
         var rideSkill = UIRidesSkillViewController.SharedInstance;
         if (rideSkill != null && rideSkill.Object == Object) return;
         previous.appear();
+        // A tap meant for where the player expected to land (the title's Menu, after the store's Back leads to the
+        // main menu) must not hit a button of the screen that just came up in its place.
+        World.Widgets.IgnorePressesFor(BackLandingSeconds);
     }
+
+    /// <summary>How long a screen reached by Back takes no press.</summary>
+    public const float BackLandingSeconds = 0.4f;
 
     /// <summary>Hides this screen and opens the currency store with this screen as its back link.</summary>
     public void OnShowIAPStore()
