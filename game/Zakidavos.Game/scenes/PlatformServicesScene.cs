@@ -40,6 +40,14 @@ public static class PlatformServicesScene
         if (YearGiftManager.SharedInstance == null) new SceneObject("YearGiftManager").AddComponent<YearGiftManager>();
         if (UpdateGiftManager.sharedInstance == null) FillUpdateGift(new SceneObject("UpdateGiftManager").AddComponent<UpdateGiftManager>());
         if (LuckyDrawManager.SharedInstance == null) FillLuckyDraw(new SceneObject("LuckyDrawManager").AddComponent<LuckyDrawManager>());
+    }
+
+    /// <summary>
+    /// The kit's toast and popups. Built after every other interface root: roots of one depth draw in the order they
+    /// were built, and these go over every screen.
+    /// </summary>
+    public static void BuildOverlays(World world)
+    {
         using (world.BeginBuild()) BuildOverlay();
     }
 

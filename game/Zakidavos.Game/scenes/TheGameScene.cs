@@ -42,5 +42,6 @@ public static class TheGameScene
         RaceRivalsScene.Build(world);
         RaceScene.Build(world);
         MatchScene.Build(world);
+        PlatformServicesScene.BuildOverlays(world);
     }
 }

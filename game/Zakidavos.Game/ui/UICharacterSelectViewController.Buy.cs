@@ -179,7 +179,15 @@ public partial class UICharacterSelectViewController
             Log.Info("\tNULL CharCard????");
             return;
         }
+        var profile = GameProfile.SharedInstance;
+        // A character with no bundle to load would leave the press unanswered: say it is not there yet, as a failed load does.
+        if (profile != null && profile.GetBundleInfoFromCharacterID(card.CharacterID) == null)
+        {
+            UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UICharacterSelectViewController_20"),
+                StringZh.Txt("UIConfirmDialog_PurchaBtnTxt"), false);
+            return;
+        }
         isClickPreviewButton = true;
-        GameProfile.SharedInstance?.LoadCharacterBundleForID(card.CharacterID, false);
+        profile?.LoadCharacterBundleForID(card.CharacterID, false);
     }
 }

@@ -165,7 +165,8 @@ public partial class UIFreeStuffViewController : UIViewController
         challenges.appear();
     }
 
-    public void OnVideoClip() { }
+    /// <summary>Video offers come from the phone's kit: without one the player is told there are none.</summary>
+    public void OnVideoClip() => Quilix.ShowToast(StringZh.Txt("UIFreeStuff_NoVideo"));
 
     public void OnOfferWall() { }
 

@@ -111,6 +111,12 @@ public partial class UIInventoryViewController
             return;
         }
         if (player.IsArtifactPurchased(id)) return;
+        // Bought with money, not gems (its price reads 0): the currency store sells it.
+        if (artifact._costType == CostType.RealMoney)
+        {
+            OnShowIAPStore();
+            return;
+        }
         if (player.CanAffordArtifact(id))
         {
             player.PurchaseArtifact(id);

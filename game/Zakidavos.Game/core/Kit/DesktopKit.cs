@@ -112,6 +112,9 @@ public sealed class DesktopKit : IKitStandIn
     /// <summary>Sharing is not offered on a desktop: the share pictures are answered as unavailable.</summary>
     public void GetShareTexture(int scoreLevel) => Post(nameof(QuilixSDKController.OnGetShareTexureFaile), "unavailable");
 
+    /// <summary>The kit's feedback page is the phone's: on a desktop the player is told.</summary>
+    public void ShowFeedbackPage() => ShowToast(StringZh.Txt("DesktopKit_NoFeedback"));
+
     /// <summary>The desktop links the one local account, whose cloud record is a file in the data folder.</summary>
     public void BindToSns(int type) => Post(nameof(QuilixSDKController.OnUpdateSnsStatus), "1");
 

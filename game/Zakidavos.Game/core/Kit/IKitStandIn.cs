@@ -21,6 +21,9 @@ public interface IKitStandIn
     /// <summary>The share pictures of a score level were asked for.</summary>
     void GetShareTexture(int scoreLevel) { }
 
+    /// <summary>The kit's feedback page was asked for.</summary>
+    void ShowFeedbackPage() { }
+
     /// <summary>Linking a network account was asked for.</summary>
     void BindToSns(int type) { }
 

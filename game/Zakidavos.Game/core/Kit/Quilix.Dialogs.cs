@@ -18,7 +18,11 @@ public static partial class Quilix
         StandIn?.ShowExit();
     }
 
-    public static void ShowFeedbackPage() => Ignored(nameof(ShowFeedbackPage));
+    public static void ShowFeedbackPage()
+    {
+        Ignored(nameof(ShowFeedbackPage));
+        StandIn?.ShowFeedbackPage();
+    }
 
     public static void ShowUpdate()
     {

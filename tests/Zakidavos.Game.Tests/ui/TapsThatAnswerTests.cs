@@ -1,0 +1,150 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Ui;
+
+/// <summary>Taps in the whole main scene, given as the window gives them: each lands where the player aimed and answers.</summary>
+public class TapsThatAnswerTests : RunTestBase
+{
+    /// <summary>A press and release at a pixel from the top-left, held a few frames, as the window reports a click.</summary>
+    private static void Click(World world, Vector2 topLeft)
+    {
+        var at = new Vector2(topLeft.X, world.Input.ScreenHeight - topLeft.Y);
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+        world.Input.ReportMouse(at, true);
+        for (var i = 0; i < 6; i++) world.StepFrame();
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+    }
+
+    private static void Wait(World world, float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60); i++) world.StepFrame();
+    }
+
+    /// <summary>Where on the screen, from the top-left, a widget's middle is drawn.</summary>
+    private static Vector2 OnScreen(World world, SceneObject o)
+    {
+        var root = o.GetComponentInParent<InterfaceRoot>()!;
+        var p = root.RootToScreen(new Vector2(o.Transform.Position.X, o.Transform.Position.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
+        return new Vector2(p.X, world.Input.ScreenHeight - p.Y);
+    }
+
+    private static SceneObject Button(Component screen, string method) =>
+        screen.GetComponentsInChildren<ButtonMessage>(true).First(b => b.FunctionName == method).Object;
+
+    [Fact]
+    public void A_tap_on_the_titles_Menu_just_after_the_stores_Back_does_not_start_a_run()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var title = ui.idolMenuVC!;
+        var menu = OnScreen(world, Button(title, nameof(UIIdolMenuViewController.OnMainMenuClicked)));
+        Click(world, OnScreen(world, Button(title, nameof(UIIdolMenuViewController.OnOpenStroe))));
+        Wait(world, 1f);
+        Assert.True(ui.IAPStoreVC!.Object.ActiveSelf);
+        Click(world, OnScreen(world, ui.PaperVC!.GetComponentsInChildren<ButtonMessage>(true).First(b => b.FunctionName == "OnBackButton" && b.Object.ActiveInHierarchy).Object));
+        // The store's Back leads to the main menu, whose Play lies where the title's Menu was.
+        Wait(world, 0.15f);
+        Click(world, menu);
+        Wait(world, 2f);
+        Assert.False(GameController.SharedInstance!.IsGameStarted);
+        Assert.True(ui.journalVC!.Object.ActiveSelf);
+        Assert.False(ui.gamePropVC is { Object.ActiveSelf: true });
+    }
+
+    [Fact]
+    public void A_click_flips_the_settings_tutorial_switch_and_its_drawing_stays_in_place()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.OnSettings();
+        Wait(world, 1f);
+        var settings = ui.journalVC.settingsVC!;
+        var thumb = settings.tutorialThumb!.Object;
+        var at = OnScreen(world, thumb);
+        var profile = GameProfile.SharedInstance!.ProfileData;
+        Assert.True(profile.ShowTutorial);
+        Click(world, at);
+        Assert.False(profile.ShowTutorial);
+        Assert.Equal("toggle_off", settings.tutorialThumb.Target!.SpriteName);
+        Assert.Equal(at, OnScreen(world, thumb));
+        Click(world, at);
+        Assert.True(profile.ShowTutorial);
+        Assert.Equal("toggle_on", settings.tutorialThumb.Target!.SpriteName);
+        Assert.Equal(at, OnScreen(world, thumb));
+    }
+
+    [Fact]
+    public void A_click_on_a_custom_settings_switch_turns_its_model_on_without_hiding_the_preview_meanwhile()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnCustomSettingClicked();
+        Wait(world, 1f);
+        var custom = ui.idolMenuVC.customSettingVC!;
+        var shown = new List<int>();
+        EventCenter.Instance!.AddListener<int>(EventMsgCommon.event2, n => shown.Add(n));
+        var at = OnScreen(world, custom.modelThumb2!.Object);
+        var press = new Vector2(at.X, world.Input.ScreenHeight - at.Y);
+        world.Input.ReportMouse(press, true);
+        Wait(world, 0.1f);
+        Assert.Empty(shown);
+        world.Input.ReportMouse(press, false);
+        world.StepFrame();
+        Assert.True(custom.istrue2);
+        Assert.Equal("toggle_on", custom.modelThumb2.Target!.SpriteName);
+        Assert.DoesNotContain(-1, shown);
+        Assert.Contains(2, shown);
+    }
+
+    private static int TextCommand(DrawList list, string text)
+    {
+        var commands = list.Commands;
+        for (var i = commands.Length - 1; i >= 0; i--)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawCommandKind.Text || c.Codepoints == null) continue;
+            var run = string.Concat(c.Codepoints.Skip(c.TextStart).Take(c.TextLength).Select(char.ConvertFromUtf32));
+            if (text.Contains(run.Trim()) && run.Trim().Length > 3) return i;
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void The_kits_toast_is_drawn_over_the_screen_that_raised_it()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnOpenStroe();
+        Wait(world, 1f);
+        Click(world, OnScreen(world, Button(ui.IAPStoreVC!, nameof(UIIAPViewController.OnFeedBack))));
+        var text = StringZh.Txt("DesktopKit_NoFeedback");
+        Assert.Contains(text, DesktopKit.Current!.Toasts);
+        var list = new DrawList();
+        world.Widgets.BuildDrawList(list);
+        var toast = TextCommand(list, text);
+        var caption = TextCommand(list, StringZh.Txt("UIIAPViewController_FeedBack"));
+        Assert.True(toast >= 0 && caption >= 0, $"toast {toast}, caption {caption}");
+        Assert.True(toast > caption, "the toast is drawn under the store");
+    }
+
+    [Fact]
+    public void Watch_a_video_says_there_is_none()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnOpenStroe();
+        Wait(world, 1f);
+        var store = ui.IAPStoreVC!;
+        Button(store, nameof(UIIAPViewController.OnFreeStuff)).GetComponent<ButtonMessage>()!.Send();
+        Wait(world, 0.5f);
+        var free = store.freeStuffVC!;
+        Assert.True(free.Object.ActiveSelf);
+        Button(free, nameof(UIFreeStuffViewController.OnVideoClip)).GetComponent<ButtonMessage>()!.Send();
+        Assert.Contains(StringZh.Txt("UIFreeStuff_NoVideo"), DesktopKit.Current!.Toasts);
+    }
+}
