@@ -11,9 +11,10 @@ public static partial class InterfaceScene
     private static void BuildTitleEntries(InterfaceKit kit, UIIdolMenuViewController title, Transform buttons)
     {
         var o = title.Object;
-        TitleButton(kit, buttons, "Treasure", AnchorSide.TopRight, new Vector2(-104, -290), "UIIdolMenuViewController_Treasure", o, nameof(UIIdolMenuViewController.OnTreasureModePlay));
-        TitleButton(kit, buttons, "LuckyDraw", AnchorSide.TopRight, new Vector2(-104, -365), "UIIdolMenuViewController_LuckyDraw", o, nameof(UIIdolMenuViewController.OnLuckyDrawClicked));
-        title.LoginButtonOfNox = TitleButton(kit, buttons, "Leaderboard", AnchorSide.TopRight, new Vector2(-104, -440), "UIIdolMenuViewController_Leaderboard", o, nameof(UIIdolMenuViewController.LoginNox));
+        // a row under the logo, clear of the activity icons in the corners below it
+        TitleButton(kit, buttons, "Treasure", AnchorSide.Top, new Vector2(-200, -297), "UIIdolMenuViewController_Treasure", o, nameof(UIIdolMenuViewController.OnTreasureModePlay));
+        TitleButton(kit, buttons, "LuckyDraw", AnchorSide.Top, new Vector2(0, -297), "UIIdolMenuViewController_LuckyDraw", o, nameof(UIIdolMenuViewController.OnLuckyDrawClicked));
+        title.LoginButtonOfNox = TitleButton(kit, buttons, "Leaderboard", AnchorSide.Top, new Vector2(200, -297), "UIIdolMenuViewController_Leaderboard", o, nameof(UIIdolMenuViewController.LoginNox));
         // shown while the kit offers its games; the title hides the gift-package button whenever it appears
         title.moreGameButton = TitleButton(kit, buttons, "MoreGames", AnchorSide.TopRight, new Vector2(-104, -590), "UIIdolMenuViewController_MoreGames", o, nameof(UIIdolMenuViewController.OnMoreGameClicked));
         title.LiBaoButton = TitleButton(kit, buttons, "LiBao", AnchorSide.TopLeft, new Vector2(110, -590), "UIIdolMenuViewController_LiBao", o, nameof(UIIdolMenuViewController.OnLiBaoClicked));

@@ -151,8 +151,8 @@ public static partial class InterfaceScene
         var tile = InterfaceKit.Node(parent, name, position);
         var plate = kit.Panel(tile.Transform, "Plate", Vector3.Zero, size, "panel");
         plate.Depth = 8;
-        kit.Sprite(tile.Transform, "Icon", new Vector3(0, 18, 0), sprite, new Vector2(88, 88), atlas, SpriteKind.Simple, 12);
-        kit.Label(tile.Transform, "Caption", new Vector3(0, -52, 0), 25, caption, InterfaceKit.Ink, kit.SmallFont);
+        kit.Sprite(tile.Transform, "Icon", new Vector3(0, 20, 0), sprite, new Vector2(84, 84), atlas, SpriteKind.Simple, 12);
+        kit.Label(tile.Transform, "Caption", new Vector3(0, -size.Y / 2 + 25, 0), 25, caption, InterfaceKit.Ink, kit.SmallFont);
         tile.AddComponent<TapArea>().Size = new Vector3(size.X, size.Y, 0);
         tile.AddComponent<ButtonColor>().TweenTarget = plate.Object;
         tile.AddComponent<ButtonMessage>().SetCallback(target, method);

@@ -81,7 +81,8 @@ public static partial class InterfaceScene
         record.recordOperateWarningNotice.LineWidth = width - 80;
         record.recordOperateNotice = kit.Label(body.Transform, "Notice", new Vector3(0, 0, 0), 26, "", InterfaceKit.Dusk, kit.SmallFont);
         record.recordOperateNotice.LineWidth = width - 80;
-        record.GemCoinTipText = kit.Label(body.Transform, "GemCoinTip", new Vector3(0, -70, 0), 24, InterfaceKit.Key("UIDataRecordOperate_GemCoinTip"), InterfaceKit.Dusk, kit.SmallFont);
+        // the notice above already says it for an upload; the screen leaves this one empty
+        record.GemCoinTipText = kit.Label(body.Transform, "GemCoinTip", new Vector3(0, -70, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
         record.GemCoinTipText.LineWidth = width - 80;
         var confirm = InterfaceKit.Node(body.Transform, "Confirm", new Vector3(0, -190, 0));
         kit.Button(confirm.Transform, "Button", Vector3.Zero, new Vector2(280, 96), InterfaceKit.Key("UIDataRecordOperate_Dialog_OK"), o,

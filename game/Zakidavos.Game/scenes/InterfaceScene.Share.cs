@@ -25,10 +25,10 @@ public static partial class InterfaceScene
         share.newState = kit.Sprite(summary.Transform, "NewBest", new Vector3(60, 205, 0), "star2", new Vector2(56, 56), null, SpriteKind.Simple, 9).Transform;
         share.deathMessage = SummaryLine(kit, summary.Transform, "DeathMessage", 55, 22, InterfaceKit.Dusk);
         share.currentScore = SummaryLine(kit, summary.Transform, "Score", 5, 36, InterfaceKit.Ink);
-        share.currentDistanct = SummaryLine(kit, summary.Transform, "Distance", -40, 26, InterfaceKit.Ink);
-        share.currenConins = SummaryLine(kit, summary.Transform, "Coins", -80, 26, InterfaceKit.Ink);
-        share.currentJiacheng = SummaryLine(kit, summary.Transform, "Multiplier", -120, 26, InterfaceKit.Ink);
-        share.currentPetJiacheng = SummaryLine(kit, summary.Transform, "PetMultiplier", -160, 26, InterfaceKit.Ink);
+        share.currentDistanct = SummaryRow(kit, summary.Transform, "Distance", -40, "RunScreens_Distance");
+        share.currenConins = SummaryRow(kit, summary.Transform, "Coins", -80, "RunScreens_Coins");
+        share.currentJiacheng = SummaryRow(kit, summary.Transform, "Multiplier", -120, "RunScreens_RunnerMultiplier");
+        share.currentPetJiacheng = SummaryRow(kit, summary.Transform, "PetMultiplier", -160, "RunScreens_PetMultiplier");
         share.CoinPercentLabel = SummaryLine(kit, summary.Transform, "CoinPercent", -200, 22, InterfaceKit.Dusk);
         var balances = InterfaceKit.Node(summary.Transform, "Balances", new Vector3(0, -245, 0));
         share.coinsParent = balances.Transform;
@@ -79,6 +79,15 @@ public static partial class InterfaceScene
         var label = kit.Label(parent, name, new Vector3(0, y, 0), size, "", color, size < 30 ? kit.SmallFont : null);
         label.LineWidth = 250;
         return label;
+    }
+
+    // A caption on the left of the column, its value on the right.
+    private static Label SummaryRow(InterfaceKit kit, Transform parent, string name, float y, string key)
+    {
+        kit.Label(parent, name + "Caption", new Vector3(-115, y, 0), 22, InterfaceKit.Key(key), InterfaceKit.Dusk, kit.SmallFont).Pivot = Pivot.Left;
+        var value = kit.Label(parent, name, new Vector3(115, y, 0), 26, "", InterfaceKit.Ink);
+        value.Pivot = Pivot.Right;
+        return value;
     }
 
     private static ImageButton ChannelButton(InterfaceKit kit, Transform parent, string name, Vector3 position, string key, UIManager ui, string method)
