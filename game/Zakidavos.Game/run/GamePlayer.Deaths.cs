@@ -42,6 +42,7 @@ public partial class GamePlayer
             return;
         }
 
+        EndMedicinePhase();
         Quilix.KillTypeTrackEvent(deathType.ToString());
         PlaySoundAndAnimationForDeathType(deathType);
         var controller = GameController.SharedInstance;
@@ -221,6 +222,20 @@ public partial class GamePlayer
         }
         OnTrackPiece?.PreviousTrackPiece?.SetRendering(true, true);
         StartAppropriateAnimation();
+    }
+
+    /// <summary>
+    /// A death while the revive item's phase runs ends the phase with it, as the phase's own end would: left
+    /// pending, that end would run the end-of-game step a second time over the screens this death brings.
+    /// </summary>
+    private void EndMedicinePhase()
+    {
+        var prop = UIGameOverUseProp.SharedInstance;
+        if (prop == null || !prop.bUse) return;
+        CancelInvoke(nameof(PropDialogKill));
+        UIManager.SharedInstance?.inGameVC?.ShowSkillItems();
+        prop.bUse = false;
+        bHaveMedicine = false;
     }
 
     public void PropDialogKill()

@@ -44,6 +44,26 @@ public class ReviveItemPanelTests : RunTestBase
     }
 
     [Fact]
+    public void A_death_in_the_revive_phase_gives_one_end_of_game_step()
+    {
+        var (w, panel) = Shown(3f);
+        panel.OnPressProp();
+        w.Run.Step(60);
+        Assert.False(w.Player.IsDead);
+        // Each end-of-game step writes this debug line once.
+        Quilix.isDebugMode = true;
+        using var log = new Core.LogCapture();
+        w.Player.Kill(DeathTypes.SceneryRock);
+        w.Run.StepSeconds(3f);
+        // The item's phase ended with that death: the item is spent and its own end does not come later.
+        Assert.True(w.InGame.IsResurrectMenuShowing);
+        Assert.False(w.Player.bHaveMedicine);
+        w.InGame.OnSkipRes();
+        w.Run.StepSeconds(12f);
+        Assert.Single(log.Lines, l => l.Text.StartsWith("Zakidavos2_cn:isneedRe:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Pressing_the_item_revives_the_runner_and_unpauses_the_run()
     {
         var (w, panel) = Shown(3f);
