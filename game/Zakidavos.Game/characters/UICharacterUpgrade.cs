@@ -145,7 +145,7 @@ public partial class UICharacterUpgrade : Component
         upgrade.LevelUp();
         FillAndUpdateCharacterUpgradeUI(CharacterUpgradeManager.showID);
         GameProfile.SharedInstance?.Serialize();
-        if (upgrade.myLevel == upgrade.upgradeDatas.Count - 1)
+        if (upgrade.IsMaxLevel())
             AchieveManager.instance?.gainStatValue(AchieveBean.Type.FullUpgradeXCharacter, 1, true, true);
     }
 

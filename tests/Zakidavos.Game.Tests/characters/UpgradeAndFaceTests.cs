@@ -46,6 +46,38 @@ public class UpgradeAndFaceTests : IDisposable
     }
 
     [Fact]
+    public void The_upgrade_screen_offers_its_buttons_while_a_next_level_exists_and_counts_each_character_topped_once()
+    {
+        _f.Start();
+        var manager = CharacterUpgradeManager.SharedInstance!;
+        manager.mUpgradesList.Clear();
+        manager.mUpgradesList.Add(Record(3, 3));
+        manager.mUpgradesList.Add(Record(5, 3));
+        var screen = new SceneObject("Upgrade").AddComponent<UICharacterUpgrade>();
+        screen.levelUpBtn = new SceneObject("LevelUp", screen.Transform);
+        screen.fullLevelBtn = new SceneObject("Full", screen.Transform);
+        screen.background = new SceneObject("Back", screen.Transform).Transform;
+        screen.backgroundScale = new Vector3(600, 700, 1);
+        var achievements = AchieveManager.instance!;
+        float Topped() => achievements.getStatAchieveValue(AchieveBean.Type.FullUpgradeXCharacter);
+        bool Offered() => screen.levelUpBtn.ActiveSelf && screen.fullLevelBtn.ActiveSelf;
+
+        screen.FillAndUpdateCharacterUpgradeUI(3);
+        Assert.True(Offered());
+        var tall = screen.background.LocalScale.Y;
+        screen.OnLevelUpSucceed();
+        Assert.Equal((1, true, 0f), (manager.GetCharacterUpgrade(3).myLevel, Offered(), Topped()));
+        screen.OnLevelUpSucceed();
+        Assert.Equal((2, false, 1f), (manager.GetCharacterUpgrade(3).myLevel, Offered(), Topped()));
+        // No next level: the button row is gone and the background is 90 shorter.
+        Assert.Equal(tall - 90, screen.background.LocalScale.Y);
+
+        screen.FillAndUpdateCharacterUpgradeUI(5);
+        screen.OnMaxLevelUpSucceed();
+        Assert.Equal((2, false, 2f), (manager.GetCharacterUpgrade(5).myLevel, Offered(), Topped()));
+    }
+
+    [Fact]
     public void A_row_writes_its_values_the_last_of_a_type_winning_and_clearing_keeps_the_head_start_mark()
     {
         var row = new CharacterUpgradeData();
