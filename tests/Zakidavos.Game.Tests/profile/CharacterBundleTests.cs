@@ -12,6 +12,22 @@ public class CharacterBundleTests
     }
 
     [Fact]
+    public void A_closed_content_gate_hides_the_gated_cards_and_only_those()
+    {
+        using var f = new ProfileFixture();
+        var gate = new SceneObject("Gate").AddComponent<UnThroughControl>();
+        var profile = f.Start();
+        Assert.True(gate.IsShowContent); // the kit's user type 0 opens it
+        var open = profile.ProfileData.CharacterDataBundleInfoList.ToDictionary(i => i.CharacterID, i => i.bDisplayCard);
+        Assert.True(open[17] && open[14]);
+        gate.IsShowContent = false;
+        profile.FillInDefaultCharacterDataBundleInfo();
+        var closed = profile.ProfileData.CharacterDataBundleInfoList.ToDictionary(i => i.CharacterID, i => i.bDisplayCard);
+        Assert.Equal(new[] { 14, 17 }, open.Keys.Where(id => open[id] != closed[id]).Order());
+        Assert.False(closed[17] || closed[14]);
+    }
+
+    [Fact]
     public void Every_bundle_record_loads_a_full_definition_wearing_its_own_figure()
     {
         using var f = new ProfileFixture();

@@ -49,6 +49,25 @@ public class TrackGenerationTests : TrackTestBase
     }
 
     [Fact]
+    public void A_closed_content_gate_leaves_the_great_wall_out_of_the_track()
+    {
+        var w = new TrackModelWorld(2026);
+        new SceneObject("Gate").AddComponent<UnThroughControl>().IsShowContent = false;
+        TrackSegment.QueueSegmentWithType(TrackSegment.SegmentType.Intro, w.Builder.QueuedPiecesToAdd);
+        var walker = new TrackWalker(w, w.Root());
+        var environments = new HashSet<E>();
+        for (var steps = 0; TrackPiece.COUNT < 5000 && walker.Faults.Count == 0; steps++)
+        {
+            walker.TakeRight = steps % 3 == 0;
+            walker.Step();
+            environments.Add(w.Builder.GetTypesFromTrackType(walker.Current.TrackType)!.Environment);
+        }
+        Assert.Empty(walker.Faults);
+        Assert.DoesNotContain(E.GreatWall, environments);
+        foreach (var e in new[] { E.Base, E.Mine, E.Forest, E.WaterSlide, E.Narrows }) Assert.Contains(e, environments);
+    }
+
+    [Fact]
     public void Every_scripted_segment_can_be_laid_from_its_environment()
     {
         foreach (var (type, list) in TrackSegment.SegmentTable)
