@@ -247,6 +247,7 @@ public static class ClassState
         UIPropModeRestartConfirm.ClearResponse();
         PlayModeNetworkInfo.playModeList.Clear();
         Championship.ResetForTests();
+        Championship.ResetPendingState();
         GameProfile.CompetitionInfo = new Competition();
         StockUser.ResetClassState();
         PVPController.SharedInstance = null;

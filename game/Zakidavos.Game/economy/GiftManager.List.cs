@@ -28,8 +28,8 @@ public sealed partial class GiftManager
         if (reply.TryGetValue("code", out var code) && Int(code, "code") != 0) return;
         if (!reply.TryGetValue("data", out var dv) || dv is not IDictionary<string, object?> data) return;
         if (!data.TryGetValue("giftinfo", out var iv) || iv is not IDictionary<string, object?> packs) return;
-        var list = m_giftList ??= new List<GiftNode>();
-        list.Clear();
+        // read whole before it replaces the list: a bad pack leaves the packs known before
+        var list = new List<GiftNode>();
         foreach (var (_, value) in packs)
         {
             if (value is not IDictionary<string, object?> pack) throw Fault("a gift pack is not an object");
@@ -50,8 +50,8 @@ public sealed partial class GiftManager
                 EndTime = Text(pack, "endtime"),
                 showInMenu = local.showInMenu,
             };
-            var coins = pack.TryGetValue("priceCoins", out var pc) ? Int(pc, "priceCoins") : 0;
-            var gems = pack.TryGetValue("priceDiamond", out var pd) ? Int(pd, "priceDiamond") : 0;
+            var coins = pack.TryGetValue("priceCoins", out var pc) ? Amount(pc, "priceCoins", ServerAmount.MaxCoins) : 0;
+            var gems = pack.TryGetValue("priceDiamond", out var pd) ? Amount(pd, "priceDiamond", ServerAmount.MaxGems) : 0;
             if (coins != 0) (node.priceType, node.price) = (GiftPriceType.Coin, coins);
             else if (gems != 0) (node.priceType, node.price) = (GiftPriceType.Diamond, gems);
             else (node.priceType, node.price) = (GiftPriceType.RMB, 0);
@@ -66,12 +66,23 @@ public sealed partial class GiftManager
                     productID = Text(item, "productid"),
                     caption = Text(item, "itemname"),
                     propType = Text(item, "type"),
-                    num = Int(item, "count"),
+                    num = Amount(item.TryGetValue("count", out var n) ? n : null, "count",
+                        Text(item, "type") switch { "Coins" => ServerAmount.MaxCoins, "Diamonds" => ServerAmount.MaxGems, _ => ServerAmount.MaxCount }),
                 });
             }
             list.Add(node);
         }
+        if (m_giftList == null) m_giftList = list;
+        else
+        {
+            m_giftList.Clear();
+            m_giftList.AddRange(list);
+        }
     }
+
+    // A price or count: whole and from 0 to what one reply may carry of its kind.
+    private static int Amount(object? value, string key, int max) =>
+        ServerAmount.TryRead(value, 0, max, out var n) ? n : throw Fault("\"" + key + "\" is out of range: " + JsonValue.Text(value));
 
     private static JsonParseException Fault(string message) => new(message, -1);
 

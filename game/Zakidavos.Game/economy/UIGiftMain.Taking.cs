@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game;
 
@@ -86,7 +87,8 @@ public partial class UIGiftMain
         {
             GiftManager.GetInstance().GetGiftResult(request.Text, m_productIDForBuy);
         }
-        catch (FormatException e)
+        catch (Exception e) when (e is FormatException or JsonParseException or InvalidCastException or KeyNotFoundException
+                                      or NullReferenceException or OverflowException or ArgumentException)
         {
             Log.Warning("AskGetGiftByNet() error : " + e.Message);
         }

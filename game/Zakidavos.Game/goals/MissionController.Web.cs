@@ -219,7 +219,11 @@ public sealed partial class MissionController
         var request = WebRequest.Post(BaseUrl, SubmitPath, form);
         yield return request;
         UILoadingRoate.SharedInstance?.CloseLoding();
-        if (!request.IsDone || request.Error.Length > 0) yield break;
+        if (!request.IsDone || request.Error.Length > 0)
+        {
+            Quilix.ShowToast(StringZh.Txt("UIMission_claim_failed"));
+            yield break;
+        }
         try
         {
             ReadClaim(ReadReply(request), mission!, simple, idd, cell);
@@ -227,6 +231,7 @@ public sealed partial class MissionController
         catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or NullReferenceException)
         {
             Log.Warning("Mission claim reply could not be read: " + e.Message);
+            Quilix.ShowToast(StringZh.Txt("UIMission_claim_failed"));
         }
     }
 
@@ -248,12 +253,12 @@ public sealed partial class MissionController
         {
             if (simple && idd >= 0 && idd < missionAward.Count)
                 foreach (var kv in missionAward[idd]) UIObjectivesViewController.ForArardTexture(kv.Key, kv.Value, null, null, null, true);
-            UIKeyGiftViewController.SetKeyNum(ReadInt(keys));
+            UIKeyGiftViewController.SetKeyNum(ServerAmount.Read(keys, 0, ServerAmount.MaxCount, "keynum"));
             granted = true;
         }
         if (data.TryGetValue("diamond", out var diamond))
         {
-            var n = ReadInt(diamond);
+            var n = ServerAmount.Read(diamond, 0, ServerAmount.MaxGems, "diamond");
             var stats = GameProfile.SharedInstance?.Player;
             if (stats != null)
             {

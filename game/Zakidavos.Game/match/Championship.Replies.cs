@@ -123,12 +123,13 @@ public sealed partial class Championship
     {
         var parts = key.Split('-');
         if (parts.Length != 2) return;
-        var min = Int(parts[0], key);
-        var max = Int(parts[1], key);
+        // ranks from 1, a tier of at least one rank and no more than a board can hold
+        var min = ServerAmount.Read(parts[0], 1, MaxRank, key);
+        var max = ServerAmount.Read(parts[1], min, MaxRank + 1, key);
         var tier = Object(objData, key);
         var rules = champNode.m_rewardRuleList ??= new List<ChampRewardRule>();
-        var rank = StringZh.Txt("UICompetitionRule_" + Decimal(rules.Count + 1));
-        var num = Int(tier, "limitnum");
+        var rank = TierName(min, max);
+        var num = ServerAmount.Read(tier.TryGetValue("limitnum", out var limit) ? limit : null, 0, MaxRank, "limitnum");
         string name;
         if (isReal)
         {
@@ -138,8 +139,8 @@ public sealed partial class Championship
         }
         else
         {
-            var coins = Int(tier, "coins");
-            var gems = Int(tier, "diamonds");
+            var coins = ServerAmount.Read(tier.TryGetValue("coins", out var c) ? c : null, 0, ServerAmount.MaxCoins, "coins");
+            var gems = ServerAmount.Read(tier.TryGetValue("diamonds", out var g) ? g : null, 0, ServerAmount.MaxGems, "diamonds");
             var prizes = champNode.m_virtualList ??= new List<ChampRewardVirtual>();
             for (var r = min; r < max; r++) prizes.Add(new ChampRewardVirtual(r, coins, gems));
             name = "";
@@ -151,6 +152,20 @@ public sealed partial class Championship
             if (coins > 0) name += Decimal(coins) + StringZh.Txt("UIChallengesViewController_coin");
         }
         rules.Add(new ChampRewardRule(rank, name, num, min, max));
+    }
+
+    /// <summary>The lowest rank a prize tier may reach.</summary>
+    public const int MaxRank = 10_000;
+
+    /// <summary>
+    /// The rules panel's name of the tier covering ranks <paramref name="min"/> to <paramref name="max"/> − 1:
+    /// "1st" to "3rd" for a single one of the first three places, "#7" for another single place, "#2–4" for a range.
+    /// </summary>
+    public static string TierName(int min, int max)
+    {
+        if (max - min <= 1)
+            return min <= 3 ? StringZh.Txt("UICompetitionRule_" + Decimal(min)) : Format("UIChampionship_tier_one", Decimal(min));
+        return Format("UIChampionship_tier_range", Decimal(min), Decimal(max - 1));
     }
 
     /// <summary>The top places and the places around the player of the current championship.</summary>

@@ -120,7 +120,8 @@ public sealed partial class PVPController
         var form = SignedForm(("gameType", Decimal(gameType)), ("nickName", nick), ("pet", pet), ("ride", ride), ("role", role), ("skin", skin));
         var request = Post(ApplyPath, form);
         yield return request;
-        if (!Failed(request) && Read(nameof(ApplyPlayNet), request, SetApplyPlay) && !HandleNetError())
+        if (Failed(request)) Quilix.ShowToast(StringZh.Txt("UIPVPJoinUnreachable"));
+        else if (Read(nameof(ApplyPlayNet), request, SetApplyPlay) && !HandleNetError())
         {
             ApplyPlayEvent?.Invoke();
             ChangeLoop(PVPState.Search);

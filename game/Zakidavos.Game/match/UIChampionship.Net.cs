@@ -66,7 +66,8 @@ public partial class UIChampionship
             .Add("name", name).Add("tel", phoneNum).Add("address", address).Add("type", type).Add("sortid", SortId);
         var request = ChampionshipNet.Post(ChampionshipNet.SubmitTelPath, form);
         yield return request;
-        if (!ChampionshipNet.Failed(request))
+        if (ChampionshipNet.Failed(request)) Quilix.ShowToast(StringZh.Txt("UIChampionship_claim_failed"));
+        else
         {
             try
             {

@@ -25,6 +25,8 @@ public partial class UIChampionship
             if (character == null || profile == null)
             {
                 node.m_state = (int)ChampionshipState.None;
+                UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIIdolMenuViewController_3"),
+                    StringZh.Txt("UIChampionship_need_character"), StringZh.Txt("UIIdolMenuViewController_2"), false);
                 return;
             }
             if (profile.Player.activePlayerCharacter == character.id)

@@ -14,13 +14,17 @@ public partial class UIPostGameViewController
         if (node == null || player == null) yield break;
         championship.CheckScoreMultiple();
         var grade = championship.GetScoreMultiple();
-        var score = player.Score;
-        var form = ChampionshipNet.Form(true, Decimal(score) + Decimal(grade));
+        var pending = new Championship.PendingScore(player.m_nickName, player.Score, grade, node.m_id, RunSummary(node, player));
+        var form = Championship.ScoreForm(pending);
         if (form == null) yield break;
-        form.Add("nick", player.m_nickName).Add("score", player.Score).Add("grade", grade).Add("sortid", node.m_id).Add("info", RunSummary(node, player));
         var request = ChampionshipNet.Post(ChampionshipNet.SubmitScorePath, form);
         yield return request;
-        if (ChampionshipNet.Failed(request)) yield break;
+        if (ChampionshipNet.Failed(request))
+        {
+            // the service could not be reached: the score is kept and sent when the title menu next shows
+            Championship.KeepPendingScore(pending);
+            yield break;
+        }
         try
         {
             championship.SetScore(request.Text);

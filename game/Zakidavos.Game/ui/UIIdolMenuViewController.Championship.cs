@@ -23,6 +23,7 @@ public partial class UIIdolMenuViewController
         m_championshipButton?.SetActive(true);
         m_championshipTips?.SetActive(false);
         _championshipRetries = 0;
+        Championship.ResendPendingScores(this);
         var championship = Championship.GetInstance();
         if (championship.m_hasGotChampionshipList)
         {
@@ -88,6 +89,8 @@ public partial class UIIdolMenuViewController
             UIManager.SharedInstance?.m_championship?.appear();
             Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_Championshop", ((ChampionshipType)current.m_type).ToString());
         }
+        // no championship came from the service (it is down, or none runs): say so instead of doing nothing
+        else Info("UIIdolMenuViewController_3", "UIChampionship_unavailable", "UIIdolMenuViewController_2");
     }
 
     public IEnumerator AskChampionshipListByNet()
@@ -236,6 +239,7 @@ public partial class UIIdolMenuViewController
         catch (JsonParseException e)
         {
             Log.Warning("AskGiftInfoByNet() error : " + e.Message);
+            Quilix.ShowToast(StringZh.Txt("UIGift_list_unreadable"));
             yield break;
         }
         RefreshGift();

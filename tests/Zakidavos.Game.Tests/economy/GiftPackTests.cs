@@ -93,10 +93,24 @@ public class GiftPackTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal((GiftPriceType.RMB, 0, GiftState.InValid, false), (cheap.priceType, cheap.price, cheap.state, cheap.repeatFlag));
         Assert.Equal(("Coins", 500), (cheap.propList.Single().propType, cheap.propList[0].num));
 
+        // a bad pack refuses the reply: the packs known before stay
         Assert.Throws<Zakidavos.Engine.Json.JsonParseException>(() => _gifts.SetGiftInfo(Reply(Pack("Zakidavos2_FreshMan", 5), "\"bad\":{\"giftboxId\":\"x\"}")));
-        Assert.Equal("Zakidavos2_FreshMan", _gifts.m_giftList!.Single().productID);
+        Assert.Equal(new[] { "Zakidavos2_DiamondGift", "Zakidavos2_CheapGift" }, _gifts.m_giftList!.Select(g => g.productID));
         _gifts.SetGiftInfo("{\"code\":1,\"data\":{\"giftinfo\":{}}}");
-        Assert.Single(_gifts.m_giftList!);
+        Assert.Equal(2, _gifts.m_giftList!.Count);
+    }
+
+    [Theory]
+    [InlineData("\"priceCoins\":-500,", "{\"itemid\":1,\"productid\":\"p\",\"itemname\":\"Coins\",\"type\":\"Coins\",\"count\":500}")]
+    [InlineData("\"priceDiamond\":2147483647,", "{\"itemid\":1,\"productid\":\"p\",\"itemname\":\"Coins\",\"type\":\"Coins\",\"count\":500}")]
+    [InlineData("", "{\"itemid\":1,\"productid\":\"p\",\"itemname\":\"Coins\",\"type\":\"Coins\",\"count\":-500}")]
+    [InlineData("", "{\"itemid\":1,\"productid\":\"p\",\"itemname\":\"Gems\",\"type\":\"Diamonds\",\"count\":99999999999}")]
+    [InlineData("", "{\"itemid\":1,\"productid\":\"p\",\"itemname\":\"Coins\",\"type\":\"Coins\",\"count\":2.5}")]
+    public void A_pack_with_a_price_or_count_out_of_range_refuses_the_reply(string price, string items)
+    {
+        _gifts.SetGiftInfo(Reply(Pack("Zakidavos2_CheapGift", 2)));
+        Assert.Throws<Zakidavos.Engine.Json.JsonParseException>(() => _gifts.SetGiftInfo(Reply(Pack("Zakidavos2_DiamondGift", 1, price: price, items: items))));
+        Assert.Equal("Zakidavos2_CheapGift", _gifts.m_giftList!.Single().productID);
     }
 
     [Fact]

@@ -110,6 +110,26 @@ public class MissionRequestTests : IClassFixture<StandInServersFixture>, IDispos
         Assert.Equal(gems + 5, _profile.Player.specialCurrencyCount);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"msg\":\"success\",\"code\":0,\"data\":{\"keynum\":4,\"diamond\":-5}}")]
+    [InlineData("{\"msg\":\"success\",\"code\":0,\"data\":{\"diamond\":2147483647}}")]
+    [InlineData("{\"msg\":\"success\",\"code\":0,\"data\":\"none\"}")]
+    public void A_claim_that_fails_or_reads_badly_says_so_and_pays_nothing(string? reply)
+    {
+        Download();
+        var special = _missions.PlayerSpecialMisList[0];
+        special.CurrentNum = special.MissionNum;
+        var gems = _profile.Player.specialCurrencyCount;
+        if (reply == null) _servers.GameWeb.Fail(MissionController.SubmitPath, Zakidavos.Servers.Hosting.Fault.ServerError, 1);
+        else _servers.GameWeb.OverrideText(MissionController.SubmitPath, reply);
+        _missions.SumitMission(3, special.ID, null);
+        StandInServersFixture.StepUntil(_f.World, () => _f.Kit.Toasts.Count > 0, what: "the player to be told");
+        Assert.Equal(StringZh.Txt("UIMission_claim_failed"), _f.Kit.Toasts[0]);
+        Assert.False(special.IsAwarded);
+        Assert.Equal(gems, _profile.Player.specialCurrencyCount);
+    }
+
     [Fact]
     public void Exchanging_keys_for_coins_adds_five_coins_per_key_of_the_price()
     {

@@ -127,6 +127,33 @@ public class ChampionshipModelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { "1-2", "2-5", "5-21" }, new[] { "1st", "#2–4", "#5–20" })]
+    [InlineData(new[] { "1-2", "2-3", "3-4", "4-5" }, new[] { "1st", "2nd", "3rd", "#4" })]
+    public void Tiers_are_named_by_the_ranks_they_cover(string[] keys, string[] names)
+    {
+        var strings = StringZh.sharedInstance!;
+        strings.Store.Clear();
+        TextTable.Parse(ref strings.Store, Zakidavos.Engine.Content.Resources.Load<Zakidavos.Engine.Content.TextAsset>(StringZh.StringsResource)!.Text);
+        var node = new ChampionshipNode();
+        foreach (var key in keys) _c.AddRewardNode(node, key, JsonCodec.Parse("{\"limitnum\":1,\"coins\":100,\"diamonds\":0}"), false);
+        Assert.Equal(names, node.m_rewardRuleList!.Select(r => r.rank));
+    }
+
+    [Theory]
+    [InlineData("1-2147483647", "{\"limitnum\":1,\"coins\":100,\"diamonds\":0}")]
+    [InlineData("0-3", "{\"limitnum\":1,\"coins\":100,\"diamonds\":0}")]
+    [InlineData("1-3", "{\"limitnum\":1,\"coins\":-900,\"diamonds\":0}")]
+    [InlineData("1-3", "{\"limitnum\":1,\"coins\":0,\"diamonds\":2147483647}")]
+    [InlineData("1-3", "{\"limitnum\":-1,\"coins\":100,\"diamonds\":0}")]
+    public void A_tier_out_of_range_is_refused_without_adding_ranks(string key, string tier)
+    {
+        var node = new ChampionshipNode();
+        Assert.ThrowsAny<FormatException>(() => _c.AddRewardNode(node, key, JsonCodec.Parse(tier), false));
+        Assert.Empty(node.m_virtualList ?? []);
+        Assert.Empty(node.m_rewardRuleList ?? []);
+    }
+
+    [Theory]
     [InlineData("7")]
     [InlineData("1-2-3")]
     public void A_tier_key_that_is_not_two_numbers_is_skipped(string key)

@@ -270,6 +270,25 @@ public class ChampionshipScreenTests : IClassFixture<StandInServersFixture>, IDi
         _screen.OnPlay();
         Assert.Equal(-1, _node.m_state);
         Assert.False(Championship.GetInstance().m_isPlayed);
+        // the player is told why nothing starts
+        Assert.True(_m.DialogShown);
+        Assert.Equal(StringZh.Txt("UIChampionship_need_character"), _m.DialogText);
+    }
+
+    [Fact]
+    public void A_claim_that_does_not_reach_the_service_says_so_and_grants_nothing()
+    {
+        _node.m_needRefresh = false;
+        _screen.appear();
+        _screen.OnReward();
+        StandInServersFixture.StepUntil(_m.World, () => _reward.Object.ActiveSelf, what: "the reward dialog");
+        var coins = _m.Profile.Player.coinCount;
+        _servers.GameWeb.Fail("challenge/submittel", Zakidavos.Servers.Hosting.Fault.ServerError, 1);
+        _reward.OnGetUnrealReward();
+        StandInServersFixture.StepUntil(_m.World, () => _m.Screens.Kit.Toasts.Count > 0, what: "the player to be told");
+        Assert.Equal(StringZh.Txt("UIChampionship_claim_failed"), _m.Screens.Kit.Toasts[^1]);
+        Assert.Equal(coins, _m.Profile.Player.coinCount);
+        Assert.False(_m.Screens.Ui.loadingDialog!.ActiveSelf);
     }
 
     private UIChampionshipEnd EndDialog()

@@ -113,6 +113,21 @@ public class MatchFlowTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.False(Client.IsInvoking(nameof(PVPController.GetRoomState)));
     }
 
+    [Fact]
+    public void A_join_while_the_service_is_down_says_so_and_starts_no_search()
+    {
+        var room = _m.LoadRooms(_servers);
+        _servers.Match.Fail(PVPController.ApplyPath, Fault.ServerError, 1);
+        var joined = false;
+        PVPController.ApplyPlayEvent += () => joined = true;
+        Client.ApplyPlay(room.m_gameType, "Runner", "7", "0", "0", "0");
+        _m.StepUntil(() => _m.Screens.Kit.Toasts.Count > 0, "the player to be told");
+        Assert.Equal(StringZh.Txt("UIPVPJoinUnreachable"), _m.Screens.Kit.Toasts[^1]);
+        Assert.False(joined);
+        Assert.Equal(PVPState.None, Client.GetState());
+        Assert.False(_m.Screens.Ui.loadingDialog!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, true)]

@@ -72,4 +72,42 @@ public class ChampionshipUploadTests : RunTestBase, IClassFixture<StandInServers
         w.Post.ShowStatsPage(false);
         Assert.False(end.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void A_score_the_service_cannot_take_is_kept_and_sent_when_it_is_back()
+    {
+        var kit = new Zakidavos.Game.Tests.Core.RecordingStandIn();
+        try
+        {
+            _servers.GameWeb.Fail("challenge/submitscore", Zakidavos.Servers.Hosting.Fault.ServerError, 1);
+            var (w, end) = ChampionshipRun("Swift Fox");
+            Quilix.StandIn = kit;
+            Preferences.DeleteKey(Championship.PendingScoresKey);
+            w.Post.Object.SetActive(true);
+            w.Post.ShowStatsPage(false);
+            StandInServersFixture.StepUntil(w.Run.World, () => Championship.PendingScores().Count == 1, what: "the kept score");
+            Assert.False(end.Object.ActiveSelf);
+            Assert.Contains(StringZh.Txt("ChampionshipScoreKept"), kit.Toasts);
+            Assert.Equal(new Championship.PendingScore("Swift Fox", 4321, Championship.GetInstance().GetScoreMultiple(), 11,
+                UIPostGameViewController.RunSummary(Championship.GetInstance().m_currentChampionship!, w.Player)), Championship.PendingScores()[0]);
+
+            // still down at the next showing: kept; then the service is back
+            _servers.GameWeb.Fail("challenge/submitscore", Zakidavos.Servers.Hosting.Fault.ServerError, 1);
+            Championship.ResendPendingScores(w.Post);
+            StandInServersFixture.StepUntil(w.Run.World, () => _servers.GameWeb.RequestsTo("challenge/submitscore").Count == 2, what: "the second try");
+            StandInServersFixture.Step(w.Run.World, 5);
+            Assert.Single(Championship.PendingScores());
+            Championship.ResendPendingScores(w.Post);
+            StandInServersFixture.StepUntil(w.Run.World, () => Championship.PendingScores().Count == 0, what: "the score sent");
+            var sent = _servers.GameWeb.RequestsTo("challenge/submitscore")[^1];
+            Assert.Equal(("4321", "11", "Swift Fox"), (sent.Field("score"), sent.Field("sortid"), sent.Field("nick")));
+            Assert.Contains(StringZh.Txt("ChampionshipScoreSent"), kit.Toasts);
+            Assert.Empty(_servers.GameWeb.Rejections);
+        }
+        finally
+        {
+            Quilix.StandIn = null;
+            Preferences.DeleteKey(Championship.PendingScoresKey);
+        }
+    }
 }
