@@ -36,6 +36,8 @@ public static class Layers
         names[17] = "TrackPieceAnim";
         // Models shown on the menus' cards, seen only by their own cameras.
         names[20] = "MenuModel";
+        // The runner's body, which its shadow camera draws as a silhouette.
+        names[21] = "RunnerSilhouette";
         return names;
     }
 

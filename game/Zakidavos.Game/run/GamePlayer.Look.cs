@@ -126,6 +126,8 @@ public partial class GamePlayer
         var projected = controller.projectedShadowsEnabled();
         LightRoot?.SetActive(projected);
         BlobShadow?.SetActive(!projected);
+        // The projector and its camera follow the setting too, whoever else holds their switch.
+        LightRoot?.GetComponentInChildren<ShadowQuality>(true)?.Setup();
     }
 
     public void ParentLightRootTo(Transform parent)

@@ -6,6 +6,9 @@ namespace Zakidavos.Game;
 /// <summary>Switches the runner's projected shadow with the shadow setting and gives the projector its texture.</summary>
 public class ShadowQuality : Component
 {
+    /// <summary>Half the edge of the projected square, in metres; the shadow camera frames the same square.</summary>
+    public const float ProjectorSize = 3f;
+
     public Transform? ProjectedShadowCamera;
     public Texture? cookieTexture;
     public Projector? projector;
@@ -22,8 +25,9 @@ public class ShadowQuality : Component
         {
             if (controller.projectedShadowsEnabled())
             {
-                cookieTexture = Resources.Load<Texture2D>("projectedShadow");
-                projector.OrthographicSize = 3f;
+                // The shadow camera's render texture: any kind of texture will do.
+                cookieTexture = Resources.Load<Texture>(ShadowRig.TextureResource);
+                projector.OrthographicSize = ProjectorSize;
                 ProjectedShadowCamera?.Object.SetActive(true);
                 Object.SetActive(true);
             }

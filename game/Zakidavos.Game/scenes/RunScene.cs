@@ -56,6 +56,7 @@ public static class RunScene
         player.EvilWings.Transform.SetParent(runnerObject.Transform, false);
         RunnerEffects.Install(world, player);
         player.BlobShadow = BlobShadowModel.Build(runnerObject.Transform);
+        ShadowRig.Build(player);
 
         CompanionScene.Build(world, player, world.FindByName("RunScreens")?.Transform);
 

@@ -223,6 +223,7 @@ public static class RunnerFigure
         r.SharedMaterial = DefaultMaterial;
         r.BindCurrentPose();
         o.AddComponent<RenderBlack>().shadowMaterial = ShadowMaterial;
+        o.Layer = ShadowRig.SilhouetteLayer;
         return r;
     }
 
