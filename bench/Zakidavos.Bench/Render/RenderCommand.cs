@@ -15,7 +15,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N]";
 
     public static int Run(string[] args)
     {
@@ -26,6 +26,8 @@ internal static class RenderCommand
         int pet = 0, mount = 0;
         string? page = null;
         string? captureDir = null;
+        string? stopWhen = null;
+        var quality = -1;
         var captureFrames = 300;
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
@@ -45,6 +47,8 @@ internal static class RenderCommand
                 "--capture" => (captureDir = args[i + 1]).Length > 0,
                 "--capture-frames" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out captureFrames) && captureFrames > 0,
                 "--page" => (page = args[i + 1]) is "pets" or "rides" or "upgrade" or "set" or "custom",
+                "--stop-when" => (stopWhen = args[i + 1]) is "mine" or "mine-exit" or "water" or "shield" or "letters" or "run",
+                "--quality" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out quality) && quality is >= 0 and <= 2,
                 _ => false,
             };
             if (ok) continue;
@@ -77,6 +81,14 @@ internal static class RenderCommand
             g.PetId = pet;
             g.MountCard = mount;
             g.Page = page;
+        }
+        if (stopWhen != null || quality >= 0)
+        {
+            var moment = new SceneObject("ShotMoment");
+            world.KeepAcrossScenes(moment);
+            var m = moment.AddComponent<ShotMoment>();
+            m.Kind = stopWhen ?? "";
+            m.Quality = quality;
         }
         if (rivals)
         {
