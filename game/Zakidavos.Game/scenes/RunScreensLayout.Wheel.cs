@@ -126,6 +126,7 @@ public static partial class RunScreensLayout
         respin.Root.SetActive(false);
         var close = kit.Button(p, "Close", new Vector3(218, 455, 0), new Vector2(72, 64), "X", target,
             nameof(UISaveMeMenuViewController.OnClose), "button_medium", 34);
+        saveMe.CloseButton = close.Root;
         foreach (var b in new[] { spin.Root, ten.Root, respin.Root, close.Root })
             foreach (var wdg in b.GetComponentsInChildren<Widget>(true)) wdg.Depth += 50;
 

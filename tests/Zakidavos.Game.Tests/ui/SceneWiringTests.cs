@@ -18,6 +18,7 @@ public class SceneWiringTests : RunTestBase
     private const string Unused = "nothing in the game reads or writes it";
     private const string BaseUnused = "a field of the shared base that this layout does not draw, and its code skips";
     private const string Gap = "known gap: not built yet";
+    private const string SaveMeOwn = "the save-me screen keeps its own continue controls hidden: the in-run offer is what the player presses";
 
     /// <summary>"Type.field", "Type.*" or "*.field", with the reason it may stay empty.</summary>
     private static readonly Dictionary<string, string> LeftEmpty = new()
@@ -51,9 +52,36 @@ public class SceneWiringTests : RunTestBase
         ["UIPaperViewController.mDialogLabel"] = Unused,
         ["UIChallengesViewController.vsIcon"] = Unused,
         ["UICharacterUpgrade.powerDescribeLabel"] = Unused,
-        ["UIInGameViewController.*"] = Pending,
-        ["UIPostGameViewController.*"] = Pending,
-        ["UISaveMeMenuViewController.*"] = Pending,
+        ["UIInGameViewController.CenteredMenuObject"] = "the page the pause carousel centres, set as it centres",
+        ["UIInGameViewController.PropModeCountDownSprite"] = "the race's continue menu lends its digit while a race runs",
+        ["UIInGameViewController.spritePowerIcon"] = "taken from the power icon the first time a power shows",
+        ["UIInGameViewController.SecondPowerMeter"] = "the power meter's second bar: the meter here is one bar, and its code skips",
+        ["UIInGameViewController.bottomRightAnchor"] = Unused,
+        ["UIPostGameViewController.ChallengeLabel"] = Unused,
+        ["UIPostGameViewController.CollectableLabel"] = Unused,
+        ["UIPostGameViewController.PostRunChallengeRoot"] = "only ever hidden",
+        ["UIPostGameViewController.gcChallengeButton"] = "only ever hidden and made clear",
+        ["UIPostGameViewController.dailyChallengeLine"] = "only ever hidden",
+        ["UIPostGameViewController.dailyChallengeDescription"] = "only ever hidden",
+        ["UIPostGameViewController.ShareQiPaoLabel"] = Gap,
+        ["UIPostGameViewController.ORFirstOpenAnchor"] = Gap,
+        ["UIPostGameViewController.ORFrontAnthor"] = Gap,
+        ["UISaveMeMenuViewController.GemBackgroundSprite"] = Unused,
+        ["UISaveMeMenuViewController.MessageDescription"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.MessagePanel"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.RunAgainButton"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveCostIcon"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveCostLabel"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveFreeLabel"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveMeButton"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveMeVideoPanel"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveMeVideo_FreeBack"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveMeVideo_FreeButton"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveMeVideo_GemBack"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveMeVideo_GemButton"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SaveMeVideo_GemCostLabel"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SkipButton"] = SaveMeOwn,
+        ["UISaveMeMenuViewController.SpinMsg"] = Unused,
         ["UIGetGiftDialog.*"] = BaseUnused,
         ["UIGetFreeDialog.*"] = BaseUnused,
         ["UIFreeSevenDayStoreLogic.*"] = BaseUnused,
