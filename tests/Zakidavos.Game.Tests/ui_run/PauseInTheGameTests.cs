@@ -62,6 +62,29 @@ public class PauseInTheGameTests : RunTestBase
     }
 
     [Fact]
+    public void A_drag_that_ends_settles_on_the_nearest_page_without_a_second_swish()
+    {
+        var (world, inGame) = Running();
+        inGame.OnPause();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        var audio = AudioManager.SharedInstance!;
+        var swish = audio.Sounds[AudioManager.Effects.swish]!;
+        var panel = inGame.MenuPanel!;
+        // the drag left the pages a little past the second one
+        inGame.CenterMenuOnChild(inGame.MenuList[1]!, true);
+        panel.MoveRelative(new System.Numerics.Vector3(-40, 0, 0));
+        world.StepFrame();
+        inGame.OnMenuPanelDragFinished();
+        Assert.DoesNotContain(swish, audio.StartedThisFrame);
+        Assert.Same(inGame.MenuList[1], inGame.CenteredMenuObject);
+
+        // a tap on a side label centres with its swish
+        world.StepFrame();
+        inGame.CenterMenuOnChild(inGame.MenuList[2]!, false);
+        Assert.Contains(swish, audio.StartedThisFrame);
+    }
+
+    [Fact]
     public void A_daily_mission_s_coin_reward_shows_the_coin_pile_and_its_count()
     {
         var (_, inGame) = Running();
