@@ -97,7 +97,8 @@ public sealed class InterfaceRoot : Component
 
     /// <summary>
     /// The interface height a portrait screen of that size lays out in: 640 × h / w when taller than 2:3,
-    /// 960 at exactly 2:3, otherwise the pixel height (a 320 px screen counts triple); never above the cap.
+    /// 960 at exactly 2:3, and the cap on any wider screen: the screens are laid out for the cap's height, and a
+    /// small wide window would otherwise cut them off; never above the cap.
     /// </summary>
     public static float PortraitRootHeight(int width, int height, float cap = DefaultMaximumHeight)
     {
@@ -105,7 +106,7 @@ public sealed class InterfaceRoot : Component
         var r = height / (float)width;
         float result;
         if (r > 1.5f) result = 640f * r;
-        else if (r < 1.5f) result = height == 320 ? 960f : height;
+        else if (r < 1.5f) result = cap;
         else result = 960f;
         return Math.Min(result, cap);
     }

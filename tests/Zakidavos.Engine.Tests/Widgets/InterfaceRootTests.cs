@@ -10,9 +10,10 @@ public class InterfaceRootTests
     [InlineData(540, 960, 1113f)]
     [InlineData(576, 1024, 1113f)]
     [InlineData(640, 960, 960f)]
-    [InlineData(240, 320, 960f)]
-    [InlineData(768, 1024, 1024f)]
-    [InlineData(600, 800, 800f)]
+    [InlineData(240, 320, 1113f)]
+    [InlineData(768, 1024, 1113f)]
+    [InlineData(600, 800, 1113f)]
+    [InlineData(320, 400, 1113f)]
     [InlineData(640, 1000, 1000f)]
     public void Portrait_root_height_follows_the_aspect_rule(int w, int h, float expected)
     {

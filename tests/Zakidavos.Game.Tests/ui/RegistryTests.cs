@@ -30,8 +30,8 @@ public class RegistryTests : IDisposable
     [InlineData(1080, 1920, 1113)]
     [InlineData(540, 960, 1113)]
     [InlineData(640, 960, 960)]
-    [InlineData(240, 320, 960)]
-    [InlineData(768, 1024, 1024)]
+    [InlineData(240, 320, 1113)]
+    [InlineData(768, 1024, 1113)]
     public void Every_root_inactive_ones_too_takes_the_screen_s_root_height(int width, int height, int expected)
     {
         var active = new SceneObject("Root").AddComponent<InterfaceRoot>();

@@ -84,4 +84,32 @@ public class ScreenLayoutTests : RunTestBase
         world.StepFrame();
         foreach (var page in inGame.MenuScripts) Apart(page!.BackgroundImage!.Object, inGame.coinBar!, page.GetType().Name);
     }
+
+    [Theory]
+    [InlineData(320, 400)]
+    [InlineData(540, 960)]
+    [InlineData(600, 800)]
+    public void The_title_and_the_main_menu_fit_a_small_window(int width, int height)
+    {
+        var world = Game();
+        world.Input.SetScreenSize(width, height);
+        world.StepFrame();
+        var ui = UIManager.SharedInstance!;
+        var half = ui.GetComponent<InterfaceRoot>()!.HalfViewSize;
+        void Inside(SceneObject o, string what)
+        {
+            var (l, b, r, t) = Box(o);
+            Assert.True(l >= -half.X - 0.5f && r <= half.X + 0.5f && b >= -half.Y - 0.5f && t <= half.Y + 0.5f,
+                $"{what} at {width}x{height}: ({l}, {b}, {r}, {t}) leaves the screen ±{half}");
+        }
+        var title = ui.idolMenuVC!;
+        foreach (var name in new[] { "Play", "Menu", "Store" })
+            Inside(title.GetComponentsInChildren<ButtonMessage>(false).First(m => m.FunctionName == (name switch { "Play" => "OnPlayClicked", "Menu" => "OnMainMenuClicked", _ => "OnOpenStroe" })).Object, name);
+        title.OnMainMenuClicked();
+        world.StepFrame();
+        world.StepFrame();
+        var tiles = ui.journalVC!.Transform.Find("Tiles")!.Object;
+        Inside(tiles, "main menu tiles");
+        Apart(ui.journalVC.Transform.Find("CharacterCard")!.Object, tiles, "character card and tiles");
+    }
 }
