@@ -21,6 +21,8 @@ public partial class Label
     private int[] _lineStart = new int[1], _lineEnd = new int[1];
     private int _codeCount, _runCount, _lineCount;
     private Vector2 _relativeSize;
+    private float _fit = 1f;
+    private bool _cut;
 
     // what the cached layout was made from
     private int _laidVersion = -1;
@@ -29,6 +31,8 @@ public partial class Label
     private int _laidMaxLines = -1;
     private bool _laidCodes;
     private float _laidScale;
+    private float _laidMaxWidth = -1;
+    private bool _laidEllipsis;
 
     protected internal override void ResetCloneState()
     {
@@ -48,16 +52,21 @@ public partial class Label
         var metrics = _font?.Resolved.Metrics ?? GlyphMetrics.Approximate;
         var scale = Transform.LocalScale.X;
         if (_laidVersion == _textVersion && ReferenceEquals(_laidMetrics, metrics) && _laidWidth == _lineWidth &&
-            _laidMaxLines == _maxLines && _laidCodes == _colorCodes && _laidScale == scale) return;
+            _laidMaxLines == _maxLines && _laidCodes == _colorCodes && _laidScale == scale && _laidMaxWidth == _maxWidth &&
+            _laidEllipsis == _ellipsis) return;
         _laidVersion = _textVersion;
         _laidMetrics = metrics;
         _laidWidth = _lineWidth;
         _laidMaxLines = _maxLines;
         _laidCodes = _colorCodes;
         _laidScale = scale;
+        _laidMaxWidth = _maxWidth;
+        _laidEllipsis = _ellipsis;
         Decode();
         BreakLines(metrics, _lineWidth > 0 && scale > 0 ? _lineWidth / scale : 0f);
         BuildRuns(metrics);
+        var printed = _relativeSize.X * MathF.Abs(scale);
+        _fit = _maxWidth > 0 && printed > _maxWidth ? _maxWidth / printed : 1f;
     }
 
     /// <summary>Visible codepoints and the colour-code index of each (-1 = the label's colour).</summary>
@@ -212,11 +221,53 @@ public partial class Label
             x += adv;
         }
         AddLine(start, _codeCount, x);
-        if (_maxLines > 0 && _lineCount > _maxLines) _lineCount = _maxLines;
+        _cut = _maxLines > 0 && _lineCount > _maxLines;
+        if (_cut)
+        {
+            _lineCount = _maxLines;
+            if (_ellipsis) EndWithEllipsis(m, maxWidth);
+        }
         if (_codeCount == 0) _lineCount = 0;
         var w = 0f;
         for (var l = 0; l < _lineCount; l++) w = MathF.Max(w, _lineWidths[l]);
         _relativeSize = new Vector2(w, _lineCount * m.LineHeight);
+    }
+
+    // The last kept line loses characters until an ellipsis fits after it. The code after the line's end belongs
+    // to the dropped text, so the ellipsis takes its place.
+    private void EndWithEllipsis(GlyphMetrics m, float maxWidth)
+    {
+        var l = _lineCount - 1;
+        var end = _lineEnd[l];
+        var width = _lineWidths[l];
+        var dot = m.Advance(Ellipse);
+        while (end > _lineStart[l] && (maxWidth > 0 && width + dot > maxWidth + 1e-4f || _codes[end - 1] == ' '))
+        {
+            end--;
+            width -= m.Advance(_codes[end]);
+        }
+        _codes[end] = Ellipse;
+        _colorOf[end] = end > _lineStart[l] ? _colorOf[end - 1] : -1;
+        _lineEnd[l] = end + 1;
+        _lineWidths[l] = width + dot;
+    }
+
+    private const int Ellipse = 0x2026;
+
+    /// <summary>The printed lines as text, colour codes left out.</summary>
+    internal string PrintedText
+    {
+        get
+        {
+            EnsureLayout();
+            var sb = new System.Text.StringBuilder();
+            for (var l = 0; l < _lineCount; l++)
+            {
+                if (l > 0) sb.Append('\n');
+                for (var i = _lineStart[l]; i < _lineEnd[l]; i++) sb.Append(char.ConvertFromUtf32(_codes[i]));
+            }
+            return sb.ToString();
+        }
     }
 
     private void BuildRuns(GlyphMetrics m)

@@ -13,6 +13,8 @@ public partial class Label : Widget
     private float _lineWidth;
     private int _maxLines;
     private bool _colorCodes = true;
+    private float _maxWidth;
+    private bool _ellipsis;
 
     // A number set through SetNumber goes to the layout as digits; its string is made only when Text is read.
     private bool _isNumber;
@@ -85,6 +87,32 @@ public partial class Label : Widget
         set { _maxLines = Math.Max(0, value); MarkChanged(); }
     }
 
+    /// <summary>
+    /// Widest the printed text may be, in interface units; wider text is drawn smaller until it fits. 0 for no limit.
+    /// </summary>
+    public float MaxWidth
+    {
+        get => _maxWidth;
+        set { _maxWidth = Math.Max(0, value); MarkChanged(); }
+    }
+
+    /// <summary>Whether text cut by the line limit ends its last line in an ellipsis.</summary>
+    public bool Ellipsis
+    {
+        get => _ellipsis;
+        set { _ellipsis = value; MarkChanged(); }
+    }
+
+    /// <summary>Whether the last layout had to drop text at the line limit.</summary>
+    public bool IsCut
+    {
+        get
+        {
+            EnsureLayout();
+            return _cut;
+        }
+    }
+
     /// <summary>Whether "[RRGGBB]" and "[-]" are read as colour codes.</summary>
     public bool SupportColorCodes
     {
@@ -107,7 +135,7 @@ public partial class Label : Widget
         get
         {
             EnsureLayout();
-            return _relativeSize;
+            return _relativeSize * _fit;
         }
     }
 
@@ -161,13 +189,14 @@ public partial class Label : Widget
         if (font == null || TextLength == 0) return;
         EnsureLayout();
         var r = LocalRect;
-        var lh = font.Metrics.LineHeight;
+        var k = _fit;
+        var lh = font.Metrics.LineHeight * k;
         var align = Alignment == TextAlignment.Automatic ? PivotAlignment() : Alignment;
-        var blockWidth = _relativeSize.X;
+        var blockWidth = _relativeSize.X * k;
         for (var i = 0; i < _runCount; i++)
         {
             ref var run = ref _runs[i];
-            var lw = _lineWidths[run.Line];
+            var lw = _lineWidths[run.Line] * k;
             var lx = align switch
             {
                 TextAlignment.Center => (blockWidth - lw) * 0.5f,
@@ -175,7 +204,7 @@ public partial class Label : Widget
                 _ => 0f,
             };
             var color = run.HasColor ? run.Color.WithAlpha(Color.A) : Color;
-            b.Text(font, _codes, run.Start, run.Length, new Vector2(r.X + lx + run.X, r.W - run.Line * lh), lh, color);
+            b.Text(font, _codes, run.Start, run.Length, new Vector2(r.X + lx + run.X * k, r.W - run.Line * lh), lh, color);
         }
     }
 

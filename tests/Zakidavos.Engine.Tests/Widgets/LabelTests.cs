@@ -114,6 +114,38 @@ public class LabelTests
         Assert.Equal(5f, label.RelativeSize.X, 4);
     }
 
+    [Theory]
+    // 10 units per glyph: 60 units hold six
+    [InlineData("ab cd ef gh", 60, 1, "ab cd…")]
+    [InlineData("ab cd ef gh", 60, 2, "ab cd\nef gh")]
+    [InlineData("abcdefghijkl", 60, 1, "abcde…")]
+    [InlineData("ab cdef gh", 60, 1, "ab…")]
+    [InlineData("first\nsecond", 0, 1, "first…")]
+    public void Text_cut_at_the_line_limit_ends_in_an_ellipsis_within_the_width(string text, float width, int lines, string printed)
+    {
+        var (_, label) = Build(text, width, lines);
+        label.Ellipsis = true;
+        Assert.Equal(printed, label.PrintedText);
+        Assert.Equal(printed.EndsWith('…'), label.IsCut);
+        if (width > 0) Assert.True(label.PrintedSize.X <= width);
+        label.Ellipsis = false;
+        Assert.DoesNotContain("…", label.PrintedText);
+    }
+
+    [Fact]
+    public void Text_wider_than_the_most_width_is_drawn_smaller_to_fit()
+    {
+        var (_, label) = Build("abcdefghij");
+        Assert.Equal(100, label.PrintedSize.X, 3);
+        label.MaxWidth = 40;
+        Assert.Equal(new Vector2(40, 8), label.PrintedSize);
+        label.MaxWidth = 200;
+        Assert.Equal(100, label.PrintedSize.X, 3);
+        label.Text = "abc";
+        label.MaxWidth = 40;
+        Assert.Equal(30, label.PrintedSize.X, 3);
+    }
+
     [Fact]
     public void A_reference_font_measures_and_draws_with_its_replacement()
     {
