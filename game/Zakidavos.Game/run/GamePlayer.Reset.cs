@@ -81,6 +81,7 @@ public partial class GamePlayer
         IsZerafineOnStunt = 0;
         ZerafineCount = 0;
         UIManager.SharedInstance?.SetCoinCount(CoinCountTotal);
+        UIManager.SharedInstance?.SetScore(Score);
         fireImmuneTimes = 0;
 
         EndSuperVacuum();
