@@ -189,7 +189,8 @@ public partial class UIInGameViewController : UIViewController
         UpdateMissionUI();
         TweenPosition.Begin(MissionDisplay.Object, 0.25f, MissionDisplayDownPos);
         yield return new WaitForSeconds(displayTime);
-        TweenPosition.Begin(MissionDisplay.Object, 0.25f, MissionDisplayUpPos);
+        // The raised position is still under the score on a tall screen, so the display closes once it is up.
+        RetrieveMissionDisPlay();
     }
 
     public bool HasFirstUpdate() => trueFirstUpdate;
