@@ -104,6 +104,12 @@ public partial class UIInGameViewController
     public void ShowBonustimeLetterTips()
     {
         if (isLetterTipsOnScreen || LetterTipsBoard == null) return;
+        // Both boards land in one place: the distance board leaves at once rather than show letters over its mark.
+        if (isDistanceMeterOnScreen && distanceMeter != null)
+        {
+            StopRoutine(nameof(AnimateMessageBoard));
+            DistanceMeterFinishHideAnimation();
+        }
         UpPosition.Y = World.Input.ScreenHeight;
         UpPosition.Z = -10;
         DownPosition.Y = 375;
