@@ -112,6 +112,8 @@ public static partial class RunScreensLayout
 
         inGame.tutorialLabel = kit.Text(r, "Message", Vector3.Zero, 44, "", Cream, big: true);
         inGame.tutorialLabel.Depth = 18;
+        // The message grows to twice its font size; a long one stops growing at the screen's width.
+        inGame.tutorialLabel.MaxWidth = 560;
         inGame.tutorialLabel.Object.SetActive(false);
         root.SetActive(false);
 
@@ -175,7 +177,9 @@ public static partial class RunScreensLayout
 
     private static void BuildItemButtons(Kit kit, UIInGameViewController inGame)
     {
-        var column = Kit.Node(inGame.Transform, "SkillItems", new Vector3(222, 10, 0));
+        // Small and against the right edge, so it leaves the right lane's edge in view.
+        var column = Kit.Node(inGame.Transform, "SkillItems", new Vector3(262, 10, 0));
+        column.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         inGame.SkillItemsParent = column;
         inGame.SkillItemsBG = kit.Frame(column.Transform, "Back", new Vector3(0, -105, 0), new Vector2(92, 400), "panel", 3);
         inGame.SkillItemsBG.Object.SetActive(false);
