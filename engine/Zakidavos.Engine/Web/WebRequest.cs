@@ -50,7 +50,7 @@ public sealed partial class WebRequest : IAsyncOperation
         if (TimeoutSeconds <= 0) TimeoutSeconds = DefaultTimeoutSeconds;
     }
 
-    /// <summary>Turns downloaded image bytes into a texture; set by the rendering module.</summary>
+    /// <summary>Turns downloaded image bytes into a texture; none set = the engine's PNG and JPEG decoder.</summary>
     public static Func<byte[], object?>? TextureFactory { get; set; }
 
     public string Url { get; }
@@ -107,12 +107,8 @@ public sealed partial class WebRequest : IAsyncOperation
             if (!IsDone || _error.Length > 0 || _bytes.Length == 0) return null;
             if (_textureMade) return _texture;
             _textureMade = true;
-            var factory = TextureFactory;
-            if (factory == null)
-            {
-                Log.Error("Web image received but no texture factory is registered");
-                return null;
-            }
+            // Without another decoder, the engine's own reads PNG and JPEG.
+            var factory = TextureFactory ?? (bytes => Rendering.Texture2D.FromImage(bytes, SafeUrl(Url)));
             try { _texture = factory(_bytes); }
             catch (Exception e) { Log.Exception(e, $"Decoding the image from {SafeUrl(Url)}"); }
             return _texture;

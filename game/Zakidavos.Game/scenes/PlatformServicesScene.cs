@@ -100,6 +100,8 @@ public static class PlatformServicesScene
         var root = rootObject.AddComponent<InterfaceRoot>();
         root.Scaling = ScalingStyle.FixedSize;
         root.ManualHeight = 960;
+        // the sign-in and the advert over every screen and dialog, as the phone's kit draws its views; the toast above them
+        root.Depth = ToastDepth - 1;
         var kit = new ScreenKit(rootObject.Transform);
 
         // the toast has a root of its own, drawn over every screen and dialog, so a short message is always seen
@@ -113,10 +115,15 @@ public static class PlatformServicesScene
         toast.Text.Depth = 40;
 
         var login = new SceneObject("UINoxLogin", rootObject.Transform);
-        login.AddComponent<UINoxLogin>();
-        kit.Label(login.Transform, "Invite", new Vector3(0, 140, 0), 36, StringZh.Txt("UINoxLogin_1"));
-        kit.Button(login.Transform, "Login", new Vector3(0, 0, 0), StringZh.Txt("UINoxLogin_2"), login, nameof(UINoxLogin.LoginButtonClick));
-        kit.Button(login.Transform, "Cancel", new Vector3(0, -140, 0), StringZh.Txt("UINoxLogin_3"), login, nameof(UINoxLogin.CancelButtonClick));
+        var popup = login.AddComponent<UINoxLogin>();
+        // a dimmed screen that takes the taps, and a card under the invitation and its two buttons
+        kit.Plate(login.Transform, "Dim", Vector3.Zero, new Vector2(2000, 2000), new Color(0.03f, 0.02f, 0.08f, 0.6f), 1).Object.AddComponent<TapArea>();
+        kit.Plate(login.Transform, "Card", new Vector3(0, 30, 0), new Vector2(440, 480), new Color(0.16f, 0.13f, 0.3f, 0.97f), 2);
+        // the texts are set when it shows: the text table is not read yet while the scene is built
+        popup.inviteLabel = kit.Label(login.Transform, "Invite", new Vector3(0, 190, 0), 36, "");
+        popup.inviteLabel.LineWidth = 400;
+        popup.loginLabel = kit.Button(login.Transform, "Login", new Vector3(0, 50, 0), "", login, nameof(UINoxLogin.LoginButtonClick));
+        popup.cancelLabel = kit.Button(login.Transform, "Cancel", new Vector3(0, -90, 0), "", login, nameof(UINoxLogin.CancelButtonClick));
         login.SetActive(false);
 
         var advert = new SceneObject("UIAdViewController", rootObject.Transform);

@@ -45,6 +45,20 @@ public sealed class ScreenKit
         return label;
     }
 
+    /// <summary>A plain coloured rectangle, e.g. the backing of a popup.</summary>
+    public Sprite Plate(Transform parent, string name, Vector3 position, Vector2 size, Color color, int depth)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        var s = o.AddComponent<Sprite>();
+        s.Atlas = _atlas;
+        s.SpriteName = "white";
+        s.Size = size;
+        s.Depth = depth;
+        s.Color = color;
+        return s;
+    }
+
     /// <summary>A button sending a message to the target when clicked; returns its caption.</summary>
     public Label Button(Transform parent, string name, Vector3 position, string text, SceneObject target, string method)
     {

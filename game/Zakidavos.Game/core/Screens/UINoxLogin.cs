@@ -1,12 +1,19 @@
+using Zakidavos.Engine.Widgets;
+
 namespace Zakidavos.Game;
 
 /// <summary>The popup inviting the player to sign in with the app store's platform account.</summary>
 public sealed class UINoxLogin : Component
 {
+    public Label? inviteLabel, loginLabel, cancelLabel;
+
     /// <summary>Shows the popup unless the account is signed in already, listening for the sign-in answer.</summary>
     public void Appear()
     {
         if (Quilix.IsNoxAuthorized()) return;
+        if (inviteLabel != null) inviteLabel.Text = StringZh.Txt("UINoxLogin_1");
+        if (loginLabel != null) loginLabel.Text = StringZh.Txt("UINoxLogin_2");
+        if (cancelLabel != null) cancelLabel.Text = StringZh.Txt("UINoxLogin_3");
         QuilixSDKController.LoginNoxSuccessEvent += OnLoginSuccess;
         QuilixSDKController.LoginNoxFailedEvent += OnLoginFailed;
         Object.SetActive(true);
