@@ -17,11 +17,14 @@ public static partial class InterfaceScene
         SceneObject Icon(string name, string sprite, string key, SceneObject? target, string method)
         {
             var icon = InterfaceKit.Node(parent, name, Vector3.Zero);
-            InterfaceKit.AnchorTo(icon, AnchorSide.Left, Vector2.Zero);
+            // An icon past the four corners shows where the scene puts it: at the right edge, beside the play button.
+            var fifth = new Vector3(-78, -265, 0);
+            InterfaceKit.AnchorTo(icon, AnchorSide.Right, Vector2.Zero);
             var tap = icon.AddComponent<TapArea>();
             tap.Size = new Vector3(ActivityIconSize + 16, ActivityIconSize + 30, 0);
+            tap.Center = fifth;
             if (target != null) icon.AddComponent<ButtonMessage>().SetCallback(target, method);
-            var holder = InterfaceKit.Node(icon.Transform, "Picture", Vector3.Zero);
+            var holder = InterfaceKit.Node(icon.Transform, "Picture", fifth);
             var picture = kit.Sprite(holder.Transform, "Icon", Vector3.Zero, sprite, new Vector2(ActivityIconSize, ActivityIconSize), atlas, SpriteKind.Simple, 14);
             icon.AddComponent<ButtonColor>().TweenTarget = picture.Object;
             // a dark band under the caption keeps it readable over the pale sky

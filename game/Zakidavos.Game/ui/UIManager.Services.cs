@@ -64,7 +64,14 @@ public sealed partial class UIManager
     {
         Quilix.getNoticeContent();
         Quilix.GetActivityList();
+        // Where a kit runs, a player not signed in to the account is invited to, first of the title's popups.
+        // The popup sits in the kit's overlay, made before this registry.
+        LoginNoxVC ??= World.FindObjectOfType<UINoxLogin>(true);
+        if (Quilix.IsEnabled && !Quilix.IsNoxAuthorized() && LoginNoxVC != null) PopupManager.AddPopup(PopupManager.PopupTypeEnum.LoginNox, LoginPopupWeight);
     }
+
+    /// <summary>Weight of the sign-in invitation: above the notices (100), so it comes first.</summary>
+    public const int LoginPopupWeight = 110;
 
     public void OnGetGivensForProducts(string text) => Log.Info("OnGetGivensForProducts:" + text);
 

@@ -19,6 +19,7 @@ public class DesktopKitTests : IDisposable
 
     public void Dispose()
     {
+        Settings.Set(KitSettings.Live, null);
         Quilix.StandIn = null;
         QuilixSDKController.ClearAllHandlers();
         _data.Dispose();
@@ -147,5 +148,85 @@ public class DesktopKitTests : IDisposable
         Assert.Equal("UIOffLineTip_1", label.Text);
         for (var i = 0; i < 160; i++) _world.StepFrame();
         Assert.False(label.Object.ActiveSelf);
+    }
+    private DesktopKit Live(bool on = true)
+    {
+        Settings.Set(KitSettings.Live, on);
+        return DesktopKit.Install()!;
+    }
+
+    [Fact]
+    public void Off_by_default_the_kit_gives_the_no_kit_answers_and_posts_nothing()
+    {
+        Settings.Set(KitSettings.Live, null);
+        DesktopKit.Install();
+        QuilixSDKController.GetActivityListEvent += t => _log.Add(t);
+        Quilix.GetActivityList();
+        Quilix.LoginNoxView();
+        _world.StepFrame();
+        Assert.Empty(_log);
+        Assert.Equal((false, false, 0, "", "", 1), (Quilix.IsEnabled, Quilix.hasAd(Quilix.M_AD_GAME_OVER_F), Quilix.displayAdType(),
+            Quilix.GetPromotionInfo(Quilix.M_AD_GAME_OVER_F), Quilix.GetCompetitonInfo(), Quilix.GetUserStatus()));
+    }
+
+    [Fact]
+    public void Live_it_lists_its_activities_and_offers_an_advert_with_a_picture_the_game_may_read()
+    {
+        Live();
+        QuilixSDKController.GetActivityListEvent += t => _log.Add(t);
+        Quilix.GetActivityList();
+        _world.StepFrame();
+        var data = (IList<object?>)((IDictionary<string, object?>)((IDictionary<string, object?>)Zakidavos.Engine.Json.JsonCodec.Parse(Assert.Single(_log))!)["result"]!)["data"]!;
+        var kinds = data.Cast<IDictionary<string, object?>>().Select(a => (string)(a.TryGetValue("custom_event_id", out var c) ? c! : a["type"]!));
+        Assert.Equal(["tencent_awards_bag", "yyb_lucky_draw_awards", "baibao_box_draw", "discount_buying", "group_buying", "baozhu_draw", "report_aq"], kinds);
+
+        Assert.True(Quilix.IsEnabled && Quilix.hasAd(Quilix.M_AD_GAME_OVER_F) && Quilix.canShowAnyAdInGame());
+        Assert.Equal(1, Quilix.displayAdType());
+        var icon = (string)((IDictionary<string, object?>)Zakidavos.Engine.Json.JsonCodec.Parse(Quilix.GetPromotionInfo(Quilix.M_AD_GAME_OVER_F))!)["icon"]!;
+        Assert.StartsWith(DataFolders.BundleCachePath, icon);
+        Assert.NotNull(Zakidavos.Engine.Rendering.Texture2D.FromImage(File.ReadAllBytes(icon)));
+    }
+
+    [Theory]
+    [InlineData(DesktopKit.TreasureBoxId, 1, 0, "coupon", "OnBaiBaoBoxAward")]
+    [InlineData(DesktopKit.TreasureBoxId, 0, 9, "gems", "OnBaiBaoBoxAward")]
+    [InlineData(DesktopKit.DisCountId, 0, 25, "gems", "Zakidavos2_DisCount_1")]
+    [InlineData(DesktopKit.GroupBuyingId, 3, 10, "", "return 1")]
+    public void Live_its_shops_take_what_the_player_holds_and_grant_or_send_for_gems(int id, int coupons, int gems, string paidWith, string then)
+    {
+        Live();
+        QuilixSDKController.BaiBaoBoxPayEvent += t => _log.Add("pay " + t);
+        QuilixSDKController.BaiBaoBoxAwardEvent += t => _log.Add("award " + t);
+        QuilixSDKController.BaiBaoBoxReturnEvent += t => _log.Add("return " + t);
+        Quilix.ShowBaiBaoBoxView(id, new Dictionary<string, object?> { ["coupon"] = coupons, ["gems"] = gems });
+        _world.StepFrame();
+        if (paidWith.Length == 0)
+        {
+            Assert.Equal(["return 1"], _log);
+            return;
+        }
+        Assert.Equal(2, _log.Count);
+        Assert.Contains("\"id\":\"" + paidWith + "\"", _log[0]);
+        Assert.Contains(then == "OnBaiBaoBoxAward" ? "award " : then, _log[1]);
+    }
+
+    [Fact]
+    public void Live_its_competition_runs_this_week_and_takes_a_nickname_scores_and_the_sign_in()
+    {
+        Live();
+        QuilixSDKController.UploadScoreSuccessEvent += t => _log.Add("score " + t);
+        QuilixSDKController.LoginNoxSuccessEvent += () => _log.Add("signed in");
+        var info = (IDictionary<string, object?>)Zakidavos.Engine.Json.JsonCodec.Parse(Quilix.GetCompetitonInfo())!;
+        Assert.Equal(1L, info["status"]);
+        Assert.Equal(-1, Quilix.GetUserStatus());
+        Quilix.Register("Runner");
+        Quilix.UploadScore("Runner", "", 40000);
+        Quilix.UploadScore("Runner", "", 100);
+        Assert.False(Quilix.IsNoxAuthorized());
+        Quilix.LoginNoxView();
+        _world.StepFrame();
+        Assert.Equal(1, Quilix.GetUserStatus());
+        Assert.Equal(["score 200*2*40000", "score 200*2*40000", "signed in"], _log);
+        Assert.True(Quilix.IsNoxAuthorized());
     }
 }

@@ -8,11 +8,12 @@ using Zakidavos.Engine.Storage;
 namespace Zakidavos.Game;
 
 /// <summary>
-/// The desktop's stand-in for the phone's platform kit. The facade stays in its no-kit mode; this delivers what a
-/// kit starts by itself (the initialisation answer, then the login) to the receiver by method name between
-/// frames, and keeps the event log as JSON lines in "eventlog.jsonl" in the data folder.
+/// The desktop's stand-in for the phone's platform kit. The facade stays in its no-kit mode unless "Kit.Live" is
+/// set (then this answers as a kit would); this delivers what a kit starts by itself (the initialisation answer,
+/// then the login) to the receiver by method name between frames, and keeps the event log as JSON lines in
+/// "eventlog.jsonl" in the data folder.
 /// </summary>
-public sealed class DesktopKit : IKitStandIn
+public sealed partial class DesktopKit : IKitStandIn
 {
     public const string EventLogFileName = "eventlog.jsonl";
 
@@ -43,7 +44,7 @@ public sealed class DesktopKit : IKitStandIn
             Quilix.StandIn = null;
             return null;
         }
-        var kit = new DesktopKit(Path.Combine(DataFolders.PersistentDataPath, EventLogFileName));
+        var kit = new DesktopKit(Path.Combine(DataFolders.PersistentDataPath, EventLogFileName)) { Live = Settings.GetBool(KitSettings.Live) };
         Quilix.StandIn = kit;
         return kit;
     }

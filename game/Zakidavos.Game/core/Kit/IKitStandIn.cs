@@ -44,4 +44,10 @@ public interface IKitStandIn
 
     /// <summary>A kit request whose answer comes later by callback (none comes without a kit).</summary>
     void Request(string operation, params object?[] arguments) { }
+
+    /// <summary>Whether it answers as a phone's kit would (the facade then counts as enabled).</summary>
+    bool Live => false;
+
+    /// <summary>The answer to a query of the facade, or null for the no-kit answer.</summary>
+    object? Query(string operation, params object?[] arguments) => null;
 }

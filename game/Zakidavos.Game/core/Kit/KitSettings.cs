@@ -20,6 +20,12 @@ public static class KitSettings
     /// <summary>A free build: the desktop purchase stand-in approves every purchase. Off by default.</summary>
     public const string FreeBuild = "Kit.FreeBuild";
 
+    /// <summary>
+    /// The desktop kit answers as a phone's kit with its services would: its activities, adverts, score
+    /// competition and account sign-in. Off by default (the no-kit answers).
+    /// </summary>
+    public const string Live = "Kit.Live";
+
     /// <summary>Registers the defaults once; values set elsewhere (file, environment) still win.</summary>
     public static void Register()
     {
@@ -35,6 +41,7 @@ public static class KitSettings
         Default(ServicePhone, "400-000-0000");
         Default(ServicePhoneSecond, "400-000-0001");
         Default(FreeBuild, false);
+        Default(Live, false);
     }
 
     private static void Default(string key, object value, bool secret = false)

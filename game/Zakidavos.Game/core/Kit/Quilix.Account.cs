@@ -6,11 +6,11 @@ public static partial class Quilix
     public static bool IsNoxAuthorized()
     {
         Ignored(nameof(IsNoxAuthorized));
-        return false;
+        return Answer(nameof(IsNoxAuthorized), false);
     }
 
     /// <summary>Opens the kit's sign-in view; answered by LoginNoxSuccess or LoginNoxFailed.</summary>
-    public static void LoginNoxView() => Ignored(nameof(LoginNoxView));
+    public static void LoginNoxView() => Ask(nameof(LoginNoxView));
 
     /// <summary>−1 when the player has no competition nickname.</summary>
     public static int GetUserStatus()
@@ -21,5 +21,5 @@ public static partial class Quilix
 
     public static void Register(string nickname) => Ask(nameof(Register), nickname);
 
-    public static void GetUserInfo(string activityId) => Ignored(nameof(GetUserInfo));
+    public static void GetUserInfo(string activityId) => Ask(nameof(GetUserInfo), activityId);
 }

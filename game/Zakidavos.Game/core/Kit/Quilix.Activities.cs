@@ -2,7 +2,7 @@ namespace Zakidavos.Game;
 
 public static partial class Quilix
 {
-    public static void GetActivityList() => Ignored(nameof(GetActivityList));
+    public static void GetActivityList() => Ask(nameof(GetActivityList));
 
     /// <summary>Kind is a member name of <see cref="SdkActivityListEnum"/>, or one blank.</summary>
     public static void ShowActivityView(int activityId, string kind) => Ask(nameof(ShowActivityView), activityId, kind);

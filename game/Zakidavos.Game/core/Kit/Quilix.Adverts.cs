@@ -6,14 +6,14 @@ public static partial class Quilix
     public static bool hasAd(string slot)
     {
         Ignored(nameof(hasAd));
-        return false;
+        return Answer(nameof(hasAd), false, slot);
     }
 
     /// <summary>JSON with "id" and "icon" of the slot's advert; empty text when none.</summary>
     public static string GetPromotionInfo(string slot)
     {
         Ignored(nameof(GetPromotionInfo));
-        return "";
+        return Answer(nameof(GetPromotionInfo), "", slot);
     }
 
     public static void logADshow(string adId) => Ignored(nameof(logADshow));
@@ -25,20 +25,20 @@ public static partial class Quilix
     public static bool CanDisplayPauseAd()
     {
         Ignored(nameof(CanDisplayPauseAd));
-        return false;
+        return Answer(nameof(CanDisplayPauseAd), false);
     }
 
     public static bool canShowAnyAdInGame()
     {
         Ignored(nameof(canShowAnyAdInGame));
-        return false;
+        return Answer(nameof(canShowAnyAdInGame), false);
     }
 
     /// <summary>1 full-screen advert before the results, 2 half-screen on them, anything else none.</summary>
     public static int displayAdType()
     {
         Ignored(nameof(displayAdType));
-        return 0;
+        return Answer(nameof(displayAdType), 0);
     }
 
     public static bool CanDisplayMoreGame()

@@ -17,13 +17,17 @@ public static partial class Quilix
     /// <summary>The desktop stand-in, when one runs; null in tests that want the bare facade.</summary>
     public static IKitStandIn? StandIn { get; set; }
 
-    /// <summary>True exactly on the phone platform, where the kit runs; never in this build.</summary>
-    public static bool IsEnabled => false;
+    /// <summary>True where a kit runs: on the phone platform, here only when the desktop kit answers as one ("Kit.Live").</summary>
+    public static bool IsEnabled => StandIn?.Live == true;
 
     public static void QuilixDebugLog(string text)
     {
         if (isDebugMode) Log.Error("Zakidavos2_cn:" + text);
     }
+
+    /// <summary>The stand-in's answer to a query when it answers as a kit, else the no-kit answer.</summary>
+    private static T Answer<T>(string operation, T noKit, params object?[] arguments) =>
+        StandIn?.Query(operation, arguments) is T answer ? answer : noKit;
 
     /// <summary>The off-device line every operation writes when no kit stands behind it.</summary>
     private static void Ignored(string operation) =>
