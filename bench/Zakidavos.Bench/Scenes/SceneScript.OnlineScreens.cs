@@ -66,6 +66,17 @@ internal sealed partial class SceneScript
         yield return Seconds(0.6f);
         yield return Shot("os-05-championship-prize");
         ui.m_championship.m_uiReward.Object.SetActive(false);
+        // A real prize: the form's prompts show in empty fields, and a player types over them.
+        c.SetRewardInfo("""{"code":0,"data":{"reality":{"1-4":{"limitnum":3,"reward":"Headphones"}},"virtual":{},"rank":3,"canget":1}}""");
+        var form = ui.m_championship.m_uiReward;
+        form.Open();
+        yield return Seconds(0.6f);
+        yield return Shot("os-05a-championship-real-prize-form");
+        yield return TypeInto(form.m_nameLabel!, "Ann Lee", "the name field");
+        yield return TypeInto(form.m_phoneLabel!, "13800000000", "the phone field");
+        yield return Seconds(0.4f);
+        yield return Shot("os-05b-championship-real-prize-typed");
+        form.Object.SetActive(false);
         ui.m_championship.m_uiResetNick!.Open();
         ui.m_championship.m_uiResetNick.OnRandomNameButton();
         yield return Seconds(1f);

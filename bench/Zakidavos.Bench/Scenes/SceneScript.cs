@@ -464,6 +464,48 @@ internal sealed partial class SceneScript : Component
         Keys.MoveTo(2, 2);
     }
 
+    /// <summary>Clicks an input field with the real pointer, then types into it key by key at a person's pace.</summary>
+    private IEnumerator TypeInto(InputField field, string text, string what)
+    {
+        Vector2? at = null;
+        var w = World.Input.ScreenWidth;
+        var h = World.Input.ScreenHeight;
+        var sum = Vector2.Zero;
+        var n = 0;
+        for (var y = ScanStep / 2; y < h; y += ScanStep)
+        for (var x = ScanStep / 2; x < w; x += ScanStep)
+            if (World.Widgets.HitTest(new Vector2(x, y)) == field.Object)
+            {
+                sum += new Vector2(x, y);
+                n++;
+            }
+        if (n > 0) at = sum / n;
+        if (at is not { } p)
+        {
+            Miss(what, "the field is not on screen");
+            yield break;
+        }
+        Keys.MoveTo(p.X, h - p.Y);
+        for (var i = 0; i < 30 && Vector2.Distance(World.Input.MousePosition, p) > 3f; i++) yield return null;
+        yield return Frames(2);
+        Keys.MouseDown();
+        for (var i = 0; i < 30 && !World.Input.GetMouseButton(0); i++) yield return null;
+        yield return Frames(3);
+        Keys.MouseUp();
+        for (var i = 0; i < 30 && !field.IsSelected; i++) yield return null;
+        if (!field.IsSelected)
+        {
+            Miss(what, "the click did not focus the field");
+            yield break;
+        }
+        foreach (var ch in text)
+        {
+            yield return Tap(ch == ' ' ? "space" : ch.ToString());
+            yield return Seconds(0.15f);
+        }
+        Keys.MoveTo(2, 2);
+    }
+
     // The centre of the top-most, then left-most button sending the function: with a grid of such buttons
     // (the collectables' categories) the centre of all of them would fall between cells.
     private Vector2? FindButton(string function)
