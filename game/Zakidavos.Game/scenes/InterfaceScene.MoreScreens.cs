@@ -18,6 +18,8 @@ public static partial class InterfaceScene
         ui.creditsVC = BuildCredits(kit, parent, bar);
         ui.GiftsVC = Feature<UIGIftsViewController>(kit, parent, bar, "GiftsShell", "UIMainMenu_GiftShop", "ActivityAtlas", "act_gift");
         ui.leaderboardVC = Feature<UILeaderboardViewController>(kit, parent, bar, "Leaderboard", "UIMainMenu_Leaderboard", "InterfaceFirstHalf", "rank_1");
+        // the title opens it without a back link, so the scene gives it the title's
+        ui.leaderboardVC.previousViewController = ui.idolMenuVC;
         ui.dataRecordVC = BuildDataRecord(kit, parent, bar);
         BuildDebugMenu(kit, parent, bar);
         // the free-stuff screen is built with the goal screens

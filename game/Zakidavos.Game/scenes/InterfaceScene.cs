@@ -81,7 +81,8 @@ public static partial class InterfaceScene
         ui.m_runNoticeVC = BuildRunNotice(kit, root.ManualHeight);
         // the developer tools, behind their setting's keys
         ui.testVc = new SceneObject("TestPanel", rootObject.Transform);
-        var keys = ui.testVc.AddComponent<DeveloperKeys>();
+        // the registry hides the panel's object at start-up, so the keys live beside it
+        var keys = new SceneObject("DeveloperKeys", rootObject.Transform).AddComponent<DeveloperKeys>();
         keys.testPanel = ui.testVc.AddComponent<UITest>();
         keys.exceptionHandler = ui.testVc.AddComponent<ExceptionHandler>();
         keys.exceptionHandler.Enabled = false;

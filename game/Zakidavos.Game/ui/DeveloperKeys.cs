@@ -4,8 +4,8 @@ using Zakidavos.Engine.Storage;
 namespace Zakidavos.Game;
 
 /// <summary>
-/// The developer tools' keys, live only under the "Developer.Tools" setting: F12 opens and closes the test panel
-/// (with the exception log's buttons), F11 the developer menu over whichever screen shows.
+/// The developer tools' keys, live only under the "Developer.Tools" setting: F12 opens and closes the test panel,
+/// F10 the exception log's buttons, F11 the developer menu over whichever screen shows.
 /// </summary>
 public sealed class DeveloperKeys : Component
 {
@@ -31,8 +31,15 @@ public sealed class DeveloperKeys : Component
         var input = World.Input;
         if (input.GetKeyDown(Key.F12) && testPanel != null)
         {
+            // the screen registry hides the panel's object when it starts
+            testPanel.Object.SetActive(true);
             testPanel.OnTestPress();
-            if (exceptionHandler != null) exceptionHandler.Enabled = testPanel.openTestUI;
+        }
+        // the exception log's own buttons draw where the panel's first column does, so they have their own key
+        if (input.GetKeyDown(Key.F10) && exceptionHandler != null)
+        {
+            exceptionHandler.Object.SetActive(true);
+            exceptionHandler.Enabled = !exceptionHandler.Enabled;
         }
         if (input.GetKeyDown(Key.F11)) ToggleDebugMenu();
     }

@@ -186,6 +186,20 @@ public class SceneWiringTests : RunTestBase
         Assert.NotNull(ui.postGameVC!.uiShareDialog);
         Assert.NotNull(ui.offlineTip);
         Assert.False(ui.offlineTip!.Object.ActiveSelf);
-        Assert.NotNull(ui.testVc!.GetComponent<DeveloperKeys>()!.debugMenu);
+        Assert.NotNull(ui.Object.GetComponentInChildren<DeveloperKeys>(true)!.debugMenu);
+    }
+
+    [Fact]
+    public void The_ranking_opened_from_the_title_goes_back_to_the_title()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.LoginNox();
+        world.StepFrame();
+        Assert.True(ui.leaderboardVC!.Object.ActiveSelf);
+        ui.leaderboardVC.OnBackButton();
+        world.StepFrame();
+        Assert.True(ui.idolMenuVC.Object.ActiveSelf);
+        Assert.False(ui.leaderboardVC.Object.ActiveSelf);
     }
 }
