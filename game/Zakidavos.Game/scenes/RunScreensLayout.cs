@@ -96,6 +96,7 @@ public static partial class RunScreensLayout
             root.AddComponent<ButtonMessage>().SetCallback(target, method);
             var caption = Text(root.Transform, "Label", new Vector3(0, 2, 0), textSize, text);
             caption.Depth = 25;
+            caption.MaxWidth = Math.Max(size.X - 24, size.X * 0.8f);
             return (root, caption);
         }
 

@@ -100,7 +100,10 @@ public sealed class InterfaceKit
         tap.Size = new Vector3(size.X, size.Y, 0);
         root.AddComponent<ButtonColor>().TweenTarget = back.Object;
         root.AddComponent<ButtonMessage>().SetCallback(target, method);
-        return Label(root.Transform, "Label", new Vector3(0, 3, 0), textSize, text, Cream);
+        var label = Label(root.Transform, "Label", new Vector3(0, 3, 0), textSize, text, Cream);
+        // A caption longer than its button (a long translation, a long name) is drawn smaller rather than over the edge.
+        label.MaxWidth = Math.Max(size.X - 24, size.X * 0.8f);
+        return label;
     }
 
     /// <summary>A framed panel, nine-sliced.</summary>

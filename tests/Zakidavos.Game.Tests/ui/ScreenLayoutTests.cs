@@ -112,4 +112,24 @@ public class ScreenLayoutTests : RunTestBase
         Inside(tiles, "main menu tiles");
         Apart(ui.journalVC.Transform.Find("CharacterCard")!.Object, tiles, "character card and tiles");
     }
+
+    [Fact]
+    public void Every_button_caption_fits_its_button()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.OnSettings();
+        world.StepFrame();
+        var wide = new List<string>();
+        foreach (var message in world.FindObjectsOfType<ButtonMessage>(true))
+        {
+            var t = message.Transform;
+            if (t.Find("Plate")?.Object.GetComponent<Sprite>() is not { } plate) continue;
+            if (t.Find("Label")?.Object.GetComponent<Label>() is not { } label || label.TextLength == 0) continue;
+            // the plate's rim takes about ten units a side; a narrow button keeps four fifths for its glyph
+            if (label.PrintedSize.X > MathF.Max(plate.Width - 20, plate.Width * 0.8f) + 0.5f) wide.Add($"{t.Object.Name} \"{label.Text}\" {label.PrintedSize.X:0} > {plate.Width:0}");
+        }
+        Assert.True(wide.Count == 0, string.Join("\n", wide));
+    }
 }
