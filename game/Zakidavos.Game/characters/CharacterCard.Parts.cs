@@ -17,7 +17,7 @@ public partial class CharacterCard
         if (id < 5)
         {
             var own = StringZh.Txt("CharacterCard_" + Id(id));
-            text = Profile?.Player.IsHeroPurchased(id) == true ? own : StringZh.Txt("UN_Lock") + own;
+            text = Profile?.Player.IsHeroPurchased(id) == true ? own : StringZh.Txt("UN_Lock").TrimEnd() + " " + own;
             if (PowerIcon != null && id >= 0) PowerIcon.SpriteName = FirstFivePowerIcons[id];
         }
         else
