@@ -12,6 +12,9 @@ public static partial class CompanionScene
     private static readonly string[] RideSprites = { "", "leopard", "deer", "nian" };
     private const float CardWidth = 400;
 
+    // Wide enough that the neighbouring cards wait off the side of a portrait screen, clear of the arrows.
+    private const float CardSpacing = 580;
+
     private static void BuildPanels(World world, PetCard pets, RideCardPanel ridePanel, Transform templates)
     {
         var ui = world.FindObjectOfType<UIManager>(true);
@@ -41,7 +44,7 @@ public static partial class CompanionScene
         var petGrid = InterfaceKit.Node(window.Transform, "PetGrid", Vector3.Zero);
         var grid = petGrid.AddComponent<Grid>();
         grid.Arrangement = Arrangement.Horizontal;
-        grid.CellWidth = CardWidth;
+        grid.CellWidth = CardSpacing;
         grid.CellHeight = 600;
         pets.centeredPet = petGrid.AddComponent<UICenterOnChild>();
         petGrid.SetActive(false);
@@ -52,7 +55,7 @@ public static partial class CompanionScene
         var rideGrid = InterfaceKit.Node(window.Transform, "RideGrid", Vector3.Zero);
         var rgrid = rideGrid.AddComponent<Grid>();
         rgrid.Arrangement = Arrangement.Horizontal;
-        rgrid.CellWidth = CardWidth;
+        rgrid.CellWidth = CardSpacing;
         rgrid.CellHeight = 600;
         ridePanel.centeredRide = rideGrid.AddComponent<UICenterOnChild>();
         ridePanel.parentRoot = rideGrid;
@@ -131,7 +134,8 @@ public static partial class CompanionScene
         card.powerUpLabel = kit.Button(t, "PowerButton", new Vector3(-80, -235, 0), new Vector2(150, 64), "", card.Object, nameof(RideCard.OnSpecialPowerEquipClicked), "button_small_gold", 28);
         card.PowerupButton = card.powerUpLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         kit.Button(t, "SkillButton", new Vector3(80, -235, 0), new Vector2(150, 64), InterfaceKit.Key("UIRideCard_4"), card.Object, nameof(RideCard.OnCharacterEquipSlotOnePressed), "button_small_gold", 28);
-        var tryLabel = kit.Button(t, "TryButton", new Vector3(0, -310, 0), new Vector2(150, 64), InterfaceKit.Key("UIPetCard_6"), null,
+        // Beside the picture: the card's two button rows fill its lower part.
+        var tryLabel = kit.Button(t, "TryButton", new Vector3(118, 0, 0), new Vector2(112, 56), InterfaceKit.Key("UIPetCard_6"), null,
             nameof(UICharacterSelectViewController.onRideTryPlayBtn), "button_small_gold", 28);
         card.TryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         tryLabel.Transform.Parent!.Object.SetActive(false);

@@ -28,7 +28,8 @@ public static partial class InterfaceScene
         drag.RestrictWithinPanel = false;
         var grid = InterfaceKit.Node(strip.Transform, "CharacterGrid", Vector3.Zero);
         select.CharacterGrid = grid.AddComponent<Grid>();
-        select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 20;
+        // Neighbouring cards wait off the side of a portrait screen, leaving the arrows beside the card clear.
+        select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 140;
         select.centeredCharacter = grid.AddComponent<UICenterOnChild>();
         // The skin grids slide inside a window of their own, so their scrollers can spring them to a skin.
         var skins = InterfaceKit.Node(carousel.Transform, "BackCardAnchor", Vector3.Zero);

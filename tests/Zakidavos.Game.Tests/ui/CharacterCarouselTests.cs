@@ -112,13 +112,15 @@ public class CharacterCarouselTests : RunTestBase
     }
 
     [Theory]
-    [InlineData(-180f, 0f, 0)]   // let go nearer the first card: back to it
-    [InlineData(-300f, 0f, 1)]   // past half a card: on to the next
-    [InlineData(-180f, -20f, 1)] // a quick flick leftwards carries on to the next card
-    [InlineData(-1000f, 0f, 2)]
-    public void A_released_drag_springs_to_the_nearest_card_allowing_for_its_momentum(float dx, float momentum, int expected)
+    // Drags are in cards' widths.
+    [InlineData(-0.39f, 0f, 0)]   // let go nearer the first card: back to it
+    [InlineData(-0.65f, 0f, 1)]   // past half a card: on to the next
+    [InlineData(-0.39f, -20f, 1)] // a quick flick leftwards carries on to the next card
+    [InlineData(-2.2f, 0f, 2)]
+    public void A_released_drag_springs_to_the_nearest_card_allowing_for_its_momentum(float cards, float momentum, int expected)
     {
         var (world, screen) = Open();
+        var dx = cards * screen.CharacterGrid!.CellWidth;
         Assert.Equal(0, screen.getSelectedCharacterID());
         Assert.Equal(0f, OffCentre(screen), 2);
         DragAndRelease(world, screen, dx, momentum);
