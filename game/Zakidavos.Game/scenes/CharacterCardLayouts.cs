@@ -116,7 +116,8 @@ public static class CharacterCardLayouts
             w?.Object.SetActive(false);
         if (skinCard) return;
 
-        var tryLabel = kit.Button(t, "TryButton", new Vector3(0, -300, 0), new Vector2(150, 56), InterfaceKit.Key("UIPetCard_6"), null,
+        // In the picture's lower left corner: the unlock button below keeps its own place.
+        var tryLabel = kit.Button(t, "TryButton", new Vector3(-70, -40, 0), new Vector2(140, 52), InterfaceKit.Key("UIPetCard_6"), null,
             nameof(UICharacterSelectViewController.onCharacterTryPlayBtn), "button_small_gold", 26);
         card.TryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         tryLabel.Transform.Parent!.Object.SetActive(false);
