@@ -108,6 +108,8 @@ public static partial class InterfaceScene
         cell.m_ticketBigSprite = kit.Sprite(o.Transform, "Picture", new Vector3(0, 28, 0), "store_coins_medium", new Vector2(104, 104), null, SpriteKind.Simple, 7);
         cell.m_nameLabel = kit.Label(o.Transform, "Name", new Vector3(0, -50, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         cell.m_nameLabel.LineWidth = 160;
+        cell.m_nameLabel.MaxLines = 2;
+        cell.m_nameLabel.Ellipsis = true;
         cell.m_ticketSmallSprite = kit.Sprite(o.Transform, "Currency", new Vector3(-30, -84, 0), "coin", new Vector2(34, 34), null, SpriteKind.Simple, 8);
         cell.m_ticketNumLabel = kit.Label(o.Transform, "Price", new Vector3(-8, -84, 0), 28, "0", InterfaceKit.Ink);
         cell.m_ticketNumLabel.Pivot = Pivot.Left;
@@ -175,7 +177,7 @@ public static partial class InterfaceScene
             Pet = kit.Sprite(node.Transform, "Pet", new Vector3(-50, withScore ? -132 : -110, 0), "unknown", new Vector2(70, 70), null, SpriteKind.Simple, 7),
             Ride = kit.Sprite(node.Transform, "Ride", new Vector3(50, withScore ? -132 : -110, 0), "unknown", new Vector2(70, 70), null, SpriteKind.Simple, 7),
         };
-        card.Name.LineWidth = 220;
+        InterfaceKit.OneLine(card.Name, 220);
         card.Score.Object.SetActive(withScore);
         return card;
     }
@@ -255,7 +257,7 @@ public static partial class InterfaceScene
         var frame = kit.Sprite(row.Transform, "Frame", new Vector3(-20, 0, 0), "kuang_vip", new Vector2(120, 120), Frames, SpriteKind.Simple, 8);
         var nick = kit.Label(row.Transform, "Name", new Vector3(40, 22, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         nick.Pivot = Pivot.Left;
-        nick.LineWidth = 140;
+        InterfaceKit.OneLine(nick, 150);
         var score = kit.Label(row.Transform, "Score", new Vector3(40, -18, 0), 32, "0", accent);
         score.Pivot = Pivot.Left;
         return (row, head, frame, nick, score);
@@ -359,6 +361,7 @@ public static partial class InterfaceScene
         row.m_skinSprite = kit.Sprite(o.Transform, "Frame", new Vector3(-width / 2 + 130, 0, 0), "kuang_vip", new Vector2(70, 70), Frames, SpriteKind.Simple, 8);
         row.m_nameLabel = kit.Label(o.Transform, "Name", new Vector3(-width / 2 + 180, 0, 0), 30, "", InterfaceKit.Ink, kit.SmallFont);
         row.m_nameLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(row.m_nameLabel, width - 260);
         row.m_countLabel = kit.Label(o.Transform, "Won", new Vector3(width / 2 - 30, 0, 0), 32, "0", InterfaceKit.Ink);
         row.m_countLabel.Pivot = Pivot.Right;
         return o;

@@ -54,6 +54,7 @@ public static partial class InterfaceScene
         kit.Panel(o.Transform, "Bar", Vector3.Zero, new Vector2(NoticeWidth - 20, 70), "row");
         item.TitleLabel = kit.Label(o.Transform, "Title", new Vector3(-NoticeWidth / 2 + 28, 10, 0), 28, "", InterfaceKit.Ink);
         item.TitleLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(item.TitleLabel, NoticeWidth - 110);
         item.TimeLabel = kit.Label(o.Transform, "Time", new Vector3(-NoticeWidth / 2 + 28, -18, 0), 20, "", InterfaceKit.Dusk, kit.SmallFont);
         item.TimeLabel.Pivot = Pivot.Left;
         var arrow = kit.Sprite(o.Transform, "Arrow", new Vector3(NoticeWidth / 2 - 50, 0, 0), "white", new Vector2(20, 20), null, SpriteKind.Simple, 12);

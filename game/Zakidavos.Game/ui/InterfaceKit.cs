@@ -110,6 +110,15 @@ public sealed class InterfaceKit
     public Sprite Panel(Transform parent, string name, Vector3 position, Vector2 size, string sprite = "panel") =>
         Sprite(parent, name, position, sprite, size, null, SpriteKind.Sliced, 2);
 
+    /// <summary>Keeps a name or title from a server on one line of that width, ending it in an ellipsis when cut.</summary>
+    public static Label OneLine(Label label, float width)
+    {
+        label.LineWidth = width;
+        label.MaxLines = 1;
+        label.Ellipsis = true;
+        return label;
+    }
+
     public static Anchor AnchorTo(SceneObject obj, AnchorSide side, Vector2 offset)
     {
         var a = obj.AddComponent<Anchor>();

@@ -133,3 +133,37 @@ public class ScreenLayoutTests : RunTestBase
         Assert.True(wide.Count == 0, string.Join("\n", wide));
     }
 }
+
+/// <summary>Names and titles a server sends, however long, stay inside the panels that show them.</summary>
+public class ServerTextFitTests : RunTestBase
+{
+    private static (float L, float B, float R, float T) Rect(Widget w)
+    {
+        var (c, s) = w.WorldBounds;
+        return (c.X - s.X / 2, c.Y - s.Y / 2, c.X + s.X / 2, c.Y + s.Y / 2);
+    }
+
+    [Fact]
+    public void A_ten_kilobyte_name_ends_in_an_ellipsis_inside_its_card_or_row()
+    {
+        var world = MainSceneAtTitle();
+        var huge = string.Concat(Enumerable.Repeat("Wide name ", 1000));
+        var match = world.FindObjectOfType<UIPVPMatch>(true)!;
+        var run = world.FindObjectOfType<UIPVPInGame>(true)!;
+        foreach (var (what, label) in new (string, Label?)[]
+                 {
+                     ("match card", match.m_myNameLabel), ("opponent card", match.m_opponentNameLabel),
+                     ("in-run row", run.m_myNamePlayLabel), ("in-run opponent row", run.m_opponentNamePlayLabel),
+                     ("winner card", run.m_winNameLabel),
+                 })
+        {
+            Assert.NotNull(label);
+            label!.Text = huge;
+            var back = label.Transform.Parent!.Find("Back")!.Object.GetComponent<Widget>()!;
+            var (l, b, r, t) = Rect(label);
+            var (pl, pb, pr, pt) = Rect(back);
+            Assert.True(l >= pl && r <= pr && b >= pb && t <= pt, $"{what}: name ({l}, {b}, {r}, {t}) leaves its panel ({pl}, {pb}, {pr}, {pt})");
+            Assert.True(label.IsCut, what);
+        }
+    }
+}
