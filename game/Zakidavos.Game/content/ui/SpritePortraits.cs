@@ -106,7 +106,16 @@ internal static class SpritePortraits
                 }), P.Brown);
                 break;
         }
-        var word = kind.Length > 8 ? kind[..8] : kind;
-        p.Text(word.ToUpperInvariant(), p.CX, p.Height * 0.84f, p.Height * 0.09f, P.White);
+        var word = DeathWord(kind);
+        if (word.Length > 0) p.Text(word, p.CX, p.Height * 0.84f, p.Height * 0.09f, P.White);
     }
+
+    /// <summary>The caption of a death picture: a plain word for what happened, never the death type's own name.</summary>
+    internal static string DeathWord(string kind) =>
+        kind switch
+        {
+            "eaten" => "CAUGHT", "mineledge" or "ledge" => "LEDGE", "mineturn" => "TURN", "waterfall" => "WATER",
+            "scenerytree" => "TREE", "sceneryrock" => "ROCK", "treasuremodeend" => "TIME UP", "bayonet" => "SPIKES",
+            "fall" or "fire" or "mine" or "wheel" => kind.ToUpperInvariant(), _ => "",
+        };
 }

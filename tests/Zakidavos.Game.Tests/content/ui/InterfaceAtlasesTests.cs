@@ -101,6 +101,20 @@ public class InterfaceAtlasesTests
         AllDifferent(categories, Enumerable.Range(0, 15).Select(i => "cat_" + i).ToArray());
     }
 
+    [Fact]
+    public void Every_death_picture_is_captioned_with_a_word_not_its_death_type()
+    {
+        var json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "BKGameData", "DeathMessages.json"));
+        var names = System.Text.RegularExpressions.Regex.Matches(json, "\"spriteName\":\\s*\"death_(\\w+)\"").Select(m => m.Groups[1].Value).ToList();
+        Assert.NotEmpty(names);
+        foreach (var kind in names)
+        {
+            var word = SpritePortraits.DeathWord(kind);
+            Assert.True(word.Length is > 0 and <= 8, kind);
+            Assert.DoesNotContain("SCENERY", word);
+        }
+    }
+
     // Compares where the cells are drawn and where their dark outlines run, so a recolour of one drawing still
     // counts as the same picture.
     private static void AllDifferent(Atlas atlas, string[] names)
