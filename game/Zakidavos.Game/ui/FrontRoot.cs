@@ -8,11 +8,19 @@ namespace Zakidavos.Game;
 /// </summary>
 public sealed class FrontRoot : Component
 {
-    protected override void OnStarted()
+    protected override void OnStarted() => Raise();
+
+    private void Raise()
     {
         var root = GetComponent<InterfaceRoot>();
-        if (root == null) return;
+        if (root == null || !root.IsActiveAndEnabled) return;
         root.Enabled = false;
         root.Enabled = true;
+    }
+
+    /// <summary>Puts the front roots back on top after another root was switched on above them.</summary>
+    public static void RaiseAll(World world)
+    {
+        foreach (var front in world.FindObjectsOfType<FrontRoot>(false)) front.Raise();
     }
 }

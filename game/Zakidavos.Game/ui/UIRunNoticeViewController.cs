@@ -80,7 +80,10 @@ public partial class UIRunNoticeViewController : Component
     public virtual void Show(BossMenu menu)
     {
         ShownFor = menu;
+        var wasShown = Object.ActiveSelf;
         Object.SetActive(true);
+        // The band's root joins the roots last; the dialogs stay in front of it.
+        if (!wasShown) FrontRoot.RaiseAll(World);
         var i = (int)menu;
         if (m_noticeRoot != null && i >= 0 && i < m_positionForBossMenu.Count) m_noticeRoot.LocalPosition = m_positionForBossMenu[i];
         ExecuteRunNotice();

@@ -85,10 +85,17 @@ public class MenusInTheGameTests : RunTestBase
     }
 
     [Fact]
-    public void The_dialog_layer_is_the_front_root()
+    public void The_dialog_layer_stays_the_front_root_when_the_notice_band_comes_up()
     {
         var world = Game();
         var roots = world.Widgets.Roots;
+        Assert.Equal("DialogRoot", roots[roots.Count - 1].Object.Name);
+        var band = UIManager.SharedInstance!.m_runNoticeVC!;
+        band.Hide();
+        world.StepFrame();
+        band.Show(BossMenu.Idol);
+        world.StepFrame();
+        Assert.True(band.Object.ActiveInHierarchy);
         Assert.Equal("DialogRoot", roots[roots.Count - 1].Object.Name);
     }
 }
