@@ -152,8 +152,12 @@ public static partial class CompanionScene
         s.BGSprite = bg.Object;
         var t = o.Transform;
         s.headPortraits = kit.Sprite(t, "Portrait", new Vector3(-150, 320, 0), "leopard", new Vector2(110, 110), ui.CharactersIconAtlas, SpriteKind.Simple, 32);
-        s.nameLabel = kit.Label(t, "Name", new Vector3(40, 345, 0), 40, "", InterfaceKit.Ink);
-        s.level = kit.Label(t, "Level", new Vector3(40, 295, 0), 32, "", InterfaceKit.Ink);
+        // Name and level start right of the portrait and stop short of the close button in the corner.
+        s.nameLabel = kit.Label(t, "Name", new Vector3(-80, 345, 0), 40, "", InterfaceKit.Ink);
+        s.nameLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(s.nameLabel, 270);
+        s.level = kit.Label(t, "Level", new Vector3(-80, 295, 0), 32, "", InterfaceKit.Ink);
+        s.level.Pivot = Pivot.Left;
         var barBack = kit.Sprite(t, "BarBack", new Vector3(0, 240, 0), "white", new Vector2(400, 22), null, SpriteKind.Simple, 31);
         barBack.Color = new Color(0.3f, 0.25f, 0.2f, 1f);
         s.upgradeSprite = kit.Sprite(t, "Bar", new Vector3(0, 240, 0), "white", new Vector2(400, 22), null, SpriteKind.Filled, 32);
@@ -188,7 +192,7 @@ public static partial class CompanionScene
         s.CostSprite = kit.Sprite(s.upgradeBtn.Transform, "CostIcon", new Vector3(-55, 0, 0), "coin", new Vector2(38, 38), null, SpriteKind.Simple, 15);
         var maxButton = kit.Button(t, "MaxLevelButton", new Vector3(105, -300, 0), new Vector2(190, 80), InterfaceKit.Key("UIRideCard_5"), o, nameof(UIRidesSkillViewController.OnMaxLevelBtn), "button_small_gold", 28);
         s.maxLevelButon = maxButton.Transform.Parent!.Object;
-        kit.Button(t, "Close", new Vector3(200, 360, 0), new Vector2(64, 64), "X", o, nameof(UIRidesSkillViewController.OnCloseClicked), "button_small_gold", 34);
+        kit.Button(t, "Close", new Vector3(214, 378, 0), new Vector2(60, 60), "X", o, nameof(UIRidesSkillViewController.OnCloseClicked), "button_small_gold", 34);
         o.SetActive(false);
         return s;
     }

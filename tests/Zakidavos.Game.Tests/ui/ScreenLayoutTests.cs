@@ -114,6 +114,19 @@ public class ScreenLayoutTests : RunTestBase
     }
 
     [Fact]
+    public void The_mount_skill_screen_keeps_its_close_button_off_the_name()
+    {
+        var world = Game();
+        var skills = UIManager.SharedInstance!.ridesSkillVC!;
+        for (var t = skills.Transform; t != null; t = t.Parent) t.Object.SetActive(true);
+        Assert.True(skills.Object.ActiveInHierarchy);
+        skills.nameLabel!.Text = "Snow Leopard of the Long Winter";
+        world.StepFrame();
+        Apart(skills.nameLabel.Object, skills.Transform.Find("Close")!.Object, "name and close button");
+        Apart(skills.level!.Object, skills.Transform.Find("Close")!.Object, "level and close button");
+    }
+
+    [Fact]
     public void Every_button_caption_fits_its_button()
     {
         var world = Game();
