@@ -123,6 +123,26 @@ public class RunScreensSceneTests : RunTestBase
     }
 
     [Fact]
+    public void A_continue_with_projected_shadows_gives_the_runner_back_its_silhouette_colour()
+    {
+        var (world, _, _) = DeadWithGems(true, false);
+        var quality = Zakidavos.Engine.Services.Device.QualityLevel;
+        Zakidavos.Engine.Services.Device.QualityLevel = 2;
+        try
+        {
+            var parts = GamePlayer.SharedInstance!.RenderObjects!.Select(r => r?.GetComponent<RenderBlack>()).Where(b => b?.shadowMaterial != null).ToList();
+            Assert.NotEmpty(parts);
+            foreach (var b in parts) b!.SetColor(Color.Black);
+            Press(world, "Continue");
+            Assert.All(parts, b => Assert.Equal(RenderBlack.defaultColor, b!.shadowMaterial!.Color));
+        }
+        finally
+        {
+            Zakidavos.Engine.Services.Device.QualityLevel = quality;
+        }
+    }
+
+    [Fact]
     public void The_upgrade_shortcut_opens_the_upgrades_and_holds_the_countdown_until_they_close()
     {
         var (world, inGame, _) = DeadWithGems(true, false);
