@@ -105,6 +105,8 @@ public static partial class InterfaceScene
             menu.inGameVC ??= ui.inGameVC;
             ui.idolMenuVC!.inGameVC ??= ui.inGameVC;
             ui.settingsVC!.shadowQualty ??= World.Current.FindObjectOfType<ShadowQuality>(true);
+            // the post-run advert is built with the platform services
+            ui.adVC ??= World.Current.FindObjectOfType<UIAdViewController>(true);
         };
         return ui;
     }
