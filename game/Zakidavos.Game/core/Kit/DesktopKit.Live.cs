@@ -11,8 +11,8 @@ namespace Zakidavos.Game;
 // treasure box, the gift bags) are not drawn on a desktop: a toast says what the view did.
 public sealed partial class DesktopKit
 {
-    /// <summary>Preferences of the live answers: the competition nickname and best score.</summary>
-    public const string LiveNickKey = "Kit.Live.Nick", LiveBestKey = "Kit.Live.Best";
+    /// <summary>Preferences of the live answers: the competition nickname, best score and the account's sign-in.</summary>
+    public const string LiveNickKey = "Kit.Live.Nick", LiveBestKey = "Kit.Live.Best", LiveSignedInKey = "Kit.Live.SignedIn";
 
     public const int TxPackageId = 173, LuckyDrawAwardsId = 174, TreasureBoxId = 201, DisCountId = 202, GroupBuyingId = 203,
         FireCrackerId = 204, QuestionnaireId = 206, CompetitionId = 31;
@@ -29,7 +29,6 @@ public sealed partial class DesktopKit
     /// <summary>Answers as a phone's kit would ("Kit.Live").</summary>
     public bool Live { get; private init; }
 
-    private bool _signedIn;
     private int _draws;
 
     public object? Query(string operation, params object?[] arguments)
@@ -41,7 +40,7 @@ public sealed partial class DesktopKit
             nameof(Quilix.GetPromotionInfo) => AdvertInfo(arguments.Length > 0 ? arguments[0] as string ?? "" : ""),
             nameof(Quilix.CanDisplayPauseAd) or nameof(Quilix.canShowAnyAdInGame) => true,
             nameof(Quilix.displayAdType) => 1,
-            nameof(Quilix.IsNoxAuthorized) => _signedIn,
+            nameof(Quilix.IsNoxAuthorized) => Preferences.GetInt(LiveSignedInKey) == 1,
             _ => null,
         };
     }
@@ -68,7 +67,8 @@ public sealed partial class DesktopKit
                 ShowShop(arguments[0] is int id ? id : 0, wallet);
                 break;
             case nameof(Quilix.LoginNoxView):
-                _signedIn = true;
+                Preferences.SetInt(LiveSignedInKey, 1);
+                Preferences.Save();
                 ShowToast(StringZh.Txt("DesktopKit_SignedIn"));
                 Post(nameof(QuilixSDKController.LoginNoxSuccess), null);
                 break;
