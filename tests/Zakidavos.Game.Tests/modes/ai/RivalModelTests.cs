@@ -151,6 +151,30 @@ public class RivalModelTests : RunTestBase
     }
 
     [Fact]
+    public void A_rival_of_two_materials_gets_each_back_after_its_lightning_glow()
+    {
+        var (w, profile) = World();
+        var id = ReadyCharacter(profile);
+        w.Start();
+        var ai = w.Rival(character: id);
+        RivalTestWorld.Enter(ai, id);
+        ai.UpdateDistance();
+        var renderers = ai.RenderObjects!;
+        if (renderers.Count < 2)
+            renderers.Add(new SceneObject("Second", ai.model!.Transform).AddComponent<SkinnedMeshRenderer>());
+        var (a, b) = (new Material(renderers[0].SharedMaterial!.Shader, "A"), new Material(renderers[0].SharedMaterial!.Shader, "B"));
+        renderers[0].SharedMaterial = a;
+        renderers[1].SharedMaterial = b;
+
+        var lightning = new SceneObject("Lightning").AddComponent<LightningPropBonusItem>();
+        lightning.material = new Material(a.Shader, "Glow");
+        lightning.Use(ai.aiPlayerID);
+        Assert.All(renderers.Take(2), r => Assert.Equal("Glow", r.SharedMaterial!.Name));
+        lightning.EndEffect();
+        Assert.Equal((a, b), (renderers[0].SharedMaterial, renderers[1].SharedMaterial));
+    }
+
+    [Fact]
     public void The_rival_plays_the_runners_clips_by_type_with_a_short_cross_fade_and_ignores_types_past_the_table()
     {
         var (w, profile) = World();
