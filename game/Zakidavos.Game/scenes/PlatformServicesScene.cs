@@ -111,8 +111,12 @@ public static class PlatformServicesScene
         toastRoot.ManualHeight = 960;
         toastRoot.Depth = ToastDepth;
         var toast = toastObject.AddComponent<KitToast>();
-        toast.Text = new ScreenKit(toastObject.Transform).Label(toastObject.Transform, "Toast", new Vector3(0, -360, 0), 30, "");
+        var toastKit = new ScreenKit(toastObject.Transform);
+        // A dark plate under the text keeps it readable over any screen.
+        toast.Back = toastKit.Plate(toastObject.Transform, "ToastBack", new Vector3(0, -360, 0), new Vector2(500, 60), new Color(0.08f, 0.07f, 0.14f, 0.88f), 39);
+        toast.Text = toastKit.Label(toastObject.Transform, "Toast", new Vector3(0, -360, 0), 30, "");
         toast.Text.Depth = 40;
+        toast.Text.LineWidth = 460;
 
         var login = new SceneObject("UINoxLogin", rootObject.Transform);
         var popup = login.AddComponent<UINoxLogin>();

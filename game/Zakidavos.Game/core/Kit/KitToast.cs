@@ -12,12 +12,16 @@ public sealed class KitToast : Component
     internal static void ResetClassState() => Current = null;
 
     public Label? Text;
+
+    /// <summary>The plate under the text, sized to it when shown.</summary>
+    public Sprite? Back;
     private double _hideAt;
 
     protected override void OnCreated()
     {
         Current = this;
         Text?.Object.SetActive(false);
+        Back?.Object.SetActive(false);
     }
 
     protected override void OnDestroyed()
@@ -30,11 +34,18 @@ public sealed class KitToast : Component
         if (Text == null) return;
         Text.Text = text;
         Text.Object.SetActive(true);
+        if (Back != null)
+        {
+            Back.Size = Text.PrintedSize + new Vector2(36, 20);
+            Back.Object.SetActive(true);
+        }
         _hideAt = World.Clock.RealTimeExact + ShowSeconds;
     }
 
     protected override void OnFrame()
     {
-        if (Text != null && Text.Object.ActiveSelf && World.Clock.RealTimeExact >= _hideAt) Text.Object.SetActive(false);
+        if (Text == null || !Text.Object.ActiveSelf || World.Clock.RealTimeExact < _hideAt) return;
+        Text.Object.SetActive(false);
+        Back?.Object.SetActive(false);
     }
 }
