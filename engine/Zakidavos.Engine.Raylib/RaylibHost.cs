@@ -8,9 +8,10 @@ using Rl = Raylib_cs.Raylib;
 namespace Zakidavos.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a window. Each loop iteration reads input once, runs as many 1/60 s frames as real time
-/// calls for (at most five), then draws once: every camera into the portrait canvas, an off-screen texture shown
-/// letterboxed in the window (or, when asked, a portrait window drawn into directly).
+/// Runs a world in a window. Each loop iteration runs as many 1/60 s frames as real time calls for (at most
+/// five), then draws once: every camera into the portrait canvas, an off-screen texture shown letterboxed in the
+/// window (or, when asked, a portrait window drawn into directly), then waits out the rest of the frame reading
+/// input every millisecond.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -75,7 +76,8 @@ public sealed class RaylibHost
             return 3;
         }
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(_options.TargetFps);
+        // The host paces the frames itself (WaitForNextFrame): Raylib's own wait reads input once a frame.
+        Rl.SetTargetFPS(0);
         Rl.SetWindowMinSize(180, 320);
 
         var textures = new TextureUploader();
@@ -95,6 +97,9 @@ public sealed class RaylibHost
         var stats = Environment.GetEnvironmentVariable("ZAKIDAVOS_STATS") is { Length: > 0 } ? new List<double>() : null;
         var pacer = new FramePacer();
         var last = Rl.GetTime();
+        var nextFrameAt = last;
+        var resized = false;
+        input.Poll(world.Input, layout);
         var focused = true;
         var screenshotSaved = false;
         try
@@ -107,8 +112,9 @@ public sealed class RaylibHost
                     world.StepFrame();
                     break;
                 }
-                if (Rl.IsWindowResized())
+                if (Rl.IsWindowResized() || resized)
                 {
+                    resized = false;
                     layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
                     UnloadCanvas(canvas);
                     canvas = LoadCanvas(layout);
@@ -122,7 +128,6 @@ public sealed class RaylibHost
                     world.PostApplicationPause(!focused);
                 }
 
-                input.Poll(world.Input, layout);
                 var now = Rl.GetTime();
                 var frames = pacer.Advance(now - last);
                 last = now;
@@ -178,6 +183,8 @@ public sealed class RaylibHost
                     screenshotSaved = false;
                 }
                 DrawStream.EndDrawing();
+                input.Poll(world.Input, layout);
+                resized |= WaitForNextFrame(input, world, layout, ref nextFrameAt);
                 if (Capture != null)
                 {
                     var shown = canvas;
@@ -215,6 +222,30 @@ public sealed class RaylibHost
     }
 
     /// <summary>Draw-time figures for measuring (ZAKIDAVOS_STATS=1).</summary>
+    /// <summary>
+    /// Waits until the next frame is due, in steps of a millisecond with an input read after each: a click whose
+    /// press and release both come within one frame's wait is then seen as both, where one read a frame would see
+    /// neither. True when the window was resized meanwhile (Raylib's flag lasts only until the next read).
+    /// </summary>
+    private bool WaitForNextFrame(RaylibInput input, World world, CanvasLayout layout, ref double nextFrameAt)
+    {
+        if (_options.TargetFps <= 0) return false;
+        var period = 1.0 / _options.TargetFps;
+        // After a long frame the schedule starts again from now rather than hurrying to catch up.
+        nextFrameAt = Math.Max(nextFrameAt + period, Rl.GetTime());
+        var resized = false;
+        while (true)
+        {
+            var left = nextFrameAt - Rl.GetTime();
+            if (left <= 0) break;
+            Rl.WaitTime(Math.Min(left, 0.001));
+            Rl.PollInputEvents();
+            resized |= Rl.IsWindowResized();
+            input.Poll(world.Input, layout);
+        }
+        return resized;
+    }
+
     private void PrintStats(List<double> drawMs, int drawCalls)
     {
         drawMs.Sort();

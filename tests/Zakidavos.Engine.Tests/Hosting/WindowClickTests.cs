@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Numerics;
+using Zakidavos.Engine.Raylib;
+using Zakidavos.Engine.Tests.Widgets;
+using Zakidavos.Engine.Widgets;
+
+namespace Zakidavos.Engine.Tests.Hosting;
+
+/// <summary>The window host's input as the X server delivers it: real clicks through its test extension.</summary>
+public class WindowClickTests
+{
+    private sealed class ClickCounter : Component
+    {
+        public int Clicks;
+        public int StartAtFrame = 30;
+        public Func<Task>? Start;
+        private Task? _sending;
+        private int _frames, _doneAt = -1;
+
+        private void OnClick() => Clicks++;
+
+        protected internal override void OnFrame()
+        {
+            // Raylib keeps its window flags from window to window: a hidden test window before this one would hide it.
+            if (_frames == 0) Raylib_cs.Raylib.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+            if (++_frames == StartAtFrame) _sending = Start?.Invoke();
+            // A few frames after the last click, so that its release is read too.
+            if (_sending is { IsCompleted: true } && _doneAt < 0) _doneAt = _frames + 20;
+            if (_frames == _doneAt) World.RequestQuit();
+        }
+    }
+
+    private static bool Xdotool(string args)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false });
+            if (p == null) return false;
+            p.StandardOutput.ReadToEnd();
+            p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    [DisplayFact]
+    public void Clicks_whose_press_and_release_come_within_one_frame_are_all_seen()
+    {
+        if (!Xdotool("version")) return;
+        var (world, root) = WidgetFixture.NewScreen(540, 960);
+        var target = WidgetFixture.Child(root.Transform, "Target");
+        var area = target.AddComponent<TapArea>();
+        area.UseWidgetBounds = false;
+        area.Size = new Vector3(2000, 2000, 0);
+        var counter = target.AddComponent<ClickCounter>();
+        const int clicks = 20;
+        var title = "click test " + Guid.NewGuid().ToString("N")[..8];
+        counter.Start = () => Task.Run(() =>
+        {
+            Xdotool($"search --sync --name \"^{title}$\" mousemove --window %1 270 480");
+            Thread.Sleep(200);
+            // Each click is held 6 ms: well under the 16.7 ms between two frames.
+            for (var i = 0; i < clicks; i++)
+            {
+                Xdotool("mousedown 1 sleep 0.006 mouseup 1");
+                Thread.Sleep(100);
+            }
+        });
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = title, MaxFrames = 60 * 30 });
+        Assert.Equal(0, host.Run(world));
+        // Read once a frame, a 6 ms click is seen only when a frame's read falls inside it: about one in three. Read
+        // every millisecond of the wait, all but those that fall wholly inside a busy moment are seen; a loaded
+        // machine stretches those moments, hence the margin.
+        Assert.InRange(counter.Clicks, clicks / 2, clicks);
+    }
+}
