@@ -111,6 +111,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (NewcomerOnly)
+        {
+            yield return Newcomer();
+            Done = true;
+            yield break;
+        }
         if (MatchScreensOnly)
         {
             yield return MatchScreens();

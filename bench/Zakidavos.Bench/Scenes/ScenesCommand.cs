@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--views] [--first-run] [--race] [--economy-screens] [--exchange-screens] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--views] [--first-run] [--newcomer] [--race] [--economy-screens] [--exchange-screens] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -26,11 +26,12 @@ internal static class ScenesCommand
         var views = args.Contains("--views");
         var race = args.Contains("--race");
         var firstRun = args.Contains("--first-run");
+        var newcomer = args.Contains("--newcomer");
         var economy = args.Contains("--economy-screens");
         var exchange = args.Contains("--exchange-screens");
         var matchScreens = args.Contains("--match-screens");
         var onlineScreens = args.Contains("--online-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--run-widgets" && a != "--race-widgets" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--match-screens" && a != "--online-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens").ToArray();
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--run-widgets" && a != "--race-widgets" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--newcomer" && a != "--match-screens" && a != "--online-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -87,6 +88,7 @@ internal static class ScenesCommand
         script.ViewsOnly = views;
         script.RaceOnly = race;
         script.FirstRunOnly = firstRun;
+        script.NewcomerOnly = newcomer;
         script.MatchScreensOnly = matchScreens;
         script.OnlineScreensOnly = onlineScreens;
         script.OnlyDeaths = only;
