@@ -110,7 +110,10 @@ public static partial class InterfaceScene
         var right = width / 2f - 100;
         kit.Sprite(t, "Background", new Vector3(right, 0, 0), "row", new Vector2(170, 60), null, SpriteKind.Sliced, 8);
         var buy = InterfaceKit.Node(t, "BuyButton", new Vector3(right, 0, 0));
-        var plate = kit.Sprite(buy.Transform, "Plate", Vector3.Zero, "button_small_gold", new Vector2(170, 64), null, SpriteKind.Sliced, 10);
+        // A tap goes to the area whose pictures lie in front. An upgrade cell's row takes no tap, so its buy button
+        // carries its price and lies in front of the row's texts (depth 20), or the row would take the button's taps.
+        var front = breakThrough ? 11 : 0;
+        var plate = kit.Sprite(buy.Transform, "Plate", Vector3.Zero, "button_small_gold", new Vector2(170, 64), null, SpriteKind.Sliced, 10 + front);
         if (breakThrough)
         {
             buy.AddComponent<TapArea>().Size = new Vector3(170, 64, 0);
@@ -119,14 +122,18 @@ public static partial class InterfaceScene
             buy.AddComponent<ButtonSound>();
             buy.AddComponent<DragContents>();
         }
-        kit.Sprite(t, "CoinDisplayIcon", new Vector3(right - 56, 0, 0), "coin", new Vector2(40, 40), InterfaceAtlases.Get("InterfaceSecondHalf"), SpriteKind.Simple, 12);
-        kit.Label(t, "Cost", new Vector3(right + 16, 2, 0), 28, "", InterfaceKit.Ink, kit.SmallFont).Depth = 12;
+        var price = breakThrough ? buy.Transform : t;
+        var at = breakThrough ? Vector3.Zero : new Vector3(right, 0, 0);
+        kit.Sprite(price, "CoinDisplayIcon", at + new Vector3(-56, 0, 0), "coin", new Vector2(40, 40), InterfaceAtlases.Get("InterfaceSecondHalf"), SpriteKind.Simple, 12 + front);
+        kit.Label(price, "Cost", at + new Vector3(16, 2, 0), 28, "", InterfaceKit.Ink, kit.SmallFont).Depth = 12 + front;
         InventoryBar(kit, t, "Progress Bar", new Vector3(left + 160, -52, 0), UiPalette.Green, 9);
         if (!breakThrough) return;
         InventoryBar(kit, t, "Red Progress Bar", new Vector3(left + 160, -52, 0), new Color(0.85f, 0.2f, 0.15f, 1f), 10);
         kit.Button(t, "BreakThroughButton", new Vector3(right, 0, 0), new Vector2(190, 64), InterfaceKit.Key("UIInventory_BreakThrough"), screen,
             nameof(UIInventoryViewController.OnArtifactCellBreakThroughPressed), "button_medium", 26).Depth = 12;
-        UIManager.GetChildByName("BreakThroughButton", row)!.SetActive(false);
+        var gate = UIManager.GetChildByName("BreakThroughButton", row)!;
+        foreach (var w in gate.GetComponentsInChildren<Widget>(true)) w.Depth += front;
+        gate.SetActive(false);
         row.AddComponent<BreakThrougher>();
     }
 
