@@ -172,6 +172,21 @@ public sealed partial class GameProfile
         }
         LoadBundleCompleted?.Invoke();
         if (TryPlayManager.sharedInstance.characterID == id) TryPlayManager.sharedInstance.IsTryCharacterDown = true;
+        AnswerPreview(id);
+    }
+
+    /// <summary>
+    /// A preview whose character loaded but still has no way to be had (no skins or no unlock offer: the "Coming
+    /// soon" cards) says so, as a failed load does, rather than leaving the press unanswered.
+    /// </summary>
+    private void AnswerPreview(int id)
+    {
+        var screen = CharacterScreen;
+        if (screen is not { isClickPreviewButton: true }) return;
+        screen.isClickPreviewButton = false;
+        if (EntryAt(id) is { Skins.Count: > 0, UnlockInfos.Count: > 0 } || TryPlayManager.sharedInstance.IsRandomUse) return;
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UICharacterSelectViewController_20"),
+            StringZh.Txt("UIConfirmDialog_PurchaBtnTxt"), false);
     }
 
     public void CharacterData_AssetBundleLoadFailed(string bundleName, string error)

@@ -147,4 +147,28 @@ public class TapsThatAnswerTests : RunTestBase
         Button(free, nameof(UIFreeStuffViewController.OnVideoClip)).GetComponent<ButtonMessage>()!.Send();
         Assert.Contains(StringZh.Txt("UIFreeStuff_NoVideo"), DesktopKit.Current!.Toasts);
     }
+
+    [Fact]
+    public void Preview_on_a_character_not_to_be_had_yet_says_so()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.disappear(true);
+        ui.characterSelectVC!.previousViewController = ui.journalVC;
+        ui.characterSelectVC.appear();
+        Wait(world, 2f);
+        var previews = ui.characterSelectVC.GetComponentsInChildren<ButtonMessage>(true)
+            .Where(b => b.FunctionName == nameof(UICharacterSelectViewController.OnPreviewCharacter) && b.Object.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(previews);
+        foreach (var preview in previews)
+        {
+            ui.confirmDialog!.Object.SetActive(false);
+            preview.Send();
+            Wait(world, 2f);
+            Assert.True(ui.confirmDialog.IsShown, preview.Object.GetComponentInParent<CharacterCard>()?.CharacterID.ToString());
+            Assert.Equal(StringZh.Txt("UICharacterSelectViewController_20"), ui.confirmDialog.GetComponentsInChildren<Label>(true)
+                .Select(l => l.Text).FirstOrDefault(t => t == StringZh.Txt("UICharacterSelectViewController_20")));
+        }
+    }
 }
