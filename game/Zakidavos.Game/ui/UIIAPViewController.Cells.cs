@@ -142,7 +142,12 @@ public partial class UIIAPViewController
     public void OnBuyIAP(SceneObject? cellContents)
     {
         var id = cellContents?.GetComponent<CellData>()?.DataString;
-        if (string.IsNullOrEmpty(id)) return;
+        if (!string.IsNullOrEmpty(id)) BuyProduct(id);
+    }
+
+    /// <summary>Asks the purchase service for a money-priced product: granted when paid, else the refusal is shown.</summary>
+    public void BuyProduct(string id)
+    {
         Quilix.RequestPurchase(id, paid =>
         {
             if (paid)

@@ -111,10 +111,13 @@ public partial class UIInventoryViewController
             return;
         }
         if (player.IsArtifactPurchased(id)) return;
-        // Bought with money, not gems (its price reads 0): the currency store sells it.
+        // Bought with money, not gems (its price reads 0): asked of the purchase service as the store asks for it,
+        // which grants it when paid and otherwise says why not.
         if (artifact._costType == CostType.RealMoney)
         {
-            OnShowIAPStore();
+            var store = UIManager.SharedInstance?.IAPStoreVC;
+            if (store != null && artifact._statType == StatType.CoinMultiplier) store.BuyProduct(UIIAPViewController.IAP_COINDOUBLER);
+            else OnShowIAPStore();
             return;
         }
         if (player.CanAffordArtifact(id))

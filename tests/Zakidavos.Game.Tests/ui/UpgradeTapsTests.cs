@@ -8,7 +8,7 @@ namespace Zakidavos.Game.Tests.Ui;
 public class UpgradeTapsTests : RunTestBase
 {
     [Fact]
-    public void Each_upgrades_buy_button_takes_the_tap_and_the_coin_doubler_opens_the_store()
+    public void Each_upgrades_buy_button_takes_the_tap_and_the_coin_doubler_asks_for_its_purchase()
     {
         var world = MainSceneAtTitle();
         var ui = UIManager.SharedInstance!;
@@ -37,7 +37,7 @@ public class UpgradeTapsTests : RunTestBase
             if (ArtifactStore.GetArtifactProtoData(cell.Data) is { _costType: CostType.RealMoney }) doubler = buy;
         }
 
-        // Scrolled to the list's end, the money-bought doubler (its price reads 0 gems) answers by opening the store.
+        // Scrolled to the list's end, the money-bought doubler (its price reads 0 gems) answers: offline, with the refusal.
         for (var k = 0; k < 8 && doubler == null; k++)
         {
             var start = new Vector2(270, 200);
@@ -66,7 +66,8 @@ public class UpgradeTapsTests : RunTestBase
         world.Input.ReportMouse(p, true);
         for (var i = 0; i < 6; i++) world.StepFrame();
         world.Input.ReportMouse(p, false);
-        for (var i = 0; i < 10; i++) world.StepFrame();
-        Assert.True(ui.IAPStoreVC!.Object.ActiveSelf);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.True(ui.confirmDialog!.IsShown);
+        Assert.Equal(StringZh.Txt("UIIAPViewController_PurchaseRefused"), ui.confirmDialog.DescriptionText!.Text);
     }
 }
