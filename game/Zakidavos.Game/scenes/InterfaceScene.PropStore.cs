@@ -15,7 +15,9 @@ public static partial class InterfaceScene
         Backdrop(o.Transform, RootHeight);
         var panelObject = InterfaceKit.Node(o.Transform, "PropsPanel", Vector3.Zero);
         panelObject.AddComponent<Panel>().Depth = 1;
-        InterfaceKit.AnchorTo(panelObject, AnchorSide.Center, new Vector2(0, -10));
+        // Seven rows fit between the top bar and the Play button at a little under full size.
+        panelObject.Transform.LocalScale = new Vector3(0.92f, 0.92f, 1f);
+        InterfaceKit.AnchorTo(panelObject, AnchorSide.Center, new Vector2(0, 0));
         var gridObject = InterfaceKit.Node(panelObject.Transform, "PropsGrid", new Vector3(0, 3 * PropRowHeight, 0));
         var grid = gridObject.AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
@@ -82,6 +84,8 @@ public static partial class InterfaceScene
         cell.BadgeNumber.Depth = 9;
         cell.Title = kit.Label(t, "Title", new Vector3(-150, 36, 0), 34, "", InterfaceKit.Ink);
         cell.Title.Pivot = Pivot.Left;
+        // up to the buy button
+        cell.Title.MaxWidth = 255;
         cell.Description = kit.Label(t, "Description", new Vector3(-150, -18, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         cell.Description.Pivot = Pivot.Left;
         cell.Description.LineWidth = 250;
@@ -109,10 +113,11 @@ public static partial class InterfaceScene
         cell.buyTips.SetActive(false);
 
         if (!autoBuy) return;
-        var box = InterfaceKit.Node(t, "AutoBuy", new Vector3(150, -45, 0));
+        var box = InterfaceKit.Node(t, "AutoBuy", new Vector3(140, -36, 0));
         kit.Sprite(box.Transform, "Box", Vector3.Zero, "kuangbottom_2", new Vector2(34, 34), null, SpriteKind.Simple, 12);
         var on = kit.Sprite(box.Transform, "Mark", Vector3.Zero, "mewheckmark", new Vector2(34, 34), null, SpriteKind.Simple, 13);
-        var caption = kit.Label(box.Transform, "Caption", new Vector3(26, 0, 0), 24, InterfaceKit.Key("UIPropAutoBuy"), InterfaceKit.Ink, kit.SmallFont);
+        var caption = kit.Label(box.Transform, "Caption", new Vector3(24, 0, 0), 22, InterfaceKit.Key("UIPropAutoBuy"), InterfaceKit.Ink, kit.SmallFont);
+        caption.MaxWidth = 120;
         caption.Pivot = Pivot.Left;
         var tap = box.AddComponent<TapArea>();
         tap.Size = new Vector3(150, 44, 0);

@@ -127,6 +127,32 @@ public class ScreenLayoutTests : RunTestBase
     }
 
     [Fact]
+    public void The_prop_store_rows_fit_between_the_top_bar_and_play_and_keep_their_parts_apart()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        var store = ui.gamePropVC!;
+        store.appear();
+        world.StepFrame();
+        world.StepFrame();
+        var rows = store.GetComponentsInChildren<GamePropCell>(false);
+        Assert.Equal(7, rows.Length);
+        var play = Box(ui.PaperVC!.PlayButtonRoot!);
+        foreach (var cell in rows)
+        {
+            cell.Title!.Text = "Moon Cake of the Very Long Name";
+            var frame = Box(cell.Transform.Find("Frame")!.Object);
+            Assert.True(frame.Bottom >= play.Top, $"{cell.Object.Name}: row {frame} runs under Play {play}");
+            Apart(cell.Title.Object, cell.BuyButton!, "title and buy button");
+            if (cell.Transform.Find("AutoBuy") is { } auto)
+            {
+                var a = Box(auto.Object);
+                Assert.True(a.Bottom >= frame.Bottom && a.Top <= frame.Top, $"auto-buy {a} leaves its row {frame}");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_button_caption_fits_its_button()
     {
         var world = Game();
