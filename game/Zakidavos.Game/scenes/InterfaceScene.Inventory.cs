@@ -101,8 +101,10 @@ public static partial class InterfaceScene
         var halo = kit.Sprite(t, "IconBack", new Vector3(left + 80, 0, 0), "icon_power_background", new Vector2(120, 120), null, SpriteKind.Simple, 6);
         halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
         kit.Sprite(t, "Icon", new Vector3(left + 80, 0, 0), "unknown", new Vector2(100, 100), InterfaceAtlases.Get("InterfaceSecondHalf"), SpriteKind.Simple, 7);
-        var title = kit.Label(t, "Title", new Vector3(left + 160, 42, 0), 34, "", InterfaceKit.Ink);
+        // The title runs above the price button; a very long one is drawn smaller rather than leave the row.
+        var title = kit.Label(t, "Title", new Vector3(left + 160, 44, 0), 30, "", InterfaceKit.Ink);
         title.Pivot = Pivot.Left;
+        title.MaxWidth = width - 190;
         var text = kit.Label(t, "Description", new Vector3(left + 160, -4, 0), 21, "", new Color(0.55f, 0.35f, 0.1f, 1f), kit.SmallFont);
         text.Pivot = Pivot.Left;
         text.LineWidth = width - 370;
