@@ -60,9 +60,9 @@ internal static class CatalogueData
         new("KestrelDistance", "powerup_kestrel", "Sprint", new double[] { 300, 350, 400, 450, 500 }),
         new("DoubleCoinStartDistance", "store_coins_small", "Double Coins", new double[] { 3000, 2500, 2000, 1500, 1000 }),
         new("TripleCoinStartDistance", "store_coins_medium", "Triple Coins", new double[] { 6000, 5000, 4000, 3000, 2000 }),
-        new("CoinMeterFillCount", "icon_power_background", "Power Meter", new double[] { 180, 160, 140, 120, 100 }),
+        new("CoinMeterFillCount", "upgrade_power_meter", "Power Meter", new double[] { 180, 160, 140, 120, 100 }),
         new("DistanceBetweenBonusItems", "storeItemBoost@2x", "More Power-ups", new double[] { 450, 400, 350, 300, 250 }),
-        new("HeadStartDiscount", "storeItemVacuum@2x", "Head Start Discount", new double[] { 250, 500, 750, 1000, 1250 }),
+        new("HeadStartDiscount", "upgrade_head_start_discount", "Head Start Discount", new double[] { 250, 500, 750, 1000, 1250 }),
     };
 
     private static readonly long[] Costs = { 1000, 3000, 7500, 15000, 30000 };

@@ -21,7 +21,7 @@ internal static class AtlasCache
     /// The version of the drawings: raise it with any change to how a sprite or picture is drawn (a recipe,
     /// a shape, the painter, the stroke font), since the key sees the recipes' inputs but not their code.
     /// </summary>
-    public const int RecipeVersion = 6;
+    public const int RecipeVersion = 7;
 
     private static readonly byte[] Magic = "ZKAT"u8.ToArray();
     private static string? _stamp;

@@ -26,6 +26,7 @@ internal static class InterfaceSpriteNames
     {
         "coin", "gem", "key", "policeshield", "coin_doubler", "store_coin_doubler", "coins_150000", "coins_400000", "gem_50", "gem_500",
         "store_get_free_stuff", "storeItemBoost@2x", "storeItemVacuum@2x", "edp", "relay",
+        "upgrade_power_meter", "upgrade_head_start_discount",
     };
 
     public static readonly string[] InterfaceC = { "TessarnIcon" };

@@ -66,6 +66,20 @@ internal static partial class SpriteRecipes
             "powerup_kestrel" or "FlySkillIcon" => IconOf((p, x, y, r) => D.Wings(p, x, y, r, P.White, false)),
             "EvilFlySkillIcon" => IconOf((p, x, y, r) => D.Wings(p, x, y, r, P.Purple, true)),
             "powerup_magnet_meter" or "storeItemVacuum@2x" => IconOf(D.Magnet),
+            // the power meter filling with coins
+            "upgrade_power_meter" => IconOf((p, x, y, r) =>
+            {
+                p.Solid(RoundBox(x - r * 0.35f, y - r, x + r * 0.35f, y + r, r * 0.3f), P.White);
+                p.Fill(RoundBox(x - r * 0.22f, y - r * 0.1f, x + r * 0.22f, y + r * 0.85f, r * 0.18f), P.Gold);
+                D.Coin(p, x + r * 0.55f, y + r * 0.55f, r * 0.4f);
+            }),
+            // a head start rocket with a price cut
+            "upgrade_head_start_discount" => IconOf((p, x, y, r) =>
+            {
+                D.Rocket(p, x - r * 0.15f, y, r * 0.85f);
+                p.Solid(Circle(x + r * 0.5f, y + r * 0.5f, r * 0.42f), P.Red);
+                p.Text("%", x + r * 0.5f, y + r * 0.5f, r * 0.5f, P.White, outline: false);
+            }),
             "powerup_gem_bonus_meter" => IconOf((p, x, y, r) => { D.Gem(p, x - r * 0.1f, y, r * 0.8f, P.Cyan); p.Text("+", x + r * 0.55f, y + r * 0.55f, r * 0.6f, P.Green); }),
             "edp" => IconOf((p, x, y, r) =>
             {

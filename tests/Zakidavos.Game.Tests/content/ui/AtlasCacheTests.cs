@@ -119,7 +119,7 @@ public class AtlasCacheKeyTests
 
     // The drawings of this recipe version. The key cannot see the drawing code, so a change to it keeps
     // serving the old pixels from every player's cache until the version is raised.
-    private const string Fingerprint = "c1f60c93e507645bdb344757e53f347859868b7c1afb3dffb8f658ee44deff09";
+    private const string Fingerprint = "b9a02cf1a3b09ee40ec972e88e0b9b0fca9c9b5d08187079cadb6efe378c9d11";
 
     [Fact]
     public void Changed_drawings_come_with_a_new_recipe_version()

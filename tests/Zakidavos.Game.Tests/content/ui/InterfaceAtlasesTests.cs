@@ -102,6 +102,19 @@ public class InterfaceAtlasesTests
     }
 
     [Fact]
+    public void Each_kind_of_upgrade_shows_an_icon_of_its_own()
+    {
+        Assert.True(ArtifactStore.LoadFile());
+        var icons = ArtifactStore.Artifacts.Where(a => a._progressionID > 0).GroupBy(a => a._statType).ToDictionary(g => g.Key, g => g.First()._iconName!);
+        Assert.True(icons.Count >= 9);
+        foreach (var group in icons.GroupBy(kv => kv.Value))
+            Assert.True(group.Count() == 1, "one icon for " + string.Join(", ", group.Select(kv => kv.Key)));
+        Assert.DoesNotContain("icon_power_background", icons.Values);
+        var atlas = InterfaceAtlases.Get("InterfaceSecondHalf")!;
+        foreach (var icon in icons.Values) Assert.True(atlas.HasSprite(icon) || InterfaceAtlases.Get("InterfaceFirstHalf")!.HasSprite(icon), icon);
+    }
+
+    [Fact]
     public void Every_death_picture_is_captioned_with_a_word_not_its_death_type()
     {
         var json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "BKGameData", "DeathMessages.json"));
