@@ -19,13 +19,14 @@ public static partial class RunScreensLayout
         BuildPortrait(kit, post, t);
         BuildStatistics(kit, post, t);
 
-        var page = kit.Button(t, "PageButton", new Vector3(0, -215, 0), new Vector2(280, 80), Kit.K("UIPostGameViewController1"),
+        // between the figures' plate and Play again, clear of both
+        var page = kit.Button(t, "PageButton", new Vector3(0, -231, 0), new Vector2(280, 58), Kit.K("UIPostGameViewController1"),
             target, nameof(UIPostGameViewController.OnMoveToStatPage));
         post.shareButton = page.Root.GetComponent<ButtonMessage>();
         post.ShareLabel = page.Caption;
         page.Root.SetActive(false);
 
-        var again = kit.Button(t, "RunAgain", new Vector3(0, -300, 0), new Vector2(320, 100), Kit.K("UIPostGameViewController_Play"),
+        var again = kit.Button(t, "RunAgain", new Vector3(0, -313, 0), new Vector2(320, 100), Kit.K("UIPostGameViewController_Play"),
             target, nameof(UIPostGameViewController.OnPlayClicked), textSize: 46);
         post.runAgainButton = again.Root.AddComponent<GroupAlpha>();
         post.backButton = kit.Button(t, "Menu", new Vector3(-120, -410, 0), new Vector2(220, 76), Kit.K("UIInGameViewController_7"),

@@ -153,6 +153,20 @@ public class ScreenLayoutTests : RunTestBase
     }
 
     [Fact]
+    public void The_results_page_button_clears_the_figures_and_play_again()
+    {
+        var world = Game();
+        var post = UIPostGameViewController.SharedInstance!;
+        for (var t = post.Transform; t != null; t = t.Parent) t.Object.SetActive(true);
+        var page = post.shareButton!.Object;
+        page.SetActive(true);
+        world.StepFrame();
+        Apart(page, post.statsRoot!.Find("Back")!.Object, "page button and the figures' plate");
+        Apart(page, post.Transform.Find("RunAgain")!.Object, "page button and Play again");
+        Apart(post.Transform.Find("RunAgain")!.Object, post.backButton!.Object, "Play again and Menu");
+    }
+
+    [Fact]
     public void Every_button_caption_fits_its_button()
     {
         var world = Game();
