@@ -167,6 +167,19 @@ public class ScreenLayoutTests : RunTestBase
     }
 
     [Fact]
+    public void A_locked_character_card_reads_unlock_to_get_with_its_space()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.OnCharacterSelectClicked();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        var locked = world.FindObjectsOfType<CharacterCard>(false).First(c => c.CharacterID is > 0 and < 5 &&
+            !GameProfile.SharedInstance!.Player.IsHeroPurchased(c.CharacterID));
+        Assert.StartsWith("Unlock to get: ", locked.Lable_SkillDescription!.Text);
+    }
+
+    [Fact]
     public void Every_button_caption_fits_its_button()
     {
         var world = Game();
