@@ -76,6 +76,9 @@ public static partial class InterfaceScene
         item.ContentBg = kit.Sprite(body.Transform, "Back", Vector3.Zero, "white", Vector2.One, null, SpriteKind.Simple, 9);
         item.ContentBg.Color = new Color(1f, 0.93f, 0.78f, 1f);
         item.ContentBg.Pivot = Pivot.Top;
+        // A drag on an open body scrolls the list too, so a long notice can be read to its end.
+        item.ContentBg.Object.AddComponent<TapArea>();
+        item.ContentBg.Object.AddComponent<DragContents>();
         item.ContentLabel = kit.Label(body.Transform, "Content", new Vector3(-NoticeWidth / 2 + 28, -13, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         item.ContentLabel.Pivot = Pivot.TopLeft;
         item.ContentLabel.LineWidth = NoticeWidth - 60;

@@ -200,6 +200,38 @@ public class ScreenLayoutTests : RunTestBase
     }
 }
 
+/// <summary>A long notice from the server scrolls under a drag on its body.</summary>
+public class NoticeScrollTests : RunTestBase
+{
+    [Fact]
+    public void A_drag_on_a_long_open_notice_body_scrolls_the_list()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var body = string.Join("\n", Enumerable.Range(1, 80).Select(n => "Line " + n + " of a long notice."));
+        UINoticeManager.SharedInstance!.NoticeMessage = new List<Dictionary<string, string>> { new() { ["title"] = "News", ["content"] = body } };
+        ui.noticeUI!.ShowNotice(true);
+        for (var i = 0; i < 10; i++) world.StepFrame();
+        var panel = ui.noticeUI.myPanel!;
+        var before = panel.Transform.LocalPosition.Y;
+        var root = ui.noticeUI.GetComponentInParent<InterfaceRoot>()!;
+        // the middle of the screen lies on the open body, under the entry's title bar
+        var from = root.RootToScreen(new Vector2(0, -100));
+        world.Input.ReportMouse(from, false);
+        world.StepFrame();
+        world.Input.ReportMouse(from, true);
+        world.StepFrame();
+        for (var k = 1; k <= 10; k++)
+        {
+            world.Input.ReportMouse(from + new Vector2(0, 30 * k), true);
+            world.StepFrame();
+        }
+        world.Input.ReportMouse(from + new Vector2(0, 300), false);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.True(panel.Transform.LocalPosition.Y > before + 100, $"the list moved from {before} to {panel.Transform.LocalPosition.Y}");
+    }
+}
+
 /// <summary>Names and titles a server sends, however long, stay inside the panels that show them.</summary>
 public class ServerTextFitTests : RunTestBase
 {
