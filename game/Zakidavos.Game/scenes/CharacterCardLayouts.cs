@@ -54,8 +54,10 @@ public static class CharacterCardLayouts
         card.CharacterNode = stage.Build(picture, PictureWidth, PictureHeight, PlinthModel.Template);
 
         card.DisplayName = kit.Label(t, "Name", new Vector3(0, 302, 0), 38, "", Ink);
-        card.DisplayDescription = kit.Label(t, "Description", new Vector3(0, -90, 0), 26, "", Ink, kit.SmallFont);
-        card.DisplayDescription.LineWidth = CardSize.X - 60;
+        // A caption along the picture's lower edge, clear of the skill line below the picture.
+        card.DisplayDescription = kit.Label(t, "Description", new Vector3(0, -56, 0), 26, "", Ink, kit.SmallFont);
+        InterfaceKit.OneLine(card.DisplayDescription, PictureWidth - 20);
+        card.DisplayDescription.Depth = 6;
         card.DisplayDescription.Object.SetActive(false);
         card.Lable_SkillDescription = kit.Label(t, "Skill", new Vector3(30, -112, 0), 24, "", Ink, kit.SmallFont);
         card.Lable_SkillDescription.LineWidth = CardSize.X - 120;

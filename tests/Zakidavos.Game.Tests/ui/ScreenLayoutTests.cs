@@ -180,6 +180,23 @@ public class ScreenLayoutTests : RunTestBase
     }
 
     [Fact]
+    public void A_coming_soon_card_keeps_its_caption_off_the_skill_line_and_its_buttons_apart()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.OnCharacterSelectClicked();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        var cards = world.FindObjectsOfType<CharacterCard>(false).Where(c => c.DisplayDescription!.Object.ActiveSelf).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            Apart(card.DisplayDescription!.Object, card.Lable_SkillDescription!.Object, card.DisplayName!.Text + " caption and skill");
+            if (card.TryPlayBtn!.Object.ActiveSelf) Apart(card.TryPlayBtn.Object, card.UnlockButton!.Object, card.DisplayName.Text + " Try and unlock");
+        }
+    }
+
+    [Fact]
     public void Every_button_caption_fits_its_button()
     {
         var world = Game();
