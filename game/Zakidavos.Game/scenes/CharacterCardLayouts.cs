@@ -118,8 +118,8 @@ public static class CharacterCardLayouts
             w?.Object.SetActive(false);
         if (skinCard) return;
 
-        // In the picture's lower left corner: the unlock button below keeps its own place.
-        var tryLabel = kit.Button(t, "TryButton", new Vector3(-70, -40, 0), new Vector2(140, 52), InterfaceKit.Key("UIPetCard_6"), null,
+        // On the picture's left, under the power slot: the caption and the unlock button below keep their places.
+        var tryLabel = kit.Button(t, "TryButton", new Vector3(-95, 160, 0), new Vector2(120, 52), InterfaceKit.Key("UIPetCard_6"), null,
             nameof(UICharacterSelectViewController.onCharacterTryPlayBtn), "button_small_gold", 26);
         card.TryPlayBtn = tryLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         tryLabel.Transform.Parent!.Object.SetActive(false);

@@ -192,7 +192,10 @@ public class ScreenLayoutTests : RunTestBase
         foreach (var card in cards)
         {
             Apart(card.DisplayDescription!.Object, card.Lable_SkillDescription!.Object, card.DisplayName!.Text + " caption and skill");
-            if (card.TryPlayBtn!.Object.ActiveSelf) Apart(card.TryPlayBtn.Object, card.UnlockButton!.Object, card.DisplayName.Text + " Try and unlock");
+            if (!card.TryPlayBtn!.Object.ActiveSelf) continue;
+            Apart(card.TryPlayBtn.Object, card.UnlockButton!.Object, card.DisplayName.Text + " Try and unlock");
+            Apart(card.TryPlayBtn.Object, card.DisplayDescription.Object, card.DisplayName.Text + " Try and caption");
+            Assert.Equal("Try", card.TryPlayBtn.GetComponentInChildren<Label>()!.Text);
         }
     }
 
