@@ -274,22 +274,21 @@ public partial class UIGameOverPushDialog : Component
     }
 
     /// <summary>
-    /// A gift pack's price as the gift list has it, followed by its currency's name; the last listed pack of the
-    /// product wins, and a product the list lacks shows "0".
+    /// The price of the gift pack the button buys (the first listed with the product, as the purchase takes it),
+    /// followed by its currency's name; a product the list lacks shows "0".
     /// </summary>
     public static string GiftPriceText(string productId)
     {
-        var price = 0;
-        var currency = "";
-        var gifts = GiftManager.GetInstance().m_giftList;
-        if (gifts != null)
-            foreach (var gift in gifts)
-            {
-                if (gift.productID != productId) continue;
-                price = gift.price;
-                if (gift.priceType == GiftPriceType.Coin) currency = StringZh.Txt("ConfirmToBuy_coin_bk");
-                else if (gift.priceType == GiftPriceType.Diamond) currency = StringZh.Txt("ConfirmToBuy_dimond_bk");
-            }
+        var manager = GiftManager.GetInstance();
+        var index = manager.GetGiftNodeIndexByProductID(productId);
+        var pack = index < 0 ? null : manager.m_giftList![index];
+        var price = pack?.price ?? 0;
+        var currency = pack?.priceType switch
+        {
+            GiftPriceType.Coin => StringZh.Txt("ConfirmToBuy_coin_bk"),
+            GiftPriceType.Diamond => StringZh.Txt("ConfirmToBuy_dimond_bk"),
+            _ => "",
+        };
         return price.ToString(CultureInfo.InvariantCulture) + currency;
     }
 

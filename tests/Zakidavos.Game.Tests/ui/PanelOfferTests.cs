@@ -72,6 +72,26 @@ public class PanelOfferTests : RunTestBase
     }
 
     [Fact]
+    public void With_two_diamond_gift_packs_listed_the_offer_shows_the_price_of_the_one_it_buys()
+    {
+        CharacterCarouselTests.Open();
+        var stats = GameProfile.SharedInstance!.Player;
+        stats.coinCount = 5000;
+        stats.specialCurrencyCount = 500;
+        var goods = DiamondGiftPriced(320, GiftPriceType.Coin);
+        GiftManager.GetInstance().m_giftList!.Add(new GiftNode { id = 2, productID = "Zakidavos2_DiamondGift", price = 45, priceType = GiftPriceType.Diamond, repeatFlag = true });
+        var dialog = UIManager.SharedInstance!.GameOverPushDialog!;
+        var shown = 0;
+
+        PushManager.SharedInstance!.ShowPanelOffer(new Dictionary<string, object?> { ["probability"] = "100" }, goods, ref shown, () => { });
+        var label = dialog.BtnLabel!.Text;
+        dialog.BtnLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>()!.Send();
+        var (coins, gems) = (5000 - stats.coinCount, 500 - stats.specialCurrencyCount);
+        Assert.True(coins + gems > 0, "the tap bought nothing");
+        Assert.Equal(coins > 0 ? coins + StringZh.Txt("ConfirmToBuy_coin_bk") : gems + StringZh.Txt("ConfirmToBuy_dimond_bk"), label);
+    }
+
+    [Fact]
     public void The_post_run_diamond_gift_offer_is_an_offer_to_accept_and_takes_nothing_on_a_tap()
     {
         CharacterCarouselTests.Open();
