@@ -14,6 +14,7 @@ public partial class GamePlayer
         ResetTint();
         ResetBonusTypeEffect(-1);
         EndSuperVacuum();
+        ResetFlyInBonustimeData();
         PetCatch.SharedInstance?.Reset();
 
         var profile = GameProfile.SharedInstance;
@@ -79,6 +80,7 @@ public partial class GamePlayer
         ResetTint();
         ResetBonusTypeEffect(-1);
         EndSuperVacuum();
+        ResetFlyInBonustimeData();
         PlaySoundAndAnimationForDeathType(deathType);
     }
 
@@ -183,6 +185,11 @@ public partial class GamePlayer
         }
         CancelInvoke();
         Invoke(nameof(DisableTip), 3f);
+        if (GameRide == null) return;
+        // The mount may have been sent off by a death's tween: it comes back under the new rider.
+        var tween = GameRide.GetComponent<Zakidavos.Engine.Tweens.TweenPosition>();
+        if (tween != null) tween.Enabled = false;
+        GameRide.Transform.LocalPosition = Vector3.Zero;
     }
 
     public void DisableTip() => UIManager.SharedInstance?.inGameVC?.HideTopText();
@@ -247,6 +254,8 @@ public partial class GamePlayer
         if (prop == null || !prop.bUse) return;
         SetAlpha(0);
         var controller = GameController.SharedInstance;
+        if (controller != null && controller.projectedShadowsEnabled() && RenderObjects != null)
+            foreach (var r in RenderObjects) r?.GetComponent<RenderBlack>()?.SetColor(new Color(1f, 1f, 1f, 1f));
         if (controller != null) controller.IsGameOver = true;
         prop.bUse = false;
         bHaveMedicine = false;
@@ -281,8 +290,11 @@ public partial class GamePlayer
         var result = false;
         var p = OnTrackPiece;
         TrackPiece? safe = null;
+        var grow = GameController.SharedInstance?.TrackGrowCount ?? 30f;
         while (p != null)
         {
+            // Moving on grows the track; a piece at the very end grows it first, so the walk never stops short.
+            if (p.NextTrackPiece == null && p.Alternate_NextTrackPiece == null) AddTrackPieceToEnd(p, 0, grow);
             var next = p.NextTrackPiece;
             if (next == null) break;
             ChooseNextTrackPiece(next);
@@ -291,6 +303,7 @@ public partial class GamePlayer
                 safe = next;
                 break;
             }
+            if (next.NextTrackPiece == null && next.Alternate_NextTrackPiece == null) AddTrackPieceToEnd(next, 0, grow);
             var after = next.NextTrackPiece;
             if (after == null) break;
             ChooseNextTrackPiece(after);

@@ -231,6 +231,8 @@ public partial class GamePlayer
         foreach (var r in RenderObjects)
         {
             if (r == null) continue;
+            // A fire death hid them; a continue shows them again.
+            r.Object.SetActive(true);
             var t = r.Transform;
             if (dressName != null && t.Parent != null && t.Parent.Object.Name == dressName) continue;
             t.SetParent(model, false);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zakidavos.Engine.Json;
 using Zakidavos.Game.Tests.Run;
 using PT = Zakidavos.Game.TrackPiece.PieceType;
@@ -70,6 +71,25 @@ public class MountTests
         Assert.Equal((9f, 11f), (w.Player.MinJumpVelocity, w.Player.MaxJumpVelocity));
         w.Player.GameRide.StopRide(true);
         Assert.Throws<InvalidOperationException>(() => w.Player.GameRide.StopRide(false));
+    }
+
+    [Fact]
+    public void The_relay_brings_the_mount_back_under_the_new_rider()
+    {
+        using var w = new CompanionWorld();
+        w.Rides.BuyRideSuccess(Leopard);
+        var ride = w.Player.GameRide!;
+        ride.StopRide(false);
+        // A water-fall death sent it off with a tween.
+        ride.Transform.LocalPosition = new Vector3(-6f, -1f, 0f);
+        var tween = ride.Object.AddComponent<Zakidavos.Engine.Tweens.TweenPosition>();
+        tween.Enabled = true;
+
+        w.Player.doRelay();
+
+        Assert.True(ride.IsRiding);
+        Assert.False(tween.Enabled);
+        Assert.Equal(Vector3.Zero, ride.Transform.LocalPosition);
     }
 
     [Fact]

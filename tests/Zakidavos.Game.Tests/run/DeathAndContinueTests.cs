@@ -168,6 +168,42 @@ public class DeathAndContinueTests : RunTestBase
     }
 
     [Fact]
+    public void A_death_in_the_revive_items_phase_ends_the_run_once()
+    {
+        var w = new RunTestWorld();
+        var prop = new SceneObject("Prop").AddComponent<UIGameOverUseProp>();
+        var pieces = new TrackPiece[40];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 20 * i), Vector3.UnitZ, 20);
+        RunTestWorld.Link(pieces);
+        w.StartOn(pieces[0]);
+        w.Player.bHaveMedicine = true;
+        w.Step();
+        w.Player.Kill(DeathTypes.SceneryRock);
+        w.StepSeconds(1.4f);
+        prop.OnPressProp();
+        Assert.False(w.Player.IsDead);
+
+        // Each end-of-game step that reaches the continue offer is counted where the race would take it over.
+        var offers = 0;
+        void Offer() => offers++;
+        UIInGameViewController.PropModeBuyResurrectEvent += Offer;
+        try
+        {
+            // Dead again two seconds into the item's ten: the run is still being handed over, so the death and the
+            // item's own end, still pending, come to one step between them.
+            w.StepSeconds(2f);
+            w.Player.Kill(DeathTypes.SceneryRock);
+            w.StepSeconds(12f);
+            Assert.Equal(1, offers);
+            Assert.True(w.Controller.IsGameOver);
+        }
+        finally
+        {
+            UIInGameViewController.PropModeBuyResurrectEvent -= Offer;
+        }
+    }
+
+    [Fact]
     public void A_runner_sixty_seconds_without_an_obstacle_is_eaten()
     {
         var w = new RunTestWorld();

@@ -1,3 +1,4 @@
+using PT = Zakidavos.Game.TrackPiece.PieceType;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Animation;
@@ -111,6 +112,51 @@ public class RunnerSetupTests : RunTestBase
         f.W.StepSeconds(1.5f);
         Assert.Equal(0, f.Effects.SpawnedCount);
         Assert.Equal(0, f.Effects.DoubleReturns);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_death_ends_the_letter_flight_and_a_continue_shows_every_body_part_again(bool caught)
+    {
+        var f = new Fixture();
+        var pieces = new TrackPiece[6];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = RunTestWorld.Piece(PT.kTPStraight, new Vector3(0, 0, 10 * i), Vector3.UnitZ, 10);
+        RunTestWorld.Link(pieces);
+        f.W.StartOn(pieces[0]);
+        f.Player.SpawnPlayerParticleEffect(PlayerParticleEffect.FlyInBonustime, 0, false);
+        var part = f.Player.RenderObjects!.First(r => r != null)!;
+        part.Object.SetActive(false);
+
+        if (caught) f.Player.CatchNPC(DeathTypes.Eaten);
+        else f.Player.Kill(DeathTypes.Fire);
+
+        Assert.Null(f.Player.EffectSlot(PlayerParticleEffect.FlyInBonustime));
+        Assert.True(f.Player.MovePlayerToNextSafeSpot());
+        Assert.True(part.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_end_of_the_revive_items_phase_whitens_the_silhouette_when_shadows_are_projected()
+    {
+        var f = new Fixture();
+        var prop = new SceneObject("Prop").AddComponent<UIGameOverUseProp>();
+        prop.bUse = true;
+        var black = f.Player.RenderObjects!.First(r => r?.GetComponent<RenderBlack>() != null)!.GetComponent<RenderBlack>()!;
+        var quality = Zakidavos.Engine.Services.Device.QualityLevel;
+        try
+        {
+            Zakidavos.Engine.Services.Device.QualityLevel = 2;
+            black.SetMaterialDefaultColor();
+            f.Player.PropDialogKill();
+            Assert.Equal(new Color(1f, 1f, 1f, 1f), black.shadowMaterial!.Color);
+            Assert.True(f.Player.IsDead);
+        }
+        finally
+        {
+            black.SetMaterialDefaultColor();
+            Zakidavos.Engine.Services.Device.QualityLevel = quality;
+        }
     }
 
     [Fact]
