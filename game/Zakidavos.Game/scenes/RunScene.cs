@@ -80,6 +80,7 @@ public static class RunScene
         controller.Player = player;
         controller.Monkey = monkeys;
         controller.SkyboxGameObject = sky;
+        controller.StartingSetPiece = StartingSetPieceModel.Build();
         controller.SkyboxMaterial = sky.GetComponent<ManageSkyBox>()?.SkyLevelsGameObjects[(int)ManageSkyBox.SkyLevels.Zedad_normal];
         TrackMaterials.AssignTo(controller);
         controller.MainCamera = camera;

@@ -97,4 +97,18 @@ public class SceneOperationsTests : RunTestBase
         }
         Assert.True(looked > 10, $"{looked} frames of fly-out");
     }
+
+    [Fact]
+    public void The_title_forecourt_stands_until_three_seconds_into_a_run()
+    {
+        var world = MainSceneAtTitle();
+        var controller = GameController.SharedInstance!;
+        var forecourt = controller.StartingSetPiece!;
+        Assert.True(forecourt.ActiveSelf);
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        Assert.True(forecourt.ActiveSelf);
+        for (var i = 0; i < 200 && controller.TimeSinceGameStart <= 3.1f; i++) world.StepFrame();
+        Assert.False(forecourt.ActiveSelf);
+    }
 }
