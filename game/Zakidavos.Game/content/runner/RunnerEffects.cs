@@ -49,7 +49,15 @@ public static class RunnerEffects
     private static SceneObject Build(Look look)
     {
         var o = new SceneObject(look.Name);
-        var ps = o.AddComponent<ParticleSystem>();
+        // The shield is a bubble round the runner's body: its particles stay with the runner, at chest height.
+        var bubble = look.Name == "Shield";
+        var host = o;
+        if (bubble)
+        {
+            host = new SceneObject("Bubble", o.Transform);
+            host.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        }
+        var ps = host.AddComponent<ParticleSystem>();
         ps.Looping = look.Looping;
         ps.Duration = look.Looping ? 1f : 0.3f;
         ps.EmissionRate = look.Rate;
@@ -63,8 +71,8 @@ public static class RunnerEffects
         ps.Shape = look.Shape;
         ps.ShapeRadius = look.Radius;
         ps.BoxSize = new Vector3(look.Radius, 1f, look.Radius);
-        ps.Space = ParticleSpace.World;
-        var renderer = o.AddComponent<ParticleRenderer>();
+        ps.Space = bubble ? ParticleSpace.Local : ParticleSpace.World;
+        var renderer = host.AddComponent<ParticleRenderer>();
         renderer.SharedMaterial = new Material(Shader.Find(look.Additive ? Shader.ParticleAdditiveName : Shader.ParticleAlphaName) ?? Shader.Lit, look.Name);
         return o;
     }
