@@ -40,6 +40,8 @@ internal static class Program
                 return NewcomerCommand.Run(rest);
             case "cards":
                 return CardsCommand.Run(rest);
+            case "bare":
+                return BareCommand.Run(rest);
             case "widgets":
                 return WidgetBench.Run(rest);
             case "track":
@@ -52,7 +54,7 @@ internal static class Program
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest);
                 return 0;
             default:
-                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + AllocStacks.Usage + " | " + RenderCommand.Usage + " | " + ScenesCommand.Usage + " | " + NewcomerCommand.Usage + " | " + SaveCommand.Usage + " | " + StartupCommand.Usage + " | " + BuildCommand.Usage + " | " + ReplayCommand.Usage + " | " + PixelDiffCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
+                Console.Error.WriteLine("usage: Zakidavos.Bench [frames [name…] | " + SimOptions.Usage + " | " + AllocStacks.Usage + " | " + RenderCommand.Usage + " | " + ScenesCommand.Usage + " | " + NewcomerCommand.Usage + " | " + SaveCommand.Usage + " | " + StartupCommand.Usage + " | " + BuildCommand.Usage + " | " + ReplayCommand.Usage + " | " + PixelDiffCommand.Usage + " | " + BareCommand.Usage + " | widgets [--png DIR] | track | profile | bdn [BenchmarkDotNet options]]");
                 return 2;
         }
     }
