@@ -213,11 +213,13 @@ public static partial class InterfaceScene
 
         var inGame = new SceneObject("InGame", t);
         run.m_inGameRoot = inGame;
-        var clock = Anchored(inGame.Transform, "Time", AnchorSide.Top, 0, -265);
+        // below the day's mission banner, which the run slides down to 213–297 units over the centre at its start
+        var clock = Anchored(inGame.Transform, "Time", AnchorSide.Top, 0, -400);
         run.m_timeRoot = clock;
         kit.Plate(clock.Transform, "Back", InterfaceKit.Ink with { A = 0.6f }, new Vector2(300, 58), false, 3);
         run.m_timeLabel = kit.Label(clock.Transform, "Text", Vector3.Zero, 34, "", InterfaceKit.Cream);
-        var warning = Anchored(inGame.Transform, "Warning", AnchorSide.Center, 0, 120);
+        // the last seconds' digit stays clear of the clock above it
+        var warning = Anchored(inGame.Transform, "Warning", AnchorSide.Center, 0, 20);
         run.m_warningTimeSprite = kit.Sprite(warning.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(168, 192), null, SpriteKind.Simple, 30);
         // a widget's scale is its size: the digit lands from half as big again
         var pulse = run.m_warningTimeSprite.Object.AddComponent<TweenScale>();

@@ -40,4 +40,31 @@ public class MessageLayersTests : RunTestBase
         world.StepFrame();
         Assert.True(DrawPlace(world, dialog) > DrawPlace(world, notice));
     }
+
+    // Height on the screen of a point of a widget tree, in pixels from the centre.
+    private static float ScreenY(Transform t, float offset)
+    {
+        var root = WidgetSystem.RootOf(t)!;
+        var local = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Zero, t.LocalToWorld * root.Transform.WorldToLocal);
+        return (local.Y + offset) / root.PixelSizeAdjustment;
+    }
+
+    [Fact]
+    public void The_match_clock_sits_below_the_days_mission_banner()
+    {
+        var world = MainSceneAtTitle();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        var match = PVPController.SharedInstance!.m_inGameUI!;
+        inGame.Object.SetActive(true);
+        match.Object.SetActive(true);
+        match.m_inGameRoot!.SetActive(true);
+        inGame.MissionDisplay!.LocalPosition = inGame.MissionDisplayDownPos;
+        world.StepFrame();
+        var bannerBottom = ScreenY(inGame.MissionDisplay, -42);
+        var clockTop = ScreenY(match.m_timeRoot!.Transform, 29);
+        Assert.True(clockTop < bannerBottom, $"clock top {clockTop} px, banner bottom {bannerBottom} px");
+        // nor does the last seconds' digit cover the clock
+        var digitTop = ScreenY(match.m_warningTimeSprite!.Transform, 96);
+        Assert.True(digitTop < ScreenY(match.m_timeRoot.Transform, -29), $"digit top {digitTop} px");
+    }
 }
