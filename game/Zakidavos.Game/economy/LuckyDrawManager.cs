@@ -158,8 +158,9 @@ public sealed class LuckyDrawManager : Component
         if (parsed is not IDictionary<string, object?> reply || !reply.TryGetValue("data", out var dataValue)
             || dataValue is not IDictionary<string, object?> data || !data.TryGetValue("list", out var listValue)
             || listValue is not IList<object?> { Count: > 0 } list) yield break;
-        // each reply replaces the service's prizes of the one before, so a second login does not double their odds
-        Items.RemoveAll(i => i.IsFrowServer);
+        // each reply replaces the service's prizes of the one before, so a second login does not double their odds;
+        // a reply is read whole before it replaces them, so a prize out of range leaves the prizes as they were
+        var read = new List<LuckyDrawItem>();
         try
         {
             foreach (var value in list)
@@ -175,8 +176,10 @@ public sealed class LuckyDrawManager : Component
                 };
                 SetParameter(item, entry);
                 SetProbability(item, (IDictionary<string, object?>)entry["awardinfo"]!);
-                AddNewItem(item);
+                read.Add(item);
             }
+            Items.RemoveAll(i => i.IsFrowServer);
+            foreach (var item in read) AddNewItem(item);
         }
         catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or NullReferenceException or FormatException or OverflowException)
         {
@@ -203,19 +206,21 @@ public sealed class LuckyDrawManager : Component
                 item.Parameter2 = 0;
                 break;
             case LuckyDrawItemType.Coins or LuckyDrawItemType.Gems:
-                item.Parameter = Int(entry["count"]);
+                item.Parameter = ServerAmount.Read(entry["count"], 1, item.Type == LuckyDrawItemType.Coins ? ServerAmount.MaxCoins : ServerAmount.MaxGems, "count");
                 item.Parameter2 = 0;
                 break;
             case LuckyDrawItemType.Prop:
                 item.Parameter = Int(entry["numbers"]);
-                item.Parameter2 = Int(entry["count"]);
+                item.Parameter2 = ServerAmount.Read(entry["count"], 1, ServerAmount.MaxCount, "count");
                 break;
         }
     }
 
     public static void SetProbability(LuckyDrawItem item, IDictionary<string, object?> weights)
     {
-        float Weight(string key) => weights.TryGetValue(key, out var w) && w is IDictionary<string, object?> o ? Int(o["probability"]) : 0;
+        float Weight(string key) => weights.TryGetValue(key, out var w) && w is IDictionary<string, object?> o
+            ? ServerAmount.Read(o["probability"], 0, 1_000_000, "probability")
+            : 0;
         item.WeightForCoins = Weight("WeightForCoins");
         item.WeightForCoinsFree = Weight("WeightForCoinsFree");
         item.WeightForGems = Weight("WeightForGems");

@@ -63,6 +63,22 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
     }
 
     [Theory]
+    [InlineData("{\"type\":\"Coins\",\"itemname\":\"c\",\"numbers\":0,\"count\":-200,\"awardinfo\":{}}")]
+    [InlineData("{\"type\":\"Diamonds\",\"itemname\":\"g\",\"numbers\":0,\"count\":2147483647,\"awardinfo\":{}}")]
+    [InlineData("{\"type\":\"Tools\",\"itemname\":\"p\",\"numbers\":0,\"count\":0,\"awardinfo\":{}}")]
+    [InlineData("{\"type\":\"Coins\",\"itemname\":\"c\",\"numbers\":0,\"count\":200,\"awardinfo\":{\"WeightForCoins\":{\"probability\":-50}}}")]
+    [InlineData("{\"type\":\"Coins\",\"itemname\":\"c\",\"numbers\":0,\"count\":\"lots\",\"awardinfo\":{}}")]
+    public void A_prize_out_of_range_leaves_the_prizes_as_they_were(string prize)
+    {
+        _manager.Items.Add(Prize(LuckyDrawItemType.Coins, 100, 1));
+        Wait(LuckyDrawManager.GetLuckyDrawPrize()!);
+        var before = _manager.Items.Select(i => (i.Type, i.Parameter, i.Parameter2)).ToList();
+        _servers.GameWeb.Seed("game/gettreasuredraw", "{\"code\":0,\"data\":{\"list\":[{\"type\":\"Coins\",\"itemname\":\"ok\",\"numbers\":0,\"count\":300,\"awardinfo\":{}}," + prize + "]}}");
+        Wait(LuckyDrawManager.GetLuckyDrawPrize()!);
+        Assert.Equal(before, _manager.Items.Select(i => (i.Type, i.Parameter, i.Parameter2)));
+    }
+
+    [Theory]
     [InlineData("""{"code":0}""", true, true)]
     [InlineData("""{"code":"0"}""", true, false)]
     [InlineData("""{"code":1}""", false, false)]
