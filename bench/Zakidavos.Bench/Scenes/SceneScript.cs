@@ -142,6 +142,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (MessageScreensOnly)
+        {
+            yield return MessageScreens();
+            Done = true;
+            yield break;
+        }
         if (OnlineScreensOnly)
         {
             yield return OnlineScreens();

@@ -123,7 +123,7 @@ public static partial class InterfaceScene
             kit.Label(tip.Transform, "Text", Vector3.Zero, 22, InterfaceKit.Key("UIActivityVC_FamilyOwned"), InterfaceKit.Cream, kit.SmallFont).Depth = 15;
             tip.SetActive(false);
             tips[i] = tip;
-            var amount = kit.Label(root.Transform, "Amount" + i, new Vector3(xs[i], -62, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
+            var amount = kit.Label(root.Transform, "Amount" + i, new Vector3(xs[i], -62, 0), 30, "", InterfaceKit.Ink);
             amount.Depth = 13;
             amounts[i] = amount;
         }
