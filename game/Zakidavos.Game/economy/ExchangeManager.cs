@@ -177,11 +177,20 @@ public static partial class ExchangeManager
             screen?.SetDataLabel(screen.ExchangeStartTimeLabel, Text(list, "starttime"));
             screen?.SetDataLabel(screen.ExchangeEndTimeLabel, Text(list, "endtime"));
         }
-        if (list.TryGetValue("num", out var num)) maxExchangeCount = Int(num);
+        // each part below stands on its own: one that does not read is logged and the rest of the screen is still filled
+        Part("num", () =>
+        {
+            if (list.TryGetValue("num", out var num)) maxExchangeCount = Int(num);
+        });
         if (list.ContainsKey("title") && list.ContainsKey("subheading")) screen?.InitExchangeUI(Text(list, "title"), Text(list, "subheading"));
-        if (list.TryGetValue("unpackpro", out var rows) && rows is IList<object?> table)
-            DecodeTheProbability(table);
-        if (list.TryGetValue("goods", out var goods) && goods is IList<object?> entries) ReadGoods(entries, screen);
+        Part("unpackpro", () =>
+        {
+            if (list.TryGetValue("unpackpro", out var rows) && rows is IList<object?> table) DecodeTheProbability(table);
+        });
+        Part("goods", () =>
+        {
+            if (list.TryGetValue("goods", out var goods) && goods is IList<object?> entries) ReadGoods(entries, screen);
+        });
         if (list.TryGetValue("model", out var models) && models is IList<object?> modelList)
         {
             foreach (var m in modelList.OfType<IDictionary<string, object?>>())
@@ -194,6 +203,19 @@ public static partial class ExchangeManager
                     _DownloadResource(itemid, itemurl, "model");
                 }
             }
+        }
+    }
+
+    private static void Part(string key, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or KeyNotFoundException
+                                      or NullReferenceException or ArgumentException)
+        {
+            Log.Warning("redpacket/activity: \"" + key + "\" " + e.Message);
         }
     }
 

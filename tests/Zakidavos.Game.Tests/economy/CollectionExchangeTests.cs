@@ -83,6 +83,23 @@ public class CollectionExchangeTests : IClassFixture<StandInServersFixture>, IDi
     }
 
     [Theory]
+    [InlineData("goods", "[{\"money\":null}]")]
+    [InlineData("unpackpro", "[{\"value\":\"lots\",\"weight\":\"3\"}]")]
+    [InlineData("num", "[3]")]
+    [InlineData("addition", "\"-150\"")]
+    [InlineData("starttime", "\"-99999999999\"")]
+    [InlineData("endtime", "\"99999999999999\"")]
+    public void A_bad_part_of_the_activity_leaves_the_rest_of_the_screen_filled(string key, string value)
+    {
+        _servers.GameWeb.Edit("redpacket/activity", d => d["data"]!["list"]![key] = System.Text.Json.Nodes.JsonNode.Parse(value));
+        Wait(ExchangeManager._ActivityInfomation());
+        Assert.True(ExchangeManager.isOpenActivity);
+        Assert.Equal(("Exchange", "Socks"), (_screen.ExchangeTitleLabel!.Text, _screen.ExchangeValueDescriptionLabel!.Text));
+        Assert.Equal("1", ExchangeManager.itemid);
+        Assert.True(_screen.IsEntryShown(ActivityController.ActiveKind.collection));
+    }
+
+    [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.25f, 0)]
     [InlineData(0.26f, 1)]
