@@ -189,6 +189,32 @@ public class TitleNetworkEntriesTests : IClassFixture<StandInServersFixture>, ID
     }
 
     [Fact]
+    public void With_the_championship_service_down_the_button_says_so_and_a_kept_score_goes_up_once_it_is_back()
+    {
+        Preferences.DeleteKey(Championship.PendingScoresKey);
+        _servers.GameWeb.Fail(ChampionshipNet.ListPath, Zakidavos.Servers.Hosting.Fault.ServerError);
+        _servers.GameWeb.Fail(ChampionshipNet.SubmitScorePath, Zakidavos.Servers.Hosting.Fault.ServerError);
+        Championship.KeepPendingScore(new Championship.PendingScore("Swift Fox", 777, 1, 11, "role=0#time=5"));
+        _f.Title.appear();
+        StandInServersFixture.StepUntil(_f.World, () => _servers.GameWeb.RequestsTo(ChampionshipNet.ListPath).Count > 0
+            && _servers.GameWeb.RequestsTo(ChampionshipNet.SubmitScorePath).Count > 0, what: "the list and the kept score tried");
+        StandInServersFixture.Step(_f.World, 10);
+        Assert.Single(Championship.PendingScores());
+        _f.Title.OnChampionship();
+        Assert.True(_f.Dialog.IsShown);
+        Assert.Equal(StringZh.Txt("UIChampionship_unavailable"), _f.Dialog.DescriptionText!.Text);
+
+        // the service is back: the next showing sends the kept score
+        _servers.GameWeb.Fail(ChampionshipNet.SubmitScorePath, Zakidavos.Servers.Hosting.Fault.None);
+        _f.Dialog.HideDialog();
+        _f.Title.disappear(false);
+        _f.Title.appear();
+        StandInServersFixture.StepUntil(_f.World, () => Championship.PendingScores().Count == 0, what: "the kept score sent");
+        Assert.Equal("777", _servers.GameWeb.RequestsTo(ChampionshipNet.SubmitScorePath)[^1].Field("score"));
+        Preferences.DeleteKey(Championship.PendingScoresKey);
+    }
+
+    [Fact]
     public void Without_a_user_id_nothing_is_sent()
     {
         GameProfile.SharedInstance!.sdkUserId = "";
