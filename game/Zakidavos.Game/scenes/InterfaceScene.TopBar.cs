@@ -39,6 +39,16 @@ public static partial class InterfaceScene
         bar.PromoButtonLabelStartingX = 0f;
         bar.PromoButtonRoot.SetActive(false);
 
+        // the random buff stone's rolled buff, under the bar while the prop store shows it
+        var buff = InterfaceKit.Node(barObject.Transform, "BuffTip", Vector3.Zero);
+        InterfaceKit.AnchorTo(buff, AnchorSide.Top, new Vector2(0, -196));
+        bar.buffBG = kit.Sprite(buff.Transform, "Background", Vector3.Zero, "row", new Vector2(440, 70), null, SpriteKind.Sliced, 20);
+        bar.buffName = kit.Sprite(buff.Transform, "Icon", new Vector3(-180, 0, 0), "", new Vector2(56, 56), null, SpriteKind.Simple, 22);
+        bar.buffInfo = kit.Label(buff.Transform, "Info", new Vector3(30, 0, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
+        bar.buffInfo.LineWidth = 340;
+        bar.buffInfo.Depth = 22;
+        foreach (var part in new[] { bar.buffBG.Object, bar.buffName.Object, bar.buffInfo.Object }) part.SetActive(false);
+
         var counters = InterfaceKit.Node(barObject.Transform, "Counters", Vector3.Zero);
         InterfaceKit.AnchorTo(counters, AnchorSide.TopRight, new Vector2(-14, -20));
         bar.SpecialCurrencyIcon = Icon(kit, counters.Transform, "GemIcon", "gem", 46);

@@ -110,10 +110,7 @@ public class SceneWiringTests : RunTestBase
         ["UIIAPViewController.*"] = Gap,
         ["UIInventoryViewController.equippedCellGroupTitle"] = Gap,
         ["UIObjectivesViewController.*"] = Gap,
-        ["UIPaperViewController.PropModeCountTipLabel"] = Gap,
-        ["UIPaperViewController.buffBG"] = Gap,
-        ["UIPaperViewController.buffInfo"] = Gap,
-        ["UIPaperViewController.buffName"] = Gap,
+        ["UIPaperViewController.PropModeCountTipLabel"] = "only its setter writes it, and nothing calls that",
     };
 
     private static IEnumerable<Component> ComponentsOf(World world)
