@@ -117,6 +117,18 @@ public sealed class PreferenceStore
             Log.Error($"Preferences not saved, the previous file is kept: {e.Message}");
             return false;
         }
+        var writer = World.HasCurrent ? World.Current.FileWriter : null;
+        if (writer != null)
+        {
+            // Off the frame, and after every write queued before it: a preference that records a grant never
+            // reaches the disk before the profile save holding the grant. A failed write is tried again next time.
+            _dirty = false;
+            writer.Write(FilePath, System.Text.Encoding.UTF8.GetBytes(text), (ok, _) =>
+            {
+                if (!ok) Volatile.Write(ref _dirty, true);
+            });
+            return true;
+        }
         if (!AtomicFile.WriteText(FilePath, text)) return false;
         _dirty = false;
         return true;

@@ -56,6 +56,29 @@ public class BackgroundFileWriterTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesSavedAfterAQueuedWriteReachTheDiskAfterIt()
+    {
+        var world = new World { FileWriter = new BackgroundFileWriter() };
+        var profile = _dir.File("profile.sav");
+        var prefsPath = _dir.File("prefs.json");
+        var order = new List<string>();
+        using var release = new ManualResetEventSlim();
+        // A write ahead holds the worker, so the profile's save is still queued when the preferences are saved.
+        world.FileWriter.Write(_dir.File("ahead"), [1], (_, _) => release.Wait());
+        world.FileWriter.Write(profile, "granted"u8.ToArray(), (_, _) =>
+        {
+            lock (order) order.Add("profile " + File.Exists(prefsPath));
+        });
+        var prefs = new PreferenceStore(prefsPath);
+        prefs.SetInt("GiftGiven", 1);
+        Assert.True(prefs.Save());
+        release.Set();
+        world.FileWriter.WaitForAll();
+        Assert.Equal(["profile False"], order); // the profile was on disk before the mark was written
+        Assert.Equal(1, new PreferenceStore(prefsPath).GetInt("GiftGiven"));
+    }
+
+    [Fact]
     public void ActionsPostedFromAnotherThreadRunAtTheNextFrame()
     {
         var world = new World();
