@@ -26,6 +26,25 @@ public class DeathAndContinueTests : RunTestBase
     }
 
     [Fact]
+    public void A_continue_on_the_last_piece_laid_grows_the_track_and_finds_a_safe_piece()
+    {
+        var world = MainSceneAtTitle();
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 300; i++) world.StepFrame();
+        var runner = GamePlayer.SharedInstance!;
+        var last = runner.OnTrackPiece!;
+        while (last.NextTrackPiece != null) last = last.NextTrackPiece;
+        Assert.Null(last.Alternate_NextTrackPiece);
+        runner.OnTrackPiece = last;
+        runner.Kill(DeathTypes.SceneryRock);
+
+        Assert.True(runner.MovePlayerToNextSafeSpot());
+        var safe = runner.OnTrackPiece!;
+        Assert.NotSame(last, safe);
+        Assert.False(safe.IsAZipLine || safe.IsObstacle() || safe.IsTurn());
+    }
+
+    [Fact]
     public void The_blob_shadow_goes_with_a_death_and_comes_back_with_the_continue()
     {
         var w = new RunTestWorld();
