@@ -64,5 +64,24 @@ internal sealed partial class SceneScript
         yield return Seconds(0.6f);
         yield return Shot("t-04-match-wait-unreachable");
         match.disappear(true);
+        yield return Seconds(0.5f);
+
+        // the championship rules with a runaway rules text: it stays in its scroll area, Close and the prizes clear
+        var long_ = string.Concat(Enumerable.Repeat("A very long rule from the server. ", 300));
+        var champ = Championship.GetInstance();
+        var kept = champ.m_currentChampionship;
+        champ.m_currentChampionship = new ChampionshipNode
+        {
+            m_subTitle = long_, m_content = long_,
+            m_rewardRuleList = new List<ChampRewardRule> { new("1", "Gems", 100, 1, 1), new("2", "Coins", 50, 2, 4), new("3", "Coins", 10, 5, 20) },
+        };
+        var hall = ui.m_championship!;
+        hall.Object.SetActive(true);
+        hall.m_uiRule!.Open();
+        yield return Seconds(0.6f);
+        yield return Shot("t-05-championship-long-rules");
+        hall.m_uiRule.Close();
+        hall.Object.SetActive(false);
+        champ.m_currentChampionship = kept;
     }
 }

@@ -49,7 +49,8 @@ public partial class UIChampionshipRule : Component
                 }
                 PrizeInfoGrid.Reposition();
             }
-        DragPanel?.ResetPosition();
+        // lay the rows out first: the scroll aligns to the content as it stands
         DragRoot?.Reposition();
+        DragPanel?.ResetPosition();
     }
 }

@@ -132,17 +132,23 @@ public static partial class InterfaceScene
     {
         var (o, p) = Overlay(kit, parent, "Rules", new Vector2(LayoutWidth - 40, 760), "UIChampionship_Rule", 40);
         var rule = o.AddComponent<UIChampionshipRule>();
-        var (panel, drag) = Scroll(p, "Scroll", new Vector3(0, -20, 0), new Vector2(LayoutWidth - 90, 560));
+        // between the title ribbon and Close, clear of both
+        var (panel, drag) = Scroll(p, "Scroll", new Vector3(0, -5, 0), new Vector2(LayoutWidth - 90, 550));
         panel.Depth = 41;
         rule.DragPanel = drag;
-        var table = InterfaceKit.Node(panel.Transform, "Content", new Vector3(-(LayoutWidth - 120) / 2, 270, 0)).AddComponent<Table>();
+        var table = InterfaceKit.Node(panel.Transform, "Content", new Vector3(-(LayoutWidth - 120) / 2, 265, 0)).AddComponent<Table>();
         table.Columns = 1;
         table.Padding = new Vector2(0, 10);
         rule.DragRoot = table;
+        // the server's texts are capped so a runaway one cannot push the prize table out of reach
         rule.m_introLabel = kit.Label(table.Transform, "1 Intro", Vector3.Zero, 28, "", ChampionHeading, kit.SmallFont);
         rule.m_introLabel.LineWidth = LayoutWidth - 120;
+        rule.m_introLabel.MaxLines = 3;
+        rule.m_introLabel.Ellipsis = true;
         rule.m_ruleLabel = kit.Label(table.Transform, "2 Rules", Vector3.Zero, 24, "", InterfaceKit.Ink, kit.SmallFont);
         rule.m_ruleLabel.LineWidth = LayoutWidth - 120;
+        rule.m_ruleLabel.MaxLines = 30;
+        rule.m_ruleLabel.Ellipsis = true;
         kit.Label(table.Transform, "3 PrizeHead", Vector3.Zero, 28, InterfaceKit.Key("UIChampionship_Prizes"), ChampionHeading, kit.SmallFont);
         var prizes = InterfaceKit.Node(table.Transform, "4 Prizes", Vector3.Zero).AddComponent<Grid>();
         prizes.Arrangement = Arrangement.Vertical;

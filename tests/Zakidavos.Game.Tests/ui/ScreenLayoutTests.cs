@@ -285,3 +285,64 @@ public class ServerTextFitTests : RunTestBase
         }
     }
 }
+
+/// <summary>The championship rules keep a server's rules text in their scroll area, clear of Close and the prize table.</summary>
+public class ChampionshipRulesFitTests : RunTestBase
+{
+    private static (float L, float B, float R, float T) Rect(Widget w)
+    {
+        var (c, s) = w.WorldBounds;
+        return (c.X - s.X / 2, c.Y - s.Y / 2, c.X + s.X / 2, c.Y + s.Y / 2);
+    }
+
+    private static (float L, float B, float R, float T) Clip(Panel p)
+    {
+        var c = p.ClipRange;
+        var a = p.Transform.TransformPoint(new Vector3(c.X - c.Z / 2, c.Y - c.W / 2, 0));
+        var b = p.Transform.TransformPoint(new Vector3(c.X + c.Z / 2, c.Y + c.W / 2, 0));
+        return (MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    [Fact]
+    public void Ten_kilobyte_rules_stay_in_their_scroll_area_with_close_clear_and_the_prizes_in_reach()
+    {
+        var world = MainSceneAtTitle();
+        var huge = string.Concat(Enumerable.Repeat("A very long rule. ", 600));
+        var node = new ChampionshipNode { m_subTitle = huge, m_content = huge };
+        node.m_rewardRuleList = new List<ChampRewardRule> { new("1", "Gems", 100, 1, 1), new("2", "Coins", 50, 2, 4), new("3", "Coins", 10, 5, 20) };
+        Championship.GetInstance().m_currentChampionship = node;
+        try
+        {
+            var rule = world.FindObjectOfType<UIChampionship>(true)!.m_uiRule!;
+            rule.Transform.Parent!.Object.SetActive(true);
+            rule.Open();
+            world.StepFrame();
+            var panel = rule.DragPanel!.Object.GetComponent<Panel>()!;
+            var clip = Clip(panel);
+            var frame = Rect(rule.Transform.Find("Panel/Frame")!.Object.GetComponent<Widget>()!);
+            var close = Rect(rule.Transform.Find("Panel/Close/Plate")!.Object.GetComponent<Widget>()!);
+            var title = Rect(rule.Transform.Find("Panel/TitleBack")!.Object.GetComponent<Widget>()!);
+            Assert.True(clip.L >= frame.L && clip.R <= frame.R && clip.B >= frame.B && clip.T <= frame.T, $"scroll {clip} leaves the frame {frame}");
+            Assert.True(close.L >= frame.L && close.R <= frame.R && close.B >= frame.B && close.T <= frame.T, $"Close {close} leaves the frame {frame}");
+            Assert.True(close.T <= clip.B, $"Close {close} runs under the scroll area {clip}");
+            Assert.True(title.B >= clip.T, $"the title {title} runs under the scroll area {clip}");
+            foreach (var label in new[] { rule.m_introLabel!, rule.m_ruleLabel! })
+            {
+                var (l, _, r, _) = Rect(label);
+                Assert.True(l >= clip.L && r <= clip.R, $"{label.Object.Name} ({l}, {r}) is wider than the scroll area {clip}");
+                Assert.True(label.IsCut, label.Object.Name);
+            }
+            var intro = Rect(rule.m_introLabel!);
+            Assert.True(intro.T <= clip.T + 0.5f && intro.T >= clip.T - 40, $"the rules start at {intro.T}, not at the top of the scroll area {clip}");
+            // the prize table follows the rules within a couple of pages of scrolling
+            var rows = rule.PrizeInfoGrid!.GetComponentsInChildren<Label>(false).ToList();
+            Assert.NotEmpty(rows);
+            var lowest = rows.Min(row => Rect(row).B);
+            Assert.True(clip.T - lowest <= 3 * (clip.T - clip.B), $"the prize table ends {clip.T - lowest} below the top of a {clip.T - clip.B} high scroll area");
+        }
+        finally
+        {
+            Championship.GetInstance().m_currentChampionship = null;
+        }
+    }
+}
