@@ -64,4 +64,14 @@ public class SkyAndTunnelTests : TrackTestBase
         w.StepFrame();
         Assert.False(r.Enabled);
     }
+
+    [Fact]
+    public void The_tunnel_swirl_stands_across_the_path_so_the_camera_crosses_it_at_once()
+    {
+        var mesh = PieceModelFactory.SwirlMesh();
+        Assert.NotEmpty(mesh.Vertices);
+        // Local z runs along the path: a slab lying along it fills the view while the camera travels inside it.
+        Assert.All(mesh.Vertices, v => Assert.InRange(v.Z, -0.15f, 0.15f));
+        Assert.True(mesh.Vertices.Max(v => v.X) - mesh.Vertices.Min(v => v.X) > 2f);
+    }
 }

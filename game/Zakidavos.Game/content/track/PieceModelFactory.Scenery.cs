@@ -184,12 +184,26 @@ public static partial class PieceModelFactory
         return b.ToMesh("torch");
     }
 
-    private static Mesh SwirlMesh()
+    /// <summary>
+    /// Squares shrinking and turning about the path's axis, all standing across it (local z is along the path), so
+    /// the runner and the camera go through the swirl at one instant instead of along a slab of it.
+    /// </summary>
+    internal static Mesh SwirlMesh()
     {
         var b = new MeshBuilder();
         for (var i = 0; i < 6; i++)
-            b.Box(Vector3.Zero, new Vector3(MathF.Sin(i * 0.5f), 0, MathF.Cos(i * 0.5f)), new Vector3(2.8f - i * 0.4f, 2.8f - i * 0.4f, 0.05f),
-                i % 2 == 0 ? new Color(0.15f, 0.1f, 0.3f) : new Color(0.35f, 0.2f, 0.55f));
+        {
+            var a = i * 0.5f;
+            // Shrunk so a turned square still spans no more than its size up and across (it stays under the camera).
+            var h = (2.8f - i * 0.4f) / 2 / (MathF.Abs(MathF.Cos(a)) + MathF.Abs(MathF.Sin(a)));
+            var x = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * h;
+            var y = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0) * h;
+            // Smaller squares a little nearer the viewer so the layers do not fight for depth.
+            var z = new Vector3(0, 0, -0.02f * i);
+            var color = i % 2 == 0 ? new Color(0.15f, 0.1f, 0.3f) : new Color(0.35f, 0.2f, 0.55f);
+            b.Quad(z - x + y, z + x + y, z + x - y, z - x - y, color);
+            b.Quad(z - x - y, z + x - y, z + x + y, z - x + y, color);
+        }
         return b.ToMesh("tunnel_swirl");
     }
 }
