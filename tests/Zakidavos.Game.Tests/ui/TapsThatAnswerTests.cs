@@ -171,4 +171,36 @@ public class TapsThatAnswerTests : RunTestBase
                 .Select(l => l.Text).FirstOrDefault(t => t == StringZh.Txt("UICharacterSelectViewController_20")));
         }
     }
+
+    [Fact]
+    public void A_click_on_the_preview_button_of_a_character_not_yet_available_reaches_it()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.disappear(true);
+        var select = ui.characterSelectVC!;
+        select.previousViewController = ui.journalVC;
+        select.appear();
+        Wait(world, 2f);
+        // The first visit's note over the cards goes with a tap anywhere.
+        Assert.True(select.instructionOverlay!.ActiveSelf);
+        Click(world, new Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f));
+        Wait(world, 0.5f);
+        Assert.False(select.instructionOverlay.ActiveSelf);
+        var text = StringZh.Txt("UICharacterSelectViewController_20");
+        foreach (var id in new[] { 10, 4 })
+        {
+            ui.confirmDialog!.Object.SetActive(false);
+            select.RecenterCharacterByID(id);
+            Wait(world, 2f);
+            var card = select.findCardFromCardList(id)!;
+            Assert.Equal(nameof(UICharacterSelectViewController.OnPreviewCharacter), card.UnlockButton!.FunctionName);
+            var at = OnScreen(world, card.UnlockButton.Object);
+            Click(world, at);
+            Wait(world, 2f);
+            Assert.True(ui.confirmDialog.IsShown, $"character {id}: the click at {at} went to {world.Widgets.HitTest(new Vector2(at.X, world.Input.ScreenHeight - at.Y))?.Name}");
+            Assert.Contains(text, ui.confirmDialog.GetComponentsInChildren<Label>(true).Select(l => l.Text));
+        }
+    }
 }
