@@ -57,13 +57,57 @@ public partial class UIRidesSkillViewController : UIViewController
     {
         appear(card);
         attributeContents?.SetActive(true);
+        FitToContents();
     }
 
     public void ShowSkillPanel(RideCard card)
     {
         appear(card);
         attributeContents?.SetActive(false);
+        FitToContents();
     }
+
+    private Vector3? _skillsAt, _upgradeAt, _maxAt;
+    private float _height;
+
+    /// <summary>
+    /// With the bonus rows shown the screen keeps its full height; without them the skills and buttons close up
+    /// under the level bar and the background ends a margin below the lowest of them.
+    /// </summary>
+    private void FitToContents()
+    {
+        if (BGSprite?.GetComponent<Sprite>() is not { } bg || parent == null || attributeContents == null) return;
+        _skillsAt ??= parent.LocalPosition;
+        _upgradeAt ??= upgradeBtn?.Transform.LocalPosition;
+        _maxAt ??= maxLevelButon?.Transform.LocalPosition;
+        if (_height <= 0) _height = bg.Size.Y;
+        var shift = attributeContents.ActiveSelf ? 0f : attributeContents.Transform.LocalPosition.Y + 20 - _skillsAt.Value.Y;
+        var up = new Vector3(0, shift, 0);
+        parent.LocalPosition = _skillsAt.Value + up;
+        if (upgradeBtn != null && _upgradeAt is { } u) upgradeBtn.Transform.LocalPosition = u + up;
+        if (maxLevelButon != null && _maxAt is { } m) maxLevelButon.Transform.LocalPosition = m + up;
+        var top = _height / 2;
+        if (attributeContents.ActiveSelf)
+        {
+            bg.Size = new Vector2(bg.Size.X, _height);
+            bg.Transform.LocalPosition = new Vector3(bg.Transform.LocalPosition.X, 0, bg.Transform.LocalPosition.Z);
+            return;
+        }
+        var lowest = top;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var w in Object.GetComponentsInChildren<Widget>(false))
+        {
+            if (w.Transform != parent && !w.Transform.IsChildOf(parent) && !(upgradeBtn != null && w.Transform.IsChildOf(upgradeBtn.Transform))
+                && !(maxLevelButon != null && w.Transform.IsChildOf(maxLevelButon.Transform))) continue;
+            w.GetWorldCorners(corners);
+            foreach (var c in corners) lowest = MathF.Min(lowest, Transform.InverseTransformPoint(c).Y);
+        }
+        var bottom = lowest - ContentMargin;
+        bg.Size = new Vector2(bg.Size.X, top - bottom);
+        bg.Transform.LocalPosition = new Vector3(bg.Transform.LocalPosition.X, (top + bottom) / 2, bg.Transform.LocalPosition.Z);
+    }
+
+    private const float ContentMargin = 36;
 
     public override void disappear(bool hidePaper = true)
     {
@@ -144,6 +188,7 @@ public partial class UIRidesSkillViewController : UIViewController
     {
         upgradeBtn?.SetActive(on);
         maxLevelButon?.SetActive(on);
+        _height = height;
         // Widgets are sized by their size, not their scale: the background's height is set directly.
         if (BGSprite?.GetComponent<Sprite>() is not { } bg) return;
         bg.Size = new Vector2(bg.Size.X, height);
@@ -203,6 +248,7 @@ public partial class UIRidesSkillViewController : UIViewController
         ShowLevel(ride);
         ShowAttribute(ride);
         SetCostLabel(ride);
+        FitToContents();
     }
 
     public void OnBackButtonClick() { }

@@ -203,4 +203,41 @@ public class TapsThatAnswerTests : RunTestBase
             Assert.Contains(text, ui.confirmDialog.GetComponentsInChildren<Label>(true).Select(l => l.Text));
         }
     }
+
+    [Fact]
+    public void A_click_on_a_mount_cards_Skills_opens_a_panel_sized_to_the_skills()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.disappear(true);
+        var select = ui.characterSelectVC!;
+        select.previousViewController = ui.journalVC;
+        select.appear();
+        Wait(world, 2f);
+        Click(world, new Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f));
+        Wait(world, 0.5f);
+        select.OnChangeRideClicked();
+        Wait(world, 2f);
+        var skills = select.GetComponentsInChildren<ButtonMessage>(true)
+            .Where(b => b.FunctionName == nameof(RideCard.OnCharacterEquipSlotOnePressed) && b.Object.ActiveInHierarchy)
+            .Select(b => (b, at: OnScreen(world, b.Object))).OrderBy(x => Math.Abs(x.at.X - world.Input.ScreenWidth / 2f)).First();
+        Click(world, skills.at);
+        Wait(world, 1f);
+        var panel = ui.ridesSkillVC!;
+        Assert.True(panel.Object.ActiveInHierarchy, $"the click at {skills.at} went to {world.Widgets.HitTest(new Vector2(skills.at.X, world.Input.ScreenHeight - skills.at.Y))?.Name}");
+        Assert.False(panel.attributeContents!.ActiveSelf);
+        // The panel's background ends just below the last of its contents.
+        var bg = panel.BGSprite!.GetComponent<Sprite>()!;
+        var bottom = bg.Transform.LocalPosition.Y - bg.Size.Y / 2;
+        var corners = new Vector3[4];
+        var lowest = float.MaxValue;
+        foreach (var w in panel.Object.GetComponentsInChildren<Widget>(false).Where(w => w != bg && w.Size.Y < 500))
+        {
+            w.GetWorldCorners(corners);
+            lowest = Math.Min(lowest, corners.Min(c => panel.Transform.InverseTransformPoint(c).Y));
+        }
+        Assert.True(lowest > bottom, $"contents reach {lowest}, below the background's {bottom}");
+        Assert.True(lowest - bottom < 60, $"{lowest - bottom} empty below the contents");
+    }
 }
