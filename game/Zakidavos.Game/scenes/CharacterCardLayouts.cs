@@ -12,7 +12,6 @@ public static class CharacterCardLayouts
 {
     public static readonly Vector2 CardSize = new(440, 660);
     private const int PictureWidth = 300, PictureHeight = 340;
-    private const int UnlockFront = 20;
 
     private static readonly Color Ink = InterfaceKit.Ink;
 
@@ -103,9 +102,6 @@ public static class CharacterCardLayouts
             card.UnlockUnlockLabel = kit.Label(unlock.Transform, "UnlockWord", new Vector3(0, 60, 0), 22, "", Ink, kit.SmallFont);
             (card.BadgeBackground, card.BadgeCount) = Badge(kit, unlock.Transform, new Vector3(140, 38, 0));
         }
-        // A tap goes to the area whose pictures lie in front, and the card's own drag area covers every picture
-        // on it (the side buttons' badges reach 26): the button lies in front of them all, or the card takes its taps.
-        foreach (var w in unlock.GetComponentsInChildren<Widget>(true)) w.Depth += UnlockFront;
 
         card.SaleImage = kit.Sprite(t, "GiftMark", new Vector3(160, 280, 0), "store_get_free_stuff", new Vector2(64, 64), InterfaceAtlases.Get("InterfaceSecondHalf"), SpriteKind.Simple, 9);
         card.UnLockGiftLabel = kit.Label(t, "Gift", new Vector3(120, 236, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);

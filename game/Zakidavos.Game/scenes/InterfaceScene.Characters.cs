@@ -54,9 +54,13 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject("Card");
         var card = CharacterCardLayouts.LayOutCard(kit, o);
-        // Pressing anywhere on a card drags the strip.
-        o.AddComponent<TapArea>().Size = new Vector3(CharacterCardLayouts.CardSize.X, CharacterCardLayouts.CardSize.Y, 0);
-        o.AddComponent<DragContents>();
+        // Pressing anywhere on a card drags the strip. The area sits on a node of its own, behind the card's
+        // pictures: a tap goes to the area whose pictures lie in front, and on the card itself it would cover
+        // the buttons' pictures too and take their taps.
+        var drag = InterfaceKit.Node(o.Transform, "DragArea", Vector3.Zero);
+        drag.Transform.SetSiblingIndex(0);
+        drag.AddComponent<TapArea>().Size = new Vector3(CharacterCardLayouts.CardSize.X, CharacterCardLayouts.CardSize.Y, 0);
+        drag.AddComponent<DragContents>();
         return card.Object;
     });
 

@@ -205,7 +205,7 @@ public class TapsThatAnswerTests : RunTestBase
     }
 
     [Fact]
-    public void A_click_on_a_mount_cards_Skills_opens_a_panel_sized_to_the_skills()
+    public void Clicks_on_the_mount_button_and_a_mount_cards_Skills_open_a_panel_sized_to_the_skills()
     {
         var world = MainSceneAtTitle();
         var ui = UIManager.SharedInstance!;
@@ -217,8 +217,10 @@ public class TapsThatAnswerTests : RunTestBase
         Wait(world, 2f);
         Click(world, new Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f));
         Wait(world, 0.5f);
-        select.OnChangeRideClicked();
+        var card = select.GetSelectedCharacterCard()!;
+        Click(world, OnScreen(world, card.ChangeRideBtn!.Object));
         Wait(world, 2f);
+        Assert.True(select.companionBackdrop!.ActiveSelf);
         var skills = select.GetComponentsInChildren<ButtonMessage>(true)
             .Where(b => b.FunctionName == nameof(RideCard.OnCharacterEquipSlotOnePressed) && b.Object.ActiveInHierarchy)
             .Select(b => (b, at: OnScreen(world, b.Object))).OrderBy(x => Math.Abs(x.at.X - world.Input.ScreenWidth / 2f)).First();
