@@ -91,6 +91,7 @@ public partial class UIRidesSkillViewController : UIViewController
         {
             bg.Size = new Vector2(bg.Size.X, _height);
             bg.Transform.LocalPosition = new Vector3(bg.Transform.LocalPosition.X, 0, bg.Transform.LocalPosition.Z);
+            Centre(0);
             return;
         }
         var lowest = top;
@@ -105,6 +106,15 @@ public partial class UIRidesSkillViewController : UIViewController
         var bottom = lowest - ContentMargin;
         bg.Size = new Vector2(bg.Size.X, top - bottom);
         bg.Transform.LocalPosition = new Vector3(bg.Transform.LocalPosition.X, (top + bottom) / 2, bg.Transform.LocalPosition.Z);
+        Centre((top + bottom) / 2);
+    }
+
+    // The shorter panel moves down to the screen's middle; the shade behind it stays over the whole screen.
+    private void Centre(float y)
+    {
+        var at = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(at.X, -y, at.Z);
+        if (Transform.Find("Shade") is { } shade) shade.LocalPosition = new Vector3(shade.LocalPosition.X, y, shade.LocalPosition.Z);
     }
 
     private const float ContentMargin = 36;
