@@ -23,7 +23,8 @@ public static partial class InterfaceScene
         BuildMatchNotices(kit, parent, bar);
     }
 
-    private static T MatchScreen<T>(Transform parent, UIPaperViewController bar, string name, string titleKey, bool backdrop = true)
+    /// <summary>A screen under the top bar: its object, component, title and backdrop (shared by several families).</summary>
+    private static T PaperScreen<T>(Transform parent, UIPaperViewController bar, string name, string titleKey, bool backdrop = true)
         where T : UIViewController, new()
     {
         var o = new SceneObject(name, parent);
@@ -52,7 +53,7 @@ public static partial class InterfaceScene
     // ----- hall -----
     private static void BuildHall(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var hall = MatchScreen<UIPVPHall>(parent, bar, "PVPHall", "UIPVPHall_Title");
+        var hall = PaperScreen<UIPVPHall>(parent, bar, "PVPHall", "UIPVPHall_Title");
         var t = hall.Transform;
         var o = hall.Object;
         hall.m_formatStrings = new[] { "[FFE28A]{0}[-] won {2} coins in room {1}", "[9FE8FF]{0}[-] won {2} gems in room {1}" };
@@ -185,7 +186,7 @@ public static partial class InterfaceScene
     // ----- match-making -----
     private static void BuildMatching(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var match = MatchScreen<UIPVPMatch>(parent, bar, "PVPMatch", "UIPVPMatch_Title");
+        var match = PaperScreen<UIPVPMatch>(parent, bar, "PVPMatch", "UIPVPMatch_Title");
         var t = match.Transform;
         match.m_unknowAtlas = First;
         match.m_strUnknow = "unknown";
@@ -204,7 +205,7 @@ public static partial class InterfaceScene
     // ----- the panels over a match run -----
     private static void BuildMatchRun(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var run = MatchScreen<UIPVPInGame>(parent, bar, "PVPInGame", "UIPVPInGame_Title", backdrop: false);
+        var run = PaperScreen<UIPVPInGame>(parent, bar, "PVPInGame", "UIPVPInGame_Title", backdrop: false);
         var t = run.Transform;
         var o = run.Object;
         run.HideMainCamera = false;
@@ -322,7 +323,7 @@ public static partial class InterfaceScene
     // ----- weekly ranking -----
     private static void BuildMatchRank(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var rank = MatchScreen<UIPVPRank>(parent, bar, "PVPRank", "UIPVPRank_Title");
+        var rank = PaperScreen<UIPVPRank>(parent, bar, "PVPRank", "UIPVPRank_Title");
         var t = rank.Transform;
         var o = rank.Object;
         var tabs = Anchored(t, "Tabs", AnchorSide.Top, 0, -205);
@@ -372,7 +373,7 @@ public static partial class InterfaceScene
     // ----- records -----
     private static void BuildMatchNotices(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var notices = MatchScreen<UIPVPNotice>(parent, bar, "PVPNotice", "UIPVPNotice_Title");
+        var notices = PaperScreen<UIPVPNotice>(parent, bar, "PVPNotice", "UIPVPNotice_Title");
         var t = notices.Transform;
         var templates = Templates(t);
         notices.m_noticeCellTemplate = NoticeLine(kit, templates.Transform);

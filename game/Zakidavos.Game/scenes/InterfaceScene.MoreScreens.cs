@@ -42,13 +42,8 @@ public static partial class InterfaceScene
 
     private static UIViewController BuildCredits(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var o = new SceneObject("Credits", parent);
-        var credits = o.AddComponent<UIViewController>();
-        credits.paperViewController = bar;
-        credits.titleText = InterfaceKit.Key("UICredits_Title");
-        credits.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
-        var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
+        var credits = PaperScreen<UIViewController>(parent, bar, "Credits", "UICredits_Title");
+        var body = InterfaceKit.Node(credits.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -20));
         kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 640), "panel");
         kit.Label(body.Transform, "Name", new Vector3(0, 230, 0), 60, InterfaceKit.Key("UIIdolMenuViewController_Title"), InterfaceKit.Gold, kit.BigFont);
@@ -65,13 +60,9 @@ public static partial class InterfaceScene
     /// <summary>The cloud backup screen: the record's caption and version, the two notices, confirm, progress and countdown.</summary>
     private static UIDataRecordOperate BuildDataRecord(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var o = new SceneObject("DataRecord", parent);
-        var record = o.AddComponent<UIDataRecordOperate>();
-        record.paperViewController = bar;
-        record.titleText = InterfaceKit.Key("UIDataRecordOperate_ServerRecordText");
-        record.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
-        var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
+        var record = PaperScreen<UIDataRecordOperate>(parent, bar, "DataRecord", "UIDataRecordOperate_ServerRecordText");
+        var o = record.Object;
+        var body = InterfaceKit.Node(record.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -20));
         var width = LayoutWidth - 40;
         kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, 600), "panel");
