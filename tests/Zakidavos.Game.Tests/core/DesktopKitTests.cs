@@ -178,7 +178,7 @@ public class DesktopKitTests : IDisposable
         _world.StepFrame();
         var data = (IList<object?>)((IDictionary<string, object?>)((IDictionary<string, object?>)Zakidavos.Engine.Json.JsonCodec.Parse(Assert.Single(_log))!)["result"]!)["data"]!;
         var kinds = data.Cast<IDictionary<string, object?>>().Select(a => (string)(a.TryGetValue("custom_event_id", out var c) ? c! : a["type"]!));
-        Assert.Equal(["tencent_awards_bag", "yyb_lucky_draw_awards", "baibao_box_draw", "discount_buying", "group_buying", "baozhu_draw", "report_aq"], kinds);
+        Assert.Equal(["tencent_awards_bag", "yyb_lucky_draw_awards", "sim_type_bag", "baibao_box_draw", "discount_buying", "group_buying", "baozhu_draw", "report_aq"], kinds);
 
         Assert.True(Quilix.IsEnabled && Quilix.hasAd(Quilix.M_AD_GAME_OVER_F) && Quilix.canShowAnyAdInGame());
         Assert.Equal(1, Quilix.displayAdType());

@@ -38,7 +38,7 @@ public class SceneWiringTests : RunTestBase
         ["UIInGameViewController.paperViewController"] = NoBar,
         ["UIPostGameViewController.paperViewController"] = NoBar,
         ["UISaveMeMenuViewController.paperViewController"] = NoBar,
-        ["UIIdolMenuViewController.activityButton"] = "hidden at start-up and shown by nothing",
+        ["UIIdolMenuViewController.activityButton"] = "only ever hidden at start-up: the kit's gift bag shows on the main menu's activity button",
         ["UISettingsViewController.tencentBindLabel"] = Unused,
         ["UISettingsViewController.renrenBindLabel"] = Unused,
         ["UIManager.matchGiftDialog"] = "made from its template when the firecracker icon is tapped",

@@ -15,7 +15,7 @@ public sealed partial class DesktopKit
     public const string LiveNickKey = "Kit.Live.Nick", LiveBestKey = "Kit.Live.Best", LiveSignedInKey = "Kit.Live.SignedIn";
 
     public const int TxPackageId = 173, LuckyDrawAwardsId = 174, TreasureBoxId = 201, DisCountId = 202, GroupBuyingId = 203,
-        FireCrackerId = 204, QuestionnaireId = 206, CompetitionId = 31;
+        FireCrackerId = 204, SimTypeBagId = 205, QuestionnaireId = 206, CompetitionId = 31;
 
     /// <summary>Prices of the kit's shops in gems (a treasure-box draw costs one coupon instead when the player has one).</summary>
     public const int TreasureBoxGems = 5, DisCountGems = 20, GroupBuyingGems = 30;
@@ -58,7 +58,7 @@ public sealed partial class DesktopKit
                 Post(nameof(QuilixSDKController.OnGetUserInfoSuccess), """{"result":{"left_num":1}}""");
                 break;
             case nameof(Quilix.ShowActivityView):
-                ShowActivityView(Text(1));
+                ShowActivityView(arguments.Length > 0 && arguments[0] is int viewId ? viewId : 0, Text(1));
                 break;
             case nameof(Quilix.reportuserGameData):
                 Post(Text(0) == nameof(SdkActivityListEnum.yyb_lucky_draw_awards) ? nameof(QuilixSDKController.reportuserGameDataSuccessLuck) : nameof(QuilixSDKController.reportuserGameDataSuccess), "");
@@ -185,7 +185,10 @@ public sealed partial class DesktopKit
         return JsonCodec.Write(new OrderedDict { ["list"] = new List<object?> { thisWeek, lastWeek } });
     }
 
-    /// <summary>The kit's activity list: both gift bags, the treasure box, discount and group buying, the firecracker and the questionnaire.</summary>
+    /// <summary>
+    /// The kit's activity list: both gift bags, the main menu's gift bag, the treasure box, discount and group
+    /// buying, the firecracker and the questionnaire.
+    /// </summary>
     private static string ActivityList()
     {
         static OrderedDict Prize(string word, int count) => new() { ["pp_identity"] = word, ["pp_num"] = count };
@@ -202,6 +205,7 @@ public sealed partial class DesktopKit
                 ["type"] = nameof(SdkActivityListEnum.yyb_lucky_draw_awards), ["id"] = LuckyDrawAwardsId.ToString(CultureInfo.InvariantCulture),
                 ["prize_list"] = new List<object?> { new OrderedDict { ["pz_identity"] = 5, ["game_prop_list"] = new List<object?> { Prize("diamonds", 5), Prize("Zakidavos2_Prop_2", 1) } } },
             },
+            new OrderedDict { ["type"] = nameof(SdkActivityListEnum.sim_type_bag), ["id"] = SimTypeBagId.ToString(CultureInfo.InvariantCulture) },
             Common(nameof(SdkActivityListEnum.baibao_box_draw), TreasureBoxId, """{"gain_prob":30}"""),
             Common(nameof(SdkActivityListEnum.discount_buying), DisCountId),
             Common(nameof(SdkActivityListEnum.group_buying), GroupBuyingId),
@@ -211,11 +215,17 @@ public sealed partial class DesktopKit
         return JsonCodec.Write(new OrderedDict { ["result"] = new OrderedDict { ["data"] = list } });
     }
 
-    /// <summary>A gift bag's view: the player wins its prize; the questionnaire is answered.</summary>
-    private void ShowActivityView(string kind)
+    /// <summary>
+    /// A gift bag's view: the player wins its prize; the questionnaire is answered. The main menu's bag opens
+    /// with no kind and sends the game no answer: its page here only says there is no new gift.
+    /// </summary>
+    private void ShowActivityView(int id, string kind)
     {
         switch (kind)
         {
+            case " " when id == SimTypeBagId:
+                ShowToast(StringZh.Txt("DesktopKit_SimTypeBagDone"));
+                break;
             case nameof(SdkActivityListEnum.tencent_awards_bag):
                 Post(nameof(QuilixSDKController.OnShowActivityViewSucess), kind + "@$@{\"prizes\":[{\"pz_identity\":3,\"pz_num\":1}]}");
                 break;
