@@ -87,8 +87,10 @@ public static partial class InterfaceScene
         kit.Panel(panel.Transform, "Frame", Vector3.Zero, new Vector2(460, 560), "frame");
         view.infoLabel = kit.Label(panel.Transform, "Info", new Vector3(0, 200, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         view.infoLabel.LineWidth = 400;
-        view.startTime = kit.Label(panel.Transform, "Start", new Vector3(-120, 130, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
-        view.EndTime = kit.Label(panel.Transform, "End", new Vector3(120, 130, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
+        view.infoLabel.MaxLines = 2;
+        view.infoLabel.Ellipsis = true;
+        view.startTime = InterfaceKit.OneLine(kit.Label(panel.Transform, "Start", new Vector3(-120, 130, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont), 200);
+        view.EndTime = InterfaceKit.OneLine(kit.Label(panel.Transform, "End", new Vector3(120, 130, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont), 200);
         var props = InterfaceAtlases.Get("PropModeAtlas");
         view.eggSprite = kit.Sprite(panel.Transform, "Egg", new Vector3(0, 0, 0), "randombox", new Vector2(180, 180), props, SpriteKind.Simple, 12);
         view.breakEggSprite = kit.Sprite(panel.Transform, "BrokenEgg", new Vector3(0, -10, 0), "randombox", new Vector2(200, 150), props, SpriteKind.Simple, 12);

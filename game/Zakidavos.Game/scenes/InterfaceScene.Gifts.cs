@@ -28,6 +28,9 @@ public static partial class InterfaceScene
     /// <summary>Product ids of the props in gift packs: this prefix and the prop's id, 1 to 7.</summary>
     public const string ToolProductPrefix = "Zakidavos2_Prop_";
 
+    /// <summary>Most lines of a pack's description on its cell.</summary>
+    public const int GiftIntroLines = 6;
+
     private static UIGiftMain BuildGiftMain(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         var s = GoalScreen<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts");
@@ -67,6 +70,8 @@ public static partial class InterfaceScene
         kit.Panel(o.Transform, "Head", Vector3.Zero, new Vector2(500, 100), "panel");
         cell.m_iconSprite = kit.Sprite(o.Transform, "Icon", new Vector3(-195, 0, 0), "", new Vector2(80, 80), InterfaceAtlases.Get("PackAtlas"), SpriteKind.Simple, 8);
         cell.m_titleLabel = kit.Label(o.Transform, "Title", new Vector3(10, 0, 0), 32, "", InterfaceKit.Gold);
+        // between the icon and the fold arrow
+        InterfaceKit.OneLine(cell.m_titleLabel, 320);
         cell.m_arrowSprite = kit.Sprite(o.Transform, "Arrow", new Vector3(215, 0, 0), "star2", new Vector2(34, 34), First, SpriteKind.Simple, 8);
         var content = InterfaceKit.Node(o.Transform, "Content", new Vector3(0, -50, 0));
         content.Transform.LocalScale = new Vector3(1, 0, 1);
@@ -76,6 +81,9 @@ public static partial class InterfaceScene
         cell.m_introLabel = kit.Label(content.Transform, "Intro", new Vector3(0, -15, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
         cell.m_introLabel.Pivot = Pivot.Top;
         cell.m_introLabel.LineWidth = 440;
+        // a long description stops after a few lines, so the contents and the button stay near the title
+        cell.m_introLabel.MaxLines = GiftIntroLines;
+        cell.m_introLabel.Ellipsis = true;
         // Fixed cells, three to a row: the cell's layout counts rows of 120.
         var items = InterfaceKit.Node(content.Transform, "Items", new Vector3(-160, -80, 0)).AddComponent<Grid>();
         items.MaxPerLine = 3;
@@ -95,6 +103,7 @@ public static partial class InterfaceScene
         cell.m_bgSprite = kit.Sprite(o.Transform, "Back", Vector3.Zero, "row", new Vector2(140, 110), First, SpriteKind.Sliced, 2);
         cell.m_iconSprite = kit.Sprite(o.Transform, "Icon", new Vector3(0, 12, 0), "", new Vector2(64, 64), null, SpriteKind.Simple, 4);
         cell.m_introLabel = kit.Label(o.Transform, "Intro", new Vector3(0, -38, 0), 18, "", InterfaceKit.Ink, kit.SmallFont);
+        InterfaceKit.OneLine(cell.m_introLabel, 130);
         return o;
     }
 }

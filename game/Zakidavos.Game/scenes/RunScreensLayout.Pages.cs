@@ -120,6 +120,9 @@ public static partial class RunScreensLayout
         dialog.NameLabel = kit.Text(t, "Name", new Vector3(0, -60, 0), 36, "", Ink);
         dialog.InfoLabel = kit.Text(t, "Info", new Vector3(0, -110, 0), 24, "", Accent);
         dialog.InfoLabel.LineWidth = 380;
+        // a gift pack's contents come from the server: two lines at most
+        dialog.InfoLabel.MaxLines = 2;
+        dialog.InfoLabel.Ellipsis = true;
         dialog.UserNumLabel = kit.Text(t, "Users", new Vector3(0, -160, 0), 22, "", Ink);
         foreach (var l in new[] { dialog.TitleLabel, dialog.NameLabel, dialog.InfoLabel, dialog.UserNumLabel }) l.Depth = 86;
         var accept = kit.Button(t, "Accept", new Vector3(0, -215, 0), new Vector2(260, 84), "", node, nameof(UIGameOverPushDialog.OnUnlockButton), textSize: 36);
