@@ -206,8 +206,17 @@ public partial class UIInGameViewController
     {
         if (PropModeRankLabel == null) return;
         var rank = trueFirstUpdate ? 3 : RankingExplorer.GetRank(0);
-        PropModeRankLabel.Text = StringZh.Txt("UIPropMode_Rank_" + rank);
+        if (rank != _rankKeyFor)
+        {
+            _rankKeyFor = rank;
+            _rankKey = "UIPropMode_Rank_" + rank;
+        }
+        PropModeRankLabel.Text = StringZh.Txt(_rankKey);
     }
+
+    // The label is set every frame: its text key is made only when the rank changes.
+    private int _rankKeyFor = int.MinValue;
+    private string _rankKey = "";
 
     /// <summary>Shows a pending race tip; a tip pauses the run until the player taps it away.</summary>
     public void ShowPropModeTutorial()
