@@ -14,10 +14,13 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class AllocStacks
 {
-    public const string Usage = "allocstacks TRACE.nettrace";
+    public const string Usage = "allocstacks TRACE.nettrace [--by-frame]";
 
     public static int Run(string[] args)
     {
+        // --by-frame: every steady frame's sampled allocations in frame order, rather than grouped by site
+        var byFrame = args.Length == 2 && args[1] == "--by-frame";
+        if (byFrame) args = args[..1];
         if (args.Length != 1 || !File.Exists(args[0]))
         {
             Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
@@ -46,6 +49,7 @@ internal static class AllocStacks
                         steadyFrames++;
                         foreach (var (site, bytes) in pending)
                         {
+                            if (byFrame) Console.WriteLine($"{frame,7} {bytes,8} B  {site}");
                             var e = bySite.GetValueOrDefault(site, (0, 0, new SortedSet<int>()));
                             e.Frames.Add(frame);
                             bySite[site] = (e.Count + 1, e.Bytes + bytes, e.Frames);
@@ -60,7 +64,7 @@ internal static class AllocStacks
         }
         Console.WriteLine($"{steadyFrames} steady frames; sampled allocations in them by site (count, bytes, first frames):");
         foreach (var (site, e) in bySite.OrderByDescending(p => p.Value.Count))
-            Console.WriteLine($"{e.Count,5} {e.Bytes,9} B  [{string.Join(",", e.Frames.Take(4))}]  {site}");
+            Console.WriteLine($"{e.Count,5} {e.Bytes,9} B  [{string.Join(",", e.Frames.Take(12))}]  {site}");
         return 0;
     }
 
