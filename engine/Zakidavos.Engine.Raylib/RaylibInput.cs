@@ -5,7 +5,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Zakidavos.Engine.Raylib;
 
-/// <summary>Reads Raylib's keyboard and mouse once per loop iteration and reports them to the world's input.</summary>
+/// <summary>Reads Raylib's keyboard and mouse and reports them to the world's input.</summary>
 internal sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Map = BuildMap();
@@ -26,10 +26,22 @@ internal sealed class RaylibInput
             if (ch is > 0 and <= char.MaxValue) input.ReportChar((char)ch);
 
         var mouse = layout.WindowToCanvas(Rl.GetMousePosition());
-        if (Rl.IsMouseButtonPressed(MouseButton.Left)) input.ReportMouse(mouse, true);
-        input.ReportMouse(mouse, Rl.IsMouseButtonDown(MouseButton.Left));
+        Span<bool> edges = stackalloc bool[MouseButtonEvents.Capacity];
+        var n = MouseButtonEvents.Drain(edges);
+        ReportButton(input, mouse, edges[..n], Rl.IsMouseButtonPressed(MouseButton.Left), Rl.IsMouseButtonDown(MouseButton.Left));
         var wheel = Rl.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.ReportScroll(wheel);
+    }
+
+    /// <summary>
+    /// Reports the left button: each press and release queued since the last read, in order, then its state now.
+    /// Without a queue, a press is still seen while its state has just changed.
+    /// </summary>
+    internal static void ReportButton(InputState input, Vector2 mouse, ReadOnlySpan<bool> edges, bool pressedSinceLastRead, bool held)
+    {
+        foreach (var down in edges) input.ReportMouse(mouse, down);
+        if (edges.IsEmpty && pressedSinceLastRead) input.ReportMouse(mouse, true);
+        input.ReportMouse(mouse, held);
     }
 
     private static (Key, KeyboardKey)[] BuildMap()

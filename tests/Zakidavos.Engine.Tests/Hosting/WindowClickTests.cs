@@ -48,7 +48,13 @@ public class WindowClickTests
     }
 
     [DisplayFact]
-    public void Clicks_whose_press_and_release_come_within_one_frame_are_all_seen()
+    public void Clicks_held_6_ms_are_all_seen() => AssertAllClicksSeen("mousedown 1 sleep 0.006 mouseup 1");
+
+    // xdotool's own click: press and release sent together, so the window reads both in one event poll.
+    [DisplayFact]
+    public void Instant_clicks_are_all_seen() => AssertAllClicksSeen("click 1");
+
+    private static void AssertAllClicksSeen(string click)
     {
         if (!Xdotool("version")) return;
         var (world, root) = WidgetFixture.NewScreen(540, 960);
@@ -63,18 +69,15 @@ public class WindowClickTests
         {
             Xdotool($"search --sync --name \"^{title}$\" mousemove --window %1 270 480");
             Thread.Sleep(200);
-            // Each click is held 6 ms: well under the 16.7 ms between two frames.
             for (var i = 0; i < clicks; i++)
             {
-                Xdotool("mousedown 1 sleep 0.006 mouseup 1");
+                Xdotool(click);
                 Thread.Sleep(100);
             }
         });
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = title, MaxFrames = 60 * 30 });
         Assert.Equal(0, host.Run(world));
-        // Read once a frame, a 6 ms click is seen only when a frame's read falls inside it: about one in three. Read
-        // every millisecond of the wait, all but those that fall wholly inside a busy moment are seen; a loaded
-        // machine stretches those moments, hence the margin.
-        Assert.InRange(counter.Clicks, clicks / 2, clicks);
+        // Clicks far shorter than a frame, some falling wholly inside a draw: each is still one click.
+        Assert.Equal(clicks, counter.Clicks);
     }
 }
