@@ -37,6 +37,7 @@ public sealed class UIExchangeDialog : Component
     }
 
     /// <summary>Shows a picture over a page's sprite, at its size and depth, and hides the sprite while it does.</summary>
+    /// <remarks>The sprite carries its size in its scale, which the picture under it takes on: the picture is the unit box.</remarks>
     private static TextureWidget? Picture(Transform? page, Texture? picture)
     {
         if (page == null) return null;
@@ -47,7 +48,7 @@ public sealed class UIExchangeDialog : Component
             if (picture == null) return null;
             widget = new SceneObject("Picture", page).AddComponent<TextureWidget>();
         }
-        widget.Size = sprite?.Size ?? Vector2.One;
+        widget.Size = Vector2.One;
         widget.Depth = (sprite?.Depth ?? 8) + 1;
         widget.Texture = picture;
         widget.Object.SetActive(picture != null);

@@ -17,6 +17,12 @@ public static partial class InterfaceScene
         notice.Sock_Bg.LocalScale = new Vector3(200, 200, 1);
         notice.Baibao_Bg = kit.Sprite(o.Transform, "Coupon", new Vector3(0, 60, 0), "randombox", new Vector2(200, 200), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 8).Transform;
         notice.phoneCardUI = kit.Sprite(o.Transform, "PhoneCard", new Vector3(0, 60, 0), "act_phonecard", new Vector2(200, 200), activity, SpriteKind.Simple, 8).Transform;
+        // The activity's own card picture, over the drawn card once its bundle brings one.
+        notice.phoneCardTexture = new SceneObject("Picture", notice.phoneCardUI).AddComponent<TextureWidget>();
+        // the card's unit box: the card sprite's scale gives it its size
+        notice.phoneCardTexture.Size = Vector2.One;
+        notice.phoneCardTexture.Depth = 9;
+        notice.phoneCardTexture.Object.SetActive(false);
         var pets = InterfaceKit.Node(o.Transform, "Pets", new Vector3(0, 60, 0));
         notice.PetAnthor = pets.Transform;
         var petAtlas = InterfaceAtlases.Get("PetAtlas");

@@ -1,6 +1,8 @@
 using Zakidavos.Engine;
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Servers;
@@ -116,5 +118,26 @@ public class ExchangeNoticeTests : IClassFixture<StandInServersFixture>, IDispos
         Step(0.5f);
         Assert.Empty(_servers.GameWeb.RequestsTo("redpacket/submit"));
         Assert.False(_notice.Object.ActiveSelf);
+    }
+
+    // A page's sprite carries its size in its scale: a picture sized again under it would cover the whole screen.
+    [Fact]
+    public void An_activity_picture_covers_its_page_exactly_and_none_brings_back_the_drawn_page()
+    {
+        var picture = new Texture2D(16, 10);
+        _notice.SetPhoneCardPicture(picture);
+        _notice.SetExchangePicture(picture);
+        foreach (var page in new[] { _notice.phoneCardUI!, _notice.Sock_Bg! })
+        {
+            var shown = page.Find("Picture")!.Object.GetComponent<TextureWidget>()!;
+            Assert.Same(picture, shown.Texture);
+            Assert.True(shown.Object.ActiveSelf);
+            Assert.Equal(page.LossyScale, shown.Transform.LossyScale);
+            Assert.False(page.Object.GetComponent<Sprite>()!.Enabled);
+        }
+        Assert.Same(_notice.phoneCardTexture, _notice.phoneCardUI!.Find("Picture")!.Object.GetComponent<TextureWidget>());
+        _notice.SetPhoneCardPicture(null);
+        Assert.False(_notice.phoneCardTexture!.Object.ActiveSelf);
+        Assert.True(_notice.phoneCardUI.Object.GetComponent<Sprite>()!.Enabled);
     }
 }
