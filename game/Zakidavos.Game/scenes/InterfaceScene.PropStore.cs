@@ -1,3 +1,4 @@
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
@@ -15,9 +16,10 @@ public static partial class InterfaceScene
         Backdrop(o.Transform, RootHeight);
         var panelObject = InterfaceKit.Node(o.Transform, "PropsPanel", Vector3.Zero);
         panelObject.AddComponent<Panel>().Depth = 1;
-        // Seven rows fit between the top bar and the Play button at a little under full size.
-        panelObject.Transform.LocalScale = new Vector3(0.92f, 0.92f, 1f);
-        InterfaceKit.AnchorTo(panelObject, AnchorSide.Center, new Vector2(0, 0));
+        // Seven rows fit between the top bar and the Play button at a little under full size, a little above the
+        // centre to leave a line for the stone's note under them.
+        panelObject.Transform.LocalScale = new Vector3(0.89f, 0.89f, 1f);
+        InterfaceKit.AnchorTo(panelObject, AnchorSide.Center, new Vector2(0, 12));
         var gridObject = InterfaceKit.Node(panelObject.Transform, "PropsGrid", new Vector3(0, 3 * PropRowHeight, 0));
         var grid = gridObject.AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
@@ -55,6 +57,16 @@ public static partial class InterfaceScene
             BuildPropRow(kit, ui, cell, id, autoBuy: id <= 4);
         }
 
+        var glow = BuyTipGlow();
+        for (var i = 0; i < gridObject.Transform.ChildCount; i++)
+            if (gridObject.Transform.GetChild(i).Object.GetComponentInChildren<GamePropCell>(true) is { buyTipsTexture: { } tip }) tip.Texture = glow;
+
+        // Where the stone's rolled bonus shows: under the top bar, once bought or used.
+        var bottom = InterfaceKit.Node(o.Transform, "BottomAnchor", Vector3.Zero);
+        InterfaceKit.AnchorTo(bottom, AnchorSide.Bottom, new Vector2(0, 168));
+        var note = kit.Label(bottom.Transform, "StoneNote", Vector3.Zero, 22, InterfaceKit.Key("UIPropStore_StoneNote"), InterfaceKit.Cream, kit.SmallFont);
+        note.LineWidth = LayoutWidth - 60;
+
         var store = o.AddComponent<UIGamePropViewController>();
         store.paperViewController = bar;
         store.titleText = InterfaceKit.Key("UICharacterSelectViewController_11");
@@ -62,6 +74,7 @@ public static partial class InterfaceScene
         store.propsPanel = panelObject;
         store.propsGrid = grid;
         store.specialProp = stone;
+        store.BottomAnchor = bottom;
         // The catch balls are shown too: a ball the store does not show is banned from the run and cannot catch.
         store.defaultShowProps.AddRange(new[] { 1, 2, 3, 4, 5, 6, 7 });
         store.showProps.AddRange(store.defaultShowProps);
@@ -96,10 +109,16 @@ public static partial class InterfaceScene
         var buy = buyLabel.Transform.Parent!.Object;
         cell.BuyButton = buy;
         buyLabel.Object.Name = "Cost";
-        buyLabel.Transform.LocalPosition = new Vector3(18, 3, 0);
+        // The price sits in the button's upper part, the VIP price line under it.
+        buyLabel.Transform.LocalPosition = new Vector3(18, 10, 0);
         cell.Cost = buyLabel;
-        cell.CostSprite = kit.Sprite(buy.Transform, "CoinDisplayIcon", new Vector3(-50, 0, 0), "coin", new Vector2(40, 40), null, SpriteKind.Simple, 15);
-        cell.MoneyCost = kit.Label(buy.Transform, "MoneyCost", new Vector3(0, 3, 0), 30, "", InterfaceKit.Cream);
+        cell.CostSprite = kit.Sprite(buy.Transform, "CoinDisplayIcon", new Vector3(-50, 7, 0), "coin", new Vector2(40, 40), null, SpriteKind.Simple, 15);
+        cell.MoneyCost = kit.Label(buy.Transform, "MoneyCost", new Vector3(0, 10, 0), 30, "", InterfaceKit.Cream);
+        cell.vipTips = InterfaceKit.Node(buy.Transform, "VipTips", new Vector3(0, -22, 0));
+        cell.vipDisCountLabel = kit.Label(cell.vipTips.Transform, "Text", Vector3.Zero, 17, "", new Color(0.45f, 0.18f, 0.05f, 1f), kit.SmallFont);
+        cell.vipDisCountLabel.Depth = 16;
+        cell.vipDisCountLabel.MaxWidth = 160;
+        cell.vipTips.SetActive(false);
         buy.Transform.Find("Plate")!.Object.Name = "Background";
         if (cell is RandomBuffPropCell stoneCell)
         {
@@ -107,7 +126,11 @@ public static partial class InterfaceScene
             stoneCell.BuyButtonCoinIcon = cell.CostSprite;
         }
 
-        cell.buyTips = InterfaceKit.Node(t, "BuyTips", new Vector3(60, 0, 0));
+        cell.buyTips = InterfaceKit.Node(t, "BuyTips", new Vector3(0, 0, 0));
+        // a dark glow under the tip, which lies over the row's texts
+        cell.buyTipsTexture = new SceneObject("Glow", cell.buyTips.Transform).AddComponent<TextureWidget>();
+        cell.buyTipsTexture.Size = new Vector2(260, 70);
+        cell.buyTipsTexture.Depth = 29;
         cell.buyTipsLabel = kit.Label(cell.buyTips.Transform, "Text", Vector3.Zero, 34, "", InterfaceKit.Gold);
         cell.buyTipsLabel.Depth = 30;
         cell.buyTips.SetActive(false);
@@ -129,5 +152,23 @@ public static partial class InterfaceScene
         check.IsChecked = false;
         on.Alpha = 0f;
         cell.checkBox = check;
+    }
+
+    // A soft dark oval, clear at its rim: the backing of a cell's buy tip.
+    private static Texture2D BuyTipGlow()
+    {
+        const int w = 128, h = 36;
+        var t = new Texture2D(w, h) { Name = "PropBuyTipGlow" };
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var dx = (x + 0.5f) / w * 2f - 1f;
+            var dy = (y + 0.5f) / h * 2f - 1f;
+            var d = MathF.Sqrt(dx * dx + dy * dy);
+            var a = Math.Clamp(1f - d, 0f, 1f);
+            t.Pixels[y * w + x] = new Color32(20, 28, 56, (byte)(240 * MathF.Min(1f, a * 2.2f)));
+        }
+        t.Apply();
+        return t;
     }
 }
