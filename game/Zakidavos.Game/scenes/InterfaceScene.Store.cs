@@ -36,6 +36,17 @@ public static partial class InterfaceScene
         grid.CellWidth = columnWidth;
         grid.CellHeight = StoreCellHeight * cellScale + 12f;
         store.gridRoot = grid;
+        // The goods marker: the middle of the rows of gem packs, two rows below the first of them, which is the sixth
+        // product; the jump button springs the list to it.
+        var marker = InterfaceKit.Node(panelObject.Transform, "GoodsMarker", new Vector3(columnWidth / 2f, store.gridRootY1 - 3.5f * grid.CellHeight, 0));
+        store.moveObj = marker;
+        store.moveTransform = marker.Transform;
+        var jump = InterfaceKit.Node(o.Transform, "ToGoods", Vector3.Zero);
+        InterfaceKit.AnchorTo(jump, AnchorSide.Top, new Vector2(LayoutWidth / 2f - 92, -124));
+        // over the top bar, in its second row, where the bar keeps its own promotion button hidden on this screen
+        jump.AddComponent<Panel>().Depth = 12;
+        kit.Button(jump.Transform, "Button", Vector3.Zero, new Vector2(150, 56), InterfaceKit.Key("UIIAPViewController_ToGems"), o,
+            nameof(UIIAPViewController.LookAtGoods), "button_small_gold", 26);
 
         store.errorLabel = kit.Label(o.Transform, "Status", new Vector3(0, 100, 0), 34, "", InterfaceKit.Ink);
         store.errorLabel.LineWidth = LayoutWidth - 80;

@@ -56,6 +56,24 @@ public class TapsThatAnswerTests : RunTestBase
     }
 
     [Fact]
+    public void The_stores_gems_button_springs_the_list_to_the_gem_packs()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnOpenStroe();
+        Wait(world, 1f);
+        var store = ui.IAPStoreVC!;
+        SceneObject Cell(string id) => store.gridRoot!.GetComponentsInChildren<CellData>(true).First(c => c.DataString == id).cellParent!;
+        float Height(string id) => OnScreen(world, Cell(id)).Y / world.Input.ScreenHeight;
+        Assert.True(Height("Zakidavos2_20Diamonds") > 0.85f, "the gem packs start below the first rows");
+        Click(world, OnScreen(world, Button(store, nameof(UIIAPViewController.LookAtGoods))));
+        Wait(world, 1.5f);
+        foreach (var gems in new[] { "Zakidavos2_20Diamonds", "Zakidavos2_150Diamonds" })
+            Assert.InRange(Height(gems), 0.2f, 0.8f);
+        Assert.True(Height("Zakidavos2_8000Coins") < 0.1f, "the first coin packs went up out of the list");
+    }
+
+    [Fact]
     public void A_click_flips_the_settings_tutorial_switch_and_its_drawing_stays_in_place()
     {
         var world = MainSceneAtTitle();
