@@ -92,7 +92,8 @@ public static partial class InterfaceScene
         obj.objectValueLabel = kit.Label(o.Transform, "Price", new Vector3(x, -40, 0), 26, "", InterfaceKit.Gold);
         obj.objectValueLabel.Pivot = Pivot.Left;
 
-        kit.Label(o.Transform, "LeftText", new Vector3(w / 2 - 70, 34, 0), 20, InterfaceKit.Key("UIExchangeVC_Left"), InterfaceKit.Dusk, kit.SmallFont).Pivot = Pivot.Right;
+        obj.label = kit.Label(o.Transform, "LeftText", new Vector3(w / 2 - 70, 34, 0), 20, InterfaceKit.Key("UIExchangeVC_Left"), InterfaceKit.Dusk, kit.SmallFont);
+        obj.label.Pivot = Pivot.Right;
         obj.ObjNum = kit.Label(o.Transform, "Left", new Vector3(w / 2 - 64, 34, 0), 22, "-", EntryInk, kit.SmallFont);
         obj.ObjNum.Pivot = Pivot.Left;
         kit.Button(o.Transform, UIExchangeViewController.RedeemButtonName, new Vector3(w / 2 - 80, -20, 0), new Vector2(136, 58), InterfaceKit.Key("UIExchangeVC_Redeem"), o,

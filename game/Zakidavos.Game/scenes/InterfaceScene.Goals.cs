@@ -85,6 +85,8 @@ public static partial class InterfaceScene
         s.currentButton = Tab(kit, top.Transform, "CurrentTab", 0, 0, "UIObjectives_Current", o, nameof(UIObjectivesViewController.OnCurrentButton));
         s.collectButton = Tab(kit, top.Transform, "CollectTab", 170, 0, "UIObjectives_Collect", o, nameof(UIObjectivesViewController.OnCollectButton));
         s.completedButton = s.currentButton;
+        // the rule under the tabs
+        s.lineSprite = kit.Sprite(top.Transform, "Line", new Vector3(0, -48, 0), "white", new Vector2(500, 2), First);
         s.todayAwardAtlas = new[] { Second, Second, PropAtlas };
 
         var templates = Templates(t);

@@ -22,7 +22,7 @@ public static partial class InterfaceScene
         screen.artifactsTitleKey = "RunScreens_Upgrades";
         screen.showPlayButton = false;
 
-        var (powerPanel, powerGrid) = InventoryList(o.Transform, "PowerupPanel", -100, RootHeight - 340);
+        var (powerPanel, powerGrid) = InventoryList(o.Transform, "PowerupPanel", UIInventoryViewController.PowerupClipCentre, RootHeight - UIInventoryViewController.PowerupClipMargin);
         foreach (var power in PowerStore.Powers)
             InventoryCell(kit, powerGrid.Transform, "Power_" + power.mPowerID.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
                 power.mPowerID, o, nameof(UIInventoryViewController.OnPowerItemPressed), breakThrough: false);
@@ -152,13 +152,15 @@ public static partial class InterfaceScene
 
     private static void EquippedPanel(InterfaceKit kit, SceneObject o, UIInventoryViewController screen)
     {
-        // Fits between the top bar and the powers list.
+        // Fits between the top bar and the powers list, under its group title.
         var root = InterfaceKit.Node(o.Transform, "EquippedCell", Vector3.Zero);
-        InterfaceKit.AnchorTo(root, AnchorSide.Top, new Vector2(0, -218));
+        InterfaceKit.AnchorTo(root, AnchorSide.Top, new Vector2(0, -246));
         var t = root.Transform;
         var width = LayoutWidth - 30;
         kit.Panel(t, "Frame", Vector3.Zero, new Vector2(width, 112), "panel");
         var left = -width / 2f;
+        screen.equippedCellGroupTitle = kit.Label(t, "GroupTitle", new Vector3(left + 16, 72, 0), 24, InterfaceKit.Key("UICharacterSelectViewController_6"), InterfaceKit.Cream, kit.SmallFont);
+        screen.equippedCellGroupTitle.Pivot = Pivot.Left;
         var halo = kit.Sprite(t, "IconBack", new Vector3(left + 62, 0, 0), "icon_power_background", new Vector2(88, 88), null, SpriteKind.Simple, 6);
         halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
         screen.equippedCellIcon = kit.Sprite(t, "Icon", new Vector3(left + 62, 0, 0), "unknown", new Vector2(74, 74), InterfaceAtlases.Get("InterfaceSecondHalf"), SpriteKind.Simple, 7);

@@ -14,6 +14,7 @@ public partial class UIInventoryViewController : UIViewController
 
     /// <summary>The upgrades list runs from under the top bar to above the screen's back button.</summary>
     public const float ArtifactClipCentre = -45, ArtifactClipMargin = 230;
+    public const float PowerupClipCentre = -114, PowerupClipMargin = 368;
 
     public UICharacterSelectViewController? characterSelectVC;
     public ArtifactSlotType equipInSlot = ArtifactSlotType.Total;
@@ -83,7 +84,7 @@ public partial class UIInventoryViewController : UIViewController
     {
         var h = UIManager.GetRootHeight();
         Fit(artifactPanel, ArtifactClipCentre, h - ArtifactClipMargin);
-        Fit(powerupPanel, -100, h - 340);
+        Fit(powerupPanel, PowerupClipCentre, h - PowerupClipMargin);
     }
 
     private static void Fit(DraggablePanel? drag, float centreY, float height)
