@@ -136,6 +136,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (StoreScreensOnly)
+        {
+            yield return StoreScreens();
+            Done = true;
+            yield break;
+        }
         if (GoalScreensOnly)
         {
             yield return GoalScreens();
