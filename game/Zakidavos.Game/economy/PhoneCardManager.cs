@@ -119,7 +119,8 @@ public sealed class PhoneCardManager
         }
     }
 
-    private static int Int(object? v) => int.Parse(JsonValue.Text(v), NumberStyles.Integer, CultureInfo.InvariantCulture);
+    private static int Code(IDictionary<string, object?> reply) =>
+        ServerAmount.Read(reply, "code", int.MinValue, int.MaxValue);
 
     private static string Day(string stamp)
     {
@@ -127,16 +128,60 @@ public sealed class PhoneCardManager
         return d.ToString("MM", CultureInfo.InvariantCulture) + "月" + d.ToString("dd", CultureInfo.InvariantCulture) + "日";
     }
 
-    private void ReadDebris(IList<object?> list)
+    // Fragment kinds in list order; entries that are no object are passed over, a missing figure is 0.
+    private static List<PhoneCardDebris> ReadDebris(IList<object?> list)
+    {
+        var kinds = new List<PhoneCardDebris>();
+        foreach (var d in list.OfType<IDictionary<string, object?>>())
+            kinds.Add(new PhoneCardDebris
+            {
+                ID = ServerAmount.ReadOr(d, "debrisId", 0, int.MaxValue, 0),
+                Name = d.TryGetValue("debrisName", out var n) ? JsonValue.Text(n) : "",
+                Probability = ServerAmount.ReadOr(d, "debrisProbability", 0, ServerAmount.MaxCount, 0),
+            });
+        return kinds;
+    }
+
+    private void SetDebris(List<PhoneCardDebris> kinds)
     {
         phoneCardDebris.Clear();
-        foreach (var d in list.OfType<IDictionary<string, object?>>())
-            phoneCardDebris.Add(new PhoneCardDebris
+        phoneCardDebris.AddRange(kinds);
+        UpdateProbability();
+    }
+
+    /// <summary>An activity reply read whole before any of it is used; null members were not in the reply.</summary>
+    private sealed class ActivityReply
+    {
+        public IDictionary<string, object?>? List;
+        public List<PhoneCardDebris>? Debris;
+        public string? ImageUrl;
+        public int[]? Held;
+        public int? Received;
+    }
+
+    private static ActivityReply ReadActivity(IDictionary<string, object?> data)
+    {
+        var read = new ActivityReply();
+        if (data.TryGetValue("list", out var listValue) && listValue is IDictionary<string, object?> list)
+        {
+            read.List = list;
+            if (list.TryGetValue("goods", out var goodsValue) && goodsValue is IDictionary<string, object?> goods)
             {
-                ID = d.TryGetValue("debrisId", out var id) ? Int(id) : 0,
-                Name = d.TryGetValue("debrisName", out var n) ? JsonValue.Text(n) : "",
-                Probability = d.TryGetValue("debrisProbability", out var p) ? Int(p) : 0,
-            });
+                read.Debris = goods.TryGetValue("debris", out var debris) && debris is IList<object?> debrisList ? ReadDebris(debrisList) : new List<PhoneCardDebris>();
+                if (goods.TryGetValue("imgUrl", out var img)) read.ImageUrl = JsonValue.Text(img);
+            }
+        }
+        if (data.TryGetValue("userInfo", out var userValue))
+        {
+            read.Held = new int[4];
+            if (userValue is IDictionary<string, object?> user)
+            {
+                for (var k = 0; k < 4; k++)
+                    read.Held[k] = ServerAmount.ReadOr(user, (k + 1).ToString(CultureInfo.InvariantCulture), 0, ServerAmount.MaxCount, 0);
+                if (user.ContainsKey("receiveNum")) read.Received = ServerAmount.Read(user, "receiveNum", 0, ServerAmount.MaxCount);
+            }
+        }
+        return read;
     }
 
     public IEnumerator _ReadEntityActivity(string payType)
@@ -145,45 +190,34 @@ public sealed class PhoneCardManager
         var request = Post(phoneCardActivityUrl, userId, "", null, payType);
         yield return request;
         if (Reply(request) is not { } reply || !reply.TryGetValue("data", out var dataValue) || dataValue is not IDictionary<string, object?> data) yield break;
+        ActivityReply read;
         try
         {
-            if (data.TryGetValue("list", out var listValue) && listValue is IDictionary<string, object?> list)
-            {
-                var view = View;
-                if (list.TryGetValue("title", out var title) && view.titleLabel != null) view.titleLabel.Text = JsonValue.Text(title);
-                // an unreadable time leaves its date empty
-                if (list.TryGetValue("startTime", out var start) && view.startTimeLable != null && long.TryParse(JsonValue.Text(start), out _)) view.startTimeLable.Text = Day(JsonValue.Text(start));
-                if (list.TryGetValue("endTime", out var end) && view.endTimeLabel != null && long.TryParse(JsonValue.Text(end), out _)) view.endTimeLabel.Text = Day(JsonValue.Text(end));
-                if (list.TryGetValue("content", out var content)) view.ui_Rule?.SetRule(JsonValue.Text(content));
-                if (list.TryGetValue("goods", out var goodsValue) && goodsValue is IDictionary<string, object?> goods)
-                {
-                    phoneCardDebris.Clear();
-                    if (goods.TryGetValue("debris", out var debris) && debris is IList<object?> debrisList) ReadDebris(debrisList);
-                    UpdateProbability();
-                    if (goods.TryGetValue("imgUrl", out var img))
-                    {
-                        modleDownLoadUrl = JsonValue.Text(img);
-                        DownLoadModle(modleDownLoadUrl + "/PhoneCard/PhoneCard.unity3d");
-                    }
-                }
-            }
-            if (data.TryGetValue("userInfo", out var userValue))
-            {
-                phoneCardACount = phoneCardBCount = phoneCardCCount = phoneCardDCount = 0;
-                if (userValue is IDictionary<string, object?> user)
-                {
-                    if (user.TryGetValue("1", out var a)) phoneCardACount = Int(a);
-                    if (user.TryGetValue("2", out var b)) phoneCardBCount = Int(b);
-                    if (user.TryGetValue("3", out var c)) phoneCardCCount = Int(c);
-                    if (user.TryGetValue("4", out var d)) phoneCardDCount = Int(d);
-                    if (user.TryGetValue("receiveNum", out var r)) receiveNum = Int(r);
-                }
-            }
+            read = ReadActivity(data);
         }
-        catch (Exception e) when (e is FormatException or OverflowException)
+        catch (BadReplyException e)
         {
+            // a count or weight out of its range refuses the whole reply: the view and the counts stay as they were
             Log.Warning("entity/readEntityActivity: " + e.Message);
+            yield break;
         }
+        if (read.List is { } list)
+        {
+            var view = View;
+            if (list.TryGetValue("title", out var title) && view.titleLabel != null) view.titleLabel.Text = JsonValue.Text(title);
+            // an unreadable time leaves its date empty
+            if (list.TryGetValue("startTime", out var start) && view.startTimeLable != null && long.TryParse(JsonValue.Text(start), out _)) view.startTimeLable.Text = Day(JsonValue.Text(start));
+            if (list.TryGetValue("endTime", out var end) && view.endTimeLabel != null && long.TryParse(JsonValue.Text(end), out _)) view.endTimeLabel.Text = Day(JsonValue.Text(end));
+            if (list.TryGetValue("content", out var content)) view.ui_Rule?.SetRule(JsonValue.Text(content));
+        }
+        if (read.Debris != null) SetDebris(read.Debris);
+        if (read.ImageUrl != null)
+        {
+            modleDownLoadUrl = read.ImageUrl;
+            DownLoadModle(modleDownLoadUrl + "/PhoneCard/PhoneCard.unity3d");
+        }
+        if (read.Held is { } held) (phoneCardACount, phoneCardBCount, phoneCardCCount, phoneCardDCount) = (held[0], held[1], held[2], held[3]);
+        if (read.Received is { } received) receiveNum = received;
     }
 
     /// <summary>The run's fragments as "1:a,2:b,3:c,4:d".</summary>
@@ -199,27 +233,29 @@ public sealed class PhoneCardManager
         var request = Post(phoneCardSubmitInfoUrl, userId, "debris", DebrisText(), payType);
         yield return request;
         if (Reply(request) is not { } reply) yield break;
+        bool accepted;
+        List<PhoneCardDebris>? kinds;
         try
         {
-            if (reply.TryGetValue("code", out var code) && Int(code) == 0)
-            {
-                var v = View;
-                phoneCardACount += v.currentCardACount;
-                phoneCardBCount += v.currentCardBCount;
-                phoneCardCCount += v.currentCardCCount;
-                phoneCardDCount += v.currentCardDCount;
-                v.ClearCurrentCardCount();
-            }
-            if (reply.TryGetValue("data", out var data) && data is IList<object?> list)
-            {
-                ReadDebris(list);
-                UpdateProbability();
-            }
+            accepted = reply.ContainsKey("code") && Code(reply) == 0;
+            kinds = reply.TryGetValue("data", out var data) && data is IList<object?> list ? ReadDebris(list) : null;
         }
-        catch (Exception e) when (e is FormatException or OverflowException)
+        catch (BadReplyException e)
         {
+            // refused whole: the run's fragments stay to be sent again
             Log.Warning("entity/submit: " + e.Message);
+            yield break;
         }
+        if (accepted)
+        {
+            var v = View;
+            phoneCardACount += v.currentCardACount;
+            phoneCardBCount += v.currentCardBCount;
+            phoneCardCCount += v.currentCardCCount;
+            phoneCardDCount += v.currentCardDCount;
+            v.ClearCurrentCardCount();
+        }
+        if (kinds != null) SetDebris(kinds);
     }
 
     public IEnumerator _SubmitTel(string payType)
@@ -233,18 +269,19 @@ public sealed class PhoneCardManager
         var ok = false;
         try
         {
-            ok = JsonCodec.Parse(request.Text) is IDictionary<string, object?> reply && reply.TryGetValue("code", out var code) && Int(code) == 0;
+            ok = JsonCodec.Parse(request.Text) is IDictionary<string, object?> reply && reply.ContainsKey("code") && Code(reply) == 0;
         }
-        catch (Exception e) when (e is JsonParseException or FormatException or OverflowException)
+        catch (FormatException)
         {
             ok = false;
         }
         if (ok)
         {
-            phoneCardACount--;
-            phoneCardBCount--;
-            phoneCardCCount--;
-            phoneCardDCount--;
+            // a claim uses one of each kind; a kind not held stays at 0
+            phoneCardACount = Math.Max(0, phoneCardACount - 1);
+            phoneCardBCount = Math.Max(0, phoneCardBCount - 1);
+            phoneCardCCount = Math.Max(0, phoneCardCCount - 1);
+            phoneCardDCount = Math.Max(0, phoneCardDCount - 1);
             receiveNum++;
             view.UpdateUI();
             view.SetClaimTip(StringZh.Txt("UIPhoneCard_3"), new Color(1, 1, 1, 1));

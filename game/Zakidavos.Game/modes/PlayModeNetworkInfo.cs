@@ -103,12 +103,27 @@ public partial class PlayModeNetworkInfo : Component
         target.Object.SendMessage(callFunctionWhenSucceed);
     }
 
-    /// <summary>The day's figures; a new day stamp restarts the count. False when a figure is missing or not a whole number.</summary>
+    /// <summary>Most races a day's setting may allow, with or without the VIP extra.</summary>
+    public const int MaxPlaysPerDay = 1000;
+
+    /// <summary>
+    /// The day's figures; a new day stamp restarts the count. False, with nothing changed, when a figure is missing,
+    /// not a whole number or out of its range (a day stamp from 0, allowances from 0 to <see cref="MaxPlaysPerDay"/>).
+    /// </summary>
     public bool ApplyData(IDictionary<string, object?> data)
     {
-        if (!data.TryGetValue("curtime", out var c) || !JsonValue.TryInt(c, out var curtime)) return false;
-        if (!data.TryGetValue("num", out var n) || !JsonValue.TryInt(n, out var num)) return false;
-        if (!data.TryGetValue("vipextra", out var v) || !JsonValue.TryInt(v, out var vipextra)) return false;
+        int curtime, num, vipextra;
+        try
+        {
+            curtime = ServerAmount.Read(data, "curtime", 0, int.MaxValue);
+            num = ServerAmount.Read(data, "num", 0, MaxPlaysPerDay);
+            vipextra = ServerAmount.Read(data, "vipextra", 0, MaxPlaysPerDay);
+        }
+        catch (BadReplyException e)
+        {
+            Log.Warning("GetPlayModeSetting() error : " + e.Message);
+            return false;
+        }
         maxAllowPlayCount = num;
         vipPlayCount = vipextra;
         if (curtime != currentTime)

@@ -53,6 +53,9 @@ public sealed partial class TreasureModeController
         if (dict.TryGetValue("TreaseModeBonusCount", out var b)) s.BonusCount = int.Parse(JsonValue.Text(b), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Most treasure runs the service may give for a day.</summary>
+    public const int MaxPlaysPerDay = 1000;
+
     /// <summary>Fetches the day's plays, on the profile's routines; nothing without a profile or a login.</summary>
     public static void Gettreasurehunt()
     {
@@ -85,10 +88,19 @@ public sealed partial class TreasureModeController
         }
         yield return null;
         if (reply is not IDictionary<string, object?> top || !top.TryGetValue("data", out var dataValue)
-            || dataValue is not IDictionary<string, object?> data
-            || !data.TryGetValue("curtime", out var curValue) || !data.TryGetValue("num", out var numValue)
-            || !JsonValue.TryInt(curValue, out var curtime) || !JsonValue.TryInt(numValue, out var num))
+            || dataValue is not IDictionary<string, object?> data)
             yield break;
+        int curtime, num;
+        try
+        {
+            curtime = ServerAmount.Read(data, "curtime", 0, int.MaxValue);
+            num = ServerAmount.Read(data, "num", 0, MaxPlaysPerDay);
+        }
+        catch (BadReplyException e)
+        {
+            Log.Warning("Gettreasurehunt() error : " + e.Message);
+            yield break;
+        }
         if (curtime != currentTime)
         {
             Count = num;

@@ -55,6 +55,47 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal(expected, _cards.phoneCardACount);
     }
 
+    private const string Held = "\"userInfo\":{\"1\":\"2\",\"2\":\"1\",\"3\":\"1\",\"4\":\"3\",\"receiveNum\":\"1\"}";
+
+    [Theory]
+    [InlineData("\"userInfo\":{\"1\":\"-1\",\"2\":\"1\",\"3\":\"1\",\"4\":\"1\"}")]
+    [InlineData("\"userInfo\":{\"1\":\"1\",\"2\":99999,\"3\":\"1\",\"4\":\"1\"}")]
+    [InlineData("\"userInfo\":{\"1\":\"1\",\"2\":\"1\",\"3\":\"2147483648\",\"4\":\"1\"}")]
+    [InlineData("\"userInfo\":{\"1\":\"1\",\"2\":\"1\",\"3\":\"1\",\"4\":[1]}")]
+    [InlineData("\"userInfo\":{\"1\":1.5,\"2\":\"1\",\"3\":\"1\",\"4\":\"1\"}")]
+    [InlineData("\"userInfo\":{\"1\":\"1\",\"2\":\"1\",\"3\":\"1\",\"4\":\"1\",\"receiveNum\":-4}")]
+    [InlineData("\"userInfo\":{\"1\":\"1\",\"2\":\"1\",\"3\":\"1\",\"4\":\"1\",\"receiveNum\":null}")]
+    [InlineData(Held + ",\"list\":{\"title\":\"New\",\"goods\":{\"debris\":[{\"debrisId\":\"1\",\"debrisProbability\":\"-50\"}]}}")]
+    [InlineData(Held + ",\"list\":{\"title\":\"New\",\"goods\":{\"debris\":[{\"debrisId\":\"1\",\"debrisProbability\":\"3000000000\"}]}}")]
+    [InlineData(Held + ",\"list\":{\"title\":\"New\",\"goods\":{\"debris\":[{\"debrisId\":\"-1\",\"debrisProbability\":\"50\"}]}}")]
+    public void An_activity_with_a_count_or_weight_out_of_range_is_refused_whole(string data)
+    {
+        var title = UIPhoneCardCollectionController.sharedInstance.titleLabel = new SceneObject("Title").AddComponent<Zakidavos.Engine.Widgets.Label>();
+        _servers.GameWeb.OverrideText(Read, "{\"code\":0,\"data\":{\"list\":{\"title\":\"Card\",\"goods\":{\"debris\":" + Debris((1, 70), (2, 20)) + "}}," + Held + "}}");
+        Wait(_cards.ReadEntityActivity(""));
+
+        _servers.GameWeb.OverrideText(Read, "{\"code\":0,\"data\":{" + data + "}}");
+        Wait(_cards.ReadEntityActivity(""));
+        Assert.Equal((2, 1, 1, 3, 1), (_cards.phoneCardACount, _cards.phoneCardBCount, _cards.phoneCardCCount, _cards.phoneCardDCount, _cards.receiveNum));
+        Assert.Equal((70, 20), (_tuning.ProbabilityPhoneCardA, _tuning.ProbabilityPhoneCardB));
+        Assert.Equal(2, _cards.phoneCardDebris.Count);
+        Assert.Equal("Card", title.Text);
+        Assert.Contains(_f.Logs.Lines, l => l.Text.StartsWith("entity/readEntityActivity: Bad reply", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{\"code\":\"zero\"}")]
+    [InlineData("{\"code\":0,\"data\":[{\"debrisId\":\"1\",\"debrisProbability\":-5}]}")]
+    public void A_submission_reply_that_does_not_read_whole_keeps_the_runs_fragments_to_send_again(string reply)
+    {
+        var view = UIPhoneCardCollectionController.sharedInstance;
+        view.currentCardACount = 1;
+        _servers.GameWeb.OverrideText("entity/submit", reply);
+        Wait(_cards.SubmitInfo(""));
+        Assert.Equal((0, 1), (_cards.phoneCardACount, view.currentCardACount));
+        Assert.Empty(_cards.phoneCardDebris);
+    }
+
     [Fact]
     public void A_submission_sends_the_runs_fragments_and_moves_them_into_the_held_counts()
     {
@@ -77,5 +118,10 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
         Wait(_cards.SubmitTel(""));
         Assert.Equal((1, 0, 0, 2, 1), (_cards.phoneCardACount, _cards.phoneCardBCount, _cards.phoneCardCCount, _cards.phoneCardDCount, _cards.receiveNum));
         Assert.False(_cards.IsCollectAllPhoneCard());
+
+        // a claim the service accepts while a kind is not held leaves that kind at 0
+        _cards.phoneCardACount = 0;
+        Wait(_cards.SubmitTel(""));
+        Assert.Equal((0, 0, 0, 1, 2), (_cards.phoneCardACount, _cards.phoneCardBCount, _cards.phoneCardCCount, _cards.phoneCardDCount, _cards.receiveNum));
     }
 }

@@ -80,12 +80,21 @@ public class PlayModeSettingRequestTests : IClassFixture<StandInServersFixture>,
     [InlineData("""{"code":0,"msg":"fail","data":{"curtime":20240508,"num":3,"vipextra":0}}""")]
     [InlineData("""{"code":0,"msg":"success","data":{"curtime":"soon","num":3,"vipextra":0}}""")]
     [InlineData("""not json""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":20240508,"num":-3,"vipextra":0}}""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":20240508,"num":3,"vipextra":-1}}""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":20240508,"num":2000000000,"vipextra":0}}""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":20240508,"num":"2147483648","vipextra":0}}""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":20240508,"num":2.5,"vipextra":0}}""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":20240508,"num":[3],"vipextra":null}}""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":-20240508,"num":3,"vipextra":0}}""")]
+    [InlineData("""{"code":0,"msg":"success","data":{"curtime":99999999999999,"num":3,"vipextra":0}}""")]
     public void A_reply_without_a_whole_day_changes_nothing(string reply)
     {
         _servers.GameWeb.OverrideText(PlayModeNetworkInfo.Path, reply);
         _info.playCount = 4;
+        (_info.maxAllowPlayCount, _info.vipPlayCount, _info.currentTime) = (5, 2, 20240507);
         Fetch();
-        Assert.Equal(4, _info.playCount);
+        Assert.Equal((4, 5, 2, 20240507), (_info.playCount, _info.maxAllowPlayCount, _info.vipPlayCount, _info.currentTime));
         Assert.False(_info.isVisitServer);
     }
 

@@ -65,12 +65,20 @@ public class TreasureHuntRequestTests : IClassFixture<StandInServersFixture>, ID
     [InlineData("""{"code":0,"data":{"num":3}}""")]
     [InlineData("""{"code":0}""")]
     [InlineData("""{"code":0,"data":{"curtime":"x","num":3}}""")]
+    [InlineData("""{"code":0,"data":{"curtime":20240508,"num":-3}}""")]
+    [InlineData("""{"code":0,"data":{"curtime":20240508,"num":2000000000}}""")]
+    [InlineData("""{"code":0,"data":{"curtime":20240508,"num":2147483648}}""")]
+    [InlineData("""{"code":0,"data":{"curtime":20240508,"num":1.5}}""")]
+    [InlineData("""{"code":0,"data":{"curtime":20240508,"num":null}}""")]
+    [InlineData("""{"code":0,"data":{"curtime":-1,"num":3}}""")]
+    [InlineData("""{"code":0,"data":{"curtime":99999999999999,"num":3}}""")]
     public void A_reply_without_the_day_and_count_changes_nothing(string reply)
     {
         _servers.GameWeb.OverrideText(TreasureModeController.HuntPath, reply);
         _treasure.Count = 1;
+        _treasure.currentTime = 20240507;
         Fetch();
-        Assert.Equal(1, _treasure.Count);
+        Assert.Equal((1, 20240507), (_treasure.Count, _treasure.currentTime));
         Assert.False(_treasure.isVisitServer);
     }
 
