@@ -84,7 +84,7 @@ public static partial class InterfaceScene
     {
         var o = screen.Object;
         title.Transform.LocalPosition = new Vector3(0, -35, 0);
-        screen.giftTitleLabel = title;
+        screen.giftTitleLabel = InterfaceKit.OneLine(title, LayoutWidth - 120);
         screen.giftStartLabel = kit.Label(info, "Start", new Vector3(-16, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.giftStartLabel.Pivot = Pivot.Right;
         kit.Label(info, "To", new Vector3(0, -72, 0), 24, "-", InterfaceKit.Dusk, kit.SmallFont);

@@ -39,7 +39,8 @@ public static partial class InterfaceScene
         o.AddComponent<ButtonColor>().TweenTarget = plate.Object;
         var picture = kit.Sprite(o.Transform, "Icon", new Vector3(0, 14, 0), "", Vector2.One, null, SpriteKind.Simple, 12);
         picture.Transform.LocalScale = new Vector3(84, 84, 1);
-        kit.Label(o.Transform, "Label", new Vector3(0, -44, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
+        // the server names the activity
+        InterfaceKit.OneLine(kit.Label(o.Transform, "Label", new Vector3(0, -44, 0), 22, "", InterfaceKit.Ink, kit.SmallFont), ActivityButtonWidth - 24);
         screen.mActivityTemplate = o;
     }
 

@@ -107,6 +107,7 @@ public static partial class InterfaceScene
         cell.m_rankLabel.Depth = 22;
         cell.m_nameLabel = kit.Label(o.Transform, "Name", new Vector3(-140, 0, 0), 26, "", RowInk, kit.SmallFont);
         cell.m_nameLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(cell.m_nameLabel, 150);
         cell.m_scoreLabel = kit.Label(o.Transform, "Score", new Vector3(180, 0, 0), 26, "", RowInk, kit.SmallFont);
         kit.Button(o.Transform, "ResetNick", new Vector3(70, 0, 0), new Vector2(104, 46), InterfaceKit.Key("UIChampionship_Rename"), null, nameof(UIChampionship.OnResetNickName), "button_small_gold", 20);
         cell.m_resetNickButton = o.Transform.Find("ResetNick")!.Object.GetComponent<ButtonMessage>();
@@ -169,6 +170,8 @@ public static partial class InterfaceScene
             var prize = kit.Label(root.Transform, "Reward", new Vector3(0, 140, 0), 36, "", InterfaceKit.Gold);
             var rank = kit.Label(root.Transform, "Rank", new Vector3(0, 90, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
             var time = kit.Label(root.Transform, "Time", new Vector3(0, 50, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
+            // the prize, its rank and dates come from the server
+            foreach (var line in new[] { title, prize, rank, time }) InterfaceKit.OneLine(line, LayoutWidth - 100);
             if (claimed)
             {
                 kit.Sprite(root.Transform, "Stamp", new Vector3(0, -60, 0), "ylq", new Vector2(160, 90), null, SpriteKind.Simple, 9);
@@ -248,7 +251,7 @@ public static partial class InterfaceScene
             var cell = o.AddComponent<PrizeLabelCell>();
             kit.Sprite(o.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(LayoutWidth - 110, 46), null, SpriteKind.Sliced, 6);
             cell.PlaceLabel = kit.Label(o.Transform, "PlaceLabel", new Vector3(-180, 0, 0), 24, "", RowInk, kit.SmallFont);
-            cell.NameLabel = kit.Label(o.Transform, "NameLabel", new Vector3(0, 0, 0), 24, "", RowInk, kit.SmallFont);
+            cell.NameLabel = InterfaceKit.OneLine(kit.Label(o.Transform, "NameLabel", new Vector3(0, 0, 0), 24, "", RowInk, kit.SmallFont), 220);
             cell.NumLabel = kit.Label(o.Transform, "NumLabel", new Vector3(170, 0, 0), 22, "", RowInk, kit.SmallFont);
             Resources.Register(path, o);
         }
@@ -356,9 +359,10 @@ public static partial class InterfaceScene
         var self = InterfaceKit.Node(t, "Self", new Vector3(-156, selfY, 0));
         s.selfOrderLabel = kit.Label(self.Transform, "Order", Vector3.Zero, 30, "", RowInk);
         s.selfOrderLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(s.selfOrderLabel, 60);
         s.selfObject = self;
-        s.selfNickNameLabel = kit.Label(t, "Nick", new Vector3(-20, selfY, 0), 26, "", RowInk, kit.SmallFont);
-        s.selfScoreLabel = kit.Label(t, "Score", new Vector3(170, selfY, 0), 26, "", RowInk, kit.SmallFont);
+        s.selfNickNameLabel = InterfaceKit.OneLine(kit.Label(t, "Nick", new Vector3(-20, selfY, 0), 26, "", RowInk, kit.SmallFont), 140);
+        s.selfScoreLabel = InterfaceKit.OneLine(kit.Label(t, "Score", new Vector3(170, selfY, 0), 26, "", RowInk, kit.SmallFont), 170);
         kit.Panel(t, "Frame", new Vector3(0, listCentre, 0), new Vector2(LayoutWidth - 40, listHeight + 30), "panel");
         var (panel, _) = Scroll(t, "List", new Vector3(0, 50.6f, 0), new Vector2(LayoutWidth - 70, listHeight));
         panel.ClipRange = new Vector4(0, -280f, LayoutWidth - 70, listHeight);
@@ -372,8 +376,8 @@ public static partial class InterfaceScene
         var row = new SceneObject("CompteRankCell", templates.Transform);
         kit.Sprite(row.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(LayoutWidth - 90, 64), null, SpriteKind.Sliced, 6);
         kit.Label(row.Transform, "NumberLabel", new Vector3(-200, 0, 0), 30, "", RowInk);
-        kit.Label(row.Transform, "NameLabel", new Vector3(-20, 0, 0), 26, "", RowInk, kit.SmallFont);
-        kit.Label(row.Transform, "ScoreLabel", new Vector3(170, 0, 0), 26, "", RowInk, kit.SmallFont);
+        InterfaceKit.OneLine(kit.Label(row.Transform, "NameLabel", new Vector3(-20, 0, 0), 26, "", RowInk, kit.SmallFont), 140);
+        InterfaceKit.OneLine(kit.Label(row.Transform, "ScoreLabel", new Vector3(170, 0, 0), 26, "", RowInk, kit.SmallFont), 170);
         s.RankItemTemplate = row;
         s.Loading = kit.Sprite(t, "Loading", new Vector3(0, listCentre, 0), "randombox", new Vector2(80, 80), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 30).Object;
         s.Loading.SetActive(false);
@@ -412,12 +416,16 @@ public static partial class InterfaceScene
         kit.Panel(row.Transform, "Back", Vector3.Zero, new Vector2(LayoutWidth - 90, 126), "row");
         cell.NameLabel = kit.Label(row.Transform, "Name", new Vector3(-210, 40, 0), 28, "", InterfaceKit.Gold);
         cell.NameLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(cell.NameLabel, 240);
         cell.TimeLabel = kit.Label(row.Transform, "Time", new Vector3(-210, 4, 0), 22, "", RowInk, kit.SmallFont);
         cell.TimeLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(cell.TimeLabel, 240);
         cell.NumberLabel = kit.Label(row.Transform, "Number", new Vector3(-210, -30, 0), 22, "", RowInk, kit.SmallFont);
         cell.NumberLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(cell.NumberLabel, 140);
         cell.ScoreLabel = kit.Label(row.Transform, "Score", new Vector3(-60, -30, 0), 22, "", RowInk, kit.SmallFont);
         cell.ScoreLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(cell.ScoreLabel, 100);
         kit.Button(row.Transform, "RuleButton", new Vector3(100, 30, 0), new Vector2(110, 52), InterfaceKit.Key("UICometitionMenu_Rule"), s.Object, nameof(UIPrizeCenter.RuleButtonOnClick), "button_small_gold", 22);
         cell.RuleButtonMessage = row.Transform.Find("RuleButton")!.Object.GetComponent<ButtonMessage>();
         kit.Button(row.Transform, "RankButton", new Vector3(100, -30, 0), new Vector2(110, 52), InterfaceKit.Key("UICometitionMenu_Rank"), s.Object, nameof(UIPrizeCenter.OnRankButton), "button_small_gold", 22);
@@ -449,7 +457,10 @@ public static partial class InterfaceScene
         table.Padding = new Vector2(0, 12);
         s.DragRoot = table;
         s.CompetitionNameLabel = kit.Label(table.Transform, "1 Name", Vector3.Zero, 36, "", InterfaceKit.Gold);
-        s.ActivityTimeLabel = kit.Label(table.Transform, "2 Time", Vector3.Zero, 24, "", RowInk, kit.SmallFont);
+        s.CompetitionNameLabel.LineWidth = LayoutWidth - 120;
+        s.CompetitionNameLabel.MaxLines = 2;
+        s.CompetitionNameLabel.Ellipsis = true;
+        s.ActivityTimeLabel = InterfaceKit.OneLine(kit.Label(table.Transform, "2 Time", Vector3.Zero, 24, "", RowInk, kit.SmallFont), LayoutWidth - 120);
         kit.Label(table.Transform, "3 IntroHead", Vector3.Zero, 28, InterfaceKit.Key("UICompetitionRule_Intro"), ChampionHeading, kit.SmallFont);
         s.IntroductionLabel = kit.Label(table.Transform, "4 Intro", Vector3.Zero, 24, "", RowInk, kit.SmallFont);
         s.IntroductionLabel.LineWidth = LayoutWidth - 120;

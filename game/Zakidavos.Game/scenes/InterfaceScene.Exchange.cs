@@ -21,6 +21,7 @@ public static partial class InterfaceScene
 
         screen.ExchangeTitleLabel = kit.Label(info, "Title", new Vector3(-w / 2 + 18, -36, 0), 28, InterfaceKit.Key("UIActivityVC_Collection"), EntryInk);
         screen.ExchangeTitleLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(screen.ExchangeTitleLabel, w - 170);
         screen.ExchangeStartTimeLabel = kit.Label(info, "Start", new Vector3(-w / 2 + 74, -72, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.ExchangeStartTimeLabel.Pivot = Pivot.Right;
         kit.Label(info, "Dash", new Vector3(-w / 2 + 84, -72, 0), 22, "-", InterfaceKit.Dusk, kit.SmallFont);
@@ -32,6 +33,7 @@ public static partial class InterfaceScene
         screen.ExchangePlayerValueLabel.Pivot = Pivot.Right;
         screen.ExchangeValueDescriptionLabel = kit.Label(info, "ValueName", new Vector3(w / 2 - 200, -72, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.ExchangeValueDescriptionLabel.Pivot = Pivot.Right;
+        InterfaceKit.OneLine(screen.ExchangeValueDescriptionLabel, w - 410);
         kit.Button(info, "AllGoods", new Vector3(w / 2 - 100, -72, 0), new Vector2(180, 44), InterfaceKit.Key("UIExchangeVC_All"), o,
             nameof(UIActivityViewController.OnEntity), "button_small_gold", 22);
 
@@ -82,13 +84,14 @@ public static partial class InterfaceScene
         var x = -w / 2 + 124;
         obj.objectLabel = kit.Label(o.Transform, "Name", new Vector3(x, 30, 0), 26, "", EntryInk);
         obj.objectLabel.Pivot = Pivot.Left;
-        obj.objectLabel.LineWidth = w - 300;
+        InterfaceKit.OneLine(obj.objectLabel, w - 300);
         var packet = InterfaceKit.Node(o.Transform, "Packet", new Vector3(x + 20, 30, 0)).AddComponent<Grid>();
         packet.CellWidth = 88;
         obj.goodsGrid = packet;
         obj.IconTex = ExchangePicture(kit, o.Transform, "ValueIcon", new Vector3(x + 14, -10, 0), 28);
         obj.IconName = kit.Label(o.Transform, "ValueName", new Vector3(x + 34, -10, 0), 20, "", InterfaceKit.Dusk, kit.SmallFont);
         obj.IconName.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(obj.IconName, w - 330);
         obj.objectValueLabel = kit.Label(o.Transform, "Price", new Vector3(x, -40, 0), 26, "", InterfaceKit.Gold);
         obj.objectValueLabel.Pivot = Pivot.Left;
 
@@ -96,6 +99,7 @@ public static partial class InterfaceScene
         obj.label.Pivot = Pivot.Right;
         obj.ObjNum = kit.Label(o.Transform, "Left", new Vector3(w / 2 - 64, 34, 0), 22, "-", EntryInk, kit.SmallFont);
         obj.ObjNum.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(obj.ObjNum, 56);
         kit.Button(o.Transform, UIExchangeViewController.RedeemButtonName, new Vector3(w / 2 - 80, -20, 0), new Vector2(136, 58), InterfaceKit.Key("UIExchangeVC_Redeem"), o,
             nameof(ExchangeObj.onBtnClick), "button_medium", 24);
         return o;
@@ -109,6 +113,7 @@ public static partial class InterfaceScene
         item.goodsIconTexture = ExchangePicture(kit, o.Transform, "Icon", new Vector3(-22, 0, 0), 34);
         item.goodsCountLabel = kit.Label(o.Transform, "Count", new Vector3(-2, 4, 0), 20, "", EntryInk, kit.SmallFont);
         item.goodsCountLabel.Pivot = Pivot.Left;
+        InterfaceKit.OneLine(item.goodsCountLabel, 46);
         item.goodsProbLabel = kit.Label(o.Transform, "Chance", new Vector3(-2, -14, 0), 14, "", InterfaceKit.Dusk, kit.SmallFont);
         item.goodsProbLabel.Pivot = Pivot.Left;
         return o;
@@ -214,7 +219,7 @@ public static partial class InterfaceScene
 
         var back = kit.Sprite(t, "Back", new Vector3(0, -4, 0), "panel", new Vector2(w, 570), null, SpriteKind.Sliced, 1);
         back.Pivot = Pivot.Top;
-        view.titleLabel = kit.Label(t, "Title", new Vector3(0, -32, 0), 28, InterfaceKit.Key("UIPhoneCard_Title"), EntryInk);
+        view.titleLabel = InterfaceKit.OneLine(kit.Label(t, "Title", new Vector3(0, -32, 0), 28, InterfaceKit.Key("UIPhoneCard_Title"), EntryInk), w - 40);
         view.startTimeLable = kit.Label(t, "Start", new Vector3(-14, -66, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         view.startTimeLable.Pivot = Pivot.Right;
         kit.Label(t, "Dash", new Vector3(0, -66, 0), 22, "-", InterfaceKit.Dusk, kit.SmallFont);
@@ -316,6 +321,9 @@ public static partial class InterfaceScene
         rule.RuleLabel = kit.Label(p, "Text", new Vector3(0, 200, 0), 24, InterfaceKit.Key("UIPhoneCard_Missing"), InterfaceKit.Ink, kit.SmallFont);
         rule.RuleLabel.Pivot = Pivot.Top;
         rule.RuleLabel.LineWidth = LayoutWidth - 140;
+        // the server's rules stop above the button
+        rule.RuleLabel.MaxLines = 12;
+        rule.RuleLabel.Ellipsis = true;
         kit.Button(p, "Ok", new Vector3(0, -230, 0), new Vector2(240, 84), InterfaceKit.Key("UIPhoneCard_Close"), o, nameof(UIPhoneCardRule.OnCloseBtn), "button_small_gold", 34);
         return rule;
     }

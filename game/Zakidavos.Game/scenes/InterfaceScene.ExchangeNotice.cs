@@ -33,6 +33,8 @@ public static partial class InterfaceScene
         notice.PetTitleLabel = kit.Label(o.Transform, "PetTitle", new Vector3(0, 185, 0), 32, InterfaceKit.Key("UIExchangeDialog_PetTitle"), InterfaceKit.Gold);
         notice.skillLabel = kit.Label(o.Transform, "Skill", new Vector3(0, -60, 0), 22, InterfaceKit.Key("UIExchangeDialog_AllCaught"), InterfaceKit.Dusk, kit.SmallFont);
         notice.valueLabel = kit.Label(o.Transform, "Value", new Vector3(0, -60, 0), 34, "", InterfaceKit.Ink);
+        // the exchange's name comes from the server
+        InterfaceKit.OneLine(notice.valueLabel, 420);
         notice.buttonLabel = kit.Button(o.Transform, "Action", new Vector3(0, -165, 0), new Vector2(280, 90), "", o, nameof(UIExchangeDialog.ExchangBtnOnClick), "button_medium", 32);
         kit.Button(o.Transform, "Close", new Vector3(200, 200, 0), new Vector2(64, 64), "X", o, nameof(UIExchangeDialog.closeDialog), "button_small_gold", 32);
         o.SetActive(false);

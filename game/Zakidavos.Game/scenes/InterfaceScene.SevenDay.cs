@@ -56,6 +56,8 @@ public static partial class InterfaceScene
         reward.mTitleLabel = kit.Label(r.Transform, "Title", new Vector3(0, 100, 0), 36, InterfaceKit.Key("UIGetFreeDialog_1"), InterfaceKit.Gold);
         reward.mMsgLabel = kit.Label(r.Transform, "Message", new Vector3(0, 20, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         reward.mMsgLabel.LineWidth = 380;
+        reward.mMsgLabel.MaxLines = 3;
+        reward.mMsgLabel.Ellipsis = true;
         var info = InterfaceKit.Node(r.Transform, "Prizes", new Vector3(0, 60, 0));
         reward.mFreeInfo = info;
         for (var k = 0; k < 2; k++)
