@@ -17,6 +17,9 @@ public partial class CharacterCard : Component
     public Grid? AbilitiesGrid;
     public Label? DisplayName;
     public Label? DisplayDescription;
+
+    /// <summary>The plate under <see cref="DisplayDescription"/>, shown with it and fitted to its text.</summary>
+    public Sprite? DisplayDescriptionPlate;
     public Slider? DownloadProgress;
     public int CharacterID = -1;
     public Slider? PowerGemSlider;
@@ -150,15 +153,12 @@ public partial class CharacterCard : Component
         AbilitiesGrid?.Reposition();
         if (DisplayName != null) DisplayName.Text = StringZh.Txt("Character_DisplayName_Trandtion_" + Id(CharacterID));
         Show(DisplayDescription, false);
+        Show(DisplayDescriptionPlate, false);
 
         Show(DownloadProgress, definition.IsLoading);
         if (definition.IsLoading)
         {
-            if (DisplayDescription != null)
-            {
-                Show(DisplayDescription, true);
-                DisplayDescription.Text = StringZh.Txt(definition.bDownloading ? "UICharacterSelectViewController_19" : "UICharacterSelectViewController_18");
-            }
+            ShowDescription(StringZh.Txt(definition.bDownloading ? "UICharacterSelectViewController_19" : "UICharacterSelectViewController_18"));
             if (DownloadProgress != null) DownloadProgress.Value = 0;
         }
 
@@ -258,13 +258,9 @@ public partial class CharacterCard : Component
             Show(UnlockPriceIcon, false);
             Show(UnlockPriceLabel, false);
             Show(UnlockUnlockLabel, false);
-            if (DisplayDescription != null)
-            {
-                Show(DisplayDescription, true);
-                DisplayDescription.Text = owned || definition.DisplayDescription.Length == 0
-                    ? StringZh.Txt(owned ? "UICharacterSelectViewController_17" : "UICharacterSelectViewController_16")
-                    : definition.DisplayDescription;
-            }
+            ShowDescription(owned || definition.DisplayDescription.Length == 0
+                ? StringZh.Txt(owned ? "UICharacterSelectViewController_17" : "UICharacterSelectViewController_16")
+                : definition.DisplayDescription);
             PurchaseText(owned ? "UICharacterSelectViewController_15" : "UICharacterSelectViewController_14");
             SetUnlockMessage("OnPreviewCharacter");
         }
@@ -276,6 +272,16 @@ public partial class CharacterCard : Component
             PurchaseText(upgrade.myLevel == upgrade.GetMaxLevel() ? "CharacterCard_9_9" : "CharacterCard_9_7");
             SetUnlockMessage("OnUpgradeCharacter");
         }
+    }
+
+    private void ShowDescription(string text)
+    {
+        if (DisplayDescription == null) return;
+        Show(DisplayDescription, true);
+        DisplayDescription.Text = text;
+        if (DisplayDescriptionPlate == null) return;
+        Show(DisplayDescriptionPlate, true);
+        DisplayDescriptionPlate.Size = DisplayDescription.PrintedSize + new Vector2(28, 10);
     }
 
     private void PurchaseText(string key)

@@ -55,9 +55,13 @@ public static class CharacterCardLayouts
 
         card.DisplayName = kit.Label(t, "Name", new Vector3(0, 302, 0), 38, "", Ink);
         // A caption along the picture's lower edge, clear of the skill line below the picture.
-        card.DisplayDescription = kit.Label(t, "Description", new Vector3(0, -56, 0), 26, "", Ink, kit.SmallFont);
+        card.DisplayDescription = kit.Label(t, "Description", new Vector3(0, -50, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
         InterfaceKit.OneLine(card.DisplayDescription, PictureWidth - 20);
         card.DisplayDescription.Depth = 6;
+        // On a dark plate of its own: the plinth and sky behind it are pale.
+        card.DisplayDescriptionPlate = kit.Sprite(t, "DescriptionPlate", new Vector3(0, -50, 0), "rank_item", Vector2.One, null, SpriteKind.Sliced, 5);
+        card.DisplayDescriptionPlate.Color = Ink with { A = 0.85f };
+        card.DisplayDescriptionPlate.Object.SetActive(false);
         card.DisplayDescription.Object.SetActive(false);
         card.Lable_SkillDescription = kit.Label(t, "Skill", new Vector3(30, -112, 0), 24, "", Ink, kit.SmallFont);
         card.Lable_SkillDescription.LineWidth = CardSize.X - 120;

@@ -192,6 +192,13 @@ public class ScreenLayoutTests : RunTestBase
         foreach (var card in cards)
         {
             Apart(card.DisplayDescription!.Object, card.Lable_SkillDescription!.Object, card.DisplayName!.Text + " caption and skill");
+            // the caption sits on its dark plate, which stays inside the picture, off the skill line
+            var plate = card.DisplayDescriptionPlate!.Object;
+            Assert.True(plate.ActiveSelf, card.DisplayName.Text + " caption plate shown");
+            var (p, c, picture) = (Box(plate), Box(card.DisplayDescription.Object), Box(card.Transform.Find("Picture")!.Object));
+            Assert.True(p.Left < c.Left && p.Right > c.Right && p.Bottom < c.Bottom && p.Top > c.Top, $"{card.DisplayName.Text}: caption {c} off its plate {p}");
+            Assert.True(p.Left >= picture.Left && p.Right <= picture.Right && p.Bottom >= picture.Bottom, $"{card.DisplayName.Text}: plate {p} leaves the picture {picture}");
+            Apart(plate, card.Lable_SkillDescription.Object, card.DisplayName.Text + " caption plate and skill");
             if (!card.TryPlayBtn!.Object.ActiveSelf) continue;
             Apart(card.TryPlayBtn.Object, card.UnlockButton!.Object, card.DisplayName.Text + " Try and unlock");
             Apart(card.TryPlayBtn.Object, card.DisplayDescription.Object, card.DisplayName.Text + " Try and caption");
