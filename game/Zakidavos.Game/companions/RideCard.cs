@@ -105,6 +105,8 @@ public class RideCard : BaseCard
     public override void OnSpecialPowerEquipClicked()
     {
         Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_ClickRideLevelUp", "PowerButton");
+        // As for Skills: the cards step aside, or the carousel's arrows would show over the screen.
+        RideCardPanel.sharedInstance?.closePanel();
         UIRidesSkillViewController.Current?.ShowAttributeContents(this);
     }
 

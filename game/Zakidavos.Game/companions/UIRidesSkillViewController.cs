@@ -68,11 +68,15 @@ public partial class UIRidesSkillViewController : UIViewController
     }
 
     private Vector3? _skillsAt, _upgradeAt, _maxAt;
-    private float _height;
+    private float? _top;
+
+    /// <summary>Where the background's top edge stays, above the portrait, whatever its height.</summary>
+    private float Top(Sprite bg) => _top ??= bg.Transform.LocalPosition.Y + bg.Size.Y / 2;
 
     /// <summary>
-    /// With the bonus rows shown the screen keeps its full height; without them the skills and buttons close up
-    /// under the level bar and the background ends a margin below the lowest of them.
+    /// Without the bonus rows the skills and buttons close up under the level bar. The background's top stays
+    /// above the portrait, its bottom ends a margin below the lowest of the skills and buttons, and the panel sits
+    /// in the screen's middle.
     /// </summary>
     private void FitToContents()
     {
@@ -80,20 +84,12 @@ public partial class UIRidesSkillViewController : UIViewController
         _skillsAt ??= parent.LocalPosition;
         _upgradeAt ??= upgradeBtn?.Transform.LocalPosition;
         _maxAt ??= maxLevelButon?.Transform.LocalPosition;
-        if (_height <= 0) _height = bg.Size.Y;
-        var shift = attributeContents.ActiveSelf ? 0f : attributeContents.Transform.LocalPosition.Y + 20 - _skillsAt.Value.Y;
+        var top = Top(bg);
+        var shift = attributeContents.ActiveSelf ? 0f : attributeContents.Transform.LocalPosition.Y + 40 - _skillsAt.Value.Y;
         var up = new Vector3(0, shift, 0);
         parent.LocalPosition = _skillsAt.Value + up;
         if (upgradeBtn != null && _upgradeAt is { } u) upgradeBtn.Transform.LocalPosition = u + up;
         if (maxLevelButon != null && _maxAt is { } m) maxLevelButon.Transform.LocalPosition = m + up;
-        var top = _height / 2;
-        if (attributeContents.ActiveSelf)
-        {
-            bg.Size = new Vector2(bg.Size.X, _height);
-            bg.Transform.LocalPosition = new Vector3(bg.Transform.LocalPosition.X, 0, bg.Transform.LocalPosition.Z);
-            Centre(0);
-            return;
-        }
         var lowest = top;
         Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var w in Object.GetComponentsInChildren<Widget>(false))
@@ -164,13 +160,14 @@ public partial class UIRidesSkillViewController : UIViewController
                 var o = new SceneObject("skill" + i.ToString(CultureInfo.InvariantCulture), parent);
                 o.Layer = attributeContents?.Layer ?? o.Layer;
                 o.Transform.LocalScale = new Vector3(32, 32, 1);
-                o.Transform.LocalPosition = new Vector3(-119, 56 * i, 0);
+                // Flush with the level bar above: its left end and its width.
+                o.Transform.LocalPosition = new Vector3(-200, 56 * i, 0);
                 var label = o.AddComponent<Label>();
                 label.Pivot = Pivot.TopLeft;
                 label.Color = new Color(0.35f, 0.2f, 0.13f, 1);
-                label.LineWidth = 340;
+                label.LineWidth = 400;
                 label.Font = font;
-                label.FontSize = 28;
+                label.FontSize = 26;
                 label.Depth = 33;
                 label.Text = GetSkillDescription(skills[i]) ?? "";
             }
@@ -198,10 +195,11 @@ public partial class UIRidesSkillViewController : UIViewController
     {
         upgradeBtn?.SetActive(on);
         maxLevelButon?.SetActive(on);
-        _height = height;
         // Widgets are sized by their size, not their scale: the background's height is set directly.
         if (BGSprite?.GetComponent<Sprite>() is not { } bg) return;
+        var top = Top(bg);
         bg.Size = new Vector2(bg.Size.X, height);
+        bg.Transform.LocalPosition = new Vector3(bg.Transform.LocalPosition.X, top - height / 2, bg.Transform.LocalPosition.Z);
     }
 
     public void SetCostLabel(GameRide ride)

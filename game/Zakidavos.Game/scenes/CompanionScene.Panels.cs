@@ -59,7 +59,6 @@ public static partial class CompanionScene
         rgrid.CellHeight = 600;
         ridePanel.centeredRide = rideGrid.AddComponent<UICenterOnChild>();
         ridePanel.parentRoot = rideGrid;
-        ridePanel.titile = InterfaceKit.Key("UIRideCard_1");
         rideGrid.SetActive(false);
         foreach (var card in ridePanel.prefabList) BuildRideCard(kit, ui, (RideCard)card);
 
@@ -79,6 +78,8 @@ public static partial class CompanionScene
         new SceneObject("CompanionTexts", root.Transform).AddComponent<SceneCreatedHook>().Action = () =>
         {
             kit.ResolveTexts(Array.Empty<UIViewController>());
+            // The mount panel's title is a plain text (the kit looks up screen titles, not card panels').
+            ridePanel.titile = StringZh.Txt("UIRideCard_1");
             var sets = PetCombosManager.SharedInstance;
             if (sets == null) return;
             for (var i = 0; i < sets.petComboList.Count; i++)
@@ -155,7 +156,8 @@ public static partial class CompanionScene
         // Name and level start right of the portrait and stop short of the close button in the corner.
         s.nameLabel = kit.Label(t, "Name", new Vector3(-80, 345, 0), 40, "", InterfaceKit.Ink);
         s.nameLabel.Pivot = Pivot.Left;
-        InterfaceKit.OneLine(s.nameLabel, 270);
+        // A long name is drawn smaller rather than cut.
+        s.nameLabel.MaxWidth = 250;
         s.level = kit.Label(t, "Level", new Vector3(-80, 295, 0), 32, "", InterfaceKit.Ink);
         s.level.Pivot = Pivot.Left;
         var barBack = kit.Sprite(t, "BarBack", new Vector3(0, 240, 0), "white", new Vector2(400, 22), null, SpriteKind.Simple, 31);

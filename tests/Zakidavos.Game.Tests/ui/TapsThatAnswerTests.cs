@@ -247,17 +247,40 @@ public class TapsThatAnswerTests : RunTestBase
         var panel = ui.ridesSkillVC!;
         Assert.True(panel.Object.ActiveInHierarchy, $"the click at {skills.at} went to {world.Widgets.HitTest(new Vector2(skills.at.X, world.Input.ScreenHeight - skills.at.Y))?.Name}");
         Assert.False(panel.attributeContents!.ActiveSelf);
-        // The panel's background ends just below the last of its contents.
+        // The panel's background ends just below the last of its contents, and holds them all above too (the
+        // close button sits on its corner).
         var bg = panel.BGSprite!.GetComponent<Sprite>()!;
         var bottom = bg.Transform.LocalPosition.Y - bg.Size.Y / 2;
+        var top = bg.Transform.LocalPosition.Y + bg.Size.Y / 2;
+        var close = panel.Transform.Find("Close")!;
         var corners = new Vector3[4];
         var lowest = float.MaxValue;
-        foreach (var w in panel.Object.GetComponentsInChildren<Widget>(false).Where(w => w != bg && w.Size.Y < 500))
+        var highest = float.MinValue;
+        foreach (var w in panel.Object.GetComponentsInChildren<Widget>(false).Where(w => w != bg && w.Size.Y < 500 && !w.Transform.IsChildOf(close)))
         {
             w.GetWorldCorners(corners);
             lowest = Math.Min(lowest, corners.Min(c => panel.Transform.InverseTransformPoint(c).Y));
+            highest = Math.Max(highest, corners.Max(c => panel.Transform.InverseTransformPoint(c).Y));
         }
         Assert.True(lowest > bottom, $"contents reach {lowest}, below the background's {bottom}");
         Assert.True(lowest - bottom < 60, $"{lowest - bottom} empty below the contents");
+        Assert.True(highest < top, $"contents reach {highest}, above the background's {top}");
+        // the shortened panel sits in the screen's middle
+        var middle = OnScreen(world, bg.Object);
+        Assert.InRange(middle.Y, world.Input.ScreenHeight / 2f - 20, world.Input.ScreenHeight / 2f + 20);
+
+        // Bonuses: the same screen with its rows, the carousel's arrows gone from over it.
+        Click(world, OnScreen(world, close.Object));
+        Wait(world, 1f);
+        Assert.False(panel.Object.ActiveInHierarchy);
+        Assert.Equal(StringZh.Txt("UIRideCard_1"), select.paperViewController!.TitleLabel!.Text);
+        var bonuses = select.GetComponentsInChildren<ButtonMessage>(true)
+            .Where(b => b.FunctionName == nameof(RideCard.OnSpecialPowerEquipClicked) && b.Object.ActiveInHierarchy)
+            .Select(b => OnScreen(world, b.Object)).OrderBy(at => Math.Abs(at.X - world.Input.ScreenWidth / 2f)).First();
+        Click(world, bonuses);
+        Wait(world, 1f);
+        Assert.True(panel.attributeContents.ActiveInHierarchy);
+        Wait(world, 0.5f);
+        Assert.False(select.left!.Object.ActiveSelf || select.right!.Object.ActiveSelf, "an arrow shows over the bonuses");
     }
 }
