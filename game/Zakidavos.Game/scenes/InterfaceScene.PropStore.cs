@@ -67,6 +67,13 @@ public static partial class InterfaceScene
         var note = kit.Label(bottom.Transform, "StoneNote", Vector3.Zero, 22, InterfaceKit.Key("UIPropStore_StoneNote"), InterfaceKit.Cream, kit.SmallFont);
         note.LineWidth = LayoutWidth - 60;
 
+        // Today's tasks before the run: in the top bar's second row, where the bar keeps its support button hidden here.
+        var tasks = InterfaceKit.Node(o.Transform, "Tasks", Vector3.Zero);
+        InterfaceKit.AnchorTo(tasks, AnchorSide.TopLeft, new Vector2(86, -122));
+        tasks.AddComponent<Panel>().Depth = 12;
+        kit.Button(tasks.Transform, "Button", Vector3.Zero, new Vector2(148, 54), InterfaceKit.Key("UIMainMenu_Tasks"), o,
+            nameof(UIGamePropViewController.ShowMission), "button_small_gold", 26);
+
         var store = o.AddComponent<UIGamePropViewController>();
         store.paperViewController = bar;
         store.titleText = InterfaceKit.Key("UICharacterSelectViewController_11");

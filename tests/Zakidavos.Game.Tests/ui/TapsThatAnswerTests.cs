@@ -1,4 +1,6 @@
 using Zakidavos.Engine;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Run;
 
@@ -71,6 +73,32 @@ public class TapsThatAnswerTests : RunTestBase
         foreach (var gems in new[] { "Zakidavos2_20Diamonds", "Zakidavos2_150Diamonds" })
             Assert.InRange(Height(gems), 0.2f, 0.8f);
         Assert.True(Height("Zakidavos2_8000Coins") < 0.1f, "the first coin packs went up out of the list");
+    }
+
+    [Fact]
+    public void Tasks_in_the_prop_store_opens_todays_tasks_and_back_waits_for_them_to_close()
+    {
+        var world = MainSceneAtTitle();
+        Settings.Set(Device.ReachableSetting, true);
+        try
+        {
+            var ui = UIManager.SharedInstance!;
+            var store = ui.gamePropVC!;
+            ui.idolMenuVC!.disappear(false);
+            store.appear();
+            Wait(world, 1f);
+            Click(world, OnScreen(world, Button(store, nameof(UIGamePropViewController.ShowMission))));
+            Assert.True(ui.missionDialog!.Object.ActiveSelf);
+            store.OnBackButton();
+            Assert.True(store.Object.ActiveSelf);
+            ui.missionDialog.CloseUI();
+            store.OnBackButton();
+            Assert.False(store.Object.ActiveSelf);
+        }
+        finally
+        {
+            Settings.Set(Device.ReachableSetting, null);
+        }
     }
 
     [Fact]
