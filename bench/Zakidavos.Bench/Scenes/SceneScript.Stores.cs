@@ -1,5 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
 using Zakidavos.Game;
 
 namespace Zakidavos.Bench;
@@ -48,6 +50,7 @@ internal sealed partial class SceneScript
         yield return Seconds(0.8f);
 
         // From rank 2 on the prop store comes between Play and the run.
+        Settings.Set(Device.ReachableSetting, true);
         SeedGoals();
         SkipTutorials();
         var stats = GameProfile.SharedInstance!.Player;
@@ -60,6 +63,11 @@ internal sealed partial class SceneScript
             yield break;
         }
         yield return Shot("st-05-prop-store");
+        yield return Click(nameof(UIGamePropViewController.ShowMission), "Tasks in the prop store");
+        yield return Seconds(0.8f);
+        yield return Shot("st-05b-prop-store-tasks");
+        ui.missionDialog!.CloseUI();
+        yield return Seconds(0.5f);
         yield return Click(nameof(GamePropCell.OnPropItemPressed), "the first buy button");
         yield return Seconds(0.15f);
         yield return Shot("st-06-prop-store-bought");
