@@ -112,7 +112,8 @@ public partial class CharacterCard : Component
         foreach (var b in new[] { AbilitiesButton, PowerupButton, UnlockButton, HatButton, ChangeClothButton, ChangePetButton, ChangeRideBtn, TryPlayBtn })
             if (b != null) b.Target = scriptTarget;
         // Cards are copied from their layout before the interface texts are filled in, so the button names itself.
-        if (TryPlayBtn?.GetComponentInChildren<Zakidavos.Engine.Widgets.Label>(true) is { TextLength: 0 } tryLabel) tryLabel.Text = StringZh.Txt("UIPetCard_6");
+        foreach (var (button, key) in new[] { (TryPlayBtn, "UIPetCard_6"), (PowerupButton, "UIMainMenu_Powers"), (AbilitiesButton, "RunScreens_Upgrades") })
+            if (button?.GetComponentInChildren<Zakidavos.Engine.Widgets.Label>(true) is { TextLength: 0 } label) label.Text = StringZh.Txt(key);
     }
 
     /// <summary>

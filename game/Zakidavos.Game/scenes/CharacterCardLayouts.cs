@@ -143,6 +143,32 @@ public static class CharacterCardLayouts
         card.ChangeRidePanel = SideButton(kit, side.Transform, "Ride", new Vector3(0, -120, 0), "leopard", "OnChangeRideClicked",
             out card.ChangeRideBtn, out var rideBadge, out var rideCount, InterfaceAtlases.Get("CharactersIconAtlas"));
         (card.ChangeRideBadgeBG, card.ChangeRideBadgeCount) = (rideBadge, rideCount);
+
+        // Under the card: its character's power-ups and abilities.
+        // The grid lays its cells out rightwards from its first, so it starts half a cell left of the middle.
+        card.AbilitiesGrid = InterfaceKit.Node(t, "Abilities", new Vector3(-112, -392, 0)).AddComponent<Grid>();
+        card.AbilitiesGrid.CellWidth = 224;
+        card.PowerupButton = CardButton(kit, card.AbilitiesGrid.Transform, "Powerup", nameof(UICharacterSelectViewController.OnSpecialPowerEquipClicked));
+        card.AbilitiesButton = CardButton(kit, card.AbilitiesGrid.Transform, "Abilities", nameof(UICharacterSelectViewController.OnCharacterEquipSlotOnePressed));
+
+        // The worn skin box: a rim around the card and sparks at its corners, both shown only while one is worn.
+        card.skinBoxSprite = kit.Sprite(t, "SkinBox", Vector3.Zero, "skinbox_0", CardSize + new Vector2(30, 30), InterfaceAtlases.Get("FrameAtlas"), SpriteKind.Sliced, 0);
+        card.skinBoxSprite.Enabled = false;
+        var effect = InterfaceKit.Node(t, "SkinBoxEffect", Vector3.Zero);
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
+        {
+            var spark = kit.Sprite(effect.Transform, "Spark", new Vector3(x * (CardSize.X / 2 - 4), y * (CardSize.Y / 2 - 4), 0), "star2", new Vector2(40, 40), null, SpriteKind.Simple, 2);
+            spark.Transform.LocalEulerAngles = new Vector3(0, 0, x * y * 15);
+        }
+        effect.SetActive(false);
+        card.skinBoxEffect = effect;
+    }
+
+    // A button without a caption: the card names it as it is initialised, as it does its try button.
+    private static ButtonMessage CardButton(InterfaceKit kit, Transform grid, string name, string method)
+    {
+        var label = kit.Button(grid, name, Vector3.Zero, new Vector2(212, 80), "", null, method, "button_medium", 34);
+        return label.Transform.Parent!.Object.GetComponent<ButtonMessage>()!;
     }
 
     /// <summary>

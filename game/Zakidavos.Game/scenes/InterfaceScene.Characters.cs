@@ -10,9 +10,8 @@ public static partial class InterfaceScene
     {
         var select = ui.characterSelectVC;
         if (select == null) return;
-        // The character screen shows its cards where the placeholder emblem stood, with the powers button below.
+        // The character screen shows its cards where the placeholder emblem stood.
         select.Transform.Find("Body")?.Object.SetActive(false);
-        if (select.Transform.Find("PowersButton")?.Object.GetComponent<Anchor>() is { } powers) powers.Offset = new Vector2(0, -300);
         // The anchor holds the carousel in place; the grid below it slides to centre a card.
         var carousel = InterfaceKit.Node(select.Transform, "Carousel", Vector3.Zero);
         InterfaceKit.AnchorTo(carousel, AnchorSide.Center, new Vector2(0, 42));
@@ -45,6 +44,8 @@ public static partial class InterfaceScene
         select.CharacterCardPrefab = CardTemplate(kit, "CharacterCard");
         select.CharacterCardPrefab_0 = CardTemplate(kit, "CharacterCard_0");
         select.instructionOverlay = BuildCardTutorial(kit, select);
+        // The rims of the worn skin box, by skin box id.
+        select.spriteName = new[] { "skinbox_0", "skinbox_1", "skinbox_2", "skinbox_3", "skinbox_4" };
         var store = World.Current.FindObjectOfType<CharacterSkinCardPanelManager>();
         if (store != null) store.OressaCardPrefab = CharacterCardLayouts.SkinCard(kit);
         ui.characterUpgradeVC = BuildUpgradeScreen(kit, screens);

@@ -20,11 +20,6 @@ public static partial class InterfaceScene
         BuildChampionshipScreens(kit, ui, parent, bar);
         ui.KeyGiftVc = BuildKeyGifts(kit, ui, parent, bar);
         bar.IAPStoreVC = ui.IAPStoreVC;
-        var select = ui.characterSelectVC;
-        var powers = InterfaceKit.Node(select.Transform, "PowersButton", Vector3.Zero);
-        InterfaceKit.AnchorTo(powers, AnchorSide.Center, new Vector2(0, -260));
-        kit.Button(powers.Transform, "Button", new Vector3(-134, 0, 0), new Vector2(252, 78), InterfaceKit.Key("UIMainMenu_Powers"), select.Object, "OnSpecialPowerEquipClicked", "button_medium", 34);
-        kit.Button(powers.Transform, "Upgrades", new Vector3(134, 0, 0), new Vector2(252, 78), InterfaceKit.Key("RunScreens_Upgrades"), select.Object, nameof(UICharacterSelectViewController.OnCharacterEquipSlotOnePressed), "button_medium", 34);
     }
 
     // The first form of a feature screen: its title on the top bar, its emblem and a line of what it will hold.

@@ -311,4 +311,41 @@ public class TapsThatAnswerTests : RunTestBase
         Wait(world, 0.5f);
         Assert.False(select.left!.Object.ActiveSelf || select.right!.Object.ActiveSelf, "an arrow shows over the bonuses");
     }
+    [Fact]
+    public void Clicks_on_a_cards_power_ups_and_upgrades_buttons_open_the_powers_and_the_abilities()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.disappear(true);
+        var select = ui.characterSelectVC!;
+        select.previousViewController = ui.journalVC;
+        select.appear();
+        Wait(world, 2f);
+        Click(world, new Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f));
+        Wait(world, 0.5f);
+        // The first appearance hooks the carousel to the strip it drags.
+        var strip = select.CharacterGrid!.Object.GetComponentInParent<DraggablePanel>();
+        Assert.Same(strip, select.centeredCharacter!.mDrag);
+        Assert.Same(select.centeredCharacter, select.centerOnChild);
+        var inventory = ui.invenotryVC!;
+        foreach (var (method, powers) in new[]
+                 {
+                     (nameof(UICharacterSelectViewController.OnSpecialPowerEquipClicked), true),
+                     (nameof(UICharacterSelectViewController.OnCharacterEquipSlotOnePressed), false),
+                 })
+        {
+            var card = select.GetSelectedCharacterCard()!;
+            var button = new[] { card.PowerupButton!, card.AbilitiesButton! }.Single(b => b.FunctionName == method);
+            Assert.NotEmpty(button.GetComponentInChildren<Label>()!.Text);
+            var at = OnScreen(world, button.Object);
+            Click(world, at);
+            Wait(world, 1f);
+            Assert.True(inventory.Object.ActiveSelf, $"{method}: the click at {at} went to {world.Widgets.HitTest(new Vector2(at.X, world.Input.ScreenHeight - at.Y))?.Name}");
+            Assert.Equal(powers, inventory.currentFilterIsPowerups);
+            inventory.OnBackButton();
+            Wait(world, 1f);
+            Assert.True(select.Object.ActiveSelf);
+        }
+    }
 }
