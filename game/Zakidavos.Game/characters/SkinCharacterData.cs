@@ -28,6 +28,9 @@ public class SkinCharacterData : CharacterData
         var entries = new List<OressaSkinScript>();
         foreach (var e in skincard.OressaSkinMenuPrefabList) if (e != null) entries.Add(e.Copy());
         _InstantSkinCard.OressaSkinMenuPrefabList = entries;
+        // The panel waits hidden on the character screen: it takes its grid's scroller now, so its first skin card
+        // is the centred one from the start.
+        _InstantSkinCard.UpdataCenter();
         CharacterSkinCardPanelManager.SharedInstance?.OnPanelCreated(_InstantSkinCard);
     }
 

@@ -146,4 +146,34 @@ public class CharacterCarouselTests : RunTestBase
         Assert.Equal(-1, screen.needToReloadCharacterID);
         Assert.Equal(last, screen.getSelectedCharacterID());
     }
+    [Theory]
+    [InlineData(3, "skinbox_3")]
+    [InlineData(-1, null)]
+    public void Every_card_wears_the_rim_of_the_worn_skin_box_and_none_without_one(int worn, string? rim)
+    {
+        var (_, screen) = Open();
+        VIPManager.ShareInstance!.currentSkinBoxID = worn;
+        screen.UpdateSkinBox();
+        var cards = screen.CharacterCards.Select(t => t.Object.GetComponent<CharacterCard>()!).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            Assert.Equal(rim != null, card.skinBoxSprite!.Enabled);
+            Assert.Equal(rim != null, card.skinBoxEffect!.ActiveSelf);
+            if (rim != null) Assert.Equal(rim, card.skinBoxSprite.SpriteName);
+        }
+    }
+
+    [Fact]
+    public void A_skin_panel_placed_on_the_screen_centres_its_first_skin_card_before_it_is_first_opened()
+    {
+        MainSceneAtTitle();
+        var panels = CharacterSkinCardPanelManager.SkinCardPanels.Values.ToList();
+        Assert.NotEmpty(panels);
+        foreach (var panel in panels)
+        {
+            Assert.Same(panel.OressaSkinGrid!.Object.GetComponent<UICenterOnChild>(), panel.center);
+            if (panel.GetOressaSkinMenuList().Count > 0) Assert.Same(panel.GetOressaSkinMenuList()[0].Object, panel.GetCenterObject());
+        }
+    }
 }
