@@ -49,9 +49,10 @@ public static partial class InterfaceScene
         box.etLabel.Pivot = Pivot.Left;
         box.buttonLabel = kit.Button(o.Transform, "Wear", new Vector3(170, 0, 0), new Vector2(150, 70), InterfaceKit.Key("UIVip_label_3"), o, nameof(BaseSkinBox.OnSkin), "button_medium", 28);
         box.buttonSprite = box.buttonLabel.Transform.Parent!.Find("Plate")?.Object.GetComponent<Sprite>();
-        // The wear button's caption: the large font to wear, the small one on the worn frame's "take off".
+        // The wear button's caption fonts, to wear and on the worn frame's "take off". Both are the outlined face:
+        // the plain small one is lost on the gold plate of the worn frame; the caption's size tells them apart.
         box.font46 = InterfaceFonts.Get("font46") ?? kit.Font;
-        box.font28 = InterfaceFonts.Get("font28") ?? kit.SmallFont;
+        box.font28 = box.font46;
         box.atla = new Atlas?[] { InterfaceAtlases.Get("FrameAtlas"), kit.Atlas, kit.Atlas };
         o.SetActive(false);
         return box;
