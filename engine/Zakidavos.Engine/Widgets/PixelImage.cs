@@ -17,7 +17,43 @@ public sealed class PixelImage
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; private set; }
+
+    /// <summary>The pixels; deferred ones (<see cref="DeferPixels"/>) are made again by this first read.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_refill != null) Refill();
+            return _pixels;
+        }
+        private set => _pixels = value;
+    }
+
+    private byte[] _pixels = [];
+    private Func<PixelImage, bool>? _refill;
+
+    /// <summary>
+    /// Drops the pixels of an image that nothing has drawn yet: the first read of <see cref="Pixels"/> (the
+    /// backend's upload) makes them again with <paramref name="refill"/>, which fills them and says whether it
+    /// could. An image kept for a screen not yet shown then holds no memory until the screen draws it.
+    /// </summary>
+    public void DeferPixels(Func<PixelImage, bool> refill)
+    {
+        if (PixelsReleased) return;
+        _pixels = [];
+        _refill = refill;
+    }
+
+    /// <summary>The pixels are dropped until they are next read.</summary>
+    public bool PixelsDeferred => _refill != null;
+
+    private void Refill()
+    {
+        var refill = _refill!;
+        _refill = null;
+        _pixels = new byte[Width * Height * 4];
+        if (!refill(this)) Diagnostics.Log.Warning($"Image {Name} could not be made again; it is left clear");
+    }
 
     /// <summary>
     /// Set on a finished image that nothing paints again (a built atlas): once the backend has uploaded it, the
@@ -31,6 +67,7 @@ public sealed class PixelImage
     /// <summary>Drops the managed pixels (the backend, after uploading an image marked <see cref="ReleaseAfterUpload"/>).</summary>
     public void ReleasePixels()
     {
+        _refill = null;
         Pixels = [];
         PixelsReleased = true;
     }

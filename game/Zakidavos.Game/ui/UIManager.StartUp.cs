@@ -48,6 +48,15 @@ public sealed partial class UIManager
         QuilixSDKController.GetGivensForProductsEvent -= OnGetGivensForProducts;
         QuilixSDKController.GetGivensForProductsEvent += OnGetGivensForProducts;
         ResetFinalMeter();
+        // In the window, what the first screen does not draw is freed once it has been drawn.
+        if (Zakidavos.Engine.Rendering.Graphics.Backend != null) StartRoutine(FreeUndrawnAtlases());
+    }
+
+    private static System.Collections.IEnumerator FreeUndrawnAtlases()
+    {
+        yield return null;
+        yield return null;
+        InterfaceAtlases.FreeUndrawn();
     }
 
     private void HideScreens()

@@ -62,26 +62,8 @@ internal static class AtlasGenerator
         var atlas = new SceneObject(atlasName, (World?)null).AddComponent<Atlas>();
         atlas.Texture = image;
         atlas.FallbackSprite = Unknown;
-        if (!plan.Loaded)
-        {
-            Array.Clear(image.Pixels);
-            var failed = 0;
-            // cells are disjoint, so sprites can be drawn side by side
-            Parallel.For(0, names.Count, i =>
-            {
-                var r = recipes[i];
-                var painter = new SpritePainter();
-                painter.Begin(image, at[i].X, at[i].Y, r.Width, r.Height);
-                try { r.Draw(painter); }
-                catch (Exception e)
-                {
-                    Interlocked.Increment(ref failed);
-                    Log.Exception(e, $"Atlas {atlasName}: drawing '{names[i]}'");
-                }
-            });
-            // A drawing that failed is not kept, so the next start tries (and reports) it again.
-            if (failed == 0) AtlasCache.Store(atlasName, plan.Key, image);
-        }
+        // A drawing that failed is not kept, so the next start tries (and reports) it again.
+        if (!plan.Loaded && Paint(plan) == 0) AtlasCache.Store(atlasName, plan.Key, image);
         for (var i = 0; i < names.Count; i++)
         {
             var r = recipes[i];
@@ -93,5 +75,35 @@ internal static class AtlasGenerator
         // Finished: the window draws from its uploaded copy, and nothing paints it again.
         image.ReleaseAfterUpload = true;
         return atlas;
+    }
+
+    /// <summary>
+    /// Drops the pixels of a finished atlas not yet drawn; its first draw reads them again from the cache, or
+    /// paints them again when the cache has lost them.
+    /// </summary>
+    public static void DeferPixels(Plan plan) =>
+        plan.Image.DeferPixels(image => AtlasCache.TryLoad(plan.Name, plan.Key, image) || Paint(plan) >= 0);
+
+    // Paints every sprite of the plan into its image; the count of drawings that failed (left clear).
+    private static int Paint(Plan plan)
+    {
+        var (atlasName, names, recipes, at, image) = (plan.Name, plan.Names, plan.Recipes, plan.At, plan.Image);
+        var pixels = image.Pixels;
+        Array.Clear(pixels);
+        var failed = 0;
+        // cells are disjoint, so sprites can be drawn side by side
+        Parallel.For(0, names.Count, i =>
+        {
+            var r = recipes[i];
+            var painter = new SpritePainter();
+            painter.Begin(image, at[i].X, at[i].Y, r.Width, r.Height);
+            try { r.Draw(painter); }
+            catch (Exception e)
+            {
+                Interlocked.Increment(ref failed);
+                Log.Exception(e, $"Atlas {atlasName}: drawing '{names[i]}'");
+            }
+        });
+        return failed;
     }
 }

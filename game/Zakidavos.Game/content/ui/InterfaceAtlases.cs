@@ -74,9 +74,31 @@ internal static class InterfaceAtlases
             Log.Warning($"No interface atlas named {name}");
             return null;
         }
-        a = AtlasGenerator.Finish(TakeLoaded(name) ?? AtlasGenerator.Load(name, Union(sprites, N.Common)));
+        var plan = TakeLoaded(name) ?? AtlasGenerator.Load(name, Union(sprites, N.Common));
+        a = AtlasGenerator.Finish(plan);
         Built[name] = a;
+        Plans[name] = plan;
         return a;
+    }
+
+    // The plan of every built atlas, to make its pixels again once they are dropped.
+    private static readonly Dictionary<string, AtlasGenerator.Plan> Plans = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Once the first screen is up, frees what only later screens draw: the pixels of built atlases not drawn
+    /// yet (their first draw reads them again from the cache) and the atlases read ahead but never asked for
+    /// (read when first asked for). Pixels of drawn atlases are already gone: the window keeps its own copy.
+    /// </summary>
+    public static void FreeUndrawn()
+    {
+        lock (Gate) _loading?.Clear();
+        foreach (var plan in Plans.Values)
+        {
+            var image = plan.Image;
+            if (image.BackendTexture == null && !image.PixelsReleased && !image.PixelsDeferred) AtlasGenerator.DeferPixels(plan);
+        }
+        // The pixels are large objects, which only a full collection returns; it runs beside the frames.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>

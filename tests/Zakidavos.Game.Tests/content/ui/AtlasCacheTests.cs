@@ -64,6 +64,23 @@ public class AtlasCacheTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dropped_pixels_come_back_the_same_from_the_cache_or_painted_when_it_lost_them(bool cacheLost)
+    {
+        using var folder = new TempDataFolder();
+        var plan = AtlasGenerator.Load("CacheTest", Sprites);
+        var painted = AtlasGenerator.Finish(plan).Texture!.Pixels.ToArray();
+
+        AtlasGenerator.DeferPixels(plan);
+        Assert.True(plan.Image.PixelsDeferred);
+        if (cacheLost) File.Delete(Assert.Single(CachedFiles()));
+
+        Assert.Equal(painted, plan.Image.Pixels);
+        Assert.False(plan.Image.PixelsDeferred);
+    }
+
+    [Theory]
     [InlineData("truncated")]
     [InlineData("zeroed")]
     [InlineData("other size")]
