@@ -57,6 +57,9 @@ public sealed partial class UIManager
         yield return null;
         yield return null;
         InterfaceAtlases.FreeUndrawn();
+        // The loading's garbage, those pixels among it, lies in large-object space that only a compacting
+        // collection gives back: one, once, with the first screen up (some 50 ms), leaves the heap its live size.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void HideScreens()

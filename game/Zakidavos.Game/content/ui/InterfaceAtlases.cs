@@ -97,8 +97,6 @@ internal static class InterfaceAtlases
             var image = plan.Image;
             if (image.BackendTexture == null && !image.PixelsReleased && !image.PixelsDeferred) AtlasGenerator.DeferPixels(plan);
         }
-        // The pixels are large objects, which only a full collection returns; it runs beside the frames.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>
