@@ -138,7 +138,8 @@ public static class PlatformServicesScene
         screen.adTexture.Size = new Vector2(480, 640);
         image.AddComponent<TapArea>();
         image.AddComponent<ButtonMessage>().SetCallback(advert, nameof(UIAdViewController.OnAdPress));
-        kit.Button(advert.Transform, "Next", new Vector3(0, -380, 0), StringZh.Txt("UIAdView_1"), advert, nameof(UIAdViewController.OnNextPress));
+        // its caption is set when it shows, as the login's: the text table is not read yet
+        screen.nextLabel = kit.Button(advert.Transform, "Next", new Vector3(0, -380, 0), "", advert, nameof(UIAdViewController.OnNextPress));
         advert.SetActive(false);
     }
 }

@@ -17,6 +17,9 @@ public sealed class UIAdViewController : UIViewController
 
     public TextureWidget? adTexture;
 
+    /// <summary>The caption of the button that leads on to the results.</summary>
+    public Label? nextLabel;
+
     public string adID = "";
 
     private Routine? _imageRoutine;
@@ -25,9 +28,18 @@ public sealed class UIAdViewController : UIViewController
 
     internal static void ResetClassState() => _sharedInstance = null;
 
-    /// <summary>The live advert screen, when the scene has one; one left behind by a world that is gone counts as none.</summary>
-    public static UIAdViewController? SharedInstance =>
-        _sharedInstance != null && World.HasCurrent && _sharedInstance.World == World.Current ? _sharedInstance : null;
+    /// <summary>
+    /// The live advert screen, when the scene has one; one left behind by a world that is gone counts as none. The
+    /// screen is built hidden and is first created when it shows, so until then it is the one the interface holds.
+    /// </summary>
+    public static UIAdViewController? SharedInstance
+    {
+        get
+        {
+            var screen = _sharedInstance ?? UIManager.SharedInstance?.adVC;
+            return screen != null && World.HasCurrent && screen.World == World.Current ? screen : null;
+        }
+    }
 
     protected override void OnCreated() => _sharedInstance = this;
 
@@ -62,6 +74,7 @@ public sealed class UIAdViewController : UIViewController
             paper.ShowBackButton(false);
         }
         adTexture?.Object.SetActive(false);
+        if (nextLabel != null) nextLabel.Text = StringZh.Txt("UIAdView_1");
         _imageRoutine = StartRoutine(showImageAd());
     }
 
