@@ -123,6 +123,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (PhoneCardRunOnly)
+        {
+            yield return PhoneCardRun();
+            Done = true;
+            yield break;
+        }
         if (ExchangeScreensOnly)
         {
             yield return ExchangeScreens();

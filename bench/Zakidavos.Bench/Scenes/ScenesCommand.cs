@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--message-screens] [--views] [--first-run] [--newcomer] [--race] [--economy-screens] [--exchange-screens] [--store-screens] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--message-screens] [--views] [--first-run] [--newcomer] [--race] [--economy-screens] [--exchange-screens] [--store-screens] [--phone-card-run] [--deaths LABEL,LABEL…]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -30,10 +30,11 @@ internal static class ScenesCommand
         var economy = args.Contains("--economy-screens");
         var exchange = args.Contains("--exchange-screens");
         var stores = args.Contains("--store-screens");
+        var phoneCardRun = args.Contains("--phone-card-run");
         var matchScreens = args.Contains("--match-screens");
         var onlineScreens = args.Contains("--online-screens");
         var messageScreens = args.Contains("--message-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--run-widgets" && a != "--race-widgets" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--newcomer" && a != "--match-screens" && a != "--online-screens" && a != "--message-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens" && a != "--store-screens").ToArray();
+        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--run-widgets" && a != "--race-widgets" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--newcomer" && a != "--match-screens" && a != "--online-screens" && a != "--message-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens" && a != "--store-screens" && a != "--phone-card-run").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -88,6 +89,7 @@ internal static class ScenesCommand
         script.EconomyScreensOnly = economy;
         script.ExchangeScreensOnly = exchange;
         script.StoreScreensOnly = stores;
+        script.PhoneCardRunOnly = phoneCardRun;
         script.ViewsOnly = views;
         script.RaceOnly = race;
         script.FirstRunOnly = firstRun;

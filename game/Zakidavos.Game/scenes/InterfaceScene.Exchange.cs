@@ -263,6 +263,8 @@ public static partial class InterfaceScene
         InterfaceKit.AnchorTo(top, AnchorSide.Top, Vector2.Zero);
         top.AddComponent<Panel>().Depth = 30;
         view.phoneCardTipsLabel = kit.Label(top.Transform, "Text", new Vector3(0, 50, 0), 32, "", InterfaceKit.Gold);
+        // between the power meter and the item buttons of the in-run display
+        view.phoneCardTipsLabel.MaxWidth = 320;
         view.phoneCardTipsLabel.Object.SetActive(false);
 
         entry.Object.SetActive(false);

@@ -1,0 +1,58 @@
+using Zakidavos.Bench;
+using Zakidavos.Engine;
+using Zakidavos.Engine.Rendering;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Servers;
+using Zakidavos.Servers.Content;
+
+namespace Zakidavos.Game.Tests.Economy;
+
+/// <summary>The phone-card activity served by the stand-ins puts its downloaded fragments on the track of a normal run.</summary>
+public class PhoneCardRunTests : RunTestBase, IClassFixture<StandInServersFixture>, IDisposable
+{
+    private readonly StandIns _servers;
+
+    public PhoneCardRunTests(StandInServersFixture fixture)
+    {
+        _servers = fixture.Use();
+        Settings.Set(Zakidavos.Engine.Services.Device.ReachableSetting, true);
+    }
+
+    void IDisposable.Dispose()
+    {
+        Settings.Set(Zakidavos.Engine.Services.Device.ReachableSetting, null);
+        Dispose();
+    }
+
+    [Fact]
+    public void A_run_places_a_fragment_dressed_in_the_downloaded_model()
+    {
+        var world = MainSceneAtTitle();
+        var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
+        pilot.StartsRuns = true;
+        GameProfile.SharedInstance!.sdkUserId = "1001";
+        Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(5));
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
+        _servers.GameWeb.Edit(PhoneCardManager.phoneCardActivityUrl, doc =>
+        {
+            foreach (var kind in doc["data"]!["list"]!["goods"]!["debris"]!.AsArray()) kind!["debrisProbability"] = "10000";
+        });
+        var routine = PhoneCardManager.SharedInstance.ReadEntityActivity("");
+        StandInServersFixture.StepUntil(world, () => routine!.IsDone && PhoneCardManager.isShowEntityActivity, 20, "the phone-card bundle");
+        Assert.Equal(1, _servers.Content.Fetches(ActivityBundles.PhoneCardPath));
+
+        SceneObject? fragment = null;
+        for (var i = 0; i < 120 * 60 && fragment == null; i++)
+        {
+            world.StepFrame();
+            fragment = world.FindByName("phoneCard");
+        }
+        Assert.NotNull(fragment);
+        var model = fragment!.GetComponentsInChildren<MeshRenderer>().Single(r => r.Enabled && r.Object.Name == "Model");
+        Assert.StartsWith("card_", model.Mesh!.Name, StringComparison.Ordinal);
+        Assert.True(GameController.SharedInstance.IsGameStarted);
+    }
+}
