@@ -69,9 +69,17 @@ public static class ClassState
         ["TrackSegment.mSegmentTable"] = "built from the constant segment table",
         ["TrackSegment.mDifficultyBySegmentType"] = "built from the constant segment table",
         // Owned by the test bases themselves, which set them around each test.
-        ["ClassState._eventFields"] = "reflection data",
-        ["Quilix.StandIn"] = "the test base installs its kit stand-in", ["Singleton`1"] = "generic; each use resets its own",
+        ["ClassState._eventFields"] = "reflection data", ["ClassState.SceneResources"] = "constant table",
+        ["Quilix.StandIn"] = "the test base installs its kit stand-in", ["Singleton`1"] = "generic; reset through Singletons", ["Singletons.Resets"] = "one reset per singleton type",
     };
+
+    /// <summary>Resources the scene builders register that hold objects of the world being built.</summary>
+    private static readonly string[] SceneResources =
+    [
+        UIChallengesViewController.ChallengeCellResource, UIChampionshipRule.RewardCellResource, UIRuleViewController.PrizeLabelResource,
+        ActivityIcoManager.MatchGiftDialogResource, UIIAPViewController.CellTemplatePath, UIIAPViewController.BigPackageTemplatePath,
+        UIDebugMenuViewController.CurrencyCellPath, UIDebugMenuViewController.TestButtonsCellPath,
+    ];
 
     // The fields behind the game's class-wide events, found once.
     private static FieldInfo[]? _eventFields;
@@ -177,6 +185,10 @@ public static class ClassState
         UIPostGameViewController.IsChangllenge = UIPostGameViewController.FiveDayChallenegeTesting = false;
         UIPostGameViewController.SharedInstance = null;
         PopupManager.ResetClassState();
+        ExceptionHandler.ResetClassState();
+        Singletons.ResetClassState();
+        // Templates the interface builder registers hold objects of the world it built (rows, the kit's fonts).
+        foreach (var path in SceneResources) Zakidavos.Engine.Content.Resources.Unregister(path);
 
         // characters and companions
         CharacterSkinCardPanelManager.ResetClassState();

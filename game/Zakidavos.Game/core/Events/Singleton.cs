@@ -11,6 +11,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     private static readonly object m_Lock = new();
     private static T? m_Instance;
 
+    static Singleton() => Singletons.Resets.Add(static () => (m_Instance, m_ShuttingDownWorld) = (null, null));
+
     /// <summary>Set once the application began to quit; from then on no instance is handed out.</summary>
     protected static bool m_ShuttingDown => m_ShuttingDownWorld != null && World.HasCurrent && m_ShuttingDownWorld == World.Current;
 
@@ -43,4 +45,15 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     }
 
     protected override void OnApplicationQuit() => m_ShuttingDownWorld = World;
+}
+
+/// <summary>Puts every singleton type's instance back to none (the class-wide reset).</summary>
+internal static class Singletons
+{
+    internal static readonly List<Action> Resets = new();
+
+    internal static void ResetClassState()
+    {
+        foreach (var reset in Resets) reset();
+    }
 }

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using Zakidavos.Engine;
+using Zakidavos.Game.Scenes;
+
+namespace Zakidavos.Game.Tests.Core;
+
+/// <summary>
+/// A finished test's world can be collected once the class-wide reset ran: nothing class-wide (a log hook, a
+/// registered template, a singleton, a cache) keeps it, so worlds do not pile up over the suite.
+/// </summary>
+public class WorldReleaseTests : IDisposable
+{
+    public void Dispose() => ClassState.ResetAll();
+
+    [Fact]
+    public void The_main_scene_left_by_a_test_after_a_run_is_collectable_after_the_reset()
+    {
+        var weak = MainSceneRun();
+        // What the next test does first: a world of its own and the reset.
+        new World().MakeCurrent();
+        ClassState.ResetAll();
+        for (var i = 0; i < 3 && weak.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        if (!weak.IsAlive) return;
+        var paths = ReachablePaths.FindAll(o => ReferenceEquals(o, weak.Target));
+        Assert.Fail("The finished world is still reachable"
+            + (paths.Count == 0 ? " (from no class-wide field: a thread, timer or handle holds it)" : ":\n" + string.Join("\n\n", paths)));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference MainSceneRun()
+    {
+        using var data = new TempDataFolder();
+        ClassState.ResetAll();
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 900; i++) world.StepFrame();
+        ClassState.ResetAll();
+        return new WeakReference(world);
+    }
+}
