@@ -30,9 +30,16 @@ public sealed partial class WebRequest
             r.Finish(0, [], null, "Malformed address");
             return r;
         }
+        var remote = uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp;
+        if (!uri.IsFile && !remote)
+        {
+            r.Finish(0, [], null, $"Unsupported address scheme '{uri.Scheme}'");
+            return r;
+        }
+        r._counted = 1;
+        Interlocked.Increment(ref _inFlight);
         if (uri.IsFile) _ = Task.Run(() => r.ReadLocal(uri));
-        else if (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp) _ = r.SendAsync(uri);
-        else r.Finish(0, [], null, $"Unsupported address scheme '{uri.Scheme}'");
+        else _ = r.SendAsync(uri);
         return r;
     }
 

@@ -25,6 +25,8 @@ public sealed partial class WebRequest : IAsyncOperation
     private int _seenFrame = -1;
     private readonly CancellationTokenSource _cancel = new();
     private volatile bool _aborted;
+    private int _counted;
+    private static int _inFlight;
 
     private string _error = "";
     private byte[] _bytes = [];
@@ -143,6 +145,26 @@ public sealed partial class WebRequest : IAsyncOperation
         return true;
     }
 
+    /// <summary>Transfers started on another thread and not finished yet, over all requests.</summary>
+    public static int TransfersInFlight => Volatile.Read(ref _inFlight);
+
+    /// <summary>
+    /// Blocks until at most <paramref name="allowed"/> transfers are in flight (tests, tools: a transfer held open on
+    /// purpose need not be waited for); false when that takes longer than <paramref name="limit"/>.
+    /// </summary>
+    public static bool WaitForTransfers(TimeSpan limit, Func<int>? allowed = null)
+    {
+#pragma warning disable RS0030
+        var until = DateTime.UtcNow + limit;
+        while (TransfersInFlight > (allowed?.Invoke() ?? 0))
+        {
+            if (DateTime.UtcNow > until) return false;
+            Thread.Sleep(1);
+        }
+#pragma warning restore RS0030
+        return true;
+    }
+
     /// <summary>Base + path with exactly one "/" between them.</summary>
     public static string Join(string baseAddress, string path) => baseAddress.TrimEnd('/') + "/" + path.TrimStart('/');
 
@@ -185,6 +207,7 @@ public sealed partial class WebRequest : IAsyncOperation
         _error = error;
         _cancel.Dispose();
         _finished = true;
+        if (Interlocked.Exchange(ref _counted, 0) == 1) Interlocked.Decrement(ref _inFlight);
     }
 
     /// <summary>The address without query or fragment, for logs (queries may carry signatures).</summary>

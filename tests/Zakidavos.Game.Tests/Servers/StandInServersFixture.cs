@@ -1,6 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
 using Zakidavos.Servers;
+using Zakidavos.Servers.Hosting;
 
 namespace Zakidavos.Game.Tests.Servers;
 
@@ -42,8 +44,10 @@ public sealed class StandInServersFixture : IDisposable
     }
 
     /// <summary>
-    /// Steps the world frame by frame, giving transfers real time to land, until <paramref name="done"/> holds;
-    /// fails the test when it does not within <paramref name="seconds"/> of real time.
+    /// Steps the world frame by frame until <paramref name="done"/> holds; before each frame every transfer in flight
+    /// (less those a stand-in holds unanswered on purpose) has landed, so replies arrive on the frame after the
+    /// request whatever the machine's load. Fails the test when it does not hold within <paramref name="seconds"/>
+    /// of real time.
     /// </summary>
     public static void StepUntil(World world, Func<bool> done, double seconds = 10, string what = "the condition")
     {
@@ -51,20 +55,25 @@ public sealed class StandInServersFixture : IDisposable
         while (!done())
         {
             if (DateTime.UtcNow > until) Assert.Fail($"Timed out after {seconds} s waiting for {what}");
-            world.StepFrame();
-            Thread.Sleep(1);
+            Settle(world);
         }
     }
 
-    /// <summary>Steps a fixed number of frames, with a little real time between them for transfers.</summary>
+    /// <summary>Steps a fixed number of frames, each after the transfers in flight have landed.</summary>
     public static void Step(World world, int frames)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            world.StepFrame();
-            Thread.Sleep(1);
-        }
+        for (var i = 0; i < frames; i++) Settle(world);
     }
+
+    /// <summary>Waits for the transfers in flight to land, then steps one frame.</summary>
+    public static void Settle(World world)
+    {
+        Assert.True(WebRequest.WaitForTransfers(TransferLimit, () => StandInService.HeldRequests),
+            $"{WebRequest.TransfersInFlight} transfers still in flight after {TransferLimit.TotalSeconds} s");
+        world.StepFrame();
+    }
+
+    private static readonly TimeSpan TransferLimit = TimeSpan.FromSeconds(20);
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Web;
 
 namespace Zakidavos.Game.Tests.Core;
 
@@ -40,10 +41,10 @@ public class RemoteSwitchesTests : IDisposable
     {
         var p = new SceneObject("PropControllData").AddComponent<PropControllData>();
         for (var i = 0; i < frames; i++) _world.StepFrame();
-        // File reads finish off the game thread; give them real time to land.
+        // File reads finish off the game thread: each frame comes after they have landed.
         for (var i = 0; until != null && !until() && i < 500; i++)
         {
-            Thread.Sleep(2);
+            Assert.True(WebRequest.WaitForTransfers(TimeSpan.FromSeconds(10)));
             _world.StepFrame();
         }
         return p;

@@ -41,14 +41,7 @@ public class ExchangeNoticeTests : IClassFixture<StandInServersFixture>, IDispos
         _data.Dispose();
     }
 
-    private void Step(float seconds)
-    {
-        for (var i = 0; i < (int)(seconds * 60) + 2; i++)
-        {
-            _world.StepFrame();
-            Thread.Sleep(1);
-        }
-    }
+    private void Step(float seconds) => StandInServersFixture.Step(_world, (int)(seconds * 60) + 2);
 
     private bool Page(Transform? t) => _notice.Object.ActiveSelf && t != null && t.Object.ActiveSelf;
 

@@ -122,10 +122,7 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.NotNull(_screen.DrawRandomItem(true, false, 0.5f));
     }
 
-    private void StepSeconds(float s)
-    {
-        for (var i = 0; i < (int)(s * 60) + 2; i++) _f.World.StepFrame();
-    }
+    private void StepSeconds(float s) => StandInServersFixture.Step(_f.World, (int)(s * 60) + 2);
 
     [Fact]
     public void The_big_gem_box_takes_its_price_and_grants_the_prize_it_draws()

@@ -14,6 +14,7 @@ public abstract class StandInService
     private readonly Dictionary<string, (Fault Fault, int Times)> _faults = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<StandInRequest, StandInReply>> _overrides = new(StringComparer.Ordinal);
     private CancellationToken _stopping;
+    private static int _held;
 
     protected StandInService(string name, StandInClock clock)
     {
@@ -22,6 +23,9 @@ public abstract class StandInService
     }
 
     public string Name { get; }
+
+    /// <summary>Requests held unanswered on purpose (a never-answer fault), over every stand-in of the process.</summary>
+    public static int HeldRequests => Volatile.Read(ref _held);
 
     public StandInClock Clock { get; }
 
@@ -115,10 +119,12 @@ public abstract class StandInService
                 context.Abort();
                 return;
             case Fault.NeverAnswer:
+                Interlocked.Increment(ref _held);
                 using (var both = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping))
                 {
                     try { await Task.Delay(Timeout.Infinite, both.Token).ConfigureAwait(false); }
                     catch (OperationCanceledException) { }
+                    finally { Interlocked.Decrement(ref _held); }
                 }
                 context.Abort();
                 return;
