@@ -75,6 +75,11 @@ internal sealed partial class SceneScript
         store.GetComponentInChildren<RandomBuffPropCell>()!.OnPropItemPressed();
         yield return Seconds(1.5f);
         yield return Shot("st-06b-prop-store-stone");
+        var ball = store.GetComponentsInChildren<GamePropCell>(true).First(c => c.propData is { nPropID: 6 });
+        ball.OnPropItemPressed();
+        ball.OnPropItemPressed();
+        yield return Seconds(1.5f);
+        yield return Shot("st-06c-prop-store-stock");
         store.OnBackButton();
         yield return Seconds(0.8f);
 
