@@ -154,6 +154,7 @@ public sealed partial class WebRequest : IAsyncOperation
     /// </summary>
     public static bool WaitForTransfers(TimeSpan limit, Func<int>? allowed = null)
     {
+        // A real-time limit on transfers running on other threads; no frame is stepped while it waits.
 #pragma warning disable RS0030
         var until = DateTime.UtcNow + limit;
         while (TransfersInFlight > (allowed?.Invoke() ?? 0))
