@@ -85,7 +85,9 @@ public partial class UIRidesSkillViewController : UIViewController
         _upgradeAt ??= upgradeBtn?.Transform.LocalPosition;
         _maxAt ??= maxLevelButon?.Transform.LocalPosition;
         var top = Top(bg);
-        var shift = attributeContents.ActiveSelf ? 0f : attributeContents.Transform.LocalPosition.Y + 40 - _skillsAt.Value.Y;
+        // Without the rows the skills start a gap below the level bar.
+        var barBottom = upgradeSprite == null ? attributeContents.Transform.LocalPosition.Y : upgradeSprite.Transform.LocalPosition.Y - upgradeSprite.Size.Y / 2;
+        var shift = attributeContents.ActiveSelf ? 0f : barBottom - SkillsGap - _skillsAt.Value.Y;
         var up = new Vector3(0, shift, 0);
         parent.LocalPosition = _skillsAt.Value + up;
         if (upgradeBtn != null && _upgradeAt is { } u) upgradeBtn.Transform.LocalPosition = u + up;
@@ -105,15 +107,16 @@ public partial class UIRidesSkillViewController : UIViewController
         Centre((top + bottom) / 2);
     }
 
-    // The shorter panel moves down to the screen's middle; the shade behind it stays over the whole screen.
+    // The panel moves to the middle of the space between the top bar and the hint line above Play (a little above
+    // the screen's middle); the shade behind it stays over the whole screen.
     private void Centre(float y)
     {
         var at = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(at.X, -y, at.Z);
-        if (Transform.Find("Shade") is { } shade) shade.LocalPosition = new Vector3(shade.LocalPosition.X, y, shade.LocalPosition.Z);
+        Transform.LocalPosition = new Vector3(at.X, Lift - y, at.Z);
+        if (Transform.Find("Shade") is { } shade) shade.LocalPosition = new Vector3(shade.LocalPosition.X, y - Lift, shade.LocalPosition.Z);
     }
 
-    private const float ContentMargin = 36;
+    private const float ContentMargin = 36, SkillsGap = 40, Lift = 22;
 
     public override void disappear(bool hidePaper = true)
     {

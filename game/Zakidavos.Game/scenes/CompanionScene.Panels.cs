@@ -164,13 +164,15 @@ public static partial class CompanionScene
         barBack.Color = new Color(0.3f, 0.25f, 0.2f, 1f);
         s.upgradeSprite = kit.Sprite(t, "Bar", new Vector3(0, 240, 0), "white", new Vector2(400, 22), null, SpriteKind.Filled, 32);
         s.upgradeSprite.Color = InterfaceKit.Gold;
-        var rows = InterfaceKit.Node(t, "Bonuses", new Vector3(0, 150, 0));
+        // Rows, skills and buttons closely set: with the buttons the screen still fits between the top bar and
+        // the hint line above Play.
+        var rows = InterfaceKit.Node(t, "Bonuses", new Vector3(0, 185, 0));
         s.attributeContents = rows;
         string[] captions = { "UIRideBonus_0", "UIRideBonus_1", "UIRideBonus_2", "UIRideBonus_3", "UIRideBonus_4" };
         var cells = new RideAttributeCell[5];
         for (var i = 0; i < 5; i++)
         {
-            var row = InterfaceKit.Node(rows.Transform, "Row" + i, new Vector3(0, -62 * i, 0));
+            var row = InterfaceKit.Node(rows.Transform, "Row" + i, new Vector3(0, -48 * i, 0));
             var cell = row.AddComponent<RideAttributeCell>();
             kit.Label(row.Transform, "Caption", new Vector3(-120, 0, 0), 28, InterfaceKit.Key(captions[i]), InterfaceKit.Ink, kit.SmallFont).Depth = 33;
             cell.currentBonusLabel = kit.Label(row.Transform, "Now", new Vector3(30, 0, 0), 32, "", InterfaceKit.Ink);
@@ -185,14 +187,14 @@ public static partial class CompanionScene
             cells[i] = cell;
         }
         (s.coinCell, s.scoreCell, s.accelerationCell, s.vaccumCell, s.shieldCell) = (cells[0], cells[1], cells[2], cells[3], cells[4]);
-        s.parent = InterfaceKit.Node(t, "Skills", new Vector3(0, -170, 0)).Transform;
+        s.parent = InterfaceKit.Node(t, "Skills", new Vector3(0, -50, 0)).Transform;
         s.font = kit.SmallFont;
-        var up = kit.Button(t, "UpgradeButton", new Vector3(-95, -300, 0), new Vector2(190, 80), "", o, nameof(UIRidesSkillViewController.OnUpgradeBtn), "button_small_gold", 32);
+        var up = kit.Button(t, "UpgradeButton", new Vector3(-95, -160, 0), new Vector2(190, 80), "", o, nameof(UIRidesSkillViewController.OnUpgradeBtn), "button_small_gold", 32);
         s.upgradeBtn = up.Transform.Parent!.Object;
         up.Transform.LocalPosition = new Vector3(20, 3, 0);
         s.CostLabel = up;
         s.CostSprite = kit.Sprite(s.upgradeBtn.Transform, "CostIcon", new Vector3(-55, 0, 0), "coin", new Vector2(38, 38), null, SpriteKind.Simple, 15);
-        var maxButton = kit.Button(t, "MaxLevelButton", new Vector3(105, -300, 0), new Vector2(190, 80), InterfaceKit.Key("UIRideCard_5"), o, nameof(UIRidesSkillViewController.OnMaxLevelBtn), "button_small_gold", 28);
+        var maxButton = kit.Button(t, "MaxLevelButton", new Vector3(105, -160, 0), new Vector2(190, 80), InterfaceKit.Key("UIRideCard_5"), o, nameof(UIRidesSkillViewController.OnMaxLevelBtn), "button_small_gold", 28);
         s.maxLevelButon = maxButton.Transform.Parent!.Object;
         kit.Button(t, "Close", new Vector3(214, 378, 0), new Vector2(60, 60), "X", o, nameof(UIRidesSkillViewController.OnCloseClicked), "button_small_gold", 34);
         o.SetActive(false);

@@ -127,6 +127,31 @@ public class ScreenLayoutTests : RunTestBase
     }
 
     [Fact]
+    public void An_owned_mounts_bonuses_and_buttons_fit_between_the_top_bar_and_play()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        var select = ui.characterSelectVC!;
+        select.appear();
+        select.OnChangeRideClicked();
+        var leopard = RideCardPanel.sharedInstance!.parentRoot!.GetComponentsInChildren<RideCard>(true)[0];
+        leopard.OnUnlockCharacter();
+        leopard.OnSpecialPowerEquipClicked();
+        world.StepFrame();
+        var screen = ui.ridesSkillVC!;
+        Assert.True(screen.upgradeBtn!.ActiveSelf && screen.attributeContents!.ActiveSelf);
+        var panel = Box(screen.BGSprite!);
+        var bar = Box(ui.PaperVC!.background!.Object);
+        var play = Box(ui.PaperVC.PlayButtonRoot!);
+        Assert.True(panel.Top <= bar.Bottom && panel.Bottom >= play.Top, $"panel {panel} runs under the top bar {bar} or Play {play}");
+        foreach (var part in new[] { screen.upgradeBtn, screen.maxLevelButon!, screen.parent!.Object, screen.headPortraits!.Object })
+        {
+            var b = Box(part);
+            Assert.True(b.Bottom >= panel.Bottom && b.Top <= panel.Top, $"{part.Name} {b} leaves the panel {panel}");
+        }
+    }
+
+    [Fact]
     public void The_prop_store_rows_fit_between_the_top_bar_and_play_and_keep_their_parts_apart()
     {
         var world = Game();

@@ -293,9 +293,9 @@ public class TapsThatAnswerTests : RunTestBase
         Assert.True(lowest > bottom, $"contents reach {lowest}, below the background's {bottom}");
         Assert.True(lowest - bottom < 60, $"{lowest - bottom} empty below the contents");
         Assert.True(highest < top, $"contents reach {highest}, above the background's {top}");
-        // the shortened panel sits in the screen's middle
+        // the shortened panel sits near the screen's middle, a little above it
         var middle = OnScreen(world, bg.Object);
-        Assert.InRange(middle.Y, world.Input.ScreenHeight / 2f - 20, world.Input.ScreenHeight / 2f + 20);
+        Assert.InRange(middle.Y, world.Input.ScreenHeight / 2f - 40, world.Input.ScreenHeight / 2f);
 
         // Bonuses: the same screen with its rows, the carousel's arrows gone from over it.
         Click(world, OnScreen(world, close.Object));
