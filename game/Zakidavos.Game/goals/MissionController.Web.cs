@@ -131,65 +131,80 @@ public sealed partial class MissionController
         if (reply.TryGetValue("code", out var code) && ReadInt(code) != 0) return false;
         if (reply.TryGetValue("data", out var dataValue))
         {
+            // read whole before anything is kept: an amount out of its range refuses the reply
             var data = (IDictionary<string, object?>)dataValue!;
-            if (data.TryGetValue("versionid", out var version))
-            {
-                var v = ReadInt(version);
-                if (v != VersionID)
-                {
-                    ClearMissionData();
-                    VersionID = v;
-                }
-            }
+            int? version = data.TryGetValue("versionid", out var versionValue) ? ReadInt(versionValue) : null;
+            List<int>? ids = null;
             if (data.TryGetValue("task", out var task))
             {
-                var ids = new List<int>();
+                ids = new List<int>();
                 foreach (var kv in (IDictionary<string, object?>)task!) ids.Add(ReadInt(kv.Value) - 1);
-                missionIDList = ids;
             }
+            Dictionary<int, int>? weights = null;
             if (data.TryGetValue("extratask", out var extra))
             {
-                var weights = new Dictionary<int, int>();
+                weights = new Dictionary<int, int>();
                 foreach (var kv in (IDictionary<string, object?>)extra!) weights[ReadInt(kv.Key)] = ReadInt(kv.Value);
-                specialWeight = weights;
             }
+            List<Dictionary<string, int>>? awards = null;
             if (data.TryGetValue("taskaward", out var taskAward))
             {
-                var awards = new List<Dictionary<string, int>>();
+                awards = new List<Dictionary<string, int>>();
                 foreach (var e in (IList<object?>)taskAward!)
                 {
                     var entry = new Dictionary<string, int>();
                     foreach (var kv in (IDictionary<string, object?>)e!)
                     {
-                        var amount = ReadInt(kv.Value);
+                        var amount = ServerAmount.Read(kv.Value, 0, kv.Key switch
+                        {
+                            "coins" => ServerAmount.MaxCoins,
+                            "diamonds" => ServerAmount.MaxGems,
+                            _ => ServerAmount.MaxCount,
+                        }, kv.Key);
                         if (amount != 0) entry[kv.Key] = amount;
                     }
                     awards.Add(entry);
                 }
-                missionAward = awards;
             }
+            List<int>? gems = null;
             if (data.TryGetValue("extraaward", out var extraAward))
             {
-                var gems = new List<int>();
+                gems = new List<int>();
                 foreach (var e in (IList<object?>)extraAward!)
-                    foreach (var kv in (IDictionary<string, object?>)e!) gems.Add(ReadInt(kv.Value));
-                specialDiamondAward = gems;
+                    foreach (var kv in (IDictionary<string, object?>)e!) gems.Add(ServerAmount.Read(kv.Value, 0, ServerAmount.MaxGems, kv.Key));
             }
+            List<Dictionary<string, string>>? goods = null;
             if (data.TryGetValue("goods", out var goodsValue))
             {
-                var goods = new List<Dictionary<string, string>>();
+                goods = new List<Dictionary<string, string>>();
                 foreach (var e in (IList<object?>)goodsValue!)
                 {
                     var entry = new Dictionary<string, string>();
                     foreach (var kv in (IDictionary<string, object?>)e!) entry[kv.Key] = JsonValue.Text(kv.Value);
+                    // a good's price in keys
+                    if (((IDictionary<string, object?>)e!).TryGetValue("keynum", out var price)) ServerAmount.Read(price, 0, ServerAmount.MaxCount, "keynum");
                     goods.Add(entry);
                 }
+            }
+            int? keyNum = data.TryGetValue("keynum", out var keys) ? ServerAmount.Read(keys, 0, ServerAmount.MaxCount, "keynum") : null;
+            if (data.TryGetValue("tasknum", out var taskNum)) _ = ReadInt(taskNum);
+            if (data.TryGetValue("extranum", out var extraNum)) _ = ReadInt(extraNum);
+
+            if (version is { } v && v != VersionID)
+            {
+                ClearMissionData();
+                VersionID = v;
+            }
+            if (ids != null) missionIDList = ids;
+            if (weights != null) specialWeight = weights;
+            if (awards != null) missionAward = awards;
+            if (gems != null) specialDiamondAward = gems;
+            if (goods != null)
+            {
                 keyGoods = goods;
                 if (goods.Count > 0) UIKeyGiftViewController.CreateKeyGift(goods);
             }
-            if (data.TryGetValue("keynum", out var keys)) UIKeyGiftViewController.SetKeyNum(ReadInt(keys));
-            if (data.TryGetValue("tasknum", out var taskNum)) _ = ReadInt(taskNum);
-            if (data.TryGetValue("extranum", out var extraNum)) _ = ReadInt(extraNum);
+            if (keyNum is { } keyCount) UIKeyGiftViewController.SetKeyNum(keyCount);
         }
         CreatePlayerSpecialList();
         ActiveCurrentMission();
@@ -313,7 +328,7 @@ public sealed partial class MissionController
         if (!reply.TryGetValue("data", out var dataValue)) return;
         var data = (IDictionary<string, object?>)dataValue!;
         if (!data.TryGetValue("keynum", out var keys)) return;
-        UIKeyGiftViewController.SetKeyNum(ReadInt(keys));
+        UIKeyGiftViewController.SetKeyNum(ServerAmount.Read(keys, 0, ServerAmount.MaxCount, "keynum"));
         if (productsID == KeyToCoinGoods && UIKeyGiftViewController.GetKeyGiftByProductsID(productsID) is { } cell)
         {
             var stats = GameProfile.SharedInstance?.Player;

@@ -130,6 +130,43 @@ public class MissionRequestTests : IClassFixture<StandInServersFixture>, IDispos
         Assert.Equal(gems, _profile.Player.specialCurrencyCount);
     }
 
+    [Theory]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"taskaward\":[{\"coins\":-500}],\"keynum\":3}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"taskaward\":[{\"diamonds\":2147483647}],\"keynum\":3}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"taskaward\":[{\"key\":99999999999}]}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"taskaward\":[{\"coins\":2.5}]}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"taskaward\":[{\"coins\":[500]}]}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"extraaward\":[{\"g\":-5}]}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"keynum\":-3}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"keynum\":null}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"goods\":[{\"goodsid\":\"Zakidavos2_key_to_coin\",\"keynum\":\"2147483647\"}]}}")]
+    [InlineData(MissionController.TaskPath, "{\"code\":0,\"data\":{\"task\":{\"a\":2},\"taskaward\":null}}")]
+    [InlineData(MissionController.ConversionPath, "{\"msg\":\"success\",\"code\":0,\"data\":{\"keynum\":-1}}")]
+    [InlineData(MissionController.ConversionPath, "{\"msg\":\"success\",\"code\":0,\"data\":{\"keynum\":2147483648}}")]
+    [InlineData(MissionController.ConversionPath, "{\"msg\":\"success\",\"code\":0,\"data\":{\"keynum\":\"lots\"}}")]
+    public void A_hostile_task_list_or_key_exchange_is_refused_whole_and_pays_nothing(string path, string reply)
+    {
+        _servers.GameWeb.Edit(MissionController.TaskPath, doc => doc["data"]!["keynum"] = 25);
+        Download();
+        var (tasks, awards, keys, coins) = (string.Join(",", _missions.missionIDList), Awards(), UIKeyGiftViewController.KeyNum, _profile.Player.coinCount);
+        _servers.GameWeb.OverrideText(path, reply);
+        if (path == MissionController.TaskPath)
+        {
+            _missions.DownLoadTime = "00000000000000";
+            Download();
+        }
+        else
+        {
+            _missions.GetkeyAward(MissionController.KeyToCoinGoods);
+            StandInServersFixture.StepUntil(_f.World, () => _servers.GameWeb.RequestsTo(path).Count == 1, what: "the exchange");
+            StandInServersFixture.Step(_f.World, 30);
+        }
+        Assert.Equal((tasks, awards, keys, coins), (string.Join(",", _missions.missionIDList), Awards(), UIKeyGiftViewController.KeyNum, _profile.Player.coinCount));
+        Assert.Equal(20, UIKeyGiftViewController.GetKeyGiftByProductsID(MissionController.KeyToCoinGoods)!.Price);
+    }
+
+    private string Awards() => string.Join(";", _missions.missionAward.Select(a => string.Join(",", a.Select(kv => kv.Key + "=" + kv.Value))));
+
     [Fact]
     public void Exchanging_keys_for_coins_adds_five_coins_per_key_of_the_price()
     {
