@@ -44,7 +44,13 @@ public sealed partial class Championship
         else if (reply.TryGetValue("data", out var dataValue))
         {
             var data = Object(dataValue, "data");
-            if (data.TryGetValue("list", out var listValue)) ReadBaseInfo(champNodeIndex, node, Object(listValue, "list"));
+            if (data.TryGetValue("list", out var listValue))
+            {
+                // read first into a node of its own: a bad value leaves the championship as it was
+                var info = Object(listValue, "list");
+                ReadBaseInfo(-1, new ChampionshipNode(), info);
+                ReadBaseInfo(champNodeIndex, node, info);
+            }
             if (data.TryGetValue("nick", out var nick) && JsonValue.Text(nick).Length > 0 && GamePlayer.SharedInstance is { } player)
                 player.m_nickName = JsonValue.Text(nick);
         }

@@ -86,6 +86,28 @@ public class ChampionshipModelTests : IDisposable
         Assert.Equal("Ace", runner.m_nickName);
     }
 
+    [Theory]
+    [InlineData(",\"virtual\":{\"1-4\":{\"limitnum\":3,\"coins\":-500,\"diamonds\":0}}")]
+    [InlineData(",\"virtual\":{\"1-4\":{\"limitnum\":3,\"coins\":0,\"diamonds\":2147483647}}")]
+    [InlineData(",\"virtual\":{\"1-4\":{\"limitnum\":-1,\"coins\":100,\"diamonds\":0}}")]
+    [InlineData(",\"virtual\":{\"0-4\":{\"limitnum\":3,\"coins\":100,\"diamonds\":0}}")]
+    [InlineData(",\"virtual\":{\"5-2\":{\"limitnum\":3,\"coins\":100,\"diamonds\":0}}")]
+    [InlineData(",\"virtual\":{\"1-99999999999\":{\"limitnum\":3,\"coins\":100,\"diamonds\":0}}")]
+    [InlineData(",\"virtual\":{\"1-4\":{\"limitnum\":3,\"coins\":2.5,\"diamonds\":0}}")]
+    [InlineData(",\"virtual\":{\"1-4\":null}")]
+    [InlineData(",\"reality\":{\"1-2\":{\"limitnum\":\"one\",\"reward\":\"Phone\"}}")]
+    [InlineData(",\"bufferlist\":{\"7\":{\"buffer\":[2]}}")]
+    public void A_base_info_with_a_hostile_prize_leaves_the_championship_as_it_was(string members)
+    {
+        var node = Listed(11);
+        _c.SetBaseInfo(0, BaseInfo(",\"virtual\":{\"2-5\":{\"limitnum\":3,\"coins\":500,\"diamonds\":3}}").Replace("\"Cup\"", "\"Old\""));
+        var prizes = node.m_virtualList!.ToList();
+        Assert.ThrowsAny<FormatException>(() => _c.SetBaseInfo(0, BaseInfo(members)));
+        Assert.Equal("Old", node.m_title);
+        Assert.Equal(prizes, node.m_virtualList);
+        Assert.Equal(3, Assert.Single(node.m_rewardRuleList!).num);
+    }
+
     [Fact]
     public void A_kind_outside_the_known_ones_makes_the_championship_invalid()
     {
