@@ -115,6 +115,8 @@ public static partial class RunScreensLayout
         kit.Veil(t, "Veil", 80);
         kit.Frame(t, "Back", new Vector3(0, 20, 0), new Vector2(440, 560), "frame", 81);
         dialog.TitleLabel = kit.Text(t, "Title", new Vector3(0, 255, 0), 34, "", Ink, big: true);
+        // clear of the close button
+        dialog.TitleLabel.MaxWidth = 290;
         dialog.IconSprite = kit.Picture(t, "Icon", new Vector3(0, 59.4f, -1), "coin", new Vector2(1, 1), kit.Faces, depth: 84);
         dialog.IconAtlas = new[] { kit.Faces, InterfaceAtlases.Get("PetAtlas"), kit.Props, kit.Atlas, kit.Atlas, InterfaceAtlases.Get("InterfaceSecondHalf") };
         dialog.NameLabel = kit.Text(t, "Name", new Vector3(0, -60, 0), 36, "", Ink);

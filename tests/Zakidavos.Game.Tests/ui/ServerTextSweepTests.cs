@@ -98,6 +98,10 @@ public class ServerTextSweepTests : RunTestBase
             }
         Assert.True(failures.Count == 0, string.Join("\n", failures.Distinct()));
 
+        // the post-run offer's title stays clear of its close button
+        offer.TitleLabel!.Text = StringZh.Txt("UIGameOverPushTitle_8");
+        Assert.True(Rect(offer.TitleLabel).R <= Rect(At(offer.Transform, "Close/Plate")).L, "the offer's title runs under its close button");
+
         // the rules stop above their button
         var ok = At(phone.ui_Rule.Transform, "Panel/Ok/Plate");
         Assert.True(Rect(phone.ui_Rule.RuleLabel!).B >= Rect(ok).T, "the phone-card rules run into their button");
