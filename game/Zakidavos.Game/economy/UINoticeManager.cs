@@ -81,9 +81,10 @@ public sealed class UINoticeManager : Component
                 // an announcement that has not started or has ended is not shown
                 if (Timetools.GetInstance().IsCurrent(notice.GetValueOrDefault("starttime"), notice.GetValueOrDefault("endtime"))) list.Add(notice);
             }
+            // a limit out of range refuses the reply before the list is kept
+            int? limit = allow is { Length: > 0 } ? ServerAmount.Read(allow, 0, ServerAmount.MaxCount, "num") : null;
             NoticeMessage = list;
-            if (allow is { Length: > 0 })
-                Preferences.SetInt(AllowNoticeNumKey, ServerAmount.Read(allow, 0, ServerAmount.MaxCount, "num"));
+            if (limit is { } most) Preferences.SetInt(AllowNoticeNumKey, most);
             var allowed = Preferences.GetInt(AllowNoticeNumKey);
             if (Preferences.GetInt(NoticeNumKey) < allowed || allowed == 0)
             {

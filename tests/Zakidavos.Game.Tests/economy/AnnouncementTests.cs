@@ -104,6 +104,24 @@ public class AnnouncementTests : IClassFixture<StandInServersFixture>, IDisposab
         Assert.Empty(_manager.NoticeMessage);
     }
 
+    [Theory]
+    [InlineData("{\"code\":0,\"data\":[{\"title\":\"Bad\",\"starttime\":\"1796083200\",\"endtime\":\"1801353600\",\"content\":\"c\",\"num\":\"-1\"}]}")]
+    [InlineData("{\"code\":0,\"data\":[{\"title\":\"Bad\",\"starttime\":\"1796083200\",\"endtime\":\"1801353600\",\"content\":\"c\",\"num\":2147483648}]}")]
+    [InlineData("{\"code\":0,\"data\":[{\"title\":\"Bad\",\"starttime\":\"1796083200\",\"endtime\":\"1801353600\",\"content\":\"c\",\"num\":2.5}]}")]
+    [InlineData("{\"code\":0,\"data\":[{\"title\":\"Bad\",\"starttime\":\"1796083200\",\"endtime\":\"1801353600\",\"content\":\"c\",\"num\":[3]}]}")]
+    [InlineData("{\"code\":0,\"data\":null}")]
+    [InlineData("{\"code\":0,\"data\":\"notices\"}")]
+    [InlineData("{\"code\":0,\"data\":[null]}")]
+    public void A_hostile_limit_or_list_is_refused_whole(string reply)
+    {
+        Login(Reply("2"));
+        var before = _manager.NoticeMessage;
+        Preferences.DeleteKey(UINoticeManager.LastNoticeTimeKey);
+        Login(reply);
+        Assert.Same(before, _manager.NoticeMessage);
+        Assert.Equal(2, Preferences.GetInt(UINoticeManager.AllowNoticeNumKey));
+    }
+
     [Fact]
     public void A_reply_without_data_changes_nothing()
     {
