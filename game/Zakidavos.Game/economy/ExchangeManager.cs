@@ -285,6 +285,9 @@ public static partial class ExchangeManager
         }
     }
 
+    /// <summary>The largest exchange value a reply may show, in tenths.</summary>
+    public const float MaxValueTenths = 100_000_000f;
+
     private static IEnumerator ReadCurrentValue()
     {
         if (UserId is not { } userId) yield break;
@@ -293,6 +296,12 @@ public static partial class ExchangeManager
         if (request.Error.Length > 0 || Object(request) is not { } reply || (reply.TryGetValue("data", out var d0) ? d0 : null) is not IDictionary<string, object?> data
             || !data.TryGetValue("money", out var money)) yield break;
         if (!float.TryParse(JsonValue.Text(money), NumberStyles.Float, CultureInfo.InvariantCulture, out var tenths)) yield break;
+        // the shown total decides what can be redeemed: a value no exchange can reach is refused
+        if (!float.IsFinite(tenths) || tenths < 0 || tenths > MaxValueTenths)
+        {
+            Log.Warning("redpacket/read: the exchange value is out of range: " + JsonValue.Text(money));
+            yield break;
+        }
         if (Activities?.ExchangePlayerValueLabel is { } label) label.Text = Decimal(tenths / 10);
     }
 
@@ -302,6 +311,13 @@ public static partial class ExchangeManager
         var request = Post("redpacket/readLimit", Head(userId));
         yield return request;
         if (request.Error.Length > 0 || Object(request) is not { } reply || (reply.TryGetValue("data", out var d0) ? d0 : null) is not IDictionary<string, object?> data) yield break;
+        // counts left of each good, read whole: one out of range refuses them all
+        foreach (var (id, count) in data)
+            if (!ServerAmount.TryRead(count, 0, ServerAmount.MaxCount, out _))
+            {
+                Log.Warning("redpacket/readLimit: the count of \"" + id + "\" is out of range");
+                yield break;
+            }
         foreach (var (id, count) in data)
         {
             Activities?.setNum(id, JsonValue.Text(count));

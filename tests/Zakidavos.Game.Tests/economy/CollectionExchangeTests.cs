@@ -72,6 +72,30 @@ public class CollectionExchangeTests : IClassFixture<StandInServersFixture>, IDi
         Assert.Equal(2, ExchangeManager.Items.Count);
     }
 
+    [Theory]
+    [InlineData("redpacket/read", "{\"code\":0,\"data\":{\"money\":\"NaN\"}}")]
+    [InlineData("redpacket/read", "{\"code\":0,\"data\":{\"money\":\"Infinity\"}}")]
+    [InlineData("redpacket/read", "{\"code\":0,\"data\":{\"money\":\"1e30\"}}")]
+    [InlineData("redpacket/read", "{\"code\":0,\"data\":{\"money\":-50}}")]
+    [InlineData("redpacket/read", "{\"code\":0,\"data\":{\"money\":[155]}}")]
+    [InlineData("redpacket/read", "{\"code\":0,\"data\":null}")]
+    [InlineData("redpacket/readLimit", "{\"code\":0,\"data\":{\"3\":\"-1\"}}")]
+    [InlineData("redpacket/readLimit", "{\"code\":0,\"data\":{\"3\":\"2147483648\"}}")]
+    [InlineData("redpacket/readLimit", "{\"code\":0,\"data\":{\"3\":\"5\",\"4\":[1]}}")]
+    public void A_hostile_value_or_count_left_leaves_the_shown_figures(string path, string reply)
+    {
+        Wait(ExchangeManager._ActivityInfomation());
+        var goods = Assert.Single(_screen.objList);
+        goods.ObjNum ??= new SceneObject("Left", goods.Transform).AddComponent<Label>();
+        Wait(ExchangeManager._ReadCurrentValue());
+        Wait(ExchangeManager._readLimit());
+        var (total, left) = (_screen.ExchangePlayerValueLabel!.Text, goods.ObjNum.Text);
+        Assert.Equal(("15.5", "10"), (total, left));
+        _servers.GameWeb.OverrideText(path, reply);
+        Wait(path == "redpacket/read" ? ExchangeManager._ReadCurrentValue() : ExchangeManager._readLimit());
+        Assert.Equal((total, left), (_screen.ExchangePlayerValueLabel.Text, goods.ObjNum.Text));
+    }
+
     [Fact]
     public void Without_its_dates_the_activity_stays_closed()
     {
