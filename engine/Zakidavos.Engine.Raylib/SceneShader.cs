@@ -27,15 +27,17 @@ internal sealed unsafe class SceneShader
     private bool _primed;
 
     public SceneShader(ShaderFeatures features, int directional, int point)
-        : this(features, SceneShaderSource.Fragment(features & ~ShaderFeatures.Instanced, directional, point)) { }
+        : this(features, SceneShaderSource.Fragment(features & ~ShaderFeatures.Instanced, directional, point),
+            vertex: SceneShaderSource.Vertex(features, directional, point)) { }
 
     /// <param name="scene">Whether it shades scene materials (a replay may swap it for the minimal program).</param>
-    public SceneShader(ShaderFeatures features, string fragment, bool scene = true)
+    /// <param name="vertex">The vertex program; the plain one of the instancing when null.</param>
+    public SceneShader(ShaderFeatures features, string fragment, bool scene = true, string? vertex = null)
     {
         Features = features;
         var instanced = (features & ShaderFeatures.Instanced) != 0;
         var kind = (scene ? CapturedProgramKind.Scene : CapturedProgramKind.Other) | (instanced ? CapturedProgramKind.Instanced : 0);
-        Shader = DrawStream.LoadShader(SceneShaderSource.Vertex(instanced), fragment, kind);
+        Shader = DrawStream.LoadShader(vertex ?? SceneShaderSource.Vertex(instanced), fragment, kind);
         // A program that failed to build has no location table: it stays invalid, its uniforms unset (-1).
         if (IsValid)
         {

@@ -1,11 +1,36 @@
 namespace Zakidavos.Engine.Raylib;
 
-/// <summary>GLSL of the scene shaders: Lambert with ambient, up to four lights, linear fog and distance fade.</summary>
+/// <summary>
+/// GLSL of the scene shaders: Lambert with ambient, up to four lights, linear fog and distance fade. Ambient
+/// and directional light and the distance to the camera are worked out per vertex; point lights per fragment.
+/// </summary>
 internal static class SceneShaderSource
 {
     public const int MaxLights = 4;
 
     public static string Vertex(bool instanced) => (instanced ? "#version 330\n#define INSTANCED\n" : "#version 330\n") + VertexBody;
+
+    /// <summary>
+    /// The vertex program of a feature variant: what does not change across a triangle's face is worked out
+    /// here, once per vertex, rather than for every pixel the face covers (see <see cref="Fragment"/>).
+    /// </summary>
+    public static string Vertex(ShaderFeatures features, int directional, int point) =>
+        Defines(features, directional, point) + VertexBody;
+
+    private static string Defines(ShaderFeatures features, int directional, int point)
+    {
+        var sb = new System.Text.StringBuilder("#version 330\n");
+        if ((features & ShaderFeatures.Instanced) != 0) sb.Append("#define INSTANCED\n");
+        if ((features & ShaderFeatures.Lit) != 0)
+            sb.Append("#define LIT\n#define DIR_LIGHTS ").Append(directional).Append("\n#define POINT_LIGHTS ").Append(point).Append('\n');
+        if ((features & ShaderFeatures.Textured) != 0) sb.Append("#define TEXTURED\n");
+        if ((features & ShaderFeatures.Fog) != 0) sb.Append("#define FOG\n");
+        if ((features & ShaderFeatures.Fade) != 0) sb.Append("#define FADE\n");
+        if ((features & ShaderFeatures.AlphaTexture) != 0) sb.Append("#define ALPHA_TEX\n");
+        if ((features & ShaderFeatures.Opaque) != 0) sb.Append("#define OPAQUE\n");
+        if ((features & ShaderFeatures.NearClear) != 0) sb.Append("#define NEAR_CLEAR\n");
+        return sb.ToString();
+    }
 
     private const string VertexBody = """
         in vec3 vertexPosition;
@@ -24,6 +49,20 @@ internal static class SceneShaderSource
         out vec2 fragUv;
         out vec3 fragNormal;
         out vec4 fragColor;
+        #ifdef LIT
+        uniform vec3 u_ambient;
+        #if DIR_LIGHTS > 0
+        uniform vec4 u_lightPos[DIR_LIGHTS + POINT_LIGHTS];
+        uniform vec4 u_lightColor[DIR_LIGHTS + POINT_LIGHTS];
+        #endif
+        // The ambient and directional light of the face's front and of its back (the fragment picks one).
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
+        #endif
+        #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
+        uniform vec3 u_camPos;
+        out float fragDist;
+        #endif
         void main()
         {
         #ifdef INSTANCED
@@ -39,6 +78,25 @@ internal static class SceneShaderSource
             vec2 uv = vertexTexCoord * u_uvTransform.xy + u_uvTransform.zw;
             fragUv = vec2(uv.x, u_flipV > 0.5 ? 1.0 - uv.y : uv.y);
             fragColor = vertexColor;
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            // Sky-lit from above: tops get the full ambient, faces turned down a little less.
+            vec3 front = u_ambient * (0.8 + 0.2 * n.y);
+            vec3 back = u_ambient * (0.8 - 0.2 * n.y);
+        #if DIR_LIGHTS > 0
+            for (int i = 0; i < DIR_LIGHTS; i++)
+            {
+                float d = dot(n, -u_lightPos[i].xyz);
+                front += u_lightColor[i].rgb * max(d, 0.0);
+                back += u_lightColor[i].rgb * max(-d, 0.0);
+            }
+        #endif
+            fragLightFront = front;
+            fragLightBack = back;
+        #endif
+        #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
+            fragDist = length(fragPos - u_camPos);
+        #endif
         }
         """;
 
@@ -49,19 +107,8 @@ internal static class SceneShaderSource
     /// </summary>
     /// <param name="directional">Directional lights of a lit variant (they come first in the light arrays).</param>
     /// <param name="point">Point lights of a lit variant, after the directional ones.</param>
-    public static string Fragment(ShaderFeatures features, int directional, int point)
-    {
-        var sb = new System.Text.StringBuilder("#version 330\n");
-        if ((features & ShaderFeatures.Lit) != 0)
-            sb.Append("#define LIT\n#define DIR_LIGHTS ").Append(directional).Append("\n#define POINT_LIGHTS ").Append(point).Append('\n');
-        if ((features & ShaderFeatures.Textured) != 0) sb.Append("#define TEXTURED\n");
-        if ((features & ShaderFeatures.Fog) != 0) sb.Append("#define FOG\n");
-        if ((features & ShaderFeatures.Fade) != 0) sb.Append("#define FADE\n");
-        if ((features & ShaderFeatures.AlphaTexture) != 0) sb.Append("#define ALPHA_TEX\n");
-        if ((features & ShaderFeatures.Opaque) != 0) sb.Append("#define OPAQUE\n");
-        if ((features & ShaderFeatures.NearClear) != 0) sb.Append("#define NEAR_CLEAR\n");
-        return sb.Append(FragmentBody).ToString();
-    }
+    public static string Fragment(ShaderFeatures features, int directional, int point) =>
+        Defines(features & ~ShaderFeatures.Instanced, directional, point) + FragmentBody;
 
     private const string FragmentBody = """
         in vec3 fragPos;
@@ -75,15 +122,16 @@ internal static class SceneShaderSource
         #ifdef ALPHA_TEX
         uniform sampler2D texture1;
         #endif
-        #if defined(LIT) && DIR_LIGHTS + POINT_LIGHTS > 0
+        #if defined(LIT) && POINT_LIGHTS > 0
         uniform vec4 u_lightPos[DIR_LIGHTS + POINT_LIGHTS];
         uniform vec4 u_lightColor[DIR_LIGHTS + POINT_LIGHTS];
         #endif
         #ifdef LIT
-        uniform vec3 u_ambient;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
         #endif
         #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
-        uniform vec3 u_camPos;
+        in float fragDist;
         #endif
         #ifdef NEAR_CLEAR
         // x: where the band starts (nothing drawn nearer), y: the clear radius (all drawn beyond).
@@ -112,18 +160,11 @@ internal static class SceneShaderSource
         #endif
             vec4 c = tex * u_color * fragColor;
         #ifdef LIT
+            vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
+        #if POINT_LIGHTS > 0
+            // A point light's fall-off is not linear across a face: it is lit per fragment.
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            // Sky-lit from above: tops get the full ambient, faces turned down a little less.
-            vec3 light = u_ambient * (0.8 + 0.2 * n.y);
-        #if DIR_LIGHTS > 0
-            for (int i = 0; i < DIR_LIGHTS; i++)
-            {
-                vec3 l = -u_lightPos[i].xyz;
-                light += u_lightColor[i].rgb * max(dot(n, l), 0.0);
-            }
-        #endif
-        #if POINT_LIGHTS > 0
             for (int i = DIR_LIGHTS; i < DIR_LIGHTS + POINT_LIGHTS; i++)
             {
                 vec3 d = u_lightPos[i].xyz - fragPos;
@@ -137,7 +178,7 @@ internal static class SceneShaderSource
             c.rgb *= light;
         #endif
         #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
-            float dist = length(fragPos - u_camPos);
+            float dist = fragDist;
         #endif
         #ifdef NEAR_CLEAR
             ivec2 cell = ivec2(gl_FragCoord.xy) & 3;

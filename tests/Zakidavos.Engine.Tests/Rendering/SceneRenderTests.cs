@@ -200,6 +200,34 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void Every_kind_of_scene_program_builds_with_any_mix_of_lights()
+    {
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "programs");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            // The two stages share uniforms and hand values over: a mismatch fails the link, not the compile.
+            var all = ShaderFeatures.Count - 1;
+            var kinds = new List<ShaderFeatures> { all, all & ~ShaderFeatures.Instanced };
+            for (var f = ShaderFeatures.Lit; f < ShaderFeatures.Count; f = (ShaderFeatures)((int)f << 1)) kinds.Add(f | ShaderFeatures.Lit);
+            foreach (var features in kinds)
+                foreach (var (directional, point) in new[] { (0, 0), (1, 0), (0, 1), (2, 2) })
+                {
+                    var program = new SceneShader(features, directional, point);
+                    Assert.True(program.IsValid, $"{features} with {directional} directional and {point} point lights did not build");
+                    program.Unload();
+                }
+        }
+        finally
+        {
+            Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void A_program_that_fails_to_build_stays_invalid_without_throwing()
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
