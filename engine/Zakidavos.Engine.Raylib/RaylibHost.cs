@@ -76,7 +76,7 @@ public sealed class RaylibHost
             return 3;
         }
         Rl.SetExitKey(KeyboardKey.Null);
-        MouseButtonEvents.Install();
+        MouseEvents.Install();
         // The host paces the frames itself (WaitForNextFrame): Raylib's own wait reads input once a frame.
         Rl.SetTargetFPS(0);
         Rl.SetWindowMinSize(180, 320);

@@ -26,10 +26,10 @@ internal sealed class RaylibInput
             if (ch is > 0 and <= char.MaxValue) input.ReportChar((char)ch);
 
         var mouse = layout.WindowToCanvas(Rl.GetMousePosition());
-        Span<bool> edges = stackalloc bool[MouseButtonEvents.Capacity];
-        var n = MouseButtonEvents.Drain(edges);
+        Span<bool> edges = stackalloc bool[MouseEvents.Capacity];
+        var n = MouseEvents.Drain(edges);
         ReportButton(input, mouse, edges[..n], Rl.IsMouseButtonPressed(MouseButton.Left), Rl.IsMouseButtonDown(MouseButton.Left));
-        var wheel = Rl.GetMouseWheelMoveV();
+        var wheel = MouseEvents.WheelActive ? MouseEvents.DrainWheel() : Rl.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.ReportScroll(wheel);
     }
 

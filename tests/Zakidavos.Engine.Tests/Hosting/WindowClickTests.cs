@@ -12,6 +12,7 @@ public class WindowClickTests
     private sealed class ClickCounter : Component
     {
         public int Clicks;
+        public float Wheel;
         public int StartAtFrame = 30;
         public Func<Task>? Start;
         private Task? _sending;
@@ -23,6 +24,7 @@ public class WindowClickTests
         {
             // Raylib keeps its window flags from window to window: a hidden test window before this one would hide it.
             if (_frames == 0) Raylib_cs.Raylib.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+            Wheel += World.Input.ScrollDelta.Y;
             if (++_frames == StartAtFrame) _sending = Start?.Invoke();
             // A few frames after the last click, so that its release is read too.
             if (_sending is { IsCompleted: true } && _doneAt < 0) _doneAt = _frames + 20;
@@ -79,5 +81,28 @@ public class WindowClickTests
         Assert.Equal(0, host.Run(world));
         // Clicks far shorter than a frame, some falling wholly inside a draw: each is still one click.
         Assert.Equal(clicks, counter.Clicks);
+    }
+
+    [DisplayFact]
+    public void Wheel_steps_that_come_together_all_scroll()
+    {
+        if (!Xdotool("version")) return;
+        var (world, root) = WidgetFixture.NewScreen(540, 960);
+        var counter = WidgetFixture.Child(root.Transform, "Watcher").AddComponent<ClickCounter>();
+        var title = "wheel test " + Guid.NewGuid().ToString("N")[..8];
+        counter.Start = () => Task.Run(() =>
+        {
+            Xdotool($"search --sync --name \"^{title}$\" mousemove --window %1 270 480");
+            Thread.Sleep(200);
+            // a quick spin: five steps a millisecond apart, most of them read in one event poll
+            for (var i = 0; i < 10; i++)
+            {
+                Xdotool("click --repeat 5 --delay 1 4");
+                Thread.Sleep(100);
+            }
+        });
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = title, MaxFrames = 60 * 30 });
+        Assert.Equal(0, host.Run(world));
+        Assert.Equal(50f, counter.Wheel);
     }
 }
