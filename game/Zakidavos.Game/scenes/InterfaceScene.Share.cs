@@ -114,7 +114,8 @@ public static partial class InterfaceScene
         o.AddComponent<Panel>().Depth = 90;
         var tip = o.AddComponent<UIOfflineTip>();
         var node = InterfaceKit.Node(o.Transform, "Band", Vector3.Zero);
-        InterfaceKit.AnchorTo(node, AnchorSide.Bottom, new Vector2(0, 260));
+        // at the top, over the title's logo line, clear of every button
+        InterfaceKit.AnchorTo(node, AnchorSide.Top, new Vector2(0, -226));
         tip.background = new SceneObject("Background", node.Transform).AddComponent<TextureWidget>();
         tip.background.Image = LoadingArt.Backdrop;
         tip.background.Color = InterfaceKit.Night;

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Input;
+using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
@@ -79,6 +80,27 @@ public partial class UIIdolMenuViewController : UIViewController
         CheckNick();
         if (Quilix.GetDataConfig("OpenPVP") == "true") PVPController.SharedInstance?.GetRoomInfo();
         if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
+        ShowOfflineTip();
+    }
+
+    /// <summary>Seconds the offline tip stays before it fades.</summary>
+    public const float OfflineTipSeconds = 4f;
+
+    private bool _offlineTipShown;
+
+    // Offline, the title says once that its network-fed entries wait for a connection; once the connection has
+    // been seen again, the next offline appearance says it again.
+    private void ShowOfflineTip()
+    {
+        if (Device.IsInternetReachable)
+        {
+            _offlineTipShown = false;
+            return;
+        }
+        if (_offlineTipShown || UIManager.SharedInstance?.offlineTip is not { } tip) return;
+        _offlineTipShown = true;
+        tip.setTheTip(StringZh.Txt("UIOfflineTip_Title"), OfflineTipSeconds);
+        tip.show();
     }
 
     // The logo block starts three screen heights up and drops to its anchor in a quarter second.

@@ -177,7 +177,8 @@ public class SceneWiringTests : RunTestBase
         Assert.Same(ui.inGameVC, menu.inGameVC);
         Assert.NotNull(ui.postGameVC!.uiShareDialog);
         Assert.NotNull(ui.offlineTip);
-        Assert.False(ui.offlineTip!.Object.ActiveSelf);
+        // the title came up offline, so it shows the tip
+        Assert.True(ui.offlineTip!.Object.ActiveSelf);
         Assert.NotNull(ui.Object.GetComponentInChildren<DeveloperKeys>(true)!.debugMenu);
     }
 
