@@ -58,13 +58,13 @@ public static partial class InterfaceScene
             switch (method)
             {
                 case nameof(UIMainMenuViewController.ShowMission):
-                    var (dot, label) = Badge(kit, entry.Transform, new Vector3(w / 2 - 8, h / 2 - 6, 0));
+                    var (dot, label) = EntryBadge(kit, entry.Transform, w, h);
                     (menu.todayTaskRedPointBg, menu.todayTaskRedPointLabel) = (dot, label.Object);
                     label.Text = "!";
                     break;
                 case nameof(UIMainMenuViewController.OnFreeStore):
                     menu.freeStuffButton = entry;
-                    (menu.freeStuffbadgeBackground, menu.freeStuffbadgeCount) = Badge(kit, entry.Transform, new Vector3(w / 2 - 8, h / 2 - 6, 0));
+                    (menu.freeStuffbadgeBackground, menu.freeStuffbadgeCount) = EntryBadge(kit, entry.Transform, w, h);
                     break;
                 case nameof(UIMainMenuViewController.OnShowLeaderboards): menu.leaderboardButton = entry; break;
                 case nameof(UIMainMenuViewController.OnCredits): menu.creditsButton = entry; break;
@@ -83,6 +83,17 @@ public static partial class InterfaceScene
         quiz.SetActive(false);
         menu.QuestionButton = quiz;
         menu.QuestionPrizeDialog = BuildQuestionPrize(kit, o);
+    }
+
+    // The table lays the row out by each entry's extent, so a shown badge must stay inside its button's corner:
+    // one reaching past it would move its entry and push the ones after it.
+    private static (SceneObject Background, Label Count) EntryBadge(InterfaceKit kit, Transform entry, float w, float h)
+    {
+        const float size = 30f;
+        var (dot, count) = Badge(kit, entry, new Vector3(w / 2 - size / 2, h / 2 - size / 2, 0));
+        dot.GetComponent<Sprite>()!.Size = new Vector2(size, size);
+        count.FontSize = 20;
+        return (dot, count);
     }
 
     private static SceneObject BuildQuestionPrize(InterfaceKit kit, SceneObject menu)

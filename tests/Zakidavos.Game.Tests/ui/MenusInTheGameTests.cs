@@ -98,6 +98,26 @@ public class MenusInTheGameTests : RunTestBase
         Assert.True(band.Object.ActiveInHierarchy);
         Assert.Equal("DialogRoot", roots[roots.Count - 1].Object.Name);
     }
+
+    [Fact]
+    public void Lit_badges_on_the_main_menu_s_row_move_no_entry()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        world.StepFrame();
+        var menu = ui.journalVC!;
+        var table = menu.table!;
+        System.Numerics.Vector3[] Positions()
+        {
+            table.Reposition();
+            return Enumerable.Range(0, table.Transform.ChildCount).Select(i => table.Transform.GetChild(i).LocalPosition).ToArray();
+        }
+        var unlit = Positions();
+        foreach (var badge in new[] { menu.todayTaskRedPointBg!, menu.todayTaskRedPointLabel!, menu.freeStuffbadgeBackground!, menu.freeStuffbadgeCount!.Object })
+            badge.SetActive(true);
+        Assert.Equal(unlit, Positions());
+    }
 }
 
 /// <summary>Screens opened and closed in turn leave nothing of themselves on the next one.</summary>
