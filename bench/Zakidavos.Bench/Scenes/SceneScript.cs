@@ -160,6 +160,12 @@ internal sealed partial class SceneScript : Component
             Done = true;
             yield break;
         }
+        if (KitScreensOnly)
+        {
+            yield return KitScreens();
+            Done = true;
+            yield break;
+        }
         if (OnlineScreensOnly)
         {
             yield return OnlineScreens();
