@@ -49,7 +49,14 @@ internal sealed partial class SceneScript
             yield return Seconds(1f);
         }
         yield return Shot("kt-04z-title-before-treasure");
-        // the day's plays come from the game web service; the run ends when its sequence does
+        // The day's plays come from the game web service; the run ends when its sequence does. The scene's
+        // sequence runs through the water slide, where the autopilot falls every hundred metres, so the walk
+        // takes a shorter one of the mine and the narrows.
+        TreasureModeController.sharedInstance.AreaList = new()
+        {
+            new() { ID = 1, type = TrackPieceEnvironment.Mine, distance = 600, baseDistance = 300, pieceType = TrackPiece.PieceType.kTPMineEntrance },
+            new() { ID = 2, type = TrackPieceEnvironment.Narrows, distance = 400, baseDistance = 150, pieceType = TrackPiece.PieceType.kTPNarrowStart },
+        };
         yield return Click(nameof(UIIdolMenuViewController.OnTreasureModePlay), "Treasure on the title");
         yield return Until(() => Controller.IsGameStarted, 20, "the treasure run to start");
         Pilot.Enabled = true;
@@ -64,7 +71,12 @@ internal sealed partial class SceneScript
             {
                 Note($"the runner fell at {Controller.DistanceTraveled:0} m, in environment {treasure.CurrentEnvironment.ID}");
                 if (++deaths > 3) break;
-                yield return AfterDeath(null, true);
+                yield return Until(() => Controller.IsHandlingEndGame && (OfferShowing || ReviveShowing || ResultsShowing), 15, "a screen after the fall");
+                if (_timedOut || ResultsShowing) break;
+                yield return Seconds(0.5f);
+                if (deaths == 1) yield return Shot("kt-06-treasure-continue-offer");
+                yield return Click(ReviveShowing ? "OnPressProp" : nameof(UIInGameViewController.OnContinuePressed), "the continue");
+                yield return Until(() => GameSession.InRun, 10, "the continued run");
                 Pilot.Enabled = true;
                 continue;
             }
@@ -80,6 +92,9 @@ internal sealed partial class SceneScript
         Note($"treasure run over: {Player.DeathType} at {Controller.DistanceTraveled:0} m, plays left {TreasureModeController.sharedInstance.Count}");
         yield return WalkResults(post, "kt-1");
         yield return Shot("kt-20-treasure-results");
+        // the run's achievement banners pass over the page
+        yield return Seconds(4f);
+        yield return Shot("kt-20b-treasure-results-settled");
 
         yield return Click("OnPostGameJournalClicked", "Menu on the results");
         yield return Seconds(1.5f);
