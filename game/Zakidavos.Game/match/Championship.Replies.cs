@@ -231,6 +231,9 @@ public sealed partial class Championship
         }
         if (!reply.TryGetValue("data", out var dataValue)) return;
         var data = Object(dataValue, "data");
+        // read first into a node of its own: a bad tier or rank leaves the prizes to claim as they were
+        ReadRewardTiers(new ChampionshipNode(), data);
+        _ = Int(data, "rank") + Int(data, "canget");
         Renew(ref node.m_rewardRuleList);
         ReadRewardTiers(node, data);
         node.m_rank = Int(data, "rank");

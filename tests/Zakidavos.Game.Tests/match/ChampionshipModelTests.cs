@@ -268,6 +268,23 @@ public class ChampionshipModelTests : IDisposable
         Assert.Equal(2, _f.Kit.Records.Count(r => r.Operation == "OnPexoMoneyFlow" && r.Fields.Any(f => f.Key == "reason" && Equals(f.Value, 31))));
     }
 
+    [Theory]
+    [InlineData("\"virtual\":{\"1-4\":{\"limitnum\":3,\"coins\":9000,\"diamonds\":5},\"5-9\":{\"limitnum\":3,\"coins\":-1,\"diamonds\":0}},\"rank\":3,\"canget\":1")]
+    [InlineData("\"virtual\":{\"1-4\":{\"limitnum\":3,\"coins\":9000,\"diamonds\":5},\"5-9\":{\"limitnum\":3,\"coins\":0,\"diamonds\":2147483647}},\"rank\":3,\"canget\":1")]
+    [InlineData("\"virtual\":{\"1-4\":{\"limitnum\":3,\"coins\":9000,\"diamonds\":5}},\"rank\":\"third\",\"canget\":1")]
+    [InlineData("\"virtual\":{\"1-4\":{\"limitnum\":3,\"coins\":9000,\"diamonds\":5}},\"rank\":3,\"canget\":[1]")]
+    public void A_hostile_prize_state_keeps_the_prizes_to_claim(string data)
+    {
+        var node = Listed(11);
+        _c.m_currentChampionship = node;
+        _c.SetRewardInfo("""{"code":0,"data":{"reality":{},"virtual":{"1-4":{"limitnum":3,"coins":1000,"diamonds":5}},"rank":3,"canget":1}}""");
+        Assert.ThrowsAny<FormatException>(() => _c.SetRewardInfo("{\"code\":0,\"data\":{" + data + "}}"));
+        var stats = GameProfile.SharedInstance!.Player;
+        var (coins, gems) = (stats.coinCount, stats.specialCurrencyCount);
+        _c.GotReward("""{"code":0}""");
+        Assert.Equal((coins + 1000, gems + 5), (stats.coinCount, stats.specialCurrencyCount));
+    }
+
     [Fact]
     public void A_claim_for_a_rank_without_a_prize_is_marked_claimed_and_grants_nothing()
     {
