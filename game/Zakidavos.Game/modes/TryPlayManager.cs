@@ -171,8 +171,10 @@ public sealed partial class TryPlayManager
         if (data.TryGetValue("typelist", out var tl) && tl is IDictionary<string, object?> typelist && typelist.TryGetValue("RoleOnTrail", out var r))
         {
             if (r is not IDictionary<string, object?> role) throw new InvalidCastException("RoleOnTrail is not an object");
-            if (role.TryGetValue("probability", out var p)) TryPlayProbability = Int(p);
-            if (role.TryGetValue("num", out var n)) NeedDisplayNum = Int(n);
+            // a chance in percent and a count of offers, both read before either is kept
+            var chance = ServerAmount.ReadOr(role, "probability", 0, 100, TryPlayProbability);
+            var offers = ServerAmount.ReadOr(role, "num", 0, ServerAmount.MaxCount, NeedDisplayNum);
+            (TryPlayProbability, NeedDisplayNum) = (chance, offers);
         }
         if (data.TryGetValue("list", out var list))
         {

@@ -55,13 +55,20 @@ public class TryOutOfferRequestTests : IClassFixture<StandInServersFixture>, IDi
         Assert.Equal(1, Requests);
     }
 
-    [Fact]
-    public void Unreadable_settings_keep_the_day_unmarked_so_the_next_call_asks_again()
+    [Theory]
+    [InlineData("[1]")]
+    [InlineData("""{"probability":-30,"num":2}""")]
+    [InlineData("""{"probability":250,"num":2}""")]
+    [InlineData("""{"probability":30,"num":-2}""")]
+    [InlineData("""{"probability":30,"num":2147483648}""")]
+    [InlineData("""{"probability":2.5,"num":2}""")]
+    [InlineData("""{"probability":30,"num":null}""")]
+    public void Unreadable_settings_keep_the_day_unmarked_so_the_next_call_asks_again(string role)
     {
-        _servers.GameWeb.OverrideText(TryPlayManager.OfferPath, """{"code":0,"data":{"typelist":{"RoleOnTrail":[1]},"list":{"RoleOnTrail":[]}}}""");
-        _tries.TryPlayProbability = 10;
+        _servers.GameWeb.OverrideText(TryPlayManager.OfferPath, "{\"code\":0,\"data\":{\"typelist\":{\"RoleOnTrail\":" + role + "},\"list\":{\"RoleOnTrail\":[]}}}");
+        (_tries.TryPlayProbability, _tries.NeedDisplayNum) = (10, 3);
         Download();
-        Assert.Equal(10, _tries.TryPlayProbability);
+        Assert.Equal((10, 3), (_tries.TryPlayProbability, _tries.NeedDisplayNum));
         Assert.Equal("000000000", _tries.DownLoadDataTime);
         Download();
         Assert.Equal(2, Requests);
