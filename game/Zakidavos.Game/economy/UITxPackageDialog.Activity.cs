@@ -8,9 +8,8 @@ public partial class UITxPackageDialog
     /// <summary>Reads a kit activity record of this dialog's kind: its id and the game items of each prize.</summary>
     public void GetActivityInfo(IDictionary<string, object?> activity)
     {
-        if (activity.TryGetValue("id", out var id)) ActivityID = JsonValue.ToInt(id);
-        _TotalPrizeList ??= new Dictionary<int, PrizeStruct[]?>();
-        _TotalPrizeList.Clear();
+        // read whole before it replaces the prizes known: an amount out of its range refuses the record
+        var read = new Dictionary<int, PrizeStruct[]?>();
         if (activity.TryGetValue("prize_list", out var prizes) && prizes is IList<object?> list)
             foreach (var entry in list)
             {
@@ -23,11 +22,23 @@ public partial class UITxPackageDialog
                 {
                     if (itemValue is not IDictionary<string, object?> item || !item.TryGetValue("pp_identity", out var word)) continue;
                     if (n == 2) break;
+                    var prizeWord = JsonValue.Text(word);
+                    var most = prizeWord switch { "coins" => ServerAmount.MaxCoins, "diamonds" => ServerAmount.MaxGems, _ => ServerAmount.MaxCount };
+                    var amount = 0;
+                    if (item.TryGetValue("pp_num", out var num) && !ServerAmount.TryRead(num, 0, most, out amount))
+                    {
+                        Log.Warning("GetActivityInfo: the kit's prize " + prizeWord + " has an amount out of range: " + JsonValue.Text(num));
+                        return;
+                    }
                     pair ??= new PrizeStruct[2];
-                    pair[n++] = Prize(JsonValue.Text(word), item.TryGetValue("pp_num", out var num) ? JsonValue.ToInt(num) : 0);
+                    pair[n++] = Prize(prizeWord, amount);
                 }
-                _TotalPrizeList[key] = pair;
+                read[key] = pair;
             }
+        if (activity.TryGetValue("id", out var id)) ActivityID = JsonValue.ToInt(id);
+        _TotalPrizeList ??= new Dictionary<int, PrizeStruct[]?>();
+        _TotalPrizeList.Clear();
+        foreach (var (key, pair) in read) _TotalPrizeList[key] = pair;
         UIIdolMenuViewController.SharedInstance?.ShowTxGiftButton();
     }
 

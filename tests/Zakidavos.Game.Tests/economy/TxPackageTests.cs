@@ -82,6 +82,24 @@ public class TxPackageTests : IDisposable
         Assert.Equal(page, Page);
     }
 
+    [Theory]
+    [InlineData("""{"pp_identity":"coins","pp_num":-500}""")]
+    [InlineData("""{"pp_identity":"diamonds","pp_num":2147483647}""")]
+    [InlineData("""{"pp_identity":"coins","pp_num":99999999999}""")]
+    [InlineData("""{"pp_identity":"Zakidavos2_Prop_6","pp_num":2.5}""")]
+    [InlineData("""{"pp_identity":"fires","pp_num":[4]}""")]
+    [InlineData("""{"pp_identity":"coins","pp_num":null}""")]
+    public void A_record_with_an_amount_out_of_range_keeps_the_prizes_known(string item)
+    {
+        Record("""[{"pz_identity":3,"game_prop_list":[{"pp_identity":"coins","pp_num":500}]}]""");
+        _dialog.GetActivityInfo(JsonCodec.ParseObject("{\"id\":174,\"type\":\"" + Bag + "\",\"prize_list\":[{\"pz_identity\":3,\"game_prop_list\":[" + item + "]}]}"));
+        Assert.Equal(173, _dialog.ActivityID);
+        _dialog.OnShowActivityViewSuccess("""{"prizes":[{"pz_identity":3,"pz_num":1}]}""", Bag);
+        var (coins, gems) = (_profile.Player.coinCount, _profile.Player.specialCurrencyCount);
+        _dialog.OnReportUserGameDataSuccess(Bag);
+        Assert.Equal((coins + 500, gems), (_profile.Player.coinCount, _profile.Player.specialCurrencyCount));
+    }
+
     [Fact]
     public void Another_kind_is_ignored_and_a_refused_claim_grants_nothing()
     {
