@@ -37,6 +37,11 @@ internal sealed unsafe partial class SceneRenderer
             s.Set(s.ProjFlip, TextureUploader.IsBottomUp(cookie) ? 0f : 1f);
             s.Set(s.UvTransform, new Vector4(1, 1, 0, 0));
             s.SetTextures(tex.Value, _white);
+            s.Set(s.DepthBias, SceneShaderSource.ProjectorDepthBias);
+            s.Set(s.CamPos, _camPos);
+            var clearing = false;
+            var clearAt = float.NaN;
+            s.Set(s.Clear, Vector2.Zero);
             DrawStream.DepthMask(false);
             DrawStream.BackfaceCulling(true);
             DrawStream.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
@@ -46,6 +51,13 @@ internal sealed unsafe partial class SceneRenderer
                 var r = item.Renderer;
                 if (!r.ReceiveShadows || (projector.IgnoreLayers & (1 << r.Object.Layer)) != 0) continue;
                 if (!r.Bounds.Intersects(box)) continue;
+                // Where the camera's clear sphere left the receiver out, its shadow is left out too.
+                if (item.MayClear != clearing)
+                {
+                    clearing = item.MayClear;
+                    s.Set(s.Clear, clearing ? _clear : Vector2.Zero);
+                }
+                if (clearing && item.ClearAt != clearAt) s.Set(s.ClearAt, clearAt = item.ClearAt);
                 var matrix = item.Skinned ? Handedness.WorldSpace : Handedness.WorldMatrix(item.World);
                 DrawStream.DrawMesh(item.Mesh.Parts[item.Part], s.Material, matrix);
                 DrawCalls++;

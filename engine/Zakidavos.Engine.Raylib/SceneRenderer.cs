@@ -41,7 +41,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     {
         Textures = textures;
         Frame = new RaylibFrame(textures);
-        _projector = new SceneShader(ShaderFeatures.None, SceneShaderSource.ProjectorFragment, scene: false);
+        _projector = new SceneShader(ShaderFeatures.None, SceneShaderSource.ProjectorFragment, scene: false, SceneShaderSource.ProjectorVertex());
         if (!_projector.IsValid) Log.Error("Projector shader failed to compile; shadows will not draw");
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _softDisc = MakeSoftDisc();

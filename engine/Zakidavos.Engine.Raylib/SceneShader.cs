@@ -16,7 +16,7 @@ internal sealed unsafe class SceneShader
     public RlMaterial Material;
     public readonly ShaderFeatures Features;
     public readonly int Color, Ambient, LightPos, LightColor, CamPos, FogColor, Fog, Fade, Clear, ClearAt, UvTransform, FlipV;
-    public readonly int Projector, ProjRange, ProjDir, ProjFlip;
+    public readonly int Projector, ProjRange, ProjDir, ProjFlip, DepthBias;
 
     /// <summary>The camera whose lights, position and fog this program holds (see <see cref="SceneRenderer"/>).</summary>
     public int CameraEpoch = -1;
@@ -63,6 +63,7 @@ internal sealed unsafe class SceneShader
         ProjRange = Loc("u_projRange");
         ProjDir = Loc("u_projDir");
         ProjFlip = Loc("u_projFlip");
+        DepthBias = Loc("u_depthBias");
     }
 
     /// <summary>Whether the program built; geometry is not drawn with one that did not.</summary>

@@ -32,6 +32,16 @@ internal static class SceneShaderSource
         return sb.ToString();
     }
 
+    /// <summary>
+    /// The vertex program of the projector pass: the scene's, with each position moved a little toward the eye, so
+    /// a receiver drawn again over itself wins the depth test everywhere instead of in specks. The receivers were
+    /// drawn by other programs (instanced ones among them) whose rounding differs in the last bits.
+    /// </summary>
+    public static string ProjectorVertex() => "#version 330\n#define DEPTH_BIAS\n#define NEAR_CLEAR\n" + VertexBody;
+
+    /// <summary>Depth the projector pass is pulled forward by, in normalised device depth (times w).</summary>
+    public const float ProjectorDepthBias = 4e-5f;
+
     private const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -45,6 +55,9 @@ internal static class SceneShaderSource
         uniform mat4 matNormal;
         uniform vec4 u_uvTransform;
         uniform float u_flipV;
+        #ifdef DEPTH_BIAS
+        uniform float u_depthBias;
+        #endif
         out vec3 fragPos;
         out vec2 fragUv;
         out vec3 fragNormal;
@@ -73,6 +86,9 @@ internal static class SceneShaderSource
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragNormal = mat3(matNormal) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        #ifdef DEPTH_BIAS
+            gl_Position.z -= u_depthBias * gl_Position.w;
         #endif
             fragPos = world.xyz;
             vec2 uv = vertexTexCoord * u_uvTransform.xy + u_uvTransform.zw;
@@ -225,9 +241,21 @@ internal static class SceneShaderSource
         uniform vec3 u_projRange;
         uniform vec3 u_projDir;
         uniform float u_projFlip;
+        // The camera's clear sphere as the receivers' own programs apply it (u_clear.y 0: off), so the
+        // projection falls only where the receiver itself was drawn.
+        in float fragDist;
+        uniform vec2 u_clear;
+        uniform float u_clearAt;
+        const float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
         out vec4 finalColor;
         void main()
         {
+            if (u_clear.y > 0.0)
+            {
+                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+                float keep = ((u_clearAt >= 0.0 ? u_clearAt : fragDist) - u_clear.x) / max(u_clear.y - u_clear.x, 0.001);
+                if (keep < (bayer[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
+            }
             vec4 p = u_projector * vec4(fragPos, 1.0);
             if (p.z < u_projRange.x || p.z > u_projRange.y) discard;
             vec2 uv = p.xy / (2.0 * u_projRange.z) + 0.5;

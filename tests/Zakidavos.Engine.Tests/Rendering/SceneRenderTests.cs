@@ -228,6 +228,87 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void A_projection_covers_its_receivers_whole_and_leaves_out_what_the_clear_sphere_emptied()
+    {
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        var camObject = new SceneObject("Camera");
+        camObject.Transform.Position = new Vector3(0, 3, -6);
+        camObject.Transform.LocalEulerAngles = new Vector3(30, 0, 0);
+        var cam = camObject.AddComponent<Camera>();
+        cam.BackgroundColor = Color.Blue;
+        // Two floors of one mesh and material: drawn as one instanced call, then again by the projector alone.
+        var floorMesh = Primitives.Plane(4, 12, 8, 24);
+        var white = new Material(Shader.UnlitName);
+        foreach (var x in new[] { -2f, 2f })
+        {
+            var floor = Box("Floor", new Vector3(x, 0, 2), Vector3.One, white);
+            floor.Mesh = floorMesh;
+        }
+        var cookie = new Texture2D(2, 2);
+        cookie.Fill(Color.Black);
+        var projector = new SceneObject("Projector").AddComponent<Projector>();
+        projector.Transform.Position = new Vector3(0, 5, 2);
+        projector.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        projector.OrthographicSize = 2f;
+        projector.Material = new Material(Shader.ShadowDecalName);
+        projector.Material.SetTexture("_ShadowTex", cookie);
+        host.Step();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "projector fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            var textures = new TextureUploader();
+            var renderer = new SceneRenderer(textures);
+            var canvas = Rl.LoadRenderTexture(W, H);
+            var pixels = new Color32[W * H];
+            Color32 At(Vector3 p)
+            {
+                var sp = cam.WorldToScreenPoint(p);
+                return pixels[(int)sp.Y * W + (int)sp.X];
+            }
+            // Every floor point well inside the square, on both floors and their shared edge.
+            var inside = new List<Vector3>();
+            for (var x = -1.7f; x <= 1.7f; x += 0.1f)
+            for (var z = 0.4f; z <= 3.6f; z += 0.1f)
+                inside.Add(new Vector3(x, 0, z));
+
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            // The floors in one instanced call, then each again under the projection.
+            Assert.Equal(3, renderer.DrawCalls);
+            var black = new Color32(0, 0, 0, 255);
+            var specks = inside.Where(p => At(p) != black).ToList();
+            Assert.True(specks.Count == 0, $"{specks.Count} of {inside.Count} points show the floor through the projection, first at {specks.FirstOrDefault()}");
+            Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(0, 0, 5)));
+
+            // The clear sphere empties the floor's near end (from 0 to about z 1) and the projection with it.
+            var nearest = Vector3.Distance(camObject.Transform.Position, new Vector3(0, 0, 1));
+            cam.ClearRadius = nearest + 0.25f;
+            cam.ClearBand = 0.25f;
+            host.Step();
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            var blue = new Color32(0, 0, 255, 255);
+            Assert.Equal(blue, At(new Vector3(0.5f, 0, 0.5f)));
+            Assert.Equal(blue, At(new Vector3(-1.5f, 0, 0.2f)));
+            Assert.Equal(black, At(new Vector3(0.5f, 0, 3f)));
+
+            Rl.UnloadRenderTexture(canvas);
+            renderer.Unload();
+            textures.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void A_program_that_fails_to_build_stays_invalid_without_throwing()
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
