@@ -15,7 +15,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N [--quality-by-settings]]";
 
     public static int Run(string[] args)
     {
@@ -33,7 +33,8 @@ internal static class RenderCommand
         var compare = args.Contains("--compare");
         var direct = args.Contains("--direct");
         var rivals = args.Contains("--rivals");
-        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--direct" or "--rivals")).ToArray();
+        var throughSettings = args.Contains("--quality-by-settings");
+        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--direct" or "--rivals" or "--quality-by-settings")).ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -89,6 +90,7 @@ internal static class RenderCommand
             var m = moment.AddComponent<ShotMoment>();
             m.Kind = stopWhen ?? "";
             m.Quality = quality;
+            m.ThroughSettings = throughSettings;
         }
         if (rivals)
         {

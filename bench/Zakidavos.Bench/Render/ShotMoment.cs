@@ -15,6 +15,9 @@ internal sealed class ShotMoment : Component
     public string Kind = "run";
     public int Quality = -1;
 
+    /// <summary>Sets the quality through the settings screen, as a player does, instead of directly.</summary>
+    public bool ThroughSettings;
+
     private int _frames, _stage;
     private float _mark;
 
@@ -23,7 +26,12 @@ internal sealed class ShotMoment : Component
         var controller = GameController.SharedInstance;
         var runner = GamePlayer.SharedInstance;
         if (controller == null || runner == null) return;
-        if (Quality >= 0 && Device.QualityLevel != Quality)
+        if (Quality >= 0 && ThroughSettings && Device.QualityLevel != Quality && UIManager.SharedInstance?.settingsVC is { } settings)
+        {
+            settings.OnQualitySliderChange(Quality * 0.5f);
+            settings.UpdateQuality();
+        }
+        else if (Quality >= 0 && Device.QualityLevel != Quality)
         {
             // As the settings slider leaves it: the profile's value, which each run start applies.
             if (GameProfile.SharedInstance is { } profile) profile.ProfileData.Quality = Quality;
@@ -43,7 +51,8 @@ internal sealed class ShotMoment : Component
             "water" => Hold(runner.IsSwimming && riding, 40),
             "shield" => Shield(runner, time),
             "letters" => Letters(time),
-            _ => time > 6f,
+            "run" => time > 6f,
+            _ => false,
         };
         if (done && !World.HasQuit)
         {
