@@ -59,6 +59,14 @@ internal sealed unsafe partial class SceneRenderer
             var hooked = RenderWorld.HasRenderHooks(r);
             var distance = Vector3.Distance(camPos, bounds.Center);
             var clearAt = r.ClearsWhole ? MathF.Max(distance - radius, 0f) : -1f;
+            if (r.ClearsBeforeFocus && _clear.Y > 0f && cam.FocusDistance > 0f)
+            {
+                var band = MathF.Max(cam.ClearBand, 0.01f);
+                var keep = (c.Z - (cam.FocusDistance - band * 0.5f)) / band;
+                if (keep <= 0f) continue;
+                // Expressed as the whole-clearing distance that keeps the same share of the clear band's dither.
+                if (keep < 1f) clearAt = _clear.X + keep * (_clear.Y - _clear.X);
+            }
             var mayClear = _clear.Y > 0f && MayClear(gpu, skinned ? null : ((MeshRenderer)r).Mesh, worldMatrix, camPos, distance - radius, clearAt);
             for (var part = 0; part < gpu.Parts.Length; part++)
             {

@@ -33,6 +33,12 @@ public partial class Camera : Component
     /// <summary>Depth of the dithered band inside <see cref="ClearRadius"/>.</summary>
     public float ClearBand { get; set; } = 1.5f;
 
+    /// <summary>
+    /// Depth along the view of what the camera films (the runner), 0 when none. Renderers marked
+    /// <see cref="Renderer.ClearsBeforeFocus"/> thin out once they come nearer than this, while the clear radius is on.
+    /// </summary>
+    public float FocusDistance { get; set; }
+
     /// <summary>Cameras draw in ascending depth.</summary>
     public float Depth { get; set; }
 

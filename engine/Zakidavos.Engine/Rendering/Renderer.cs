@@ -27,6 +27,13 @@ public abstract class Renderer : Component, IColorAnimatable
     /// </summary>
     public bool ClearsWhole { get; set; }
 
+    /// <summary>
+    /// A layer across the view that must not stand between a camera and what it films: once its bounds' centre comes
+    /// nearer than the camera's <see cref="Camera.FocusDistance"/>, it thins out as a whole across a band of the
+    /// camera's <see cref="Camera.ClearBand"/> centred on the focus, and is gone half a band before it.
+    /// </summary>
+    public bool ClearsBeforeFocus { get; set; }
+
     /// <summary>Tie-breaker among renderers of one render queue: lower draws first.</summary>
     public int SortingOrder { get; set; }
 

@@ -396,11 +396,14 @@ public class GameCamera : Component
         if (isFlyMode || controller == null || !controller.IsGameStarted)
         {
             _lens.ClearRadius = 0;
+            _lens.FocusDistance = 0;
             return;
         }
         if (player.IsDead) return;
         var chest = player.Transform.Position + new Vector3(0, 1f, 0);
         _lens.ClearRadius = MathF.Min(ClearShare * Vector3.Distance(Transform.Position, chest), MaxClearRadius);
+        // What lies across the path between the lens and the runner (a tunnel's swirl once passed) thins out by this.
+        _lens.FocusDistance = MathF.Max(Vector3.Dot(chest - Transform.Position, Transform.Forward), 0f);
     }
 
     public void Shake(float magnitude, float duration, float freqMult, float delay)

@@ -309,6 +309,72 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void A_layer_across_the_view_thins_out_once_nearer_than_the_focus()
+    {
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        cam.BackgroundColor = Color.Black;
+        cam.ClearRadius = 2f;
+        cam.ClearBand = 1f;
+        cam.FocusDistance = 6f;
+        var runner = Box("Runner", new Vector3(0, 0, 6), new Vector3(0.5f, 0.5f, 0.5f), new Material(Shader.UnlitName) { Color = Color.Red });
+        var layer = new SceneObject("Layer").AddComponent<MeshRenderer>();
+        layer.Mesh = Primitives.Quad();
+        layer.Transform.LocalScale = new Vector3(3, 3, 1);
+        layer.SharedMaterial = new Material(Shader.UnlitName) { Color = Color.Blue };
+        layer.ClearsBeforeFocus = true;
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "focus fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            var textures = new TextureUploader();
+            var renderer = new SceneRenderer(textures);
+            var canvas = Rl.LoadRenderTexture(W, H);
+            var pixels = new Color32[W * H];
+            var blue = new Color32(0, 0, 255, 255);
+            // Depth of the layer, whether it is marked, the share of it drawn, and whether the runner shows.
+            foreach (var (z, marked, least, most, runnerShows) in new[]
+                     {
+                         (8f, true, 1f, 1f, true), // beyond the focus: whole, behind the runner
+                         (5.7f, true, 0.05f, 0.5f, false), // in the band just before the runner: dithered
+                         (5.2f, true, 0f, 0f, true), // half a band before the focus: gone
+                         (3f, true, 0f, 0f, true),
+                         (3f, false, 1f, 1f, false), // unmarked, it hides the runner wherever it stands
+                     })
+            {
+                layer.Transform.Position = new Vector3(0, 0, z);
+                layer.ClearsBeforeFocus = marked;
+                host.Step();
+                renderer.DrawFrame(world, canvas, W, H);
+                renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+                var from = cam.WorldToScreenPoint(new Vector3(0.6f, 0.6f, z));
+                var to = cam.WorldToScreenPoint(new Vector3(1.2f, 1.2f, z));
+                int drawn = 0, all = 0;
+                for (var y = (int)from.Y; y < (int)to.Y; y++)
+                for (var x = (int)from.X; x < (int)to.X; x++, all++)
+                    if (pixels[y * W + x] == blue) drawn++;
+                var share = drawn / (float)all;
+                Assert.True(share >= least && share <= most, $"layer at {z} (marked {marked}): {share:0.00} of it drawn");
+                var centre = cam.WorldToScreenPoint(runner.Transform.Position);
+                if (runnerShows) Assert.Equal(new Color32(255, 0, 0, 255), pixels[(int)centre.Y * W + (int)centre.X]);
+            }
+
+            Rl.UnloadRenderTexture(canvas);
+            renderer.Unload();
+            textures.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void A_program_that_fails_to_build_stays_invalid_without_throwing()
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);

@@ -47,6 +47,8 @@ public static partial class PieceModelFactory
             var r = swirl.AddComponent<MeshRenderer>();
             r.Mesh = _tunnelMesh ??= SwirlMesh();
             r.SharedMaterial = TrackMaterials.Opaque(family);
+            // Passed, it would stand between the camera and the runner while it stays up.
+            r.ClearsBeforeFocus = true;
             swirl.SetActive(false);
             tunnel.TunnelTransition = swirl;
             break;
