@@ -79,11 +79,19 @@ public sealed partial class PushManager
     /// <summary>True while some after-run offer names goods the player does not have.</summary>
     public bool IsShowGameOverPush() => GetCurGameOverPush() != null;
 
-    /// <summary>Whole days since the offer's "modity_date" (Unix seconds); 0 without one or when not positive.</summary>
+    /// <summary>
+    /// Whole days since the offer's "modity_date" (Unix seconds); 0 without one, when not positive, or for a date
+    /// no calendar holds.
+    /// </summary>
     public int GetGameOverPushDays(IDictionary<string, object?>? offer)
     {
         if (offer == null || !offer.TryGetValue(OverPushName.modity_date, out var v)) return 0;
         if (!long.TryParse(JsonValue.Text(v), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds)) return 0;
+        if (seconds < DateTimeOffset.MinValue.ToUnixTimeSeconds() || seconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds())
+        {
+            Log.Warning("An offer's date is out of range, read as none: " + seconds.ToString(CultureInfo.InvariantCulture));
+            return 0;
+        }
         var since = DateClock.UtcNow - DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime;
         return since > TimeSpan.Zero ? (int)since.TotalDays : 0;
     }

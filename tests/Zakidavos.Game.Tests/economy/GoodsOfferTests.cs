@@ -172,6 +172,18 @@ public class GoodsOfferTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal(("p", 3, 0), (other.PushGameOverGoods.Single()["pushid"], other.PetPushNum, other.StorePushNum));
     }
 
+    [Theory]
+    [InlineData("99999999999999")]
+    [InlineData("-99999999999999")]
+    public void An_offer_dated_out_of_range_counts_as_undated(string date)
+    {
+        _servers.GameWeb.Seed(PushManager.OffersPath, "{\"code\":0,\"data\":{\"gameover\":[{\"pushid\":\"Zakidavos2_20000Coins\",\"num\":\"2\","
+            + "\"modity_date\":\"" + date + "\",\"probability\":\"50\"}]}}");
+        Refresh();
+        var offer = _push.PushGameOverGoods.Single();
+        Assert.Equal(0, _push.GetGameOverPushDays(offer));
+    }
+
     [Fact]
     public void Offer_age_counts_whole_days_and_is_never_negative()
     {
