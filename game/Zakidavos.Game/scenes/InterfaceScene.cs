@@ -60,6 +60,8 @@ public static partial class InterfaceScene
         dialogRoot.ManualHeight = root.ManualHeight;
         dialogs.AddComponent<Panel>().Depth = 100;
         dialogs.AddComponent<FrontRoot>();
+        // the title's championship chooser dims the title as a dialog does, so it belongs over the scrolling notice
+        ui.idolMenuVC.m_championshipMode?.Transform.SetParent(dialogs.Transform, false);
         ui.confirmDialog = BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
         ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
         ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);

@@ -41,6 +41,24 @@ public class MessageLayersTests : RunTestBase
         Assert.True(DrawPlace(world, dialog) > DrawPlace(world, notice));
     }
 
+    [Fact]
+    public void The_championship_chooser_draws_over_the_scrolling_notice()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.ShowRunNotice(BossMenu.Idol);
+        var chooser = ui.idolMenuVC!.m_championshipMode!;
+        chooser.Open();
+        world.StepFrame();
+        // the notice shown again after the chooser opened must stay under it too
+        ui.HideRunNotice();
+        ui.ShowRunNotice(BossMenu.Idol);
+        world.StepFrame();
+
+        Assert.True(chooser.m_classicLabel!.Object.ActiveInHierarchy);
+        Assert.True(DrawPlace(world, chooser.m_classicLabel) > DrawPlace(world, ui.m_runNoticeVC!.m_noticeLabel!));
+    }
+
     // Height on the screen of a point of a widget tree, in pixels from the centre.
     private static float ScreenY(Transform t, float offset)
     {
