@@ -181,8 +181,15 @@ public sealed partial class Championship
         var reply = Parse(strData);
         if (node == null || reply == null || HasErrorCode(reply, out _) || !reply.TryGetValue("data", out var dataValue)) return;
         var data = Object(dataValue, "data");
-        if (data.TryGetValue("toprank", out var top)) ReadRanks(Renew(ref node.m_topRankList), top);
-        if (data.TryGetValue("beforerank", out var mine)) ReadRanks(Renew(ref node.m_myRankList), mine);
+        // both lists are read before either replaces the lists shown
+        var topRanks = new List<ChampRankNode>();
+        var myRanks = new List<ChampRankNode>();
+        var hasTop = data.TryGetValue("toprank", out var top);
+        var hasMine = data.TryGetValue("beforerank", out var mine);
+        if (hasTop) ReadRanks(topRanks, top);
+        if (hasMine) ReadRanks(myRanks, mine);
+        if (hasTop) Renew(ref node.m_topRankList).AddRange(topRanks);
+        if (hasMine) Renew(ref node.m_myRankList).AddRange(myRanks);
         node.m_needRefresh = false;
     }
 
@@ -210,10 +217,8 @@ public sealed partial class Championship
         }
         if (!reply.TryGetValue("data", out var dataValue)) return;
         var data = Object(dataValue, "data");
-        node.m_rank = Int(data, "rank");
-        node.m_integral = Int(data, "integral");
-        node.m_totalIntegral = Int(data, "sumintegral");
-        var weekend = Int(data, "isweekend");
+        var (rank, integral, total, weekend) = (Int(data, "rank"), Int(data, "integral"), Int(data, "sumintegral"), Int(data, "isweekend"));
+        (node.m_rank, node.m_integral, node.m_totalIntegral) = (rank, integral, total);
         if (weekend != 0) node.m_scoreMultiple = node.m_scoreMultiple >= 2 ? node.m_scoreMultiple + 1 : weekend;
     }
 

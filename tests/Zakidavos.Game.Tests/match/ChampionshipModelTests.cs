@@ -240,6 +240,29 @@ public class ChampionshipModelTests : IDisposable
         Assert.Equal((12, 340, 2200, expected), (node.m_rank, node.m_integral, node.m_totalIntegral, node.m_scoreMultiple));
     }
 
+    [Theory]
+    [InlineData("score", "{\"code\":0,\"data\":{\"rank\":1,\"integral\":99,\"sumintegral\":\"lots\",\"isweekend\":0}}")]
+    [InlineData("score", "{\"code\":0,\"data\":{\"rank\":1,\"integral\":2147483648,\"sumintegral\":9,\"isweekend\":0}}")]
+    [InlineData("ranking", "{\"code\":0,\"data\":{\"toprank\":[{\"rank\":1,\"userid\":5,\"integral\":9,\"nick\":\"New\"}],\"beforerank\":[null]}}")]
+    [InlineData("ranking", "{\"code\":0,\"data\":{\"toprank\":[{\"rank\":1,\"userid\":5,\"integral\":9,\"nick\":\"New\"},{\"rank\":[2]}]}}")]
+    [InlineData("ranking", "{\"code\":0,\"data\":{\"toprank\":\"first\"}}")]
+    public void A_score_or_ranking_that_does_not_read_whole_leaves_the_board_and_the_place(string kind, string reply)
+    {
+        var node = Listed(11);
+        _c.m_currentChampionship = node;
+        _c.SetScore("{\"code\":0,\"data\":{\"rank\":12,\"integral\":340,\"sumintegral\":2200,\"isweekend\":0}}");
+        _c.SetRankInfo("{\"code\":0,\"data\":{\"toprank\":[{\"rank\":1,\"userid\":7,\"integral\":900,\"nick\":\"Ace\"}],\"beforerank\":[{\"rank\":12,\"userid\":1001,\"integral\":340,\"nick\":\"Me\"}]}}");
+        var (top, mine) = (node.m_topRankList!.ToList(), node.m_myRankList!.ToList());
+        Assert.ThrowsAny<FormatException>(() =>
+        {
+            if (kind == "score") _c.SetScore(reply);
+            else _c.SetRankInfo(reply);
+        });
+        Assert.Equal((12, 340, 2200), (node.m_rank, node.m_integral, node.m_totalIntegral));
+        Assert.Equal(top, node.m_topRankList);
+        Assert.Equal(mine, node.m_myRankList);
+    }
+
     [Fact]
     public void Service_errors_are_kept_for_the_player()
     {
