@@ -178,7 +178,8 @@ public sealed partial class Promotion
     {
         var hash = GameProfile.SharedInstance?.Player.GetHash() ?? "";
         if (hash.Length == 0 || !string.Equals(words[2], hash, StringComparison.OrdinalIgnoreCase)) return;
-        var amount = Int(words[3]);
+        // an amount out of range ends the pass as an unreadable line does: nothing granted, nothing taken
+        var amount = ServerAmount.Read(words[3], 1, ServerAmount.MaxOf(currencyType == 0), "amount");
         var (one, many) = currencyType == 0 ? ("Coin", "coins") : ("Gem", "gems");
         string title, message;
         if (amount > 1)

@@ -161,6 +161,27 @@ public class PromotionTextTests : IClassFixture<StandInServersFixture>, IDisposa
         Assert.Equal("6", Preferences.GetString(Promotion.HoursBetweenKey));
     }
 
+    [Theory]
+    [InlineData("AWARD", "-200")]
+    [InlineData("AWARD", "0")]
+    [InlineData("AWARD", "99999999999")]
+    [InlineData("AWARDSPECIAL", "2147483647")]
+    [InlineData("AWARDSPECIAL", "2.5")]
+    public void A_gift_amount_out_of_range_grants_and_takes_nothing(string keyword, string amount)
+    {
+        _profile.Player.coinCount = 300;
+        _profile.Player.specialCurrencyCount = 30;
+        _servers.Servers.Content.SetFile(ContentStandIn.PromotionPath, $"1;{keyword};{_hash};{amount}\n");
+        Assert.False(_promo.BeginPromo());
+        _f.Clock.Advance(TimeSpan.FromHours(24));
+        Assert.True(_promo.BeginPromo());
+        StandInServersFixture.StepUntil(_f.World, () => _promo.promoText != null, what: "the promotion text");
+
+        Assert.False(Apply(_promo.promoText!));
+        Assert.Equal((300, 30), (_profile.Player.coinCount, _profile.Player.specialCurrencyCount));
+        Assert.Empty(_promo.alertQueue);
+    }
+
     [Fact]
     public void A_download_error_leaves_the_due_time_unchanged()
     {
