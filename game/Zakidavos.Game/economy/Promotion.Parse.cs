@@ -104,6 +104,14 @@ public sealed partial class Promotion
 
     private static int Int(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
+    // A prize's amount, from 1 to the reply limit of its kind; anything else ends the pass as an unreadable line.
+    private static int Prize(RankRewardType type, string text) => ServerAmount.Read(text, 1, type switch
+    {
+        RankRewardType.Coins => ServerAmount.MaxCoins,
+        RankRewardType.Gems => ServerAmount.MaxGems,
+        _ => ServerAmount.MaxCount,
+    }, "amount");
+
     private static RankRewardType RewardType(string text) =>
         ByName<RankRewardType>(text) ?? throw new FormatException("Unknown reward type '" + text + "'");
 
@@ -119,14 +127,15 @@ public sealed partial class Promotion
     {
         if (GameProfile.SharedInstance is not { } profile) return;
         var data = profile.ProfileData;
-        data.dailyRewardType = RewardType(words[2]);
+        var type = RewardType(words[2]);
         var amounts = new List<int>();
         var icons = new List<string?>();
         for (var i = 3; i + 1 < words.Length; i += 2)
         {
-            amounts.Add(Int(words[i]));
+            amounts.Add(Prize(type, words[i]));
             icons.Add(words[i + 1]);
         }
+        data.dailyRewardType = type;
         data.dailyRewards = amounts;
         data.dailyIcons = icons;
     }
@@ -139,7 +148,7 @@ public sealed partial class Promotion
         for (var i = 3; i + 1 < words.Length; i += 2)
         {
             types.Add(RewardType(words[i]));
-            amounts.Add(Int(words[i + 1]));
+            amounts.Add(Prize(types[^1], words[i + 1]));
         }
         profile.ProfileData.mysterBoxRewardTypes = types;
         profile.ProfileData.mysteryBoxRewardAmounts = amounts;
@@ -157,7 +166,7 @@ public sealed partial class Promotion
     {
         if (GameProfile.SharedInstance is not { } profile) return;
         var type = RewardType(words[2]);
-        var amount = Int(words[3]);
+        var amount = Prize(type, words[3]);
         if (type == RankRewardType.Gems) amount = Math.Min(amount, 10);
         else if (type == RankRewardType.Coins) amount = Math.Min(amount, 1000);
         profile.ProfileData.videoClipRewardType = type;

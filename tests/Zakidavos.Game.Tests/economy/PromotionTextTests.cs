@@ -171,15 +171,36 @@ public class PromotionTextTests : IClassFixture<StandInServersFixture>, IDisposa
     {
         _profile.Player.coinCount = 300;
         _profile.Player.specialCurrencyCount = 30;
-        _servers.Servers.Content.SetFile(ContentStandIn.PromotionPath, $"1;{keyword};{_hash};{amount}\n");
+        Assert.False(Apply(Download($"1;{keyword};{_hash};{amount}\n")));
+        Assert.Equal((300, 30), (_profile.Player.coinCount, _profile.Player.specialCurrencyCount));
+        Assert.Empty(_promo.alertQueue);
+    }
+
+    [Theory]
+    [InlineData("0;Clips;Coins;-500")]
+    [InlineData("0;Clips;Gems;0")]
+    [InlineData("0;DailyRewardTable;Coins;600;coin;-500;coin")]
+    [InlineData("0;DailyRewardTable;Gems;2147483647;gem")]
+    [InlineData("0;MysteryBox;0;Coins;-100;Gems;10")]
+    public void Prize_amounts_out_of_range_leave_the_prizes_as_they_were(string line)
+    {
+        var data = _profile.ProfileData;
+        var before = (data.videoClipRewardType, data.videoClipRewardAmount, data.dailyRewardType, string.Join(",", data.dailyRewards!),
+            string.Join(",", data.mysteryBoxRewardAmounts ?? new List<int>()));
+        Apply(Download(line + "\n"));
+        Assert.Equal(before, (data.videoClipRewardType, data.videoClipRewardAmount, data.dailyRewardType, string.Join(",", data.dailyRewards!),
+            string.Join(",", data.mysteryBoxRewardAmounts ?? new List<int>())));
+    }
+
+    // The text as the game downloads it from the content server when the schedule comes due.
+    private string Download(string text)
+    {
+        _servers.Servers.Content.SetFile(ContentStandIn.PromotionPath, text);
         Assert.False(_promo.BeginPromo());
         _f.Clock.Advance(TimeSpan.FromHours(24));
         Assert.True(_promo.BeginPromo());
         StandInServersFixture.StepUntil(_f.World, () => _promo.promoText != null, what: "the promotion text");
-
-        Assert.False(Apply(_promo.promoText!));
-        Assert.Equal((300, 30), (_profile.Player.coinCount, _profile.Player.specialCurrencyCount));
-        Assert.Empty(_promo.alertQueue);
+        return _promo.promoText!;
     }
 
     [Fact]
