@@ -102,9 +102,12 @@ public sealed partial class Promotion
         StoreNextCheck(Timetools.LocalNow.AddHours(HoursBetweenDownloads()));
     }
 
+    /// <summary>The longest wait between two downloads the promotion text may set: a year.</summary>
+    public const double MaxHoursBetween = 24 * 366;
+
     private static double HoursBetweenDownloads() =>
         Preferences.HasKey(HoursBetweenKey) && double.TryParse(Preferences.GetString(HoursBetweenKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var hours)
-            ? hours : 24;
+            && hours > 0 && hours <= MaxHoursBetween ? hours : 24;
 
     private static void StoreNextCheck(DateTime when) =>
         Preferences.SetString(NextCheckKey, DateClock.Pack(when).ToString(CultureInfo.InvariantCulture));

@@ -82,7 +82,10 @@ public sealed partial class Promotion
         switch (words[1])
         {
             case "NEXT":
-                Preferences.SetString(HoursBetweenKey, double.Parse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture));
+                var hours = double.Parse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture);
+                // a wait the calendar cannot add (or none at all) would stop the schedule from being kept
+                if (!(hours > 0 && hours <= MaxHoursBetween)) throw new BadReplyException("NEXT", words[2]);
+                Preferences.SetString(HoursBetweenKey, hours.ToString(CultureInfo.InvariantCulture));
                 break;
             case "CoinDrops": profile?.ProcessCoinDropOverrides(words); break;
             case "Merchandise": profile?.AddMerchandisePromotion(words); break;

@@ -192,6 +192,18 @@ public class PromotionTextTests : IClassFixture<StandInServersFixture>, IDisposa
             string.Join(",", data.mysteryBoxRewardAmounts ?? new List<int>())));
     }
 
+    [Theory]
+    [InlineData("1e300")]
+    [InlineData("NaN")]
+    [InlineData("-5")]
+    public void A_wait_no_calendar_can_hold_keeps_the_daily_schedule(string hours)
+    {
+        Apply(Download("0;NEXT;" + hours + "\n"));
+        Apply(Download("0;NEXT;" + hours + "\n"));
+        var due = DateClock.Unpack(long.Parse(Preferences.GetString(Promotion.NextCheckKey), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(Timetools.LocalNow.AddHours(24), due, TimeSpan.FromMinutes(1));
+    }
+
     // The text as the game downloads it from the content server when the schedule comes due.
     private string Download(string text)
     {
