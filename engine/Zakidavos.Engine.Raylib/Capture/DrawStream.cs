@@ -89,7 +89,12 @@ internal static unsafe class DrawStream
     public static RenderTexture2D LoadRenderTexture(int width, int height)
     {
         var rt = Rl.LoadRenderTexture(width, height);
-        if (rt.Texture.Id != 0) Textures[rt.Texture.Id] = new KnownTexture { Texture = rt.Texture, Target = rt, IsTarget = true };
+        if (rt.Texture.Id == 0) return rt;
+        // GL leaves a new texture's memory undefined, and some drivers hand back whatever it held: start every
+        // target transparent black, so one sampled before its first draw (a shadow not yet cast) shows nothing.
+        var blank = new byte[checked(width * height * 4)];
+        fixed (byte* p = blank) Rl.UpdateTexture(rt.Texture, p);
+        Textures[rt.Texture.Id] = new KnownTexture { Texture = rt.Texture, Target = rt, IsTarget = true };
         return rt;
     }
 
