@@ -102,9 +102,18 @@ public partial class UIPrizeCenter : UIViewController
         }
     }
 
-    // Seconds after 1970-01-01 00:00, shown as "MM/dd" with no time-zone change.
-    private static string Day(double seconds) =>
-        new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified).AddSeconds(seconds).ToString("MM/dd", CultureInfo.InvariantCulture);
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    // Seconds after 1970-01-01 00:00, shown as "MM/dd" with no time-zone change; a time no calendar holds shows as none.
+    private static string Day(double seconds)
+    {
+        if (!(seconds > (DateTime.MinValue - Epoch).TotalSeconds + 86400 && seconds < (DateTime.MaxValue - Epoch).TotalSeconds - 86400))
+        {
+            Log.Warning("Prize centre: a time out of range is shown as none: " + seconds.ToString(CultureInfo.InvariantCulture));
+            return "";
+        }
+        return Epoch.AddSeconds(seconds).ToString("MM/dd", CultureInfo.InvariantCulture);
+    }
 
     private static void NoPrize() =>
         UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIPrizeCenter_1"), StringZh.Txt("UIPrizeCenter_2"),

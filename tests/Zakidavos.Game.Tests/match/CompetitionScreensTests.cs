@@ -277,6 +277,19 @@ public class CompetitionScreensTests : IDisposable
         Assert.True(_f.Dialog.IsShown);
     }
 
+    [Theory]
+    [InlineData("99999999999999")]
+    [InlineData("-99999999999999")]
+    public void A_prize_centre_row_dated_out_of_range_shows_no_date_and_the_rows_after_it_still_come(string time)
+    {
+        _prizes.appear();
+        _kit.OnGetPrizeInfoListSuccess("{\"list\":[{\"myPrizeStatus\":2,\"startTime\":" + time + ",\"endTime\":1717113600,\"id\":1,\"name\":\"Far\","
+            + "\"myPlace\":\"3\",\"joinNum\":\"90\",\"myScore\":\"1200\"},{\"myPrizeStatus\":2,\"startTime\":1714521600,\"endTime\":1717113600,\"id\":2,"
+            + "\"name\":\"Near\",\"myPlace\":\"1\",\"joinNum\":\"9\",\"myScore\":\"10\"}]}");
+        Assert.Equal(2, _prizes.cellList.Count);
+        Assert.Equal(("-05/31", "05/01-05/31"), (_prizes.cellList[0].TimeLabel!.Text, _prizes.cellList[1].TimeLabel!.Text));
+    }
+
     [Fact]
     public void The_rules_of_a_prize_centre_row_come_from_the_kit()
     {
