@@ -30,7 +30,9 @@ public static partial class InterfaceScene
             // a dark band under the caption keeps it readable over the pale sky
             var band = kit.Sprite(holder.Transform, "CaptionBack", new Vector3(0, -ActivityIconSize / 2 - 6, 0), "white", new Vector2(ActivityIconSize + 16, 30), null, SpriteKind.Simple, 15);
             band.Color = InterfaceKit.Night with { A = 0.7f };
-            kit.Label(holder.Transform, "Caption", new Vector3(0, -ActivityIconSize / 2 - 6, 0), 24, InterfaceKit.Key(key), InterfaceKit.Cream, kit.SmallFont).Depth = 16;
+            var caption = kit.Label(holder.Transform, "Caption", new Vector3(0, -ActivityIconSize / 2 - 6, 0), 24, InterfaceKit.Key(key), InterfaceKit.Cream, kit.SmallFont);
+            caption.Depth = 16;
+            caption.MaxWidth = ActivityIconSize + 10;
             icon.SetActive(false);
             return icon;
         }

@@ -21,8 +21,8 @@ public static partial class InterfaceScene
         // the run's summary on the left half
         var summary = InterfaceKit.Node(o.Transform, "NormalShare", new Vector3(-130, 90, 0));
         share.NormalShare = summary.Transform;
-        share.deathSprite = kit.Sprite(summary.Transform, "Death", new Vector3(0, 150, 0), "eaten", new Vector2(150, 150), ui.DeathMaster, SpriteKind.Simple, 8);
-        share.newState = kit.Sprite(summary.Transform, "NewBest", new Vector3(60, 205, 0), "star2", new Vector2(56, 56), null, SpriteKind.Simple, 9).Transform;
+        share.deathSprite = kit.Sprite(summary.Transform, "Death", new Vector3(0, 138, 0), "eaten", new Vector2(150, 150), ui.DeathMaster, SpriteKind.Simple, 8);
+        share.newState = kit.Sprite(summary.Transform, "NewBest", new Vector3(60, 193, 0), "star2", new Vector2(56, 56), null, SpriteKind.Simple, 9).Transform;
         share.deathMessage = SummaryLine(kit, summary.Transform, "DeathMessage", 55, 22, InterfaceKit.Dusk);
         share.currentScore = SummaryLine(kit, summary.Transform, "Score", 5, 36, InterfaceKit.Ink);
         share.currentDistanct = SummaryRow(kit, summary.Transform, "Distance", -40, "RunScreens_Distance");
