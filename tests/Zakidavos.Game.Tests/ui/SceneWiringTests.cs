@@ -33,7 +33,7 @@ public class SceneWiringTests : RunTestBase
         ["UIAchievement2.m_rewardTitleCell"] = Runtime,
         ["*.uiPropButton"] = "a prop gets its button when the in-run display deals the prop buttons",
         ["UIIdolMenuViewController.paperViewController"] = "the title shows no top bar",
-        ["UIAdViewController.paperViewController"] = NoBar,
+        ["UIAdViewController.paperViewController"] = "taken from the interface's top bar as the advert shows, which keeps the bar without its buttons",
         ["UIRidesSkillViewController.paperViewController"] = NoBar,
         ["UIInGameViewController.paperViewController"] = NoBar,
         ["UIPostGameViewController.paperViewController"] = NoBar,
