@@ -68,7 +68,11 @@ public static partial class InterfaceScene
                     break;
                 case nameof(UIMainMenuViewController.OnShowLeaderboards): menu.leaderboardButton = entry; break;
                 case nameof(UIMainMenuViewController.OnCredits): menu.creditsButton = entry; break;
-                case nameof(UIMainMenuViewController.OnMoreGames): menu.moreGamesButton = entry; break;
+                case nameof(UIMainMenuViewController.OnMoreGames):
+                    // its handler only answers a store demo, where the menu hides it: elsewhere it would be a dead button
+                    menu.moreGamesButton = entry;
+                    entry.SetActive(false);
+                    break;
             }
         }
 

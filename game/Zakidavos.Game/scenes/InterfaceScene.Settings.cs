@@ -103,10 +103,12 @@ public static partial class InterfaceScene
         kit.Button(get.Transform, "Button", Vector3.Zero, new Vector2(210, 76), InterfaceKit.Key("UISettingsViewController_Get"), o, nameof(UISettingsViewController.OnGetRecord), "button_medium", 28);
         (settings.sinaSaveBtn, settings.sinaGetBtn) = (save, get);
         (settings.submitGameDataButton, settings.getGameDataButton) = (save.Transform, get.Transform);
-        kit.Button(body.Transform, "Credits", new Vector3(-110, -290, 0), new Vector2(190, 58), InterfaceKit.Key("UISettingsViewController_Credits"), o,
+        kit.Button(body.Transform, "Credits", new Vector3(0, -290, 0), new Vector2(190, 58), InterfaceKit.Key("UISettingsViewController_Credits"), o,
             nameof(UISettingsViewController.OnCreditsClicked), "button_small_gold", 26);
         kit.Button(body.Transform, "Privacy", new Vector3(110, -290, 0), new Vector2(190, 58), InterfaceKit.Key("UISettingsViewController_Privacy"), o,
             nameof(UISettingsViewController.OnPrivacyButton), "button_small_gold", 26);
+        // outside a store demo the privacy button does nothing, so the player is not shown a dead button
+        body.Transform.Find("Privacy")!.Object.SetActive(false);
         settings.versionName = kit.Label(body.Transform, "Version", new Vector3(0, -336, 0), 20, "", InterfaceKit.Ink, kit.SmallFont);
         return settings;
     }

@@ -183,6 +183,20 @@ public class SceneWiringTests : RunTestBase
     }
 
     [Fact]
+    public void Buttons_whose_handlers_do_nothing_outside_a_store_demo_are_not_shown()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        world.StepFrame();
+        Assert.False(ui.journalVC!.moreGamesButton!.ActiveSelf);
+        ui.journalVC.OnSettings();
+        world.StepFrame();
+        Assert.True(ui.settingsVC!.Object.ActiveSelf);
+        Assert.False(ui.settingsVC.Transform.Find("Body")!.Find("Privacy")!.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_ranking_opened_from_the_title_goes_back_to_the_title()
     {
         var world = MainSceneAtTitle();
