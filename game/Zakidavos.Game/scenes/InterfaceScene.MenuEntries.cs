@@ -45,7 +45,11 @@ public static partial class InterfaceScene
     private static void BuildMainMenuEntries(InterfaceKit kit, UIMainMenuViewController menu, Transform card)
     {
         var o = menu.Object;
-        const float w = 96f, h = 62f;
+        // the entries the player sees share the row's width: the menu hides the leaderboard, and More stays hidden
+        var shown = MenuEntries.Count(e => e.Method is not (nameof(UIMainMenuViewController.OnShowLeaderboards) or nameof(UIMainMenuViewController.OnMoreGames)));
+        // a whole, even width keeps each corner badge exactly inside its button
+        var w = MathF.Min(120f, 2 * MathF.Floor(((LayoutWidth - 10) / shown - 4f) / 2));
+        const float h = 62f;
         var row = InterfaceKit.Node(o.Transform, "Entries", Vector3.Zero);
         InterfaceKit.AnchorTo(row, AnchorSide.Center, new Vector2(-(LayoutWidth - 10) / 2, -280));
         menu.table = row.AddComponent<Table>();
