@@ -13,6 +13,8 @@ public class LiveKitMenuTests : RunTestBase, IDisposable
     void IDisposable.Dispose()
     {
         Settings.Set(KitSettings.Live, null);
+        // the scene's live kit would answer the next test's questions
+        Quilix.StandIn = null;
         Dispose();
     }
 
