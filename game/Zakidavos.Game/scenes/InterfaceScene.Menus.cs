@@ -51,7 +51,14 @@ public static partial class InterfaceScene
         var championship = InterfaceKit.Node(buttons.Transform, "Championship", Vector3.Zero);
         InterfaceKit.AnchorTo(championship, AnchorSide.TopLeft, new Vector2(110, -510));
         kit.Button(championship.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIIdolMenuViewController_Championship"), o, "OnChampionship", "button_small_gold", 23);
-        (title.m_championshipTips, _) = Badge(kit, championship.Transform, new Vector3(94, 28, 0));
+        // the title shows and hides the dot as one, so the dot and its mark share a holder
+        var tips = InterfaceKit.Node(championship.Transform, "PrizeDot", Vector3.Zero);
+        var (dot, mark) = Badge(kit, tips.Transform, new Vector3(94, 28, 0));
+        mark.Text = "!";
+        dot.SetActive(true);
+        mark.Object.SetActive(true);
+        tips.SetActive(false);
+        title.m_championshipTips = tips;
         title.m_championshipButton = championship;
         championship.SetActive(false);
         var competition = InterfaceKit.Node(buttons.Transform, "Competition", Vector3.Zero);
