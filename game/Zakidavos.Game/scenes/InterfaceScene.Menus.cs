@@ -143,6 +143,8 @@ public static partial class InterfaceScene
             if (method == "OnGift")
             {
                 menu.mGiftButton = tile;
+                // the title shows it once the gift list holds a pack on offer
+                tile.SetActive(false);
                 var (bg, label) = Badge(kit, tile.Transform, new Vector3(w / 2 - 18, h / 2 - 18, 0));
                 label.Text = "!";
                 (menu.mGiftBadgeBg, menu.mGiftBadgeNum) = (bg, label.Object);

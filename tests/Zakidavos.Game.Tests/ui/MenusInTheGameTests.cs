@@ -58,6 +58,8 @@ public class MenusInTheGameTests : RunTestBase
         var tiles = menu.Transform.Find("Tiles")!;
         for (var i = 0; i < tiles.ChildCount; i++)
         {
+            // the gift tile shows only with a pack on offer
+            if (!tiles.GetChild(i).Object.ActiveSelf) continue;
             var message = tiles.GetChild(i).Object.GetComponent<Zakidavos.Engine.Widgets.ButtonMessage>()!;
             message.Send();
             world.StepFrame();
@@ -69,6 +71,27 @@ public class MenusInTheGameTests : RunTestBase
             world.StepFrame();
             Assert.True(menu.Object.ActiveSelf);
         }
+    }
+
+    [Fact]
+    public void The_gift_button_waits_for_a_pack_on_offer_and_shows_with_one()
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        world.StepFrame();
+        var button = ui.journalVC!.mGiftButton!;
+        // offline no list comes, and the gift pack screen would open empty
+        Assert.False(button.ActiveInHierarchy);
+
+        GiftManager.GetInstance().SetGiftInfo("""
+            {"code":0,"data":{"giftinfo":{"a":{"giftboxId":4,"priority":1,"refresh":1,"repeattype":"Y","productid":"Zakidavos2_DiamondGift","giftboxCaption":"Props","descr":"d",
+            "stuff_list":[{"itemid":1,"productid":"Zakidavos2_Prop_6","itemname":"Catch ball","type":"Tools","count":3}],
+            "filter":"","statu":0,"priceCoins":100,"starttime":"1","endtime":"2"}}}}
+            """);
+        ui.idolMenuVC.RefreshGift();
+        world.StepFrame();
+        Assert.True(button.ActiveInHierarchy);
     }
 
     [Fact]
