@@ -62,6 +62,8 @@ public static partial class InterfaceScene
         dialogs.AddComponent<FrontRoot>();
         // the title's championship chooser dims the title as a dialog does, so it belongs over the scrolling notice
         ui.idolMenuVC.m_championshipMode?.Transform.SetParent(dialogs.Transform, false);
+        // so does the main menu's quiz prize
+        ui.journalVC?.QuestionPrizeDialog?.Transform.SetParent(dialogs.Transform, false);
         ui.confirmDialog = BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
         ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
         ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);

@@ -59,6 +59,19 @@ public class MessageLayersTests : RunTestBase
         Assert.True(DrawPlace(world, chooser.m_classicLabel) > DrawPlace(world, ui.m_runNoticeVC!.m_noticeLabel!));
     }
 
+    [Fact]
+    public void The_quiz_prize_draws_over_the_scrolling_notice()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.ShowRunNotice(BossMenu.Idol);
+        var prize = ui.journalVC!.QuestionPrizeDialog!;
+        prize.SetActive(true);
+        world.StepFrame();
+
+        Assert.True(DrawPlace(world, prize.Transform.Find("Amount")!.Object.GetComponent<Label>()!) > DrawPlace(world, ui.m_runNoticeVC!.m_noticeLabel!));
+    }
+
     // Height on the screen of a point of a widget tree, in pixels from the centre.
     private static float ScreenY(Transform t, float offset)
     {
