@@ -22,9 +22,10 @@ public sealed partial class TimeCountDown
     private void ShowCountdown(string time)
     {
         if (time.Length == 0) _shownSeconds = -1;
-        if (World.FindByName("mLifeAnchor(Clone)") == null) return;
+        // A full stock clears the text every frame: look for the counter's objects only when the text changes.
         var text = time.Length == 0 ? "" : "修复时间：" + time;
         if (text == DisplayedText) return;
+        if (World.FindByName("mLifeAnchor(Clone)") == null) return;
         DisplayedText = text;
         var label = World.FindByName("TimeCountDownText")?.GetComponent<Label>();
         if (label != null) label.Text = text;
