@@ -88,6 +88,21 @@ public class SevenDayAwardTests : IClassFixture<StandInServersFixture>, IDisposa
         Assert.Equal("x4", _award.everyDayAwardCountLabel[3]!.Text);
     }
 
+    [Fact]
+    public void The_service_default_shows_today_s_prize_in_today_s_place()
+    {
+        LogIn();
+        _award.ShowEveryDayAwardDialog();
+        var today = _award.endays.IndexOf(_manager.currentDay);
+        Assert.True(today >= 0);
+        Assert.True(_award.everyDayAwardIconSprite[today]!.Object.ActiveSelf);
+        Assert.StartsWith("x", _award.everyDayAwardCountLabel[today]!.Text);
+        Assert.False(_award.everyDayGoGoSprite[today]!.ActiveSelf);
+        // the claim grants the normal prize and today's
+        Assert.Equal(2, _manager.currentAwardList.Count);
+        Assert.NotEmpty(_manager.currentAwardList[1]);
+    }
+
     [Theory]
     [InlineData("\"normal\":[{\"coins\":-200}],", "{\"coins\":500}")]
     [InlineData("\"normal\":[{\"coins\":200}],", "{\"diamonds\":-20}")]

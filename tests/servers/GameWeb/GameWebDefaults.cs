@@ -52,7 +52,7 @@ internal static class GameWebDefaults
         ["game/drawuse"] = """{"code":0}""",
         ["game/gettreasuredraw"] = """{"code":0,"data":{"list":[{"type":"Diamonds","itemname":"20 gems","numbers":0,"count":20,"awardinfo":{"WeightForCoins":{"probability":5},"WeightForCoinsFree":{"probability":5},"WeightForGems":{"probability":5},"WeightForBigGems":{"probability":2}}}]}}""",
 
-        ["award/login"] = """{"code":0,"data":{"list":[{"canget":1,"award":3,"disttime":2,"normal":[{"coins":200}],"freeSevenDay":{"1":{"coins":500},"2":{"diamonds":2},"3":null,"4":{"mooncake":1},"5":{"coins":800},"6":{"radar":1},"7":{"Zakidavos2_Eagle_pet":1},"8":{"diamonds":5}}}]}}""",
+        ["award/login"] = """{"code":0,"data":{"list":[{"canget":1,"award":3,"disttime":2,"normal":[{"coins":200}],"freeSevenDay":{"1":{"coins":500},"2":{"diamonds":2},"3":{"radar":1},"4":{"mooncake":1},"5":{"coins":800},"6":null,"7":{"Zakidavos2_Eagle_pet":1},"8":{"diamonds":5}}}]}}""",
         ["award/getaward"] = """{"code":0}""",
 
         ["game/noticesetting"] = """{"code":0,"data":[{"title":"News","starttime":"1714521600","endtime":"1717113600","content":"Hello","num":"2"}]}""",
