@@ -138,6 +138,9 @@ public static partial class CompanionScene
         if (runScreens != null) BuildHud(catcher, runScreens);
     }
 
+    /// <summary>Widest a catch tip prints, inside the narrowest portrait view (about 510 units across).</summary>
+    public const float TipMaxWidth = 480f;
+
     /// <summary>The ball button at the right edge with its stock, cooldown ring and guide, and the sliding tip at the top.</summary>
     private static void BuildHud(PetCatch catcher, Transform runScreens)
     {
@@ -178,6 +181,8 @@ public static partial class CompanionScene
         tip.Depth = 40;
         tip.Color = new Color(1f, 0.95f, 0.7f, 1f);
         tip.Transform.LocalPosition = new Vector3(0, 50, 0);
+        // A pet's name makes some tips wider than a narrow screen: those print smaller.
+        tip.MaxWidth = TipMaxWidth;
         tip.Object.SetActive(false);
         catcher.m_inGameTips = tip;
     }

@@ -103,6 +103,10 @@ public partial class UIInGameViewController
         tutorialRoot?.SetActive(true);
         label.Object.SetActive(true);
         label.Text = message;
+        // The scene's width cap, narrowed to a narrow screen's width so that a long message stops growing inside it.
+        if (_messageWidthCap < 0) _messageWidthCap = label.MaxWidth;
+        if (label.GetComponentInParent<InterfaceRoot>() is { } root && _messageWidthCap > 0)
+            label.MaxWidth = MathF.Min(_messageWidthCap, root.HalfViewSize.X * 2 - 32);
         label.MakePixelPerfect();
         var s = label.Transform.LocalScale;
         label.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
@@ -120,6 +124,8 @@ public partial class UIInGameViewController
 
     // Made once: a method group makes a new delegate each time it is passed.
     private Action<Tweener>? _onHideTutorialMessage;
+
+    private float _messageWidthCap = -1;
 
     public void OnHideTutorialMessage(Tweener tween)
     {
