@@ -100,7 +100,7 @@ public static partial class GoalsScene
         (CompareType.Normal, 5000, "Run {0} m without a mount"),
         (CompareType.Normal, 100, "Jump {0} times"),
         (CompareType.Normal, 100, "Slide {0} times"),
-        (CompareType.Normal, 15, "Switch lanes {0} times"),
+        (CompareType.Normal, 15, "Pass through {0} wall gates"),
         (CompareType.Normal, 3, "Play {0} online matches"),
         (CompareType.Normal, 5, "Play {0} runs"),
         (CompareType.Once, 3, "Stumble {0} times in one run"),
