@@ -206,7 +206,7 @@ internal sealed partial class SceneScript
         else
         {
             if (label != null && _continuesSeen == 0) yield return Shot(label + "-c-continue-offer");
-            yield return Click(UIManager.SharedInstance?.saveMeVC != null ? "OnResurrectAndSaveMe" : "OnResurrect", "the continue");
+            yield return Click(SceneButtons.Continue, "the continue");
             if (_timedOut) yield break;
         }
         yield return Until(() => GameSession.InRun, 10, "the continued run");
