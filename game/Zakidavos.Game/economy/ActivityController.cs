@@ -140,22 +140,29 @@ public sealed partial class ActivityController : Component
             screen?.SetActiveAppear(ActiveKind.gift, true);
         }
         if (!reply.TryGetValue("data", out var dataValue) || dataValue is not IDictionary<string, object?> data) return;
+        (string Title, string Start, string End)? head = null;
         if (data.TryGetValue("list", out var listValue))
         {
             if (listValue is not IList<object?> elements) throw new BadReplyException("list", listValue);
             var read = new List<GiftInfo>(elements.Count);
             foreach (var element in elements)
                 read.Add(ReadFamilyPrize(element as IDictionary<string, object?> ?? throw new BadReplyException("list[]", element)));
+            if (screen != null) head = ReadFamilyGiftHead(data);
             var gifts = screen == null ? new List<GiftInfo>() : screen.m_familyGifts ??= new List<GiftInfo>();
             gifts.Clear();
             gifts.AddRange(read);
             if (screen != null) screen.m_familyGiftId = FamilyGiftId(data, read);
         }
         if (screen == null) return;
-        if (screen.giftTitleLabel != null) screen.giftTitleLabel.Text = JsonValue.Text(data["title"]);
-        screen.SetDataLabel(screen.giftStartLabel, JsonValue.Text(data["starttime"]));
-        screen.SetDataLabel(screen.giftEndlabel, JsonValue.Text(data["endtime"]));
+        var (title, start, end) = head ?? ReadFamilyGiftHead(data);
+        if (screen.giftTitleLabel != null) screen.giftTitleLabel.Text = title;
+        screen.SetDataLabel(screen.giftStartLabel, start);
+        screen.SetDataLabel(screen.giftEndlabel, end);
     }
+
+    // Read before the prizes are stored, so that a reply without its title or dates changes neither.
+    private static (string Title, string Start, string End) ReadFamilyGiftHead(IDictionary<string, object?> data) =>
+        (JsonValue.Text(data["title"]), JsonValue.Text(data["starttime"]), JsonValue.Text(data["endtime"]));
 
     private static GiftInfo ReadFamilyPrize(IDictionary<string, object?> prize)
     {
@@ -165,9 +172,10 @@ public sealed partial class ActivityController : Component
         {
             0 => (1, ServerAmount.MaxCoins),
             1 => (1, ServerAmount.MaxGems),
+            3 => (int.MinValue, int.MaxValue),
             _ => (0, int.MaxValue),
         };
-        return new GiftInfo
+        var gift = new GiftInfo
         {
             id = Int(prize["id"]),
             Type = type,
@@ -177,7 +185,20 @@ public sealed partial class ActivityController : Component
             Parameter1 = ServerAmount.Read(prize["Parametr1"], min1, max1, "Parametr1"),
             Parameter2 = ServerAmount.Read(prize["Parametr2"], type == 6 ? 1 : 0, type == 6 ? ServerAmount.MaxCount : int.MaxValue, "Parametr2"),
         };
+        if (!NamesKnownPrize(gift))
+            throw new BadReplyException(type == 5 ? "Ico_Nmae" : "Parametr1", type == 5 ? gift.SpriteName : gift.Parameter1);
+        return gift;
     }
+
+    // A character, skin, pet or mount prize names one the game has; an unknown one would be saved as owned.
+    private static bool NamesKnownPrize(GiftInfo gift) => gift.Type switch
+    {
+        2 => GameProfile.SharedInstance?.CharacterIdTemplateList.Contains(gift.Parameter1) ?? false,
+        3 => gift.Parameter1 != (int)SkinIDEnum.None && CharacterSkinCardPanelManager.IsExistSkin(gift.Parameter1),
+        4 => PetCard.sharedInstance?.GetPetByPetID(gift.Parameter1) != null,
+        5 => MapRideID(gift.SpriteName).Length > 0,
+        _ => true,
+    };
 
     /// <summary>
     /// What tells one family gift from the next: its dates and its prizes. A claim is recorded under it, so the

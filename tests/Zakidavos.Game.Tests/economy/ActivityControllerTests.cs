@@ -44,6 +44,9 @@ public class ActivityControllerTests : IClassFixture<StandInServersFixture>, IDi
         _screen.giftStartLabel = new SceneObject("Start", _screen.Transform).AddComponent<Label>();
         _screen.giftEndlabel = new SceneObject("End", _screen.Transform).AddComponent<Label>();
         ui.mActivityVC = _screen;
+        var pets = new SceneObject("PetCard").AddComponent<PetCard>();
+        pets.PetShowPrefabList.Add(new SceneObject("Pet1").AddComponent<PetShow>());
+        pets.PetShowPrefabList[0].nPetID = 1;
         _f.World.StepFrame();
     }
 
@@ -124,19 +127,40 @@ public class ActivityControllerTests : IClassFixture<StandInServersFixture>, IDi
     [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Coin","Ico_Nmae":"c","Caption":"c","Parametr1":true,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
     [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Prop","Ico_Nmae":"radar","Caption":"c","Parametr1":3,"Parametr2":-5}],"title":"t","starttime":"1","endtime":"2"}}""")]
     [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Coin","Ico_Nmae":"c","Caption":"c","Parametr1":[500],"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Character","Ico_Nmae":"c","Caption":"c","Parametr1":99,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Skin","Ico_Nmae":"s","Caption":"c","Parametr1":0,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Skin","Ico_Nmae":"s","Caption":"c","Parametr1":2147483647,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Pet","Ico_Nmae":"p","Caption":"c","Parametr1":99,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Ride","Ico_Nmae":"tiger","Caption":"c","Parametr1":0,"Parametr2":0}],"title":"t","starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Gem","Ico_Nmae":"g","Caption":"g","Parametr1":3,"Parametr2":0}],"starttime":"1","endtime":"2"}}""")]
+    [InlineData("""{"code":0,"data":{"list":[{"id":1,"PrizeType":"Gem","Ico_Nmae":"g","Caption":"g","Parametr1":3,"Parametr2":0}],"title":"t"}}""")]
     public void A_hostile_family_gift_is_refused_and_grants_nothing(string reply)
     {
         Fetch();
         var kept = _screen.m_familyGifts!.ToList();
+        var title = _screen.giftTitleLabel!.Text;
         var (coins, gems) = (_profile.Player.coinCount, _profile.Player.specialCurrencyCount);
         Fetch(reply);
         Assert.Equal(kept, _screen.m_familyGifts);
+        Assert.Equal(title, _screen.giftTitleLabel.Text);
         Assert.Contains(_f.Logs.Lines, l => l.Text.StartsWith("DownLoadFamilyGiftInfo() error : ", StringComparison.Ordinal));
 
         // the gift kept is the one the good reply sent, once
         _screen.BuyFamilyGiftSuccess();
         _screen.BuyFamilyGiftSuccess();
         Assert.Equal((coins + 500, gems), (_profile.Player.coinCount, _profile.Player.specialCurrencyCount));
+    }
+
+    [Fact]
+    public void Character_skin_pet_and_mount_prizes_the_game_has_are_kept()
+    {
+        Fetch("""{"code":0,"data":{"list":[""" +
+              """{"id":1,"PrizeType":"Character","Ico_Nmae":"c","Caption":"c","Parametr1":12,"Parametr2":0},""" +
+              """{"id":2,"PrizeType":"Skin","Ico_Nmae":"s","Caption":"c","Parametr1":-10,"Parametr2":0},""" +
+              """{"id":3,"PrizeType":"Pet","Ico_Nmae":"p","Caption":"c","Parametr1":1,"Parametr2":0},""" +
+              """{"id":4,"PrizeType":"Ride","Ico_Nmae":"deer","Caption":"c","Parametr1":0,"Parametr2":0}""" +
+              """],"title":"t","starttime":"1","endtime":"2"}}""");
+        Assert.Equal(new[] { (2, 12), (3, -10), (4, 1), (5, 0) }, _screen.m_familyGifts!.Select(g => (g.Type, g.Parameter1)));
     }
 
     [Fact]
