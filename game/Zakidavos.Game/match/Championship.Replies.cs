@@ -80,14 +80,14 @@ public sealed partial class Championship
         node.m_endTime = Double(info, "endtime") + 86400;
         node.m_sysTime = Double(info, "systime");
         node.m_gotBaseInfoTime = Frame.RealTime;
-        node.m_topNum = Int(info, "display");
+        node.m_topNum = ServerAmount.Read(info, "display", 0, MaxRank);
         Renew(ref node.m_rewardRuleList);
         ReadRewardTiers(node, info);
         if (info.TryGetValue("bufferlist", out var buffers))
         {
             var multiples = Renew(ref node.m_multipleList);
             if (buffers is IDictionary<string, object?> map)
-                foreach (var (id, entry) in map) multiples.Add(new ChampMultipleNode(id, Int(Object(entry, id), "buffer")));
+                foreach (var (id, entry) in map) multiples.Add(new ChampMultipleNode(id, ServerAmount.Read(Object(entry, id), "buffer", 1, MaxScoreMultiple)));
         }
     }
 
@@ -162,6 +162,9 @@ public sealed partial class Championship
 
     /// <summary>The lowest rank a prize tier may reach.</summary>
     public const int MaxRank = 10_000;
+
+    /// <summary>The largest score multiple a character, pet or mount may be listed with.</summary>
+    public const int MaxScoreMultiple = 10;
 
     /// <summary>
     /// The rules panel's name of the tier covering ranks <paramref name="min"/> to <paramref name="max"/> − 1:

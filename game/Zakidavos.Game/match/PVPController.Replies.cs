@@ -113,11 +113,14 @@ public sealed partial class PVPController
         m_roomList = list;
     }
 
+    /// <summary>The most players the hall shows as matching.</summary>
+    public const int MaxPlayerSum = 1_000_000;
+
     /// <summary>Reads the player count; true when the count event is due.</summary>
     internal bool SetPlayerSum(IDictionary<string, object?> reply)
     {
         if (ReadRet(reply) != 0) return false;
-        if (reply.TryGetValue("result", out var result)) m_playerSum = Int(Obj(result), "num");
+        if (reply.TryGetValue("result", out var result)) m_playerSum = ServerAmount.Read(Get(Obj(result), "num"), 0, MaxPlayerSum, "num");
         return true;
     }
 

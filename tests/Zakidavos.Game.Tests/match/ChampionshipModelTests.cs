@@ -97,6 +97,9 @@ public class ChampionshipModelTests : IDisposable
     [InlineData(",\"virtual\":{\"1-4\":null}")]
     [InlineData(",\"reality\":{\"1-2\":{\"limitnum\":\"one\",\"reward\":\"Phone\"}}")]
     [InlineData(",\"bufferlist\":{\"7\":{\"buffer\":[2]}}")]
+    [InlineData(",\"bufferlist\":{\"7\":{\"buffer\":0}}")]
+    [InlineData(",\"bufferlist\":{\"7\":{\"buffer\":2147483647}}")]
+    [InlineData(",\"display\":-1")]
     public void A_base_info_with_a_hostile_prize_leaves_the_championship_as_it_was(string members)
     {
         var node = Listed(11);

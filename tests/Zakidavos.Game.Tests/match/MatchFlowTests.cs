@@ -214,6 +214,23 @@ public class MatchFlowTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Single(_servers.Match.RequestsTo(PVPController.PlayerSumPath));
     }
 
+    [Theory]
+    [InlineData("-5")]
+    [InlineData("2147483647")]
+    [InlineData("\"many\"")]
+    public void A_hostile_player_count_is_refused_and_not_shown(string num)
+    {
+        _m.LoadRooms(_servers);
+        _servers.Match.OverrideText(PVPController.PlayerSumPath, "{\"ret\":0,\"result\":{\"num\":" + num + "}}");
+        var counts = new List<int>();
+        PVPController.GetPlayerSumEvent += counts.Add;
+        Client.GetPlayerSum();
+        _m.StepUntil(() => _servers.Match.RequestsTo(PVPController.PlayerSumPath).Count == 1, "the player count");
+        _m.StepSeconds(0.3f);
+        Assert.Empty(counts);
+        Assert.Equal(0, Client.m_playerSum);
+    }
+
     [Fact]
     public void Refunds_and_weekly_awards_met_at_start_up_are_granted()
     {
