@@ -93,6 +93,23 @@ public class AnnouncementTests : IClassFixture<StandInServersFixture>, IDisposab
         Assert.Equal(0, Preferences.GetInt(UINoticeManager.NoticeNumKey));
     }
 
+    [Theory]
+    [InlineData(-300)]
+    [InlineData(300)]
+    public void The_service_default_news_shows_to_a_game_whose_clock_is_months_off_the_service_s(int days)
+    {
+        // a hand-run service dates its replies from its own day; a bench walk's game keeps another
+        _clock.UtcNow = Zakidavos.Servers.GameWeb.GameWebStandIn.DefaultsDay.AddDays(days).AddHours(9);
+        PopupManager.RemovePopup(PopupManager.PopupTypeEnum.Notice);
+        var routine = UINoticeManager.GetNotice()!;
+        StandInServersFixture.StepUntil(_f.World, () => routine.IsDone, what: "the announcements");
+        var news = Assert.Single(_manager.NoticeMessage);
+        Assert.NotEmpty(news["content"]);
+        var popup = Popup();
+        popup.ShowNotice(true);
+        Assert.Equal(news["content"], Assert.Single(popup.myTable!.GetComponentsInChildren<NoticeItem>()).ContentLabel!.Text);
+    }
+
     [Fact]
     public void Without_a_limit_every_login_queues_it_even_with_no_announcements()
     {

@@ -55,7 +55,8 @@ internal static class GameWebDefaults
         ["award/login"] = """{"code":0,"data":{"list":[{"canget":1,"award":3,"disttime":2,"normal":[{"coins":200}],"freeSevenDay":{"1":{"coins":500},"2":{"diamonds":2},"3":{"radar":1},"4":{"mooncake":1},"5":{"coins":800},"6":null,"7":{"Zakidavos2_Eagle_pet":1},"8":{"diamonds":5}}}]}}""",
         ["award/getaward"] = """{"code":0}""",
 
-        ["game/noticesetting"] = """{"code":0,"data":[{"title":"News","starttime":"1714521600","endtime":"1717113600","content":"Hello","num":"2"}]}""",
+        // The news runs a year either side of its day, so a game on its own clock (the bench walks keep theirs) sees it.
+        ["game/noticesetting"] = """{"code":0,"data":[{"title":"Welcome, runner!","starttime":"1683417600","endtime":"1746662400","content":"New this season: the treasure run and the prop race.\nLog in every day for the daily gift.","num":"2"}]}""",
         ["game/readhorselamp"] = """{"code":0,"data":{"systemtime":1715000000,"list":[{"id":1,"lampkey":"BuyProp","content":"{0} bought {1}: {2}","starttime":1714521600,"endtime":1717113600,"probability":10,"goods":[{"3":"5"}]}],"goodslist":[{"goodsid":3,"name":"Magnet","comments":["great"]}]}}""",
         ["game/getexternalpush"] = """{"code":0,"data":{"externalpush":[{"title":"Back","content":"Run!","pushtime":"1715000000"}],"switch":1,"status":0}}""",
     };
