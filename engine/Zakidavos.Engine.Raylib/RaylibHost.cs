@@ -234,7 +234,8 @@ public sealed class RaylibHost
         var period = 1.0 / _options.TargetFps;
         // After a long frame the schedule starts again from now rather than hurrying to catch up.
         nextFrameAt = Math.Max(nextFrameAt + period, Rl.GetTime());
-        var resized = false;
+        // the end of the draw read events too, and the first read below would clear what it saw
+        bool resized = Rl.IsWindowResized();
         while (true)
         {
             var left = nextFrameAt - Rl.GetTime();

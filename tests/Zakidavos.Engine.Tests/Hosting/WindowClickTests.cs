@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Zakidavos.Engine.Hosting;
 using Zakidavos.Engine.Raylib;
 using Zakidavos.Engine.Tests.Widgets;
 using Zakidavos.Engine.Widgets;
@@ -81,6 +82,25 @@ public class WindowClickTests
         Assert.Equal(0, host.Run(world));
         // Clicks far shorter than a frame, some falling wholly inside a draw: each is still one click.
         Assert.Equal(clicks, counter.Clicks);
+    }
+
+    // The interface is laid out again for the new size; the screen reports the canvas the host draws it on.
+    [DisplayFact]
+    public void A_resized_window_lays_the_screen_out_for_its_new_size()
+    {
+        if (!Xdotool("version")) return;
+        var (world, root) = WidgetFixture.NewScreen(540, 960);
+        var counter = WidgetFixture.Child(root.Transform, "Watcher").AddComponent<ClickCounter>();
+        var title = "resize test " + Guid.NewGuid().ToString("N")[..8];
+        counter.Start = () => Task.Run(() =>
+        {
+            Xdotool($"search --sync --name \"^{title}$\" windowsize %1 320 400");
+            Thread.Sleep(500);
+        });
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = title, MaxFrames = 60 * 30 });
+        Assert.Equal(0, host.Run(world));
+        Assert.Equal(CanvasLayout.For(320, 400).CanvasWidth, world.Input.ScreenWidth);
+        Assert.Equal(CanvasLayout.For(320, 400).CanvasHeight, world.Input.ScreenHeight);
     }
 
     [DisplayFact]
