@@ -257,29 +257,31 @@ public sealed partial class PVPController
         if (ReadRet(reply) != 0) return;
         var result = Obj(Get(reply, "result"));
         var type = Int(result, "propsType");
-        if (type == (int)PVPRankType.Coin)
+        if (type != (int)PVPRankType.Coin && type != (int)PVPRankType.Gem) return;
+        // read whole before anything is stored: a bad reply leaves the ranking shown as it was
+        var won = ServerAmount.Read(Get(result, "wonNum"), 0, MaxWeeklyWon, "wonNum");
+        var position = ServerAmount.Read(Get(result, "myPostion"), 0, MaxPlayerSum, "myPostion");
+        List<PVPRankInfo>? rows = null;
+        if (result.TryGetValue("userList", out var usersValue) && usersValue != null)
         {
-            m_myCoinWon = Int(result, "wonNum");
-            m_myCoinRank = Int(result, "myPostion");
+            rows = new List<PVPRankInfo>();
+            foreach (var entry in List(usersValue))
+            {
+                var o = Obj(entry);
+                var row = new PVPRankInfo();
+                ReadBase(Obj(Get(o, "userinfo")), row.m_base);
+                row.m_won = ServerAmount.Read(Get(o, "wonNum"), 0, MaxWeeklyWon, "wonNum");
+                row.m_rank = ServerAmount.Read(Get(o, "position"), 0, MaxPlayerSum, "position");
+                rows.Add(row);
+            }
         }
-        else if (type == (int)PVPRankType.Gem)
-        {
-            m_myGemWon = Int(result, "wonNum");
-            m_myGemRank = Int(result, "myPostion");
-        }
-        else return;
-        if (!result.TryGetValue("userList", out var usersValue) || usersValue == null) return;
-        var list = type == (int)PVPRankType.Coin ? Renew(ref m_coinRankList) : Renew(ref m_gemRankList);
-        foreach (var entry in List(usersValue))
-        {
-            var o = Obj(entry);
-            var row = new PVPRankInfo();
-            ReadBase(Obj(Get(o, "userinfo")), row.m_base);
-            row.m_won = Int(o, "wonNum");
-            row.m_rank = Int(o, "position");
-            list.Add(row);
-        }
+        if (type == (int)PVPRankType.Coin) (m_myCoinWon, m_myCoinRank) = (won, position);
+        else (m_myGemWon, m_myGemRank) = (won, position);
+        if (rows != null) (type == (int)PVPRankType.Coin ? Renew(ref m_coinRankList) : Renew(ref m_gemRankList)).AddRange(rows);
     }
+
+    /// <summary>The most coins or gems one player can be listed as having won in a week.</summary>
+    public const int MaxWeeklyWon = 1_000_000_000;
 
     // Saved at once, so a weekly prize is not lost when the game ends before the next save.
     internal void SetRankAward(IDictionary<string, object?> reply)

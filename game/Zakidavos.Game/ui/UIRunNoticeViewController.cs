@@ -40,6 +40,9 @@ public partial class UIRunNoticeViewController : Component
     /// <summary>Largest random addition to the pause, in seconds.</summary>
     public float m_maxRandomTime;
 
+    /// <summary>The longest server notice shown, in visible characters.</summary>
+    public const int MaxNoticeLength = 200;
+
     /// <summary>Scroll speed in characters per second; 0 is read as 5.</summary>
     public float m_runSpeed = 5f;
 
@@ -103,6 +106,8 @@ public partial class UIRunNoticeViewController : Component
         ActiveNotice(true);
         string? text = null;
         if (m_noticeListNet is { Count: > 0 } && m_propListNet is { Count: > 0 }) text = GenRunNoticeNet();
+        // a server notice too long to cross the band in reasonable time gives way to a built-in one
+        if (text != null && CalcEncodingText(text).Length > MaxNoticeLength) text = null;
         text ??= GenRunNotice();
         var label = m_noticeLabel;
         if (label == null) return;

@@ -70,9 +70,12 @@ public class RunNoticeServerTests : IClassFixture<StandInServersFixture>, IDispo
     [InlineData("""{"code":0,"data":{"systemtime":5,"list":[{"id":1,"lampkey":"BuyProp","content":"{0} bought {7}","starttime":1,"endtime":9,"probability":1,"goods":[{"3":"5"}]}],"goodslist":[{"goodsid":3,"name":"Magnet","comments":["great"]}]}}""")]
     [InlineData("""{"code":0,"data":{"systemtime":5,"list":[{"id":"x"}]}}""")]
     [InlineData("not json")]
+    [InlineData("""{"code":0,"data":{"systemtime":5,"list":[{"id":1,"lampkey":"BuyProp","content":"{10k}","starttime":1,"endtime":9,"probability":1,"goods":[{"3":"5"}]}],"goodslist":[{"goodsid":3,"name":"Magnet","comments":["great"]}]}}""")]
+    [InlineData("""{"code":0,"data":{"systemtime":5,"list":[{"id":1,"lampkey":"BuyProp","content":"{0} bought {1}: {2}","starttime":1,"endtime":9,"probability":1,"goods":[{"3":"5"}]}],"goodslist":[{"goodsid":3,"name":"{10k}","comments":["great"]}]}}""")]
+    [InlineData("""{"code":0,"data":{"systemtime":5,"list":[{"id":1,"lampkey":"BuyProp","content":"{0} bought {1}: {2}","starttime":1,"endtime":9,"probability":"lots","goods":[{"3":"5"}]}],"goodslist":[{"goodsid":3,"name":"Magnet","comments":["great"]}]}}""")]
     public void A_malformed_reply_or_format_leaves_the_built_in_notices(string reply)
     {
-        _servers.GameWeb.OverrideText(Path, reply);
+        _servers.GameWeb.OverrideText(Path, reply.Replace("{10k}", new string('W', 10_000)));
         Ask();
         Assert.Equal("Built-in tip", _label.Text);
     }

@@ -47,8 +47,12 @@ public class MatchAwardTests : IClassFixture<StandInServersFixture>, IDisposable
     [InlineData("""[{"type":1,"num":"lots"}]""")]
     [InlineData("""[{"type":1,"num":[500]}]""")]
     [InlineData("""[{"type":1,"num":500},{"type":2,"num":-20}]""")]
+    [InlineData("""[{"type":1,"num":"{10k}"}]""")]
+    [InlineData("\"lots\"")]
+    [InlineData("""{"type":1,"num":500}""")]
     public void Hostile_refunds_and_weekly_prizes_grant_nothing(string awards)
     {
+        awards = awards.Replace("{10k}", new string('9', 10_000));
         var (coins, gems) = (_m.Profile.Player.coinCount, _m.Profile.Player.specialCurrencyCount);
         _servers.Match.OverrideText(PVPController.TicketBackPath, "{\"ret\":0,\"result\":[{\"awards\":" + awards + "}]}");
         _servers.Match.OverrideText(PVPController.RankAwardPath, "{\"ret\":0,\"result\":{\"awards\":" + awards + "}}");

@@ -104,6 +104,26 @@ public class MatchReplyTests : IDisposable
         Assert.Single(_c.m_gemRankList);
     }
 
+    private const string RankRow = "{\"userinfo\":{\"uid\":\"2\",\"nickName\":\"Ace\",\"role\":\"3\",\"ride\":\"0\",\"pet\":\"2\",\"skin\":\"1\"},\"wonNum\":5000,\"position\":1}";
+
+    [Theory]
+    [InlineData("\"wonNum\":-5,\"myPostion\":4,\"userList\":[ROW]")]
+    [InlineData("\"wonNum\":900,\"myPostion\":2147483647,\"userList\":[ROW]")]
+    [InlineData("\"wonNum\":\"{10k}\",\"myPostion\":4,\"userList\":[ROW]")]
+    [InlineData("\"wonNum\":900,\"myPostion\":[4],\"userList\":[ROW]")]
+    [InlineData("\"wonNum\":900,\"myPostion\":4,\"userList\":[ROW,{\"userinfo\":\"x\",\"wonNum\":1,\"position\":2}]")]
+    [InlineData("\"wonNum\":900,\"myPostion\":4,\"userList\":[ROW,NEG]")]
+    [InlineData("\"wonNum\":900,\"myPostion\":4,\"userList\":\"x\"")]
+    public void A_hostile_weekly_ranking_leaves_the_ranking_shown(string members)
+    {
+        _c.SetRankInfo(J("{\"result\":{\"propsType\":1,\"wonNum\":300,\"myPostion\":7,\"userList\":[" + RankRow + "]}}"));
+        var reply = "{\"result\":{\"propsType\":1," + members.Replace("ROW", RankRow.Replace("Ace", "Bee")).Replace("NEG", RankRow.Replace("5000", "-1"))
+            .Replace("{10k}", new string('9', 10_000)) + "}}";
+        Assert.ThrowsAny<Exception>(() => _c.SetRankInfo(J(reply)));
+        Assert.Equal((300, 7), (_c.m_myCoinWon, _c.m_myCoinRank));
+        Assert.Equal("Ace", Assert.Single(_c.m_coinRankList!).m_base.m_name);
+    }
+
     [Fact]
     public void A_reading_that_fails_stores_nothing_of_the_reply()
     {
