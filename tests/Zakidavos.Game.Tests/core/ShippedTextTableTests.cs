@@ -59,7 +59,7 @@ public class ShippedTextTableTests
         var table = Load(StringZh.StringsResource);
         Assert.Equal("You need {0} more gems to continue", table["UIIAPViewController_Relive"]);
         Assert.StartsWith("\u00a0", table["SaveMe_2"]);
-        var braced = table.Where(kv => kv.Value.Contains('{') && !Regex.IsMatch(kv.Value, "\\{[0-9]\\}")).Select(kv => kv.Key);
+        var braced = table.Where(kv => kv.Value.Contains('{') && !Regex.IsMatch(kv.Value, "\\{[0-9](:[A-Za-z0-9]+)?\\}")).Select(kv => kv.Key);
         Assert.Empty(braced);
     }
 

@@ -7,9 +7,10 @@ namespace Zakidavos.Game.Tests.UiRun;
 /// <summary>The results screen of the real scene: its tabs, multipliers, upgrade badge, treasure page and chests.</summary>
 public class ResultsInTheGameTests : RunTestBase
 {
-    private static (World World, UIPostGameViewController Post) RunEnded(bool treasure = false)
+    private static (World World, UIPostGameViewController Post) RunEnded(bool treasure = false, Action? setUp = null)
     {
         var world = MainSceneAtTitle();
+        setUp?.Invoke();
         GameController.SharedInstance!.IsTutorialMode = false;
         GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
         if (treasure) TreasureModeController.sharedInstance.isActivate = true;
@@ -31,6 +32,16 @@ public class ResultsInTheGameTests : RunTestBase
     }
 
     private static void Press(Transform button) => button.Object.GetComponent<ButtonMessage>()!.Send();
+
+    // The mount adds a fraction of a coin each coin; the line shows it as a whole percentage.
+    [Fact]
+    public void The_coin_bonus_of_a_mounted_run_reads_as_a_percentage()
+    {
+        var (_, post) = RunEnded(setUp: () => RideManager.sharedInstance!.BuyRideSuccess("Zakidavos2_Leopard_ride"));
+        var extra = GamePlayer.SharedInstance!.BonusManager.GetCoinMultiplier() - 1f;
+        Assert.True(extra > 0, $"the mounted run's coin multiplier adds {extra}");
+        Assert.Equal($"Coin bonus +{MathF.Round(extra * 100)} %", post.CoinPercentLabel!.Text);
+    }
 
     [Fact]
     public void The_statistics_page_shows_the_multipliers_and_its_tabs_swap_it_with_the_objectives()
