@@ -12,12 +12,10 @@ namespace Zakidavos.Game.Tests.Ui;
 /// </summary>
 public class SceneWiringTests : RunTestBase
 {
-    private const string Pending = "pending: the in-run and results widgets are being built";
     private const string Runtime = "set while playing, by whoever uses it";
     private const string NoBar = "a screen without the top bar";
     private const string Unused = "nothing in the game reads or writes it";
     private const string BaseUnused = "a field of the shared base that this layout does not draw, and its code skips";
-    private const string Gap = "known gap: not built yet";
     private const string SaveMeOwn = "the save-me screen keeps its own continue controls hidden: the in-run offer is what the player presses";
 
     /// <summary>"Type.field", "Type.*" or "*.field", with the reason it may stay empty.</summary>
