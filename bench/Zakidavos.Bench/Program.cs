@@ -77,7 +77,9 @@ internal static class Program
             Flag("--match-screens", "only the match screens"), Flag("--online-screens", "only the online screens"),
             Flag("--message-screens", "only the message screens"), Flag("--views", "the camera's hard moments instead of the run's"), Flag("--first-run", "only a first start"),
             Flag("--newcomer", "only a new player's first minutes"), Flag("--race", "only a race"), Flag("--economy-screens", "only the economy screens"),
-            Flag("--exchange-screens", "only the exchange screens"), Value<string>("--deaths", "LABEL,LABEL…", "only these deaths: LABEL,LABEL..."));
+            Flag("--exchange-screens", "only the exchange screens"), Flag("--store-screens", "only the store screens"),
+            Flag("--phone-card-run", "only a run with the phone-card activity"), Flag("--kit-screens", "only the platform kit's screens"),
+            Value<string>("--deaths", "LABEL,LABEL…", "only these deaths: LABEL,LABEL..."));
         Add("newcomer", "Times a new player's first minutes headless.", NewcomerCommand.Run,
             Value<string>("--seeds", "1,2,3", "seeds, 1,2,3"), Value<float>("--reaction", "SECONDS", "the player's reaction time in SECONDS"));
         Add("cards", "The character screen with the active character's card in a window, saved as a picture.", CardsCommand.Run,
