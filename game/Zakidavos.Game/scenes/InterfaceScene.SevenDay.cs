@@ -46,6 +46,15 @@ public static partial class InterfaceScene
             nameof(UIFreeSevenDayStoreLogic.CloseUI), "button_small_gold", 36);
         o.SetActive(false);
         ui.freeSevenDayDialog = award;
+        // The prize icons' atlases by the manager's slots: currencies, props, characters and mounts, the newer
+        // pets, the first pets. The manager is made with the platform services, so they are handed over once
+        // the whole scene is there.
+        InterfaceKit.Node(parent, "SevenDayAtlases", Vector3.Zero).AddComponent<SceneCreatedHook>().Action = () =>
+        {
+            if (FreeSevenDayManager.ShareInstance is not { } days) return;
+            var pets = InterfaceAtlases.Get("PetAtlas");
+            days.atlas = new List<Atlas?> { kit.Atlas, InterfaceAtlases.Get("PropAtlas"), InterfaceAtlases.Get("CharactersIconAtlas"), pets, pets };
+        };
 
         var r = new SceneObject("SevenDayReward", parent);
         r.AddComponent<Panel>().Depth = 6;

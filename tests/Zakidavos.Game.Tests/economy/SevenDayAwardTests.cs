@@ -208,3 +208,26 @@ public class SevenDayAwardTests : IClassFixture<StandInServersFixture>, IDisposa
         Assert.False(_reward.Object.ActiveSelf);
     }
 }
+
+/// <summary>The daily grid of the real scene draws every prize with its own picture.</summary>
+public class SevenDayGridInTheGameTests : Zakidavos.Game.Tests.Run.RunTestBase
+{
+    [Fact]
+    public void Every_kind_of_prize_shows_its_own_icon_in_its_day()
+    {
+        MainSceneAtTitle();
+        var days = FreeSevenDayManager.ShareInstance!;
+        days.everyDayAwardList.Clear();
+        string[] words = ["coins", "diamonds", "radar", "Tobrin", "Zakidavos2_Leopard_ride", "Zakidavos2_Eagle_pet", "Zakidavos2_HuoFeng", "mooncake"];
+        foreach (var word in words) days.everyDayAwardList.Add(new() { [word] = word == "coins" ? 500 : 1 });
+        days.currentDay = 3;
+        var grid = UIManager.SharedInstance!.freeSevenDayDialog!;
+        grid.ShowEveryDayAwardDialog();
+        for (var i = 0; i < words.Length; i++)
+        {
+            var icon = grid.everyDayAwardIconSprite[i]!;
+            Assert.True(icon.Object.ActiveSelf, words[i]);
+            Assert.True(icon.Atlas?.HasSprite(icon.SpriteName) == true, $"{words[i]}: \"{icon.SpriteName}\" is not in its atlas");
+        }
+    }
+}
