@@ -113,7 +113,8 @@ public partial class UICharacterSelectViewController
         }
         else if (UIRidesSkillViewController.SharedInstance is { } rideSkill && rideSkill.Object.ActiveSelf)
         {
-            rideSkill.disappear();
+            // As its close button: the mount cards stepped aside for the screen and come back with it.
+            rideSkill.OnCloseClicked();
             return;
         }
         else if (ChangePetGrid != null && ChangePetGrid.ActiveSelf)

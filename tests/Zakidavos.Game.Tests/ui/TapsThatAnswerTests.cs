@@ -312,6 +312,40 @@ public class TapsThatAnswerTests : RunTestBase
         Assert.False(select.left!.Object.ActiveSelf || select.right!.Object.ActiveSelf, "an arrow shows over the bonuses");
     }
     [Fact]
+    public void Escape_over_a_mount_cards_skills_closes_them_as_their_close_button_and_the_card_comes_back()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.disappear(true);
+        var select = ui.characterSelectVC!;
+        select.previousViewController = ui.journalVC;
+        select.appear();
+        Wait(world, 2f);
+        Click(world, new Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f));
+        Wait(world, 0.5f);
+        Click(world, OnScreen(world, select.GetSelectedCharacterCard()!.ChangeRideBtn!.Object));
+        Wait(world, 2f);
+        var panel = ui.ridesSkillVC!;
+        foreach (var opener in new[] { nameof(RideCard.OnCharacterEquipSlotOnePressed), nameof(RideCard.OnSpecialPowerEquipClicked) })
+        {
+            var button = select.GetComponentsInChildren<ButtonMessage>(true)
+                .Where(b => b.FunctionName == opener && b.Object.ActiveInHierarchy)
+                .Select(b => OnScreen(world, b.Object)).OrderBy(at => Math.Abs(at.X - world.Input.ScreenWidth / 2f)).First();
+            Click(world, button);
+            Wait(world, 1f);
+            Assert.True(panel.Object.ActiveInHierarchy, opener);
+            world.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, true);
+            world.StepFrame();
+            world.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, false);
+            Wait(world, 1f);
+            Assert.False(panel.Object.ActiveInHierarchy, opener);
+            Assert.Contains(RideCardPanel.sharedInstance!.parentRoot!.GetComponentsInChildren<RideCard>(false), c => c.Object.ActiveInHierarchy);
+            Assert.Equal(StringZh.Txt("UIRideCard_1"), select.paperViewController!.TitleLabel!.Text);
+        }
+    }
+
+    [Fact]
     public void Clicks_on_a_cards_power_ups_and_upgrades_buttons_open_the_powers_and_the_abilities()
     {
         var world = MainSceneAtTitle();
