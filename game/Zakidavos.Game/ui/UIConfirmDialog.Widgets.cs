@@ -50,6 +50,7 @@ public partial class UIConfirmDialog
     public void SetLabelText(Label? label, string text)
     {
         if (label == null) return;
+        if (label == TitleText) TitlePlate?.SetActive(text.Length > 0);
         if (text.Length == 0)
         {
             label.Object.SetActive(false);

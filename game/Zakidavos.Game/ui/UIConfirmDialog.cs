@@ -28,6 +28,9 @@ public partial class UIConfirmDialog : Component
     public Label? quantityLabel;
     public Label? DescriptionText;
     public Label? TitleText;
+
+    /// <summary>The plate behind the title, shown exactly when the title is.</summary>
+    public SceneObject? TitlePlate;
     public Sprite? BackgroundSprite, AlphaBackground;
     public SceneObject? NoButton, YesButton;
     public InputField? inputfield;

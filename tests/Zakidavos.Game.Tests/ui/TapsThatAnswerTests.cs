@@ -215,7 +215,12 @@ public class TapsThatAnswerTests : RunTestBase
             Assert.True(ui.confirmDialog.IsShown, preview.Object.GetComponentInParent<CharacterCard>()?.CharacterID.ToString());
             Assert.Equal(StringZh.Txt("UICharacterSelectViewController_20"), ui.confirmDialog.GetComponentsInChildren<Label>(true)
                 .Select(l => l.Text).FirstOrDefault(t => t == StringZh.Txt("UICharacterSelectViewController_20")));
+            // The notice has no title: no empty plate for one either.
+            Assert.False(ui.confirmDialog.Transform.Find("TitleBack")!.Object.ActiveSelf);
         }
+        // A dialog with a title shows its plate again.
+        ui.confirmDialog!.ShowInfoDialog("Title", "Text", "OK", false);
+        Assert.True(ui.confirmDialog.Transform.Find("TitleBack")!.Object.ActiveSelf);
     }
 
     [Fact]
