@@ -130,6 +130,9 @@ public static partial class CompanionScene
         card.Lable_SkillDescription = kit.Label(t, "Level", new Vector3(0, -40, 0), 32, "", InterfaceKit.Ink);
         card.SaleImage = kit.Sprite(t, "Gift", new Vector3(-120, -85, 0), "coin", new Vector2(44, 44), null, SpriteKind.Simple, 8);
         card.UnLockGiftLabel = kit.Label(t, "GiftText", new Vector3(20, -85, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
+        // Both show only with an unlock gift to name.
+        card.SaleImage.Object.SetActive(false);
+        card.UnLockGiftLabel.Object.SetActive(false);
         card.UnlockPurchaseLabel = kit.Button(t, "UnlockButton", new Vector3(0, -150, 0), new Vector2(280, 84), "", card.Object, nameof(RideCard.OnUnlockCharacter), "button_small_gold", 36);
         card.UnlockButton = card.UnlockPurchaseLabel.Transform.Parent!.Object.GetComponent<ButtonMessage>();
         card.powerUpLabel = kit.Button(t, "PowerButton", new Vector3(-80, -235, 0), new Vector2(150, 64), "", card.Object, nameof(RideCard.OnSpecialPowerEquipClicked), "button_small_gold", 28);

@@ -55,6 +55,8 @@ public class CompanionPanelTests : RunTestBase
         Assert.Equal(3, cards.Length);
         Assert.Equal(0, panel.NewCount);
         var leopard = cards[0];
+        // A mount with no unlock gift shows no gift coin (its text would be empty).
+        Assert.False(leopard.SaleImage!.Object.ActiveSelf || leopard.UnLockGiftLabel!.Object.ActiveSelf);
         leopard.OnUnlockCharacter();
         Assert.True(RideManager.sharedInstance!.IsBuyThisRide("Zakidavos2_Leopard_ride"));
         Assert.Equal(StringZh.Txt("UIPetCard_2"), leopard.UnlockPurchaseLabel!.Text);
