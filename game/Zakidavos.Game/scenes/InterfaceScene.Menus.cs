@@ -110,15 +110,19 @@ public static partial class InterfaceScene
         kit.Sprite(card.Transform.Find("Mounts")!, "Icon", Vector3.Zero, "leopard", new Vector2(64, 64), ui.CharactersIconAtlas, SpriteKind.Simple, 15);
         (menu.badgeBackground, menu.badgeCount) = Badge(kit, card.Transform, new Vector3(268, 84, 0));
 
-        var tiles = InterfaceKit.Node(o.Transform, "Tiles", Vector3.Zero);
-        InterfaceKit.AnchorTo(tiles, AnchorSide.Center, new Vector2(0, -46));
         const float h = 140f, gap = 12f;
         var w = (LayoutWidth - 2 * gap) / 3f - 2f;
+        // Three tiles a row from the top left one; a hidden tile leaves no hole, the ones after it move up.
+        var tiles = InterfaceKit.Node(o.Transform, "Tiles", Vector3.Zero);
+        InterfaceKit.AnchorTo(tiles, AnchorSide.Center, new Vector2(-(w + gap), -46 + h + gap));
+        var grid = tiles.AddComponent<Grid>();
+        (grid.CellWidth, grid.CellHeight, grid.MaxPerLine) = (w + gap, h + gap, 3);
+        menu.tilesGrid = grid;
         for (var i = 0; i < MenuTiles.Length; i++)
         {
             var (key, atlas, sprite, method) = MenuTiles[i];
-            var x = (i % 3 - 1) * (w + gap);
-            var y = (1 - i / 3) * (h + gap);
+            var x = i % 3 * (w + gap);
+            var y = -(i / 3) * (h + gap);
             var tile = Tile(kit, tiles.Transform, "Tile" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(x, y, 0), new Vector2(w, h),
                 InterfaceKit.Key(key), InterfaceAtlases.Get(atlas), sprite, o, method);
             if (method == "OnIAPStore")

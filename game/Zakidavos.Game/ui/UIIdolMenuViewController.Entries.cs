@@ -213,6 +213,7 @@ public partial class UIIdolMenuViewController
         var menu = UIManager.SharedInstance?.journalVC;
         if (menu == null) return;
         menu.mGiftButton?.SetActive(gifts.m_haveValidGift);
+        menu.tilesGrid?.Reposition();
         if (!gifts.m_haveValidGift) return;
         menu.mGiftBadgeBg?.SetActive(gifts.m_haveNewContent);
         menu.mGiftBadgeNum?.SetActive(gifts.m_haveNewContent);

@@ -28,6 +28,8 @@ public partial class UIMainMenuViewController : UIViewController
     public Label? badgeCount;
     public SceneObject? badgeBackground;
     public SceneObject? leaderboardButton, creditsButton, challengeButton, settingsButton, mSDKActivityButton, mGiftButton;
+    /// <summary>Lays out the feature tiles; re-laid whenever one of them is shown or hidden.</summary>
+    public Grid? tilesGrid;
     public SceneObject? mGiftBadgeBg, mGiftBadgeNum;
     public Label? freeStuffbadgeCount;
     public SceneObject? freeStuffbadgeBackground;
@@ -57,6 +59,7 @@ public partial class UIMainMenuViewController : UIViewController
             todayTaskRedPointLabel.SetActive(waiting);
         }
         RefreshCharacterPortrait();
+        tilesGrid?.Reposition();
         base.appear();
         leaderboardButton?.SetActive(false);
         var paper = paperViewController;

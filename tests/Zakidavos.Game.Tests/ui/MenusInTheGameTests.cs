@@ -83,6 +83,11 @@ public class MenusInTheGameTests : RunTestBase
         var button = ui.journalVC!.mGiftButton!;
         // offline no list comes, and the gift pack screen would open empty
         Assert.False(button.ActiveInHierarchy);
+        // the grid closes up around the hidden tile: Pets takes its place beside Achievements
+        var tiles = ui.journalVC.Transform.Find("Tiles")!;
+        var (achievements, pets) = (tiles.Find("Tile3")!, tiles.Find("Tile6")!);
+        var petsWithoutGifts = pets.LocalPosition;
+        Assert.Equal(achievements.LocalPosition.Y, petsWithoutGifts.Y);
 
         GiftManager.GetInstance().SetGiftInfo("""
             {"code":0,"data":{"giftinfo":{"a":{"giftboxId":4,"priority":1,"refresh":1,"repeattype":"Y","productid":"Zakidavos2_DiamondGift","giftboxCaption":"Props","descr":"d",
@@ -92,6 +97,8 @@ public class MenusInTheGameTests : RunTestBase
         ui.idolMenuVC.RefreshGift();
         world.StepFrame();
         Assert.True(button.ActiveInHierarchy);
+        Assert.Equal(petsWithoutGifts, button.Transform.LocalPosition);
+        Assert.NotEqual(achievements.LocalPosition.Y, pets.LocalPosition.Y);
     }
 
     [Fact]
