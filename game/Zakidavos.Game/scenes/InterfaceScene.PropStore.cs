@@ -102,17 +102,18 @@ public static partial class InterfaceScene
         cell.BadgeBackground.Color = new Color(0.85f, 0.2f, 0.15f, 1f);
         cell.BadgeNumber = kit.Label(t, "BadgeNumber", new Vector3(-180, 40, 0), 26, "", InterfaceKit.Cream, kit.SmallFont);
         cell.BadgeNumber.Depth = 9;
-        cell.Title = kit.Label(t, "Title", new Vector3(-150, 36, 0), 34, "", InterfaceKit.Ink);
+        // Title, buy button and auto-buy box all stay inside the frame's border.
+        cell.Title = kit.Label(t, "Title", new Vector3(-150, 28, 0), 32, "", InterfaceKit.Ink);
         cell.Title.Pivot = Pivot.Left;
         // up to the buy button
         cell.Title.MaxWidth = 255;
-        cell.Description = kit.Label(t, "Description", new Vector3(-150, -18, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
+        cell.Description = kit.Label(t, "Description", new Vector3(-150, -16, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
         cell.Description.Pivot = Pivot.Left;
         cell.Description.LineWidth = 250;
         cell.offlineTip = kit.Label(t, "OfflineTip", new Vector3(-150, -44, 0), 22, InterfaceKit.Key("UIPropDialog_2"), new Color(0.7f, 0.1f, 0.1f, 1f), kit.SmallFont);
         cell.offlineTip.Pivot = Pivot.Left;
 
-        var buyLabel = kit.Button(t, "BuyButton", new Vector3(205, 14, 0), new Vector2(170, 76), "", cell.Object, nameof(GamePropCell.OnPropItemPressed), "button_small_gold", 32);
+        var buyLabel = kit.Button(t, "BuyButton", new Vector3(205, 18, 0), new Vector2(170, 64), "", cell.Object, nameof(GamePropCell.OnPropItemPressed), "button_small_gold", 32);
         var buy = buyLabel.Transform.Parent!.Object;
         cell.BuyButton = buy;
         buyLabel.Object.Name = "Cost";
@@ -121,7 +122,7 @@ public static partial class InterfaceScene
         cell.Cost = buyLabel;
         cell.CostSprite = kit.Sprite(buy.Transform, "CoinDisplayIcon", new Vector3(-50, 7, 0), "coin", new Vector2(40, 40), null, SpriteKind.Simple, 15);
         cell.MoneyCost = kit.Label(buy.Transform, "MoneyCost", new Vector3(0, 10, 0), 30, "", InterfaceKit.Cream);
-        cell.vipTips = InterfaceKit.Node(buy.Transform, "VipTips", new Vector3(0, -22, 0));
+        cell.vipTips = InterfaceKit.Node(buy.Transform, "VipTips", new Vector3(0, -19, 0));
         cell.vipDisCountLabel = kit.Label(cell.vipTips.Transform, "Text", Vector3.Zero, 17, "", new Color(0.45f, 0.18f, 0.05f, 1f), kit.SmallFont);
         cell.vipDisCountLabel.Depth = 16;
         cell.vipDisCountLabel.MaxWidth = 160;
@@ -143,14 +144,14 @@ public static partial class InterfaceScene
         cell.buyTips.SetActive(false);
 
         if (!autoBuy) return;
-        var box = InterfaceKit.Node(t, "AutoBuy", new Vector3(140, -36, 0));
-        kit.Sprite(box.Transform, "Box", Vector3.Zero, "kuangbottom_2", new Vector2(34, 34), null, SpriteKind.Simple, 12);
-        var on = kit.Sprite(box.Transform, "Mark", Vector3.Zero, "mewheckmark", new Vector2(34, 34), null, SpriteKind.Simple, 13);
-        var caption = kit.Label(box.Transform, "Caption", new Vector3(24, 0, 0), 22, InterfaceKit.Key("UIPropAutoBuy"), InterfaceKit.Ink, kit.SmallFont);
+        var box = InterfaceKit.Node(t, "AutoBuy", new Vector3(140, -32, 0));
+        kit.Sprite(box.Transform, "Box", Vector3.Zero, "kuangbottom_2", new Vector2(26, 26), null, SpriteKind.Simple, 12);
+        var on = kit.Sprite(box.Transform, "Mark", Vector3.Zero, "mewheckmark", new Vector2(26, 26), null, SpriteKind.Simple, 13);
+        var caption = kit.Label(box.Transform, "Caption", new Vector3(20, 0, 0), 20, InterfaceKit.Key("UIPropAutoBuy"), InterfaceKit.Ink, kit.SmallFont);
         caption.MaxWidth = 120;
         caption.Pivot = Pivot.Left;
         var tap = box.AddComponent<TapArea>();
-        tap.Size = new Vector3(150, 44, 0);
+        tap.Size = new Vector3(150, 36, 0);
         tap.Center = new Vector3(50, 0, 0);
         var check = box.AddComponent<CheckBox>();
         check.Checkmark = on;

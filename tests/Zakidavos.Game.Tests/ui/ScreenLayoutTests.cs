@@ -169,10 +169,16 @@ public class ScreenLayoutTests : RunTestBase
             var frame = Box(cell.Transform.Find("Frame")!.Object);
             Assert.True(frame.Bottom >= play.Top, $"{cell.Object.Name}: row {frame} runs under Play {play}");
             Apart(cell.Title.Object, cell.BuyButton!, "title and buy button");
+            // inside the frame's border, not across it
+            var border = (frame.Top - frame.Bottom) * 0.06f;
+            var (innerBottom, innerTop) = (frame.Bottom + border, frame.Top - border);
+            var title = Box(cell.Title.Object);
+            Assert.True(title.Top <= innerTop, $"{cell.Object.Name}: title {title} crosses the top of its row {frame}");
             if (cell.Transform.Find("AutoBuy") is { } auto)
             {
                 var a = Box(auto.Object);
-                Assert.True(a.Bottom >= frame.Bottom && a.Top <= frame.Top, $"auto-buy {a} leaves its row {frame}");
+                Assert.True(a.Bottom >= innerBottom && a.Top <= innerTop, $"auto-buy {a} crosses the border of its row {frame}");
+                Apart(auto.Object, cell.BuyButton!, "auto-buy and buy button");
             }
         }
     }
