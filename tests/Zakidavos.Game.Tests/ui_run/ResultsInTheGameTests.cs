@@ -12,7 +12,10 @@ public class ResultsInTheGameTests : RunTestBase
         var world = MainSceneAtTitle();
         setUp?.Invoke();
         GameController.SharedInstance!.IsTutorialMode = false;
-        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        // A returning player's run: a mounted head start often reaches the first mine or water slide, and
+        // their lessons repeat until steered through, which this run never is.
+        var data = GameProfile.SharedInstance!.ProfileData;
+        data.ShowTutorial = data.ShowMineTutorial = data.ShowWaterslideTutorial = false;
         if (treasure) TreasureModeController.sharedInstance.isActivate = true;
         UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
         var ui = UIManager.SharedInstance!;
