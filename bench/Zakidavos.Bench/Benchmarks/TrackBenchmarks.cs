@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Zakidavos.Game;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;
 

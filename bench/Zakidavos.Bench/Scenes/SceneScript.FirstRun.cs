@@ -1,7 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine;
 using Zakidavos.Game;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;
 

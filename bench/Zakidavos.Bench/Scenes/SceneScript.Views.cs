@@ -1,7 +1,7 @@
 using Zakidavos.Engine;
 using System.Collections;
 using Zakidavos.Game;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;
 

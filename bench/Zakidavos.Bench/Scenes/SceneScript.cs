@@ -3,7 +3,7 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;
 

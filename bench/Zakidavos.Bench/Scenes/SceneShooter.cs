@@ -36,7 +36,7 @@ internal sealed class SceneShooter : IRaylibOverlay
     // The runner doubled in size, to judge its pose.
     private void SaveCloseUp(Image image, string name, int w, int h)
     {
-        var player = Zakidavos.Game.GamePlayer.SharedInstance;
+        var player = Zakidavos.Game.Run.GamePlayer.SharedInstance;
         var camera = Camera.Main;
         if (player == null || camera == null || !player.Object.ActiveInHierarchy) return;
         var p = camera.WorldToScreenPoint(player.Transform.Position + new System.Numerics.Vector3(0, 0.9f, 0));

@@ -231,7 +231,7 @@ internal static class StartupCommand
                         (_buildBegin, _buildEnd) = (_scenesStart, now);
                         _phase = 1;
                         // A build that replaced the scene itself ran its created hooks too.
-                        if (Zakidavos.Game.GameController.SharedInstance != null)
+                        if (Zakidavos.Game.Run.GameController.SharedInstance != null)
                         {
                             (_activateBegin, _activateEnd) = (now, now);
                             _phase = 2;
@@ -296,7 +296,7 @@ internal static class StartupCommand
                 Rlgl.DrawRenderBatchActive();
                 Print(Loading, Clock.Now());
             }
-            if (!_mainDrawn && Zakidavos.Game.GameController.SharedInstance != null)
+            if (!_mainDrawn && Zakidavos.Game.Run.GameController.SharedInstance != null)
             {
                 _mainDrawn = true;
                 Rlgl.DrawRenderBatchActive();

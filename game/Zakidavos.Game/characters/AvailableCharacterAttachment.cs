@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One unlocked head attachment.</summary>
 public sealed partial class AvailableCharacterAttachment

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>A card with overridable steps, for the rows of cards beside the character cards (the mount cards).</summary>
 public class BaseCard : CharacterCard

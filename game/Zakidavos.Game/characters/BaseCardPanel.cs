@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>A row of cards made from templates under one parent: created on the first show, refreshed after that.</summary>
 public class BaseCardPanel : Component

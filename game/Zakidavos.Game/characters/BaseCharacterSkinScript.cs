@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>Sits on a menu model: the model's store product, the skin it stands for and its unlock gift.</summary>
 public class BaseCharacterSkinScript : Component

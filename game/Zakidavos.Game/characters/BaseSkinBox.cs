@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One frame skin as a cell: its icon, name, time left (timed frames last 7 days) and the wear button.</summary>
 public class BaseSkinBox : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One skin entry of a skin panel: its marks, ownership and looks.</summary>
 public class BaseSkinScript

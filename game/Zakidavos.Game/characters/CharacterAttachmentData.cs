@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One wearable head attachment, with a placement per character that may wear it.</summary>
 public sealed partial class CharacterAttachmentData : StoreItemData

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The portable mirror of a general head attachment in the attachments data file.</summary>
 public sealed class CharacterAttachmentData2

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>Where an attachment is worn.</summary>
 public enum CharacterAttachmentLocation { Head = 0 }

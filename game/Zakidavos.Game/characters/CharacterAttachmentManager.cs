@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The general attachment mirrors of the attachments data file, checked against their integrity hash.</summary>
 public sealed class CharacterAttachmentManager : Component

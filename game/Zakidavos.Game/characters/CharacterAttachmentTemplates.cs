@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>Attachment definition templates for a scene that places none of its own: the eight head attachments, kept under an inactive holder.</summary>
 public static class CharacterAttachmentTemplates

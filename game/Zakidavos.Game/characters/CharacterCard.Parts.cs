@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 public partial class CharacterCard
 {

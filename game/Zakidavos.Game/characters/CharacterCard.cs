@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>
 /// A character's card on the character screen: its menu model with the worn hat, name, skill and upgrade texts,

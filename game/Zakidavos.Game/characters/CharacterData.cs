@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One character definition; a full one has its skins, a placeholder without skins stands in while its bundle is away.</summary>
 public partial class CharacterData : StoreItemData

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The portable mirror of a character definition in the characters data file.</summary>
 public sealed class CharacterData2

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One character bundle record.</summary>
 public sealed partial class CharacterDataBundleInfo

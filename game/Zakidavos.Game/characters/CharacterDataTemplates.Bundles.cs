@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 public static partial class CharacterDataTemplates
 {

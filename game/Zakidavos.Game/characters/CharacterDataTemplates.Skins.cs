@@ -2,7 +2,7 @@ using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 public static partial class CharacterDataTemplates
 {

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>
 /// Character definition templates made from the bundle records, for a scene that places none of its own: one

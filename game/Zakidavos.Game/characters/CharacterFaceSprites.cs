@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The face sprite of each character id in the character icon atlas.</summary>
 public static class CharacterFaceSprites

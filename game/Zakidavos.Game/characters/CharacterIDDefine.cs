@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>Named character ids. Id 0 is the default runner; 11 belongs to nobody.</summary>
 public static partial class CharacterIDDefine

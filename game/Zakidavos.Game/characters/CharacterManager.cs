@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The character mirrors of the characters data file, checked against their integrity hash.</summary>
 public sealed class CharacterManager : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>Sets the character screen's model camera's field of view by the screen's height.</summary>
 public sealed class CharacterSelectFOV : Component

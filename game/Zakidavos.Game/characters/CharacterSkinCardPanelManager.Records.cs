@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 public sealed partial class CharacterSkinCardPanelManager
 {

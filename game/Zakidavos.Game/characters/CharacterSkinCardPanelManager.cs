@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>
 /// The skin store: which skins the player owns, which are new, offered and worn, per character with skins. Grants

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One skin of a character; skin 0 is its current look, which the run and the menus take their model and materials from.</summary>
 public sealed partial class CharacterSkinInfo

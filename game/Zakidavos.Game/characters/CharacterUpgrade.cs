@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One character's level table and current level. Levels run from 0 to rows - 1, one row per level.</summary>
 public sealed class CharacterUpgrade

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One upgrade level row: the properties it grants.</summary>
 public sealed class CharacterUpgradeData

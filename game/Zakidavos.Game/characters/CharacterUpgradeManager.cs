@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The characters' upgrade level tables and levels, saved as "UpgradeDatas" {"id": {"Level": n}}.</summary>
 public sealed class CharacterUpgradeManager : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>A combination of characters and the score bonus it adds while one of them runs.</summary>
 public class CombeSkill

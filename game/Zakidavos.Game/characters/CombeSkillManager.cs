@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The character combinations; the first one that allows the running character gives its score bonus.</summary>
 public sealed class CombeSkillManager : Component

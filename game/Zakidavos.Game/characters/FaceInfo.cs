@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One face: the icon of a thing, with its names and store product.</summary>
 public sealed class FaceInfo

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>
 /// The faces of characters, mounts, pets, props, coins, gems and other items by kind and id. A kind with

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The humanoid joints a retargeted model copies, numbered as the humanoid joint table numbers them.</summary>
 public enum HumanJoint

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>A model's humanoid joints by joint: the shared skeleton names each joint's bone.</summary>
 public sealed class HumanoidAnimator : Component

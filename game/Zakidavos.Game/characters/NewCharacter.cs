@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The showcase rig: shows exactly one of its extra models, chosen through the "角色选择" event and remembered.</summary>
 public sealed class NewCharacter : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>
 /// An extra model of the showcase rig that copies the source model's pose every physics step: the rotations of

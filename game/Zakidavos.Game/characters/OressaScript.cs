@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The actress's menu-model script: besides the gift it sets her own card's labels once she is owned.</summary>
 public sealed class OressaScript : BaseCharacterSkinScript

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The actress's definition: the hair materials of the look she wears and her six voice clips.</summary>
 public sealed class OressaSkinCharacterData : SkinCharacterData

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>A skin entry with the hair materials the actress's looks exchange.</summary>
 public sealed class OressaSkinScript : BaseSkinScript

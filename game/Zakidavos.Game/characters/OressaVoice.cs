@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>Tap the actress's model in the menu to hear her: a ray from this camera picks the touched part.</summary>
 public sealed class OressaVoice : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>One property of an upgrade level.</summary>
 public sealed class PropertyData

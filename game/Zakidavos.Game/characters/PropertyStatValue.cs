@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>
 /// Run values of one upgrade level: rewritten from the active (or tried-out) character whenever the coin or

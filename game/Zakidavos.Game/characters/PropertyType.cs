@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>What one property of an upgrade level grants.</summary>
 public enum PropertyType

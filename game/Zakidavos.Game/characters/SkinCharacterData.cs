@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>A character definition that owns a skin panel: it places a copy of its panel template on the character screen.</summary>
 public class SkinCharacterData : CharacterData

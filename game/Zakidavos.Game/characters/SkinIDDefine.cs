@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The frame skins: the VIP frame and the four match-reward frames.</summary>
 public static class SkinIDDefine

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>Skin ids, unique over all characters; 0 is a character's own look and the key of store-wide operations.</summary>
 public enum SkinIDEnum

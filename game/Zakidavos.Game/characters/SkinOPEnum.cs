@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>The operations queued on a skin until a panel holding it carries them out.</summary>
 public enum SkinOPEnum

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Characters;
 
 /// <summary>
 /// The placement of an attachment on one character. In an attachment's list the id is the character's; in a

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The pets that can be caught in a run, and which of them are still catchable.</summary>
 public sealed class CatchPetManager : Component

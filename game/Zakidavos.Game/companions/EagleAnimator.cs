@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>A bird: flaps and glides in turn, glides while it sinks, flaps while it climbs, rolls over when the runner dies.</summary>
 public sealed class EagleAnimator : PetAnimator

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>
 /// The pet anchor under the runner: hovers the called pet beside and above it each frame, lifts it out of the way,

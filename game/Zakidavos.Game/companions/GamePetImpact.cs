@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Skills a companion pet or mount gives the runner.</summary>
 public enum GamePetImpact

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Where the pet should hover beside and above the runner, and how far it gets there this frame.</summary>
 public sealed class GamePetOffsetCalculator

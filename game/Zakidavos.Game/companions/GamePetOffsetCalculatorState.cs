@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Which follow behaviour the pet is in: sticking to the runner, wandering, returning, dodging.</summary>
 public sealed class GamePetOffsetCalculatorState

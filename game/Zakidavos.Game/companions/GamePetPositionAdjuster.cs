@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>After the runner's death, brings the pet to rest: backing off, rising or staying, and levelling out.</summary>
 public sealed class GamePetPositionAdjuster

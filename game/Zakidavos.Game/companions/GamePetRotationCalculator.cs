@@ -1,6 +1,6 @@
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Rolls the pet into its sideways drift and the track's curves and pitches it as it climbs or sinks.</summary>
 public sealed class GamePetRotationCalculator

@@ -1,6 +1,6 @@
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Looks up to five pieces ahead for the water-slide obstacles the pet must dodge.</summary>
 public sealed class GamePetTrackAnalyzer

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>
 /// The model of a pet or mount: its bonus and skill settings, and showing, hiding, fading and tinting it.

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 public partial class GameRide
 {

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>
 /// A mount: a template in the mount registry and, copied under the runner, the ridden mount of a run.

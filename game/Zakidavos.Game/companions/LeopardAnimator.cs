@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>A four-legged mount's clips, played with the settings of the runner's last animation request.</summary>
 public sealed class LeopardAnimator : RideAnimator

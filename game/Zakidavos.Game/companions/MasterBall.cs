@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>
 /// The master catch ball: its chance grows with every ball thrown since the last catch, by a profile drawn once per

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>One chance profile of the master ball: no catch before a miss count, a set chance up to another, then a sure catch.</summary>
 public sealed class MasterBallProbability

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Plays a pet model's clips; the pet follower steps it each frame, alive or dead.</summary>
 public class PetAnimator

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 // The pet panel of the character screen: the cards, their animations and voices, and the pet offer.
 public sealed partial class PetCard

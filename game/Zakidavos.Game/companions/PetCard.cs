@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>
 /// The pet registry: every pet of the game, the pets the player owns and the one "called" pet that follows the runner.

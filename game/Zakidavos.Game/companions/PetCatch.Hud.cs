@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Tweens;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 // The catch display: the ball button with its stock, the cooldown ring, the guide hint and the sliding tips.
 public partial class PetCatch

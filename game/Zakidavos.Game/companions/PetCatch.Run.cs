@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 // The run's side: preparation, the announcement, the state machine and the pet's way along the track.
 public partial class PetCatch

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 // The throw, the ball's flight and the catch's outcome.
 public partial class PetCatch

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>A run-distance range in which one wild pet may appear.</summary>
 public sealed class PetAppearSegment

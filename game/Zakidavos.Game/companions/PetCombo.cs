@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>One skill a complete pet set adds to its pets.</summary>
 public sealed class GameComboPetImpact

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The pet sets: which set a pet is in, whether it is complete and what it adds.</summary>
 public sealed class PetCombosManager : Component

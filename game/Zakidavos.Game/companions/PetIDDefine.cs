@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Named pet ids.</summary>
 public static class PetIDDefine

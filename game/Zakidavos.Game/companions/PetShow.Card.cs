@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 // The card side: label, gift badge, try-out button, main button, animation and voice.
 public partial class PetShow

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>
 /// One pet: its template in the registry (one per pet, in the scene) and, copied into the pet panel, its card.

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>
 /// A catch ball prop. The balls register in creation order; the first one stays the best ball until a later, higher

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The rabbit idles on its cloud and now and then looks round or runs on the spot.</summary>
 public sealed class RabbitAnimator : PetAnimator

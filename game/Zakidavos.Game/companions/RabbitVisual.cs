@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The rabbit's model: the rabbit and the cloud it sits on, which fades and tints with it.</summary>
 public class RabbitVisual : GamePetVisual

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>Plays a mount's clips as the ridden mount tells it which action the runner performs.</summary>
 public class RideAnimator

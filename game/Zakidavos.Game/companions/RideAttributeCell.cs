@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>One bonus row of the mount upgrade screen: this level's value, the next level's, or the max marker.</summary>
 public class RideAttributeCell : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The five bonuses a mount's level gives the run.</summary>
 public class RideBonusManager

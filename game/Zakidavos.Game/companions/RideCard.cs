@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>One mount's card: owned, called and level, the unlock gift, and its grant, call, upgrade and try buttons.</summary>
 public class RideCard : BaseCard

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The mount page of the character screen: one card per active mount, the new-mount count and the mount offer.</summary>
 public class RideCardPanel : BaseCardPanel

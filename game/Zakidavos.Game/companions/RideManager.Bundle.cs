@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 public partial class RideManager
 {

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The set panel: a pet's set with its four pictures and the set's skill text.</summary>
 public partial class UIPetAtlas : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Companions;
 
 /// <summary>The mount upgrade screen: the five bonus rows, the level bar, the skills and the upgrade buttons.</summary>
 public partial class UIRidesSkillViewController : UIViewController

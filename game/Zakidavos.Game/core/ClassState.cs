@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Puts the game's class-wide state back as a fresh start of the game has it. The game itself starts once per

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 public partial class SdkActivity
 {

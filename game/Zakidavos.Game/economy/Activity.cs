@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One button of the activities screen's button row: what it is called, whether it shows, what it opens and how it looks.</summary>
 public sealed class Activity

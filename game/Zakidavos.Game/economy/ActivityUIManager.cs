@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One collapsible entry of the activities screen: its background, its body and its header's arrow.</summary>
 public sealed class ActivityUIManager : Component

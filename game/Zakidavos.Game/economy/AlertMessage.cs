@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>An alert waiting in the promotion queue; either answer goes on to the next queued alert.</summary>
 public class AlertMessage

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The kinds of queued alert.</summary>
 public enum AlertMessageType

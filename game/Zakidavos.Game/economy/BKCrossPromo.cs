@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>A cross-promotion alert. It opens nothing, so a chain of alerts stops at it.</summary>
 public class BKCrossPromo : AlertMessage

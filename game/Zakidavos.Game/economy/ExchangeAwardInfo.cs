@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One line of the redemption dialog: a picture and a count.</summary>
 public sealed class ExchangeAwardInfo

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One good of a packet entry on the activities screen.</summary>
 public sealed class ExchangeGoodsItem : Component

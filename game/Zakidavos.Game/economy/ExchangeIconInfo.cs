@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>A picture slot of the reward dialog's exchange layout.</summary>
 public sealed class ExchangeIconInfo

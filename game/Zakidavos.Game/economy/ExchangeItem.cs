@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One prize of the collection exchange, drawn by weight.</summary>
 public sealed class ExchangeItem

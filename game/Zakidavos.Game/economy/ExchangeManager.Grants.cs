@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // Redeemed goods, the bonus for featured runners, and the activity's model bundle.
 public static partial class ExchangeManager

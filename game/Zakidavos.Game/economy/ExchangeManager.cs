@@ -7,7 +7,7 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The collection exchange: while the service runs it, one exchange pickup may appear in a run and draw a value;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One goods entry of the collection exchange: its name, price, remaining count, picture and redemption button.</summary>
 public class ExchangeObj : Component

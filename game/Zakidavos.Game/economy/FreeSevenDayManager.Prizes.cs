@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The prize words: what each grants and the icon it is shown with.
 public sealed partial class FreeSevenDayManager

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One prize of the family gift, as the game web service sent it.</summary>
 public record struct GiftInfo

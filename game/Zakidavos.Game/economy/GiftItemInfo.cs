@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One item of an update gift, granted and shown by its face kind, id and count.</summary>
 public sealed class GiftItemInfo

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // Granting a gift pack's contents.
 public sealed partial class GiftManager

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The server's gift list: reading it, deciding which packs can still be taken, and what the player has seen.
 public sealed partial class GiftManager

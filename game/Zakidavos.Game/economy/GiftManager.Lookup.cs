@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // Lookups in the gift pack screen's catalogue lists.
 public sealed partial class GiftManager

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // What the currency store asks of the gift packs.
 public sealed partial class GiftManager

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The gift packs the game web service announces: which can still be taken, whether the list holds something the

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>What a gift pack is paid with.</summary>
 public enum GiftPriceType

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>Tells the player of coins or gems already credited to them; its one button goes on to the next alert.</summary>
 public class GiveCurrency : AlertMessage

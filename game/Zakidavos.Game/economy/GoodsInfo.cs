@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One good inside an exchange packet.</summary>
 public sealed class GoodsInfo

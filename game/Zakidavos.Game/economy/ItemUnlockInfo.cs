@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One price of a store item, with its sale and limited-time windows.</summary>
 public sealed partial class ItemUnlockInfo

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>Kinds of lucky-draw prize.</summary>
 public enum LuckyDrawItemType { Coins = 0, Gems = 1, Character = 2, Skin = 3, Pet = 4, Prop = 5, None = 6, Ride = 7 }

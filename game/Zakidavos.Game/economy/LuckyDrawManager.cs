@@ -5,7 +5,7 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The lucky draw's prize table and its requests: the service's prizes after login, whether a box's free draw is

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// One won prize of a ten-prize spin: icon, plate and amount or name. A position tween on the view floats it in and

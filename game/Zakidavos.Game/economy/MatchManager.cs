@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>Holder of the kit's firecracker draw activity: keeps its id and shows its title-menu icon.</summary>
 public sealed class MatchManager : Component

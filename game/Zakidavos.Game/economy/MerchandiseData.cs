@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The parsed merchandise promotion.</summary>
 public sealed partial class MerchandiseData

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One announcement of the popup; its body folds open and shut.</summary>
 public sealed class NoticeItem : Component

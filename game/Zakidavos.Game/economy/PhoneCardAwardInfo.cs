@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One prize row of the phone-card view: who, when and how many.</summary>
 public sealed class PhoneCardAwardInfo : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One phone-card fragment kind with its spawn weight.</summary>
 public sealed class PhoneCardDebris

@@ -8,7 +8,7 @@ using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The phone-card fragment activity: four fragment kinds placed on the track by the service's weights, at most one

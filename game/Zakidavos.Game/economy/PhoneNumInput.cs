@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The checks and the prompt shared by the dialogs that take a phone number.</summary>
 public static class PhoneNumInput

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The product ids of every pet, mount and mount max-level upgrade, gathered once the registries are built.</summary>
 public sealed class ProductIDManager : Component

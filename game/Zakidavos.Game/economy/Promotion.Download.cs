@@ -4,7 +4,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // When the promotion text is due, and its download.
 public sealed partial class Promotion

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // Applying the promotion text: section lines on every pass, numbered lines once each.
 public sealed partial class Promotion

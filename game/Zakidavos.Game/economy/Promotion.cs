@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The promotion text and the queue of alerts that several parts of the game leave for the player, shown one at a time.

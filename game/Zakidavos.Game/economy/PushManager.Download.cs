@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The daily refresh: the offers by place ("game/gamepush") and the places' settings ("game/gamepushorder").
 public sealed partial class PushManager

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The picks the offer dialogs make among the offers of a place.
 public sealed partial class PushManager

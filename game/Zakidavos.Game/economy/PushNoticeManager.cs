@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// Reminders for while the game is away: cancelled and scheduled anew at every pause and quit (one today inside an

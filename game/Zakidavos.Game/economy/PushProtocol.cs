@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>Fetches the server's notice list, the reminder switch and the new-version flag.</summary>
 public sealed class PushProtocol

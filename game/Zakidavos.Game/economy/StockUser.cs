@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// After coins or gems were received, suggests one concrete way to spend them (a character, a mount upgrade, the

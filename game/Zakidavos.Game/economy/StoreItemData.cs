@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>Base of every definition sold in a store: its prices and their sale windows. Every rule reads the first price only.</summary>
 public abstract partial class StoreItemData : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The row of activity buttons at the head of the list, rebuilt from the scene's descriptors.
 public partial class UIActivityViewController

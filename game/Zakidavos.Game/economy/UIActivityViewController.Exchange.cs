@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The collection entry's goods objects, filled from the exchange activity.
 public partial class UIActivityViewController

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The clothes-gift and family-gift panels: each grants a bundle of items and marks those already owned.
 public partial class UIActivityViewController

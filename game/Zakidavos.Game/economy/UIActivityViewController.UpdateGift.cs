@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The update gift's view inside the activities screen.
 public partial class UIActivityViewController

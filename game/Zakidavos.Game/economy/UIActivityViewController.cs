@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The live activities: collapsible entries (collection exchange, pay, lucky draw, family gift) in a scrolling

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The post-run notice of what a run gained for the live activities and pets: a full phone-card set, caught pets,

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The real-prize form: name, phone number and address for a prize sent by post.</summary>
 public sealed class UIExchangeRewardDialog : Component

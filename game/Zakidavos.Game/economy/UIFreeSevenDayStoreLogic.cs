@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The seven-day award dialog: every day's prize, the days passed marked, today and the normal prize.</summary>
 public partial class UIFreeSevenDayStoreLogic : UIConfirmDialog

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The gifts screen.</summary>
 public partial class UIGIftsViewController : UIViewController

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The seven-day award's reward dialog: shows and grants the claimed prizes, or why the claim failed; closes itself.</summary>
 public partial class UIGetFreeDialog : UIConfirmDialog

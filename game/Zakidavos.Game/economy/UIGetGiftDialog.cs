@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The shared reward dialog: a title, a line of text and one to three icons with their counts, or the exchange

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One gift pack's fold-out cell: title, description, contents and the button that takes it.</summary>
 public class UIGiftCell : Component

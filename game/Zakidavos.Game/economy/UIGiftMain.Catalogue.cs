@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The local catalogue of the gift pack screen: which packs and goods the game knows, with their ids and icons.
 public partial class UIGiftMain

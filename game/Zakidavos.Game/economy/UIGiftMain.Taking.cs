@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // Taking a pack: the free newcomer claim, the diamond pack for coins or gems, and packs sold for money.
 public partial class UIGiftMain

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The gift pack screen: the manager's packs as fold-out cells, built the first time it shows and hidden once

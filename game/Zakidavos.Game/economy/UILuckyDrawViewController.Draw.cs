@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // Drawing a prize by the box's weights, granting it and showing it.
 public partial class UILuckyDrawViewController

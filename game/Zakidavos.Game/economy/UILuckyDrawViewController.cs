@@ -6,7 +6,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The prize boxes of the activities screen: a coin box (free once a day when the service allows), a gem box and a

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The newcomer gift: a popup that grants coins and gems as it shows.</summary>
 public partial class UINewUserGift : Component

@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The announcements: fetched after the kit login, and queued as the title menu's popup a limited number of

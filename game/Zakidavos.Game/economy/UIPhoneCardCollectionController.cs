@@ -4,7 +4,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The phone-card collection view inside the activities screen: the activity's title, dates and card, which fragment

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The phone-card claim: a phone number once all four fragment kinds are held, a notice otherwise.</summary>
 public sealed class UIPhoneCardGetAwardDialog : Component

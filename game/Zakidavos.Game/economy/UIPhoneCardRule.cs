@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The phone-card activity's rule text.</summary>
 public sealed class UIPhoneCardRule : Component

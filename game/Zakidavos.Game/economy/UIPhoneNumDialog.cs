@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// Asks for a phone number: to apply for a competition prize through the kit, or to claim a real exchange

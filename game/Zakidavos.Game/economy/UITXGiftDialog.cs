@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The chooser between the two platform gift packages, shown when both run.</summary>
 public partial class UITXGiftDialog : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 // The kit's activity record and its answers to the activity view and the claim report.
 public partial class UITxPackageDialog

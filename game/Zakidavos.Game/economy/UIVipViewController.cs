@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The VIP screen: the portal switch, and the owner of the name-frame boxes.</summary>
 public partial class UIVipViewController : UIViewController

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>One prize of the update gift's egg: its weight and the items it grants.</summary>
 public sealed class UpdateGiftInfo

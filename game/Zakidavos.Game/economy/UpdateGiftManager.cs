@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The update gift's prize table, set in the scene.</summary>
 public sealed class UpdateGiftManager : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The VIP state: everyone holds VIP (a prop discount, the run-start portal, the VIP name frame), and match awards

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>A name-frame box of the VIP panel; its time line always reads as permanent.</summary>
 public class VIPSkinBox : BaseSkinBox

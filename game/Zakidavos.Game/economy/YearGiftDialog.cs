@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>The year gift's dialog: the claim button, the coins and gem flying off, and the way to the pet panel.</summary>
 public partial class YearGiftDialog : Component

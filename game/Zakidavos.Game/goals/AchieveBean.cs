@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One achievement: the stat counter it watches, its target and whether it is finished.</summary>
 public sealed partial class AchieveBean

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // Start-up and the three records in the profile: counters, finishes and title states.
 public sealed partial class AchieveManager

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // Titles: rebuilt at start-up, finished inside finishAchieve, claimed and equipped from the achievements screen.
 public sealed partial class AchieveManager

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>
 /// Achievements and their stat counters: a lifetime counter per type kept in the profile, and a per-run counter

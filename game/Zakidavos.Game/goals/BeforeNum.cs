@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>
 /// Snapshot of the run counters taken by the end-of-run mission report, so that a second report within the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The daily reward ladder as the challenges screen and the daily pause page show it.</summary>
 internal readonly struct Ladder

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // A challenge from the words of a promotion line: id, time type, objective type, target, filter, reward type and
 // amount, start date, title and the description (daily) or icon (weekly).

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>A daily, weekly or leaderboard challenge kept in the profile's challenge list.</summary>
 public sealed partial class ChallengeProtoData

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>A group of collectables; completing it may unlock a head attachment.</summary>
 public sealed class CollectableCategory

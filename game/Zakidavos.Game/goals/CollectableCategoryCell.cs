@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One category of the collectables overview: title, icon, share found and a badge of unpaid rewards.</summary>
 public class CollectableCategoryCell : Component

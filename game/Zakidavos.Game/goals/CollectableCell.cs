@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One collectable of a category screen; a reward not yet paid is claimed one find at a time.</summary>
 public class CollectableCell : Component

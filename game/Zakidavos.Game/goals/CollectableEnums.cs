@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>What finding a collectable pays, once collected on the collectables screen.</summary>
 public enum CollectableRewardType { None = 0, Coins = 1, Gems = 2 }

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The player's progress on one collectable.</summary>
 public sealed partial class CollectableFoundData

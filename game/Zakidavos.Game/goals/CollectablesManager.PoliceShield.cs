@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // The police-shield set: its weights are scaled each run by the chosen character's upgrade, always from the
 // weights it was loaded with, so the scaling never compounds from run to run.

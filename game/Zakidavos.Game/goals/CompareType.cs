@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>How a mission's progress meets its target.</summary>
 public enum CompareType

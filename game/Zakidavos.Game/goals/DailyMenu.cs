@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The daily challenge page of the pause carousel: today's challenge with the run's live progress, or the countdown, and the ladder.</summary>
 public class DailyMenu : PauseMenuElement

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // The end-of-run report. Every type is reported; AddMissionNum keeps only the current mission's, and the special
 // reports only the one naming the current special mission's product. Each count is taken as the difference from

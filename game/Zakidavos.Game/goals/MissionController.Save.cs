@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // The "Mission" and "SpecialMission" keys of the saved profile. Numbers are read through their text form, so a
 // malformed one fails the profile read as a whole, as every other saved value does.

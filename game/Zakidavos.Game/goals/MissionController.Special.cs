@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // Special missions: today's candidates named by the service, the player's draw from them, and their saved form.
 public sealed partial class MissionController

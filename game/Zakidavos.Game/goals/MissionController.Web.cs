@@ -6,7 +6,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // The three requests to the game web service: the day's tasks, a claim and a key exchange. Each is a routine that
 // sends, waits for the reply and reads it; nothing is sent before the player's user id is known.

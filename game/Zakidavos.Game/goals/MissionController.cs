@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>
 /// Daily and special missions: the definitions, the day's task ids from the game web service, progress

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One daily mission: its definition, committed progress, the pending count of the run and its claim.</summary>
 public class MissionEveryDay

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>
 /// Daily mission kinds. The number in a name is the target the kind was made for; the definition's

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One objective (or a challenge's goal) with its progress; shared by reference between catalogue and slots.</summary>
 public sealed partial class ObjectiveProtoData

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>What an objective counts; saved as the member name.</summary>
 public enum ObjectiveType

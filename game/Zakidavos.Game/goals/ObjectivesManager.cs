@@ -2,7 +2,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The objective table from "BKGameData/Objectives", in table order.</summary>
 public static partial class ObjectivesManager

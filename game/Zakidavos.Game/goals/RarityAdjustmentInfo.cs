@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>How much rarer a collectable gets once found a number of times: entries in order, the first that fits applies.</summary>
 public sealed class RarityAdjustmentInfo

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>A special mission: run a distance with a particular character, mount or pet.</summary>
 public sealed class SpecialMission : MissionEveryDay

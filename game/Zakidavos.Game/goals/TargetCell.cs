@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One distance target of a run, with the reward paid when it is reached.</summary>
 public class TargetCell

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>
 /// The cycle of in-run distance targets: a wait, a target drawn by weight, the distance run toward it, the

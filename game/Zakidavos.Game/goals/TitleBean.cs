@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>A title: a group of achievements, finished when all of them are, with a reward and run bonuses.</summary>
 public sealed class TitleBean

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>Run bonuses of the equipped title while they are applied; the run, the pickups and the try-outs read them.</summary>
 public static class TitlePropertyValue

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One achievement in an open title cell: badge, name, description with progress, bar and finished mark.</summary>
 public class UIAchieve2Cell : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // The title operations the run and the screen share: the bonus table, attribute texts and reward grants.
 public partial class UIAchievement2

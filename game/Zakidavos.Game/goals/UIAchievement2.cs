@@ -3,7 +3,7 @@ using Zakidavos.Engine.Tweens;
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The achievements screen: title cells that open on their achievements, claim and equip buttons, the title animation.</summary>
 public partial class UIAchievement2 : UIViewController

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The challenges screen: today's daily challenge or the countdown to the next, the reward ladder, and the weekly list.</summary>
 public partial class UIChallengesViewController : UIViewController

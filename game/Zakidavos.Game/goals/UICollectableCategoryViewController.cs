@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The collectables of one category: found ones with picture and text, unfound ones as a placeholder.</summary>
 public partial class UICollectableCategoryViewController : UIViewController

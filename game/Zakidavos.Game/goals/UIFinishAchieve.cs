@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The banner that slides in for each finished achievement; finishes that arrive meanwhile wait their turn.</summary>
 public class UIFinishAchieve : Component

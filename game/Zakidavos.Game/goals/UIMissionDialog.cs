@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The daily mission pop-up over the main menu and the prop store: the active mission, its progress and reward.</summary>
 public partial class UIMissionDialog : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 // A task reward by its key: shown in a task cell or a sprite and label, and granted on request.
 public partial class UIObjectivesViewController

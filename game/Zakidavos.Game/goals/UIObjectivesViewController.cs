@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The goals screen: today's tasks, the three current objectives with the rank, and the collection.</summary>
 public partial class UIObjectivesViewController : UIViewController

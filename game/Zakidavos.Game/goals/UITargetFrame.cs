@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The in-run icon of the current distance target; once reached it spins, flies to the runner and shrinks away.</summary>
 public class UITargetFrame : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>One title cell of the achievements screen: name, state tag, bonuses, rewards and its one button.</summary>
 public class UITitleCell : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Goals;
 
 /// <summary>The weekly challenge page of the pause carousel: up to three in-date weekly challenges with live progress.</summary>
 public class WeeklyMenu : PauseMenuElement

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>A prize tier of the rules panel: ranks from <c>min</c> up to, not including, <c>max</c>.</summary>
 public record struct ChampRewardRule(string rank, string name, int num, int min, int max);

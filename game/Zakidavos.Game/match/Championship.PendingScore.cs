@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // Championship scores the service did not take because it could not be reached. They are kept in the
 // preferences, so a restart does not lose them, and sent again each time the title menu shows.

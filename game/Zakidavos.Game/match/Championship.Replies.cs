@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
-using static Zakidavos.Game.ChampionshipReply;
+using static Zakidavos.Game.Matches.ChampionshipReply;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // Reading the game web service's championship replies. A reply that is not a JSON object changes nothing; a
 // missing or malformed member throws FormatException at that step, keeping what was stored before it.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // The score multiple of an upload and the texts of the reward dialog, all for the current championship.
 public sealed partial class Championship

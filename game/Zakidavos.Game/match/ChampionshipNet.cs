@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// The signed form posts of the championship and the online nickname on the game web service. Every form starts

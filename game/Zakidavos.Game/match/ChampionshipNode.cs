@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One championship of the service's list, as its replies filled it.</summary>
 public sealed class ChampionshipNode

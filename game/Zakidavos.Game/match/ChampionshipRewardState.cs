@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The player's prize in a championship.</summary>
 public enum ChampionshipRewardState

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The service's phase of a championship. Checking and Reward both mean it no longer takes scores.</summary>
 public enum ChampionshipState

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The kind of a championship; only a special one has ticket characters.</summary>
 public enum ChampionshipType

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The platform kit's current score competition, as the kit last described it; not saved.</summary>
 public sealed class Competition

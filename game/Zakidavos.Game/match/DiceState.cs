@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The nickname dice: idle, turning fast, medium and slow, stopped, and showing the rolled name.</summary>
 public enum DiceState

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>Error codes of the match service that the player is told about; any other non-zero code is kept silently.</summary>
 public enum NetCode

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// The nickname die of the championship's picker and post-run dialog and of the match's nickname dialog: a roll

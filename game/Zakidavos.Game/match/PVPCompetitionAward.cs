@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The awards of one finished match that the service holds for the player.</summary>
 public sealed class PVPCompetitionAward

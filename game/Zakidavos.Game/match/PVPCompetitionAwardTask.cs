@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The award check of one match run: the match's room id and when the check falls due.</summary>
 public sealed class PVPCompetitionAwardTask

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The match the player is in.</summary>
 public sealed class PVPCompetitionInfo

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // Collecting what the match service holds for the player: match awards after a decided match, ticket refunds
 // after a search that found nobody or a match left early, and the weekly rankings with their prizes. The checks

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // The match run: the match's own feature switches, the run clock, and the end of the run that uploads the score
 // and waits for the result.

@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // Sending the match requests. Each is a routine that waits for its reply on later frames; nothing is sent while
 // the player has no user id. Replies are read in PVPController.Replies.cs.

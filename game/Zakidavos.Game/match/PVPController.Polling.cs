@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // The match's state machine and the room-state polling that carries a match from the search to its result.
 public sealed partial class PVPController

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // Reading the match replies into the client's records. A missing key or a value that does not parse throws and
 // stops the reading where it is; what was stored before stays. A non-zero "ret" is stored as the net code and

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The faces the match screens draw: the placeholder first, then the registry's face when it has one.</summary>
 internal static class PVPFace

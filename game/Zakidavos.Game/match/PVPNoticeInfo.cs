@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One result notice.</summary>
 public sealed class PVPNoticeInfo

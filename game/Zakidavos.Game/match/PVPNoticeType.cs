@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>What a result notice is about.</summary>
 public enum PVPNoticeType

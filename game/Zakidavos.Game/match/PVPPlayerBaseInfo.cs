@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>A player as the match service shows it; the ids are decimal texts, "0" for no pet or mount.</summary>
 public sealed class PVPPlayerBaseInfo

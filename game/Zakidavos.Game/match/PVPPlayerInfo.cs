@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>A player of the current match.</summary>
 public sealed class PVPPlayerInfo

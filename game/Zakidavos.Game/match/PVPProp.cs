@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One prize, ticket or award of the match service.</summary>
 public sealed class PVPProp

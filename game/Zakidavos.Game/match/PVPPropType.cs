@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>What a match prize, ticket or award is.</summary>
 public enum PVPPropType

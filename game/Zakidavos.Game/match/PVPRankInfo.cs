@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One row of a weekly ranking.</summary>
 public sealed class PVPRankInfo

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>Which weekly ranking: by coins or by gems won.</summary>
 public enum PVPRankType

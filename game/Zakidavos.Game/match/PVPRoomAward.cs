@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The prizes of one place in a room.</summary>
 public sealed class PVPRoomAward

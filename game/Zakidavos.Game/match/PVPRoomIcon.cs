@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The hall's picture of one room: which room, the sprite and the scale it is drawn at.</summary>
 public sealed class PVPRoomIcon

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One match room as the service describes it.</summary>
 public sealed class PVPRoomInfo

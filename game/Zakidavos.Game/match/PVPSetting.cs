@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// Which features a match run offers, one switch per feature. A new set has every switch on except the prop

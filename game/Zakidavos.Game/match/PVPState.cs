@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The match client's state; anything but <see cref="None"/> means a match is under way.</summary>
 public enum PVPState

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// A scheduled check on the real-time clock: due <see cref="m_delayTime"/> seconds after its start, with a

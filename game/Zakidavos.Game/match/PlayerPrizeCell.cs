@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One row of the prize centre: a competition the player took part in, the player's place and prize state.</summary>
 public partial class PlayerPrizeCell : Component

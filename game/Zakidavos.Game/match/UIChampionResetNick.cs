@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The championship screen's nickname picker; an accepted name goes to the service as the new nickname.</summary>
 public sealed class UIChampionResetNick : NickNameDice

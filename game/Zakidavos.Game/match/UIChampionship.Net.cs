@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // The championship screen's requests: rank lists, reward info, the reward claim and the nickname reset. Each
 // shows the loading overlay while it waits and hides it on every path after the request.

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // Starting a championship run, the ticket character of a special championship, and the paid nickname reset.
 public partial class UIChampionship

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// The championship result after a run: asks a player without a nickname to roll one first, which then goes

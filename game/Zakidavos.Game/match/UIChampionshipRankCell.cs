@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One row of the championship's rank list; the player's own row carries the nickname reset button.</summary>
 public partial class UIChampionshipRankCell : Component

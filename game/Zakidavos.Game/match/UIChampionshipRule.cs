@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The championship's rules overlay: its introduction, its rules and its prize tiers.</summary>
 public partial class UIChampionshipRule : Component

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// The menu of the platform kit's score competition: its ranking, a competition run, the prize centre and the

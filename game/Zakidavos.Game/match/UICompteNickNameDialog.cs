@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The competition nickname dialog: a typed name, checked against the word filter, registered with the kit.</summary>
 public partial class UICompteNickNameDialog : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // The result dialog's play-again and ranking buttons.
 public partial class UICompteRankDialog

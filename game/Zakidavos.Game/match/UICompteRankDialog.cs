@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The post-run competition result: the run's score, the best score and the rank from the kit's answer.</summary>
 public partial class UICompteRankDialog : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The firecracker activity's dialog; its close button removes it, so the next tap on the icon makes a fresh one.</summary>
 public partial class UIMatchGiftDialog : Component

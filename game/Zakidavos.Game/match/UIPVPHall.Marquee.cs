@@ -3,7 +3,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // The winner marquee: now and then the player count gives way to a made-up winner crossing the strip. Only the
 // room names and prize amounts come from the service.

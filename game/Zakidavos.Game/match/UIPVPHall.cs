@@ -3,7 +3,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// The match hall: the coin and gem rooms with their tickets, the number of players matching, the rules and a

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Tweens;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 // The in-run panel: the clock with its last-five-seconds warning, the two rows and the overtaking move.
 public sealed partial class UIPVPInGame

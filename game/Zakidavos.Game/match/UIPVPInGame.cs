@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// The match screen over a match run, one panel at a time: in the run (time left, a 5-second warning and the two

@@ -3,7 +3,7 @@ using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// Match-making: the player's card beside a hidden rival whose face flickers while the service searches; a full

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>The match records: rooms won and lost, and weekly ranking prizes, one dated line each.</summary>
 public sealed class UIPVPNotice : UIViewController

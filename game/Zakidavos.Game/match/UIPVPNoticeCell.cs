@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One line of the match records: the result or the weekly prize, and its date.</summary>
 public sealed class UIPVPNoticeCell : Component

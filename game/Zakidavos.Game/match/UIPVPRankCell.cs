@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One row of the weekly ranking: medal or place, name, name frame and amount won.</summary>
 public sealed class UIPVPRankCell : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>One room of the hall: its name, its picture and its ticket; its button joins the room.</summary>
 public sealed class UIPVPRoomCell : Component

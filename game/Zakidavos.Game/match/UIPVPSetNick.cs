@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>
 /// The match nickname dialog: a dice rolls made-up names, the player may also type one; OK refuses empty, too

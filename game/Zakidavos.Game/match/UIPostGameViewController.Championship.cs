@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 public partial class UIPostGameViewController
 {

@@ -3,7 +3,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Matches;
 
 /// <summary>A competition's rules: its name and dates, how it works, how prizes go, and the prizes by place.</summary>
 public partial class UIRuleViewController : UIViewController

@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// A special mode's play setting of the day from the game web service: the service's day, which restarts the day's

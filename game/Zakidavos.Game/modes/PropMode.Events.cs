@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // The handlers of the race's hooked events.
 public partial class PropMode

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // The race's step of each frame and its finish.
 public partial class PropMode

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // The race's block of the save file.
 public partial class PropMode

@@ -1,5 +1,5 @@
 using Zakidavos.Engine.Services;
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // Entering, starting and ending a race, and the twenty hooked events.
 public partial class PropMode

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // The race's feature switches: saved from their owners, applied to them, and restored.
 public partial class PropMode

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // Tickets: the price of the next race, buying one at the start, and the race's points.
 public partial class PropMode

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The prop race: a ticketed run against rival runners to a destination <see cref="totalDistance"/> metres away.

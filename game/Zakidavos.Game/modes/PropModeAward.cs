@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The reward of one race place: ranges of debris and of race tickets.</summary>
 public sealed class PropModeAward

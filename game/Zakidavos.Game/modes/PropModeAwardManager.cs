@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race's rewards per place.</summary>
 public class PropModeAwardManager : Component

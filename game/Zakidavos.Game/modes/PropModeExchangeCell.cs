@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>One cell of the race's points exchange: a thing bought with race points.</summary>
 public class PropModeExchangeCell : Component

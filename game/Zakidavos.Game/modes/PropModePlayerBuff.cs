@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>One race runner's race state: shield, lightning, invincibility, item ban and intensifier.</summary>
 public class PropModePlayerBuff

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The registry of every race runner's race state by runner id (0 the player); advances their clocks.</summary>
 public class PropModePlayerBuffExplorer : Component

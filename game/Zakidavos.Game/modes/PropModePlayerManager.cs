@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race's rivals as they stand in the scene: characters at every start, back after a continue, away at the end.</summary>
 public class PropModePlayerManager : Component

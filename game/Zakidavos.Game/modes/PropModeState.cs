@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The feature switches a prop race sets for its run: pickups, track kinds, display parts, companions, props and

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The ticket price of the next race for the screens that show it.</summary>
 public class PropModeTicketCalculater : Component

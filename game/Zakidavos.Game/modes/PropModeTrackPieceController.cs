@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race's link to the track builder: times the wall-trap pieces and turns the track straight near the goal.</summary>
 public partial class PropModeTrackPieceController : Component

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The prop race's see-through wall across a wall-trap piece. The first runner to reach it breaks the cell of a

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The race's standings: every runner's distance controller by runner id (0 the player), in registration order.

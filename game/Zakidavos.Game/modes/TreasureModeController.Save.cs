@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // The day's plays: counted by the game web service, kept with the profile.
 public sealed partial class TreasureModeController

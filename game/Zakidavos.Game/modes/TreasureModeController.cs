@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// Treasure mode: a run along a fixed sequence of environments that ends on its own when the sequence is used

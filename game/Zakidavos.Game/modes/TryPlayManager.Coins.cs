@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // The in-run try-out's tallies: what the run had when the try-out started and when it ended.
 public sealed partial class TryPlayManager

@@ -1,5 +1,5 @@
 using Zakidavos.Engine.Services;
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // The in-run offer: picked before each run, shown at a death, and at the next death its result and the offer
 // to keep the character.

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 // Card try-outs: each item may be tried maxTime times in all; the counters are saved and never reset.
 public sealed partial class TryPlayManager

@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// Try-outs: the per-item card try counters, and the in-run offer of a character the player does not own,

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The run controller's card try-out: a character, pet or mount lent for one run from its card's try button.

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>One item's card try counter.</summary>
 public sealed class TryPlayingData

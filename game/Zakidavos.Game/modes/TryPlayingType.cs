@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>Which kind of item a try-out lends for the run.</summary>
 public enum TryPlayingType

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The dialog that sells a ticket bundle for coins.</summary>
 public partial class UIPropModeBuyTicketDialog : Component

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Storage;
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The race entry screen: the race points, the points exchange, the price of the next race with the VIP line, and

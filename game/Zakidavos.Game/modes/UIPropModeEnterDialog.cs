@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race entry dialog: points, tickets held and tickets a race costs.</summary>
 public partial class UIPropModeEnterDialog : Component

@@ -3,7 +3,7 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The race's part of the in-run display: a progress bar with the player's and the rivals' icons, a queue of race

@@ -4,7 +4,7 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The race result screen: the player's place for a finished race, a win or lose picture, the race's points and the

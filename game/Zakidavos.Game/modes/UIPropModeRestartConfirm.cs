@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race's restart question from the pause menu, with the ticket price of the new race.</summary>
 public partial class UIPropModeRestartConfirm : Component

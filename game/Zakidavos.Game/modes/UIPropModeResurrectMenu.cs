@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race's continue offer after a death: a gem price that grows with each continue, and its own 5 s countdown.</summary>
 public class UIPropModeResurrectMenu : Component

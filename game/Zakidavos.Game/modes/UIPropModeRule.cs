@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race rules panel the prop store offers during a race.</summary>
 public class UIPropModeRule : Component

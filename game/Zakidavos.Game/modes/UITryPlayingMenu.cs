@@ -4,7 +4,7 @@ using System.Numerics;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// The try-out panel over a paused run: the start page offers the in-run try-out with the server's message,

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>After a run with a card try-out: offers the tried item's unlock, else leads on to the results.</summary>
 public class UITryPlayingPurchaseMenu : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>One line of a reward dialog: an icon kind (a <see cref="FaceType"/> name), the icon id in it, and a count.</summary>
 public sealed class awardItemInfo

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>One upgrade level: its stat change, price, rank and place in its progression.</summary>
 public sealed partial class ArtifactProtoData

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The upgrade catalogue from "BKGameData/Artifacts": the definitions and the progressions chaining their levels.</summary>
 public static partial class ArtifactStore

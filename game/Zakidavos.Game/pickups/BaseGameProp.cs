@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// A consumable the player holds in stock between runs. Using it applies its prop buffs; stock is bought with coins

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The runner grows to twice its size while its magnet works (normal size inside mines).</summary>
 public class BiggerSkill : SpecialSkill

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// A pooled pickup on the track. It spins, follows the magnet, is collected by distance to the runner's collection

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A coin pickup that takes one of its optional materials when handed out.</summary>
 public class BonusItemCoin : BonusItem

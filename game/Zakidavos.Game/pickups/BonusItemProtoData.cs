@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// The one scene record of pickup tuning: which kinds may appear, the magnet's reach, power distances, coin-run

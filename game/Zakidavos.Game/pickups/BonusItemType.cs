@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>Pickup and prize kinds; the value indexes the pickup pool's templates.</summary>
 public enum BonusItemType

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// The run's coin and score multipliers and the boost, magnet and shield amounts, recomputed at every call from

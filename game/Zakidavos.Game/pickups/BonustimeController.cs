@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// Letter bonus time: once every title letter is held the track turns into invisible pieces full of coins and the

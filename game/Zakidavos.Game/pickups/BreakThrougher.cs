@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>An upgrade cell's breakthrough state per progression, saved in the player record.</summary>
 public class BreakThrougher : Component

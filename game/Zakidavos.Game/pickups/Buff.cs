@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A held power upgrade or upgrade bonus: its type, item, uses left and stat change; saved as a small record.</summary>
 public sealed partial class Buff

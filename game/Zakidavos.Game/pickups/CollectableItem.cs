@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The collectable chest pickup.</summary>
 public class CollectableItem : BonusItem { }

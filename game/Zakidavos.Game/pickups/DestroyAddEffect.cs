@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>Ends a "+1" effect: refreshes the cell it rose from and removes itself.</summary>
 public class DestroyAddEffect : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// Announces an envelope for a point a fixed distance ahead; the track places it on the first piece reaching that

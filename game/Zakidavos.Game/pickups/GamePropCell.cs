@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>One prop's cell in the prop store: its texts, stock badge, price, buy button and auto-buy check box.</summary>
 public class GamePropCell : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Instant Boost" power.</summary>
 public class InstaBoostPower : BasePower

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Coin Bonus" power.</summary>
 public class InstaCoinBonus : InstantBonusPower

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Instant fly" power.</summary>
 public class InstaEvilFlyPower : BasePower

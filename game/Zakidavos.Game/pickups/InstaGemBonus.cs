@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Gem Bonus" power.</summary>
 public class InstaGemBonus : InstantBonusPower

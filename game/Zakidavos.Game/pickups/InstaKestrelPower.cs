@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Instant Kestrel" power.</summary>
 public class InstaKestrelPower : BasePower

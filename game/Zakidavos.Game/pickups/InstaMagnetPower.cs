@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Instant Magnet" power.</summary>
 public class InstaMagnetPower : BasePower

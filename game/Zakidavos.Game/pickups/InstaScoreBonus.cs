@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Score Bonus" power.</summary>
 public class InstaScoreBonus : InstantBonusPower

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The wing power: a "Score Bonus" under its own name.</summary>
 public class InstaWingChunPower : InstaScoreBonus

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A power that pays out at once when the meter fills (score, coins or gems) and ends the same frame.</summary>
 public abstract class InstantBonusPower : BasePower

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A runner's intensifier ring: a speed gain for the runner that passes a ring or a speed field.</summary>
 public class IntensifierRingPropBonusItem : SpeedGainPropBonusItem

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// The title letters of a run: when and which letter is placed, what has been collected, and the per-set stages.

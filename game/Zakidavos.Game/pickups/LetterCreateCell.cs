@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>One letter stage: where a set's letters spread, and the coins and speed of its bonus flight.</summary>
 public class LetterCreateCell

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>One icon of the in-run letter row.</summary>
 public class LetterIcon

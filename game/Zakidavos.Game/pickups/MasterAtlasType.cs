@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The interface atlases an icon can live in.</summary>
 public enum MasterAtlasType

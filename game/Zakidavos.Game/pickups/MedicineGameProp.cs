@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The revive item: does nothing in treasure mode, and is consumed only when the runner spent the one it was given.</summary>
 public class MedicineGameProp : BaseGameProp

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The mooncake: used at once after a purchase or a read with stock; the score multiplier query uses it again.</summary>
 public class MoonCakeGameProp : BaseGameProp

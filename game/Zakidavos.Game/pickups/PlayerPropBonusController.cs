@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The player's race-item holder: it also uses an eaten item at once when the item asks for it.</summary>
 public class PlayerPropBonusController : PropBonusController

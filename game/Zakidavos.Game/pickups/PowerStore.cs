@@ -2,7 +2,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The power catalogue, loaded once from "BKGameData/Powers"; its entries are the live power objects.</summary>
 public static partial class PowerStore

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// A race runner's race-item holder: one slot for an eaten item and room for two items in use. Copies it holds

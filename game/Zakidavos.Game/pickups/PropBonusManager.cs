@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// The race's item spawner: every 15 s it asks the track to put race pickups in place of coins, runs the freedom

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// One effect of a bought prop, and, class-wide, the run values those effects write and the rest of the game reads

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>One entry of the gift screen's goods lists.</summary>
 public sealed class PropID

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>Readers of the saved prop records: every value goes through its text form, so numbers and quoted texts both read.</summary>
 public static class PropRecord

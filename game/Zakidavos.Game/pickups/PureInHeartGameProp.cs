@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A prop of the prop race.</summary>
 public class PureInHeartGameProp : BaseGameProp

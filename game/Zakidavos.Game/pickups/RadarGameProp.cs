@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The radar prop.</summary>
 public class RadarGameProp : BaseGameProp

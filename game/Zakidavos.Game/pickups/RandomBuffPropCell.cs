@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The stone's cell: its badge counts award stones, and with award stones its button uses one instead of buying.</summary>
 public class RandomBuffPropCell : GamePropCell

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// The random-buff stone: each purchase or use rolls one of its buffs by weight, which applies at the start of every

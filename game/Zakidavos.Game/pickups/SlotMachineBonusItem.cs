@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>One prize: a kind, a display name and a quantity; saved as a small record.</summary>
 public class SlotMachineBonusItem

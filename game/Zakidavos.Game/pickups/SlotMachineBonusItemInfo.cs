@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A prize with a whole-number weight for weighted draws; the weight is at least 1.</summary>
 public sealed class SlotMachineBonusItemInfo : SlotMachineBonusItem

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A character's special skill, reacting to run events forwarded by the skill manager.</summary>
 public class SpecialSkill

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>Forwards the run's events to the special skill of the player's active character.</summary>
 public class SpecialSkillManager : Component

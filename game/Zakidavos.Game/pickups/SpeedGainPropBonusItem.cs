@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// What the intensifier ring and the speed field share: a timed speed gain with a glow on the runner. A rival

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>The spinach prop.</summary>
 public class SpinachGameProp : BaseGameProp

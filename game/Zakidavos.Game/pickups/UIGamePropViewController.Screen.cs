@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 public sealed partial class UIGamePropViewController
 {

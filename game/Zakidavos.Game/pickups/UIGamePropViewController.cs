@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// The pre-run prop store and the game-wide prop registry: its cells hold every prop, and the rest of the game finds,

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A skill that holds two numbers and does nothing.</summary>
 public class UTSceneSkill : SpecialSkill

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>Exact, case-sensitive member-name parsing: numbers and comma lists do not count as names.</summary>
 public static class EnumName

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 // Configuration lines for the bundle records: words split from one line, word 1 naming the kind.
 public sealed partial class GameProfile

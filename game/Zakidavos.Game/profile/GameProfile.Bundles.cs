@@ -3,7 +3,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfile
 {

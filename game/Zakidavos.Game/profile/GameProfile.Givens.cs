@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfile
 {

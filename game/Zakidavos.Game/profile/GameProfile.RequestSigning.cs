@@ -3,7 +3,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 // Identifier and checksum of the forms posted to the game web service and the match service.
 public partial class GameProfile

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfile
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 // The one rule for the user id the services are sent.
 public partial class GameProfile

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>
 /// Owns the saved state: builds the default tables, loads the save file at start, answers for the local player,

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>The saved state of the game; filled with defaults, then loaded into key by key, then written on every save.</summary>
 public sealed partial class GameProfileData

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>The saved form of a date: the packed 64-bit value (kind in the top bits) as decimal text.</summary>
 public static class PackedDate

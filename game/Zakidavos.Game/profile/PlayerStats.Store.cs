@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 // What the currency store counts in the player's record.
 public sealed partial class PlayerStats

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>
 /// The saved record of one player: best results, lifetime statistics, balances, owned characters, attachments,

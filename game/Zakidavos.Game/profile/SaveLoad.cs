@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>
 /// Wraps saved data in a {"hash", "data"} record and checks such a record, so that edited or damaged files are

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>The run quantities that owned upgrades change.</summary>
 public enum StatType

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 public sealed partial class UIDataRecordOperate
 {

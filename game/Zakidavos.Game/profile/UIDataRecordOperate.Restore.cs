@@ -2,7 +2,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 public sealed partial class UIDataRecordOperate
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>
 /// Backs the profile up to the kit's cloud record, or restores it from there and quits after a 3-2-1 countdown so

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>A camera flight: keyed positions and look points over time, with events that call camera methods by name.</summary>
 public sealed class CameraClip

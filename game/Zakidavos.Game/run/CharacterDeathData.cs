@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>On a character definition's object: that character's death portraits and messages, one entry per death type.</summary>
 public class CharacterDeathData : Component

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>The death messages shipped with the game ("BKGameData/DeathMessages"), chosen by death type.</summary>
 public static class DeathMessage

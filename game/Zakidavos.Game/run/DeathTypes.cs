@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>How the runner died; chooses the death's sound, animation and message.</summary>
 public enum DeathTypes

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Input;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>Feeds the first touch and the mouse to the touch input each frame.</summary>
 public class DirectSwipeDetector : Component

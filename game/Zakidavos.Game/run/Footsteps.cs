@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>Alternating footfall sounds, called by the run clips' events at each foot contact.</summary>
 public class Footsteps : Component

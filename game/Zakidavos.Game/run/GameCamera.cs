@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>
 /// The follow camera: the title's intro flight, the fly-out at run start, then a smoothed chase view

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using System.Collections;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>
 /// The spine of a run: decides whether the title shows, a run is going, paused, counting down or over,

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Storage;
 using System.Collections;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>
 /// Base of the input components: maps the raw tilt to the runner's sideways target and keeps the

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer
 {

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer
 {

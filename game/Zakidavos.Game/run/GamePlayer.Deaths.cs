@@ -1,5 +1,5 @@
 using Zakidavos.Engine.Services;
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer
 {

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using System.Collections;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer
 {

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer
 {

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>
 /// The one runner of a run. Each frame it counts down its timers, integrates speed and vertical velocity,

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Input;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>Keyboard input: arrows and WASD swipe, X and Z tilt, P uses the power, G skips the title flight.</summary>
 public class PCInput : GameInput

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>The runner's particle effects, in the order of the "EffectItems" pool group.</summary>
 public enum PlayerParticleEffect

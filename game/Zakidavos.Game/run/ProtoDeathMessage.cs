@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>One death-message record: a portrait, general messages and per-character entries, for one death type.</summary>
 public class ProtoDeathMessage

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>Draws its renderer in a flat colour for the runner's shadow camera, so that camera sees a silhouette.</summary>
 public class RenderBlack : Component

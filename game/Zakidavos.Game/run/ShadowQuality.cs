@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>Switches the runner's projected shadow with the shadow setting and gives the projector its texture.</summary>
 public class ShadowQuality : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Run;
 
 /// <summary>Touch input: swipes become commands, two quick taps use the power, the accelerometer tilts.</summary>
 public class TouchInput : GameInput

@@ -1,4 +1,4 @@
-using BT = Zakidavos.Game.BonusItemType;
+using BT = Zakidavos.Game.Pickups.BonusItemType;
 
 namespace Zakidavos.Game.Scenes;
 

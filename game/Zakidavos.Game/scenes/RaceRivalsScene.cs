@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Physics;
-using BT = Zakidavos.Game.BonusItemType;
+using BT = Zakidavos.Game.Pickups.BonusItemType;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>A Catmull-Rom spline over shared control points; passes through pts[1] at 0 and pts[length-2] at 1.</summary>
 public sealed class CRSpline

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Pooling;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>Base of pooled track elements: remembers the pool and entry it came from so it can go back.</summary>
 public class DynamicElement : Component

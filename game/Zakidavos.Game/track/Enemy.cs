@@ -2,7 +2,7 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>
 /// The pack of monkeys that chases the runner: kept on the runner's line at the run's follow distance,

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>The levels whose piece models can come from asset bundles.</summary>
 public static class Levels

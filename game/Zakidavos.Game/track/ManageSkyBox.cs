@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>The sky: the base or the wall sky, with the wall's clouds, turning slowly during bonus time.</summary>
 public partial class ManageSkyBox : Component

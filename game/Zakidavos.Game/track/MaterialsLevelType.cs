@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>The material family a piece's renderers draw with.</summary>
 public enum MaterialsLevelType

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>Hides its object's mesh a few seconds after the object is shown.</summary>
 public class MeshHiddenDelay : Component

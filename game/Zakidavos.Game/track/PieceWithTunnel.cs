@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>The tunnel transition effect of the wall's entrance and exit pieces.</summary>
 public class PieceWithTunnel : Component

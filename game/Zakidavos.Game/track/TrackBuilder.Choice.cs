@@ -1,8 +1,8 @@
 using Zakidavos.Engine.Services;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
-using E = Zakidavos.Game.TrackPieceEnvironment;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
+using E = Zakidavos.Game.Track.TrackPieceEnvironment;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 public partial class TrackBuilder
 {

@@ -1,11 +1,11 @@
-using static Zakidavos.Game.TrackPiece.PieceType;
-using static Zakidavos.Game.TrackPiece.CoinPlacement;
-using E = Zakidavos.Game.TrackPieceEnvironment;
-using C = Zakidavos.Game.TrackPieceTypeCategory;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
-using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
+using static Zakidavos.Game.Track.TrackPiece.PieceType;
+using static Zakidavos.Game.Track.TrackPiece.CoinPlacement;
+using E = Zakidavos.Game.Track.TrackPieceEnvironment;
+using C = Zakidavos.Game.Track.TrackPieceTypeCategory;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
+using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 public partial class TrackBuilder
 {

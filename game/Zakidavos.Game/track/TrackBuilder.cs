@@ -1,6 +1,6 @@
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>
 /// The track generator: owns the piece-type table, the queue of scripted types, the pacing fields the run

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>A piece attached before or after a chosen type, optionally with its own coin lanes.</summary>
 public sealed class TrackExtraPieceDefinition

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Services;
-using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
+using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 public partial class TrackPiece
 {

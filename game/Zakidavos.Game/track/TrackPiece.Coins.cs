@@ -1,6 +1,6 @@
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 public partial class TrackPiece
 {

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>
 /// One spawned piece of the endless track: its type, its links in the track graph, the path the runner

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>
 /// An obstacle's animation held in its first pose until the runner sets it off, faster when the runner is faster.

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>
 /// Authored data of a piece model, computed by the model generator: its path markers in model space,

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>The stretch of scenery a piece type belongs to.</summary>
 public enum TrackPieceEnvironment

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>A trigger of a piece that switches objects on and shakes the camera when entered, or again and again while the runner stays.</summary>
 public partial class TrackPieceEventCollider : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>Whether a type stands alone, is part of a compound, or opens or closes an environment.</summary>
 public enum TrackPieceTypeCategory

@@ -1,5 +1,5 @@
 using Zakidavos.Engine.Services;
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>
 /// What a piece type is: its environment, category, difficulty, odds, the runner's task on it,

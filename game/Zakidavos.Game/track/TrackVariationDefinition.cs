@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>One model that may stand for a piece type, with its weight and coin lanes.</summary>
 public sealed class TrackVariationDefinition

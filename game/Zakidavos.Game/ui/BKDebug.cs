@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The developer hooks that would open the developer menu; they are switched off, so nothing opens it.</summary>
 public static class BKDebug

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The menu a notice marquee is shown for.</summary>
 public enum BossMenu

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Input;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// Short taps on the 3D showcase: a touch of at most <see cref="mTime"/> seconds that ends within

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The little stage a card's model stands on, away from the track: a plinth under the card's model node and a

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// Switches a card stage off at the end of a frame in which its card is not shown, and its card switches it

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A general list cell: what a tapped cell stands for, for the button handler. Task cells also claim a mission.</summary>
 public class CellData : Component

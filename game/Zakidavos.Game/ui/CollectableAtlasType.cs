@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The collectable icon atlases, by the order of the registry's list.</summary>
 public enum CollectableAtlasType

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A developer-menu cell of six buttons that add or remove coins or gems, with a multiplier.</summary>
 public class DebugCell_Currency : DebugCell

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A developer-menu cell of up to six labelled buttons, each calling its own handler.</summary>
 public class DebugCell_TestButtons : DebugCell

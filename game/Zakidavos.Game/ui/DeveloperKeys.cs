@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Input;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The developer tools' keys, live only under the "Developer.Tools" setting: F12 opens and closes the test panel,

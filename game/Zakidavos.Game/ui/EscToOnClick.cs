@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Input;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Turns the back key into a press of the button it sits on, unless a dialog or the race's restart question is in the way.</summary>
 public sealed class EscToOnClick : Component

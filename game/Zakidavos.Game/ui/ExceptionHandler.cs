@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Writes every exception the log sees to a text file, and offers buttons that raise errors to test it.</summary>
 public sealed class ExceptionHandler : Component

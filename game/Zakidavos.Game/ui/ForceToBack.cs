@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Pushes a backdrop behind the interface once the first interface root exists.</summary>
 public sealed class ForceToBack : Component

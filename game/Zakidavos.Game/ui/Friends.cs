@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A friend's leaderboard record, ordered by score, highest first, then by nickname.</summary>
 public sealed class Friends : IComparable

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The display record of one store product, copied in and out of the store's table.</summary>
 public struct IAP_DATA

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>An empty component some scene objects carry.</summary>
 public sealed class NewBehaviourScript : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>An alert about a new challenge that leads to the challenges screen's daily tab.</summary>
 public class NewChallenge : AlertMessage

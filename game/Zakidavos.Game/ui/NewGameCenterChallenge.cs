@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>An alert about a friend's challenge that leads to the challenges screen's friends tab.</summary>
 public class NewGameCenterChallenge : NewChallenge

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>One notice of the game web service's marquee list; weight 0 outside its time window.</summary>
 public sealed class NoticeNodeNet

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The built-in kinds of marquee notice; also the index into the marquee's weight and format tables.</summary>
 public enum NoticeType

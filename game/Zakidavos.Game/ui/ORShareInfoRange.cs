@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A score range of the share dialog with the kit's share-info answer cached for it.</summary>
 public sealed class ORShareInfoRange

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Records the world positions its object passes through, one per frame.</summary>
 public sealed class PathRecorder : Component

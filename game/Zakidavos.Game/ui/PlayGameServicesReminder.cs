@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// A queued alert asking whether to sign in to the platform's game service to show off a score; yes opens the

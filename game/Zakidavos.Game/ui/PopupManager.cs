@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The title menu's start-up popups: features queue their dialog with a weight as their data arrives, and the

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>One goods entry of the server's marquee list: its id, display name and phrases.</summary>
 public sealed class PropNodeNet

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Builds the plain labels and buttons of the run's first screens from one font and a one-sprite atlas.</summary>
 public sealed class ScreenKit

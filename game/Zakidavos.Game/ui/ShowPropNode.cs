@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A weighted prop kind that built-in marquee notices draw from.</summary>
 public sealed class ShowPropNode

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Keeps the showcase's source figure in its run loop, the pose the rig's models copy.</summary>
 public sealed class ShowcaseRun : Component

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The start-up scene's one component: fits the loading art to the root height, loads the main scene in the

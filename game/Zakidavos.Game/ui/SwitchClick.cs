@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// Lets a two-state switch flip on a click as well as by a drag: a press that does not become a drag sets its

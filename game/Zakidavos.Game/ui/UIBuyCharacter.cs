@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The character unlock popup: the registry fills one of its forms, and every button closes it.</summary>
 public partial class UIBuyCharacter : Component

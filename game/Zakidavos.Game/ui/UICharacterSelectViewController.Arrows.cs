@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // One pair of arrows serves four strips: the character cards, the pets, the mounts and a character's skins.
 public partial class UICharacterSelectViewController

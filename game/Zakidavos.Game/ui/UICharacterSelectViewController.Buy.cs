@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // Unlocking characters from the screen: with coins or gems, by the prize wheel, by the key gift, and grants by product id.
 public partial class UICharacterSelectViewController

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // Refreshing the cards: one card, the timers, the skin-box decoration, the voice, the tutorial and the bubble.
 public partial class UICharacterSelectViewController

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // Springing the strips to a card: on appearing, on an arrow press, and on requests from other screens.
 public partial class UICharacterSelectViewController

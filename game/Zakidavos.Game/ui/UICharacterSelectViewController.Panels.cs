@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The side layers over the card grid (skins, pets, mounts, the skin box), the equipment buttons and the back button.
 public partial class UICharacterSelectViewController

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // Play: the centred character becomes the run's, or its unlock is offered first.
 public partial class UICharacterSelectViewController

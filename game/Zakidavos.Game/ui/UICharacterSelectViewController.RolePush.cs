@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The goods offer that may open over the screen when it is shown: only the diamond gift pack, for its coin or gem price.
 public partial class UICharacterSelectViewController

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The selected character is always the one on the centred card.
 public partial class UICharacterSelectViewController

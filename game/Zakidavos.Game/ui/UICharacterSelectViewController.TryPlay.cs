@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The try buttons of the character, pet and mount cards: the item is lent for the next run and the try counted.
 public partial class UICharacterSelectViewController

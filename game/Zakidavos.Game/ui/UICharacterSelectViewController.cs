@@ -3,7 +3,7 @@ using Zakidavos.Engine.Input;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The character screen: a carousel of 3D character cards over the live scene. The centred card is the selected

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A category cell of the collectables overview and the category it opens.</summary>
 public readonly record struct CollectCategoryBinding(SceneObject ButtonObject, CollectableCategory CollectCategory);

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// Five switches that change how the runner is shown and played: four pick one of the extra character models

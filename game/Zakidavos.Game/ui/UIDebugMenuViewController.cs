@@ -3,7 +3,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The developer menu: coin and gem adjusters, save-me tests and objective, collectable and promotion cheats.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The video-advert callbacks. No advert source is connected (HookEvents is empty), so they only run when called.
 public partial class UIFreeStuffViewController

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The product catalogue: the shipped product list, the display table, each product's kind, name, price and
 // description texts, and the pack that covers a shortfall.

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The product cells: one per product of the table, filled from its display record.
 public partial class UIIAPViewController

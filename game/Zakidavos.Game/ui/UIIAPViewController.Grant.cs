@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // What a delivered product grants: coins or gems of a pack, the coins-and-gems bundle, the big package, master
 // catch balls, gift packs, the coin doubler, and the extra coins and gems the platform kit gives with a product.

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // Showing and leaving the store, the relive and respin modes, and the store offer.
 public partial class UIIAPViewController

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The currency store: coin packs, gem packs and a few special products as cells of a scrolling grid, a store

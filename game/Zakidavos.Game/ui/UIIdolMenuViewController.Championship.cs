@@ -1,7 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The championship chain of the title menu: the list once per launch, then each championship's base info, then
 // each one's reward state, then the button and its badge. A failed step asks again for the same championship

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The entries fed by the platform kit and the match service: the competition, the match hall, the platform gift
 // packages, and the main menu's gift button.

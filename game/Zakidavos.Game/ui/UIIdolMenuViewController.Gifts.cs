@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The title menu's network-fed entries: fields set in the scene.
 public partial class UIIdolMenuViewController

@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The marquee's server list, asked for once per launch when the title menu appears.
 public partial class UIIdolMenuViewController

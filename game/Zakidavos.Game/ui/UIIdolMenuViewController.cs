@@ -4,7 +4,7 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The title menu over the runner at the start of the track, shown when the camera's intro flight ends:

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The leaderboard screen.</summary>
 public partial class UILeaderboardViewController : UIViewController

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The loading overlay: a ring turning a fixed step each frame over a translucent backdrop.</summary>
 public sealed class UILoadingRoate : Component

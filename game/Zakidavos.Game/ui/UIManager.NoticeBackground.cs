@@ -3,7 +3,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 public sealed partial class UIManager
 {

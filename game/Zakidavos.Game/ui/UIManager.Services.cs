@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 public sealed partial class UIManager
 {

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The screen registry: holds every screen, dialog, atlas and font of the interface, prepares the

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A tip that stays for its delay, then fades out and hides itself.</summary>
 public partial class UIOfflineTip : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // Built-in notices, made on the device from the scene's tables with a fresh masked phone number.
 public partial class UIRunNoticeViewController

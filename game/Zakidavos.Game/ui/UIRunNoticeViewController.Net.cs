@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The game web service's notice list: reading its reply and making notices from it.
 public partial class UIRunNoticeViewController

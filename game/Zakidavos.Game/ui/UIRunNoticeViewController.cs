@@ -2,7 +2,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The one-line notice band over the title menu, the main menu and the character screen. A notice fades the

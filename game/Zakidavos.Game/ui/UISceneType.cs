@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Scenes an outside link may ask to open.</summary>
 public enum UISceneType

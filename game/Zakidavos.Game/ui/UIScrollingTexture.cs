@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>A texture widget whose texture repeats, so moving its texture coordinates scrolls it.</summary>
 public sealed class UIScrollingTexture : TextureWidget

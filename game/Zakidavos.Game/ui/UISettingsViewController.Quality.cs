@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // Picture quality: chosen on the slider, applied when the player leaves, guarded by a marker in the
 // preferences so that a switch cut short by a crash starts the next launch at the lowest level.

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 // The microblog account row and the two cloud-record buttons.
 public partial class UISettingsViewController

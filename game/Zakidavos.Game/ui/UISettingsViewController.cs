@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// The settings screen: music and sound volumes and the tutorial switch act at once, the picture quality is

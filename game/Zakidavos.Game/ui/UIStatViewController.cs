@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The statistics screen: best runs, the score multiplier, lifetime totals and the build version.</summary>
 public partial class UIStatViewController : UIViewController

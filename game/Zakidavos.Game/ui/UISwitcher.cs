@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// On screens near 3:4 (width to height between 0.65 and 0.85) fixes every interface root below it to a

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Tweens;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 public partial class UIViewController
 {

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// Base of every full menu screen: shown with <see cref="appear"/>, hidden with <see cref="disappear"/>,

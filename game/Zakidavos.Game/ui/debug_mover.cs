@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>Moves its object straight along the world's forward axis.</summary>
 public sealed class debug_mover : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>An icon with its label, as the reward display dialog keeps them.</summary>
 public sealed class iconInfo

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>The image of an advert slot the kit fills: its id and picture address come from the slot's promotion text.</summary>
 internal static class AdvertImage

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>The pause page with the figures of the run so far.</summary>
 public class CurrentRunMenu : PauseMenuElement

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>The pause page with the player's rank and the three active objectives with their live progress.</summary>
 public class ObjectivesMenu : PauseMenuElement

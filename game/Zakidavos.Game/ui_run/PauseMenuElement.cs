@@ -2,7 +2,7 @@ using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>A page of the pause carousel: its title, the side labels naming its neighbours, and its content.</summary>
 public class PauseMenuElement : Component

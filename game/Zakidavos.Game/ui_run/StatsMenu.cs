@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>The pause page with the best single-run figures and the lifetime totals, counting the run so far.</summary>
 public class StatsMenu : PauseMenuElement

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>The alpha control of a tutorial panel of the in-run display, faded in and out by the run controller.</summary>
 public class TutorialPrompt

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>
 /// An in-run item button with its recharge bar. The bar fills while the item is affordable (saved balance plus what

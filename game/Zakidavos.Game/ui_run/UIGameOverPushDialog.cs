@@ -4,7 +4,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>
 /// The offer dialog after a run: a near-record offer, the ordinary game-over offer or a frequent-death offer, chosen

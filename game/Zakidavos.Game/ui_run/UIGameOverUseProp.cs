@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>The revive-item panel: a short countdown after a death while the runner holds the item, with a button to use it.</summary>
 public partial class UIGameOverUseProp : Component

@@ -5,7 +5,7 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 public partial class UIInGameViewController
 {

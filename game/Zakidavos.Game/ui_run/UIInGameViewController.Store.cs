@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 // The in-run display's flags the currency store reads.
 public partial class UIInGameViewController

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 public partial class UIInGameViewController
 {

@@ -5,7 +5,7 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>
 /// The screen shown while a run is played: counters, power meter and portrait, the resume digits, the pause

@@ -4,7 +4,7 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 public partial class UIPostGameViewController
 {

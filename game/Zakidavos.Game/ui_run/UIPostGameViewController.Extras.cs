@@ -4,7 +4,7 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 // The half advert, the competition and championship hand-overs, the title guide and the badge's dust.
 public partial class UIPostGameViewController

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 // Handlers of an earlier social network and of friend challenges: kept for their bindings, nothing raises them.
 public partial class UIPostGameViewController

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>An in-run button that uses one of an owned prop, then cools down on real time.</summary>
 public class UIPropButton : Component

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.UiRun;
 
 /// <summary>
 /// The save-me screen. After a death it stands behind the in-run continue offer and holds the decision: the gem

@@ -2,7 +2,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game.Tests.Pickups;
 using Zakidavos.Game.Tests.Run;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Companions;
 

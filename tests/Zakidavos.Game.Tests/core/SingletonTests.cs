@@ -31,6 +31,6 @@ public class SingletonTests
         _world.StepFrame();
         using var log = new LogCapture();
         Assert.Null(Singleton<EventCenter>.Instance);
-        Assert.True(log.Has("[Singleton] instance Zakidavos.Game.EventCenteralready destroy."));
+        Assert.True(log.Has("[Singleton] instance Zakidavos.Game.Core.EventCenteralready destroy."));
     }
 }

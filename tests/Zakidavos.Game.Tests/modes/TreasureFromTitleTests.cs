@@ -4,8 +4,8 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Tests.Servers;
-using E = Zakidavos.Game.TrackPieceEnvironment;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using E = Zakidavos.Game.Track.TrackPieceEnvironment;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Modes;
 

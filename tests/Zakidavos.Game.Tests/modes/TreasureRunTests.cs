@@ -2,8 +2,8 @@ using Zakidavos.Bench;
 using Zakidavos.Engine;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
-using E = Zakidavos.Game.TrackPieceEnvironment;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using E = Zakidavos.Game.Track.TrackPieceEnvironment;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Modes;
 

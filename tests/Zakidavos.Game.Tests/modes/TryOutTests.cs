@@ -4,7 +4,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Run;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Modes;
 

@@ -1,6 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

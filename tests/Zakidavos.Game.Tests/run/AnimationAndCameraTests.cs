@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zakidavos.Engine;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
-using AT = Zakidavos.Game.GamePlayer.AnimType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
+using AT = Zakidavos.Game.Run.GamePlayer.AnimType;
 
 namespace Zakidavos.Game.Tests.Run;
 

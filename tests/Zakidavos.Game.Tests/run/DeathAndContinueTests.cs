@@ -1,7 +1,7 @@
 using Zakidavos.Engine;
 using System.Numerics;
 using Zakidavos.Engine.Physics;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 

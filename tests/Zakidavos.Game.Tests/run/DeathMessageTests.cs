@@ -76,7 +76,7 @@ public class ShippedDeathMessageTests : RunTestBase
             var record = DeathMessage.GetRandomMessageForDeathType(type);
             Assert.True(record != null, $"no record for {type}");
             Assert.NotEmpty(record!.messageChoices);
-            Assert.Contains(record.spriteName, Zakidavos.Game.InterfaceSpriteNames.Deaths);
+            Assert.Contains(record.spriteName, Zakidavos.Game.Content.InterfaceSpriteNames.Deaths);
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Physics;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 

@@ -1,6 +1,6 @@
 using Zakidavos.Engine;
 using System.Numerics;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 

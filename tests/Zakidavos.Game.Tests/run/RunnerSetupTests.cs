@@ -1,10 +1,10 @@
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
-using AT = Zakidavos.Game.GamePlayer.AnimType;
+using AT = Zakidavos.Game.Run.GamePlayer.AnimType;
 
 namespace Zakidavos.Game.Tests.Run;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zakidavos.Engine;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;
 

@@ -1,5 +1,5 @@
 using Zakidavos.Game;
-using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
+using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
 
 namespace Zakidavos.Game.Tests.Track;
 

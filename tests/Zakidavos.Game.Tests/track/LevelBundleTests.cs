@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Game;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 

@@ -3,7 +3,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Game;
 using Zakidavos.Game.Tests.Run;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 

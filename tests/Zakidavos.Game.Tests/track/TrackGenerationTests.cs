@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
-using E = Zakidavos.Game.TrackPieceEnvironment;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using E = Zakidavos.Game.Track.TrackPieceEnvironment;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
-using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;
 

@@ -1,8 +1,8 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
-using ST = Zakidavos.Game.TrackSegment.SegmentType;
-using SD = Zakidavos.Game.TrackSegment.SegmentDifficulty;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
+using ST = Zakidavos.Game.Track.TrackSegment.SegmentType;
+using SD = Zakidavos.Game.Track.TrackSegment.SegmentDifficulty;
 
 namespace Zakidavos.Game.Tests.Track;
 

@@ -3,9 +3,9 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
-using CP = Zakidavos.Game.TrackPiece.CoinPlacement;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
-using RS = Zakidavos.Game.TrackPiece.RenderState;
+using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
+using RS = Zakidavos.Game.Track.TrackPiece.RenderState;
 
 namespace Zakidavos.Game.Tests.Track;
 

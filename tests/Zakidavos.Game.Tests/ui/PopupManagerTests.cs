@@ -1,6 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Game.Tests.Core;
-using static Zakidavos.Game.PopupManager;
+using static Zakidavos.Game.Ui.PopupManager;
 
 namespace Zakidavos.Game.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Game.Tests.Run;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

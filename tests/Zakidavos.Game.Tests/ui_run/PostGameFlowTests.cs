@@ -1,7 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Run;
-using S = Zakidavos.Game.UIPostGameViewController.State;
+using S = Zakidavos.Game.UiRun.UIPostGameViewController.State;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

@@ -1,6 +1,6 @@
-using static Zakidavos.Game.Synth;
+using static Zakidavos.Game.Content.Synth;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 // Whooshes, splashes and other one-shots of the run.
 internal static partial class EffectSynth

@@ -1,6 +1,6 @@
-using static Zakidavos.Game.Synth;
+using static Zakidavos.Game.Content.Synth;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 // Looping effects: each renders a little past its length and folds the tail back, so the loop has no seam.
 internal static partial class EffectSynth

@@ -1,6 +1,6 @@
-using static Zakidavos.Game.Synth;
+using static Zakidavos.Game.Content.Synth;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 // Wordless voice sounds of the runner: male and female differ by pitch and formants.
 internal static partial class EffectSynth

@@ -1,6 +1,6 @@
-using static Zakidavos.Game.Synth;
+using static Zakidavos.Game.Content.Synth;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The forty sound effects, rendered by name at start-up.</summary>
 internal static partial class EffectSynth

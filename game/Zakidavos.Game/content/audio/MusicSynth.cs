@@ -1,6 +1,6 @@
-using static Zakidavos.Game.Synth;
+using static Zakidavos.Game.Content.Synth;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The two music loops, composed from a seeded pentatonic pattern so every start plays the same tune.</summary>
 internal static class MusicSynth

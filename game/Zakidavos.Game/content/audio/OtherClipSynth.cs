@@ -1,6 +1,6 @@
-using static Zakidavos.Game.Synth;
+using static Zakidavos.Game.Content.Synth;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The zip-line sound, the four footfalls of the runner and the calls of the pets and mounts.</summary>
 internal static class OtherClipSynth

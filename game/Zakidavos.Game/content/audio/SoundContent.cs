@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Registers the generated sounds as resources and gives the sound manager its sources and clips.</summary>
 public static class SoundContent

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Building blocks of the sound generator: oscillators, noise, envelopes and simple filters over float buffers.</summary>
 internal static class Synth

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The two catch balls (red and white; purple with a gold band), each with a hinged upper shell "ball2".</summary>
 public static class BallModels

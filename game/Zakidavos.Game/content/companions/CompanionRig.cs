@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Builds a companion model: boxes on named bones merged into one skinned mesh, with its own and a see-through material.</summary>
 internal sealed class CompanionRig

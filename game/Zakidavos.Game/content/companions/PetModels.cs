@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The pets: seven birds and a rabbit on a cloud, each its own silhouette and colours. The birds flap ("flight"),

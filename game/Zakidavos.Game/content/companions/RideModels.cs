@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The mounts: a snow leopard, a sika deer and a lion-like festival beast, four-legged with the seat at about 0.9 m,

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The low-poly meshes of the pickups, each built once and shared by every instance.</summary>
 public static partial class PickupMeshes

@@ -3,7 +3,7 @@ using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The pickup templates of the "BonusItems" pool, one per kind the track places, indexed by kind value.</summary>
 public static class PickupModels

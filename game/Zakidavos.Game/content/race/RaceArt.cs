@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The race result's pictures and chest textures, drawn from code.</summary>
 public static class RaceArt

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The models of the race items that lie on the track: the fog cloud and the banana peel.</summary>
 public static class RaceItemModels

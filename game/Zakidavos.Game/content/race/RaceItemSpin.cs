@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Turns a race item's mark about its own up axis, so stars, shells and rings read as alive.</summary>
 public class RaceItemSpin : Component

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The race's see-through wall: nine glassy cells across the track (three lanes by jump, run and slide height), each

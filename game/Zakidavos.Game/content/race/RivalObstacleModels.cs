@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The models of the obstacles rivals drop: a mud bog across the lane and a low fog cloud.</summary>
 public static class RivalObstacleModels

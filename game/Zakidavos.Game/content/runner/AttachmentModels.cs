@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The eight head attachments: small vertex-coloured shapes pivoted at the head bone, each with a bouncing "Run" and a still "Idle".</summary>
 public static class AttachmentModels

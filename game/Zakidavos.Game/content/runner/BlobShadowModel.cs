@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The runner's blob shadow: a flat quad under the feet with a soft round dark spot that fades to nothing at its rim.</summary>
 public static class BlobShadowModel

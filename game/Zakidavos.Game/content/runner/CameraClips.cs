@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The follow camera's two flights: the title's intro sweep and the fly-out down behind the runner.</summary>
 public static class CameraClips

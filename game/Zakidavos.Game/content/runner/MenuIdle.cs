@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Plays a menu model's idle loop from its first frame.</summary>
 public sealed class MenuIdle : Component

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The models shown on cards: a character in one of its looks at its own size (feet at the origin, facing the

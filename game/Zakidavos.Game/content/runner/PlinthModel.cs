@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The stone plinth a card's model stands on: an eight-sided step at interface scale, its top at the origin.</summary>
 public static class PlinthModel

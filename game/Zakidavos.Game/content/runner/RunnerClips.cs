@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The runner's clip library, built from key poses: run, jumps, slides, rides, swims, flights and deaths.</summary>
 public static class RunnerClips

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// A gown or skirt hung from the hips: four panels on bones of their own under a "Dress" object that carries

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The runner's particle effects, one template each in the order of <see cref="PlayerParticleEffect"/>, pooled as "EffectItems".</summary>
 public static class RunnerEffects

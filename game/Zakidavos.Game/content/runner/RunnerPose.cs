@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// One key pose of the runner: joint angles in degrees (x bends a limb forward when negative; z swings a left

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The runner's projected shadow: a camera above the runner that sees only the runner's silhouette layer and draws

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The flight wings: white feathered or dark bat wings, two jointed panels that flap with the runner's flight clips.</summary>
 public static class WingModels

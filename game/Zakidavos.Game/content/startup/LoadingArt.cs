@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The start-up pictures, drawn once: a stone gateway at dawn at the head of a track (portrait 2:3),

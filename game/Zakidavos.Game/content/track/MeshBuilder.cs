@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Collects flat-shaded, vertex-coloured low-poly geometry and turns it into one mesh.</summary>
 public sealed class MeshBuilder

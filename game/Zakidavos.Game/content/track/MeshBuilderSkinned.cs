@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Axis-aligned, vertex-coloured boxes each fixed to one bone, for simple rigid-part skinned models.</summary>
 public sealed class MeshBuilderSkinned

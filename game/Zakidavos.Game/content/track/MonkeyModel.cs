@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The chasing monkeys: three in a loose wedge, one skinned mesh on a shared rig, with the clips the chase

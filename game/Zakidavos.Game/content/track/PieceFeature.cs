@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// One feature of a piece model, placed along its main path: from path distance <see cref="S0"/> to

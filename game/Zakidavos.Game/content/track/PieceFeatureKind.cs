@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>A part of a piece model that the runner meets: a hole, an obstacle, a trigger zone or a landmark.</summary>
 public enum PieceFeatureKind

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// A piece model's main path as a dense polyline in model space, with the heading at each sample, so that

@@ -1,7 +1,7 @@
-using K = Zakidavos.Game.PieceFeatureKind;
-using L = Zakidavos.Game.PieceLook;
+using K = Zakidavos.Game.Content.PieceFeatureKind;
+using L = Zakidavos.Game.Content.PieceLook;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 public static partial class PieceModelCatalog
 {

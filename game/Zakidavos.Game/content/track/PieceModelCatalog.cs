@@ -1,7 +1,7 @@
-using K = Zakidavos.Game.PieceFeatureKind;
-using L = Zakidavos.Game.PieceLook;
+using K = Zakidavos.Game.Content.PieceFeatureKind;
+using L = Zakidavos.Game.Content.PieceLook;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The layout of every piece model by name: its path, its obstacles and zones, its look.</summary>
 public static partial class PieceModelCatalog

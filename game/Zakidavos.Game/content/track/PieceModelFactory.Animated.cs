@@ -1,8 +1,8 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
-using K = Zakidavos.Game.PieceFeatureKind;
+using K = Zakidavos.Game.Content.PieceFeatureKind;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 public static partial class PieceModelFactory
 {

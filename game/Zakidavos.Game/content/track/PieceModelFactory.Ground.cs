@@ -1,6 +1,6 @@
-using K = Zakidavos.Game.PieceFeatureKind;
+using K = Zakidavos.Game.Content.PieceFeatureKind;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 public static partial class PieceModelFactory
 {

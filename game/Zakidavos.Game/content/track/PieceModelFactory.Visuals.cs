@@ -1,9 +1,9 @@
 using Zakidavos.Engine.Rendering;
-using K = Zakidavos.Game.PieceFeatureKind;
-using L = Zakidavos.Game.PieceLook;
-using P = Zakidavos.Game.TrackPalette;
+using K = Zakidavos.Game.Content.PieceFeatureKind;
+using L = Zakidavos.Game.Content.PieceLook;
+using P = Zakidavos.Game.Content.TrackPalette;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 public static partial class PieceModelFactory
 {

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Physics;
-using K = Zakidavos.Game.PieceFeatureKind;
+using K = Zakidavos.Game.Content.PieceFeatureKind;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// Builds a piece model from its layout: path markers, piece data, ground, trigger colliders on the layers the

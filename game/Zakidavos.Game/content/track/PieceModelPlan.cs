@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The layout of one piece model: path markers, end yaws, features and look, from which the model is built.</summary>
 public sealed class PieceModelPlan

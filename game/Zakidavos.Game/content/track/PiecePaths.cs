@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Marker layouts of the piece models, in model space: the path starts at the origin and leaves along +z.</summary>
 internal static class PiecePaths

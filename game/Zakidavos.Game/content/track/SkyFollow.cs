@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Keeps the sky dome centred on the main camera, however far the track has led, and inside its far clip.</summary>
 public class SkyFollow : Component

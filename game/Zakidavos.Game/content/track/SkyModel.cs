@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The sky dome with its two skies (the base sky and the wall's dusk) and the wall's ring of clouds.</summary>
 public static class SkyModel

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The shared track materials: an opaque and a see-through one per family, and the invincibility glow.</summary>
 public static class TrackMaterials

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The colours of each environment, so that a stretch reads at a glance.</summary>
 internal static class TrackPalette

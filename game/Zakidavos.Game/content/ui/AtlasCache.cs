@@ -4,7 +4,7 @@ using System.Text;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// Painted atlas pixels kept in the data folder, so a start-up loads them instead of painting them again.

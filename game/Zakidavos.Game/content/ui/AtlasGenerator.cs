@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// Draws an atlas: one image holding a drawing for every sprite name asked for, each a packed cell with

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Packs sprite cells into rows of an atlas image (tallest first), with a gap between cells.</summary>
 internal static class AtlasPacker

@@ -1,8 +1,8 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
-using N = Zakidavos.Game.InterfaceSpriteNames;
+using N = Zakidavos.Game.Content.InterfaceSpriteNames;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The generated interface atlases by name and by resource path. Each is drawn on first use and carries

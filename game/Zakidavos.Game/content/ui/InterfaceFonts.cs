@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The interface fonts, baked from a TrueType family found on the system (bold for 46 and 82 pt, regular

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The sprite names the interface uses, by atlas, and the set every interface atlas carries.</summary>
 internal static class InterfaceSpriteNames

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Signed distance (pixels, negative inside) of a shape at a point of a sprite cell.</summary>
 internal delegate float Sdf(float x, float y);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using static Zakidavos.Game.Shapes;
-using D = Zakidavos.Game.SpriteShapes;
-using P = Zakidavos.Game.UiPalette;
+using static Zakidavos.Game.Content.Shapes;
+using D = Zakidavos.Game.Content.SpriteShapes;
+using P = Zakidavos.Game.Content.UiPalette;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// The carved golden idol of the prize drawing, in two halves that part like a mouth: the head with its crown,

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>
 /// Paints anti-aliased shapes into one cell of an atlas image (pixels from the cell's top-left, y down),

@@ -1,7 +1,7 @@
-using static Zakidavos.Game.Shapes;
-using P = Zakidavos.Game.UiPalette;
+using static Zakidavos.Game.Content.Shapes;
+using P = Zakidavos.Game.Content.UiPalette;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Drawings of the interface's surfaces: buttons, frames, bars, switches, tiles, badges, ribbons and stamps.</summary>
 internal static class SpritePanels

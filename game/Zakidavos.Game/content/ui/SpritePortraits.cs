@@ -1,7 +1,7 @@
-using static Zakidavos.Game.Shapes;
-using P = Zakidavos.Game.UiPalette;
+using static Zakidavos.Game.Content.Shapes;
+using P = Zakidavos.Game.Content.UiPalette;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Head-and-shoulders faces of the runners and the comic scenes of the death portraits.</summary>
 internal static class SpritePortraits

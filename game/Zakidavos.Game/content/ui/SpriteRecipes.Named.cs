@@ -1,10 +1,10 @@
 using System.Numerics;
-using static Zakidavos.Game.Shapes;
-using D = Zakidavos.Game.SpriteShapes;
-using P = Zakidavos.Game.UiPalette;
-using U = Zakidavos.Game.SpritePanels;
+using static Zakidavos.Game.Content.Shapes;
+using D = Zakidavos.Game.Content.SpriteShapes;
+using P = Zakidavos.Game.Content.UiPalette;
+using U = Zakidavos.Game.Content.SpritePanels;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 internal static partial class SpriteRecipes
 {

@@ -1,8 +1,8 @@
-using P = Zakidavos.Game.UiPalette;
-using D = Zakidavos.Game.SpriteShapes;
-using U = Zakidavos.Game.SpritePanels;
+using P = Zakidavos.Game.Content.UiPalette;
+using D = Zakidavos.Game.Content.SpriteShapes;
+using U = Zakidavos.Game.Content.SpritePanels;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Picks the drawing of each interface sprite name; names without a recipe get a labelled tile.</summary>
 internal static partial class SpriteRecipes

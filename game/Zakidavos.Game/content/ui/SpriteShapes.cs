@@ -1,8 +1,8 @@
 using System.Numerics;
-using static Zakidavos.Game.Shapes;
-using P = Zakidavos.Game.UiPalette;
+using static Zakidavos.Game.Content.Shapes;
+using P = Zakidavos.Game.Content.UiPalette;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>Drawings of the interface's objects (coins, gems, hearts, keys and the rest), centred on (cx, cy) at size r.</summary>
 internal static class SpriteShapes

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>A small line font (digits, capitals, a few signs) for the labels drawn into sprites.</summary>
 internal static class StrokeFont

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Content;
 
 /// <summary>The one palette, corner radius and stroke width every generated interface sprite uses.</summary>
 internal static class UiPalette

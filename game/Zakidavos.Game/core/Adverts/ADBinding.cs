@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The scene marker of the kit's advert slots; it carries their names.</summary>
 public sealed class ADBinding : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>What the kit tells of the full-screen advert before the run results.</summary>
 public sealed class FADInformation

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>What the kit tells of the half-screen advert on the run results.</summary>
 public sealed class HADInformation

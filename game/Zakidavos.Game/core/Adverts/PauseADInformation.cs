@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>What the kit tells of the pause screen's advert.</summary>
 public sealed class PauseADInformation

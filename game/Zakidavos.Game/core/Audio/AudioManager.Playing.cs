@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Audio;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 public sealed partial class AudioManager
 {

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A bundle finished loading.</summary>
 public delegate void AssetBundleDelegate_LoadCompleted(string inBundleName);

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A bundle could not be loaded.</summary>
 public delegate void AssetBundleDelegate_LoadFailed(string inBundleName, string inError);

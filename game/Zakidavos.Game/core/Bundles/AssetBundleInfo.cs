@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>One requested bundle with its requester's callbacks and, once loaded, its assets.</summary>
 public sealed class AssetBundleInfo

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Stands in for a loaded content bundle: names one path and serves the assets under "Asset_Bundles/" plus

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A background load of one resource path that routines can wait on.</summary>
 public sealed class AssetResRequest : IAsyncOperation

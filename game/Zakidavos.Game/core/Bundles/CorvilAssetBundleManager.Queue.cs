@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 public sealed partial class CorvilAssetBundleManager
 {

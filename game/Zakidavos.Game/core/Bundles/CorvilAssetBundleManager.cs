@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Loads named content bundles one at a time, in the order asked, per version: from the shipped bundles, a

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The live activities' bundles: from the cache when present with the version, else downloaded from the content root.</summary>
 public static class RemoteBundles

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Bookkeeping of the bundles of one version.</summary>
 public sealed class VersionBundles

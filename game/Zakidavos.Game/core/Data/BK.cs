@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The game's own copy of the time-stamped log lines; its ERROR formats the line and drops it.</summary>
 public static class BK

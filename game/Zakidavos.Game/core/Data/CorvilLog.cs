@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Log lines stamped with the game time.</summary>
 public static class CorvilLog

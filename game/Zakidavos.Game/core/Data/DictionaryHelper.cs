@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Typed reads of one key of a parsed JSON dictionary: false and the out value untouched when the key is absent.

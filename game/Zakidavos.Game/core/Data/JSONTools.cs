@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Lenient readers of parsed JSON values: a value of another kind reads as 0 or false, never an error.</summary>
 public static class JSONTools

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Loads an image (PNG or JPEG) from the raw bytes of a shipped resource into a texture.</summary>
 public static class PNGTool

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Search of a scene hierarchy for a named child.</summary>
 public static class SceneObjectHelper

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Amounts, counts, prices and prizes read from a server reply. Each is read where the reply is read, as a whole

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A marker placed by the content; carries no behaviour.</summary>
 public sealed class Des : Component { }

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Nudges its particle system each frame without emitting itself, so the system's own settings emit.</summary>
 public sealed class Firebirth : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Import data the content keeps on an object.</summary>
 public sealed class PrefabLabData : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A colour ramp asset sampled along 0..1, blended between its stops or stepped at the middle.</summary>
 public sealed class Ramp

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>One stop of a colour ramp: a colour at a position from 0 to 1.</summary>
 public sealed class RampColor

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Marks an object whose material takes a ramp texture; carries no behaviour.</summary>
 public sealed class RampTexture : Component { }

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Turns its object in its own space by a rate in degrees per second.</summary>
 public sealed class RotateWorld : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Turns its object in its own space about each axis at its own speed, degrees per second.</summary>
 public sealed class RotateXYZ : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A capture tool: renders its camera once into a texture and writes it as PNG to the data folder.</summary>
 public sealed class SaveTexture : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A prize sprite reference: which atlas and which sprite.</summary>
 public sealed class SprizeInfo

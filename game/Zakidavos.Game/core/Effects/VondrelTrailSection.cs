@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>One section of a trail: where, which way is up, and when.</summary>
 public sealed class VondrelTrailSection

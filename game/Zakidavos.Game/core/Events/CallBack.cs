@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Listener of a named event without arguments.</summary>
 public delegate void CallBack();

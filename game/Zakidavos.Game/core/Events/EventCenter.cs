@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Hub of named events with zero to five typed arguments; each name holds listeners of one signature.</summary>
 public sealed class EventCenter : Singleton<EventCenter>

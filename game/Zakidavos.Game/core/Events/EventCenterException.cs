@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A listener of the wrong signature was added, removed or broadcast to.</summary>
 public sealed class EventCenterException : Exception

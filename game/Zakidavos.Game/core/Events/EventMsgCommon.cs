@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Names of the events raised through <see cref="EventCenter"/>.</summary>
 public static class EventMsgCommon

@@ -4,7 +4,7 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 // With "Kit.Live" set, the desktop kit answers as a phone's kit with its services would: a list of its own
 // activities, adverts with a picture, a running score competition and an account sign-in. Its own views (the

@@ -5,7 +5,7 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// The desktop's stand-in for the phone's platform kit. The facade stays in its no-kit mode unless "Kit.Live" is

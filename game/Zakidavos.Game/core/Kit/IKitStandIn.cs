@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// What the desktop stand-in of the platform kit sees of the facade. The facade stays in its no-kit mode;

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The local-notification bridge to the operating system.</summary>
 public interface IZakidavosSDK

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Settings of the platform-kit stand-in and the outside services subsystem 1 talks to.</summary>
 public static class KitSettings

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Draws the kit's short messages over the game for a few seconds, as a phone's kit would.</summary>
 public sealed class KitToast : Component

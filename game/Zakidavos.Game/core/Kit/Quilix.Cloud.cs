@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 public static partial class Quilix
 {

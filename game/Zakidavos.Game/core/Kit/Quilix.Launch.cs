@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 public static partial class Quilix
 {

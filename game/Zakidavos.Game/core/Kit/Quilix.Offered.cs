@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 // Operations the kit offers that no screen of this game uses; each gives its no-kit answer.
 public static partial class Quilix

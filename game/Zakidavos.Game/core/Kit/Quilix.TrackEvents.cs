@@ -1,6 +1,6 @@
-using static Zakidavos.Game.TrackEventText;
+using static Zakidavos.Game.Core.TrackEventText;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 public static partial class Quilix
 {

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// The one road to the publisher's platform kit. Every operation returns at once; answers come later through

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 // The kit calls these by name with its one text argument; the names and texts are the kit's.
 public sealed partial class QuilixSDKController

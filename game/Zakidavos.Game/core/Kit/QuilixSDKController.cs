@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// The component the platform kit answers through: the kit calls its methods by name between frames and each

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The platform kit's activity kinds; a member's name is the kind text the kit speaks.</summary>
 public enum SdkActivityListEnum

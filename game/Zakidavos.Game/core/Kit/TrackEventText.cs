@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The range and play-time texts of the event log, which counts ranges instead of exact values.</summary>
 public static class TrackEventText

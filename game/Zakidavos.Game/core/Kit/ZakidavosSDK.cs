@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// The local-notification bridge of this platform. No notification service exists on the desktop, so

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The display-text table and the price table, loaded once when the component is created.</summary>
 public sealed class StringZh : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Content;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The older one-table text component.</summary>
 public sealed class Strings : Component

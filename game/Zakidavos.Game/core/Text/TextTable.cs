@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Parser of the key=value text assets behind the display-text and price tables.</summary>
 public static class TextTable

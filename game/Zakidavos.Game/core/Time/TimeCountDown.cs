@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Refills a stock of lives over time, one per <see cref="reliveGapSeconds"/>, and shows the time to the next one.</summary>
 public sealed partial class TimeCountDown : Component

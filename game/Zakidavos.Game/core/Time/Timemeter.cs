@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>The continue screens' countdown: an event each elapsed second and one when the time is up.</summary>
 public sealed class Timemeter : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Conversions between Unix time stamps (whole seconds as text) and date-times.</summary>
 public sealed class Timetools

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Fades the first widget on its object or below it; the factor is clamped, so it never overshoots.</summary>
 public sealed class BK2TweenAlpha : Tweener

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Tweens;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>Animates a plain number its user reads each frame; the factor is clamped.</summary>
 public sealed class TweenFloat : Tweener

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Moves a slider's value without clamping (an overshooting easing passes the ends); the slider is enabled

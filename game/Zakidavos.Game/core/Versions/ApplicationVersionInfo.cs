@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>An application version of up to three numbers; −1 marks a missing part.</summary>
 public sealed class ApplicationVersionInfo

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Core;
 
 /// <summary>A seeded pseudo-random stream whose sequence depends only on its seed.</summary>
 public sealed class CorvilRandomStream

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>An obstacle a rival dropped on the track; it hides itself when its piece goes back to the track pool.</summary>
 public class AIBaseObstacle : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>A bog: the player stumbles in it unless invincible. It is never dropped where a stumble would be unfair.</summary>
 public class AIBogObstacle : AIBaseObstacle

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 public partial class AIGamePlayer
 {

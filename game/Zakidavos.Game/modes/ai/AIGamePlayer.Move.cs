@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 public partial class AIGamePlayer
 {

@@ -2,7 +2,7 @@ using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// One computer-controlled rival of the prop race. It runs on the player's own track pieces at the player's run

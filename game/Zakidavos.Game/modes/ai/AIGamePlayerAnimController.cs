@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Animation;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>Plays the runner's own clips by name on a rival's model.</summary>
 public class AIGamePlayerAnimController

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race scene's obstacle templates and the pool of their copies, reused across drops and races.</summary>
 public class AIObstacleManager : Component

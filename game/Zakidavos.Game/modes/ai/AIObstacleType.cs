@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The kinds of obstacle a rival drops on the track.</summary>
 public enum AIObstacleType

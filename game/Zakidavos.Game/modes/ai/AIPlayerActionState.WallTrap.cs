@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Services;
-using AnimType = Zakidavos.Game.GamePlayer.AnimType;
+using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 public partial class AIPlayerActionState
 {

@@ -1,7 +1,7 @@
 using Zakidavos.Engine.Physics;
-using AnimType = Zakidavos.Game.GamePlayer.AnimType;
+using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// What a rival does on the piece under it: jumps, slides, ledges and wall traps in the base state, and the

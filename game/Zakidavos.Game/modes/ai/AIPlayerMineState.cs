@@ -1,8 +1,8 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
-using AnimType = Zakidavos.Game.GamePlayer.AnimType;
+using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The mine: the rival sits in its own cart, hopping in at the entrance and out at the exit.</summary>
 public class AIPlayerMineState : AIPlayerActionState

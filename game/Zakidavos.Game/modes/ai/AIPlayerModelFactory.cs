@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>Makes a rival's character model from the character's skin 0, dressed in the skin's simple material.</summary>
 public class AIPlayerModelFactory

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>One character's race traits: items it never uses, box weight additions and time additions.</summary>
 public class AIPlayerSpeciality

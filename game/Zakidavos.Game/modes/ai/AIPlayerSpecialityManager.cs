@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race scene's speciality records; on start they join the class-wide list that outlives the scene.</summary>
 public class AIPlayerSpecialityManager : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The wall environment: the wall's own obstacle timing, and no wall-trap step.</summary>
 public class AIPlayerTheGreatWallState : AIPlayerActionState

@@ -1,7 +1,7 @@
-using AnimType = Zakidavos.Game.GamePlayer.AnimType;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The water slide: the rival swims down and swerves to the open side of each water obstacle.</summary>
 public class AIPlayerWaterState : AIPlayerActionState

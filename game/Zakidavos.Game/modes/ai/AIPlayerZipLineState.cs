@@ -1,6 +1,6 @@
-using AnimType = Zakidavos.Game.GamePlayer.AnimType;
+using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The zip line: the rival hops up to the wire, hangs along it and runs on at its end.</summary>
 public class AIPlayerZipLineState : AIPlayerActionState

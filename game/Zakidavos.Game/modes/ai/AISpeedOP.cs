@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>How a value is applied to a race distance.</summary>
 public enum AISpeedOP

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>Drops a bog or a fog at the rival's feet at random intervals while its target distance lies in the obstacle's window.</summary>
 public class AIThrowObstacleController : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>An addition to the draw weight of one race-item kind in a random box.</summary>
 public class AdditionPropBonusInfo

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>
 /// A cubic curve from <see cref="p0"/> to <see cref="p3"/>; <see cref="p1"/> and <see cref="p2"/> are handles relative

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>A race item that struck or missed a rival, queued for the race view.</summary>
 public sealed class HitAIPlayerEvent

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>A runner's allowance of hits that the race's hit rules consult before a hit may end a race.</summary>
 public class MistakeCounter

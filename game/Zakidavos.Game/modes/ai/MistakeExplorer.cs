@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>The race scene's registry of mistake counters by runner id; the player's counter is made on start.</summary>
 public class MistakeExplorer : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Modes;
 
 /// <summary>A projectile flying along a cubic curve; the runner it hits loses target distance and speed.</summary>
 public class ThrowingObject : Component

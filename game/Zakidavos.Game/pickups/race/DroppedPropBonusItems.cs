@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Physics;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A fog cloud dropped on the track; the player running into a rival's cloud carries it on the camera.</summary>
 public class FogPropBonusItem : FreedPropBonusItem

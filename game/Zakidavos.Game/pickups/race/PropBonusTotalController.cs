@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>Class-wide tables of item bans by runner id; the ban itself lives in each runner's race state.</summary>
 public class PropBonusTotalController : Component

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A kind a random box can turn into, with its draw weight.</summary>
 public class PropBonusItemInfo

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A dash: its user gains distance and speed; the player sprints, a rival glows.</summary>
 public class LightningPropBonusItem : PropBonusItem

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>
 /// A speed field's speed gain, a twin of the intensifier ring that the race does not drive. Only the player's

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>A race item whose countdown also runs in the spawner's step, so it outlives its user's holder.</summary>
 public abstract class FreedPropBonusItem : PropBonusItem

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Pickups;
 
 /// <summary>What the items that reach other runners share: who a runner is, and a hit that costs a mistake or a life.</summary>
 internal static class RaceRunners

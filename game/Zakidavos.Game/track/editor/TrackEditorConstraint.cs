@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>Which templates may follow a piece whose name starts with one of the prefixes.</summary>
 public sealed class TrackEditorConstraint

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>One environment's catalogue of piece templates for the layout tool.</summary>
 public class TrackEditorEnvironment : Component

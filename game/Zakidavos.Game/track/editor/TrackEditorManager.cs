@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>The layout tool's state: the laid chain's last piece, the catalogues and the follow-up rules.</summary>
 public class TrackEditorManager : Component

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>One node of a hand-laid chain of track pieces.</summary>
 public sealed class TrackEditorPiece

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>Orders a catalogue: entrances, then exits, then junctions, then the rest, each by name.</summary>
 public sealed class TrackEditorPieceComparer : IComparer<SceneObject>

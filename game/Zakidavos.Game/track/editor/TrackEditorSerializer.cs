@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>The text form of a hand-laid chain: an array of nodes, the root first, linked by ids.</summary>
 public static class TrackEditorSerializer

@@ -1,4 +1,4 @@
-namespace Zakidavos.Game;
+namespace Zakidavos.Game.Track;
 
 /// <summary>One node of a chain while its text form is read.</summary>
 public sealed class TrackPieceInfo

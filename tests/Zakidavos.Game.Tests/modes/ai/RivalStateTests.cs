@@ -3,8 +3,8 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Game.Tests.Run;
-using AT = Zakidavos.Game.GamePlayer.AnimType;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using AT = Zakidavos.Game.Run.GamePlayer.AnimType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Modes.Ai;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
-using PT = Zakidavos.Game.TrackPiece.PieceType;
+using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Modes.Ai;
 
