@@ -62,10 +62,10 @@ public sealed partial class World
     {
         if (!SceneTable.TryGetValue(name, out var scene)) throw new ArgumentException($"Unknown scene '{name}'.");
         var prev = _current;
-        _current = this;
+        MakeCurrent();
         ActiveSceneName = scene.Name;
         using (BeginBuild()) scene.Build(this);
-        _current = prev ?? this;
+        (prev ?? this).MakeCurrent();
         SceneStarting = true;
     }
 
@@ -144,7 +144,7 @@ public sealed partial class World
     {
         var before = new HashSet<SceneObject>(_roots);
         var prev = _current;
-        _current = this;
+        MakeCurrent();
         _buildDepth++;
         try
         {
@@ -153,7 +153,7 @@ public sealed partial class World
         finally
         {
             _buildDepth--;
-            _current = prev ?? this;
+            (prev ?? this).MakeCurrent();
         }
         op.HeldCreated = [.. _buildQueue];
         _buildQueue.Clear();
@@ -170,9 +170,9 @@ public sealed partial class World
         OnSceneReplaced();
         ActiveSceneName = op.Scene.Name;
         var prev = _current;
-        _current = this;
+        MakeCurrent();
         RunBuildHooks(op.HeldCreated!);
-        _current = prev ?? this;
+        (prev ?? this).MakeCurrent();
         op.HeldCreated = null;
         op.HeldRoots = null;
         SceneStarting = true;

@@ -8,7 +8,11 @@ namespace Zakidavos.Engine;
 /// </summary>
 public sealed partial class World
 {
-    private static World? _current;
+    // The world this thread runs. Threads that never make one current (workers) see the one made current last,
+    // unless reset as owners of their state (see ResetThread).
+    [ThreadStatic] private static World? _current;
+    [ThreadStatic] private static bool _ownsState;
+    private static volatile World? _lastCurrent;
 
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component> _startQueue = new();
@@ -37,16 +41,19 @@ public sealed partial class World
     {
         Routines = new RoutineRunner(this);
         Timers = new Timers(this);
-        _current = this;
+        AdoptThreadState();
+        MakeCurrent();
         InitModules();
     }
 
     /// <summary>The world being run; set when a world is created or made current.</summary>
-    public static World Current => _current ?? throw new InvalidOperationException("No world has been created.");
+    public static World Current => ThreadWorld ?? throw new InvalidOperationException("No world has been created.");
 
-    public static bool HasCurrent => _current != null;
+    public static bool HasCurrent => ThreadWorld != null;
 
-    public void MakeCurrent() => _current = this;
+    private static World? ThreadWorld => _current ?? (_ownsState ? null : _lastCurrent);
+
+    public void MakeCurrent() => _current = _lastCurrent = this;
 
     public Clock Clock { get; } = new();
     public RoutineRunner Routines { get; }
@@ -389,7 +396,7 @@ public sealed partial class World
     /// <summary>Runs one simulation frame of exactly 1/60 s in the fixed order of steps.</summary>
     public void StepFrame()
     {
-        _current = this;
+        if (_current != this) MakeCurrent();
         var profiler = Profiler;
         Clock.Advance();                      // 1
         Input.LatchFrame();

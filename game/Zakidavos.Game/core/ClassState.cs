@@ -108,10 +108,6 @@ public static class ClassState
         AssetRes.Assets.Clear();
         SdkActivity.BaiBaoBoxVoucher = 0;
         SdkActivity.SdkActivityInstance = null;
-        Timemeter.SharedInstance = null;
-        Timemeter.startTiming = Timemeter.pause = false;
-        Timemeter.maxTime = 0;
-        Timemeter.clearEvent();
         Timetools.ResetClassState();
         UnThroughControl.instance = null;
 

@@ -3,22 +3,33 @@ namespace Zakidavos.Game.Core;
 /// <summary>The continue screens' countdown: an event each elapsed second and one when the time is up.</summary>
 public sealed class Timemeter : Component
 {
-    public static Timemeter? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Timemeter? Instance;
+        public bool StartTiming, Pause;
+        public float MaxTime;
+        public Action? OneSecond, EndTiming;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static Timemeter? SharedInstance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>The countdown runs.</summary>
-    public static bool startTiming;
+    public static bool startTiming { get => S.StartTiming; set => S.StartTiming = value; }
 
     /// <summary>The countdown is held.</summary>
-    public static bool pause;
+    public static bool pause { get => S.Pause; set => S.Pause = value; }
 
     /// <summary>Length of the countdown in seconds.</summary>
-    public static float maxTime;
+    public static float maxTime { get => S.MaxTime; set => S.MaxTime = value; }
 
     public float deltaTime;
     public float oneSecondDeltaTime;
 
-    public static event Action? oneSecondEvent;
-    public static event Action? endTimingEvent;
+    public static event Action? oneSecondEvent { add => S.OneSecond += value; remove => S.OneSecond -= value; }
+    public static event Action? endTimingEvent { add => S.EndTiming += value; remove => S.EndTiming -= value; }
 
     protected override void OnCreated() => SharedInstance = this;
 
@@ -40,8 +51,8 @@ public sealed class Timemeter : Component
 
     public static void clearEvent()
     {
-        oneSecondEvent = null;
-        endTimingEvent = null;
+        S.OneSecond = null;
+        S.EndTiming = null;
     }
 
     protected override void OnFrame()
@@ -52,12 +63,12 @@ public sealed class Timemeter : Component
         oneSecondDeltaTime += dt;
         if (oneSecondDeltaTime >= 1f)
         {
-            oneSecondEvent?.Invoke();
+            S.OneSecond?.Invoke();
             oneSecondDeltaTime = 0f;
         }
         if (deltaTime >= maxTime)
         {
-            var end = endTimingEvent;
+            var end = S.EndTiming;
             if (end != null)
             {
                 end();

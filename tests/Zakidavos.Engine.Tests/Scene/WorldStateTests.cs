@@ -1,0 +1,68 @@
+namespace Zakidavos.Engine.Tests.Scene;
+
+public class WorldStateTests
+{
+    private sealed class Counter
+    {
+        public int Value = 7;
+    }
+
+    [Fact]
+    public void Each_world_has_its_own_state_and_a_new_world_starts_fresh()
+    {
+        World.ResetThread();
+        var first = new World();
+        World.State<Counter>().Value = 1;
+        var second = new World();
+        Assert.Equal(7, World.State<Counter>().Value);
+        World.State<Counter>().Value = 2;
+
+        first.MakeCurrent();
+        Assert.Equal(1, World.State<Counter>().Value);
+        first.StepFrame();
+        second.StepFrame();
+        Assert.Equal(2, World.State<Counter>().Value);
+        World.ResetThread();
+    }
+
+    [Fact]
+    public void State_set_before_a_world_goes_with_the_next_world_made_on_the_thread()
+    {
+        World.ResetThread();
+        World.State<Counter>().Value = 3;
+        var world = new World();
+        Assert.Same(world, World.Current);
+        Assert.Equal(3, World.State<Counter>().Value);
+
+        World.ResetThread();
+        Assert.False(World.HasCurrent);
+        Assert.Equal(7, World.State<Counter>().Value);
+        World.ResetThread();
+    }
+
+    [Fact]
+    public void A_thread_that_owns_its_state_never_sees_another_thread_s_world()
+    {
+        World.ResetThread();
+        var world = new World();
+        World.State<Counter>().Value = 4;
+        var seen = (Has: true, Value: 0);
+        var other = new Thread(() =>
+        {
+            World.ResetThread();
+            seen = (World.HasCurrent, World.State<Counter>().Value);
+        });
+        other.Start();
+        other.Join();
+        Assert.Equal((false, 7), seen);
+
+        // A worker that never reset itself runs on the world made current last, as the game's workers do.
+        var worker = 0;
+        var plain = new Thread(() => worker = World.State<Counter>().Value);
+        plain.Start();
+        plain.Join();
+        Assert.Equal(4, worker);
+        Assert.Same(world, World.Current);
+        World.ResetThread();
+    }
+}
