@@ -8,17 +8,17 @@ namespace Zakidavos.Game.Scenes;
 // the competition result's buttons.
 public static partial class RunScreensLayout
 {
-    private static void FillChampionshipEnd(Kit kit, UIChampionshipEnd end, Transform panel)
+    private static void FillChampionshipEnd(InterfaceKit kit, UIChampionshipEnd end, Transform panel)
     {
         if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(480, 600);
         if (panel.Find("Title") is { } title) title.LocalPosition = new Vector3(0, 230, 0);
         var d = end.Object;
 
-        var nick = Kit.Node(panel, "NickName", Vector3.Zero);
-        kit.Text(nick.Transform, "ScoreCaption", new Vector3(0, 170, 0), 26, Kit.K("UIChampionship_RunScore"), Ink);
-        end.m_gameScoreLabel = kit.Text(nick.Transform, "GameScore", new Vector3(0, 130, 0), 40, "", Accent, big: true);
-        kit.Text(nick.Transform, "Hint", new Vector3(0, 80, 0), 22, Kit.K("UIChampionship_PickName"), Ink);
-        var die = kit.Picture(nick.Transform, "Die", new Vector3(0, 20, 0), "randombox", new Vector2(100, 100), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 64);
+        var nick = InterfaceKit.Node(panel, "NickName", Vector3.Zero);
+        kit.Label(nick.Transform, "ScoreCaption", new Vector3(0, 170, 0), 26, InterfaceKit.Key("UIChampionship_RunScore"), InterfaceKit.RunInk);
+        end.m_gameScoreLabel = kit.Label(nick.Transform, "GameScore", new Vector3(0, 130, 0), 40, "", InterfaceKit.RunAccent, font: kit.BigFont);
+        kit.Label(nick.Transform, "Hint", new Vector3(0, 80, 0), 22, InterfaceKit.Key("UIChampionship_PickName"), InterfaceKit.RunInk);
+        var die = kit.Sprite(nick.Transform, "Die", new Vector3(0, 20, 0), "randombox", new Vector2(100, 100), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 64);
         var player = die.Object.AddComponent<ClipPlayer>();
         var spin = new AnimationClip(NickNameDice.DiceClip) { WrapMode = WrapMode.Loop };
         spin.Add(new TransformTrack("", rotations: new[]
@@ -29,19 +29,19 @@ public static partial class RunScreensLayout
         }));
         player.AddClip(spin);
         end.m_diceAnim = player;
-        end.m_nickNameLabel = kit.Text(nick.Transform, "Nick", new Vector3(0, -60, 0), 34, Kit.K("UICompteNickNameDialog_1"), Ink, big: true);
-        var tip = kit.Text(nick.Transform, "Tip", new Vector3(0, -98, 0), 22, Kit.K("UIChampionship_NickTip"), new Color(0.8f, 0.15f, 0.1f, 1f));
+        end.m_nickNameLabel = kit.Label(nick.Transform, "Nick", new Vector3(0, -60, 0), 34, InterfaceKit.Key("UICompteNickNameDialog_1"), InterfaceKit.RunInk, font: kit.BigFont);
+        var tip = kit.Label(nick.Transform, "Tip", new Vector3(0, -98, 0), 22, InterfaceKit.Key("UIChampionship_NickTip"), new Color(0.8f, 0.15f, 0.1f, 1f));
         end.m_nickNameTip = tip.Object;
         tip.Object.SetActive(false);
-        kit.Button(nick.Transform, "Roll", new Vector3(-110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Roll"), d, nameof(NickNameDice.OnRandomNameButton), "button_small_gold", 30);
-        kit.Button(nick.Transform, "Ok", new Vector3(110, -150, 0), new Vector2(190, 76), Kit.K("UIChampionship_Accept"), d, nameof(NickNameDice.OnOkButton), "button_medium", 30);
+        kit.PlainButton(nick.Transform, "Roll", new Vector3(-110, -150, 0), new Vector2(190, 76), InterfaceKit.Key("UIChampionship_Roll"), d, nameof(NickNameDice.OnRandomNameButton), "button_small_gold", 30);
+        kit.PlainButton(nick.Transform, "Ok", new Vector3(110, -150, 0), new Vector2(190, 76), InterfaceKit.Key("UIChampionship_Accept"), d, nameof(NickNameDice.OnOkButton), "button_medium", 30);
         end.m_nickNameRoot = nick;
 
-        var score = Kit.Node(panel, "Score", Vector3.Zero);
+        var score = InterfaceKit.Node(panel, "Score", Vector3.Zero);
         Label Line(string name, float y, string key)
         {
-            kit.Text(score.Transform, name + "Caption", new Vector3(10, y, 0), 26, Kit.K(key), Ink).Pivot = Pivot.Right;
-            var value = kit.Text(score.Transform, name, new Vector3(40, y, 0), 32, "", Accent, big: true);
+            kit.Label(score.Transform, name + "Caption", new Vector3(10, y, 0), 26, InterfaceKit.Key(key), InterfaceKit.RunInk).Pivot = Pivot.Right;
+            var value = kit.Label(score.Transform, name, new Vector3(40, y, 0), 32, "", InterfaceKit.RunAccent, font: kit.BigFont);
             value.Pivot = Pivot.Left;
             return value;
         }
@@ -49,10 +49,10 @@ public static partial class RunScreensLayout
         end.m_multipleLabel = Line("Multiple", 90, "UIChampionship_Multiple");
         end.m_scoreLabel = Line("Points", 30, "UIChampionship_Points");
         end.m_totalScoreLabel = Line("Total", -30, "UIChampionship_Total");
-        kit.Button(score.Transform, "PlayAgain", new Vector3(-110, -120, 0), new Vector2(190, 76), Kit.K("UIChampionship_PlayAgain"), d, nameof(UIChampionshipEnd.OnPlayAgainButton), "button_medium", 28);
-        kit.Button(score.Transform, "Ranking", new Vector3(110, -120, 0), new Vector2(190, 76), Kit.K("UIChampionship_Ranking"), d, nameof(UIChampionshipEnd.OnRankButton), "button_small_gold", 28);
+        kit.PlainButton(score.Transform, "PlayAgain", new Vector3(-110, -120, 0), new Vector2(190, 76), InterfaceKit.Key("UIChampionship_PlayAgain"), d, nameof(UIChampionshipEnd.OnPlayAgainButton), "button_medium", 28);
+        kit.PlainButton(score.Transform, "Ranking", new Vector3(110, -120, 0), new Vector2(190, 76), InterfaceKit.Key("UIChampionship_Ranking"), d, nameof(UIChampionshipEnd.OnRankButton), "button_small_gold", 28);
         end.m_scoreRoot = score;
-        kit.Button(panel, "Close", new Vector3(0, -240, 0), new Vector2(200, 70), Kit.K("UIChampionship_Close"), d, nameof(UIChampionshipEnd.CloseDialog), "button_small_gold", 28);
+        kit.PlainButton(panel, "Close", new Vector3(0, -240, 0), new Vector2(200, 70), InterfaceKit.Key("UIChampionship_Close"), d, nameof(UIChampionshipEnd.CloseDialog), "button_small_gold", 28);
         RaiseAboveFrame(panel);
     }
 
@@ -64,12 +64,12 @@ public static partial class RunScreensLayout
     }
 
     // The competition result's way on: another competition run, or the competition's ranking.
-    private static void FillCompteRank(Kit kit, UICompteRankDialog dialog, Transform panel)
+    private static void FillCompteRank(InterfaceKit kit, UICompteRankDialog dialog, Transform panel)
     {
         if (panel.Find("Back")?.Object.GetComponent<Sprite>() is { } back) back.Size = new Vector2(460, 500);
         if (panel.Find("Close") is { } close) close.LocalPosition = new Vector3(0, -185, 0);
-        kit.Button(panel, "PlayAgain", new Vector3(-105, -105, 0), new Vector2(190, 70), Kit.K("UIChampionship_PlayAgain"), dialog.Object, nameof(UICompteRankDialog.CompetitonAgain), "button_medium", 26);
-        kit.Button(panel, "Ranking", new Vector3(105, -105, 0), new Vector2(190, 70), Kit.K("UIChampionship_Ranking"), dialog.Object, nameof(UICompteRankDialog.ShowRankPage), "button_small_gold", 26);
+        kit.PlainButton(panel, "PlayAgain", new Vector3(-105, -105, 0), new Vector2(190, 70), InterfaceKit.Key("UIChampionship_PlayAgain"), dialog.Object, nameof(UICompteRankDialog.CompetitonAgain), "button_medium", 26);
+        kit.PlainButton(panel, "Ranking", new Vector3(105, -105, 0), new Vector2(190, 70), InterfaceKit.Key("UIChampionship_Ranking"), dialog.Object, nameof(UICompteRankDialog.ShowRankPage), "button_small_gold", 26);
         RaiseAboveFrame(panel);
     }
 }

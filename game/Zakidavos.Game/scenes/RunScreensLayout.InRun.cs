@@ -6,14 +6,14 @@ namespace Zakidavos.Game.Scenes;
 public static partial class RunScreensLayout
 {
     // The run's prompts, tips, boards, head-start offers and item buttons.
-    private static void BuildRunWidgets(Kit kit, UIInGameViewController inGame)
+    private static void BuildRunWidgets(InterfaceKit kit, UIInGameViewController inGame)
     {
         var t = inGame.Transform;
         var target = inGame.Object;
 
-        var top = Kit.Node(t, "TopText", new Vector3(0, 250, 0));
+        var top = InterfaceKit.Node(t, "TopText", new Vector3(0, 250, 0));
         inGame.TopText = top;
-        inGame.TipTextLabel = kit.Text(top.Transform, "Label", Vector3.Zero, 36, "");
+        inGame.TipTextLabel = kit.Label(top.Transform, "Label", Vector3.Zero, 36, "");
         inGame.TipTextLabel.LineWidth = 500;
         top.SetActive(false);
 
@@ -28,76 +28,76 @@ public static partial class RunScreensLayout
 
     // The distance target's icon on the right, between the coin counter and the item buttons: the prop won and
     // the metres still to run. Hidden until a target is drawn; the frame publishes itself first.
-    private static void BuildTargetFrame(Kit kit, UIInGameViewController inGame)
+    private static void BuildTargetFrame(InterfaceKit kit, UIInGameViewController inGame)
     {
-        var node = Kit.Node(inGame.Transform, "TargetFrame", new Vector3(208, 232, 0));
+        var node = InterfaceKit.Node(inGame.Transform, "TargetFrame", new Vector3(208, 232, 0));
         var frame = node.AddComponent<UITargetFrame>();
         var t = node.Transform;
-        frame.BG = kit.Frame(t, "BG", new Vector3(0, -6, 0), new Vector2(112, 150), "row", 21);
-        frame._Labeltext = kit.Text(t, "Caption", new Vector3(0, 56, 0), 18, Kit.K("RunScreens_TargetCaption"), Gold);
+        frame.BG = kit.Panel(t, "BG", new Vector3(0, -6, 0), new Vector2(112, 150), "row", 21);
+        frame._Labeltext = kit.Label(t, "Caption", new Vector3(0, 56, 0), 18, InterfaceKit.Key("RunScreens_TargetCaption"), InterfaceKit.RunGold);
         // The icon's scale is its size: 100 when a target is shown.
-        frame.targetSprite = kit.Picture(t, "Target", new Vector3(0, 0, 0), "mooncake", new Vector2(100, 100), kit.Props, depth: 23);
-        frame.distaceText = kit.Text(t, "Distance", new Vector3(14, -58, 0), 24, "0", Cream);
+        frame.targetSprite = kit.Sprite(t, "Target", new Vector3(0, 0, 0), "mooncake", new Vector2(100, 100), kit.Props, depth: 23);
+        frame.distaceText = kit.Label(t, "Distance", new Vector3(14, -58, 0), 24, "0", InterfaceKit.RunCream);
         frame.distaceText.Pivot = Pivot.Right;
-        frame.unitText = kit.Text(t, "Unit", new Vector3(18, -58, 0), 20, Kit.K("RunScreens_TargetUnit"), Cream);
+        frame.unitText = kit.Label(t, "Unit", new Vector3(18, -58, 0), 20, InterfaceKit.Key("RunScreens_TargetUnit"), InterfaceKit.RunCream);
         frame.unitText.Pivot = Pivot.Left;
         frame._Labeltext.Depth = frame.distaceText.Depth = frame.unitText.Depth = 24;
         node.AddComponent<SceneCreatedHook>().Action = () => node.SetActive(false);
     }
 
     // The current mission, slid down under the counters at a run's start and on pause.
-    private static void BuildMissionDisplay(Kit kit, UIInGameViewController inGame)
+    private static void BuildMissionDisplay(InterfaceKit kit, UIInGameViewController inGame)
     {
-        var frame = Kit.Node(inGame.Transform, "MissionFrame", new Vector3(0, 330, 0));
-        var display = Kit.Node(frame.Transform, "MissionDisplay", inGame.MissionDisplayUpPos);
+        var frame = InterfaceKit.Node(inGame.Transform, "MissionFrame", new Vector3(0, 330, 0));
+        var display = InterfaceKit.Node(frame.Transform, "MissionDisplay", inGame.MissionDisplayUpPos);
         inGame.MissionDisplay = display.Transform;
         var d = display.Transform;
-        kit.Frame(d, "Back", Vector3.Zero, new Vector2(300, 84), "row", 22);
-        inGame.MissionInfoLabel = kit.Text(d, "Info", new Vector3(-12, 14, 0), 20, "", Cream);
+        kit.Panel(d, "Back", Vector3.Zero, new Vector2(300, 84), "row", 22);
+        inGame.MissionInfoLabel = kit.Label(d, "Info", new Vector3(-12, 14, 0), 20, "", InterfaceKit.RunCream);
         inGame.MissionInfoLabel.LineWidth = 220;
         inGame.MissionInfoLabel.Depth = 24;
-        var over = Kit.Node(d, "Progress", Vector3.Zero);
+        var over = InterfaceKit.Node(d, "Progress", Vector3.Zero);
         inGame.OverClose = over.Transform;
-        inGame.MissionFinishedLabel = kit.Text(over.Transform, "Done", new Vector3(-30, -18, 0), 20, "", Gold);
-        inGame.MissionNumLabel = kit.Text(over.Transform, "Count", new Vector3(110, 26, 0), 18, "", Cream);
+        inGame.MissionFinishedLabel = kit.Label(over.Transform, "Done", new Vector3(-30, -18, 0), 20, "", InterfaceKit.RunGold);
+        inGame.MissionNumLabel = kit.Label(over.Transform, "Count", new Vector3(110, 26, 0), 18, "", InterfaceKit.RunCream);
         inGame.MissionFinishedLabel.Depth = inGame.MissionNumLabel.Depth = 24;
-        var simple = Kit.Node(over.Transform, "Simple", new Vector3(112, -12, 0));
+        var simple = InterfaceKit.Node(over.Transform, "Simple", new Vector3(112, -12, 0));
         inGame.SimpleMissionDisplay = simple.Transform;
-        inGame.SimpleKeySprite = kit.Picture(simple.Transform, "Reward", new Vector3(-14, 0, 0), "key", new Vector2(34, 34), depth: 24);
-        inGame.SimpleKeyLabel = kit.Text(simple.Transform, "Amount", new Vector3(16, 0, 0), 22, "", Cream);
+        inGame.SimpleKeySprite = kit.Sprite(simple.Transform, "Reward", new Vector3(-14, 0, 0), "key", new Vector2(34, 34), depth: 24);
+        inGame.SimpleKeyLabel = kit.Label(simple.Transform, "Amount", new Vector3(16, 0, 0), 22, "", InterfaceKit.RunCream);
         inGame.SimpleKeyLabel.Depth = 24;
-        var special = Kit.Node(over.Transform, "Special", new Vector3(112, -12, 0));
+        var special = InterfaceKit.Node(over.Transform, "Special", new Vector3(112, -12, 0));
         inGame.SpecialMissionDisplay = special.Transform;
-        inGame.SpecialDiamondSprite = kit.Picture(special.Transform, "Reward", new Vector3(-14, 0, 0), "gem", new Vector2(34, 34), depth: 24);
-        inGame.SpecialDiamondLabel = kit.Text(special.Transform, "Amount", new Vector3(16, 0, 0), 22, "", Cream);
+        inGame.SpecialDiamondSprite = kit.Sprite(special.Transform, "Reward", new Vector3(-14, 0, 0), "gem", new Vector2(34, 34), depth: 24);
+        inGame.SpecialDiamondLabel = kit.Label(special.Transform, "Amount", new Vector3(16, 0, 0), 22, "", InterfaceKit.RunCream);
         inGame.SpecialDiamondLabel.Depth = 24;
         display.SetActive(false);
     }
 
-    private static void BuildTutorialPanels(Kit kit, UIInGameViewController inGame)
+    private static void BuildTutorialPanels(InterfaceKit kit, UIInGameViewController inGame)
     {
-        var root = Kit.Node(inGame.Transform, "Tutorial", Vector3.Zero);
+        var root = InterfaceKit.Node(inGame.Transform, "Tutorial", Vector3.Zero);
         inGame.tutorialRoot = root;
         var r = root.Transform;
         SceneObject Panel(string name, string caption, out Label label)
         {
             // Clear of the power meter on the left.
-            var p = Kit.Node(r, name, new Vector3(28, 150, 0));
-            kit.Frame(p.Transform, "Back", Vector3.Zero, new Vector2(420, 120), "row", 14);
-            label = kit.Text(p.Transform, "Label", new Vector3(0, 2, 0), 34, caption, Cream);
+            var p = InterfaceKit.Node(r, name, new Vector3(28, 150, 0));
+            kit.Panel(p.Transform, "Back", Vector3.Zero, new Vector2(420, 120), "row", 14);
+            label = kit.Label(p.Transform, "Label", new Vector3(0, 2, 0), 34, caption, InterfaceKit.RunCream);
             label.LineWidth = 390;
             label.Depth = 16;
             p.SetActive(false);
             return p;
         }
-        inGame.tutorialJump = Panel("Jump", Kit.K("RunScreens_TutorialJump"), out _);
-        inGame.tutorialTurn = Panel("Turn", Kit.K("RunScreens_TutorialTurn"), out _);
+        inGame.tutorialJump = Panel("Jump", InterfaceKit.Key("RunScreens_TutorialJump"), out _);
+        inGame.tutorialTurn = Panel("Turn", InterfaceKit.Key("RunScreens_TutorialTurn"), out _);
         inGame.tutorialSlide = Panel("Slide", "", out var slide);
         inGame.tutorialSlideLabel = slide;
         inGame.tutorialTilt = Panel("Tilt", "", out var tilt);
         inGame.tutorialTiltLabel = tilt;
-        var rock = Kit.Node(inGame.tutorialTilt.Transform, "Phone", new Vector3(0, -110, 0));
-        kit.Frame(rock.Transform, "Body", Vector3.Zero, new Vector2(60, 100), "button_medium", 15);
+        var rock = InterfaceKit.Node(inGame.tutorialTilt.Transform, "Phone", new Vector3(0, -110, 0));
+        kit.Panel(rock.Transform, "Body", Vector3.Zero, new Vector2(60, 100), "button_medium", 15);
         var rotation = rock.AddComponent<TweenRotation>();
         rotation.Duration = 0.6f;
         rotation.Enabled = false;
@@ -106,59 +106,59 @@ public static partial class RunScreensLayout
 
         // A picture, not a text glyph: pictures turn with their node, so the arrow points where it moves. On the
         // node itself, so that the hint's colour tween fades it. Big enough to read at a glance over the track.
-        var arrow = kit.Picture(r, "Arrow", Vector3.Zero, "swipe_arrow", new Vector2(220, 220), depth: 17).Object;
+        var arrow = kit.Sprite(r, "Arrow", Vector3.Zero, "swipe_arrow", new Vector2(220, 220), depth: 17).Object;
         inGame.tutorialArrow = arrow;
         arrow.SetActive(false);
 
-        inGame.tutorialLabel = kit.Text(r, "Message", Vector3.Zero, 44, "", Cream, big: true);
+        inGame.tutorialLabel = kit.Label(r, "Message", Vector3.Zero, 44, "", InterfaceKit.RunCream, font: kit.BigFont);
         inGame.tutorialLabel.Depth = 18;
         // The message grows to twice its font size; a long one stops growing at the screen's width.
         inGame.tutorialLabel.MaxWidth = 560;
         inGame.tutorialLabel.Object.SetActive(false);
         root.SetActive(false);
 
-        inGame.tutorialSkip = kit.Button(inGame.Transform, "SkipTutorial", new Vector3(190, -420, 0), new Vector2(140, 60),
-            Kit.K("RunScreens_Skip"), inGame.Object, nameof(UIInGameViewController.OnSkipTutorial), "button_medium", 28).Root;
+        inGame.tutorialSkip = kit.PlainButton(inGame.Transform, "SkipTutorial", new Vector3(190, -420, 0), new Vector2(140, 60),
+            InterfaceKit.Key("RunScreens_Skip"), inGame.Object, nameof(UIInGameViewController.OnSkipTutorial), "button_medium", 28).Root;
         inGame.tutorialSkip.SetActive(false);
     }
 
-    private static void BuildBoards(Kit kit, UIInGameViewController inGame)
+    private static void BuildBoards(InterfaceKit kit, UIInGameViewController inGame)
     {
         // The boards drop to 375 within a frame set so that they land just under the mission display, which
         // is still down when the first marks come up.
-        var frame = Kit.Node(inGame.Transform, "Boards", new Vector3(0, -210, 0));
+        var frame = InterfaceKit.Node(inGame.Transform, "Boards", new Vector3(0, -210, 0));
         // The boards come out from under the mission display: drawn beneath the display and cut off above its foot.
         var under = frame.AddComponent<Panel>();
         under.Depth = -1;
         under.Clipping = ClipMode.Rectangle;
         under.ClipRange = new Vector4(0, 75, 600, 690);
-        var meter = Kit.Node(frame.Transform, "DistanceBoard", new Vector3(0, 960, 0));
-        kit.Frame(meter.Transform, "Back", Vector3.Zero, new Vector2(260, 84), "frame", 24);
-        inGame.DistanceLabel = kit.Text(meter.Transform, "Label", new Vector3(0, 2, 0), 54, "", Ink, big: true);
+        var meter = InterfaceKit.Node(frame.Transform, "DistanceBoard", new Vector3(0, 960, 0));
+        kit.Panel(meter.Transform, "Back", Vector3.Zero, new Vector2(260, 84), "frame", 24);
+        inGame.DistanceLabel = kit.Label(meter.Transform, "Label", new Vector3(0, 2, 0), 54, "", InterfaceKit.RunInk, font: kit.BigFont);
         inGame.DistanceLabel.Depth = 26;
         inGame.distanceMeter = meter;
         meter.SetActive(false);
 
-        var lettersRoot = Kit.Node(frame.Transform, "LetterTips", Vector3.Zero);
-        var board = Kit.Node(lettersRoot.Transform, "Board", new Vector3(0, 960, -10));
+        var lettersRoot = InterfaceKit.Node(frame.Transform, "LetterTips", Vector3.Zero);
+        var board = InterfaceKit.Node(lettersRoot.Transform, "Board", new Vector3(0, 960, -10));
         // Narrow enough to pass between the power meter and the target icon.
-        kit.Frame(board.Transform, "Back", Vector3.Zero, new Vector2(290, 76), "frame", 24);
+        kit.Panel(board.Transform, "Back", Vector3.Zero, new Vector2(290, 76), "frame", 24);
         inGame.LetterTipsRoot = lettersRoot;
         inGame.LetterTipsBoard = board;
         board.SetActive(false);
         lettersRoot.SetActive(false);
     }
 
-    private static void BuildHeadStartOffers(Kit kit, UIInGameViewController inGame, SceneObject target)
+    private static void BuildHeadStartOffers(InterfaceKit kit, UIInGameViewController inGame, SceneObject target)
     {
         (SceneObject Root, Label Cost, Sprite Coin) Offer(string name, Vector3 position, string captionKey, string method)
         {
-            var b = kit.Button(inGame.Transform, name, position, new Vector2(210, 120), "", target, method, "button_small_gold");
-            kit.Picture(b.Root.Transform, "Icon", new Vector3(-68, 16, 0), "powerup_boost_meter", new Vector2(58, 58), depth: 12);
-            var caption = kit.Text(b.Root.Transform, "Caption", new Vector3(26, 22, 0), 26, Kit.K(captionKey), Ink);
+            var b = kit.PlainButton(inGame.Transform, name, position, new Vector2(210, 120), "", target, method, "button_small_gold");
+            kit.Sprite(b.Root.Transform, "Icon", new Vector3(-68, 16, 0), "powerup_boost_meter", new Vector2(58, 58), depth: 12);
+            var caption = kit.Label(b.Root.Transform, "Caption", new Vector3(26, 22, 0), 26, InterfaceKit.Key(captionKey), InterfaceKit.RunInk);
             caption.Depth = 26;
-            var coin = kit.Picture(b.Root.Transform, "Coin", new Vector3(40, -26, 0), "coin", new Vector2(34, 34), depth: 12);
-            var cost = kit.Text(b.Root.Transform, "Cost", new Vector3(-17, -26, 0), 30, "0", Ink);
+            var coin = kit.Sprite(b.Root.Transform, "Coin", new Vector3(40, -26, 0), "coin", new Vector2(34, 34), depth: 12);
+            var cost = kit.Label(b.Root.Transform, "Cost", new Vector3(-17, -26, 0), 30, "0", InterfaceKit.RunInk);
             cost.Depth = 26;
             b.Caption.Object.SetActive(false);
             b.Root.SetActive(false);
@@ -175,13 +175,13 @@ public static partial class RunScreensLayout
         mega.Coin.Transform.LocalPosition = new Vector3(62, -26, 0);
     }
 
-    private static void BuildItemButtons(Kit kit, UIInGameViewController inGame)
+    private static void BuildItemButtons(InterfaceKit kit, UIInGameViewController inGame)
     {
         // Small and against the right edge, so it leaves the right lane's edge in view.
-        var column = Kit.Node(inGame.Transform, "SkillItems", new Vector3(262, 10, 0));
+        var column = InterfaceKit.Node(inGame.Transform, "SkillItems", new Vector3(262, 10, 0));
         column.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         inGame.SkillItemsParent = column;
-        inGame.SkillItemsBG = kit.Frame(column.Transform, "Back", new Vector3(0, -105, 0), new Vector2(92, 400), "panel", 3);
+        inGame.SkillItemsBG = kit.Panel(column.Transform, "Back", new Vector3(0, -105, 0), new Vector2(92, 400), "panel", 3);
         inGame.SkillItemsBG.Object.SetActive(false);
         (GameItemsType Type, string Icon, bool Gems, int Recharge)[] items =
         {
@@ -192,24 +192,24 @@ public static partial class RunScreensLayout
         for (var i = 0; i < items.Length; i++)
         {
             var (type, icon, gems, recharge) = items[i];
-            var node = Kit.Node(column.Transform, "Item" + i, new Vector3(0, 40 - 96 * i, 0));
+            var node = InterfaceKit.Node(column.Transform, "Item" + i, new Vector3(0, 40 - 96 * i, 0));
             var item = node.AddComponent<UIGameItem>();
             item.ItemType = type;
             item.TimeBuffer = recharge;
-            kit.Picture(node.Transform, "Icon", new Vector3(0, 8, 0), icon, new Vector2(64, 64), depth: 8);
+            kit.Sprite(node.Transform, "Icon", new Vector3(0, 8, 0), icon, new Vector2(64, 64), depth: 8);
             var tap = node.AddComponent<TapArea>();
             tap.UseWidgetBounds = false;
             tap.Size = new Vector3(84, 88, 0);
             node.AddComponent<ButtonMessage>().SetCallback(node, nameof(UIGameItem.ItemClick));
-            var price = kit.Text(node.Transform, "Price", new Vector3(8, -30, 0), 20, item.Price.ToString(), gems ? new Color(0.6f, 0.9f, 1f, 1f) : Gold);
+            var price = kit.Label(node.Transform, "Price", new Vector3(8, -30, 0), 20, item.Price.ToString(), gems ? new Color(0.6f, 0.9f, 1f, 1f) : InterfaceKit.RunGold);
             price.Depth = 10;
-            var barBack = kit.Frame(node.Transform, "BarBack", new Vector3(0, -44, 0), new Vector2(76, 12), "row", 8);
-            var bar = kit.Picture(node.Transform, "Bar", new Vector3(0, -44, 0), "button_small_gold", new Vector2(70, 8), depth: 9);
+            var barBack = kit.Panel(node.Transform, "BarBack", new Vector3(0, -44, 0), new Vector2(76, 12), "row", 8);
+            var bar = kit.Sprite(node.Transform, "Bar", new Vector3(0, -44, 0), "button_small_gold", new Vector2(70, 8), depth: 9);
             bar.Kind = SpriteKind.Filled;
             var slider = barBack.Object.AddComponent<Slider>();
             slider.Foreground = bar;
             item.Slider = slider;
-            var flash = kit.Picture(node.Transform, "Flash", new Vector3(0, 8, 0), "white", new Vector2(70, 70), depth: 11);
+            var flash = kit.Sprite(node.Transform, "Flash", new Vector3(0, 8, 0), "white", new Vector2(70, 70), depth: 11);
             flash.Color = new Color(0.1f, 0.1f, 0.15f, 0.55f);
             item.shaderFlash = flash.Object;
             flash.Object.SetActive(false);
@@ -220,18 +220,18 @@ public static partial class RunScreensLayout
     }
 
     // The prop store copies this button for each owned prop that has an in-run button.
-    private static void BuildPropButtonTemplate(Kit kit, UIInGameViewController inGame)
+    private static void BuildPropButtonTemplate(InterfaceKit kit, UIInGameViewController inGame)
     {
-        var panel = Kit.Node(inGame.Transform, "PropButtons", new Vector3(-215, -80, 0));
+        var panel = InterfaceKit.Node(inGame.Transform, "PropButtons", new Vector3(-215, -80, 0));
         inGame.topRightButtonPanel = panel.Transform;
-        var node = Kit.Node(inGame.Transform, "PropButtonTemplate", Vector3.Zero);
+        var node = InterfaceKit.Node(inGame.Transform, "PropButtonTemplate", Vector3.Zero);
         var button = node.AddComponent<UIPropButton>();
         button.button = node;
-        kit.Frame(node.Transform, "Back", Vector3.Zero, new Vector2(86, 86), "button_medium", 6);
-        button.sprite = kit.Picture(node.Transform, "Icon", Vector3.Zero, "medecine", new Vector2(66, 66), kit.Props, depth: 8);
-        button.countLabel = kit.Text(node.Transform, "Count", new Vector3(28, -28, 0), 24, "0", Cream);
+        kit.Panel(node.Transform, "Back", Vector3.Zero, new Vector2(86, 86), "button_medium", 6);
+        button.sprite = kit.Sprite(node.Transform, "Icon", Vector3.Zero, "medecine", new Vector2(66, 66), kit.Props, depth: 8);
+        button.countLabel = kit.Label(node.Transform, "Count", new Vector3(28, -28, 0), 24, "0", InterfaceKit.RunCream);
         button.countLabel.Depth = 12;
-        var cd = kit.Picture(node.Transform, "Cooldown", Vector3.Zero, "white", new Vector2(86, 86), depth: 10);
+        var cd = kit.Sprite(node.Transform, "Cooldown", Vector3.Zero, "white", new Vector2(86, 86), depth: 10);
         cd.Kind = SpriteKind.Filled;
         cd.FillDirection = FillDirection.Vertical;
         cd.Color = new Color(0, 0, 0, 0.5f);

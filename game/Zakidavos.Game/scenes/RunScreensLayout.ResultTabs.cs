@@ -7,45 +7,45 @@ namespace Zakidavos.Game.Scenes;
 // The results screen's tabs, multipliers, upgrade badge, title guide and the treasure run's page.
 public static partial class RunScreensLayout
 {
-    private static void BuildResultTabs(Kit kit, UIPostGameViewController post, Transform t)
+    private static void BuildResultTabs(InterfaceKit kit, UIPostGameViewController post, Transform t)
     {
         var target = post.Object;
         // either side of the page button, on its line; each tab goes with the page it leaves
-        post.bottomLeftAnchor = Kit.Node(t, "TabLeft", new Vector3(-206, -215, 0)).Transform;
-        post.bottomRightAnchor = Kit.Node(t, "TabRight", new Vector3(206, -215, 0)).Transform;
-        post.objectivesTabButton = kit.Button(post.statsRoot!, "ObjectivesTab", new Vector3(-206, -195, 0), new Vector2(112, 64), Kit.K("RunScreens_Objectives"),
+        post.bottomLeftAnchor = InterfaceKit.Node(t, "TabLeft", new Vector3(-206, -215, 0)).Transform;
+        post.bottomRightAnchor = InterfaceKit.Node(t, "TabRight", new Vector3(206, -215, 0)).Transform;
+        post.objectivesTabButton = kit.PlainButton(post.statsRoot!, "ObjectivesTab", new Vector3(-206, -195, 0), new Vector2(112, 64), InterfaceKit.Key("RunScreens_Objectives"),
             target, nameof(UIPostGameViewController.OnShowObjectivesTab), "button_medium", 21).Root.Transform;
-        post.statsTabButton = kit.Button(post.objectivesRoot!, "StatsTab", new Vector3(206, -195, 0), new Vector2(112, 64), Kit.K("RunScreens_StatsTab"),
+        post.statsTabButton = kit.PlainButton(post.objectivesRoot!, "StatsTab", new Vector3(206, -195, 0), new Vector2(112, 64), InterfaceKit.Key("RunScreens_StatsTab"),
             target, nameof(UIPostGameViewController.OnShowStatsTab), "button_medium", 21).Root.Transform;
         post.statsTabButton.Object.SetActive(false);
         // The friends' board: no screen holds one yet, so the button stays hidden as the screen leaves it.
-        post.rankButton = kit.Button(t, "RankTab", new Vector3(198, -300, 0), new Vector2(130, 64), Kit.K("RunScreens_RankTab"),
+        post.rankButton = kit.PlainButton(t, "RankTab", new Vector3(198, -300, 0), new Vector2(130, 64), InterfaceKit.Key("RunScreens_RankTab"),
             target, nameof(UIPostGameViewController.OnShowFriendRankTab), "button_medium", 24).Root.Transform;
         post.rankButton.Object.SetActive(false);
 
         // a title earned and not yet claimed, at the portrait's corner
-        var guide = kit.Button(t, "TitleGuide", new Vector3(180, 395, 0), new Vector2(150, 56), Kit.K("RunScreens_NewTitle"),
+        var guide = kit.PlainButton(t, "TitleGuide", new Vector3(180, 395, 0), new Vector2(150, 56), InterfaceKit.Key("RunScreens_NewTitle"),
             target, nameof(UIPostGameViewController.OnTitleGuideButton), "button_small_gold", 24);
         post.m_titleGuideButton = guide.Root;
         guide.Root.SetActive(false);
 
         // the upgrade badge on the Upgrades button's corner
-        var badge = Kit.Node(post.upgradesButton!, "Badge", new Vector3(100, 30, 0));
-        kit.Picture(badge.Transform, "Back", Vector3.Zero, "star2", new Vector2(46, 46), depth: 26).Color = Warning;
+        var badge = InterfaceKit.Node(post.upgradesButton!, "Badge", new Vector3(100, 30, 0));
+        kit.Sprite(badge.Transform, "Back", Vector3.Zero, "star2", new Vector2(46, 46), depth: 26).Color = Warning;
         post.badgeBackground = badge.Transform;
-        post.badgeCount = kit.Text(badge.Transform, "Count", new Vector3(0, 1, 0), 22, "", Cream);
+        post.badgeCount = kit.Label(badge.Transform, "Count", new Vector3(0, 1, 0), 22, "", InterfaceKit.RunCream);
         post.badgeCount.Depth = 27;
         badge.SetActive(false);
 
         // the multipliers of the run, between the best score and the rows
         var s = post.statsRoot!;
-        var mult = Kit.Node(s, "Multipliers", new Vector3(0, -2, 0));
+        var mult = InterfaceKit.Node(s, "Multipliers", new Vector3(0, -2, 0));
         (Label, Label) Multiplier(string name, float x, string key)
         {
-            var caption = kit.Text(mult.Transform, name + "Title", new Vector3(x, 0, 0), 22, Kit.K(key), Ink);
+            var caption = kit.Label(mult.Transform, name + "Title", new Vector3(x, 0, 0), 22, InterfaceKit.Key(key), InterfaceKit.RunInk);
             caption.Pivot = Pivot.Right;
             caption.Depth = 8;
-            var value = kit.Text(mult.Transform, name, new Vector3(x + 4, 0, 0), 26, "1", BestInk);
+            var value = kit.Label(mult.Transform, name, new Vector3(x + 4, 0, 0), 26, "1", BestInk);
             value.Pivot = Pivot.Left;
             value.Depth = 8;
             return (caption, value);
@@ -53,11 +53,11 @@ public static partial class RunScreensLayout
         (_, post.GemLabel) = Multiplier("Runner", -110, "RunScreens_RunnerMultiplier");
         (_, post.PetMultiplierLabel) = Multiplier("Pet", 30, "RunScreens_PetMultiplier");
         (_, post.TotalMultiplierLabel) = Multiplier("Total", 175, "RunScreens_TotalMultiplier");
-        post.CoinPercentLabel = kit.Text(s, "CoinPercent", new Vector3(0, -143, 0), 20, "", Accent);
+        post.CoinPercentLabel = kit.Label(s, "CoinPercent", new Vector3(0, -143, 0), 20, "", InterfaceKit.RunAccent);
         post.CoinPercentLabel.Depth = 8;
 
         // presses on the figures go no further
-        var blocker = Kit.Node(s, "Collider", Vector3.Zero);
+        var blocker = InterfaceKit.Node(s, "Collider", Vector3.Zero);
         var tap = blocker.AddComponent<TapArea>();
         tap.UseWidgetBounds = false;
         tap.Size = new Vector3(480, 360, 0);
@@ -67,19 +67,19 @@ public static partial class RunScreensLayout
     }
 
     // A treasure run's results: what this run found and the day's haul, in place of the figures and the portrait.
-    private static void BuildTreasureResults(Kit kit, UIPostGameViewController post, Transform t)
+    private static void BuildTreasureResults(InterfaceKit kit, UIPostGameViewController post, Transform t)
     {
-        var root = Kit.Node(t, "TreasureStats", new Vector3(0, 100, 0));
+        var root = InterfaceKit.Node(t, "TreasureStats", new Vector3(0, 100, 0));
         post.TreasureModeStatsRoot = root.Transform;
         var r = root.Transform;
-        kit.Frame(r, "Back", Vector3.Zero, new Vector2(480, 420), "frame", 3);
-        kit.Text(r, "Title", new Vector3(0, 160, 0), 44, Kit.K("RunScreens_TreasureTitle"), Ink, big: true).Depth = 8;
-        kit.Picture(r, "Chest", new Vector3(0, 80, 0), "store_get_free_stuff", new Vector2(90, 90), InterfaceAtlases.Get("InterfaceSecondHalf"), depth: 8);
-        kit.Frame(r, "Rows", new Vector3(0, -70, 0), new Vector2(440, 170), "row", 4);
-        kit.Picture(r, "CoinIcon", new Vector3(-178, -25, 0), "coin", new Vector2(40, 40), depth: 8);
+        kit.Panel(r, "Back", Vector3.Zero, new Vector2(480, 420), "frame", 3);
+        kit.Label(r, "Title", new Vector3(0, 160, 0), 44, InterfaceKit.Key("RunScreens_TreasureTitle"), InterfaceKit.RunInk, font: kit.BigFont).Depth = 8;
+        kit.Sprite(r, "Chest", new Vector3(0, 80, 0), "store_get_free_stuff", new Vector2(90, 90), InterfaceAtlases.Get("InterfaceSecondHalf"), depth: 8);
+        kit.Panel(r, "Rows", new Vector3(0, -70, 0), new Vector2(440, 170), "row", 4);
+        kit.Sprite(r, "CoinIcon", new Vector3(-178, -25, 0), "coin", new Vector2(40, 40), depth: 8);
         Caption(kit, r, "RunTitle", new Vector3(-150, -25, 0), "RunScreens_TreasureRun", Pivot.Left);
-        post.TreasureModeCoinLabel = Figure(kit, r, "RunCoins", new Vector3(195, -25, 0), 40, Pivot.Right, Ink);
-        kit.Picture(r, "TodayIcon", new Vector3(-178, -105, 0), "coin", new Vector2(40, 40), depth: 8);
+        post.TreasureModeCoinLabel = Figure(kit, r, "RunCoins", new Vector3(195, -25, 0), 40, Pivot.Right, InterfaceKit.RunInk);
+        kit.Sprite(r, "TodayIcon", new Vector3(-178, -105, 0), "coin", new Vector2(40, 40), depth: 8);
         Caption(kit, r, "TodayTitle", new Vector3(-150, -105, 0), "RunScreens_TreasureToday", Pivot.Left);
         post.TodayCoinLabel = Figure(kit, r, "TodayCoins", new Vector3(195, -105, 0), 40, Pivot.Right, BestInk);
         root.SetActive(false);
@@ -92,12 +92,12 @@ public static partial class RunScreensLayout
     /// A chest that rocks while it waits ("idle") and jumps open with a burst of light ("open"), with the sparkles
     /// the page turns on as it opens.
     /// </summary>
-    private static (ClipPlayer Chest, SceneObject Sparkles) OpeningChest(Kit kit, Transform parent, Vector3 at, float size)
+    private static (ClipPlayer Chest, SceneObject Sparkles) OpeningChest(InterfaceKit kit, Transform parent, Vector3 at, float size)
     {
-        var box = Kit.Node(parent, "OpeningChest", at);
-        var glow = kit.Picture(box.Transform, "Glow", Vector3.Zero, "star2", new Vector2(0, 0), depth: 5);
+        var box = InterfaceKit.Node(parent, "OpeningChest", at);
+        var glow = kit.Sprite(box.Transform, "Glow", Vector3.Zero, "star2", new Vector2(0, 0), depth: 5);
         glow.Color = new Color(1f, 0.9f, 0.45f, 0.85f);
-        kit.Picture(box.Transform, "Chest", Vector3.Zero, "store_get_free_stuff", new Vector2(size, size),
+        kit.Sprite(box.Transform, "Chest", Vector3.Zero, "store_get_free_stuff", new Vector2(size, size),
             InterfaceAtlases.Get("InterfaceSecondHalf"), depth: 7);
         var noGlow = new[] { new Key<Vector3>(0, new Vector3(0, 0, 1)) };
         var idle = new AnimationClip("idle") { WrapMode = WrapMode.Loop };
@@ -121,7 +121,7 @@ public static partial class RunScreensLayout
         player.AddClip(idle);
         player.AddClip(open);
 
-        var sparkles = Kit.Node(box.Transform, "Sparkles", new Vector3(0, size * 0.2f, 0)).AddComponent<ParticleSystem>();
+        var sparkles = InterfaceKit.Node(box.Transform, "Sparkles", new Vector3(0, size * 0.2f, 0)).AddComponent<ParticleSystem>();
         sparkles.Looping = false;
         sparkles.Shape = EmitterShape.Sphere;
         sparkles.ShapeRadius = size * 0.2f;

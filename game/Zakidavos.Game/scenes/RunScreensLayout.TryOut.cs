@@ -9,32 +9,32 @@ public static partial class RunScreensLayout
     // Below the band (y 180 to 280) where the achievement banner rests.
     private const float TryOutPanelDrop = 150;
 
-    private static void BuildTryOutPanels(Kit kit, UIManager ui, Transform root)
+    private static void BuildTryOutPanels(InterfaceKit kit, UIManager ui, Transform root)
     {
-        var node = Kit.Node(root, "TryPlayMenu", Vector3.Zero);
+        var node = InterfaceKit.Node(root, "TryPlayMenu", Vector3.Zero);
         var menu = node.AddComponent<UITryPlayingMenu>();
         var t = node.Transform;
-        kit.Veil(t, "Veil", 90);
-        kit.Frame(t, "Back", new Vector3(0, 0, 0), new Vector2(460, 640), "frame", 91);
-        menu.titleLabel = kit.Text(t, "Title", new Vector3(0, 285, 0), 34, "", Ink, big: true);
+        InterfaceKit.Veil(t, "Veil", 90);
+        kit.Panel(t, "Back", new Vector3(0, 0, 0), new Vector2(460, 640), "frame", 91);
+        menu.titleLabel = kit.Label(t, "Title", new Vector3(0, 285, 0), 34, "", InterfaceKit.RunInk, font: kit.BigFont);
         menu.parentObj = ModelStage(node, t);
-        var start = Kit.Node(t, "Start", Vector3.Zero);
+        var start = InterfaceKit.Node(t, "Start", Vector3.Zero);
         menu.startRoot = start;
-        menu.infoLabel = kit.Text(start.Transform, "Info", new Vector3(115, 60, 0), 30, "", Accent);
+        menu.infoLabel = kit.Label(start.Transform, "Info", new Vector3(115, 60, 0), 30, "", InterfaceKit.RunAccent);
         menu.infoLabel.LineWidth = 190;
-        var end = Kit.Node(t, "End", Vector3.Zero);
+        var end = InterfaceKit.Node(t, "End", Vector3.Zero);
         menu.EndRoot = end;
-        var distanceCaption = kit.Text(end.Transform, "DistanceCaption", new Vector3(120, 200, 0), 24, Kit.K("RunScreens_Distance"), Ink);
-        menu.distanceLabel = kit.Text(end.Transform, "Distance", new Vector3(120, 165, 0), 34, "", Accent);
-        var scoreCaption = kit.Text(end.Transform, "ScoreCaption", new Vector3(120, 110, 0), 24, Kit.K("RunScreens_Score"), Ink);
-        menu.scoreLabel = kit.Text(end.Transform, "Score", new Vector3(120, 75, 0), 34, "", Accent);
-        kit.Picture(end.Transform, "CoinIcon", new Vector3(70, 0, 0), "coin", new Vector2(40, 40), depth: 94);
-        menu.coinLabel = kit.Text(end.Transform, "Coins", new Vector3(140, 0, 0), 34, "", Accent);
-        menu.endInfoLabel = kit.Text(end.Transform, "EndInfo", new Vector3(0, -130, 0), 28, "", Accent);
+        var distanceCaption = kit.Label(end.Transform, "DistanceCaption", new Vector3(120, 200, 0), 24, InterfaceKit.Key("RunScreens_Distance"), InterfaceKit.RunInk);
+        menu.distanceLabel = kit.Label(end.Transform, "Distance", new Vector3(120, 165, 0), 34, "", InterfaceKit.RunAccent);
+        var scoreCaption = kit.Label(end.Transform, "ScoreCaption", new Vector3(120, 110, 0), 24, InterfaceKit.Key("RunScreens_Score"), InterfaceKit.RunInk);
+        menu.scoreLabel = kit.Label(end.Transform, "Score", new Vector3(120, 75, 0), 34, "", InterfaceKit.RunAccent);
+        kit.Sprite(end.Transform, "CoinIcon", new Vector3(70, 0, 0), "coin", new Vector2(40, 40), depth: 94);
+        menu.coinLabel = kit.Label(end.Transform, "Coins", new Vector3(140, 0, 0), 34, "", InterfaceKit.RunAccent);
+        menu.endInfoLabel = kit.Label(end.Transform, "EndInfo", new Vector3(0, -130, 0), 28, "", InterfaceKit.RunAccent);
         menu.endInfoLabel.LineWidth = 400;
-        var sure = kit.Button(t, "Sure", new Vector3(-100, -245, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_10"), node,
+        var sure = kit.PlainButton(t, "Sure", new Vector3(-100, -245, 0), new Vector2(180, 80), InterfaceKit.Key("UIInGameViewController_10"), node,
             nameof(UITryPlayingMenu.OnSureBtnClick), textSize: 34);
-        var close = kit.Button(t, "Close", new Vector3(100, -245, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_9"), node,
+        var close = kit.PlainButton(t, "Close", new Vector3(100, -245, 0), new Vector2(180, 80), InterfaceKit.Key("UIInGameViewController_9"), node,
             nameof(UITryPlayingMenu.OnCloseBtnClick), "button_medium", 34);
         foreach (var l in new[] { menu.titleLabel, menu.infoLabel, menu.distanceLabel, menu.scoreLabel, menu.coinLabel, menu.endInfoLabel, distanceCaption, scoreCaption })
             l.Depth = 96;
@@ -46,17 +46,17 @@ public static partial class RunScreensLayout
         ui.tryPlayMenu = menu;
         node.SetActive(false);
 
-        var offerNode = Kit.Node(root, "TryPlayPurchase", Vector3.Zero);
+        var offerNode = InterfaceKit.Node(root, "TryPlayPurchase", Vector3.Zero);
         var offer = offerNode.AddComponent<UITryPlayingPurchaseMenu>();
         var o = offerNode.Transform;
-        kit.Veil(o, "Veil", 90);
-        kit.Frame(o, "Back", new Vector3(0, 0, 0), new Vector2(440, 320), "frame", 91);
-        offer.titleLabel = kit.Text(o, "Title", new Vector3(0, 60, 0), 34, "", Ink, big: true);
+        InterfaceKit.Veil(o, "Veil", 90);
+        kit.Panel(o, "Back", new Vector3(0, 0, 0), new Vector2(440, 320), "frame", 91);
+        offer.titleLabel = kit.Label(o, "Title", new Vector3(0, 60, 0), 34, "", InterfaceKit.RunInk, font: kit.BigFont);
         offer.titleLabel.LineWidth = 380;
         offer.titleLabel.Depth = 96;
-        var buy = kit.Button(o, "Unlock", new Vector3(-100, -80, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_10"), offerNode,
+        var buy = kit.PlainButton(o, "Unlock", new Vector3(-100, -80, 0), new Vector2(180, 80), InterfaceKit.Key("UIInGameViewController_10"), offerNode,
             nameof(UITryPlayingPurchaseMenu.onPurchaseBtnClick), textSize: 34);
-        var no = kit.Button(o, "Close", new Vector3(100, -80, 0), new Vector2(180, 80), Kit.K("UIInGameViewController_9"), offerNode,
+        var no = kit.PlainButton(o, "Close", new Vector3(100, -80, 0), new Vector2(180, 80), InterfaceKit.Key("UIInGameViewController_9"), offerNode,
             nameof(UITryPlayingPurchaseMenu.onCloseBtnClick), "button_medium", 34);
         foreach (var b in new[] { buy.Root, no.Root })
             foreach (var w in b.GetComponentsInChildren<Widget>(true)) w.Depth += 90;
@@ -69,7 +69,7 @@ public static partial class RunScreensLayout
     private static SceneObject ModelStage(SceneObject panel, Transform t)
     {
         const float PictureWidth = 230, PictureHeight = 330, ModelSize = 0.75f;
-        var picture = Kit.Node(t, "ModelPicture", new Vector3(-100, 60, 0)).AddComponent<TextureWidget>();
+        var picture = InterfaceKit.Node(t, "ModelPicture", new Vector3(-100, 60, 0)).AddComponent<TextureWidget>();
         picture.Size = new Vector2(PictureWidth, PictureHeight);
         picture.Depth = 93;
         var stage = panel.AddComponent<CardStage>();

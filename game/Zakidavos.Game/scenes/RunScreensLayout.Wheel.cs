@@ -10,45 +10,45 @@ public static partial class RunScreensLayout
     private static readonly Color WheelProp = new(0.45f, 0.80f, 0.40f, 1f), WheelHero = new(0.78f, 0.45f, 0.92f, 1f);
 
     // The prize drawing: an idol whose mouth opens on a vertical strip of prizes, with the spin buttons below.
-    private static void BuildPrizeWheel(Kit kit, UISaveMeMenuViewController saveMe)
+    private static void BuildPrizeWheel(InterfaceKit kit, UISaveMeMenuViewController saveMe)
     {
         var t = saveMe.Transform;
         var target = saveMe.Object;
-        var pir = Kit.Node(t, "PrizeDrawing", Vector3.Zero);
+        var pir = InterfaceKit.Node(t, "PrizeDrawing", Vector3.Zero);
         pir.AddComponent<Panel>().Depth = 40;
         saveMe.PIRPanel = pir;
         var p = pir.Transform;
-        kit.Veil(p, "Veil", 40);
+        InterfaceKit.Veil(p, "Veil", 40);
 
-        var wheelPanel = Kit.Node(p, "WheelPanel", new Vector3(0, 120, 0));
+        var wheelPanel = InterfaceKit.Node(p, "WheelPanel", new Vector3(0, 120, 0));
         wheelPanel.AddComponent<Panel>().Depth = 41;
         saveMe.PIRWheelPanel = wheelPanel;
         var w = wheelPanel.Transform;
-        kit.Frame(w, "Stone", Vector3.Zero, new Vector2(420, 560), "frame", 42);
-        saveMe.PIRTopMessage = kit.Text(w, "TopMessage", new Vector3(0, 350, 0), 28, Kit.K("SaveMe_SwipeToSpin"), Cream).Object;
+        kit.Panel(w, "Stone", Vector3.Zero, new Vector2(420, 560), "frame", 42);
+        saveMe.PIRTopMessage = kit.Label(w, "TopMessage", new Vector3(0, 350, 0), 28, InterfaceKit.Key("SaveMe_SwipeToSpin"), InterfaceKit.RunCream).Object;
         saveMe.PIRTopMessage.GetComponent<Label>()!.LineWidth = 320;
         saveMe.PIRTopMessage.GetComponent<Label>()!.Depth = 60;
 
-        var stripPanel = Kit.Node(w, "StripPanel", Vector3.Zero);
+        var stripPanel = InterfaceKit.Node(w, "StripPanel", Vector3.Zero);
         stripPanel.AddComponent<Panel>().Depth = 43;
         saveMe.PIRWheelTexturePanel = stripPanel;
-        var strip = Kit.Node(stripPanel.Transform, "Strip", Vector3.Zero).AddComponent<UIScrollingTexture>();
+        var strip = InterfaceKit.Node(stripPanel.Transform, "Strip", Vector3.Zero).AddComponent<UIScrollingTexture>();
         strip.Size = new Vector2(300, 300);
         strip.Depth = 44;
         strip.Texture = WheelStrip();
         strip.UvRect = new Vector4(0, 0, 1, 0.4375f);
         saveMe.PIRWheelTexture = strip;
-        var cover = kit.Frame(stripPanel.Transform, "Cover", Vector3.Zero, new Vector2(300, 300), "panel", 46);
+        var cover = kit.Panel(stripPanel.Transform, "Cover", Vector3.Zero, new Vector2(300, 300), "panel", 46);
         cover.Color = new Color(1, 1, 1, 0.12f);
-        var window = kit.Frame(stripPanel.Transform, "Window", Vector3.Zero, new Vector2(316, 84), "frame", 47);
+        var window = kit.Panel(stripPanel.Transform, "Window", Vector3.Zero, new Vector2(316, 84), "frame", 47);
         window.Color = new Color(1, 1, 1, 0.9f);
         saveMe.WheelTextureScaleY = 300;
         saveMe.PIRWheelCoverSprite = cover;
-        var names = Kit.Node(stripPanel.Transform, "Names", Vector3.Zero);
-        saveMe.WheelWindowLabel = kit.Text(names.Transform, "Current", Vector3.Zero, 34, "", Ink, big: true);
+        var names = InterfaceKit.Node(stripPanel.Transform, "Names", Vector3.Zero);
+        saveMe.WheelWindowLabel = kit.Label(names.Transform, "Current", Vector3.Zero, 34, "", InterfaceKit.RunInk, font: kit.BigFont);
         saveMe.WheelWindowLabel.Depth = 48;
 
-        var drag = Kit.Node(w, "Drag", new Vector3(0, 20, 0));
+        var drag = InterfaceKit.Node(w, "Drag", new Vector3(0, 20, 0));
         var tap = drag.AddComponent<TapArea>();
         tap.UseWidgetBounds = false;
         tap.Size = new Vector3(320, 320, 0);
@@ -59,21 +59,21 @@ public static partial class RunScreensLayout
         saveMe.PIRWheelDrag = dragger;
 
         // the swipe hint over the strip, faded in and out by the screen
-        var hint = Kit.Node(w, "Tutorial", new Vector3(0, 0, 0));
+        var hint = InterfaceKit.Node(w, "Tutorial", new Vector3(0, 0, 0));
         hint.AddComponent<Panel>().Depth = 58;
         hint.AddComponent<GroupAlpha>().Alpha = 0f;
-        kit.Frame(hint.Transform, "Back", Vector3.Zero, new Vector2(260, 150), "row", 59).Color = new Color(0, 0, 0, 0.55f);
-        kit.Text(hint.Transform, "Arrow", new Vector3(0, 24, 0), 64, "v", Gold, big: true).Depth = 60;
-        kit.Text(hint.Transform, "Text", new Vector3(0, -40, 0), 24, Kit.K("SaveMe_SwipeToSpin"), Cream).Depth = 61;
+        kit.Panel(hint.Transform, "Back", Vector3.Zero, new Vector2(260, 150), "row", 59).Color = new Color(0, 0, 0, 0.55f);
+        kit.Label(hint.Transform, "Arrow", new Vector3(0, 24, 0), 64, "v", InterfaceKit.RunGold, font: kit.BigFont).Depth = 60;
+        kit.Label(hint.Transform, "Text", new Vector3(0, -40, 0), 24, InterfaceKit.Key("SaveMe_SwipeToSpin"), InterfaceKit.RunCream).Depth = 61;
         hint.SetActive(false);
         saveMe.TutorialPanel = hint;
 
         // the carved idol's head and jaw close over the strip and part to show it
         SceneObject Half(string name, string sprite, float y, out Sprite half)
         {
-            var panel = Kit.Node(w, name, Vector3.Zero);
+            var panel = InterfaceKit.Node(w, name, Vector3.Zero);
             panel.AddComponent<Panel>().Depth = 48;
-            half = kit.Picture(panel.Transform, "Half", new Vector3(0, y, 0), sprite, new Vector2(340, 170), depth: 49);
+            half = kit.Sprite(panel.Transform, "Half", new Vector3(0, y, 0), sprite, new Vector2(340, 170), depth: 49);
             return panel;
         }
         saveMe.IdolTopPanel = Half("IdolTop", "idol_top", 85, out var top);
@@ -82,8 +82,8 @@ public static partial class RunScreensLayout
         saveMe.IdolBottomSprite = bottom;
         Sprite Pose(string name, Vector3 at)
         {
-            var panel = Kit.Node(w, name, Vector3.Zero);
-            var s = kit.Picture(panel.Transform, "Pose", at, "white", new Vector2(340, 170), depth: 1);
+            var panel = InterfaceKit.Node(w, name, Vector3.Zero);
+            var s = kit.Sprite(panel.Transform, "Pose", at, "white", new Vector2(340, 170), depth: 1);
             s.Alpha = 0;
             if (name.StartsWith("IdolTop", StringComparison.Ordinal))
             {
@@ -99,48 +99,48 @@ public static partial class RunScreensLayout
         saveMe.IdolBottomOpenSprite = Pose("IdolBottomOpen", new Vector3(0, -235, 0));
         // the eyes glow in the head's sockets where it rests when open
         var eyes = saveMe.IdolTopPanel.Transform;
-        saveMe.LeftEyeSprite = kit.Picture(eyes, "EyeLeft", new Vector3(-70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
-        saveMe.RightEyeSprite = kit.Picture(eyes, "EyeRight", new Vector3(70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
+        saveMe.LeftEyeSprite = kit.Sprite(eyes, "EyeLeft", new Vector3(-70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
+        saveMe.RightEyeSprite = kit.Sprite(eyes, "EyeRight", new Vector3(70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
         saveMe.LeftEyeSprite.Color = saveMe.RightEyeSprite.Color = new Color(1f, 0.35f, 0.2f, 1f);
 
-        var post = Kit.Node(p, "PostSpin", new Vector3(0, -260, 0));
+        var post = InterfaceKit.Node(p, "PostSpin", new Vector3(0, -260, 0));
         post.AddComponent<Panel>().Depth = 56;
         saveMe.PIRPostSpinPanel = post;
         var ps = post.Transform;
-        saveMe.PIRYouWonSprite = kit.Frame(ps, "YouWon", new Vector3(0, 60, 0), new Vector2(360, 120), "row", 57);
-        kit.Text(ps, "YouWonText", new Vector3(0, 88, 0), 36, Kit.K("SaveMe_YouWon"), Accent, big: true).Depth = 59;
-        saveMe.WinningMessageMinor = kit.Text(ps, "Prize", new Vector3(0, 40, 0), 36, "", Cream);
+        saveMe.PIRYouWonSprite = kit.Panel(ps, "YouWon", new Vector3(0, 60, 0), new Vector2(360, 120), "row", 57);
+        kit.Label(ps, "YouWonText", new Vector3(0, 88, 0), 36, InterfaceKit.Key("SaveMe_YouWon"), InterfaceKit.RunAccent, font: kit.BigFont).Depth = 59;
+        saveMe.WinningMessageMinor = kit.Label(ps, "Prize", new Vector3(0, 40, 0), 36, "", InterfaceKit.RunCream);
         saveMe.WinningMessageMinor.Depth = 60;
 
-        var buttons = Kit.Node(p, "SpinButtons", new Vector3(0, -360, 0));
-        var spin = kit.Button(buttons.Transform, "Spin", new Vector3(-120, 0, 0), new Vector2(220, 90), Kit.K("SaveMe_Spin"), target,
+        var buttons = InterfaceKit.Node(p, "SpinButtons", new Vector3(0, -360, 0));
+        var spin = kit.PlainButton(buttons.Transform, "Spin", new Vector3(-120, 0, 0), new Vector2(220, 90), InterfaceKit.Key("SaveMe_Spin"), target,
             nameof(UISaveMeMenuViewController.OnSpinPress), textSize: 34);
-        var ten = kit.Button(buttons.Transform, "SpinTen", new Vector3(120, 0, 0), new Vector2(220, 90), Kit.K("SaveMe_SpinTen"), target,
+        var ten = kit.PlainButton(buttons.Transform, "SpinTen", new Vector3(120, 0, 0), new Vector2(220, 90), InterfaceKit.Key("SaveMe_SpinTen"), target,
             nameof(UISaveMeMenuViewController.OnSpinMultiplePress), textSize: 30);
         saveMe.SpinButton = spin.Root;
         saveMe.SpinMultipleButton = ten.Root;
-        var respin = kit.Button(buttons.Transform, "Respin", new Vector3(0, 100, 0), new Vector2(220, 80), Kit.K("SaveMe_Respin"), target,
+        var respin = kit.PlainButton(buttons.Transform, "Respin", new Vector3(0, 100, 0), new Vector2(220, 80), InterfaceKit.Key("SaveMe_Respin"), target,
             nameof(UISaveMeMenuViewController.OnRespin), "button_medium", 30);
         saveMe.RespinButton = respin.Root;
-        saveMe.RespinCostLabel = kit.Text(respin.Root.Transform, "Cost", new Vector3(80, 0, 0), 26, "1", Ink);
+        saveMe.RespinCostLabel = kit.Label(respin.Root.Transform, "Cost", new Vector3(80, 0, 0), 26, "1", InterfaceKit.RunInk);
         respin.Root.SetActive(false);
-        var close = kit.Button(p, "Close", new Vector3(218, 455, 0), new Vector2(72, 64), "X", target,
+        var close = kit.PlainButton(p, "Close", new Vector3(218, 455, 0), new Vector2(72, 64), "X", target,
             nameof(UISaveMeMenuViewController.OnClose), "button_medium", 34);
         saveMe.CloseButton = close.Root;
         foreach (var b in new[] { spin.Root, ten.Root, respin.Root, close.Root })
             foreach (var wdg in b.GetComponentsInChildren<Widget>(true)) wdg.Depth += 50;
 
         var tiles = new List<LuckyWheelPrize>();
-        var tilePanel = Kit.Node(p, "PrizeTiles", new Vector3(0, 120, 0));
+        var tilePanel = InterfaceKit.Node(p, "PrizeTiles", new Vector3(0, 120, 0));
         tilePanel.AddComponent<Panel>().Depth = 58;
         for (var i = 0; i < UISaveMeMenuViewController.MultipleItemsCount; i++)
         {
-            var node = Kit.Node(tilePanel.Transform, "Prize" + i, Vector3.Zero);
+            var node = InterfaceKit.Node(tilePanel.Transform, "Prize" + i, Vector3.Zero);
             var tile = node.AddComponent<LuckyWheelPrize>();
-            tile.icon = kit.Picture(node.Transform, "Icon", new Vector3(0, 10, 0), "coin", new Vector2(56, 56), depth: 71);
+            tile.icon = kit.Sprite(node.Transform, "Icon", new Vector3(0, 10, 0), "coin", new Vector2(56, 56), depth: 71);
             // A sliced plate keeps its size when the spin makes the tile pixel-perfect.
-            tile.background = kit.Frame(node.Transform, "Back", new Vector3(0, -10, 0), new Vector2(90, 100), "panel", 70);
-            tile.label = kit.Text(node.Transform, "Label", new Vector3(0, -40, 0), 20, "", Ink);
+            tile.background = kit.Panel(node.Transform, "Back", new Vector3(0, -10, 0), new Vector2(90, 100), "panel", 70);
+            tile.label = kit.Label(node.Transform, "Label", new Vector3(0, -40, 0), 20, "", InterfaceKit.RunInk);
             tile.label.Depth = 72;
             // Tiles fly out of the idol's mouth one after another, five onto the head and five onto the jaw, so the
             // strip stays in sight while it spins.
