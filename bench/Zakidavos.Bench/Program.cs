@@ -46,7 +46,8 @@ internal static class Program
             Value<float>("--skill", "0..1", "the autopilot's skill, 0..1 (0.9)"), Value<string>("--report", "FILE.json", "FILE.json to write the figures to"),
             Value<string>("--trace", "FILE.tsv", "FILE.tsv to write a per-frame trace to"), Value<int>("--trace-every", "FRAMES", "frames between trace rows (15)"));
         Add("allocstacks", "Reads the allocation stacks of a sim trace.", AllocStacks.Run,
-            new Argument<string>("TRACE.nettrace") { Description = "the trace to read" });
+            new Argument<string>("TRACE.nettrace") { Description = "the trace to read" },
+            Flag("--by-frame", "every steady frame's allocations in frame order, rather than grouped by site"));
         Add("render", "The autopiloted game in a 540x960 window: frame rate, frame times, draw calls.", RenderCommand.Run,
             Value<int>("--seconds", "N", "seconds to play"), Value<int>("--seed", "S", "the run's seed"), Value<float>("--skill", "0..1", "the autopilot's skill, 0..1"),
             Value<string>("--screenshot", "FILE", "FILE to save the last frame to"), Flag("--uncapped", "no frame-rate cap"),
