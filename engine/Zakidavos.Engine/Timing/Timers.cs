@@ -74,7 +74,7 @@ public sealed class Timers
                 e.Sequence = ++_sequence;
             }
             else e.Dead = true;
-            try { Messages.Invoke(e.Owner, e.Name, null, out _); }
+            try { Messages.Invoke(e.Owner, e.Name, null, false, out _); }
             catch (Exception ex) { Log.Exception(ex, $"{e.Owner.GetType().Name}.{e.Name}"); }
         }
         _due.Clear();

@@ -31,6 +31,8 @@ public class UIFinishAchieve : Component
         if (_listening || AchieveManager.instance is not { } achievements) return;
         _listening = true;
         achievements.onFinishAchieveEvent += FinishAchieve;
+        // Its fly-out calls this back: looked up now rather than when the first achievement of a run shows.
+        Messages.Prepare(Object, nameof(AchieveFlyOut));
         Object.SetActive(false);
     }
 

@@ -74,7 +74,25 @@ public partial class UIInGameViewController : UIViewController
     {
         base.OnStarted();
         if (headStartRoot != null) startingHeadStartPosition = headStartRoot.Transform.LocalPosition;
+        // The names its tweens call back when they end: looked up now rather than on a run's first tip or board.
+        foreach (var name in FinishCallbacks) Messages.Prepare(Object, name);
+        // The tweens of the power glow's pulse and the growing message, added stopped now rather than in a run.
+        AddStopped<TweenAlpha>(coinMeterGlow);
+        AddStopped<TweenScale>(tutorialLabel?.Object);
+        AddStopped<TweenColor>(tutorialLabel?.Object);
+        AddStopped<TweenPosition>(tutorialLabel?.Object);
     }
+
+    private static void AddStopped<T>(SceneObject? obj) where T : Tweener, new()
+    {
+        if (obj != null && obj.GetComponent<T>() == null) obj.AddComponent(new T { Enabled = false });
+    }
+
+    private static readonly string[] FinishCallbacks =
+    [
+        nameof(DistanceMeterFinishHideAnimation), nameof(LetterTipsFinishHideAnimation), nameof(ChangeCountNumber),
+        nameof(CloseMissionDisplay), nameof(CloseDamageTip), nameof(TipFlyOut), nameof(TitleFlyIn), nameof(ResetTitleUI),
+    ];
 
     protected override void OnEnabled() => GameController.CountDownCompletedEvent += ShowPauseButtonAfterCountdown;
 

@@ -40,6 +40,8 @@ public static partial class PieceModelFactory
         {
             if (f.Kind != K.Tunnel) continue;
             var tunnel = root.AddComponent<PieceWithTunnel>();
+            // Its delayed call is looked up with the template rather than on a run's first tunnel exit.
+            Messages.Prepare(root, nameof(PieceWithTunnel.InvokeDesactiveTunnel));
             var swirl = new SceneObject("tunnel_transition", root.Transform);
             Place(plan, frames, f.S0 + 1f, out var pos, out var fwd);
             swirl.Transform.LocalPosition = pos + Vector3.UnitY * 1.6f;
