@@ -36,6 +36,9 @@ public static partial class RunScreensLayout
         post.inGameVC = inGame;
         post.mainMenuVC = ui.journalVC;
         post.inCharacterSelectVC = ui.characterSelectVC;
+        // the run's scene stays drawn behind the results, also when they come back from a menu that hid it
+        post.MainGameCamera = ui.MainGameCamera;
+        post.HideMainCamera = false;
         if (ui.characterSelectVC != null) ui.characterSelectVC.inGameVC = inGame;
         ui.postGameVC = post;
         BuildReviveItemPanel(kit, root);

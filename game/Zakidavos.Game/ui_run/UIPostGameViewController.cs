@@ -129,6 +129,9 @@ public partial class UIPostGameViewController : UIViewController
     public override void appear()
     {
         base.appear();
+        // The results draw no top bar of their own: one left by the screen shown before (the characters' Back,
+        // title and Play) must not stay over them.
+        if (paperViewController == null && UIManager.SharedInstance?.PaperVC is { } bar) bar.Object.SetActive(false);
         UIManager.SharedInstance?.TryPlayPurchaseMenu?.UnHookEvents();
         rankButton?.Object.SetActive(false);
         InitEvent();

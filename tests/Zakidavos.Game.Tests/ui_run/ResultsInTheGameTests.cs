@@ -105,4 +105,54 @@ public class ResultsInTheGameTests : RunTestBase
         Assert.True(chest.IsPlaying("open"));
         Assert.True(post.CollectableOpenChestSystem.ActiveInHierarchy);
     }
+    private static UICharacterSelectViewController CharactersFromTheResults(World world, UIPostGameViewController post)
+    {
+        Press(post.upgradesButton!);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        var characters = (UICharacterSelectViewController)post.inCharacterSelectVC!;
+        Assert.True(characters.Object.ActiveSelf);
+        Assert.False(UIManager.SharedInstance!.MainGameCamera!.Enabled);
+        return characters;
+    }
+
+    // The results draw no top bar: coming back to them from the characters leaves neither theirs nor the scene's black.
+    [Fact]
+    public void Back_from_the_characters_opened_by_upgrades_shows_the_results_alone_over_the_run_s_scene()
+    {
+        var (world, post) = RunEnded();
+        var bar = UIManager.SharedInstance!.PaperVC!;
+        var characters = CharactersFromTheResults(world, post);
+        Assert.True(bar.Object.ActiveInHierarchy);
+        bar.BackButtonRoot!.GetComponent<ButtonMessage>()!.Send();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.True(post.IsShowing);
+        Assert.False(characters.Object.ActiveSelf);
+        Assert.False(bar.Object.ActiveInHierarchy);
+        Assert.True(post.upgradesButton!.Object.ActiveInHierarchy);
+        Assert.True(UIManager.SharedInstance.MainGameCamera!.Enabled);
+    }
+
+    // A player past the first rank gets the pre-run prop store between Play and the run.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Play_on_the_characters_opened_by_upgrades_starts_a_new_run(bool pastFirstRank)
+    {
+        var (world, post) = RunEnded();
+        var ui = UIManager.SharedInstance!;
+        if (pastFirstRank) GameProfile.SharedInstance!.Player.objectivesEarned.AddRange(Enumerable.Range(1000, 12));
+        var characters = CharactersFromTheResults(world, post);
+        var controller = GameController.SharedInstance!;
+        ui.PaperVC!.PlayButtonRoot!.GetComponent<ButtonMessage>()!.Send();
+        for (var i = 0; i < 10; i++) world.StepFrame();
+        Assert.Equal(pastFirstRank, ui.gamePropVC!.Object.ActiveSelf);
+        if (pastFirstRank) ui.PaperVC.PlayButtonRoot.GetComponent<ButtonMessage>()!.Send();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        Assert.False(characters.Object.ActiveSelf);
+        Assert.False(post.IsShowing);
+        Assert.False(ui.idolMenuVC!.Object.ActiveSelf);
+        Assert.True(ui.inGameVC!.Object.ActiveSelf);
+        Assert.True(controller.IsGameStarted && !controller.IsGameOver);
+        Assert.True(ui.MainGameCamera!.Enabled);
+    }
 }
