@@ -64,6 +64,7 @@ public class TryOutTests : RunTestBase
     [Fact]
     public void Card_tries_are_counted_and_the_button_hides_once_the_tries_are_used()
     {
+        _ = new World();
         var button = new SceneObject("Try");
         _tries.changeTryPlayBtn(button, "petTryPlayList", "2");
         Assert.True(button.ActiveSelf);

@@ -106,10 +106,10 @@ public class PathFollowingTests : RunTestBase
     [Fact]
     public void The_nearest_piece_search_returns_the_next_piece_even_when_it_is_long()
     {
+        var w = new RunTestWorld();
         var a = RunTestWorld.Piece(PT.kTPStraight, Vector3.Zero, Vector3.UnitZ, 10);
         var b = RunTestWorld.Piece(PT.kTPJumpOver, new Vector3(0, 0, 10), Vector3.UnitZ, 40);
         var c = RunTestWorld.Piece(PT.kTPSlideUnder, new Vector3(0, 0, 50), Vector3.UnitZ, 10);
-        var w = new RunTestWorld();
         RunTestWorld.Link(a, b, c);
         Assert.Same(b, w.Player.FindNearestPieceOfTypeWithInDistance(a, 5, PT.kTPJumpOver));
         Assert.Null(w.Player.FindNearestPieceOfTypeWithInDistance(a, 5, PT.kTPSlideUnder));

@@ -68,6 +68,7 @@ public class PieceModelTests : TrackTestBase
     [InlineData("zipline_a", 16)]
     public void Pieces_with_segment_events_generate_enough_points(string name, int atLeast)
     {
+        _ = new World();
         var m = DataOf(name).PathLocationVectors.Count;
         Assert.True(3 * (m - 1) + 1 >= atLeast, $"{name}: {m} markers");
     }

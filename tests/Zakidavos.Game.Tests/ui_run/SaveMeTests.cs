@@ -68,8 +68,8 @@ public class SaveMeTests : RunTestBase
     {
         var kit = new RecordingStandIn();
         Quilix.StandIn = kit;
-        new SceneObject("PVP").AddComponent<PVPController>().m_state = match;
         var w = new RunScreenWorld(gems: 5);
+        new SceneObject("PVP").AddComponent<PVPController>().m_state = match;
         w.Straight();
         w.Die();
         var price = "relive_" + w.Profile.GetResurrectionCost();
