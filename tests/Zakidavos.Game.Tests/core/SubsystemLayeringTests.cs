@@ -1,0 +1,161 @@
+namespace Zakidavos.Game.Tests.Core;
+
+/// <summary>
+/// Which game subsystem may use which. Each subsystem (a folder of game/Zakidavos.Game/ and its namespace) sits in
+/// a layer and may use every layer below it; a use that points up or sideways is a back-reference, and each one the
+/// code has is listed below with its reason. Any other use fails the test, so no new tangle comes in unnoticed.
+/// Untangling one means deleting its line here (and lowering the count in docs/architecture.md).
+/// </summary>
+public class SubsystemLayeringTests
+{
+    /// <summary>Bottom to top, as the game reads: the platform kit, the player, the run and what it is made of, the
+    /// ways to play and to spend, the art built from all of it, the screens, and the scenes that build everything.</summary>
+    private static readonly string[] Layers =
+    [
+        "Core",        // kit facade, audio, bundles, texts, remote switches, time helpers, the class-wide reset
+        "Profile",     // the save and the player record
+        "Characters",  // the characters, their skins, faces and upgrades
+        "Track",       // pieces, builder, segments, enemies
+        "Run",         // run controller, runner, input, camera
+        "Companions",  // pets and mounts that go with the runner
+        "Pickups",     // coins, powers, props, letters, bonus time
+        "Goals",       // missions, objectives, achievements, collectables
+        "Modes",       // try-play, treasure and prop race with its rivals
+        "Matches",     // matches against others and the championship
+        "Economy",     // shop, gifts, activities, exchanges, VIP
+        "Content",     // procedural models, atlases, sounds and the templates built from them
+        "Ui",          // the interface manager, base screens and the menus
+        "UiRun",       // the in-run and after-run screens
+        "Scenes",      // the builders of the start-up and main scenes
+    ];
+
+    private const string Debt = "not yet untangled";
+
+    /// <summary>Every use that breaks the layering, with why it is there.</summary>
+    private static readonly (string From, string To, string Reason)[] BackReferences =
+    [
+        ("Core", "Profile", "the class-wide reset puts the profile back; the audio, the analytics, the desktop kit, the activity callbacks and the remote switches read the player's profile: " + Debt),
+        ("Core", "Characters", "the class-wide reset puts the character managers back; the audio and the bundle manager read CharacterData: " + Debt),
+        ("Core", "Track", "the class-wide reset puts the builder and pieces back; the audio reads TrackPiece: " + Debt),
+        ("Core", "Run", "the class-wide reset puts the controller, runner, camera and input back; the audio and the desktop kit call GamePlayer: " + Debt),
+        ("Core", "Companions", "the class-wide reset puts the pet and mount managers back; the remote switches set PetCatch"),
+        ("Core", "Pickups", "the class-wide reset puts the powers and props back; the audio, the activity callbacks and the remote switches reach the props: " + Debt),
+        ("Core", "Goals", "the class-wide reset puts the mission, objective and achievement managers back"),
+        ("Core", "Modes", "the class-wide reset puts the modes back; the audio and the remote switches reach TryPlayManager and PropMode: " + Debt),
+        ("Core", "Matches", "the class-wide reset puts the championship, competition and match controller back"),
+        ("Core", "Economy", "the class-wide reset puts the shop, gift and activity managers back; the remote switches and the activity callbacks open activity and package screens: " + Debt),
+        ("Core", "Ui", "the class-wide reset puts the interface manager and menus back; the desktop kit, the activity callbacks, the remote switches and core's own screens (the advert, the login) show screens through UIManager: " + Debt),
+        ("Core", "UiRun", "the class-wide reset puts the in-run screens back; the remote switches and the advert screen reach the in-run and after-run screens: " + Debt),
+
+        ("Profile", "Characters", "the save holds and restores the character records (CharacterData, skins, attachments, upgrades)"),
+        ("Profile", "Run", "GameProfile and PlayerStats read the controller and the runner; the record screen calls GameController: " + Debt),
+        ("Profile", "Companions", "the save holds and restores the pet and mount records (PetCard, RideManager); PlayerStats reads the runner's pet: " + Debt),
+        ("Profile", "Pickups", "the save holds and restores the power, prop and artifact records (PowerStore, ArtifactStore, BonusItemType)"),
+        ("Profile", "Goals", "the save holds and restores missions, objectives, achievements and collectables"),
+        ("Profile", "Modes", "the save holds the modes' records (TryPlayManager, TreasureModeController, PropMode); PlayerStats opens the try-play purchase menu: " + Debt),
+        ("Profile", "Matches", "the save holds the competition and championship records"),
+        ("Profile", "Economy", "the save holds the shop, VIP, gift and activity records (StoreItemData, VIPManager, ActivityController)"),
+        ("Profile", "Content", "GameProfile reads PickupModels: " + Debt),
+        ("Profile", "Ui", "GameProfile and the record screen show dialogs and menus through UIManager: " + Debt),
+        ("Profile", "UiRun", "GameProfile and GameProfileData reach the save-me menu: " + Debt),
+
+        ("Characters", "Companions", "CharacterCard shows the pet and mount cards: " + Debt),
+        ("Characters", "Run", "PlayerDress dresses the runner (GamePlayer): " + Debt),
+        ("Characters", "Pickups", "CharacterCard shows the character's powers; faces and skins name their MasterAtlasType: " + Debt),
+        ("Characters", "Goals", "CharacterCard shows the character's collectables; the upgrade screen counts achievements: " + Debt),
+        ("Characters", "Modes", "the card and the upgrade manager ask TryPlayManager about a character on trial: " + Debt),
+        ("Characters", "Matches", "FaceManager reads the match controller's faces: " + Debt),
+        ("Characters", "Economy", "character, skin and attachment records carry their price and unlock (StoreItemData, ItemUnlockInfo); skin boxes ask VIPManager: " + Debt),
+        ("Characters", "Content", "the character templates are built from the procedural models and sounds: " + Debt),
+        ("Characters", "Ui", "the character cards and the upgrade screen sit in the character select screen and show dialogs through UIManager"),
+        ("Characters", "UiRun", "the upgrade screen reaches the in-run screen: " + Debt),
+
+        ("Track", "Run", "pieces, enemies and event colliders steer, kill and film the runner (GamePlayer, GameController, GameCamera, DeathTypes): " + Debt),
+        ("Track", "Companions", "pieces and the builder place pet catches; enemies react to the mount: " + Debt),
+        ("Track", "Pickups", "pieces and the builder place bonus items, letters, envelopes and bonus time"),
+        ("Track", "Goals", "TrackPiece places collectables"),
+        ("Track", "Modes", "the builder and pieces build the prop race and treasure tracks (PropMode, PropModeWallTrap): " + Debt),
+        ("Track", "Economy", "TrackPiece places exchange items and phone cards and asks VIPManager: " + Debt),
+        ("Track", "Ui", "TrackPiece reaches UIManager: " + Debt),
+        ("Track", "UiRun", "TrackPiece reaches the in-run screen: " + Debt),
+
+        ("Run", "Companions", "the runner carries its pet and mount (GamePet, GameRide, PetCatch, PokeBall)"),
+        ("Run", "Pickups", "the controller and the runner start, hold and end the powers, props and bonus items"),
+        ("Run", "Goals", "the controller and the runner report to missions, objectives, achievements and collectables"),
+        ("Run", "Modes", "the controller and the runner start and end the try-play and treasure modes"),
+        ("Run", "Matches", "GameController starts a match run (PVPController)"),
+        ("Run", "Economy", "GameController hands out exchange items, phone cards and VIP gifts at a run's end: " + Debt),
+        ("Run", "Content", "GameCamera moves the sky (SkyFollow) built in content: " + Debt),
+        ("Run", "Ui", "the controller, the runner and the camera switch menus through UIManager: " + Debt),
+        ("Run", "UiRun", "the controller, the runner and the camera drive the in-run and after-run screens: " + Debt),
+
+        ("Companions", "Pickups", "pet catches and poke balls are props (BaseGameProp, PropBuff)"),
+        ("Companions", "Goals", "pets and poke balls report to missions and achievements"),
+        ("Companions", "Modes", "the pet show and mount cards offer a try-play (TryPlayManager, UITryPlayingPurchaseMenu): " + Debt),
+        ("Companions", "Economy", "pet and mount purchases go through the product ids and the push manager: " + Debt),
+        ("Companions", "Ui", "the pet and mount cards sit in the character select screen and show dialogs through UIManager"),
+        ("Companions", "UiRun", "the pet and mount cards reach the after-run push dialog (UIGameOverPushDialog): " + Debt),
+
+        ("Pickups", "Goals", "props and powers report to missions and count title bonuses (TitlePropertyValue)"),
+        ("Pickups", "Modes", "the race props act on the prop race's rivals, buffs and ranking (AIDistanceController, PropModePlayerBuff, RankingExplorer): " + Debt),
+        ("Pickups", "Matches", "the prop screen reads the championship's props: " + Debt),
+        ("Pickups", "Economy", "bonus items hand out exchange items and phone cards; powers and artifacts carry their CostType: " + Debt),
+        ("Pickups", "Ui", "the prop screen is a menu; props and powers show their effects through UIManager: " + Debt),
+        ("Pickups", "UiRun", "props and powers update the in-run screen's buttons and counters: " + Debt),
+
+        ("Goals", "Economy", "missions hand out key gifts and stock; the challenge screen shows a promotion: " + Debt),
+        ("Goals", "Ui", "the goal screens are menus and show dialogs through UIManager"),
+        ("Goals", "UiRun", "the daily and weekly menus are pause-menu elements (PauseMenuElement)"),
+
+        ("Modes", "Matches", "TryPlayManager reads the championship: " + Debt),
+        ("Modes", "Economy", "the prop race's tickets and screens ask VIPManager; its after-run screen opens the gift dialog: " + Debt),
+        ("Modes", "Ui", "the mode screens are menus and show dialogs through UIManager"),
+        ("Modes", "UiRun", "the modes and rivals drive the in-run and save-me screens: " + Debt),
+
+        ("Matches", "Economy", "match and championship rewards go through the gift, stock and VIP managers and the phone number dialog: " + Debt),
+        ("Matches", "Ui", "the match and championship screens are menus and show dialogs through UIManager"),
+        ("Matches", "UiRun", "the match screens drive the in-run and after-run screens: " + Debt),
+
+        ("Economy", "Content", "the exchange and phone card managers show PickupModels: " + Debt),
+        ("Economy", "Ui", "the shop, gift and activity screens are menus and show dialogs through UIManager"),
+        ("Economy", "UiRun", "the push manager and StockUser open the after-run push dialog and the save-me menu: " + Debt),
+
+        ("Content", "Ui", "InterfaceFonts reads the font the screen kit names (ScreenKit): " + Debt),
+
+        ("Ui", "UiRun", "UIManager switches to and from the in-run and after-run screens; the shop and debug screens reach them: " + Debt),
+        ("Ui", "Scenes", "Startup starts the code warm-up (CodeWarmup) that lives with the scene builders: " + Debt),
+    ];
+
+    [Fact]
+    public void Subsystems_use_only_the_layers_below_them_and_the_listed_back_references()
+    {
+        var uses = SubsystemUses.Of(typeof(ClassState).Assembly);
+        var level = Layers.Select((name, i) => (name, i)).ToDictionary(x => x.name, x => x.i);
+        var listed = BackReferences.Select(b => (b.From, b.To)).ToHashSet();
+
+        var unplaced = uses.Keys.SelectMany(u => new[] { u.From, u.To }).Where(s => !level.ContainsKey(s)).Distinct().ToList();
+        Assert.True(unplaced.Count == 0, "Subsystems with no layer; place them in Layers: " + string.Join(", ", unplaced));
+
+        var tangles = uses
+            .Where(u => level[u.Key.To] >= level[u.Key.From] && !listed.Contains(u.Key))
+            .OrderBy(u => u.Key.From, StringComparer.Ordinal).ThenBy(u => u.Key.To, StringComparer.Ordinal)
+            .Select(u => $"{u.Key.From} -> {u.Key.To}: {string.Join(", ", u.Value)}")
+            .ToList();
+        Assert.True(tangles.Count == 0,
+            "Uses that point up or sideways in the layering (move the code, or list the use in BackReferences with its reason):\n"
+            + string.Join("\n", tangles));
+    }
+
+    [Fact]
+    public void The_back_reference_list_names_real_subsystems_against_the_layering()
+    {
+        var level = Layers.Select((name, i) => (name, i)).ToDictionary(x => x.name, x => x.i);
+        foreach (var (from, to, reason) in BackReferences)
+        {
+            Assert.True(level.ContainsKey(from) && level.ContainsKey(to), $"{from} -> {to} names a subsystem not in Layers");
+            Assert.True(level[to] >= level[from], $"{from} -> {to} points down, which the layering already allows: delete it");
+            Assert.False(string.IsNullOrWhiteSpace(reason), $"{from} -> {to} has no reason");
+        }
+        Assert.Equal(BackReferences.Length, BackReferences.Select(b => (b.From, b.To)).Distinct().Count());
+    }
+}
