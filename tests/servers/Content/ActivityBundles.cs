@@ -182,7 +182,7 @@ public static class ActivityBundles
             var body = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
             s.Write(body);
             var crc = new byte[4];
-            BigEndian(crc, 0, (int)Crc(body));
+            BigEndian(crc, 0, (int)System.IO.Hashing.Crc32.HashToUInt32(body));
             s.Write(crc);
         }
 
@@ -192,17 +192,6 @@ public static class ActivityBundles
             b[at + 1] = (byte)(v >> 16);
             b[at + 2] = (byte)(v >> 8);
             b[at + 3] = (byte)v;
-        }
-
-        private static uint Crc(byte[] data)
-        {
-            var c = 0xFFFFFFFFu;
-            foreach (var d in data)
-            {
-                c ^= d;
-                for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-            return c ^ 0xFFFFFFFFu;
         }
     }
 }
