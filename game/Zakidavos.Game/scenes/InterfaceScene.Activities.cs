@@ -15,7 +15,7 @@ public static partial class InterfaceScene
         screen.titleText = InterfaceKit.Key("UIActivityVC_Title");
         screen.showPlayButton = false;
         screen.previousViewController = ui.journalVC;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         // the anchor holds the list's holder: on the scrolling panel itself it would pull the contents back
         // each frame while the clip window stayed where the scroll had put it
         var holder = InterfaceKit.Node(o.Transform, "ListHolder", Vector3.Zero);
@@ -24,7 +24,7 @@ public static partial class InterfaceScene
         var clip = window.AddComponent<Panel>();
         clip.Depth = 2;
         clip.Clipping = ClipMode.Rectangle;
-        clip.ClipRange = new Vector4(0, -96, LayoutWidth, 700);
+        clip.ClipRange = new Vector4(0, -96, InterfaceKit.LayoutWidth, 700);
         var drag = window.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(0, 1, 0);
         screen.DragPanel = drag;
@@ -32,7 +32,7 @@ public static partial class InterfaceScene
         var grid = InterfaceKit.Node(window.Transform, "Grid", new Vector3(0, 180, 0));
         screen.mGrid = grid.AddComponent<Grid>();
         // the table puts each entry's top-left corner at its own origin
-        screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(-(LayoutWidth - 40) / 2, 100, 0)).AddComponent<Table>();
+        screen.mTable = InterfaceKit.Node(window.Transform, "Table", new Vector3(-(InterfaceKit.LayoutWidth - 40) / 2, 100, 0)).AddComponent<Table>();
         screen.mTable.Columns = 1;
         screen.mTable.Sorted = true;
         for (var k = 0; k < ActivityEntryKeys.Length; k++)
@@ -40,13 +40,13 @@ public static partial class InterfaceScene
             var name = "0" + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + ActivityEntryKeys[k];
             var entry = InterfaceKit.Node(screen.mTable.Transform, name, Vector3.Zero).AddComponent<ActivityUIManager>();
             var header = InterfaceKit.Node(entry.Transform, "BG0" + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Vector3.Zero);
-            kit.Panel(header.Transform, "Plate", Vector3.Zero, new Vector2(LayoutWidth - 40, 90), "row");
-            kit.Label(header.Transform, "Name", new Vector3(-LayoutWidth / 2 + 50, 0, 0), 32, InterfaceKit.Key(ActivityEntryKeys[k]), InterfaceKit.Ink).Pivot = Pivot.Left;
-            var arrow = kit.Sprite(header.Transform, "Arrow", new Vector3(LayoutWidth / 2 - 70, 0, 0), "white", new Vector2(22, 22), null, SpriteKind.Simple, 12);
+            kit.Panel(header.Transform, "Plate", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 90), "row");
+            kit.Label(header.Transform, "Name", new Vector3(-InterfaceKit.LayoutWidth / 2 + 50, 0, 0), 32, InterfaceKit.Key(ActivityEntryKeys[k]), InterfaceKit.Ink).Pivot = Pivot.Left;
+            var arrow = kit.Sprite(header.Transform, "Arrow", new Vector3(InterfaceKit.LayoutWidth / 2 - 70, 0, 0), "white", new Vector2(22, 22), null, SpriteKind.Simple, 12);
             arrow.Color = InterfaceKit.Gold;
             arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
             entry.BackSprite = arrow.Transform;
-            header.AddComponent<TapArea>().Size = new Vector3(LayoutWidth - 40, 90, 0);
+            header.AddComponent<TapArea>().Size = new Vector3(InterfaceKit.LayoutWidth - 40, 90, 0);
             header.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIActivityViewController.DropDown));
             header.AddComponent<DragContents>();
             entry.Bg = header.Transform;
@@ -56,9 +56,9 @@ public static partial class InterfaceScene
             if (k == 0) BuildCollectionBody(kit, screen, header.Transform, info.Transform, o);
             else
             {
-                kit.Panel(info.Transform, "Body", new Vector3(0, -80, 0), new Vector2(LayoutWidth - 60, 160), "panel");
+                kit.Panel(info.Transform, "Body", new Vector3(0, -80, 0), new Vector2(InterfaceKit.LayoutWidth - 60, 160), "panel");
                 var text = kit.Label(info.Transform, "Text", new Vector3(0, -45, 0), 26, InterfaceKit.Key(ActivityEntryKeys[k] + "_Text"), InterfaceKit.Ink, kit.SmallFont);
-                text.LineWidth = LayoutWidth - 120;
+                text.LineWidth = InterfaceKit.LayoutWidth - 120;
                 if (k == 3) FamilyGiftEntry(kit, screen, info.Transform, text);
             }
             if (k == 2)
@@ -70,7 +70,7 @@ public static partial class InterfaceScene
         }
         BuildPhoneCardEntry(kit, screen, screen.mTable.Transform, o, parent);
         ui.mActivityVC = screen;
-        BuildActivityButtons(kit, screen, Templates(o.Transform).Transform);
+        BuildActivityButtons(kit, screen, InterfaceKit.Templates(o.Transform).Transform);
         BuildClothesGiftPanel(kit, screen);
         BuildFamilyGiftPanel(kit, screen);
         ui.exchangeVC = BuildExchangeScreen(kit, parent, bar, screen);
@@ -84,7 +84,7 @@ public static partial class InterfaceScene
     {
         var o = screen.Object;
         title.Transform.LocalPosition = new Vector3(0, -35, 0);
-        screen.giftTitleLabel = InterfaceKit.OneLine(title, LayoutWidth - 120);
+        screen.giftTitleLabel = InterfaceKit.OneLine(title, InterfaceKit.LayoutWidth - 120);
         screen.giftStartLabel = kit.Label(info, "Start", new Vector3(-16, -72, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
         screen.giftStartLabel.Pivot = Pivot.Right;
         kit.Label(info, "To", new Vector3(0, -72, 0), 24, "-", InterfaceKit.Dusk, kit.SmallFont);
@@ -101,10 +101,10 @@ public static partial class InterfaceScene
         screen.paperViewController = bar;
         screen.titleText = InterfaceKit.Key("UIActivityVC_Luck");
         screen.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, 20));
-        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 760), "panel");
+        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 760), "panel");
         screen.messageLabel = kit.Label(body.Transform, "Message", new Vector3(0, 300, 0), 32, InterfaceKit.Key("UILuckDrawBox_1"), InterfaceKit.Ink);
         var boxes = new (string Name, string Sprite, string Method, string Key)[]
         {
@@ -117,9 +117,9 @@ public static partial class InterfaceScene
             var (name, sprite, method, key) = boxes[i];
             var y = 150 - i * 190;
             var row = InterfaceKit.Node(body.Transform, name, new Vector3(0, y, 0));
-            kit.Panel(row.Transform, "Plate", Vector3.Zero, new Vector2(LayoutWidth - 90, 170), "row");
-            kit.Sprite(row.Transform, "Box", new Vector3(-LayoutWidth / 2 + 120, 0, 0), "randombox", new Vector2(120, 120), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 12);
-            kit.Sprite(row.Transform, "Currency", new Vector3(-LayoutWidth / 2 + 150, -30, 0), sprite, new Vector2(60, 60), null, SpriteKind.Simple, 13);
+            kit.Panel(row.Transform, "Plate", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 90, 170), "row");
+            kit.Sprite(row.Transform, "Box", new Vector3(-InterfaceKit.LayoutWidth / 2 + 120, 0, 0), "randombox", new Vector2(120, 120), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 12);
+            kit.Sprite(row.Transform, "Currency", new Vector3(-InterfaceKit.LayoutWidth / 2 + 150, -30, 0), sprite, new Vector2(60, 60), null, SpriteKind.Simple, 13);
             kit.Label(row.Transform, "Name", new Vector3(-40, 30, 0), 30, InterfaceKit.Key(key), InterfaceKit.Ink);
             var price = kit.Button(row.Transform, "Open", new Vector3(110, -30, 0), new Vector2(220, 76), "", o, method, "button_medium", 30);
             if (i == 0) screen.coinLabel = price;
@@ -132,7 +132,7 @@ public static partial class InterfaceScene
         }
         var open = InterfaceKit.Node(body.Transform, "Opened", new Vector3(0, 0, 0));
         open.AddComponent<Panel>().Depth = 10;
-        kit.Plate(open.Transform, "Dim", InterfaceKit.Night with { A = 0.55f }, new Vector2(RootHeight * 1.2f, RootHeight), true, 0);
+        kit.Plate(open.Transform, "Dim", InterfaceKit.Night with { A = 0.55f }, new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, 0);
         kit.Sprite(open.Transform, "Box", Vector3.Zero, "randombox", new Vector2(260, 260), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 5);
         screen.CollectableIcon = kit.Sprite(open.Transform, "Prize", new Vector3(0, 40, 0), "coin", new Vector2(120, 120), null, SpriteKind.Simple, 6);
         screen.CollectableIcon.Object.SetActive(false);
@@ -151,7 +151,7 @@ public static partial class InterfaceScene
         o.AddComponent<Panel>().Depth = 8;
         var dialog = o.AddComponent<UIGetGiftDialog>();
         // the dialog's own tap area takes every tap, so its dim plate must not
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), false, -5);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), false, -5);
         var back = new SceneObject("Background", o.Transform).AddComponent<TextureWidget>();
         back.Size = new Vector2(440, 380);
         back.Color = new Color(0.2f, 0.14f, 0.3f, 1f);
@@ -184,7 +184,7 @@ public static partial class InterfaceScene
         }
         foreach (var root in new[] { dialog.TwoRoot, dialog.ThreeRoot, dialog.FourRoot, exchange }) root.SetActive(false);
         kit.Label(o.Transform, "Tap", new Vector3(0, -160, 0), 22, InterfaceKit.Key("UICharacterSelect_TutorialTap"), InterfaceKit.Dusk, kit.SmallFont);
-        o.AddComponent<TapArea>().Size = new Vector3(RootHeight * 1.2f, RootHeight, 0);
+        o.AddComponent<TapArea>().Size = new Vector3(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight, 0);
         o.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIGetGiftDialog.OnClick));
         o.SetActive(false);
         return dialog;

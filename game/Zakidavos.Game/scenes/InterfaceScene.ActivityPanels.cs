@@ -59,7 +59,7 @@ public static partial class InterfaceScene
     {
         var panel = InterfaceKit.Node(screen, name, Vector3.Zero);
         panel.AddComponent<Panel>().Depth = 7;
-        kit.Plate(panel.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.6f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(panel.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.6f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         kit.Panel(panel.Transform, "Frame", Vector3.Zero, new Vector2(500, height), "frame");
         kit.Label(panel.Transform, "Title", new Vector3(0, height / 2 - 60, 0), 38, InterfaceKit.Key(titleKey), InterfaceKit.Gold);
         kit.Button(panel.Transform, "Close", new Vector3(210, height / 2 - 40, 0), new Vector2(64, 64), "X", target, close, "button_small_gold", 30);

@@ -53,7 +53,7 @@ public static partial class InterfaceScene
 
     private static UIChampionship BuildChampionship(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var s = GoalScreen<UIChampionship>(kit, parent, bar, "Championship", "UIChampionship_Title");
+        var s = kit.TitledScreen<UIChampionship>(parent, bar, "Championship", "UIChampionship_Title");
         var t = s.Transform;
         var head = InterfaceKit.Node(t, "Head", Vector3.Zero);
         InterfaceKit.AnchorTo(head, AnchorSide.Top, new Vector2(0, -200));
@@ -62,17 +62,17 @@ public static partial class InterfaceScene
 
         var board = InterfaceKit.Node(t, "Board", Vector3.Zero);
         InterfaceKit.AnchorTo(board, AnchorSide.Center, new Vector2(0, 10));
-        kit.Panel(board.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 560), "panel");
+        kit.Panel(board.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 560), "panel");
         HeadCaption(kit, board.Transform, "PlaceHead", new Vector3(-200, 245, 0), "UIChampionship_Rank");
         HeadCaption(kit, board.Transform, "NameHead", new Vector3(-60, 245, 0), "UIChampionship_Name");
         HeadCaption(kit, board.Transform, "ScoreHead", new Vector3(180, 245, 0), "UIChampionship_Score");
-        var (panel, _) = Scroll(board.Transform, "List", new Vector3(0, -10, 0), new Vector2(LayoutWidth - 70, 470));
+        var (panel, _) = InterfaceKit.Scroll(board.Transform, "List", new Vector3(0, -10, 0), new Vector2(InterfaceKit.LayoutWidth - 70, 470));
         var grid = InterfaceKit.Node(panel.Transform, "Rows", new Vector3(0, 200, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
         grid.CellHeight = 76;
         s.DragRoot = grid;
         s.m_noMyRankLabel = kit.Label(board.Transform, "NoPlace", new Vector3(0, 0, 0), 28, InterfaceKit.Key("UIChampionship_no_my_rank"), InterfaceKit.Ink, kit.SmallFont);
-        s.m_noMyRankLabel.LineWidth = LayoutWidth - 140;
+        s.m_noMyRankLabel.LineWidth = InterfaceKit.LayoutWidth - 140;
         s.m_noMyRankLabel.Object.SetActive(false);
         s.m_topTipsLabel = kit.Button(board.Transform, "Switch", new Vector3(0, -300, 0), new Vector2(300, 64), "", s.Object, nameof(UIChampionship.OnShowRank), "button_small_gold", 26);
 
@@ -83,11 +83,11 @@ public static partial class InterfaceScene
         s.m_playButton = buttons.Transform.Find("Play")!.Object;
         kit.Button(buttons.Transform, "Reward", new Vector3(140, 0, 0), new Vector2(230, 96), InterfaceKit.Key("UIChampionship_Reward"), s.Object, nameof(UIChampionship.OnReward), "button_medium", 40);
         s.m_rewardButton = buttons.Transform.Find("Reward")!.Object;
-        var (badge, _) = Badge(kit, s.m_rewardButton.Transform, new Vector3(100, 38, 0));
+        var (badge, _) = MainMenuBuilder.Badge(kit, s.m_rewardButton.Transform, new Vector3(100, 38, 0));
         s.m_rewardTips = badge;
         s.m_rewardButton.SetActive(false);
 
-        var templates = Templates(t);
+        var templates = InterfaceKit.Templates(t);
         s.RankItemTemplate = ChampionshipRankRow(kit, templates.Transform);
         s.m_uiRule = BuildChampionshipRule(kit, t);
         s.m_uiReward = BuildChampionshipReward(kit, t);
@@ -102,7 +102,7 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject("ChampionshipCell", parent);
         var cell = o.AddComponent<UIChampionshipRankCell>();
-        cell.m_bgSprite = kit.Sprite(o.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(LayoutWidth - 90, 68), null, SpriteKind.Sliced, 6);
+        cell.m_bgSprite = kit.Sprite(o.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(InterfaceKit.LayoutWidth - 90, 68), null, SpriteKind.Sliced, 6);
         cell.m_rankLabel = kit.Label(o.Transform, "Rank", new Vector3(-200, 0, 0), 32, "");
         cell.m_rankLabel.Depth = 22;
         cell.m_nameLabel = kit.Label(o.Transform, "Name", new Vector3(-140, 0, 0), 26, "", RowInk, kit.SmallFont);
@@ -119,7 +119,7 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject(name, parent);
         o.AddComponent<Panel>().Depth = depth;
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         var p = InterfaceKit.Node(o.Transform, "Panel", Vector3.Zero);
         kit.Panel(p.Transform, "Frame", Vector3.Zero, size, "frame");
         var ribbon = kit.Sprite(p.Transform, "TitleBack", new Vector3(0, size.Y / 2 - 40, 0), "button_small_gold", new Vector2(size.X - 110, 72), null, SpriteKind.Sliced, 8);
@@ -131,23 +131,23 @@ public static partial class InterfaceScene
 
     private static UIChampionshipRule BuildChampionshipRule(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "Rules", new Vector2(LayoutWidth - 40, 760), "UIChampionship_Rule", 40);
+        var (o, p) = Overlay(kit, parent, "Rules", new Vector2(InterfaceKit.LayoutWidth - 40, 760), "UIChampionship_Rule", 40);
         var rule = o.AddComponent<UIChampionshipRule>();
         // between the title ribbon and Close, clear of both
-        var (panel, drag) = Scroll(p, "Scroll", new Vector3(0, -5, 0), new Vector2(LayoutWidth - 90, 550));
+        var (panel, drag) = InterfaceKit.Scroll(p, "Scroll", new Vector3(0, -5, 0), new Vector2(InterfaceKit.LayoutWidth - 90, 550));
         panel.Depth = 41;
         rule.DragPanel = drag;
-        var table = InterfaceKit.Node(panel.Transform, "Content", new Vector3(-(LayoutWidth - 120) / 2, 265, 0)).AddComponent<Table>();
+        var table = InterfaceKit.Node(panel.Transform, "Content", new Vector3(-(InterfaceKit.LayoutWidth - 120) / 2, 265, 0)).AddComponent<Table>();
         table.Columns = 1;
         table.Padding = new Vector2(0, 10);
         rule.DragRoot = table;
         // the server's texts are capped so a runaway one cannot push the prize table out of reach
         rule.m_introLabel = kit.Label(table.Transform, "1 Intro", Vector3.Zero, 28, "", ChampionHeading, kit.SmallFont);
-        rule.m_introLabel.LineWidth = LayoutWidth - 120;
+        rule.m_introLabel.LineWidth = InterfaceKit.LayoutWidth - 120;
         rule.m_introLabel.MaxLines = 3;
         rule.m_introLabel.Ellipsis = true;
         rule.m_ruleLabel = kit.Label(table.Transform, "2 Rules", Vector3.Zero, 24, "", InterfaceKit.Ink, kit.SmallFont);
-        rule.m_ruleLabel.LineWidth = LayoutWidth - 120;
+        rule.m_ruleLabel.LineWidth = InterfaceKit.LayoutWidth - 120;
         rule.m_ruleLabel.MaxLines = 30;
         rule.m_ruleLabel.Ellipsis = true;
         kit.Label(table.Transform, "3 PrizeHead", Vector3.Zero, 28, InterfaceKit.Key("UIChampionship_Prizes"), ChampionHeading, kit.SmallFont);
@@ -161,7 +161,7 @@ public static partial class InterfaceScene
 
     private static UIChampionshipRewardDialog BuildChampionshipReward(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "RewardDialog", new Vector2(LayoutWidth - 40, 640), "UIChampionship_Reward", 45);
+        var (o, p) = Overlay(kit, parent, "RewardDialog", new Vector2(InterfaceKit.LayoutWidth - 40, 640), "UIChampionship_Reward", 45);
         var d = o.AddComponent<UIChampionshipRewardDialog>();
         (SceneObject Root, Label Title, Label Prize, Label Rank, Label Time) Section(string name, bool claimed, bool real)
         {
@@ -171,7 +171,7 @@ public static partial class InterfaceScene
             var rank = kit.Label(root.Transform, "Rank", new Vector3(0, 90, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
             var time = kit.Label(root.Transform, "Time", new Vector3(0, 50, 0), 24, "", InterfaceKit.Ink, kit.SmallFont);
             // the prize, its rank and dates come from the server
-            foreach (var line in new[] { title, prize, rank, time }) InterfaceKit.OneLine(line, LayoutWidth - 100);
+            foreach (var line in new[] { title, prize, rank, time }) InterfaceKit.OneLine(line, InterfaceKit.LayoutWidth - 100);
             if (claimed)
             {
                 kit.Sprite(root.Transform, "Stamp", new Vector3(0, -60, 0), "ylq", new Vector2(160, 90), null, SpriteKind.Simple, 9);
@@ -184,37 +184,26 @@ public static partial class InterfaceScene
         }
         var real = Section("Real", false, true);
         (d.m_realRoot, d.m_realTipsLabel, d.m_realRewardLabel, d.m_realRankLabel, d.m_realTimeLabel) = real;
-        d.m_nameLabel = Field(kit, real.Root.Transform, "Name", -10);
-        d.m_phoneLabel = Field(kit, real.Root.Transform, "Phone", -80);
-        d.m_addressLabel = Field(kit, real.Root.Transform, "Address", -150);
+        d.m_nameLabel = kit.Field(real.Root.Transform, "Name", -10);
+        d.m_phoneLabel = kit.Field(real.Root.Transform, "Phone", -80);
+        d.m_addressLabel = kit.Field(real.Root.Transform, "Address", -150);
         kit.Button(real.Root.Transform, "Claim", new Vector3(0, -240, 0), new Vector2(260, 88), InterfaceKit.Key("UIChampionship_Claim"), o, nameof(UIChampionshipRewardDialog.OnGetRealReward), "button_medium", 36);
         (d.m_realGotRoot, d.m_realTipsGotLabel, d.m_realRewardGotLabel, d.m_realRankGotLabel, d.m_realTimeGotLabel) = Section("RealGot", true, true);
         (d.m_unrealRoot, d.m_unrealTipsLabel, d.m_unrealRewardLabel, d.m_unrealRankLabel, d.m_unrealTimeLabel) = Section("Unreal", false, false);
         (d.m_unrealGotRoot, d.m_unrealTipsGotLabel, d.m_unrealRewardGotLabel, d.m_unrealRankGotLabel, d.m_unrealTimeGotLabel) = Section("UnrealGot", true, false);
-        kit.Button(p, "Close", new Vector3(LayoutWidth / 2 - 46, 292, 0), new Vector2(70, 70), "X", o, nameof(UIChampionshipRewardDialog.OnClose), "button_small_gold", 36);
+        kit.Button(p, "Close", new Vector3(InterfaceKit.LayoutWidth / 2 - 46, 292, 0), new Vector2(70, 70), "X", o, nameof(UIChampionshipRewardDialog.OnClose), "button_small_gold", 36);
         return d;
-    }
-
-    private static InputField Field(InterfaceKit kit, Transform parent, string name, float y)
-    {
-        var node = InterfaceKit.Node(parent, name, new Vector3(0, y, 0));
-        kit.Panel(node.Transform, "Plate", Vector3.Zero, new Vector2(LayoutWidth - 140, 60), "row");
-        var input = node.AddComponent<InputField>();
-        input.Label = kit.Label(node.Transform, "Text", Vector3.Zero, 26, "", InterfaceKit.Ink, kit.SmallFont);
-        input.Label.LineWidth = LayoutWidth - 160;
-        node.AddComponent<TapArea>().Size = new Vector3(LayoutWidth - 140, 60, 0);
-        return input;
     }
 
     private static UIChampionResetNick BuildResetNick(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "ResetNick", new Vector2(LayoutWidth - 60, 520), "UIChampionship_NewName", 50);
+        var (o, p) = Overlay(kit, parent, "ResetNick", new Vector2(InterfaceKit.LayoutWidth - 60, 520), "UIChampionship_NewName", 50);
         var picker = o.AddComponent<UIChampionResetNick>();
         kit.Label(p, "Hint", new Vector3(0, 170, 0), 24, InterfaceKit.Key("UIChampionship_PickName"), InterfaceKit.Ink, kit.SmallFont);
         Dice(kit, p, picker, new Vector3(0, 60, 0));
         kit.Button(p, "Roll", new Vector3(-120, -180, 0), new Vector2(200, 88), InterfaceKit.Key("UIChampionship_Roll"), o, nameof(NickNameDice.OnRandomNameButton), "button_small_gold", 34);
         kit.Button(p, "Ok", new Vector3(120, -180, 0), new Vector2(200, 88), InterfaceKit.Key("UIChampionship_Accept"), o, nameof(NickNameDice.OnOkButton), "button_medium", 34);
-        kit.Button(p, "Close", new Vector3(LayoutWidth / 2 - 66, 212, 0), new Vector2(70, 70), "X", o, nameof(UIChampionResetNick.Close), "button_small_gold", 36);
+        kit.Button(p, "Close", new Vector3(InterfaceKit.LayoutWidth / 2 - 66, 212, 0), new Vector2(70, 70), "X", o, nameof(UIChampionResetNick.Close), "button_small_gold", 36);
         return picker;
     }
 
@@ -249,7 +238,7 @@ public static partial class InterfaceScene
             store.SetActive(false);
             var o = new SceneObject("PrizeRow", store.Transform);
             var cell = o.AddComponent<PrizeLabelCell>();
-            kit.Sprite(o.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(LayoutWidth - 110, 46), null, SpriteKind.Sliced, 6);
+            kit.Sprite(o.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(InterfaceKit.LayoutWidth - 110, 46), null, SpriteKind.Sliced, 6);
             cell.PlaceLabel = kit.Label(o.Transform, "PlaceLabel", new Vector3(-180, 0, 0), 24, "", RowInk, kit.SmallFont);
             cell.NameLabel = InterfaceKit.OneLine(kit.Label(o.Transform, "NameLabel", new Vector3(0, 0, 0), 24, "", RowInk, kit.SmallFont), 220);
             cell.NumLabel = kit.Label(o.Transform, "NumLabel", new Vector3(170, 0, 0), 22, "", RowInk, kit.SmallFont);
@@ -264,20 +253,20 @@ public static partial class InterfaceScene
 
     // ----- the chooser over the title menu -----
 
-    private static UIChampionshipMode BuildChampionshipMode(InterfaceKit kit, Transform parent)
+    internal static UIChampionshipMode BuildChampionshipMode(InterfaceKit kit, Transform parent)
     {
         var o = new SceneObject("ChampionshipMode", parent);
         o.AddComponent<Panel>().Depth = 30;
         var mode = o.AddComponent<UIChampionshipMode>();
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         mode.m_beginX = 1000f;
         mode.m_endX = 0f;
-        kit.Panel(o.Transform, "Frame", new Vector3(0, -80, 0), new Vector2(LayoutWidth - 60, 420), "frame");
+        kit.Panel(o.Transform, "Frame", new Vector3(0, -80, 0), new Vector2(InterfaceKit.LayoutWidth - 60, 420), "frame");
         SceneObject Entry(string name, float y, string titleKey, string method, out Label caption, out SceneObject badge)
         {
             var root = InterfaceKit.Node(o.Transform, name, new Vector3(mode.m_beginX, y, 0));
             caption = kit.Button(root.Transform, "Button", Vector3.Zero, new Vector2(400, 120), InterfaceKit.Key(titleKey), o, method, "button_medium", 42);
-            (badge, _) = Badge(kit, root.Transform, new Vector3(190, 60, 0));
+            (badge, _) = MainMenuBuilder.Badge(kit, root.Transform, new Vector3(190, 60, 0));
             return root;
         }
         mode.m_specialRoot = Entry("Special", 10, "UIChampionship_Special", nameof(UIChampionshipMode.OnSpecial), out var special, out var specialBadge);
@@ -298,13 +287,13 @@ public static partial class InterfaceScene
 
     private static UICometitionMenuViewControlller BuildCompetitionMenu(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var s = GoalScreen<UICometitionMenuViewControlller>(kit, parent, bar, "CompetitionMenu", "UICometitionMenu_Title");
+        var s = kit.TitledScreen<UICometitionMenuViewControlller>(parent, bar, "CompetitionMenu", "UICometitionMenu_Title");
         var t = s.Transform;
         var head = InterfaceKit.Node(t, "Head", Vector3.Zero);
         InterfaceKit.AnchorTo(head, AnchorSide.Top, new Vector2(0, -250));
         s.CompetionTitle = new SceneObject("Title", head.Transform).AddComponent<TextureWidget>();
         s.CompetionTitle.Image = LoadingArt.White;
-        s.CompetionTitle.Size = new Vector2(LayoutWidth - 80, 120);
+        s.CompetionTitle.Size = new Vector2(InterfaceKit.LayoutWidth - 80, 120);
         s.CompetionTitle.Depth = 4;
         kit.Label(head.Transform, "Name", Vector3.Zero, 52, InterfaceKit.Key("UICometitionMenu_Title"), InterfaceKit.Ink, kit.BigFont);
         var grid = InterfaceKit.Node(t, "Buttons", Vector3.Zero);
@@ -313,7 +302,7 @@ public static partial class InterfaceScene
         {
             var root = InterfaceKit.Node(grid.Transform, name, at);
             var plate = kit.Sprite(root.Transform, "Plate", Vector3.Zero, "button_small_gold", new Vector2(220, 200), null, SpriteKind.Sliced, 8);
-            kit.Sprite(root.Transform, "Icon", new Vector3(0, 20, 0), sprite, new Vector2(96, 96), First, SpriteKind.Simple, 12);
+            kit.Sprite(root.Transform, "Icon", new Vector3(0, 20, 0), sprite, new Vector2(96, 96), InterfaceKit.FirstHalf, SpriteKind.Simple, 12);
             kit.Label(root.Transform, "Label", new Vector3(0, -68, 0), 30, InterfaceKit.Key(key), InterfaceKit.Ink);
             root.AddComponent<TapArea>().Size = new Vector3(220, 200, 0);
             root.AddComponent<ButtonMessage>().SetCallback(s.Object, method);
@@ -333,13 +322,13 @@ public static partial class InterfaceScene
 
     private static UICompteNickNameDialog BuildCompetitionNickDialog(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "CompetitionNick", new Vector2(LayoutWidth - 60, 420), "UICompteNickNameDialog_Title", 55);
+        var (o, p) = Overlay(kit, parent, "CompetitionNick", new Vector2(InterfaceKit.LayoutWidth - 60, 420), "UICompteNickNameDialog_Title", 55);
         var d = o.AddComponent<UICompteNickNameDialog>();
-        d.NickNameLabel = Field(kit, p, "NickName", 40);
+        d.NickNameLabel = kit.Field(p, "NickName", 40);
         var tip = kit.Label(p, "NickTip", new Vector3(0, -20, 0), 24, InterfaceKit.Key("UIChampionship_NickTip"), new Color(0.8f, 0.15f, 0.1f, 1f), kit.SmallFont);
         d.NickTip = tip.Object;
         kit.Button(p, "Ok", new Vector3(0, -120, 0), new Vector2(220, 88), InterfaceKit.Key("UIChampionship_Accept"), o, nameof(UICompteNickNameDialog.OnOkButton), "button_medium", 34);
-        kit.Button(p, "Close", new Vector3(LayoutWidth / 2 - 66, 162, 0), new Vector2(70, 70), "X", o, nameof(UICompteNickNameDialog.CloseDialog), "button_small_gold", 36);
+        kit.Button(p, "Close", new Vector3(InterfaceKit.LayoutWidth / 2 - 66, 162, 0), new Vector2(70, 70), "X", o, nameof(UICompteNickNameDialog.CloseDialog), "button_small_gold", 36);
         return d;
     }
 
@@ -348,14 +337,14 @@ public static partial class InterfaceScene
     // bar's play button.
     private static UICompetitionRank BuildCompetitionRank(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var s = GoalScreen<UICompetitionRank>(kit, parent, bar, "CompetitionRank", "UICompetitionRank_Title");
+        var s = kit.TitledScreen<UICompetitionRank>(parent, bar, "CompetitionRank", "UICompetitionRank_Title");
         s.showPlayButton = true;
         var content = InterfaceKit.Node(s.Transform, "Content", new Vector3(0, 110, 0));
         var t = content.Transform;
-        var listHeight = RootHeight - 640f;
+        var listHeight = InterfaceKit.RootHeight - 640f;
         var listCentre = 50.6f - 280f;
         var selfY = listCentre + listHeight / 2 + 70;
-        kit.Sprite(t, "SelfBack", new Vector3(0, selfY, 0), "rank_item_me", new Vector2(LayoutWidth - 60, 76), null, SpriteKind.Sliced, 6);
+        kit.Sprite(t, "SelfBack", new Vector3(0, selfY, 0), "rank_item_me", new Vector2(InterfaceKit.LayoutWidth - 60, 76), null, SpriteKind.Sliced, 6);
         var self = InterfaceKit.Node(t, "Self", new Vector3(-156, selfY, 0));
         s.selfOrderLabel = kit.Label(self.Transform, "Order", Vector3.Zero, 30, "", RowInk);
         s.selfOrderLabel.Pivot = Pivot.Left;
@@ -363,18 +352,18 @@ public static partial class InterfaceScene
         s.selfObject = self;
         s.selfNickNameLabel = InterfaceKit.OneLine(kit.Label(t, "Nick", new Vector3(-20, selfY, 0), 26, "", RowInk, kit.SmallFont), 140);
         s.selfScoreLabel = InterfaceKit.OneLine(kit.Label(t, "Score", new Vector3(170, selfY, 0), 26, "", RowInk, kit.SmallFont), 170);
-        kit.Panel(t, "Frame", new Vector3(0, listCentre, 0), new Vector2(LayoutWidth - 40, listHeight + 30), "panel");
-        var (panel, _) = Scroll(t, "List", new Vector3(0, 50.6f, 0), new Vector2(LayoutWidth - 70, listHeight));
-        panel.ClipRange = new Vector4(0, -280f, LayoutWidth - 70, listHeight);
-        panel.Object.GetComponent<TapArea>()!.Size = new Vector3(LayoutWidth - 70, listHeight, 0);
+        kit.Panel(t, "Frame", new Vector3(0, listCentre, 0), new Vector2(InterfaceKit.LayoutWidth - 40, listHeight + 30), "panel");
+        var (panel, _) = InterfaceKit.Scroll(t, "List", new Vector3(0, 50.6f, 0), new Vector2(InterfaceKit.LayoutWidth - 70, listHeight));
+        panel.ClipRange = new Vector4(0, -280f, InterfaceKit.LayoutWidth - 70, listHeight);
+        panel.Object.GetComponent<TapArea>()!.Size = new Vector3(InterfaceKit.LayoutWidth - 70, listHeight, 0);
         panel.Object.GetComponent<TapArea>()!.Center = new Vector3(0, -280f, 0);
         var grid = InterfaceKit.Node(panel.Transform, "Rows", new Vector3(0, -280f + listHeight / 2 - 40, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
         grid.CellHeight = 72;
         s.DragRoot = grid;
-        var templates = Templates(s.Transform);
+        var templates = InterfaceKit.Templates(s.Transform);
         var row = new SceneObject("CompteRankCell", templates.Transform);
-        kit.Sprite(row.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(LayoutWidth - 90, 64), null, SpriteKind.Sliced, 6);
+        kit.Sprite(row.Transform, "Back", Vector3.Zero, "rank_item", new Vector2(InterfaceKit.LayoutWidth - 90, 64), null, SpriteKind.Sliced, 6);
         kit.Label(row.Transform, "NumberLabel", new Vector3(-200, 0, 0), 30, "", RowInk);
         InterfaceKit.OneLine(kit.Label(row.Transform, "NameLabel", new Vector3(-20, 0, 0), 26, "", RowInk, kit.SmallFont), 140);
         InterfaceKit.OneLine(kit.Label(row.Transform, "ScoreLabel", new Vector3(170, 0, 0), 26, "", RowInk, kit.SmallFont), 170);
@@ -386,18 +375,18 @@ public static partial class InterfaceScene
 
     private static UIPrizeCenter BuildPrizeCenter(InterfaceKit kit, Transform parent, UIPaperViewController bar, UIRuleViewController rules)
     {
-        var s = GoalScreen<UIPrizeCenter>(kit, parent, bar, "PrizeCenter", "UIPrizeCenter_1");
+        var s = kit.TitledScreen<UIPrizeCenter>(parent, bar, "PrizeCenter", "UIPrizeCenter_1");
         s.showPlayButton = true;
         s.RuleDialog = rules;
         // The holder where the prize centre's own sizing puts it: local height -79.23, its clip centred 120 below
         // that and the root's height minus 550 tall; the block is lifted clear of the top bar's play button.
         var t = s.Transform;
         var content = InterfaceKit.Node(t, "Content", new Vector3(0, 120, 0));
-        var listHeight = RootHeight - 550f;
+        var listHeight = InterfaceKit.RootHeight - 550f;
         var listCentre = -79.23212f - 120f;
-        kit.Panel(content.Transform, "Frame", new Vector3(0, listCentre, 0), new Vector2(LayoutWidth - 40, listHeight + 30), "panel");
-        var (panel, drag) = Scroll(content.Transform, "List", new Vector3(0, -79.23212f, 0), new Vector2(LayoutWidth - 70, listHeight));
-        panel.ClipRange = new Vector4(0, -120f, LayoutWidth - 70, listHeight);
+        kit.Panel(content.Transform, "Frame", new Vector3(0, listCentre, 0), new Vector2(InterfaceKit.LayoutWidth - 40, listHeight + 30), "panel");
+        var (panel, drag) = InterfaceKit.Scroll(content.Transform, "List", new Vector3(0, -79.23212f, 0), new Vector2(InterfaceKit.LayoutWidth - 70, listHeight));
+        panel.ClipRange = new Vector4(0, -120f, InterfaceKit.LayoutWidth - 70, listHeight);
         panel.Object.GetComponent<TapArea>()!.Center = new Vector3(0, -120f, 0);
         s.panel = drag;
         var grid = InterfaceKit.Node(panel.Transform, "Rows", new Vector3(0, -120f + listHeight / 2 - 66, 0)).AddComponent<Grid>();
@@ -410,10 +399,10 @@ public static partial class InterfaceScene
         s.InfoLabel = kit.Label(content.Transform, "Info", new Vector3(0, listCentre + listHeight / 2 + 40, 0), 26, InterfaceKit.Key("UIPrizeCenter_Info"), InterfaceKit.Cream, kit.SmallFont).Object;
         s.Loading = kit.Sprite(content.Transform, "Loading", new Vector3(0, listCentre, 0), "randombox", new Vector2(80, 80), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 30).Object;
         s.Loading.SetActive(false);
-        var templates = Templates(t);
+        var templates = InterfaceKit.Templates(t);
         var row = new SceneObject("PlayerPrizeCell", templates.Transform);
         var cell = row.AddComponent<PlayerPrizeCell>();
-        kit.Panel(row.Transform, "Back", Vector3.Zero, new Vector2(LayoutWidth - 90, 126), "row");
+        kit.Panel(row.Transform, "Back", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 90, 126), "row");
         cell.NameLabel = kit.Label(row.Transform, "Name", new Vector3(-210, 40, 0), 28, "", InterfaceKit.Gold);
         cell.NameLabel.Pivot = Pivot.Left;
         InterfaceKit.OneLine(cell.NameLabel, 240);
@@ -444,29 +433,29 @@ public static partial class InterfaceScene
 
     private static UIRuleViewController BuildCompetitionRules(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var s = GoalScreen<UIRuleViewController>(kit, parent, bar, "CompetitionRules", "UICompetitionRule_Title");
+        var s = kit.TitledScreen<UIRuleViewController>(parent, bar, "CompetitionRules", "UICompetitionRule_Title");
         s.showPlayButton = true;
         var t = s.Transform;
         var board = InterfaceKit.Node(t, "Board", Vector3.Zero);
         InterfaceKit.AnchorTo(board, AnchorSide.Center, new Vector2(0, -10));
-        kit.Panel(board.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 720), "panel");
-        var (panel, drag) = Scroll(board.Transform, "Scroll", Vector3.Zero, new Vector2(LayoutWidth - 70, 680));
+        kit.Panel(board.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 720), "panel");
+        var (panel, drag) = InterfaceKit.Scroll(board.Transform, "Scroll", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 70, 680));
         s.DragPanel = drag;
-        var table = InterfaceKit.Node(panel.Transform, "Content", new Vector3(-(LayoutWidth - 110) / 2, 330, 0)).AddComponent<Table>();
+        var table = InterfaceKit.Node(panel.Transform, "Content", new Vector3(-(InterfaceKit.LayoutWidth - 110) / 2, 330, 0)).AddComponent<Table>();
         table.Columns = 1;
         table.Padding = new Vector2(0, 12);
         s.DragRoot = table;
         s.CompetitionNameLabel = kit.Label(table.Transform, "1 Name", Vector3.Zero, 36, "", InterfaceKit.Gold);
-        s.CompetitionNameLabel.LineWidth = LayoutWidth - 120;
+        s.CompetitionNameLabel.LineWidth = InterfaceKit.LayoutWidth - 120;
         s.CompetitionNameLabel.MaxLines = 2;
         s.CompetitionNameLabel.Ellipsis = true;
-        s.ActivityTimeLabel = InterfaceKit.OneLine(kit.Label(table.Transform, "2 Time", Vector3.Zero, 24, "", RowInk, kit.SmallFont), LayoutWidth - 120);
+        s.ActivityTimeLabel = InterfaceKit.OneLine(kit.Label(table.Transform, "2 Time", Vector3.Zero, 24, "", RowInk, kit.SmallFont), InterfaceKit.LayoutWidth - 120);
         kit.Label(table.Transform, "3 IntroHead", Vector3.Zero, 28, InterfaceKit.Key("UICompetitionRule_Intro"), ChampionHeading, kit.SmallFont);
         s.IntroductionLabel = kit.Label(table.Transform, "4 Intro", Vector3.Zero, 24, "", RowInk, kit.SmallFont);
-        s.IntroductionLabel.LineWidth = LayoutWidth - 120;
+        s.IntroductionLabel.LineWidth = InterfaceKit.LayoutWidth - 120;
         kit.Label(table.Transform, "5 MethodHead", Vector3.Zero, 28, InterfaceKit.Key("UICompetitionRule_Method"), ChampionHeading, kit.SmallFont);
         s.MethodLabel = kit.Label(table.Transform, "6 Method", Vector3.Zero, 24, "", RowInk, kit.SmallFont);
-        s.MethodLabel.LineWidth = LayoutWidth - 120;
+        s.MethodLabel.LineWidth = InterfaceKit.LayoutWidth - 120;
         var prizes = InterfaceKit.Node(table.Transform, "7 Prizes", Vector3.Zero).AddComponent<Grid>();
         prizes.Arrangement = Arrangement.Vertical;
         prizes.CellHeight = 52;

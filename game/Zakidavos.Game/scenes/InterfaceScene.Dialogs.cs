@@ -8,14 +8,14 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject(name, parent);
         var d = o.AddComponent<UIConfirmDialog>();
-        d.AlphaBackground = kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
-        d.BackgroundSprite = kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 500), "frame");
-        var ribbon = kit.Sprite(o.Transform, "TitleBack", new Vector3(0, 210, 0), "button_small_gold", new Vector2(LayoutWidth - 150, 78), null, SpriteKind.Sliced, 8);
+        d.AlphaBackground = kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
+        d.BackgroundSprite = kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 500), "frame");
+        var ribbon = kit.Sprite(o.Transform, "TitleBack", new Vector3(0, 210, 0), "button_small_gold", new Vector2(InterfaceKit.LayoutWidth - 150, 78), null, SpriteKind.Sliced, 8);
         ribbon.Color = new Color(1f, 0.95f, 0.85f, 1f);
         d.TitleText = kit.Label(o.Transform, "Title", new Vector3(0, 212, 0), 38, "", InterfaceKit.Cream);
         d.TitlePlate = ribbon.Object;
         d.DescriptionText = kit.Label(o.Transform, "Description", new Vector3(0, 60, 0), 32, "", InterfaceKit.Ink, kit.SmallFont);
-        d.DescriptionText.LineWidth = LayoutWidth - 130;
+        d.DescriptionText.LineWidth = InterfaceKit.LayoutWidth - 130;
         d.DescriptionTextForSaveRecord = kit.Label(o.Transform, "SaveRecordNote", new Vector3(0, -50, 0), 24, "", InterfaceKit.Ink, kit.SmallFont).Object;
         d.DescriptionTextForSaveRecord.SetActive(false);
 
@@ -29,11 +29,11 @@ public static partial class InterfaceScene
         d.levelLabel.Object.SetActive(false);
 
         var field = InterfaceKit.Node(o.Transform, "Input", new Vector3(0, 20, 0));
-        kit.Panel(field.Transform, "Plate", Vector3.Zero, new Vector2(LayoutWidth - 120, 150), "row");
+        kit.Panel(field.Transform, "Plate", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 120, 150), "row");
         var input = field.AddComponent<InputField>();
         input.Label = kit.Label(field.Transform, "Text", Vector3.Zero, 28, "", InterfaceKit.Ink, kit.SmallFont);
-        input.Label.LineWidth = LayoutWidth - 150;
-        field.AddComponent<TapArea>().Size = new Vector3(LayoutWidth - 120, 150, 0);
+        input.Label.LineWidth = InterfaceKit.LayoutWidth - 150;
+        field.AddComponent<TapArea>().Size = new Vector3(InterfaceKit.LayoutWidth - 120, 150, 0);
         d.inputfield = input;
         field.SetActive(false);
 
@@ -47,7 +47,7 @@ public static partial class InterfaceScene
         kit.Button(o.Transform, "YesButton", new Vector3(140, -165, 0), new Vector2(240, 96), InterfaceKit.Key("UIInGameViewController_10"), o, "OnRightButtonPress", "button_medium", 38);
         d.YesButton = o.Transform.Find("YesButton")!.Object;
         d.YesButton.SetActive(false);
-        kit.Button(o.Transform, "CloseButton", new Vector3(LayoutWidth / 2 - 46, 232, 0), new Vector2(70, 70), "X", o, "OnCloseButtonPress", "button_small_gold", 36);
+        kit.Button(o.Transform, "CloseButton", new Vector3(InterfaceKit.LayoutWidth / 2 - 46, 232, 0), new Vector2(70, 70), "X", o, "OnCloseButtonPress", "button_small_gold", 36);
         d.closeButton = o.Transform.Find("CloseButton")!.Object;
         return d;
     }
@@ -73,7 +73,7 @@ public static partial class InterfaceScene
         var back = new SceneObject("Back", o.Transform).AddComponent<TextureWidget>();
         back.Image = LoadingArt.White;
         back.Color = new Color(0.03f, 0.02f, 0.08f, 0.5f);
-        back.Size = new Vector2(RootHeight * 1.2f, RootHeight);
+        back.Size = new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight);
         back.Object.AddComponent<TapArea>();
         spinner.BGTexture = back;
         var ring = new SceneObject("Ring", o.Transform).AddComponent<TextureWidget>();

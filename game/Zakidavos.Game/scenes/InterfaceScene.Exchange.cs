@@ -13,7 +13,7 @@ public static partial class InterfaceScene
     /// <summary>The collection entry's body: title, dates, total, the goods grid and the rule block.</summary>
     private static void BuildCollectionBody(InterfaceKit kit, UIActivityViewController screen, Transform header, Transform info, SceneObject o)
     {
-        var w = LayoutWidth - 60;
+        var w = InterfaceKit.LayoutWidth - 60;
         // a widget's size is its scale, so the entry's layout can stretch this framed body to fit the goods
         var back = kit.Sprite(info, "ExchangeBG", new Vector3(0, -4, 0), "panel", new Vector2(w, 1), null, SpriteKind.Sliced, 1);
         back.Pivot = Pivot.Top;
@@ -48,9 +48,9 @@ public static partial class InterfaceScene
         screen.ExchangeInfoLabel.Pivot = Pivot.Top;
         screen.ExchangeInfoLabel.LineWidth = w - 40;
 
-        screen.TexIcon = ExchangePicture(kit, header, "TexIcon", new Vector3(LayoutWidth / 2 - 120, 0, 0), 56);
+        screen.TexIcon = ExchangePicture(kit, header, "TexIcon", new Vector3(InterfaceKit.LayoutWidth / 2 - 120, 0, 0), 56);
 
-        var templates = Templates(o.Transform);
+        var templates = InterfaceKit.Templates(o.Transform);
         screen.ExchangeGoodsItemTemplate = new Template("ExchangeGoodsItem", () => BuildPacketLine(kit));
         var entryTemplate = BuildGoodsEntry(kit, templates.Transform, w - 20);
         screen.exchangeObjTemplate = new Template("ExchangeObj", () => World.Current.Instantiate(entryTemplate));
@@ -122,44 +122,44 @@ public static partial class InterfaceScene
     /// <summary>The postal form for a real prize: name, phone number and address.</summary>
     private static UIExchangeRewardDialog BuildExchangeForm(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "ExchangeRewardDialog", new Vector2(LayoutWidth - 40, 600), "UIExchangeVC_FormTitle", 46);
+        var (o, p) = Overlay(kit, parent, "ExchangeRewardDialog", new Vector2(InterfaceKit.LayoutWidth - 40, 600), "UIExchangeVC_FormTitle", 46);
         var form = o.AddComponent<UIExchangeRewardDialog>();
         form.m_rewardTipsLabel = kit.Label(p, "Tips", new Vector3(0, 165, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
-        form.m_rewardTipsLabel.LineWidth = LayoutWidth - 120;
-        form.m_nameLabel = Field(kit, p, "Name", 70);
-        form.m_phoneLabel = Field(kit, p, "Phone", -5);
-        form.m_addressLabel = Field(kit, p, "Address", -80);
+        form.m_rewardTipsLabel.LineWidth = InterfaceKit.LayoutWidth - 120;
+        form.m_nameLabel = kit.Field(p, "Name", 70);
+        form.m_phoneLabel = kit.Field(p, "Phone", -5);
+        form.m_addressLabel = kit.Field(p, "Address", -80);
         form.m_nameLabel.MaxChars = 32;
         form.m_phoneLabel.MaxChars = 20;
         form.m_addressLabel.MaxChars = 80;
         kit.Button(p, "Send", new Vector3(0, -200, 0), new Vector2(240, 84), InterfaceKit.Key("UIExchangeVC_Send"), o, nameof(UIExchangeRewardDialog.OnGetRealReward), "button_medium", 34);
-        kit.Button(p, "Close", new Vector3(LayoutWidth / 2 - 46, 272, 0), new Vector2(70, 70), "X", o, nameof(UIExchangeRewardDialog.OnClose), "button_small_gold", 36);
+        kit.Button(p, "Close", new Vector3(InterfaceKit.LayoutWidth / 2 - 46, 272, 0), new Vector2(70, 70), "X", o, nameof(UIExchangeRewardDialog.OnClose), "button_small_gold", 36);
         return form;
     }
 
     /// <summary>The exchange goods screen: the player's total over the goods list, scrolling over the whole height.</summary>
     private static UIExchangeViewController BuildExchangeScreen(InterfaceKit kit, Transform parent, UIPaperViewController bar, UIActivityViewController activities)
     {
-        var s = GoalScreen<UIExchangeViewController>(kit, parent, bar, "ExchangeGoods", "UIExchangeVC_Title");
-        var height = RootHeight - 20;
-        var (panel, drag) = Scroll(s.Transform, "List", Vector3.Zero, new Vector2(LayoutWidth - 40, height));
+        var s = kit.TitledScreen<UIExchangeViewController>(parent, bar, "ExchangeGoods", "UIExchangeVC_Title");
+        var height = InterfaceKit.RootHeight - 20;
+        var (panel, drag) = InterfaceKit.Scroll(s.Transform, "List", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, height));
         s.draggablePanel = drag;
-        var root = InterfaceKit.Node(panel.Transform, "Root", new Vector3(-(LayoutWidth - 40) / 2, RootHeight / 2 - 10, 0)).AddComponent<Table>();
+        var root = InterfaceKit.Node(panel.Transform, "Root", new Vector3(-(InterfaceKit.LayoutWidth - 40) / 2, InterfaceKit.RootHeight / 2 - 10, 0)).AddComponent<Table>();
         root.Columns = 1;
         root.Padding = new Vector2(0, 6);
         s.root = root;
         // the list starts at the top of the view, so its first row keeps clear of the top bar
-        var space = kit.Sprite(root.Transform, "0 Space", Vector3.Zero, "white", new Vector2(LayoutWidth - 40, 150), null, SpriteKind.Simple, 0);
+        var space = kit.Sprite(root.Transform, "0 Space", Vector3.Zero, "white", new Vector2(InterfaceKit.LayoutWidth - 40, 150), null, SpriteKind.Simple, 0);
         space.Alpha = 0;
         var head = InterfaceKit.Node(root.Transform, "1 Head", Vector3.Zero);
-        kit.Panel(head.Transform, "Back", Vector3.Zero, new Vector2(LayoutWidth - 40, 110), "panel");
+        kit.Panel(head.Transform, "Back", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 110), "panel");
         s.titleLabel = kit.Label(head.Transform, "Title", new Vector3(0, 24, 0), 30, InterfaceKit.Key("UIActivityVC_Collection"), EntryInk);
         kit.Label(head.Transform, "TotalText", new Vector3(10, -22, 0), 24, InterfaceKit.Key("UIExchangeVC_Total"), InterfaceKit.Dusk, kit.SmallFont).Pivot = Pivot.Right;
         s.totalLabel = kit.Label(head.Transform, "Total", new Vector3(20, -22, 0), 30, "0", InterfaceKit.Gold);
         s.totalLabel.Pivot = Pivot.Left;
         // the rows sit inside a full-width strip, so the layout root keeps them centred under the head
         var strip = InterfaceKit.Node(root.Transform, "2 Goods", Vector3.Zero);
-        var width = kit.Sprite(strip.Transform, "Width", Vector3.Zero, "white", new Vector2(LayoutWidth - 40, 1), null, SpriteKind.Simple, 0);
+        var width = kit.Sprite(strip.Transform, "Width", Vector3.Zero, "white", new Vector2(InterfaceKit.LayoutWidth - 40, 1), null, SpriteKind.Simple, 0);
         width.Pivot = Pivot.TopLeft;
         width.Alpha = 0;
         var goods = InterfaceKit.Node(strip.Transform, "Rows", new Vector3(20, 0, 0)).AddComponent<Table>();
@@ -176,40 +176,40 @@ public static partial class InterfaceScene
     /// <summary>The phone-number dialog: a title band, the number input and a confirm button.</summary>
     private static UIPhoneNumDialog BuildPhoneNumDialog(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "PhoneNumDialog", new Vector2(LayoutWidth - 60, 460), "UIComptePhoneNumDialog_1", 48);
+        var (o, p) = Overlay(kit, parent, "PhoneNumDialog", new Vector2(InterfaceKit.LayoutWidth - 60, 460), "UIComptePhoneNumDialog_1", 48);
         var dialog = o.AddComponent<UIPhoneNumDialog>();
-        var band = kit.Sprite(p, "TitleBand", new Vector3(0, 95, 0), "white", new Vector2(LayoutWidth - 120, 120), null, SpriteKind.Simple, 6);
+        var band = kit.Sprite(p, "TitleBand", new Vector3(0, 95, 0), "white", new Vector2(InterfaceKit.LayoutWidth - 120, 120), null, SpriteKind.Simple, 6);
         band.Color = InterfaceKit.Night;
         dialog.titleLabel = kit.Label(p, "Prompt", new Vector3(0, 95, 0), 42, "", InterfaceKit.Cream);
-        dialog.titleLabel.LineWidth = LayoutWidth - 140;
+        dialog.titleLabel.LineWidth = InterfaceKit.LayoutWidth - 140;
         dialog.font46 = InterfaceFonts.Get("font46");
         dialog.font52 = kit.Font;
-        dialog.PhoneNumLabel = Field(kit, p, "Phone", -20);
+        dialog.PhoneNumLabel = kit.Field(p, "Phone", -20);
         dialog.PhoneNumLabel.MaxChars = 20;
         dialog.Loading = kit.Sprite(p, "Loading", new Vector3(0, -20, 0), "randombox", new Vector2(70, 70), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 30).Object;
         dialog.Loading.SetActive(false);
         kit.Button(p, "Confirm", new Vector3(0, -140, 0), new Vector2(240, 84), InterfaceKit.Key("UIPhoneCard_Confirm"), o, nameof(UIPhoneNumDialog.ConfirmButtonOnClick), "button_medium", 34);
-        kit.Button(p, "Close", new Vector3(LayoutWidth / 2 - 56, 202, 0), new Vector2(70, 70), "X", o, nameof(UIPhoneNumDialog.CloseButtonOnClick), "button_small_gold", 36);
+        kit.Button(p, "Close", new Vector3(InterfaceKit.LayoutWidth / 2 - 56, 202, 0), new Vector2(70, 70), "X", o, nameof(UIPhoneNumDialog.CloseButtonOnClick), "button_small_gold", 36);
         return dialog;
     }
 
     /// <summary>The phone-card entry: its header holds the folding body, which is the collection view.</summary>
     private static void BuildPhoneCardEntry(InterfaceKit kit, UIActivityViewController screen, Transform table, SceneObject o, Transform screensRoot)
     {
-        var w = LayoutWidth - 60;
+        var w = InterfaceKit.LayoutWidth - 60;
         var entry = InterfaceKit.Node(table, "05_PhoneCard", Vector3.Zero).AddComponent<ActivityUIManager>();
         var view = entry.Object.AddComponent<UIPhoneCardCollectionController>();
         // the entry is hidden until the activity runs, so the view is published now rather than when it first shows
         UIPhoneCardCollectionController.sharedInstance = view;
         view.viewPanel = entry.Object;
         var bg = InterfaceKit.Node(entry.Transform, "PhoneCardBG", Vector3.Zero);
-        kit.Panel(bg.Transform, "Plate", Vector3.Zero, new Vector2(LayoutWidth - 40, 90), "row");
-        kit.Label(bg.Transform, "Name", new Vector3(-LayoutWidth / 2 + 50, 0, 0), 32, InterfaceKit.Key("UIPhoneCard_Title"), InterfaceKit.Ink).Pivot = Pivot.Left;
-        view.cardIcon = CardPicture(kit, bg.Transform, "CardIcon", new Vector3(LayoutWidth / 2 - 120, 0, 0), new Vector2(70, 44));
-        var arrow = kit.Sprite(bg.Transform, "Arrow", new Vector3(LayoutWidth / 2 - 70, 0, 0), "white", new Vector2(22, 22), null, SpriteKind.Simple, 12);
+        kit.Panel(bg.Transform, "Plate", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 90), "row");
+        kit.Label(bg.Transform, "Name", new Vector3(-InterfaceKit.LayoutWidth / 2 + 50, 0, 0), 32, InterfaceKit.Key("UIPhoneCard_Title"), InterfaceKit.Ink).Pivot = Pivot.Left;
+        view.cardIcon = CardPicture(kit, bg.Transform, "CardIcon", new Vector3(InterfaceKit.LayoutWidth / 2 - 120, 0, 0), new Vector2(70, 44));
+        var arrow = kit.Sprite(bg.Transform, "Arrow", new Vector3(InterfaceKit.LayoutWidth / 2 - 70, 0, 0), "white", new Vector2(22, 22), null, SpriteKind.Simple, 12);
         arrow.Color = InterfaceKit.Gold;
         arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        bg.AddComponent<TapArea>().Size = new Vector3(LayoutWidth - 40, 90, 0);
+        bg.AddComponent<TapArea>().Size = new Vector3(InterfaceKit.LayoutWidth - 40, 90, 0);
         bg.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIActivityViewController.DropDown));
         var info = InterfaceKit.Node(bg.Transform, "Info", new Vector3(0, -50, 0));
         info.Transform.LocalScale = new Vector3(1, 0, 1);
@@ -248,10 +248,10 @@ public static partial class InterfaceScene
 
         var tips = InterfaceKit.Node(o.Transform, "ClaimTip", new Vector3(0, 600, 0));
         tips.AddComponent<Panel>().Depth = 50;
-        view.tipbg = kit.Sprite(tips.Transform, "Back", Vector3.Zero, "white", new Vector2(LayoutWidth - 60, 84), null, SpriteKind.Simple, 1);
+        view.tipbg = kit.Sprite(tips.Transform, "Back", Vector3.Zero, "white", new Vector2(InterfaceKit.LayoutWidth - 60, 84), null, SpriteKind.Simple, 1);
         view.tipbg.Color = InterfaceKit.Night;
         view.tipLabel = kit.Label(tips.Transform, "Text", Vector3.Zero, 26, "", InterfaceKit.Cream, kit.SmallFont);
-        view.tipLabel.LineWidth = LayoutWidth - 100;
+        view.tipLabel.LineWidth = InterfaceKit.LayoutWidth - 100;
         var slide = tips.AddComponent<TweenPosition>();
         slide.Duration = 0.3f;
         slide.From = slide.To = tips.Transform.LocalPosition;
@@ -298,31 +298,31 @@ public static partial class InterfaceScene
 
     private static UIPhoneCardGetAwardDialog BuildPhoneCardClaim(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "PhoneCardClaim", new Vector2(LayoutWidth - 60, 440), "UIPhoneCard_Claim", 46);
+        var (o, p) = Overlay(kit, parent, "PhoneCardClaim", new Vector2(InterfaceKit.LayoutWidth - 60, 440), "UIPhoneCard_Claim", 46);
         var dialog = o.AddComponent<UIPhoneCardGetAwardDialog>();
         var can = InterfaceKit.Node(p, "CanGet", Vector3.Zero);
-        kit.Label(can.Transform, "Hint", new Vector3(0, 80, 0), 26, InterfaceKit.Key("UIPhoneCard_Enter"), InterfaceKit.Ink, kit.SmallFont).LineWidth = LayoutWidth - 140;
-        dialog.PhoneNumLabel = Field(kit, can.Transform, "Phone", 0);
+        kit.Label(can.Transform, "Hint", new Vector3(0, 80, 0), 26, InterfaceKit.Key("UIPhoneCard_Enter"), InterfaceKit.Ink, kit.SmallFont).LineWidth = InterfaceKit.LayoutWidth - 140;
+        dialog.PhoneNumLabel = kit.Field(can.Transform, "Phone", 0);
         dialog.PhoneNumLabel.MaxChars = 20;
         kit.Button(can.Transform, "Confirm", new Vector3(0, -120, 0), new Vector2(240, 84), InterfaceKit.Key("UIPhoneCard_Confirm"), o,
             nameof(UIPhoneCardGetAwardDialog.GetAward), "button_medium", 34);
         dialog.CanGetAwardObj = can;
         var cannot = InterfaceKit.Node(p, "CanNotGet", Vector3.Zero);
-        kit.Label(cannot.Transform, "Missing", new Vector3(0, 30, 0), 28, InterfaceKit.Key("UIPhoneCard_Missing"), InterfaceKit.Ink, kit.SmallFont).LineWidth = LayoutWidth - 140;
+        kit.Label(cannot.Transform, "Missing", new Vector3(0, 30, 0), 28, InterfaceKit.Key("UIPhoneCard_Missing"), InterfaceKit.Ink, kit.SmallFont).LineWidth = InterfaceKit.LayoutWidth - 140;
         kit.Button(cannot.Transform, "Ok", new Vector3(0, -120, 0), new Vector2(240, 84), InterfaceKit.Key("UIPhoneCard_Close"), o,
             nameof(UIPhoneCardGetAwardDialog.CloseDialong), "button_small_gold", 34);
         dialog.CanNotGetAwardObj = cannot;
-        kit.Button(p, "Close", new Vector3(LayoutWidth / 2 - 56, 192, 0), new Vector2(70, 70), "X", o, nameof(UIPhoneCardGetAwardDialog.CloseDialong), "button_small_gold", 36);
+        kit.Button(p, "Close", new Vector3(InterfaceKit.LayoutWidth / 2 - 56, 192, 0), new Vector2(70, 70), "X", o, nameof(UIPhoneCardGetAwardDialog.CloseDialong), "button_small_gold", 36);
         return dialog;
     }
 
     private static UIPhoneCardRule BuildPhoneCardRule(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "PhoneCardRule", new Vector2(LayoutWidth - 60, 600), "UIPhoneCard_Rule", 46);
+        var (o, p) = Overlay(kit, parent, "PhoneCardRule", new Vector2(InterfaceKit.LayoutWidth - 60, 600), "UIPhoneCard_Rule", 46);
         var rule = o.AddComponent<UIPhoneCardRule>();
         rule.RuleLabel = kit.Label(p, "Text", new Vector3(0, 200, 0), 24, InterfaceKit.Key("UIPhoneCard_Missing"), InterfaceKit.Ink, kit.SmallFont);
         rule.RuleLabel.Pivot = Pivot.Top;
-        rule.RuleLabel.LineWidth = LayoutWidth - 140;
+        rule.RuleLabel.LineWidth = InterfaceKit.LayoutWidth - 140;
         // the server's rules stop above the button
         rule.RuleLabel.MaxLines = 12;
         rule.RuleLabel.Ellipsis = true;

@@ -10,7 +10,7 @@ public static partial class InterfaceScene
         var o = new SceneObject("ExchangeNotice", parent);
         o.AddComponent<Panel>().Depth = 7;
         var notice = o.AddComponent<UIExchangeDialog>();
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(460, 460), "frame");
         var activity = InterfaceAtlases.Get("ActivityAtlas");
         notice.Sock_Bg = kit.Sprite(o.Transform, "Sock", new Vector3(0, 60, 0), "act_exchange", new Vector2(1, 1), activity, SpriteKind.Simple, 8).Transform;

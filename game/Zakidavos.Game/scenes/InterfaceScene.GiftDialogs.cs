@@ -11,7 +11,7 @@ public static partial class InterfaceScene
         var o = new SceneObject("YearGiftDialog", parent);
         o.AddComponent<Panel>().Depth = 8;
         var dialog = o.AddComponent<YearGiftDialog>();
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(460, 520), "frame");
         kit.Label(o.Transform, "Title", new Vector3(0, 210, 0), 40, InterfaceKit.Key("YearGift_Title"), InterfaceKit.Gold);
         var text = kit.Label(o.Transform, "Text", new Vector3(0, 140, 0), 26, InterfaceKit.Key("YearGift_Text"), InterfaceKit.Ink, kit.SmallFont);
@@ -30,7 +30,7 @@ public static partial class InterfaceScene
 
         // the coins and the gem fly to the top bar's counters, shrinking and turning
         var effect = InterfaceKit.Node(o.Transform, "Effect", Vector3.Zero);
-        var target = InterfaceKit.Node(o.Transform, "EffectTarget", new Vector3(0, RootHeight / 2 - 40, 0));
+        var target = InterfaceKit.Node(o.Transform, "EffectTarget", new Vector3(0, InterfaceKit.RootHeight / 2 - 40, 0));
         dialog.EffectTransform = target.Transform;
         dialog.EffectGift = effect;
         SceneObject Flyer(string name, string sprite, Vector3 from)
@@ -60,7 +60,7 @@ public static partial class InterfaceScene
         var o = new SceneObject("NewUserGift", parent);
         o.AddComponent<Panel>().Depth = 8;
         var gift = o.AddComponent<UINewUserGift>();
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(440, 420), "frame");
         kit.Label(o.Transform, "Title", new Vector3(0, 160, 0), 40, InterfaceKit.Key("NewUserGift_Title"), InterfaceKit.Gold);
         var text = kit.Label(o.Transform, "Text", new Vector3(0, 100, 0), 26, InterfaceKit.Key("NewUserGift_Text"), InterfaceKit.Ink, kit.SmallFont);
@@ -83,7 +83,7 @@ public static partial class InterfaceScene
         var panel = InterfaceKit.Node(screen, "UpdateGiftView", Vector3.Zero);
         panel.AddComponent<Panel>().Depth = 6;
         view.viewPanel = panel;
-        kit.Plate(panel.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(panel.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         kit.Panel(panel.Transform, "Frame", Vector3.Zero, new Vector2(460, 560), "frame");
         view.infoLabel = kit.Label(panel.Transform, "Info", new Vector3(0, 200, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         view.infoLabel.LineWidth = 400;

@@ -33,16 +33,16 @@ public static partial class InterfaceScene
 
     private static UIGiftMain BuildGiftMain(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var s = GoalScreen<UIGiftMain>(kit, parent, bar, "GiftPacks", "UIMainMenu_Gifts");
+        var s = kit.TitledScreen<UIGiftMain>(parent, bar, "GiftPacks", "UIMainMenu_Gifts");
         var t = s.Transform;
-        var (panel, drag) = Scroll(t, "List", Vector3.Zero, new Vector2(520, 700));
+        var (panel, drag) = InterfaceKit.Scroll(t, "List", Vector3.Zero, new Vector2(520, 700));
         s.m_dragPanel = drag;
         var table = InterfaceKit.Node(panel.Transform, "Table", new Vector3(-250, 230, 0)).AddComponent<Table>();
         table.Columns = 1;
         s.m_table = table;
         var slots = InterfaceAtlases.Get("SlotAtlas");
-        s.m_atlases = new[] { InterfaceAtlases.Get("CharactersIconAtlas"), InterfaceAtlases.Get("PetAtlas"), slots, Second };
-        var templates = Templates(t);
+        s.m_atlases = new[] { InterfaceAtlases.Get("CharactersIconAtlas"), InterfaceAtlases.Get("PetAtlas"), slots, InterfaceKit.SecondHalf };
+        var templates = InterfaceKit.Templates(t);
         s.m_giftCellTemplate = GiftCell(kit, templates.Transform);
         s.m_propCellTemplate = GiftPropCell(kit, templates.Transform);
 
@@ -72,11 +72,11 @@ public static partial class InterfaceScene
         cell.m_titleLabel = kit.Label(o.Transform, "Title", new Vector3(10, 0, 0), 32, "", InterfaceKit.Gold);
         // between the icon and the fold arrow
         InterfaceKit.OneLine(cell.m_titleLabel, 320);
-        cell.m_arrowSprite = kit.Sprite(o.Transform, "Arrow", new Vector3(215, 0, 0), "star2", new Vector2(34, 34), First, SpriteKind.Simple, 8);
+        cell.m_arrowSprite = kit.Sprite(o.Transform, "Arrow", new Vector3(215, 0, 0), "star2", new Vector2(34, 34), InterfaceKit.FirstHalf, SpriteKind.Simple, 8);
         var content = InterfaceKit.Node(o.Transform, "Content", new Vector3(0, -50, 0));
         content.Transform.LocalScale = new Vector3(1, 0, 1);
         cell.m_contentRoot = content.Transform;
-        cell.m_contentBGSprite = kit.Sprite(content.Transform, "Back", Vector3.Zero, "row", new Vector2(490, 200), First, SpriteKind.Sliced, 1);
+        cell.m_contentBGSprite = kit.Sprite(content.Transform, "Back", Vector3.Zero, "row", new Vector2(490, 200), InterfaceKit.FirstHalf, SpriteKind.Sliced, 1);
         cell.m_contentBGSprite.Pivot = Pivot.Top;
         cell.m_introLabel = kit.Label(content.Transform, "Intro", new Vector3(0, -15, 0), 22, "", InterfaceKit.Ink, kit.SmallFont);
         cell.m_introLabel.Pivot = Pivot.Top;
@@ -100,7 +100,7 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject("PropCell", parent);
         var cell = o.AddComponent<UIPropCellForGift>();
-        cell.m_bgSprite = kit.Sprite(o.Transform, "Back", Vector3.Zero, "row", new Vector2(140, 110), First, SpriteKind.Sliced, 2);
+        cell.m_bgSprite = kit.Sprite(o.Transform, "Back", Vector3.Zero, "row", new Vector2(140, 110), InterfaceKit.FirstHalf, SpriteKind.Sliced, 2);
         cell.m_iconSprite = kit.Sprite(o.Transform, "Icon", new Vector3(0, 12, 0), "", new Vector2(64, 64), null, SpriteKind.Simple, 4);
         cell.m_introLabel = kit.Label(o.Transform, "Intro", new Vector3(0, -38, 0), 18, "", InterfaceKit.Ink, kit.SmallFont);
         InterfaceKit.OneLine(cell.m_introLabel, 130);

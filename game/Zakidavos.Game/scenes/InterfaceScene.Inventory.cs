@@ -14,7 +14,7 @@ public static partial class InterfaceScene
         if (PowerStore.Powers.Count == 0) PowerStore.LoadFile();
         if (ArtifactStore.Artifacts.Count == 0) ArtifactStore.LoadFile();
         var o = new SceneObject("Inventory", parent);
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var screen = o.AddComponent<UIInventoryViewController>();
         screen.paperViewController = bar;
         screen.titleText = InterfaceKit.Key("UIMainMenu_Powers");
@@ -22,14 +22,14 @@ public static partial class InterfaceScene
         screen.artifactsTitleKey = "RunScreens_Upgrades";
         screen.showPlayButton = false;
 
-        var (powerPanel, powerGrid) = InventoryList(o.Transform, "PowerupPanel", UIInventoryViewController.PowerupClipCentre, RootHeight - UIInventoryViewController.PowerupClipMargin);
+        var (powerPanel, powerGrid) = InventoryList(o.Transform, "PowerupPanel", UIInventoryViewController.PowerupClipCentre, InterfaceKit.RootHeight - UIInventoryViewController.PowerupClipMargin);
         foreach (var power in PowerStore.Powers)
             InventoryCell(kit, powerGrid.Transform, "Power_" + power.mPowerID.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
                 power.mPowerID, o, nameof(UIInventoryViewController.OnPowerItemPressed), breakThrough: false);
         screen.powerupPanel = powerPanel;
         screen.powerupGrid = powerGrid;
 
-        var (artifactPanel, artifactGrid) = InventoryList(o.Transform, "ArtifactPanel", UIInventoryViewController.ArtifactClipCentre, RootHeight - UIInventoryViewController.ArtifactClipMargin);
+        var (artifactPanel, artifactGrid) = InventoryList(o.Transform, "ArtifactPanel", UIInventoryViewController.ArtifactClipCentre, InterfaceKit.RootHeight - UIInventoryViewController.ArtifactClipMargin);
         var n = 0;
         foreach (var first in UpgradeCellIds())
             InventoryCell(kit, artifactGrid.Transform, "Artifact_" + (n++).ToString("00", System.Globalization.CultureInfo.InvariantCulture),
@@ -69,14 +69,14 @@ public static partial class InterfaceScene
         var panel = panelObject.AddComponent<Panel>();
         panel.Depth = 1;
         panel.Clipping = ClipMode.Rectangle;
-        panel.ClipRange = new Vector4(0, clipY, LayoutWidth, clipHeight);
+        panel.ClipRange = new Vector4(0, clipY, InterfaceKit.LayoutWidth, clipHeight);
         var drag = panelObject.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(0, 1, 0);
         drag.DragEffect = DragEffect.MomentumAndSpring;
         var top = clipY + clipHeight / 2f - InventoryRowHeight / 2f;
         var grid = InterfaceKit.Node(panelObject.Transform, "Grid", new Vector3(0, top, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
-        grid.CellWidth = LayoutWidth;
+        grid.CellWidth = InterfaceKit.LayoutWidth;
         grid.CellHeight = InventoryRowHeight;
         return (drag, grid);
     }
@@ -85,7 +85,7 @@ public static partial class InterfaceScene
     {
         var row = InterfaceKit.Node(grid, name, Vector3.Zero);
         var t = row.Transform;
-        var width = LayoutWidth - 30;
+        var width = InterfaceKit.LayoutWidth - 30;
         var frame = kit.Panel(t, "Frame", Vector3.Zero, new Vector2(width, InventoryRowHeight - 14), "frame");
         // A power cell answers anywhere on it; an upgrade cell only on its buy button, which hides at the breakthrough gate.
         row.AddComponent<TapArea>().Size = new Vector3(width, InventoryRowHeight - 14, 0);
@@ -156,7 +156,7 @@ public static partial class InterfaceScene
         var root = InterfaceKit.Node(o.Transform, "EquippedCell", Vector3.Zero);
         InterfaceKit.AnchorTo(root, AnchorSide.Top, new Vector2(0, -246));
         var t = root.Transform;
-        var width = LayoutWidth - 30;
+        var width = InterfaceKit.LayoutWidth - 30;
         kit.Panel(t, "Frame", Vector3.Zero, new Vector2(width, 112), "panel");
         var left = -width / 2f;
         screen.equippedCellGroupTitle = kit.Label(t, "GroupTitle", new Vector3(left + 16, 72, 0), 24, InterfaceKit.Key("UICharacterSelectViewController_6"), InterfaceKit.Cream, kit.SmallFont);

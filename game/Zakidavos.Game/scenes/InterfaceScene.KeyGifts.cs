@@ -12,15 +12,15 @@ public static partial class InterfaceScene
         screen.paperViewController = bar;
         screen.titleText = InterfaceKit.Key("UIKeyGift_Title");
         screen.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, 20));
         var keys = InterfaceKit.Node(body.Transform, "Keys", new Vector3(0, 330, 0));
         kit.Panel(keys.Transform, "Plate", Vector3.Zero, new Vector2(260, 70), "row");
         kit.Sprite(keys.Transform, "Key", new Vector3(-80, 0, 0), "act_key", new Vector2(54, 54), InterfaceAtlases.Get("ActivityAtlas"), SpriteKind.Simple, 12);
         screen.keyNumLabel = kit.Label(keys.Transform, "Count", new Vector3(30, 0, 0), 36, "0", InterfaceKit.Ink);
-        var grid = InterfaceKit.Node(body.Transform, "Grid", new Vector3(-(LayoutWidth - 60) / 2 + 100, 200, 0)).AddComponent<Grid>();
-        grid.CellWidth = (LayoutWidth - 60) / 3;
+        var grid = InterfaceKit.Node(body.Transform, "Grid", new Vector3(-(InterfaceKit.LayoutWidth - 60) / 2 + 100, 200, 0)).AddComponent<Grid>();
+        grid.CellWidth = (InterfaceKit.LayoutWidth - 60) / 3;
         grid.CellHeight = 240;
         grid.MaxPerLine = 3;
         screen.Grid = grid;

@@ -21,21 +21,21 @@ public static partial class InterfaceScene
         title.TxGiftDlg = BuildTxGiftChooser(kit, dialogs, title.TxPackageDialog, title.TxPackageDialog2);
     }
 
-    private static void BuildKitGifts(InterfaceKit kit, UIIdolMenuViewController title, Transform buttons)
+    internal static void BuildKitGifts(InterfaceKit kit, UIIdolMenuViewController title, Transform buttons)
     {
         var o = title.Object;
 
         // left of the play button, where the icons of the corners do not reach
         var button = InterfaceKit.Node(buttons, "TxGiftPackage", Vector3.Zero);
         InterfaceKit.AnchorTo(button, AnchorSide.BottomLeft, new Vector2(58, 262));
-        button.AddComponent<TapArea>().Size = new Vector3(ActivityIconSize, ActivityIconSize + 30, 0);
+        button.AddComponent<TapArea>().Size = new Vector3(TitleMenuBuilder.ActivityIconSize, TitleMenuBuilder.ActivityIconSize + 30, 0);
         button.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIIdolMenuViewController.OnTxGiftButton));
-        var picture = kit.Sprite(button.Transform, "Icon", Vector3.Zero, "act_gift", new Vector2(ActivityIconSize - 8, ActivityIconSize - 8),
+        var picture = kit.Sprite(button.Transform, "Icon", Vector3.Zero, "act_gift", new Vector2(TitleMenuBuilder.ActivityIconSize - 8, TitleMenuBuilder.ActivityIconSize - 8),
             InterfaceAtlases.Get("ActivityAtlas"), SpriteKind.Simple, 14);
         button.AddComponent<ButtonColor>().TweenTarget = picture.Object;
-        var band = kit.Sprite(button.Transform, "CaptionBack", new Vector3(0, -ActivityIconSize / 2 - 2, 0), "white", new Vector2(ActivityIconSize, 30), null, SpriteKind.Simple, 15);
+        var band = kit.Sprite(button.Transform, "CaptionBack", new Vector3(0, -TitleMenuBuilder.ActivityIconSize / 2 - 2, 0), "white", new Vector2(TitleMenuBuilder.ActivityIconSize, 30), null, SpriteKind.Simple, 15);
         band.Color = InterfaceKit.Night with { A = 0.7f };
-        kit.Label(button.Transform, "Caption", new Vector3(0, -ActivityIconSize / 2 - 2, 0), 24, InterfaceKit.Key("UIIdolMenuViewController_TxGift"), InterfaceKit.Cream, kit.SmallFont).Depth = 16;
+        kit.Label(button.Transform, "Caption", new Vector3(0, -TitleMenuBuilder.ActivityIconSize / 2 - 2, 0), 24, InterfaceKit.Key("UIIdolMenuViewController_TxGift"), InterfaceKit.Cream, kit.SmallFont).Depth = 16;
         button.SetActive(false);
         title.TXGiftPackageButton = button;
 
@@ -47,7 +47,7 @@ public static partial class InterfaceScene
         // low enough to clear the title's scrolling notice, which draws over every layer; the dim still covers the view
         var o = InterfaceKit.Node(parent, name, new Vector3(0, TitleDialogY, 0));
         o.AddComponent<Panel>().Depth = depth;
-        kit.Plate(o.Transform, "Dim", DialogDim, new Vector2(RootHeight * 1.2f, RootHeight), true, -5).Transform.LocalPosition = new Vector3(0, -TitleDialogY, 0);
+        kit.Plate(o.Transform, "Dim", DialogDim, new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5).Transform.LocalPosition = new Vector3(0, -TitleDialogY, 0);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, size, "frame");
         kit.Label(o.Transform, "Title", new Vector3(0, size.Y / 2 - 60, 0), 40, InterfaceKit.Key(titleKey), InterfaceKit.Gold);
         return o;
@@ -111,7 +111,7 @@ public static partial class InterfaceScene
         var o = new SceneObject("UIMatchGiftDialog");
         o.AddComponent<Panel>().Depth = TitleDialogDepth + 2;
         o.AddComponent<UIMatchGiftDialog>();
-        kit.Plate(o.Transform, "Dim", DialogDim, new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", DialogDim, new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         var frame = InterfaceKit.Node(o.Transform, "Content", new Vector3(0, TitleDialogY, 0)).Transform;
         kit.Panel(frame, "Frame", Vector3.Zero, new Vector2(460, 460), "frame");
         kit.Label(frame, "Title", new Vector3(0, 170, 0), 40, StringZh.Txt("UIMatchGiftDialog_Title"), InterfaceKit.Gold);

@@ -23,37 +23,10 @@ public static partial class InterfaceScene
         BuildMatchNotices(kit, parent, bar);
     }
 
-    /// <summary>A screen under the top bar: its object, component, title and backdrop (shared by several families).</summary>
-    private static T PaperScreen<T>(Transform parent, UIPaperViewController bar, string name, string titleKey, bool backdrop = true)
-        where T : UIViewController, new()
-    {
-        var o = new SceneObject(name, parent);
-        var screen = o.AddComponent<T>();
-        screen.paperViewController = bar;
-        screen.titleText = InterfaceKit.Key(titleKey);
-        screen.showPlayButton = false;
-        if (backdrop) Backdrop(o.Transform, RootHeight);
-        return screen;
-    }
-
-    private static SceneObject Anchored(Transform parent, string name, AnchorSide side, float x, float y)
-    {
-        var node = InterfaceKit.Node(parent, name, Vector3.Zero);
-        InterfaceKit.AnchorTo(node, side, new Vector2(x, y));
-        return node;
-    }
-
-    private static Label Caption(InterfaceKit kit, Transform parent, string name, Vector3 at, float size, string text, Color color, Pivot pivot = Pivot.Center)
-    {
-        var label = kit.Label(parent, name, at, size, text, color, kit.SmallFont);
-        label.Pivot = pivot;
-        return label;
-    }
-
     // ----- hall -----
     private static void BuildHall(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var hall = PaperScreen<UIPVPHall>(parent, bar, "PVPHall", "UIPVPHall_Title");
+        var hall = InterfaceKit.PaperScreen<UIPVPHall>(parent, bar, "PVPHall", "UIPVPHall_Title");
         var t = hall.Transform;
         var o = hall.Object;
         hall.m_formatStrings = new[] { "[FFE28A]{0}[-] won {2} coins in room {1}", "[9FE8FF]{0}[-] won {2} gems in room {1}" };
@@ -68,16 +41,16 @@ public static partial class InterfaceScene
             new() { m_gameType = 4, m_spriteName = "store_gems_huge", m_spriteSize = large },
         };
 
-        var strip = Anchored(t, "PlayerStrip", AnchorSide.Top, 0, -205);
-        kit.Plate(strip.Transform, "Back", InterfaceKit.Ink with { A = 0.72f }, new Vector2(LayoutWidth - 20, 64), false, 3);
-        hall.m_playerSumTabLabel = Caption(kit, strip.Transform, "Caption", new Vector3(30, 0, 0), 30, InterfaceKit.Key("UIPVPHall_Players"), InterfaceKit.Cream, Pivot.Right);
+        var strip = InterfaceKit.Anchored(t, "PlayerStrip", AnchorSide.Top, 0, -205);
+        kit.Plate(strip.Transform, "Back", InterfaceKit.Ink with { A = 0.72f }, new Vector2(InterfaceKit.LayoutWidth - 20, 64), false, 3);
+        hall.m_playerSumTabLabel = kit.Caption(strip.Transform, "Caption", new Vector3(30, 0, 0), 30, InterfaceKit.Key("UIPVPHall_Players"), InterfaceKit.Cream, Pivot.Right);
         hall.m_playerSumLabel = kit.Label(strip.Transform, "Count", new Vector3(50, 0, 0), 36, "0", InterfaceKit.Gold);
         hall.m_playerSumLabel.Pivot = Pivot.Left;
         var marquee = InterfaceKit.Node(strip.Transform, "Marquee", Vector3.Zero);
         var clip = marquee.AddComponent<Panel>();
         clip.Depth = 4;
         clip.Clipping = ClipMode.Rectangle;
-        clip.ClipRange = new Vector4(0, 0, LayoutWidth - 40, 64);
+        clip.ClipRange = new Vector4(0, 0, InterfaceKit.LayoutWidth - 40, 64);
         hall.m_runNoticePanel = clip;
         // the label's scale (its font size) per character is the distance the text travels
         var notice = kit.Label(marquee.Transform, "Text", Vector3.Zero, 30f, "", Coin, kit.SmallFont);
@@ -86,12 +59,12 @@ public static partial class InterfaceScene
         hall.m_runNoticeLabel = notice;
         marquee.SetActive(false);
 
-        var templates = Templates(t);
+        var templates = InterfaceKit.Templates(t);
         hall.m_roomCellTemplate = RoomCell(kit, templates.Transform);
         hall.m_coinGrid = RoomRow(kit, t, "CoinRooms", -300, "UIPVPHall_CoinRooms");
         hall.m_gemGrid = RoomRow(kit, t, "GemRooms", -590, "UIPVPHall_GemRooms");
 
-        var buttons = Anchored(t, "Buttons", AnchorSide.Bottom, 0, 120);
+        var buttons = InterfaceKit.Anchored(t, "Buttons", AnchorSide.Bottom, 0, 120);
         kit.Button(buttons.Transform, "Rules", new Vector3(-200, 0, 0), new Vector2(180, 84), InterfaceKit.Key("UIPVPHall_Rules"), o, nameof(UIPVPHall.OnRule), "button_medium", 34);
         kit.Button(buttons.Transform, "Records", new Vector3(0, 0, 0), new Vector2(180, 84), InterfaceKit.Key("UIPVPHall_Records"), o, nameof(UIPVPHall.OnNotice), "button_medium", 34);
         kit.Button(buttons.Transform, "Ranking", new Vector3(200, 0, 0), new Vector2(180, 84), InterfaceKit.Key("UIPVPHall_Ranking"), o, nameof(UIPVPHall.OnRank), "button_medium", 34);
@@ -123,11 +96,11 @@ public static partial class InterfaceScene
 
     private static Grid RoomRow(InterfaceKit kit, Transform parent, string name, float y, string headerKey)
     {
-        var row = Anchored(parent, name, AnchorSide.Top, 0, y);
-        var header = kit.Label(row.Transform, "Header", new Vector3(-(LayoutWidth / 2) + 30, 0, 0), 38, InterfaceKit.Key(headerKey), InterfaceKit.Gold);
+        var row = InterfaceKit.Anchored(parent, name, AnchorSide.Top, 0, y);
+        var header = kit.Label(row.Transform, "Header", new Vector3(-(InterfaceKit.LayoutWidth / 2) + 30, 0, 0), 38, InterfaceKit.Key(headerKey), InterfaceKit.Gold);
         header.Pivot = Pivot.Left;
-        var width = LayoutWidth - 20;
-        var (panel, drag) = Scroll(row.Transform, "Scroll", new Vector3(0, -140, 0), new Vector2(width, 230));
+        var width = InterfaceKit.LayoutWidth - 20;
+        var (panel, drag) = InterfaceKit.Scroll(row.Transform, "Scroll", new Vector3(0, -140, 0), new Vector2(width, 230));
         drag.Scale = new Vector3(1, 0, 0);
         drag.DisableDragIfFits = true;
         var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(-width / 2 + 100, 0, 0)).AddComponent<Grid>();
@@ -141,14 +114,14 @@ public static partial class InterfaceScene
         var root = new SceneObject("Rules", parent);
         // its own panel, drawn over the screen's scrolling lists
         root.AddComponent<Panel>().Depth = 20;
-        kit.Plate(root.Transform, "Shade", InterfaceKit.Night with { A = 0.8f }, new Vector2(RootHeight, RootHeight), true, 0);
-        kit.Panel(root.Transform, "Frame", new Vector3(0, 20, 0), new Vector2(LayoutWidth - 40, 640), "panel");
+        kit.Plate(root.Transform, "Shade", InterfaceKit.Night with { A = 0.8f }, new Vector2(InterfaceKit.RootHeight, InterfaceKit.RootHeight), true, 0);
+        kit.Panel(root.Transform, "Frame", new Vector3(0, 20, 0), new Vector2(InterfaceKit.LayoutWidth - 40, 640), "panel");
         kit.Label(root.Transform, "Title", new Vector3(0, 300, 0), 40, InterfaceKit.Key(titleKey), InterfaceKit.Ink);
-        var (panel, _) = Scroll(root.Transform, "Scroll", new Vector3(0, 10, 0), new Vector2(LayoutWidth - 100, 500));
+        var (panel, _) = InterfaceKit.Scroll(root.Transform, "Scroll", new Vector3(0, 10, 0), new Vector2(InterfaceKit.LayoutWidth - 100, 500));
         panel.Depth = 32;
         var text = kit.Label(panel.Transform, "Text", new Vector3(0, 230, 0), 28, "", InterfaceKit.Ink, kit.SmallFont);
         text.Pivot = Pivot.Top;
-        text.LineWidth = LayoutWidth - 120;
+        text.LineWidth = InterfaceKit.LayoutWidth - 120;
         text.Depth = 34;
         kit.Button(root.Transform, "Close", new Vector3(0, -290, 0), new Vector2(200, 76), InterfaceKit.Key("UIPVPTipsSure"), target, close, "button_medium", 34);
         root.SetActive(false);
@@ -186,41 +159,41 @@ public static partial class InterfaceScene
     // ----- match-making -----
     private static void BuildMatching(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var match = PaperScreen<UIPVPMatch>(parent, bar, "PVPMatch", "UIPVPMatch_Title");
+        var match = InterfaceKit.PaperScreen<UIPVPMatch>(parent, bar, "PVPMatch", "UIPVPMatch_Title");
         var t = match.Transform;
-        match.m_unknowAtlas = First;
+        match.m_unknowAtlas = InterfaceKit.FirstHalf;
         match.m_strUnknow = "unknown";
-        var cards = Anchored(t, "Cards", AnchorSide.Center, 0, 60);
+        var cards = InterfaceKit.Anchored(t, "Cards", AnchorSide.Center, 0, 60);
         var me = PlayerCard(kit, cards.Transform, "Me", new Vector3(-150, 0, 0), 1f, false);
         var rival = PlayerCard(kit, cards.Transform, "Opponent", new Vector3(150, 0, 0), 1f, false);
         kit.Label(cards.Transform, "Versus", new Vector3(0, 70, 0), 64, "VS", Coin, kit.BigFont).Depth = 25;
         (match.m_myHeadSprite, match.m_mySkinSprite, match.m_myNameLabel, match.m_myPetSprite, match.m_myRideSprite) = (me.Head, me.Frame, me.Name, me.Pet, me.Ride);
         (match.m_opponentHeadSprite, match.m_opponentSkinSprite, match.m_opponentNameLabel, match.m_opponentPetSprite, match.m_opponentRideSprite) =
             (rival.Head, rival.Frame, rival.Name, rival.Pet, rival.Ride);
-        var status = Anchored(t, "Status", AnchorSide.Center, 0, -200);
-        kit.Plate(status.Transform, "Back", InterfaceKit.Ink with { A = 0.7f }, new Vector2(LayoutWidth - 60, 90), false, 3);
+        var status = InterfaceKit.Anchored(t, "Status", AnchorSide.Center, 0, -200);
+        kit.Plate(status.Transform, "Back", InterfaceKit.Ink with { A = 0.7f }, new Vector2(InterfaceKit.LayoutWidth - 60, 90), false, 3);
         match.m_waitLabel = kit.Label(status.Transform, "Text", Vector3.Zero, 40, "", InterfaceKit.Cream);
     }
 
     // ----- the panels over a match run -----
     private static void BuildMatchRun(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var run = PaperScreen<UIPVPInGame>(parent, bar, "PVPInGame", "UIPVPInGame_Title", backdrop: false);
+        var run = InterfaceKit.PaperScreen<UIPVPInGame>(parent, bar, "PVPInGame", "UIPVPInGame_Title", backdrop: false);
         var t = run.Transform;
         var o = run.Object;
         run.HideMainCamera = false;
-        run.m_unknowAtlas = First;
+        run.m_unknowAtlas = InterfaceKit.FirstHalf;
         run.m_strUnknow = "unknown";
 
         var inGame = new SceneObject("InGame", t);
         run.m_inGameRoot = inGame;
         // below the day's mission banner, which the run slides down to 213–297 units over the centre at its start
-        var clock = Anchored(inGame.Transform, "Time", AnchorSide.Top, 0, -400);
+        var clock = InterfaceKit.Anchored(inGame.Transform, "Time", AnchorSide.Top, 0, -400);
         run.m_timeRoot = clock;
         kit.Plate(clock.Transform, "Back", InterfaceKit.Ink with { A = 0.6f }, new Vector2(300, 58), false, 3);
         run.m_timeLabel = kit.Label(clock.Transform, "Text", Vector3.Zero, 34, "", InterfaceKit.Cream);
         // the last seconds' digit stays clear of the clock above it
-        var warning = Anchored(inGame.Transform, "Warning", AnchorSide.Center, 0, 20);
+        var warning = InterfaceKit.Anchored(inGame.Transform, "Warning", AnchorSide.Center, 0, 20);
         run.m_warningTimeSprite = kit.Sprite(warning.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(168, 192), null, SpriteKind.Simple, 30);
         // a widget's scale is its size: the digit lands from half as big again
         var pulse = run.m_warningTimeSprite.Object.AddComponent<TweenScale>();
@@ -238,7 +211,7 @@ public static partial class InterfaceScene
         run.m_warningTimeSprite.Object.SetActive(false);
 
         // the rows hug the left edge at four fifths of their size, clear of the lanes the runner watches
-        var rows = Anchored(inGame.Transform, "Rows", AnchorSide.Left, 112, 40);
+        var rows = InterfaceKit.Anchored(inGame.Transform, "Rows", AnchorSide.Left, 112, 40);
         rows.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         run.m_move1Position = new Vector3(40, -250, 0);
         run.m_move2Position = new Vector3(40, -110, 0);
@@ -270,8 +243,8 @@ public static partial class InterfaceScene
     {
         var wait = new SceneObject("Wait", run.Transform);
         run.m_waitRoot = wait;
-        Backdrop(wait.Transform, RootHeight);
-        var cards = Anchored(wait.Transform, "Cards", AnchorSide.Center, 0, 80);
+        InterfaceKit.Backdrop(wait.Transform, InterfaceKit.RootHeight);
+        var cards = InterfaceKit.Anchored(wait.Transform, "Cards", AnchorSide.Center, 0, 80);
         var me = PlayerCard(kit, cards.Transform, "Me", new Vector3(-150, 0, 0), 1f, true);
         var rival = PlayerCard(kit, cards.Transform, "Opponent", new Vector3(150, 0, 0), 1f, true);
         kit.Label(cards.Transform, "Versus", new Vector3(0, 70, 0), 64, "VS", Coin, kit.BigFont).Depth = 25;
@@ -279,21 +252,21 @@ public static partial class InterfaceScene
             (me.Head, me.Frame, me.Name, me.Score, me.Pet, me.Ride);
         (run.m_opponentHeadWaitSprite, run.m_opponentSkinWaitSprite, run.m_opponentNameWaitLabel, run.m_opponentScoreWaitLabel, run.m_opponentPetWaitSprite, run.m_opponentRideWaitSprite) =
             (rival.Head, rival.Frame, rival.Name, rival.Score, rival.Pet, rival.Ride);
-        var status = Anchored(wait.Transform, "Status", AnchorSide.Center, 0, -210);
-        kit.Plate(status.Transform, "Back", InterfaceKit.Ink with { A = 0.7f }, new Vector2(LayoutWidth - 60, 100), false, 3);
-        run.m_timeTabLabel = Caption(kit, status.Transform, "Caption", new Vector3(-20, 0, 0), 30, InterfaceKit.Key("UIPVPInGame_WaitCaption"), InterfaceKit.Cream, Pivot.Right);
+        var status = InterfaceKit.Anchored(wait.Transform, "Status", AnchorSide.Center, 0, -210);
+        kit.Plate(status.Transform, "Back", InterfaceKit.Ink with { A = 0.7f }, new Vector2(InterfaceKit.LayoutWidth - 60, 100), false, 3);
+        run.m_timeTabLabel = kit.Caption(status.Transform, "Caption", new Vector3(-20, 0, 0), 30, InterfaceKit.Key("UIPVPInGame_WaitCaption"), InterfaceKit.Cream, Pivot.Right);
         run.m_waitLabel = kit.Label(status.Transform, "Seconds", new Vector3(30, 0, 0), 48, "0", Coin);
-        run.m_secondLabel = Caption(kit, status.Transform, "Unit", new Vector3(80, 0, 0), 30, InterfaceKit.Key("UIPVPInGame_Seconds"), InterfaceKit.Cream, Pivot.Left);
-        run.m_waitTipsLabel = Caption(kit, status.Transform, "Tip", Vector3.Zero, 30, InterfaceKit.Key("UIPVPInGame_WaitTip"), InterfaceKit.Cream);
-        run.m_waitTipsLabel.LineWidth = LayoutWidth - 100;
+        run.m_secondLabel = kit.Caption(status.Transform, "Unit", new Vector3(80, 0, 0), 30, InterfaceKit.Key("UIPVPInGame_Seconds"), InterfaceKit.Cream, Pivot.Left);
+        run.m_waitTipsLabel = kit.Caption(status.Transform, "Tip", Vector3.Zero, 30, InterfaceKit.Key("UIPVPInGame_WaitTip"), InterfaceKit.Cream);
+        run.m_waitTipsLabel.LineWidth = InterfaceKit.LayoutWidth - 100;
     }
 
     private static void BuildOverPanel(InterfaceKit kit, UIPVPInGame run, SceneObject target)
     {
         var over = new SceneObject("Over", run.Transform);
         run.m_overRoot = over;
-        Backdrop(over.Transform, RootHeight);
-        var cards = Anchored(over.Transform, "Cards", AnchorSide.Center, 0, 150);
+        InterfaceKit.Backdrop(over.Transform, InterfaceKit.RootHeight);
+        var cards = InterfaceKit.Anchored(over.Transform, "Cards", AnchorSide.Center, 0, 150);
         var crown = kit.Sprite(cards.Transform, "Crown", new Vector3(-140, 215, 0), "rank_1", new Vector2(84, 84), null, SpriteKind.Simple, 9);
         crown.Depth = 9;
         var win = PlayerCard(kit, cards.Transform, "Winner", new Vector3(-140, 0, 0), 1.05f, true);
@@ -305,9 +278,9 @@ public static partial class InterfaceScene
         (run.m_loseHeadSprite, run.m_loseSkinSprite, run.m_loseNameLabel, run.m_loseScoreLabel, run.m_losePetSprite, run.m_loseRideSprite) =
             (lose.Head, lose.Frame, lose.Name, lose.Score, lose.Pet, lose.Ride);
 
-        var prizes = Anchored(over.Transform, "Prizes", AnchorSide.Center, 0, -190);
-        kit.Panel(prizes.Transform, "Back", Vector3.Zero, new Vector2(LayoutWidth - 60, 150), "panel");
-        Caption(kit, prizes.Transform, "ScoreCaption", new Vector3(-40, 36, 0), 30, InterfaceKit.Key("UIPVPInGame_YourScore"), InterfaceKit.Ink, Pivot.Right);
+        var prizes = InterfaceKit.Anchored(over.Transform, "Prizes", AnchorSide.Center, 0, -190);
+        kit.Panel(prizes.Transform, "Back", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 60, 150), "panel");
+        kit.Caption(prizes.Transform, "ScoreCaption", new Vector3(-40, 36, 0), 30, InterfaceKit.Key("UIPVPInGame_YourScore"), InterfaceKit.Ink, Pivot.Right);
         run.m_myScoreOverLabel = kit.Label(prizes.Transform, "Score", new Vector3(-20, 36, 0), 36, "0", InterfaceKit.Ink);
         run.m_myScoreOverLabel.Pivot = Pivot.Left;
         kit.Sprite(prizes.Transform, "CoinIcon", new Vector3(-150, -30, 0), "coin", new Vector2(48, 48), null, SpriteKind.Simple, 8);
@@ -316,38 +289,38 @@ public static partial class InterfaceScene
         kit.Sprite(prizes.Transform, "GemIcon", new Vector3(60, -30, 0), "gem", new Vector2(48, 48), null, SpriteKind.Simple, 8);
         run.m_myGemLabel = kit.Label(prizes.Transform, "Gems", new Vector3(95, -30, 0), 36, "0", InterfaceKit.Ink);
         run.m_myGemLabel.Pivot = Pivot.Left;
-        var again = Anchored(over.Transform, "PlayAgain", AnchorSide.Bottom, 0, 150);
+        var again = InterfaceKit.Anchored(over.Transform, "PlayAgain", AnchorSide.Bottom, 0, 150);
         kit.Button(again.Transform, "Button", Vector3.Zero, new Vector2(360, 110), InterfaceKit.Key("UIPVPInGame_PlayAgain"), target, nameof(UIPVPInGame.OnPlayAgain), "button_medium", 46);
     }
 
     // ----- weekly ranking -----
     private static void BuildMatchRank(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var rank = PaperScreen<UIPVPRank>(parent, bar, "PVPRank", "UIPVPRank_Title");
+        var rank = InterfaceKit.PaperScreen<UIPVPRank>(parent, bar, "PVPRank", "UIPVPRank_Title");
         var t = rank.Transform;
         var o = rank.Object;
-        var tabs = Anchored(t, "Tabs", AnchorSide.Top, 0, -205);
-        rank.m_coinRankButton = Tab(kit, tabs.Transform, "CoinTab", -90, 0, "UIPVPRank_Coins", o, nameof(UIPVPRank.OnCoinRank));
-        rank.m_gemRankButton = Tab(kit, tabs.Transform, "GemTab", 90, 0, "UIPVPRank_Gems", o, nameof(UIPVPRank.OnGemRank));
-        var templates = Templates(t);
+        var tabs = InterfaceKit.Anchored(t, "Tabs", AnchorSide.Top, 0, -205);
+        rank.m_coinRankButton = kit.Tab(tabs.Transform, "CoinTab", -90, 0, "UIPVPRank_Coins", o, nameof(UIPVPRank.OnCoinRank));
+        rank.m_gemRankButton = kit.Tab(tabs.Transform, "GemTab", 90, 0, "UIPVPRank_Gems", o, nameof(UIPVPRank.OnGemRank));
+        var templates = InterfaceKit.Templates(t);
         rank.m_rankCellTemplate = RankRow(kit, templates.Transform);
-        var list = Anchored(t, "List", AnchorSide.Center, 0, 0);
-        var (panel, _) = Scroll(list.Transform, "Scroll", Vector3.Zero, new Vector2(LayoutWidth - 40, 560));
+        var list = InterfaceKit.Anchored(t, "List", AnchorSide.Center, 0, 0);
+        var (panel, _) = InterfaceKit.Scroll(list.Transform, "Scroll", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 560));
         var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(0, 230, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
         grid.CellHeight = 100;
         rank.m_dragGrid = grid;
 
-        var mine = Anchored(t, "Mine", AnchorSide.Bottom, 0, 230);
-        kit.Panel(mine.Transform, "Back", Vector3.Zero, new Vector2(LayoutWidth - 40, 90), "row").Color = new Color(0.8f, 0.92f, 1f, 1f);
-        Caption(kit, mine.Transform, "PlaceCaption", new Vector3(-250, 0, 0), 28, InterfaceKit.Key("UIPVPRank_MyPlace"), InterfaceKit.Ink, Pivot.Left);
+        var mine = InterfaceKit.Anchored(t, "Mine", AnchorSide.Bottom, 0, 230);
+        kit.Panel(mine.Transform, "Back", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 90), "row").Color = new Color(0.8f, 0.92f, 1f, 1f);
+        kit.Caption(mine.Transform, "PlaceCaption", new Vector3(-250, 0, 0), 28, InterfaceKit.Key("UIPVPRank_MyPlace"), InterfaceKit.Ink, Pivot.Left);
         rank.m_myRankLabel = kit.Label(mine.Transform, "Place", new Vector3(-70, 0, 0), 34, "", InterfaceKit.Ink);
-        rank.m_coinLabel = Caption(kit, mine.Transform, "CoinCaption", new Vector3(40, 0, 0), 28, InterfaceKit.Key("UIPVPRank_CoinsWon"), InterfaceKit.Ink, Pivot.Left);
-        rank.m_gemLabel = Caption(kit, mine.Transform, "GemCaption", new Vector3(40, 0, 0), 28, InterfaceKit.Key("UIPVPRank_GemsWon"), InterfaceKit.Ink, Pivot.Left);
+        rank.m_coinLabel = kit.Caption(mine.Transform, "CoinCaption", new Vector3(40, 0, 0), 28, InterfaceKit.Key("UIPVPRank_CoinsWon"), InterfaceKit.Ink, Pivot.Left);
+        rank.m_gemLabel = kit.Caption(mine.Transform, "GemCaption", new Vector3(40, 0, 0), 28, InterfaceKit.Key("UIPVPRank_GemsWon"), InterfaceKit.Ink, Pivot.Left);
         rank.m_myCountLabel = kit.Label(mine.Transform, "Count", new Vector3(250, 0, 0), 34, "0", InterfaceKit.Ink);
         rank.m_myCountLabel.Pivot = Pivot.Right;
 
-        var buttons = Anchored(t, "Buttons", AnchorSide.Bottom, 0, 110);
+        var buttons = InterfaceKit.Anchored(t, "Buttons", AnchorSide.Bottom, 0, 110);
         kit.Button(buttons.Transform, "Rules", new Vector3(-120, 0, 0), new Vector2(200, 84), InterfaceKit.Key("UIPVPHall_Rules"), o, nameof(UIPVPRank.OnRule), "button_medium", 34);
         kit.Button(buttons.Transform, "Records", new Vector3(120, 0, 0), new Vector2(200, 84), InterfaceKit.Key("UIPVPHall_Records"), o, nameof(UIPVPRank.OnNotice), "button_medium", 34);
         (rank.m_ruleRoot, rank.m_rulePanel, rank.m_ruleLabel) = RuleOverlay(kit, t, o, nameof(UIPVPRank.OnCloseRule), "UIPVPRank_Rules");
@@ -357,7 +330,7 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject("RankRow", parent);
         var row = o.AddComponent<UIPVPRankCell>();
-        var width = LayoutWidth - 60;
+        var width = InterfaceKit.LayoutWidth - 60;
         kit.Panel(o.Transform, "Back", Vector3.Zero, new Vector2(width, 90), "row");
         row.m_rankSprite = kit.Sprite(o.Transform, "Medal", new Vector3(-width / 2 + 50, 0, 0), "rank_1", new Vector2(64, 64), null, SpriteKind.Simple, 7);
         row.m_rankLabel = kit.Label(o.Transform, "Place", new Vector3(-width / 2 + 50, 0, 0), 34, "", InterfaceKit.Ink);
@@ -373,17 +346,17 @@ public static partial class InterfaceScene
     // ----- records -----
     private static void BuildMatchNotices(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var notices = PaperScreen<UIPVPNotice>(parent, bar, "PVPNotice", "UIPVPNotice_Title");
+        var notices = InterfaceKit.PaperScreen<UIPVPNotice>(parent, bar, "PVPNotice", "UIPVPNotice_Title");
         var t = notices.Transform;
-        var templates = Templates(t);
+        var templates = InterfaceKit.Templates(t);
         notices.m_noticeCellTemplate = NoticeLine(kit, templates.Transform);
-        var list = Anchored(t, "List", AnchorSide.Center, 0, 20);
-        var (panel, _) = Scroll(list.Transform, "Scroll", Vector3.Zero, new Vector2(LayoutWidth - 40, 700));
+        var list = InterfaceKit.Anchored(t, "List", AnchorSide.Center, 0, 20);
+        var (panel, _) = InterfaceKit.Scroll(list.Transform, "Scroll", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 700));
         var grid = InterfaceKit.Node(panel.Transform, "Grid", new Vector3(0, 300, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
         grid.CellHeight = 104;
         notices.m_dragGrid = grid;
-        var buttons = Anchored(t, "Buttons", AnchorSide.Bottom, 0, 110);
+        var buttons = InterfaceKit.Anchored(t, "Buttons", AnchorSide.Bottom, 0, 110);
         kit.Button(buttons.Transform, "Ranking", Vector3.Zero, new Vector2(240, 84), InterfaceKit.Key("UIPVPHall_Ranking"), notices.Object, nameof(UIPVPNotice.OnRank), "button_medium", 34);
     }
 
@@ -391,7 +364,7 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject("NoticeLine", parent);
         var line = o.AddComponent<UIPVPNoticeCell>();
-        var width = LayoutWidth - 60;
+        var width = InterfaceKit.LayoutWidth - 60;
         kit.Panel(o.Transform, "Back", Vector3.Zero, new Vector2(width, 94), "row");
         line.m_noticeLabel = kit.Label(o.Transform, "Text", new Vector3(-width / 2 + 24, 12, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         line.m_noticeLabel.Pivot = Pivot.Left;
@@ -406,11 +379,11 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject("PVPSetNick", parent);
         var dialog = o.AddComponent<UIPVPSetNick>();
-        kit.Plate(o.Transform, "Shade", InterfaceKit.Night with { A = 0.75f }, new Vector2(RootHeight, RootHeight), true, 0);
-        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 60, 520), "panel");
+        kit.Plate(o.Transform, "Shade", InterfaceKit.Night with { A = 0.75f }, new Vector2(InterfaceKit.RootHeight, InterfaceKit.RootHeight), true, 0);
+        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 60, 520), "panel");
         kit.Label(o.Transform, "Title", new Vector3(0, 200, 0), 40, InterfaceKit.Key("UIPVPSetNick_Title"), InterfaceKit.Ink);
         var hint = kit.Label(o.Transform, "Hint", new Vector3(0, 140, 0), 26, InterfaceKit.Key("UIPVPSetNick_Hint"), InterfaceKit.Dusk, kit.SmallFont);
-        hint.LineWidth = LayoutWidth - 140;
+        hint.LineWidth = InterfaceKit.LayoutWidth - 140;
 
         var field = InterfaceKit.Node(o.Transform, "Field", new Vector3(-40, 40, 0));
         kit.Panel(field.Transform, "Back", Vector3.Zero, new Vector2(340, 84), "row");
@@ -433,7 +406,7 @@ public static partial class InterfaceScene
         dice.AddComponent<ButtonMessage>().SetCallback(o, nameof(UIPVPSetNick.OnRandomNameButton));
 
         var tip = kit.Label(o.Transform, "Tip", new Vector3(0, -40, 0), 26, InterfaceKit.Key("UIPVPSetNick_Filtered"), UiPalette.Red, kit.SmallFont);
-        tip.LineWidth = LayoutWidth - 140;
+        tip.LineWidth = InterfaceKit.LayoutWidth - 140;
         dialog.m_nickNameTip = tip.Object;
         tip.Object.SetActive(false);
         kit.Button(o.Transform, "Ok", new Vector3(0, -170, 0), new Vector2(240, 96), InterfaceKit.Key("UIPVPTipsSure"), o, nameof(UIPVPSetNick.OnOkButton), "button_medium", 42);

@@ -16,8 +16,8 @@ public static partial class InterfaceScene
     private static void BuildMoreScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.creditsVC = BuildCredits(kit, parent, bar);
-        ui.GiftsVC = Feature<UIGIftsViewController>(kit, parent, bar, "GiftsShell", "UIMainMenu_GiftShop", "ActivityAtlas", "act_gift");
-        ui.leaderboardVC = Feature<UILeaderboardViewController>(kit, parent, bar, "Leaderboard", "UIMainMenu_Leaderboard", "InterfaceFirstHalf", "rank_1");
+        ui.GiftsVC = kit.FeatureScreen<UIGIftsViewController>(parent, bar, "GiftsShell", "UIMainMenu_GiftShop", "ActivityAtlas", "act_gift");
+        ui.leaderboardVC = kit.FeatureScreen<UILeaderboardViewController>(parent, bar, "Leaderboard", "UIMainMenu_Leaderboard", "InterfaceFirstHalf", "rank_1");
         // the title opens it without a back link, so the scene gives it the title's
         ui.leaderboardVC.previousViewController = ui.idolMenuVC;
         ui.dataRecordVC = BuildDataRecord(kit, parent, bar);
@@ -42,16 +42,16 @@ public static partial class InterfaceScene
 
     private static UIViewController BuildCredits(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var credits = PaperScreen<UIViewController>(parent, bar, "Credits", "UICredits_Title");
+        var credits = InterfaceKit.PaperScreen<UIViewController>(parent, bar, "Credits", "UICredits_Title");
         var body = InterfaceKit.Node(credits.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -20));
-        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, 640), "panel");
+        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, 640), "panel");
         kit.Label(body.Transform, "Name", new Vector3(0, 230, 0), 60, InterfaceKit.Key("UIIdolMenuViewController_Title"), InterfaceKit.Gold, kit.BigFont);
         for (var i = 0; i < CreditLines.Length; i++)
         {
             var line = kit.Label(body.Transform, "Line" + i.ToString(CultureInfo.InvariantCulture), new Vector3(0, 120 - i * 66, 0), i % 2 == 0 ? 26 : 32,
                 InterfaceKit.Key(CreditLines[i]), i % 2 == 0 ? InterfaceKit.Dusk : InterfaceKit.Ink, i % 2 == 0 ? kit.SmallFont : null);
-            line.LineWidth = LayoutWidth - 120;
+            line.LineWidth = InterfaceKit.LayoutWidth - 120;
         }
         kit.Label(body.Transform, "Version", new Vector3(0, -270, 0), 24, "V" + Quilix.GetVersionName(), InterfaceKit.Ink, kit.SmallFont);
         return credits;
@@ -60,11 +60,11 @@ public static partial class InterfaceScene
     /// <summary>The cloud backup screen: the record's caption and version, the two notices, confirm, progress and countdown.</summary>
     private static UIDataRecordOperate BuildDataRecord(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
-        var record = PaperScreen<UIDataRecordOperate>(parent, bar, "DataRecord", "UIDataRecordOperate_ServerRecordText");
+        var record = InterfaceKit.PaperScreen<UIDataRecordOperate>(parent, bar, "DataRecord", "UIDataRecordOperate_ServerRecordText");
         var o = record.Object;
         var body = InterfaceKit.Node(record.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -20));
-        var width = LayoutWidth - 40;
+        var width = InterfaceKit.LayoutWidth - 40;
         kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, 600), "panel");
         record.recordDataNoticeDialog = body;
         // the caption stands left of centre at the version label's x negated
@@ -86,13 +86,13 @@ public static partial class InterfaceScene
         record.backGroundTexture = new SceneObject("CountdownShade", o.Transform).AddComponent<TextureWidget>();
         record.backGroundTexture.Image = LoadingArt.Backdrop;
         record.backGroundTexture.Color = InterfaceKit.Night with { A = 0.6f };
-        record.backGroundTexture.Size = new Vector2(RootHeight * 1.2f, RootHeight);
+        record.backGroundTexture.Size = new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight);
         record.backGroundTexture.Depth = 40;
         record.countTimeSprite = kit.Sprite(o.Transform, "CountdownDigit", Vector3.Zero, "countdown_3", new Vector2(220, 220), null, SpriteKind.Simple, 45);
 
         var progress = InterfaceKit.Node(o.Transform, "ProgressDialog", Vector3.Zero);
         progress.AddComponent<Panel>().Depth = 60;
-        kit.Plate(progress.Transform, "Veil", InterfaceKit.Night with { A = 0.55f }, new Vector2(RootHeight * 1.2f, RootHeight), true, 1);
+        kit.Plate(progress.Transform, "Veil", InterfaceKit.Night with { A = 0.55f }, new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, 1);
         kit.Panel(progress.Transform, "Frame", Vector3.Zero, new Vector2(width - 40, 330), "panel").Depth = 2;
         record.progressTitle = kit.Label(progress.Transform, "Title", new Vector3(0, 110, 0), 36, "", InterfaceKit.Ink, kit.BigFont);
         record.progressMessage = kit.Label(progress.Transform, "Message", new Vector3(0, 40, 0), 26, "", InterfaceKit.Dusk, kit.SmallFont);
@@ -115,10 +115,10 @@ public static partial class InterfaceScene
         menu.paperViewController = bar;
         menu.titleText = "Developer";
         menu.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -40));
-        var width = LayoutWidth - 20;
+        var width = InterfaceKit.LayoutWidth - 20;
         kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, 720), "panel");
         menu.DebugMenuLabel = kit.Label(body.Transform, "Caption", new Vector3(0, 320, 0), 34, "Developer menu", InterfaceKit.Ink, kit.BigFont);
         var close = InterfaceKit.Node(body.Transform, "Close", new Vector3(width / 2 - 50, 320, 0));
@@ -181,9 +181,9 @@ public static partial class InterfaceScene
     {
         var o = new SceneObject(name);
         o.AddComponent<DragContents>();
-        var plate = kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 60, 240), "frame");
+        var plate = kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 60, 240), "frame");
         plate.Depth = 4;
-        o.AddComponent<TapArea>().Size = new Vector3(LayoutWidth - 60, 240, 0);
+        o.AddComponent<TapArea>().Size = new Vector3(InterfaceKit.LayoutWidth - 60, 240, 0);
         title = kit.Label(o.Transform, "Title", new Vector3(-40, 84, 0), 30, "", InterfaceKit.Ink, kit.BigFont);
         description = kit.Label(o.Transform, "Description", new Vector3(-40, 48, 0), 22, "", InterfaceKit.Dusk, kit.SmallFont);
         return o;

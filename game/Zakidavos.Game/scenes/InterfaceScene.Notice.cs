@@ -14,7 +14,7 @@ public static partial class InterfaceScene
         var o = new SceneObject("Notice", parent);
         o.AddComponent<Panel>().Depth = 5;
         var notice = o.AddComponent<UINotice>();
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(NoticeWidth + 40, NoticeListHeight + 200), "frame");
         notice.bgTexuture = new SceneObject("Background", o.Transform).AddComponent<TextureWidget>();
         notice.bgTexuture.Image = LoadingArt.White;

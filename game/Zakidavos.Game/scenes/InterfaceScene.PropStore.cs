@@ -13,7 +13,7 @@ public static partial class InterfaceScene
     private static UIGamePropViewController BuildPropStore(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         var o = new SceneObject("PropStore", parent);
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var panelObject = InterfaceKit.Node(o.Transform, "PropsPanel", Vector3.Zero);
         panelObject.AddComponent<Panel>().Depth = 1;
         // Seven rows fit between the top bar and the Play button at a little under full size, a little above the
@@ -23,7 +23,7 @@ public static partial class InterfaceScene
         var gridObject = InterfaceKit.Node(panelObject.Transform, "PropsGrid", new Vector3(0, 3 * PropRowHeight, 0));
         var grid = gridObject.AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
-        grid.CellWidth = LayoutWidth;
+        grid.CellWidth = InterfaceKit.LayoutWidth;
         grid.CellHeight = PropRowHeight;
 
         var addEffect = kit.Label(o.Transform, "AddEffect", new Vector3(-254, -63, -16), 44, "+1", InterfaceKit.Gold);
@@ -65,7 +65,7 @@ public static partial class InterfaceScene
         var bottom = InterfaceKit.Node(o.Transform, "BottomAnchor", Vector3.Zero);
         InterfaceKit.AnchorTo(bottom, AnchorSide.Bottom, new Vector2(0, 168));
         var note = kit.Label(bottom.Transform, "StoneNote", Vector3.Zero, 22, InterfaceKit.Key("UIPropStore_StoneNote"), InterfaceKit.Cream, kit.SmallFont);
-        note.LineWidth = LayoutWidth - 60;
+        note.LineWidth = InterfaceKit.LayoutWidth - 60;
 
         // Today's tasks before the run: in the top bar's second row, where the bar keeps its support button hidden here.
         var tasks = InterfaceKit.Node(o.Transform, "Tasks", Vector3.Zero);
@@ -94,7 +94,7 @@ public static partial class InterfaceScene
     private static void BuildPropRow(InterfaceKit kit, UIManager ui, GamePropCell cell, int id, bool autoBuy)
     {
         var t = cell.Transform;
-        kit.Panel(t, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 20, PropRowHeight - 12), "frame");
+        kit.Panel(t, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 20, PropRowHeight - 12), "frame");
         var halo = kit.Sprite(t, "IconBack", new Vector3(-225, 0, 0), "icon_power_background", new Vector2(100, 100), null, SpriteKind.Simple, 6);
         halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
         cell.Icon = kit.Sprite(t, "Icon", new Vector3(-225, 0, 0), PropSprites[id], new Vector2(86, 86), ui.PropAtlas, SpriteKind.Simple, 7);

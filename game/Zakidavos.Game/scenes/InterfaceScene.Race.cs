@@ -33,14 +33,14 @@ public static partial class InterfaceScene
         s.paperViewController = bar;
         s.titleText = InterfaceKit.Key("UIMainMenu_Race");
         s.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
-        var w = LayoutWidth;
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
+        var w = InterfaceKit.LayoutWidth;
 
         // the exchange cells scroll under the top bar, headed by the race points
-        var (cellsPanel, _) = Scroll(o.Transform, "Cells", new Vector3(0, 0, 0), new Vector2(w - 40, RootHeight - 250));
+        var (cellsPanel, _) = InterfaceKit.Scroll(o.Transform, "Cells", new Vector3(0, 0, 0), new Vector2(w - 40, InterfaceKit.RootHeight - 250));
         s.propsPanel = cellsPanel;
         // the list starts below the top bar, which reaches a little into the panel's top
-        var list = InterfaceKit.Node(cellsPanel.Transform, "List", new Vector3(0, (RootHeight - 250) / 2 - 130, 0));
+        var list = InterfaceKit.Node(cellsPanel.Transform, "List", new Vector3(0, (InterfaceKit.RootHeight - 250) / 2 - 130, 0));
         // The panel reaches up under the top bar and scrolls back to its content's top edge: a clear strip
         // above the first card keeps that card in view.
         var gap = kit.Sprite(list.Transform, "TopGap", new Vector3(0, 110, 0), "white", new Vector2(10, 50), null, SpriteKind.Simple, 0);
@@ -68,7 +68,7 @@ public static partial class InterfaceScene
         s.VipDiscount = kit.Label(s.VIP.Transform, "Label", Vector3.Zero, 28, "", InterfaceKit.Gold, kit.SmallFont);
         s.VIP.SetActive(false);
 
-        var (rulePanel, _) = Scroll(o.Transform, "Rules", new Vector3(0, 0, 0), new Vector2(w - 40, RootHeight - 250));
+        var (rulePanel, _) = InterfaceKit.Scroll(o.Transform, "Rules", new Vector3(0, 0, 0), new Vector2(w - 40, InterfaceKit.RootHeight - 250));
         s.RulePanel = rulePanel;
         kit.Panel(rulePanel.Transform, "Frame", Vector3.Zero, new Vector2(w - 40, 640), "frame");
         // clear room above the frame: the scroll start puts the content's top under the top bar's lower edge
@@ -120,8 +120,8 @@ public static partial class InterfaceScene
         s.paperViewController = bar;
         s.titleText = InterfaceKit.Key("UIPropMode_Result_Title");
         s.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
-        var w = LayoutWidth;
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
+        var w = InterfaceKit.LayoutWidth;
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, 30));
         kit.Panel(body.Transform, "Frame", new Vector3(0, 40, 0), new Vector2(w - 40, 600), "frame");
@@ -200,8 +200,8 @@ public static partial class InterfaceScene
     private static SceneObject DialogFrame(InterfaceKit kit, Transform parent, string name, float height, string titleKey)
     {
         var o = new SceneObject(name, parent);
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
-        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 40, height), "frame");
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
+        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 40, height), "frame");
         kit.Label(o.Transform, "Title", new Vector3(0, height / 2 - 50, 0), 38, InterfaceKit.Key(titleKey), InterfaceKit.Ink);
         return o;
     }
@@ -243,7 +243,7 @@ public static partial class InterfaceScene
         var o = DialogFrame(kit, parent, "PropModeRule", 700, "PropMode_13");
         var rule = o.AddComponent<UIPropModeRule>();
         var text = kit.Label(o.Transform, "Text", new Vector3(0, 20, 0), 28, InterfaceKit.Key("UIPropMode_RuleText"), InterfaceKit.Ink, kit.SmallFont);
-        text.LineWidth = LayoutWidth - 110;
+        text.LineWidth = InterfaceKit.LayoutWidth - 110;
         kit.Button(o.Transform, "Close", new Vector3(0, -290, 0), new Vector2(220, 84), InterfaceKit.Key("UIPropMode_Close"), o, nameof(UIPropModeRule.OnClose), "button_medium", 34);
         _ = rule;
         o.SetActive(false);

@@ -27,10 +27,10 @@ public static partial class InterfaceScene
         stats.paperViewController = bar;
         stats.titleText = InterfaceKit.Key("UIMainMenu_Stats");
         stats.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -30));
-        var width = LayoutWidth - 40;
+        var width = InterfaceKit.LayoutWidth - 40;
         const float row = 58f;
         kit.Panel(body.Transform, "Frame", new Vector3(0, -10, 0), new Vector2(width, row * 12 + 60), "panel");
         var top = row * 5.5f;
@@ -66,10 +66,10 @@ public static partial class InterfaceScene
         settings.paperViewController = bar;
         settings.titleText = InterfaceKit.Key("UIMainMenu_Settings");
         settings.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -20));
-        var width = LayoutWidth - 40;
+        var width = InterfaceKit.LayoutWidth - 40;
         kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, 720), "panel");
         var left = -(width - 80) / 2;
 
@@ -181,13 +181,13 @@ public static partial class InterfaceScene
         custom.paperViewController = bar;
         custom.titleText = InterfaceKit.Key("UICustomSettingsViewController_Title");
         custom.showPlayButton = false;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, -20));
-        var width = LayoutWidth - 40;
+        var width = InterfaceKit.LayoutWidth - 40;
         kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(width, 700), "panel");
         // The model switches pick the character this window shows; they reach it through the event hub alone.
-        BuildShowcase(kit, body.Transform, new Vector3(0, 195, 0));
+        CharactersBuilder.BuildShowcase(kit, body.Transform, new Vector3(0, 195, 0));
         var left = -(width - 80) / 2;
         var sliders = new Slider[CustomSwitchKeys.Length];
         var thumbs = new ImageButton[CustomSwitchKeys.Length];

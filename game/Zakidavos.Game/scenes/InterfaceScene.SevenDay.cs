@@ -12,12 +12,12 @@ public static partial class InterfaceScene
         var o = new SceneObject("SevenDayAward", parent);
         o.AddComponent<Panel>().Depth = 4;
         var award = o.AddComponent<UIFreeSevenDayStoreLogic>();
-        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(RootHeight * 1.2f, RootHeight), true, -5);
-        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 30, 700), "frame");
-        var ribbon = kit.Sprite(o.Transform, "TitleBack", new Vector3(0, 310, 0), "button_small_gold", new Vector2(LayoutWidth - 150, 78), null, SpriteKind.Sliced, 8);
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.62f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
+        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 30, 700), "frame");
+        var ribbon = kit.Sprite(o.Transform, "TitleBack", new Vector3(0, 310, 0), "button_small_gold", new Vector2(InterfaceKit.LayoutWidth - 150, 78), null, SpriteKind.Sliced, 8);
         ribbon.Color = new Color(1f, 0.95f, 0.85f, 1f);
         kit.Label(o.Transform, "Title", new Vector3(0, 312, 0), 38, InterfaceKit.Key("UIEveryDayLogin_Title"), InterfaceKit.Cream);
-        var cell = new Vector2((LayoutWidth - 90) / 4f, 170);
+        var cell = new Vector2((InterfaceKit.LayoutWidth - 90) / 4f, 170);
         for (var i = 0; i < SevenDayPlaces; i++)
         {
             var x = (i % 4 - 1.5f) * (cell.X + 8);
@@ -42,7 +42,7 @@ public static partial class InterfaceScene
         award.bottomUpdateLabel = kit.Label(o.Transform, "Update", new Vector3(0, -224, 0), 24, "", InterfaceKit.Dusk, kit.SmallFont);
         kit.Button(o.Transform, "Claim", new Vector3(0, -290, 0), new Vector2(280, 96), InterfaceKit.Key("UIEveryDayLogin_Claim"), o,
             nameof(UIFreeSevenDayStoreLogic.OnClickGetAward), "button_medium", 36);
-        kit.Button(o.Transform, "Close", new Vector3(LayoutWidth / 2 - 40, 332, 0), new Vector2(70, 70), "X", o,
+        kit.Button(o.Transform, "Close", new Vector3(InterfaceKit.LayoutWidth / 2 - 40, 332, 0), new Vector2(70, 70), "X", o,
             nameof(UIFreeSevenDayStoreLogic.CloseUI), "button_small_gold", 36);
         o.SetActive(false);
         ui.freeSevenDayDialog = award;
@@ -60,7 +60,7 @@ public static partial class InterfaceScene
         r.AddComponent<Panel>().Depth = 6;
         var reward = r.AddComponent<UIGetFreeDialog>();
         // the dialog's own tap area takes every tap, so its dim plate must not
-        kit.Plate(r.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.5f), new Vector2(RootHeight * 1.2f, RootHeight), false, -5);
+        kit.Plate(r.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.5f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), false, -5);
         kit.Panel(r.Transform, "Frame", Vector3.Zero, new Vector2(440, 300), "frame");
         reward.mTitleLabel = kit.Label(r.Transform, "Title", new Vector3(0, 100, 0), 36, InterfaceKit.Key("UIGetFreeDialog_1"), InterfaceKit.Gold);
         reward.mMsgLabel = kit.Label(r.Transform, "Message", new Vector3(0, 20, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
@@ -75,7 +75,7 @@ public static partial class InterfaceScene
             reward.mAwardSprite[k] = icon;
             reward.mAwardLabel[k] = kit.Label(info.Transform, "Amount" + k, new Vector3(-50 + k * 150, -70, 4), 30, "", InterfaceKit.Ink);
         }
-        r.AddComponent<TapArea>().Size = new Vector3(RootHeight * 1.2f, RootHeight, 0);
+        r.AddComponent<TapArea>().Size = new Vector3(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight, 0);
         r.AddComponent<ButtonMessage>().SetCallback(r, nameof(UIGetFreeDialog.onCloseDialog));
         r.SetActive(false);
         ui.freeAffirmDialog = reward;

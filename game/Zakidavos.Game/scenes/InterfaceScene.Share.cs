@@ -11,7 +11,7 @@ public static partial class InterfaceScene
         var o = new SceneObject("ShareDialog", parent);
         o.AddComponent<Panel>().Depth = 20;
         var share = o.AddComponent<UIShareDialog>();
-        kit.Plate(o.Transform, "Veil", InterfaceKit.Night with { A = 0.6f }, new Vector2(RootHeight * 1.2f, RootHeight), true, 1);
+        kit.Plate(o.Transform, "Veil", InterfaceKit.Night with { A = 0.6f }, new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, 1);
         kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(560, 780), "panel").Depth = 2;
         kit.Label(o.Transform, "Title", new Vector3(0, 330, 0), 40, InterfaceKit.Key("UIShareDialog_Title"), InterfaceKit.Ink, kit.BigFont);
         share.orShareInfoRangeList.Add(new ORShareInfoRange { mStartScore = 0, mEndScore = 10000 });

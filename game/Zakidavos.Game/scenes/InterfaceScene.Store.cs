@@ -13,20 +13,20 @@ public static partial class InterfaceScene
     {
         RegisterStoreCells(kit);
         var o = new SceneObject("Store", parent);
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var store = o.AddComponent<UIIAPViewController>();
         store.paperViewController = bar;
         store.titleText = InterfaceKit.Key("UIMainMenu_Store");
         store.showPlayButton = false;
 
         var cellScale = World.Current.Input.ScreenHeight is 480 or >= 960 ? 0.65f : 0.7f;
-        var columnWidth = MathF.Min(LayoutWidth / 2f, StoreCellWidth * cellScale + 12f);
+        var columnWidth = MathF.Min(InterfaceKit.LayoutWidth / 2f, StoreCellWidth * cellScale + 12f);
         // The grid lays its first column at its origin: the panel sits half a column left, its clip half a column right.
         var panelObject = InterfaceKit.Node(o.Transform, "StorePanel", new Vector3(-columnWidth / 2f, 0, 0));
         var panel = panelObject.AddComponent<Panel>();
         panel.Depth = 1;
         panel.Clipping = ClipMode.Rectangle;
-        panel.ClipRange = new Vector4(columnWidth / 2f, 0, LayoutWidth, RootHeight - 305);
+        panel.ClipRange = new Vector4(columnWidth / 2f, 0, InterfaceKit.LayoutWidth, InterfaceKit.RootHeight - 305);
         var drag = panelObject.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(0, 1, 0);
         drag.DragEffect = DragEffect.MomentumAndSpring;
@@ -42,23 +42,23 @@ public static partial class InterfaceScene
         store.moveObj = marker;
         store.moveTransform = marker.Transform;
         var jump = InterfaceKit.Node(o.Transform, "ToGoods", Vector3.Zero);
-        InterfaceKit.AnchorTo(jump, AnchorSide.Top, new Vector2(LayoutWidth / 2f - 92, -124));
+        InterfaceKit.AnchorTo(jump, AnchorSide.Top, new Vector2(InterfaceKit.LayoutWidth / 2f - 92, -124));
         // over the top bar, in its second row, where the bar keeps its own promotion button hidden on this screen
         jump.AddComponent<Panel>().Depth = 12;
         kit.Button(jump.Transform, "Button", Vector3.Zero, new Vector2(150, 56), InterfaceKit.Key("UIIAPViewController_ToGems"), o,
             nameof(UIIAPViewController.LookAtGoods), "button_small_gold", 26);
 
         store.errorLabel = kit.Label(o.Transform, "Status", new Vector3(0, 100, 0), 34, "", InterfaceKit.Ink);
-        store.errorLabel.LineWidth = LayoutWidth - 80;
+        store.errorLabel.LineWidth = InterfaceKit.LayoutWidth - 80;
         store.errorLabel.Object.SetActive(false);
 
         var bottom = InterfaceKit.Node(o.Transform, "Bottom", Vector3.Zero);
         InterfaceKit.AnchorTo(bottom, AnchorSide.Bottom, new Vector2(0, 56));
         var freeWidth = 170f;
-        kit.Button(bottom.Transform, "FreeStuff", new Vector3(-LayoutWidth / 2f + 20 + freeWidth / 2f, 0, 0), new Vector2(freeWidth, 72),
+        kit.Button(bottom.Transform, "FreeStuff", new Vector3(-InterfaceKit.LayoutWidth / 2f + 20 + freeWidth / 2f, 0, 0), new Vector2(freeWidth, 72),
             InterfaceKit.Key("UIFreeStuffViewController_Title"), o, nameof(UIIAPViewController.OnFreeStuff), "button_small_gold", 28);
         var feedback = InterfaceKit.Node(bottom.Transform, "FeedBack", new Vector3(freeWidth / 2f + 10, 0, 0));
-        var rowWidth = LayoutWidth - 60 - freeWidth;
+        var rowWidth = InterfaceKit.LayoutWidth - 60 - freeWidth;
         kit.Panel(feedback.Transform, "Frame", Vector3.Zero, new Vector2(rowWidth, 84), "row");
         store.ServerPhoneLabel = kit.Label(feedback.Transform, "Phone", new Vector3(-rowWidth / 2f + 95, 0, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         kit.Button(feedback.Transform, "Button", new Vector3(rowWidth / 2f - 80, 0, 0), new Vector2(140, 64),
@@ -75,7 +75,7 @@ public static partial class InterfaceScene
     private static UIFreeStuffViewController BuildFreeStuff(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         var o = new SceneObject("FreeStuff", parent);
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var screen = o.AddComponent<UIFreeStuffViewController>();
         screen.paperViewController = bar;
         screen.titleText = InterfaceKit.Key("UIFreeStuffViewController_Title");
@@ -84,13 +84,13 @@ public static partial class InterfaceScene
         var panel = panelObject.AddComponent<Panel>();
         panel.Depth = 1;
         panel.Clipping = ClipMode.Rectangle;
-        panel.ClipRange = new Vector4(0, -50, LayoutWidth, RootHeight - 230);
+        panel.ClipRange = new Vector4(0, -50, InterfaceKit.LayoutWidth, InterfaceKit.RootHeight - 230);
         var drag = panelObject.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(0, 1, 0);
         drag.DisableDragIfFits = true;
         var grid = InterfaceKit.Node(panelObject.Transform, "Grid", new Vector3(0, 2 * FreeStuffRowHeight, 0)).AddComponent<Grid>();
         grid.Arrangement = Arrangement.Vertical;
-        grid.CellWidth = LayoutWidth;
+        grid.CellWidth = InterfaceKit.LayoutWidth;
         grid.CellHeight = FreeStuffRowHeight;
         screen.freestuffPanel = panelObject.Transform;
         screen.freestuffGrid = grid;
@@ -105,7 +105,7 @@ public static partial class InterfaceScene
         var none = kit.Label(o.Transform, "NoOffer", Vector3.Zero, 34, "", InterfaceKit.Ink);
         none.Object.SetActive(false);
         screen.noOfferLabel = none.Transform;
-        var veil = kit.Plate(o.Transform, "ClipBackground", new Color(0, 0, 0, 0.8f), new Vector2(LayoutWidth + 40, RootHeight), false, 40);
+        var veil = kit.Plate(o.Transform, "ClipBackground", new Color(0, 0, 0, 0.8f), new Vector2(InterfaceKit.LayoutWidth + 40, InterfaceKit.RootHeight), false, 40);
         veil.Object.SetActive(false);
         screen.clipBlackBackground = veil.Transform;
         o.SetActive(false);
@@ -116,18 +116,18 @@ public static partial class InterfaceScene
         SceneObject target, string method)
     {
         var row = InterfaceKit.Node(grid, name, Vector3.Zero);
-        var frame = kit.Panel(row.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 30, FreeStuffRowHeight - 14), "frame");
+        var frame = kit.Panel(row.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 30, FreeStuffRowHeight - 14), "frame");
         var tap = row.AddComponent<TapArea>();
-        tap.Size = new Vector3(LayoutWidth - 30, FreeStuffRowHeight - 14, 0);
+        tap.Size = new Vector3(InterfaceKit.LayoutWidth - 30, FreeStuffRowHeight - 14, 0);
         row.AddComponent<ButtonColor>().TweenTarget = frame.Object;
         row.AddComponent<ButtonMessage>().SetCallback(target, method);
         row.AddComponent<DragContents>();
-        var back = kit.Sprite(row.Transform, "IconBack", new Vector3(-LayoutWidth / 2f + 90, 0, 0), "icon_power_background", new Vector2(110, 110), null, SpriteKind.Simple, 6);
+        var back = kit.Sprite(row.Transform, "IconBack", new Vector3(-InterfaceKit.LayoutWidth / 2f + 90, 0, 0), "icon_power_background", new Vector2(110, 110), null, SpriteKind.Simple, 6);
         back.Color = new Color(1f, 0.9f, 0.7f, 1f);
-        kit.Sprite(row.Transform, "Icon", new Vector3(-LayoutWidth / 2f + 90, 0, 0), icon, new Vector2(90, 90), atlas, SpriteKind.Simple, 7);
-        var title = kit.Label(row.Transform, "Title", new Vector3(-LayoutWidth / 2f + 165, 24, 0), 36, InterfaceKit.Key(titleKey), InterfaceKit.Ink);
+        kit.Sprite(row.Transform, "Icon", new Vector3(-InterfaceKit.LayoutWidth / 2f + 90, 0, 0), icon, new Vector2(90, 90), atlas, SpriteKind.Simple, 7);
+        var title = kit.Label(row.Transform, "Title", new Vector3(-InterfaceKit.LayoutWidth / 2f + 165, 24, 0), 36, InterfaceKit.Key(titleKey), InterfaceKit.Ink);
         title.Pivot = Pivot.Left;
-        var text = kit.Label(row.Transform, "Text", new Vector3(-LayoutWidth / 2f + 165, -24, 0), 28, "", new Color(0.55f, 0.35f, 0.1f, 1f), kit.SmallFont);
+        var text = kit.Label(row.Transform, "Text", new Vector3(-InterfaceKit.LayoutWidth / 2f + 165, -24, 0), 28, "", new Color(0.55f, 0.35f, 0.1f, 1f), kit.SmallFont);
         text.Pivot = Pivot.Left;
         return (row.Transform, text);
     }

@@ -10,16 +10,6 @@ namespace Zakidavos.Game.Scenes;
 /// </summary>
 public static partial class InterfaceScene
 {
-    /// <summary>Width the layouts are drawn for: the view's width with a margin, at most 620 (wider screens add margin).</summary>
-    private static float LayoutWidth
-    {
-        get
-        {
-            var input = World.Current.Input;
-            return MathF.Min(620f, RootHeight * input.ScreenWidth / Math.Max(1, input.ScreenHeight) - 16f);
-        }
-    }
-
     /// <summary>Draw order of the dialog layer's root, over every screen root (depth 0).</summary>
     public const float DialogDepth = 10;
 
@@ -38,15 +28,15 @@ public static partial class InterfaceScene
 
         var screens = new SceneObject("Screens", rootObject.Transform);
         screens.AddComponent<Panel>().Depth = 0;
-        var bar = BuildTopBar(kit, ui, rootObject.Transform);
+        var bar = TopBarBuilder.BuildTopBar(kit, ui, rootObject.Transform);
 
-        ui.idolMenuVC = BuildTitle(kit, ui, screens.Transform, mainCamera);
+        ui.idolMenuVC = TitleMenuBuilder.BuildTitle(kit, ui, screens.Transform, mainCamera);
         ui.idolMenuVC.customSettingVC = BuildCustomSettings(kit, screens.Transform, bar);
-        ui.journalVC = BuildMainMenu(kit, ui, screens.Transform, bar);
+        ui.journalVC = MainMenuBuilder.BuildMainMenu(kit, ui, screens.Transform, bar);
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
         BuildMatchScreens(kit, screens.Transform, bar);
-        BuildCharacterCards(kit, ui, screens.Transform);
-        BuildVip(kit, ui, screens.Transform, bar);
+        CharactersBuilder.BuildCharacterCards(kit, ui, screens.Transform);
+        VipBuilder.BuildVip(kit, ui, screens.Transform, bar);
         BuildActivities(kit, ui, screens.Transform, bar);
         ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
         BuildMoreScreens(kit, ui, screens.Transform, bar);
@@ -147,16 +137,4 @@ public static partial class InterfaceScene
     }
 
     private static Atlas Reference(Transform parent, string name) => new SceneObject(name, parent).AddComponent<Atlas>();
-
-    private static TextureWidget Backdrop(Transform parent, float height)
-    {
-        var back = new SceneObject("Backdrop", parent).AddComponent<TextureWidget>();
-        back.Image = LoadingArt.Backdrop;
-        back.Size = new Vector2(height * 1.2f, height);
-        back.Depth = -10;
-        back.Object.AddComponent<TapArea>();
-        return back;
-    }
-
-    private static float RootHeight => UIManager.GetRootHeight();
 }

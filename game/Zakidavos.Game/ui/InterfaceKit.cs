@@ -6,7 +6,7 @@ namespace Zakidavos.Game.Ui;
 /// Builds the menus' widgets in one look: the registry's reference fonts and atlases, the palette's
 /// colours, big rounded buttons that send a method name, framed panels and icon tiles.
 /// </summary>
-public sealed class InterfaceKit
+public sealed partial class InterfaceKit
 {
     public static readonly Color Ink = UiPalette.Ink;
     public static readonly Color Night = new(0.11f, 0.16f, 0.30f, 1f);

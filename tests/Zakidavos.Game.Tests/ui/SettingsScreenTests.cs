@@ -171,7 +171,7 @@ public class SettingsScreenTests : RunTestBase
         Assert.False(rig.Object.ActiveInHierarchy);
         bool Shown(int i) => rig.Characters[i]!.Object.GetComponentInChildren<SkinnedMeshRenderer>(true)!.Enabled;
         int[] ShownModels() => Enumerable.Range(0, rig.Characters.Length).Where(Shown).ToArray();
-        Assert.Equal(InterfaceScene.ShowcaseModels, rig.Characters.Length);
+        Assert.Equal(CharactersBuilder.ShowcaseModels, rig.Characters.Length);
         Assert.Equal(new[] { 0 }, ShownModels());
 
         var custom = UIManager.SharedInstance!.idolMenuVC!.customSettingVC!;

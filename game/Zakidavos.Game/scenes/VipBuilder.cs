@@ -3,25 +3,26 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-public static partial class InterfaceScene
+/// <summary>The membership screen and the skin boxes of the character cards.</summary>
+internal static class VipBuilder
 {
     /// <summary>The VIP screen with its portal switch and name-frame box template, and the frame panel of the character screen.</summary>
-    private static void BuildVip(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    internal static void BuildVip(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         var o = new SceneObject("Vip", parent);
         var vip = o.AddComponent<UIVipViewController>();
         vip.paperViewController = bar;
         vip.previousViewController = ui.journalVC;
-        Backdrop(o.Transform, RootHeight);
+        InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);
         var body = InterfaceKit.Node(o.Transform, "Body", Vector3.Zero);
         InterfaceKit.AnchorTo(body, AnchorSide.Center, new Vector2(0, 40));
-        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(LayoutWidth - 60, 520), "panel");
+        kit.Panel(body.Transform, "Frame", Vector3.Zero, new Vector2(InterfaceKit.LayoutWidth - 60, 520), "panel");
         var halo = kit.Sprite(body.Transform, "Halo", new Vector3(0, 130, 0), "icon_power_background", new Vector2(200, 200), null, SpriteKind.Simple, 6);
         halo.Color = new Color(1f, 0.9f, 0.7f, 1f);
         kit.Sprite(body.Transform, "Emblem", new Vector3(0, 130, 0), "kuang_vip", new Vector2(160, 160), InterfaceAtlases.Get("FrameAtlas"), SpriteKind.Simple, 7);
         kit.Label(body.Transform, "Title", new Vector3(0, 10, 0), 40, InterfaceKit.Key("UIVip_Title"), InterfaceKit.Gold);
         var line = kit.Label(body.Transform, "Text", new Vector3(0, -60, 0), 28, InterfaceKit.Key("UIVip_Text"), InterfaceKit.Ink, kit.SmallFont);
-        line.LineWidth = LayoutWidth - 140;
+        line.LineWidth = InterfaceKit.LayoutWidth - 140;
         vip.mButtonLabel = kit.Button(body.Transform, "Portal", new Vector3(0, -170, 0), new Vector2(340, 84), InterfaceKit.Key("UIVip_state_2"), o,
             nameof(UIVipViewController.OnClickcVIP), "button_medium", 32);
         vip.SkinBoxTemplate = SkinBoxTemplate(kit, o.Transform);

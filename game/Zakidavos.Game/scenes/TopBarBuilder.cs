@@ -2,9 +2,10 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-public static partial class InterfaceScene
+/// <summary>The top bar over the menu screens: the back and play buttons, the title and the coin, gem and lives counters.</summary>
+internal static class TopBarBuilder
 {
-    private static UIPaperViewController BuildTopBar(InterfaceKit kit, UIManager ui, Transform parent)
+    internal static UIPaperViewController BuildTopBar(InterfaceKit kit, UIManager ui, Transform parent)
     {
         var barObject = new SceneObject("TopBar", parent);
         barObject.AddComponent<Panel>().Depth = 10;
@@ -13,8 +14,8 @@ public static partial class InterfaceScene
 
         var strip = InterfaceKit.Node(barObject.Transform, "Strip", Vector3.Zero);
         InterfaceKit.AnchorTo(strip, AnchorSide.Top, new Vector2(0, -78));
-        bar.background = kit.Plate(strip.Transform, "Background", InterfaceKit.Ink with { A = 0.94f }, new Vector2(RootHeight, 156), true);
-        var edge = kit.Plate(strip.Transform, "Edge", InterfaceKit.Gold, new Vector2(RootHeight, 5), false, 1);
+        bar.background = kit.Plate(strip.Transform, "Background", InterfaceKit.Ink with { A = 0.94f }, new Vector2(InterfaceKit.RootHeight, 156), true);
+        var edge = kit.Plate(strip.Transform, "Edge", InterfaceKit.Gold, new Vector2(InterfaceKit.RootHeight, 5), false, 1);
         edge.Transform.LocalPosition = new Vector3(0, -78, 0);
         bar.TitleLabel = kit.Label(strip.Transform, "Title", new Vector3(0, -44, 0), 42, "", InterfaceKit.Gold);
 
@@ -51,9 +52,9 @@ public static partial class InterfaceScene
 
         var counters = InterfaceKit.Node(barObject.Transform, "Counters", Vector3.Zero);
         InterfaceKit.AnchorTo(counters, AnchorSide.TopRight, new Vector2(-14, -20));
-        bar.SpecialCurrencyIcon = Icon(kit, counters.Transform, "GemIcon", "gem", 46);
+        bar.SpecialCurrencyIcon = kit.Icon(counters.Transform, "GemIcon", "gem", 46);
         bar.SpecialCurrencyLabel = Counter(kit, counters.Transform, "GemLabel");
-        bar.CurrencyIcon = Icon(kit, counters.Transform, "CoinIcon", "coin", 46);
+        bar.CurrencyIcon = kit.Icon(counters.Transform, "CoinIcon", "coin", 46);
         bar.CurrencyLabel = Counter(kit, counters.Transform, "CoinLabel");
         bar.m_gemPlusLabel = Plus(kit, counters.Transform, "GemPlus");
         bar.m_coinPlusLabel = Plus(kit, counters.Transform, "CoinPlus");
@@ -69,13 +70,6 @@ public static partial class InterfaceScene
 
         bar.IAPStoreVC = null;
         return bar;
-    }
-
-    private static Sprite Icon(InterfaceKit kit, Transform parent, string name, string sprite, float size)
-    {
-        var s = kit.Sprite(parent, name, Vector3.Zero, sprite, new Vector2(size, size), null, SpriteKind.Simple, 12);
-        s.Pivot = Pivot.TopRight;
-        return s;
     }
 
     private static Label Counter(InterfaceKit kit, Transform parent, string name)
