@@ -52,6 +52,10 @@ public partial class LetterController : Component
         curLetterCount = 1;
         curLetterCreateCell = letterCreateList.Count > 0 ? letterCreateList[0] : new LetterCreateCell { isFinishThisRun = true };
         letterGainList.Clear();
+        // Room for a whole set, and the letter names' table looked up once, before the run's first letter.
+        letterGainList.Capacity = Math.Max(letterGainList.Capacity, letterList.Count + 1);
+        _need.Capacity = Math.Max(_need.Capacity, letterList.Count);
+        _ = ChangeTheItemTypeToString(BonusItemType.None);
         RefreshFinalOne();
     }
 

@@ -19,6 +19,9 @@ public partial class TrackPiece
     public static void WarmResources()
     {
         WarmEmbeddedResources();
+        // A piece's pickups read the exchange activity's switches: their class is set up now rather than by the
+        // first pickup a run lays.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ExchangeManager).TypeHandle);
         if (!Levels.LoadFromBundles) return;
         ForgetLevelBundles();
         try

@@ -38,7 +38,7 @@ public sealed partial class AudioManager : Component
     public static AudioManager? Instance;
 
     public float AllowScreamIn;
-    public readonly List<AudioClip> StartedThisFrame = new();
+    public readonly List<AudioClip> StartedThisFrame = new(8);
     private float _musicVolume = 0.5f;
     private float _soundVolume = 0.75f;
     public readonly Dictionary<Effects, AudioClip?> Sounds = new();
@@ -133,5 +133,8 @@ public sealed partial class AudioManager : Component
             }
             Sounds[e] = clip;
         }
+        // Every effect asks whose voice to use: the classes it asks are set up now rather than by the first effect.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(TryPlayManager).TypeHandle);
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(PropBuff).TypeHandle);
     }
 }
