@@ -135,31 +135,8 @@ public static class ClassState
         Levels.ResetClassState();
 
         // pickups
-        BonusItem.ResetClassState();
-        LightningPropBonusItem.ResetClassState();
-        PropBonusTotalController.ResetClassState();
-        BonusItemProtoData.SharedInstance = null;
-        BonustimeController.sharedInstance = null;
-        BreakThrougher.ResetClassState();
-        EnvelopeManager.SharedInstance = null;
-        GamePropCell.isSaving = false;
-        LetterController.sharedInstance = null;
-        LetterController.IsFinalOneSurplus = false;
-        MedicineGameProp.sharedInstance = null;
-        MoonCakeGameProp.sharedInstance = null;
-        PhotoscopeGameProp.sharedInstance = null;
-        PureInHeartGameProp.sharedInstance = null;
-        RadarGameProp.sharedInstance = null;
-        SpinachGameProp.sharedInstance = null;
-        StartShieldGameProp.sharedInstance = null;
-        SpecialSkillManager.SharedInstance = null;
-        UIGamePropViewController.ResetClassState();
-        PowerStore.Powers.Clear();
-        ArtifactStore.Artifacts.Clear();
-        ArtifactStore.Progressions.Clear();
         PetCard.sharedInstance = null;
         PetCard.ResetClassState();
-        ResetPropBuff();
 
         // ui and ui_run
         UIManager.SharedInstance = null;
@@ -303,15 +280,5 @@ public static class ClassState
             }
         }
         return fields.ToArray();
-    }
-
-    private static void ResetPropBuff()
-    {
-        PropBuff.InitBuff();
-        PropBuff.IsUseHeadStart = PropBuff.IsUseRandomProp = false;
-        PropBuff.originalPet = null;
-        PropBuff.originalCharacterID = PropBuff.randomPropID = 0;
-        PropBuff.randomCharacterID = -1;
-        PropBuff.pokeBallProbabilityIncreased = 0;
     }
 }

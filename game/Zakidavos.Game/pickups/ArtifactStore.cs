@@ -7,12 +7,21 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>The upgrade catalogue from "BKGameData/Artifacts": the definitions and the progressions chaining their levels.</summary>
 public static partial class ArtifactStore
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly List<ArtifactProtoData> Artifacts = new();
+        public readonly Dictionary<int, List<int>> Progressions = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string AssetPath = "BKGameData/Artifacts";
 
-    public static readonly List<ArtifactProtoData> Artifacts = new();
+    public static List<ArtifactProtoData> Artifacts => S.Artifacts;
 
     /// <summary>Progression id to its upgrade ids in level order.</summary>
-    public static readonly Dictionary<int, List<int>> Progressions = new();
+    public static Dictionary<int, List<int>> Progressions => S.Progressions;
 
     public static bool LoadFile()
     {

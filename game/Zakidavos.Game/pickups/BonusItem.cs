@@ -10,6 +10,21 @@ namespace Zakidavos.Game.Pickups;
 /// </summary>
 public partial class BonusItem : DynamicElement
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public SpawnPool? sPickupPool;
+        public Transform? cameraXForm;
+        public bool throwCoinToMeter = true;
+        public bool BackwardsPowerMeter;
+        public readonly List<PoolEntry?> sTemplates = new();
+        public Action<BonusItemType>? _collectBonusEvent;
+        public Action? _overDestinationEvent;
+        public Action<BonusItemType>? _propModeSpeedUpEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string PoolName = "BonusItems";
 
     public BonusItemType BonusType = BonusItemType.None;
@@ -35,32 +50,20 @@ public partial class BonusItem : DynamicElement
     public static int defaultLayerMask = -1;
     public static int uiLayerMask = -1;
     public static int skyboxLayerMask = -1;
-    public static SpawnPool? sPickupPool;
+    public static SpawnPool? sPickupPool { get => S.sPickupPool; set => S.sPickupPool = value; }
     public static readonly Quaternion sDeltaRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -9.99f * MathF.PI / 180f);
-    public static Transform? cameraXForm;
-    public static bool throwCoinToMeter = true;
+    public static Transform? cameraXForm { get => S.cameraXForm; set => S.cameraXForm = value; }
+    public static bool throwCoinToMeter { get => S.throwCoinToMeter; set => S.throwCoinToMeter = value; }
 
     /// <summary>While set (a race state), collected coins add nothing to the power meter.</summary>
-    public static bool BackwardsPowerMeter;
+    public static bool BackwardsPowerMeter { get => S.BackwardsPowerMeter; set => S.BackwardsPowerMeter = value; }
 
     /// <summary>The pool's templates by kind value; empty slots mean the kind has no pickup.</summary>
-    public static readonly List<PoolEntry?> sTemplates = new();
+    public static List<PoolEntry?> sTemplates => S.sTemplates;
 
-    private static Action<BonusItemType>? _collectBonusEvent;
-    private static Action? _overDestinationEvent;
-    private static Action<BonusItemType>? _propModeSpeedUpEvent;
-
-    internal static void ResetClassState()
-    {
-        _collectBonusEvent = null;
-        _overDestinationEvent = null;
-        _propModeSpeedUpEvent = null;
-        sPickupPool = null;
-        sTemplates.Clear();
-        cameraXForm = null;
-        throwCoinToMeter = true;
-        BackwardsPowerMeter = false;
-    }
+    private static Action<BonusItemType>? _collectBonusEvent { get => S._collectBonusEvent; set => S._collectBonusEvent = value; }
+    private static Action? _overDestinationEvent { get => S._overDestinationEvent; set => S._overDestinationEvent = value; }
+    private static Action<BonusItemType>? _propModeSpeedUpEvent { get => S._propModeSpeedUpEvent; set => S._propModeSpeedUpEvent = value; }
 
     public static event Action<BonusItemType>? CollectBonusEvent
     {

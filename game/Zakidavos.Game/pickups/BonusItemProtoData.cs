@@ -6,7 +6,15 @@ namespace Zakidavos.Game.Pickups;
 /// </summary>
 public sealed partial class BonusItemProtoData : Component
 {
-    public static BonusItemProtoData? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public BonusItemProtoData? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static BonusItemProtoData? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public bool AllowBonusItems = true;
     public bool canAllowBonusItems = true;

@@ -6,7 +6,15 @@ namespace Zakidavos.Game.Pickups;
 /// </summary>
 public partial class BonustimeController : Component
 {
-    public static BonustimeController? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public BonustimeController? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static BonustimeController? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public bool switching = true;
     public int showLetterTime = 2;

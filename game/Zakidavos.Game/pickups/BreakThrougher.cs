@@ -6,22 +6,25 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>An upgrade cell's breakthrough state per progression, saved in the player record.</summary>
 public class BreakThrougher : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly List<BreakThrougher> list = new();
+        public object? _readRecords;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string SaveKey = "ArtifactsBreakThrougher";
 
-    public static readonly List<BreakThrougher> list = new();
+    public static List<BreakThrougher> list => S.list;
 
     public bool isStart;
     public int progressionID = -1;
     public int breakThroughState;
 
     /// <summary>The saved list as last read, written back while no cell has started (the screen is not built yet).</summary>
-    private static object? _readRecords;
-
-    internal static void ResetClassState()
-    {
-        _readRecords = null;
-        list.Clear();
-    }
+    private static object? _readRecords { get => S._readRecords; set => S._readRecords = value; }
 
     protected override void OnCreated() => list.Add(this);
 

@@ -6,7 +6,15 @@ namespace Zakidavos.Game.Pickups;
 /// </summary>
 public class EnvelopeManager : Component
 {
-    public static EnvelopeManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public EnvelopeManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static EnvelopeManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public int notifyBeforeMeters = 500;
     public bool envelopeComing;

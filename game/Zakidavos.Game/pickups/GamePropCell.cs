@@ -7,6 +7,14 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>One prop's cell in the prop store: its texts, stock badge, price, buy button and auto-buy check box.</summary>
 public class GamePropCell : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public bool isSaving;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const float SaveDelay = 1.5f;
 
     public bool closeBadge;
@@ -22,7 +30,7 @@ public class GamePropCell : Component
     public Label? buyTipsLabel;
     public TextureWidget? buyTipsTexture;
     public SceneObject? addEffectLabel;
-    public static bool isSaving;
+    public static bool isSaving { get => S.isSaving; set => S.isSaving = value; }
     public bool imSaving;
     public bool isDiscountCost;
     public SceneObject? vipTips;

@@ -8,7 +8,16 @@ namespace Zakidavos.Game.Pickups;
 /// </summary>
 public partial class LetterController : Component
 {
-    public static LetterController? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public LetterController? sharedInstance;
+        public bool IsFinalOneSurplus;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static LetterController? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     /// <summary>Letters searched back from a piece for an earlier letter pickup.</summary>
     private const int LetterSpacingPieces = 25;
@@ -36,7 +45,7 @@ public partial class LetterController : Component
     private readonly List<BonusItemType> _need = new();
 
     /// <summary>Exactly one letter of the current set is missing (kept current for the track chooser).</summary>
-    public static bool IsFinalOneSurplus { get; set; }
+    public static bool IsFinalOneSurplus { get => S.IsFinalOneSurplus; set => S.IsFinalOneSurplus = value; }
 
     protected override void OnCreated() => sharedInstance = this;
 

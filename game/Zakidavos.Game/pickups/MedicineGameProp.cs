@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>The revive item: does nothing in treasure mode, and is consumed only when the runner spent the one it was given.</summary>
 public class MedicineGameProp : BaseGameProp
 {
-    public static MedicineGameProp? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public MedicineGameProp? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static MedicineGameProp? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     protected override void OnCreated() => sharedInstance = this;
 

@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>The mooncake: used at once after a purchase or a read with stock; the score multiplier query uses it again.</summary>
 public class MoonCakeGameProp : BaseGameProp
 {
-    public static MoonCakeGameProp? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public MoonCakeGameProp? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static MoonCakeGameProp? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     protected override void OnCreated() => sharedInstance = this;
 

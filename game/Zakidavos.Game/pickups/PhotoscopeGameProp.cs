@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>A prop of the prop race.</summary>
 public class PhotoscopeGameProp : BaseGameProp
 {
-    public static PhotoscopeGameProp? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PhotoscopeGameProp? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PhotoscopeGameProp? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public BonusItemType type = BonusItemType.PROP_Shoes;
 

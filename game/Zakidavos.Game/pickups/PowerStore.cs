@@ -7,9 +7,17 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>The power catalogue, loaded once from "BKGameData/Powers"; its entries are the live power objects.</summary>
 public static partial class PowerStore
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly List<BasePower> Powers = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string AssetPath = "BKGameData/Powers";
 
-    public static readonly List<BasePower> Powers = new();
+    public static List<BasePower> Powers => S.Powers;
 
     /// <summary>Loads the catalogue; false, leaving it empty, when the asset is missing, damaged or not in its wrapper.</summary>
     public static bool LoadFile()

@@ -6,6 +6,36 @@ namespace Zakidavos.Game.Pickups;
 /// </summary>
 public sealed partial class PropBuff
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public float hearStartDistance;
+        public float scoreMultiplier;
+        public float powerMultiplier;
+        public float coinMultiplier;
+        public float itemOdd;
+        public float buffTime;
+        public float shieldBuffTime;
+        public float magnetBuffTime;
+        public bool IsUseMedicine;
+        public bool IsUseHeadStart;
+        public bool IsUsePetBuff;
+        public bool IsUseCharacterBuff;
+        public bool IsUseRandomProp;
+        public PetShow? originalPet;
+        public int originalCharacterID;
+        public int randomCharacterID = -1;
+        public int randomPropID;
+        public PokeBallType pokeBallType;
+        public float pokeBallProbability;
+        public float pokeBallProbabilityIncreased;
+        public float overrideRamdonBoxProbability;
+        public bool IsUseStartShield;
+        public float StartShieldDistance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     private static readonly int[] SwapCharacters =
     {
         CharacterIDDefine.kHACK_PELSU_CHARACTER_ID, CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID, CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID,
@@ -23,29 +53,29 @@ public sealed partial class PropBuff
     public int banPropID;
     public List<int> banCharacterID = new();
 
-    public static float hearStartDistance;
-    public static float scoreMultiplier;
-    public static float powerMultiplier;
-    public static float coinMultiplier;
-    public static float itemOdd;
-    public static float buffTime;
-    public static float shieldBuffTime;
-    public static float magnetBuffTime;
-    public static bool IsUseMedicine;
-    public static bool IsUseHeadStart;
-    public static bool IsUsePetBuff;
-    public static bool IsUseCharacterBuff;
-    public static bool IsUseRandomProp;
-    public static PetShow? originalPet;
-    public static int originalCharacterID;
-    public static int randomCharacterID = -1;
-    public static int randomPropID;
-    public static PokeBallType pokeBallType;
-    public static float pokeBallProbability;
-    public static float pokeBallProbabilityIncreased;
-    public static float overrideRamdonBoxProbability;
-    public static bool IsUseStartShield;
-    public static float StartShieldDistance;
+    public static float hearStartDistance { get => S.hearStartDistance; set => S.hearStartDistance = value; }
+    public static float scoreMultiplier { get => S.scoreMultiplier; set => S.scoreMultiplier = value; }
+    public static float powerMultiplier { get => S.powerMultiplier; set => S.powerMultiplier = value; }
+    public static float coinMultiplier { get => S.coinMultiplier; set => S.coinMultiplier = value; }
+    public static float itemOdd { get => S.itemOdd; set => S.itemOdd = value; }
+    public static float buffTime { get => S.buffTime; set => S.buffTime = value; }
+    public static float shieldBuffTime { get => S.shieldBuffTime; set => S.shieldBuffTime = value; }
+    public static float magnetBuffTime { get => S.magnetBuffTime; set => S.magnetBuffTime = value; }
+    public static bool IsUseMedicine { get => S.IsUseMedicine; set => S.IsUseMedicine = value; }
+    public static bool IsUseHeadStart { get => S.IsUseHeadStart; set => S.IsUseHeadStart = value; }
+    public static bool IsUsePetBuff { get => S.IsUsePetBuff; set => S.IsUsePetBuff = value; }
+    public static bool IsUseCharacterBuff { get => S.IsUseCharacterBuff; set => S.IsUseCharacterBuff = value; }
+    public static bool IsUseRandomProp { get => S.IsUseRandomProp; set => S.IsUseRandomProp = value; }
+    public static PetShow? originalPet { get => S.originalPet; set => S.originalPet = value; }
+    public static int originalCharacterID { get => S.originalCharacterID; set => S.originalCharacterID = value; }
+    public static int randomCharacterID { get => S.randomCharacterID; set => S.randomCharacterID = value; }
+    public static int randomPropID { get => S.randomPropID; set => S.randomPropID = value; }
+    public static PokeBallType pokeBallType { get => S.pokeBallType; set => S.pokeBallType = value; }
+    public static float pokeBallProbability { get => S.pokeBallProbability; set => S.pokeBallProbability = value; }
+    public static float pokeBallProbabilityIncreased { get => S.pokeBallProbabilityIncreased; set => S.pokeBallProbabilityIncreased = value; }
+    public static float overrideRamdonBoxProbability { get => S.overrideRamdonBoxProbability; set => S.overrideRamdonBoxProbability = value; }
+    public static bool IsUseStartShield { get => S.IsUseStartShield; set => S.IsUseStartShield = value; }
+    public static float StartShieldDistance { get => S.StartShieldDistance; set => S.StartShieldDistance = value; }
 
     public PropBuff() { }
 
@@ -88,13 +118,13 @@ public sealed partial class PropBuff
         var runner = GamePlayer.SharedInstance;
         switch (type)
         {
-            case ePropBuffType.SCORE: ComputeValue(ref scoreMultiplier); break;
-            case ePropBuffType.POWER: ComputeValue(ref powerMultiplier); break;
-            case ePropBuffType.ITEM_ODDS: ComputeValue(ref itemOdd); break;
-            case ePropBuffType.BUFF_TIME: ComputeValue(ref buffTime); break;
-            case ePropBuffType.MAGNET_TIME: ComputeValue(ref magnetBuffTime); break;
-            case ePropBuffType.SHIELD_TIME: ComputeValue(ref shieldBuffTime); break;
-            case ePropBuffType.COIN: ComputeValue(ref coinMultiplier); break;
+            case ePropBuffType.SCORE: ComputeValue(ref S.scoreMultiplier); break;
+            case ePropBuffType.POWER: ComputeValue(ref S.powerMultiplier); break;
+            case ePropBuffType.ITEM_ODDS: ComputeValue(ref S.itemOdd); break;
+            case ePropBuffType.BUFF_TIME: ComputeValue(ref S.buffTime); break;
+            case ePropBuffType.MAGNET_TIME: ComputeValue(ref S.magnetBuffTime); break;
+            case ePropBuffType.SHIELD_TIME: ComputeValue(ref S.shieldBuffTime); break;
+            case ePropBuffType.COIN: ComputeValue(ref S.coinMultiplier); break;
             case ePropBuffType.GAMEOVER_BOOST_TIME:
                 if (runner != null)
                 {
@@ -111,7 +141,7 @@ public sealed partial class PropBuff
                 break;
             case ePropBuffType.GAMESTART_BOOST_DISTANCE:
                 IsUseHeadStart = true;
-                ComputeValue(ref hearStartDistance);
+                ComputeValue(ref S.hearStartDistance);
                 break;
             case >= ePropBuffType.USE_CHARACTER_PELSU and <= ePropBuffType.USE_CHARACTER_tibbon:
                 IsUseCharacterBuff = true;
@@ -129,12 +159,12 @@ public sealed partial class PropBuff
                 IsUseMedicine = true;
                 UseRandomProp(2);
                 break;
-            case ePropBuffType.USE_POKE: ComputeValue(ref pokeBallProbability); break;
+            case ePropBuffType.USE_POKE: ComputeValue(ref S.pokeBallProbability); break;
             case ePropBuffType.PROPMODE_StartShield:
                 IsUseStartShield = true;
-                ComputeValue(ref StartShieldDistance);
+                ComputeValue(ref S.StartShieldDistance);
                 break;
-            case ePropBuffType.PROPMODE_PhotoscopeGameProp: ComputeValue(ref overrideRamdonBoxProbability); break;
+            case ePropBuffType.PROPMODE_PhotoscopeGameProp: ComputeValue(ref S.overrideRamdonBoxProbability); break;
         }
         return true;
     }

@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>A prop of the prop race.</summary>
 public class PureInHeartGameProp : BaseGameProp
 {
-    public static PureInHeartGameProp? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PureInHeartGameProp? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PureInHeartGameProp? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     protected override void OnCreated() => sharedInstance = this;
 

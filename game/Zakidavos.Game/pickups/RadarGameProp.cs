@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>The radar prop.</summary>
 public class RadarGameProp : BaseGameProp
 {
-    public static RadarGameProp? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public RadarGameProp? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static RadarGameProp? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public bool getFromStoreShop;
 

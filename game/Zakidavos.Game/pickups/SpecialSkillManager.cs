@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>Forwards the run's events to the special skill of the player's active character.</summary>
 public class SpecialSkillManager : Component
 {
-    public static SpecialSkillManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public SpecialSkillManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static SpecialSkillManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public readonly Dictionary<int, SpecialSkill> skills = new();
 

@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>The spinach prop.</summary>
 public class SpinachGameProp : BaseGameProp
 {
-    public static SpinachGameProp? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public SpinachGameProp? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static SpinachGameProp? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public bool getFromStoreShop;
 

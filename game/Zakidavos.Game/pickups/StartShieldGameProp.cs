@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>A prop of the prop race.</summary>
 public class StartShieldGameProp : BaseGameProp
 {
-    public static StartShieldGameProp? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public StartShieldGameProp? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static StartShieldGameProp? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     protected override void OnCreated() => sharedInstance = this;
 

@@ -40,7 +40,7 @@ public sealed partial class UIGamePropViewController
         GameProfile.SharedInstance?.Serialize();
     }
 
-    private static readonly List<(int Id, int Quantity)> PendingGrants = new();
+    private static List<(int Id, int Quantity)> PendingGrants => S.PendingGrants;
 
     private static void ApplyPendingGrants()
     {
@@ -132,14 +132,7 @@ public sealed partial class UIGamePropViewController
     }
 
     /// <summary>Reads the saved prop list; false when an entry is malformed, though every good entry is read.</summary>
-    private static IList<object?>? _unappliedRecords;
-
-    internal static void ResetClassState()
-    {
-        _unappliedRecords = null;
-        PendingGrants.Clear();
-        SharedInstance = null;
-    }
+    private static IList<object?>? _unappliedRecords { get => S._unappliedRecords; set => S._unappliedRecords = value; }
 
     /// <summary>Applies records that were read before the store existed.</summary>
     private static void ApplyUnappliedRecords()

@@ -6,11 +6,24 @@ namespace Zakidavos.Game.Pickups;
 /// </summary>
 public sealed partial class UIGamePropViewController : UIViewController
 {
-    public static UIGamePropViewController? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIGamePropViewController? SharedInstance;
+        public Action? onPlayClickedHandler;
+        public Action? onRestartClickedHandler;
+        public Action? BackButtonEvent;
+        public readonly List<(int Id, int Quantity)> PendingGrants = new();
+        public IList<object?>? _unappliedRecords;
+    }
 
-    public static event Action? onPlayClickedHandler;
-    public static event Action? onRestartClickedHandler;
-    public static event Action? BackButtonEvent;
+    private static Shared S => World.State<Shared>();
+
+    public static UIGamePropViewController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
+
+    public static event Action? onPlayClickedHandler { add => S.onPlayClickedHandler += value; remove => S.onPlayClickedHandler -= value; }
+    public static event Action? onRestartClickedHandler { add => S.onRestartClickedHandler += value; remove => S.onRestartClickedHandler -= value; }
+    public static event Action? BackButtonEvent { add => S.BackButtonEvent += value; remove => S.BackButtonEvent -= value; }
 
     public RandomBuffStoneGameProp? specialProp;
     public SceneObject? propsPanel;
@@ -37,7 +50,7 @@ public sealed partial class UIGamePropViewController : UIViewController
 
     public bool BuffTipShown { get; private set; }
 
-    public static bool HasBackButtonListeners => BackButtonEvent != null;
+    public static bool HasBackButtonListeners => S.BackButtonEvent != null;
 
     protected override void OnCreated() => Publish();
 
@@ -79,11 +92,11 @@ public sealed partial class UIGamePropViewController : UIViewController
 
     internal static void RaisePlay(bool restart)
     {
-        if (restart) onRestartClickedHandler?.Invoke();
-        else onPlayClickedHandler?.Invoke();
+        if (restart) S.onRestartClickedHandler?.Invoke();
+        else S.onPlayClickedHandler?.Invoke();
     }
 
-    internal static void RaiseBack() => BackButtonEvent?.Invoke();
+    internal static void RaiseBack() => S.BackButtonEvent?.Invoke();
 
     /// <summary>Puts the stone's rolled buff into the top bar's tip; none hides the tip.</summary>
     public void SetBuffTip(PropBuff? buff)

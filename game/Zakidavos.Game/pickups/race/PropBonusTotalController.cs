@@ -3,14 +3,17 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>Class-wide tables of item bans by runner id; the ban itself lives in each runner's race state.</summary>
 public class PropBonusTotalController : Component
 {
-    public static readonly Dictionary<int, bool> propBonusBanDict = new();
-    public static readonly Dictionary<int, BanPropBonusItem> banPropBonusItemDict = new();
-
-    internal static void ResetClassState()
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
     {
-        propBonusBanDict.Clear();
-        banPropBonusItemDict.Clear();
+        public readonly Dictionary<int, bool> propBonusBanDict = new();
+        public readonly Dictionary<int, BanPropBonusItem> banPropBonusItemDict = new();
     }
+
+    private static Shared S => World.State<Shared>();
+
+    public static Dictionary<int, bool> propBonusBanDict => S.propBonusBanDict;
+    public static Dictionary<int, BanPropBonusItem> banPropBonusItemDict => S.banPropBonusItemDict;
 
     /// <summary>Marks the runner as not banned and forgets every recorded ban item.</summary>
     public static void InitPropBonusBanDict(int ID)

@@ -5,8 +5,16 @@ namespace Zakidavos.Game.Pickups;
 /// <summary>A dash: its user gains distance and speed; the player sprints, a rival glows.</summary>
 public class LightningPropBonusItem : PropBonusItem
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly Dictionary<int, LightningPropBonusItem> usedLightning = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Each runner's latest lightning, ended when the runner uses the next.</summary>
-    public static readonly Dictionary<int, LightningPropBonusItem> usedLightning = new();
+    public static Dictionary<int, LightningPropBonusItem> usedLightning => S.usedLightning;
 
     public Material? material;
     public Material? _material;
@@ -17,8 +25,6 @@ public class LightningPropBonusItem : PropBonusItem
 
     // Each glowing renderer keeps its own material to come back to, so a rival of several materials looks right again.
     private readonly List<(SkinnedMeshRenderer Renderer, Material? Material)> _oldMaterials = new();
-
-    internal static new void ResetClassState() => usedLightning.Clear();
 
     public override void Use(int usedPlayerID)
     {
