@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Companions;
 /// <summary>The pets that can be caught in a run, and which of them are still catchable.</summary>
 public sealed class CatchPetManager : Component
 {
-    public static CatchPetManager? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CatchPetManager? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static CatchPetManager? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     /// <summary>The catchable pets; only their ids are used.</summary>
     public List<PetShow> PetShowPrefabList = new();

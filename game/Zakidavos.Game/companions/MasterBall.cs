@@ -9,11 +9,19 @@ namespace Zakidavos.Game.Companions;
 /// </summary>
 public class MasterBall : PokeBall
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public MasterBall? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const int PropId = 7;
     public const int PackSize = 5;
     public const string PackProductId = nameof(Quilix.ProductsEnum.Zakidavos2_MasterBall);
 
-    public static new MasterBall? sharedInstance;
+    public static new MasterBall? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public List<MasterBallProbability> probabilityList = new();
     public MasterBallProbability? mbProbability;

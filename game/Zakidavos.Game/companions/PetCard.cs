@@ -10,7 +10,17 @@ namespace Zakidavos.Game.Companions;
 /// </summary>
 public sealed partial class PetCard : Component
 {
-    public static PetCard? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PetCard? sharedInstance;
+        public object? _carriedList;
+        public object? _carriedOld;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PetCard? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public GamePlayer? gamePlayer;
 
@@ -238,9 +248,8 @@ public sealed partial class PetCard : Component
     }
 
     // ----- the profile's calls, which carry the saved blocks through unchanged while no registry exists -----
-    private static object? _carriedList, _carriedOld;
-
-    internal static void ResetClassState() => _carriedList = _carriedOld = null;
+    private static object? _carriedList { get => S._carriedList; set => S._carriedList = value; }
+    private static object? _carriedOld { get => S._carriedOld; set => S._carriedOld = value; }
 
     public static void WriteProfile(OrderedDict dict)
     {

@@ -24,6 +24,15 @@ public sealed class PetAppearTips
 /// </summary>
 public partial class PetCatch : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PetCatch? SharedInstance;
+        public bool m_canBuyMasterBall;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public enum PetState
     {
         None = 0, Prepare = 1, Idle = 2, Running = 3, BallGo = 4, EffStay = 5, BeSmall = 6, BallBack = 7, RunOut = 8,
@@ -36,10 +45,10 @@ public partial class PetCatch : Component
 
     public const string GuideTimesKey = "PetCatchGuideTimes";
 
-    public static PetCatch? SharedInstance;
+    public static PetCatch? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Remote switch: master balls are given when the player has none.</summary>
-    public static bool m_canBuyMasterBall;
+    public static bool m_canBuyMasterBall { get => S.m_canBuyMasterBall; set => S.m_canBuyMasterBall = value; }
 
     public bool m_isValid = true;
     public PetState m_state;

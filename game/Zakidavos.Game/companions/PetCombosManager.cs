@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Companions;
 /// <summary>The pet sets: which set a pet is in, whether it is complete and what it adds.</summary>
 public sealed class PetCombosManager : Component
 {
-    public static PetCombosManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PetCombosManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PetCombosManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public List<PetCombo> petComboList = new();
 

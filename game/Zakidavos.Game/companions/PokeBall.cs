@@ -6,8 +6,17 @@ namespace Zakidavos.Game.Companions;
 /// </summary>
 public class PokeBall : BaseGameProp
 {
-    public static PokeBall? sharedInstance;
-    public static readonly List<PokeBall> pokeBallList = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PokeBall? sharedInstance;
+        public readonly List<PokeBall> pokeBallList = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PokeBall? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
+    public static List<PokeBall> pokeBallList => S.pokeBallList;
 
     public PokeBallType pokeBallType = PokeBallType.PokeBall;
     public float pokeBallProbabilityIncreased;

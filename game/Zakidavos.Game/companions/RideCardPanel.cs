@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Companions;
 /// <summary>The mount page of the character screen: one card per active mount, the new-mount count and the mount offer.</summary>
 public class RideCardPanel : BaseCardPanel
 {
-    public static RideCardPanel? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public RideCardPanel? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static RideCardPanel? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     private int newCount, oldCount;
     public int NewCount { get => newCount; set => newCount = value; }

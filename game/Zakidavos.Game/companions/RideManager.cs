@@ -9,7 +9,17 @@ namespace Zakidavos.Game.Companions;
 /// </summary>
 public partial class RideManager : Component
 {
-    public static RideManager? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public RideManager? sharedInstance;
+        public object? _carriedList;
+        public object? _carriedOld;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static RideManager? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     /// <summary>The mount templates, in scene order; their objects stay inactive.</summary>
     public List<GameRide> AllRideList = new();
@@ -257,9 +267,8 @@ public partial class RideManager : Component
     private static bool ParseBool(object? v) => v is bool b ? b : bool.TryParse(JsonValue.Text(v), out var p) && p;
 
     // ----- the profile's calls, which carry the saved blocks through unchanged while no registry exists -----
-    private static object? _carriedList, _carriedOld;
-
-    internal static void ResetClassState() => _carriedList = _carriedOld = null;
+    private static object? _carriedList { get => S._carriedList; set => S._carriedList = value; }
+    private static object? _carriedOld { get => S._carriedOld; set => S._carriedOld = value; }
 
     public static void WriteProfile(OrderedDict dict)
     {

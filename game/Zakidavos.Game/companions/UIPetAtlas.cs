@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Companions;
 /// <summary>The set panel: a pet's set with its four pictures and the set's skill text.</summary>
 public partial class UIPetAtlas : Component
 {
-    public static UIPetAtlas? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIPetAtlas? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIPetAtlas? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public Sprite? petSpriteBackground, petSprite1, petSprite2, petSprite3, petSprite4;
     public Label? CombosSkillTitleText, CombosSkillText;

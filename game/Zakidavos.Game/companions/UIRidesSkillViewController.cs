@@ -6,7 +6,15 @@ namespace Zakidavos.Game.Companions;
 /// <summary>The mount upgrade screen: the five bonus rows, the level bar, the skills and the upgrade buttons.</summary>
 public partial class UIRidesSkillViewController : UIViewController
 {
-    public static UIRidesSkillViewController? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIRidesSkillViewController? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIRidesSkillViewController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public RideCard? currentCard;
     public Label? nameLabel;

@@ -134,10 +134,6 @@ public static class ClassState
         DynamicElement.LevelPools = null;
         Levels.ResetClassState();
 
-        // pickups
-        PetCard.sharedInstance = null;
-        PetCard.ResetClassState();
-
         // ui and ui_run
         UIManager.SharedInstance = null;
         UIBuyCharacter.ResetClassState();
@@ -180,32 +176,9 @@ public static class ClassState
         PropertyStatValue.ShieldTime = PropertyStatValue.KestrelMultplier = PropertyStatValue.Policeshield = 0;
         PropertyStatValue.hasDoHeadStartThisRun = false;
         PropertyStatValue.DoHeadStartDistance = 0;
-        UIRidesSkillViewController.SharedInstance = null;
-        PetCatch.SharedInstance = null;
-        PetCatch.m_canBuyMasterBall = false;
-        PetCombosManager.SharedInstance = null;
-        CatchPetManager.sharedInstance = null;
-        PokeBall.sharedInstance = null;
-        PokeBall.pokeBallList.Clear();
-        MasterBall.sharedInstance = null;
-        UIPetAtlas.SharedInstance = null;
-        RideCardPanel.sharedInstance = null;
-        RideManager.sharedInstance = null;
-        RideManager.ResetClassState();
 
         // goals
-        AchieveManager.instance = null;
-        CollectablesManager.SharedInstance = null;
-        CollectablesManager.PoliceShieldCategoriesID = 20;
-        MissionController.SharedInstance = null;
-        ObjectivesManager.Objectives = new List<ObjectiveProtoData>();
-        TitlePropertyValue.Reset();
-        UIAchievement2.s_showTitleFlag = false;
         UIKeyGiftViewController.ResetClassState();
-        UIMissionDialog.SharedInstance = null;
-        UIFinishAchieve.instance = null;
-        TargetManager.sharedInstance = null;
-        UITargetFrame.SharedInstance = null;
 
         // modes and match
         PropMode.ResetClassState();

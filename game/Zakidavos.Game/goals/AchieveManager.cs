@@ -7,19 +7,21 @@ namespace Zakidavos.Game.Goals;
 /// </summary>
 public sealed partial class AchieveManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public AchieveManager? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public delegate void finishAchieveEvent(int aID);
 
     /// <summary>Raised with the id of each achievement finished after start-up.</summary>
     public event finishAchieveEvent? onFinishAchieveEvent;
 
-    private static AchieveManager? _instance;
-
     /// <summary>The scene's achievement manager, published when it is created; none before.</summary>
-    public static AchieveManager? instance
-    {
-        get => _instance;
-        set => _instance = value;
-    }
+    public static AchieveManager? instance { get => S.Instance; set => S.Instance = value; }
 
     public const int DEFAULT_SELECTED_TITLE = -1;
 
@@ -45,7 +47,7 @@ public sealed partial class AchieveManager : Component
     public int _nowTitleCount;
     public int _selectedTitleID = DEFAULT_SELECTED_TITLE;
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => S.Instance = this;
 
     public int nowTitleCount => _nowTitleCount;
     public int selectedTitleID => _selectedTitleID;

@@ -4,7 +4,7 @@ namespace Zakidavos.Game.Goals;
 // weights it was loaded with, so the scaling never compounds from run to run.
 public sealed partial class CollectablesManager
 {
-    public static int PoliceShieldCategoriesID = 20;
+    public static int PoliceShieldCategoriesID { get => S.PoliceShieldCategoriesID; set => S.PoliceShieldCategoriesID = value; }
 
     public int PoliceShieldID = 113, PoliceShieldRarity = 100, PoliceShieldSpecialRarity = 100;
     public CollectableCategory PoliceShieldCategory = new();

@@ -12,10 +12,19 @@ namespace Zakidavos.Game.Goals;
 /// </summary>
 public sealed partial class CollectablesManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CollectablesManager? SharedInstance;
+        public int PoliceShieldCategoriesID = 20;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string AssetPath = "BKGameData/Collectables";
     public const string FinishedCategoryKeyPrefix = "Category_id_";
 
-    public static CollectablesManager? SharedInstance;
+    public static CollectablesManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public List<CollectableData> Collectables = new();
     public List<CollectableCategory> CollectableCategories = new();

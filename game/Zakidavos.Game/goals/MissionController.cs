@@ -6,8 +6,16 @@ namespace Zakidavos.Game.Goals;
 /// </summary>
 public sealed partial class MissionController : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public MissionController? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>The scene's mission controller, published when it is created; none before.</summary>
-    public static MissionController? SharedInstance { get; set; }
+    public static MissionController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Simple mission definitions; the one at position k has <c>ID</c> k.</summary>
     public List<MissionEveryDay> missionList = new();

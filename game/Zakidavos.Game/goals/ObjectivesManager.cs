@@ -7,9 +7,17 @@ namespace Zakidavos.Game.Goals;
 /// <summary>The objective table from "BKGameData/Objectives", in table order.</summary>
 public static partial class ObjectivesManager
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public List<ObjectiveProtoData>? Objectives = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string AssetPath = "BKGameData/Objectives";
 
-    public static List<ObjectiveProtoData>? Objectives = new();
+    public static List<ObjectiveProtoData>? Objectives { get => S.Objectives; set => S.Objectives = value; }
 
     /// <summary>(Re)loads the table; false, with the list empty, when the resource is missing, damaged or not in its envelope.</summary>
     public static bool LoadFile()

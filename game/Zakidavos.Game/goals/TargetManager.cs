@@ -9,7 +9,15 @@ namespace Zakidavos.Game.Goals;
 /// </summary>
 public class TargetManager : Component
 {
-    public static TargetManager? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public TargetManager? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static TargetManager? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public List<TargetCell> targetList = new();
     public float TargetTime = 60f;

@@ -6,7 +6,7 @@ namespace Zakidavos.Game.Goals;
 public partial class UIAchievement2
 {
     /// <summary>Asks the in-run display to show the title tip at the next run start.</summary>
-    public static bool s_showTitleFlag;
+    public static bool s_showTitleFlag { get => S.s_showTitleFlag; set => S.s_showTitleFlag = value; }
 
     /// <summary>Fills the bonus table from the equipped title.</summary>
     public static void SetTitleProperty()

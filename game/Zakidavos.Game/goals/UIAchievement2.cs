@@ -8,6 +8,14 @@ namespace Zakidavos.Game.Goals;
 /// <summary>The achievements screen: title cells that open on their achievements, claim and equip buttons, the title animation.</summary>
 public partial class UIAchievement2 : UIViewController
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public bool s_showTitleFlag;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public SceneObject? m_titleCellPrefab, m_achieveCellPrefab;
     public DraggablePanel? m_dragPanel;
     public Table? m_table;

@@ -7,6 +7,14 @@ namespace Zakidavos.Game.Goals;
 /// <summary>The challenges screen: today's daily challenge or the countdown to the next, the reward ladder, and the weekly list.</summary>
 public partial class UIChallengesViewController : UIViewController
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public voidClickedHandler? onPlayClickedHandler;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public enum TabState { daily = 0, weekly = 1, friends = 2 }
 
     public const string ChallengeCellResource = "interface/ChallengeCell";
@@ -14,7 +22,7 @@ public partial class UIChallengesViewController : UIViewController
     /// <summary>What the weekly list's window leaves of the root height for the top bar, tabs and play button.</summary>
     public const float WeeklyWindowMargin = 400f;
 
-    public static event voidClickedHandler? onPlayClickedHandler;
+    public static event voidClickedHandler? onPlayClickedHandler { add => S.onPlayClickedHandler += value; remove => S.onPlayClickedHandler -= value; }
 
     public SceneObject? dailyRoot;
     public Grid? weeklyGrid;
@@ -298,7 +306,7 @@ public partial class UIChallengesViewController : UIViewController
         ApplyShadowCamera(true);
         disappear(true);
         UIManager.SharedInstance?.inGameVC?.appear();
-        onPlayClickedHandler?.Invoke();
+        S.onPlayClickedHandler?.Invoke();
     }
 
     public override void OnBackButton()

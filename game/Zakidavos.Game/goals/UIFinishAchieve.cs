@@ -7,7 +7,15 @@ namespace Zakidavos.Game.Goals;
 /// <summary>The banner that slides in for each finished achievement; finishes that arrive meanwhile wait their turn.</summary>
 public class UIFinishAchieve : Component
 {
-    public static UIFinishAchieve? instance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIFinishAchieve? instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIFinishAchieve? instance { get => S.instance; set => S.instance = value; }
 
     public static readonly Vector3 RestPosition = new(1000, 230, -10);
 

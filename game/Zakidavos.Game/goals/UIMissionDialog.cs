@@ -6,7 +6,15 @@ namespace Zakidavos.Game.Goals;
 /// <summary>The daily mission pop-up over the main menu and the prop store: the active mission, its progress and reward.</summary>
 public partial class UIMissionDialog : Component
 {
-    public static UIMissionDialog? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIMissionDialog? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIMissionDialog? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public SceneObject? OverClose;
     public Label? coinLabel, keyLabel, NumLabel, finishedNumLabel;

@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Goals;
 /// <summary>The in-run icon of the current distance target; once reached it spins, flies to the runner and shrinks away.</summary>
 public class UITargetFrame : Component
 {
-    public static UITargetFrame? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UITargetFrame? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UITargetFrame? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public Sprite? BG, targetSprite;
     public Label? distaceText, unitText, _Labeltext;
