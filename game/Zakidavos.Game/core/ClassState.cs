@@ -177,9 +177,6 @@ public static class ClassState
         PropertyStatValue.hasDoHeadStartThisRun = false;
         PropertyStatValue.DoHeadStartDistance = 0;
 
-        // goals
-        UIKeyGiftViewController.ResetClassState();
-
         // modes and match
         PropMode.ResetClassState();
         RankingExplorer.Clear();
@@ -204,39 +201,7 @@ public static class ClassState
         UITryPlayingMenu.ClearResponses();
         UIPropModeRestartConfirm.ClearResponse();
         PlayModeNetworkInfo.playModeList.Clear();
-        Championship.ResetForTests();
-        Championship.ResetPendingState();
         GameProfile.CompetitionInfo = new Competition();
-        StockUser.ResetClassState();
-        PVPController.SharedInstance = null;
-        PVPController.ClearEvents();
-        MatchManager.ResetClassState();
-        YearGiftManager.ResetClassState();
-
-        // economy
-        ActivityController.ResetClassState();
-        ActivityIcoManager.ResetClassState();
-        ExchangeManager.isOpenActivity = false;
-        ExchangeManager.ResetClassState();
-        ExchangeManager.PooledModel = null;
-        Promotion.SharedInstance = new Promotion();
-        GiftManager.ResetClassState();
-        PhoneCardManager.SharedInstance = new PhoneCardManager();
-        PhoneCardManager.isShowEntityActivity = false;
-        ProductIDManager.sharedInstance = null;
-        PushNoticeManager.ResetClassState();
-        PushProtocol.ResetClassState();
-        PushManager.ResetClassState();
-        UIExchangeDialog.SharedInstance = new UIExchangeDialog();
-        UIPhoneCardCollectionController.sharedInstance = new UIPhoneCardCollectionController();
-        UIPhoneNumDialog.SharedInstance = null;
-        UIUpdateGiftViewController.ResetClassState();
-        UpdateGiftManager.ResetClassState();
-        UINoticeManager.SharedInstance = null;
-        FreeSevenDayManager.ShareInstance = null;
-        LuckyDrawManager.SharedInstance = null;
-        LuckyDrawManager.DisableFreeDrawForGems = true;
-        VIPManager.ShareInstance = new VIPManager();
     }
 
     private static FieldInfo[] FindEventFields()

@@ -13,31 +13,33 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed partial class ActivityController : Component
 {
-    public static ActivityController? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public ActivityController? SharedInstance;
+        public List<string> ExchangeImgUrlList = new();
+        public List<string> ActivitySortID = new();
+        public Dictionary<string, string> ActivityIdDic = new();
+        public Dictionary<string, string> ActivityCurrIdDic = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static ActivityController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     // The lists are class-wide so the profile can read and write the seen ids before the scene exists.
 
     /// <summary>Picture-bundle address of each goods object of the activities screen, index-aligned with them.</summary>
-    public static List<string> ExchangeImgUrlList = new();
+    public static List<string> ExchangeImgUrlList { get => S.ExchangeImgUrlList; set => S.ExchangeImgUrlList = value; }
 
     /// <summary>The server's order of the activity entries ("collection", "pay", "luck", "gift").</summary>
-    public static List<string> ActivitySortID = new();
+    public static List<string> ActivitySortID { get => S.ActivitySortID; set => S.ActivitySortID = value; }
 
     /// <summary>Per activity key, the id the player has seen; saved with the profile.</summary>
-    public static Dictionary<string, string> ActivityIdDic = new();
+    public static Dictionary<string, string> ActivityIdDic { get => S.ActivityIdDic; set => S.ActivityIdDic = value; }
 
     /// <summary>Per activity key, the id of the activity running now.</summary>
-    public static Dictionary<string, string> ActivityCurrIdDic = new();
-
-    internal static void ResetClassState()
-    {
-        SharedInstance = null;
-        ExchangeImgUrlList = new List<string>();
-        ActivitySortID = new List<string>();
-        ActivityCurrIdDic = new Dictionary<string, string>();
-        ActivityIdDic = new Dictionary<string, string>();
-        ExchangeImgUrlList = new List<string>();
-    }
+    public static Dictionary<string, string> ActivityCurrIdDic { get => S.ActivityCurrIdDic; set => S.ActivityCurrIdDic = value; }
 
     protected override void OnCreated() => SharedInstance = this;
 

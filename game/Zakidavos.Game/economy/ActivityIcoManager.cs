@@ -10,17 +10,23 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class ActivityIcoManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public ActivityIcoManager? _activityIcoManager;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public enum PositionEnum { TopLeft = 0, TopRight = 1, BottomLeft = 2, BottomRight = 3, None = 4 }
 
     public const string MatchGiftDialogResource = "interface/UI/UIMatchGiftDialog";
 
     private static readonly Vector3 BadgeOffset = new(40, 40, 0);
 
-    private static ActivityIcoManager? _activityIcoManager;
+    private static ActivityIcoManager? _activityIcoManager { get => S._activityIcoManager; set => S._activityIcoManager = value; }
 
     public static ActivityIcoManager? ActivityIcoManagerInstance => _activityIcoManager;
-
-    internal static void ResetClassState() => _activityIcoManager = null;
 
     /// <summary>Icons waiting for the title menu, in request order; none until the first one waits.</summary>
     public List<SceneObject>? appearIcoList;

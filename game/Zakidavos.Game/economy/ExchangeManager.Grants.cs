@@ -7,25 +7,9 @@ namespace Zakidavos.Game.Economy;
 // Redeemed goods, the bonus for featured runners, and the activity's model bundle.
 public static partial class ExchangeManager
 {
-    internal static void ResetClassState()
-    {
-        isOpenActivity = submitToServerSuccess = false;
-        maxExchangeCount = probabilityFirst = probabilitySecond = 0;
-        Items.Clear();
-        currentExchangeName = null;
-        itemid = itemurl = "";
-        ActiveTex2D = null;
-        SyncGoodsInfoForExchange("", 0, null);
-        goodsInfo = new List<GoodsInfo>();
-        roleList = null;
-        addition = 0;
-        currentClickObj = null;
-        PooledModel = null;
-        liziTemplate = null;
-    }
 
     /// <summary>The particle effect hung on each downloaded model.</summary>
-    public static Template? liziTemplate;
+    public static Template? liziTemplate { get => S.liziTemplate; set => S.liziTemplate = value; }
 
     /// <summary>Grants the pending redemption once the service accepted it, then saves.</summary>
     public static void UpdateVirtualGoods()

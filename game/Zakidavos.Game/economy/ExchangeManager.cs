@@ -15,38 +15,66 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public static partial class ExchangeManager
 {
-    public static bool isOpenActivity;
-    public static bool submitToServerSuccess;
-    public static int maxExchangeCount;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public bool isOpenActivity;
+        public bool submitToServerSuccess;
+        public int maxExchangeCount;
+        public int probabilityFirst;
+        public int probabilitySecond;
+        public readonly List<ExchangeItem> Items = new();
+        public string? currentExchangeName;
+        public string itemid = "";
+        public string itemurl = "";
+        public Texture? ActiveTex2D;
+        public string m_goodsKey = "";
+        public int m_goodsNum;
+        public List<GoodsInfo>? m_goodsList;
+        public List<GoodsInfo> goodsInfo = new();
+        public List<string>? roleList;
+        public float addition;
+        public Grid? currentClickObj;
+        public SceneObject? PooledModel;
+        public Template? liziTemplate;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static bool isOpenActivity { get => S.isOpenActivity; set => S.isOpenActivity = value; }
+    public static bool submitToServerSuccess { get => S.submitToServerSuccess; set => S.submitToServerSuccess = value; }
+    public static int maxExchangeCount { get => S.maxExchangeCount; set => S.maxExchangeCount = value; }
 
     /// <summary>The pickup's spawn weight before the player's first exchange, and after it.</summary>
-    public static int probabilityFirst, probabilitySecond;
+    public static int probabilityFirst { get => S.probabilityFirst; set => S.probabilityFirst = value; }
+    public static int probabilitySecond { get => S.probabilitySecond; set => S.probabilitySecond = value; }
 
     /// <summary>The value table of the exchange pickup; each activity reply appends to it.</summary>
-    public static readonly List<ExchangeItem> Items = new();
+    public static List<ExchangeItem> Items => S.Items;
 
-    public static string? currentExchangeName;
-    public static string itemid = "", itemurl = "";
-    public static Texture? ActiveTex2D;
+    public static string? currentExchangeName { get => S.currentExchangeName; set => S.currentExchangeName = value; }
+    public static string itemid { get => S.itemid; set => S.itemid = value; }
+    public static string itemurl { get => S.itemurl; set => S.itemurl = value; }
+    public static Texture? ActiveTex2D { get => S.ActiveTex2D; set => S.ActiveTex2D = value; }
 
     /// <summary>The pending redemption: a good and its count, or a packet's drawn contents.</summary>
-    public static string m_goodsKey = "";
-    public static int m_goodsNum;
-    public static List<GoodsInfo>? m_goodsList;
+    public static string m_goodsKey { get => S.m_goodsKey; set => S.m_goodsKey = value; }
+    public static int m_goodsNum { get => S.m_goodsNum; set => S.m_goodsNum = value; }
+    public static List<GoodsInfo>? m_goodsList { get => S.m_goodsList; set => S.m_goodsList = value; }
 
     /// <summary>The contents of the last packet read.</summary>
-    public static List<GoodsInfo> goodsInfo = new();
+    public static List<GoodsInfo> goodsInfo { get => S.goodsInfo; set => S.goodsInfo = value; }
 
     /// <summary>Product ids that earn the bonus; none until an activity reply carries them.</summary>
-    public static List<string>? roleList;
+    public static List<string>? roleList { get => S.roleList; set => S.roleList = value; }
 
-    public static float addition;
+    public static float addition { get => S.addition; set => S.addition = value; }
 
     /// <summary>The goods grid of the packet entry being redeemed.</summary>
-    public static Grid? currentClickObj;
+    public static Grid? currentClickObj { get => S.currentClickObj; set => S.currentClickObj = value; }
 
     /// <summary>The exchange activity's pooled model, none until the activity's bundle has been loaded.</summary>
-    public static SceneObject? PooledModel;
+    public static SceneObject? PooledModel { get => S.PooledModel; set => S.PooledModel = value; }
 
     private static UIActivityViewController? Activities => UIManager.SharedInstance?.mActivityVC;
 

@@ -13,11 +13,19 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed partial class FreeSevenDayManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public FreeSevenDayManager? ShareInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string LastClaimKey = "lastgetFreePrizeTime";
     private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
     private const int ClaimPolls = 20;
 
-    public static FreeSevenDayManager? ShareInstance;
+    public static FreeSevenDayManager? ShareInstance { get => S.ShareInstance; set => S.ShareInstance = value; }
 
     public int currentDay;
     public int distTime;

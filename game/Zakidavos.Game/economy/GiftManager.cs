@@ -6,9 +6,15 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed partial class GiftManager
 {
-    private static GiftManager? m_shareInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public GiftManager? m_shareInstance;
+    }
 
-    internal static void ResetClassState() => m_shareInstance = null;
+    private static Shared S => World.State<Shared>();
+
+    private static GiftManager? m_shareInstance { get => S.m_shareInstance; set => S.m_shareInstance = value; }
 
     public static GiftManager GetInstance() => m_shareInstance ??= new GiftManager();
 

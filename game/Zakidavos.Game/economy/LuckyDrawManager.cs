@@ -13,10 +13,19 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class LuckyDrawManager : Component
 {
-    public static LuckyDrawManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public LuckyDrawManager? SharedInstance;
+        public bool DisableFreeDrawForGems = true;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static LuckyDrawManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>While true the gem box never has a free draw.</summary>
-    public static bool DisableFreeDrawForGems = true;
+    public static bool DisableFreeDrawForGems { get => S.DisableFreeDrawForGems; set => S.DisableFreeDrawForGems = value; }
 
     public Atlas?[] Atlases = [];
 

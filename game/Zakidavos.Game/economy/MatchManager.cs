@@ -5,14 +5,20 @@ namespace Zakidavos.Game.Economy;
 /// <summary>Holder of the kit's firecracker draw activity: keeps its id and shows its title-menu icon.</summary>
 public sealed class MatchManager : Component
 {
-    public static MatchManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public MatchManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static MatchManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public string activityID = "None";
 
     /// <summary>The kit's firecracker activity id, "None" until a record gives one.</summary>
     public string ActivityID => activityID;
-
-    internal static void ResetClassState() => SharedInstance = null;
 
     protected override void OnCreated() => SharedInstance = this;
 

@@ -16,14 +16,23 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class PhoneCardManager
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PhoneCardManager SharedInstance = new();
+        public bool isShowEntityActivity;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string phoneCardActivityUrl = "entity/readEntityActivity";
     public const string phoneCardSubmitInfoUrl = "entity/submit";
     public const string phoneCardSubmitTelUrl = "entity/submitTel";
 
-    public static PhoneCardManager SharedInstance { get; set; } = new();
+    public static PhoneCardManager SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Set once the fragment models and the card picture are loaded; fragments are placed only while it holds.</summary>
-    public static bool isShowEntityActivity;
+    public static bool isShowEntityActivity { get => S.isShowEntityActivity; set => S.isShowEntityActivity = value; }
 
     public List<PhoneCardDebris> phoneCardDebris = new();
     public string telNum = "";

@@ -3,6 +3,14 @@ namespace Zakidavos.Game.Economy;
 /// <summary>The product ids of every pet, mount and mount max-level upgrade, gathered once the registries are built.</summary>
 public sealed class ProductIDManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public ProductIDManager? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>The kinds of goods a product id can name.</summary>
     public enum IDType
     {
@@ -13,7 +21,7 @@ public sealed class ProductIDManager : Component
         characterSkin = 4,
     }
 
-    public static ProductIDManager? sharedInstance;
+    public static ProductIDManager? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public List<string>? rideIdList, rideLevelMaxIdList, petIdList;
 

@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed partial class Promotion : Component
 {
-    public static Promotion SharedInstance { get; set; } = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Promotion SharedInstance = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static Promotion SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     protected override void OnStarted()
     {

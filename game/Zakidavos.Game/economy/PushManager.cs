@@ -9,11 +9,19 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed partial class PushManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PushManager? SharedInstance = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>
     /// Until the scene's manager exists, a detached one holds what the profile reads, so the saved offers and
     /// counters survive the start-up order; the scene's manager takes them over when it is created.
     /// </summary>
-    public static PushManager? SharedInstance { get; set; } = new();
+    public static PushManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>The keys of an offer record.</summary>
     public static class OverPushName
@@ -40,8 +48,6 @@ public sealed partial class PushManager : Component
 
     /// <summary>Offers shown per place since the last daily refresh.</summary>
     public int GameOverPushNum, StorePushNum, RolePushNum, RidePushNum, PetPushNum;
-
-    internal static void ResetClassState() => SharedInstance = new PushManager();
 
     protected override void OnCreated()
     {

@@ -10,6 +10,14 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class PushNoticeManager
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PushNoticeManager? _instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>An hour window: the reminder hour is drawn from <see cref="minHour"/> up to <see cref="maxHour"/> − 1.</summary>
     public readonly record struct TimeRegion(int minHour, int maxHour);
 
@@ -20,9 +28,7 @@ public sealed class PushNoticeManager
     public static readonly string pushEnabledKey = "key_push";
 
     private const int DayMs = 86_400_000;
-    private static PushNoticeManager? _instance;
-
-    internal static void ResetClassState() => _instance = null;
+    private static PushNoticeManager? _instance { get => S._instance; set => S._instance = value; }
 
     public static PushNoticeManager instance
     {

@@ -9,9 +9,15 @@ namespace Zakidavos.Game.Economy;
 /// <summary>Fetches the server's notice list, the reminder switch and the new-version flag.</summary>
 public sealed class PushProtocol
 {
-    private static PushProtocol? _instace;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PushProtocol? _instace;
+    }
 
-    internal static void ResetClassState() => _instace = null;
+    private static Shared S => World.State<Shared>();
+
+    private static PushProtocol? _instace { get => S._instace; set => S._instace = value; }
 
     public static PushProtocol instace => _instace ??= new PushProtocol();
 

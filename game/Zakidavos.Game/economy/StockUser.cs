@@ -9,6 +9,15 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed partial class StockUser
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public StockUser? _sharedInstance;
+        public bool HAS_CHAMPIONSHIP_REWARD;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Where an accepted prompt leads.</summary>
     public enum ForwardType
     {
@@ -31,15 +40,9 @@ public sealed partial class StockUser
     public const string STOCK_COIN_CHARACTER_COUNT = "stock_coin_character_count";
     public const int MAX_STOCK_COUNT = 2;
 
-    private static StockUser? _sharedInstance;
+    private static StockUser? _sharedInstance { get => S._sharedInstance; set => S._sharedInstance = value; }
 
     public static StockUser sharedInstance => _sharedInstance ??= new StockUser(ForwardType.None);
-
-    internal static void ResetClassState()
-    {
-        _sharedInstance = null;
-        HAS_CHAMPIONSHIP_REWARD = false;
-    }
 
     public ForwardType _forwardType;
     public UIViewController? _previousVC;

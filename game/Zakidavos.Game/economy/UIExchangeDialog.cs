@@ -11,7 +11,15 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class UIExchangeDialog : Component
 {
-    public static UIExchangeDialog SharedInstance { get; set; } = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIExchangeDialog SharedInstance = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIExchangeDialog SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public Label? valueLabel, buttonLabel, skillLabel, PetTitleLabel;
     public Transform? Sock_Bg, Baibao_Bg, PetAnthor, pet1, pet2, pet3, pet4, phoneCardUI;

@@ -10,7 +10,17 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public partial class UIKeyGiftViewController : UIViewController
 {
-    public static UIKeyGiftViewController? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIKeyGiftViewController? SharedInstance;
+        public int KeyNum;
+        public List<KeyGift> KeyGiftList = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIKeyGiftViewController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>The goods' pictures and titles: product id, title key, atlas index, sprite.</summary>
     public static readonly (string Product, string TitleKey, int Atlas, string Sprite)[] GoodsTable =
@@ -39,17 +49,10 @@ public partial class UIKeyGiftViewController : UIViewController
     public Label? keyNumLabel;
 
     /// <summary>The key count last shown, kept in step with the player record.</summary>
-    public static int KeyNum { get; private set; }
+    public static int KeyNum { get => S.KeyNum; private set => S.KeyNum = value; }
 
     /// <summary>The cells, in goods order; class-wide so the mission service can read prices before the screen is built.</summary>
-    public static List<KeyGift> KeyGiftList = new();
-
-    internal static void ResetClassState()
-    {
-        SharedInstance = null;
-        KeyNum = 0;
-        KeyGiftList = new List<KeyGift>();
-    }
+    public static List<KeyGift> KeyGiftList { get => S.KeyGiftList; set => S.KeyGiftList = value; }
 
     protected override void OnCreated()
     {

@@ -8,6 +8,14 @@ namespace Zakidavos.Game.Economy;
 /// <summary>The announcement popup: one folding entry per announcement, the first open.</summary>
 public partial class UINotice : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Action? DestoryBgAssetBundleEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Pieces of one notice given as a single text.</summary>
     public int noticeSize = 7;
 
@@ -27,7 +35,7 @@ public partial class UINotice : Component
     public string NoticMessage { get; set; } = "";
 
     /// <summary>Raised when the popup releases its background.</summary>
-    public static event Action? DestoryBgAssetBundleEvent;
+    public static event Action? DestoryBgAssetBundleEvent { add => S.DestoryBgAssetBundleEvent += value; remove => S.DestoryBgAssetBundleEvent -= value; }
 
     private readonly List<NoticeItem> _items = new();
 
@@ -137,6 +145,6 @@ public partial class UINotice : Component
     public void ReleaseBackground()
     {
         Object.SetActive(false);
-        DestoryBgAssetBundleEvent?.Invoke();
+        S.DestoryBgAssetBundleEvent?.Invoke();
     }
 }

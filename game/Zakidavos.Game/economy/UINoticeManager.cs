@@ -12,12 +12,20 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class UINoticeManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UINoticeManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string LastNoticeTimeKey = "LastNoticeTime";
     public const string NoticeNumKey = "NoticeNum";
     public const string AllowNoticeNumKey = "AllowNoticeNum";
     private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    public static UINoticeManager? SharedInstance;
+    public static UINoticeManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>The announcements of the last readable reply: "title", "starttime", "endtime", "content" and, on a day's first download, "num".</summary>
     public List<Dictionary<string, string>> NoticeMessage = new();

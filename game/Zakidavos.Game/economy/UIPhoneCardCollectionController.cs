@@ -12,7 +12,15 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class UIPhoneCardCollectionController : Component
 {
-    public static UIPhoneCardCollectionController sharedInstance { get; set; } = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIPhoneCardCollectionController sharedInstance = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIPhoneCardCollectionController sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     private const float TipHoldSeconds = 1.5f;
 

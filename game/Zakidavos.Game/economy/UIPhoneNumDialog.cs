@@ -10,13 +10,21 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class UIPhoneNumDialog : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIPhoneNumDialog? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public enum DialogType
     {
         ForCompetition = 0,
         ForExchange = 1,
     }
 
-    public static UIPhoneNumDialog? SharedInstance { get; set; }
+    public static UIPhoneNumDialog? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public Label? titleLabel;
     public SceneObject? Loading;

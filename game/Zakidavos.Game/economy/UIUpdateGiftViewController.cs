@@ -13,27 +13,30 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class UIUpdateGiftViewController : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIUpdateGiftViewController? sharedInstance;
+        public bool canGetReward = true;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string UpdateGiftProduct = nameof(Quilix.ProductsEnum.Zakidavos2_UpdateGift);
 
-    public static UIUpdateGiftViewController? sharedInstance;
+    public static UIUpdateGiftViewController? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     /// <summary>
     /// The egg may be smashed; saved as "canGetUpdateReward". Class-wide, so the profile reads and writes it before
     /// the view exists; true for a new profile.
     /// </summary>
-    public static bool canGetReward = true;
+    public static bool canGetReward { get => S.canGetReward; set => S.canGetReward = value; }
 
     public SceneObject? viewPanel;
     public Label? infoLabel, btnLabel, startTime, EndTime;
     public ImageButton? button;
     public Sprite? eggSprite, breakEggSprite, hammerSprite;
     public ParticleSystem? particle;
-
-    internal static void ResetClassState()
-    {
-        sharedInstance = null;
-        canGetReward = true;
-    }
 
     protected override void OnCreated() => sharedInstance = this;
 

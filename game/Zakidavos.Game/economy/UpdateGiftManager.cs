@@ -3,11 +3,17 @@ namespace Zakidavos.Game.Economy;
 /// <summary>The update gift's prize table, set in the scene.</summary>
 public sealed class UpdateGiftManager : Component
 {
-    public static UpdateGiftManager? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UpdateGiftManager? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UpdateGiftManager? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public List<UpdateGiftInfo> GiftList = new();
-
-    internal static void ResetClassState() => sharedInstance = null;
 
     protected override void OnCreated() => sharedInstance = this;
 

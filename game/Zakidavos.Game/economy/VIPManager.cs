@@ -6,10 +6,18 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed partial class VIPManager
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public VIPManager? _shareInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>How long a match frame lasts from its win.</summary>
     public const int PvPFrameDays = 7;
 
-    private static VIPManager? _shareInstance;
+    private static VIPManager? _shareInstance { get => S._shareInstance; set => S._shareInstance = value; }
 
     /// <summary>The instance; the first one created publishes itself.</summary>
     public static VIPManager ShareInstance

@@ -12,12 +12,18 @@ namespace Zakidavos.Game.Economy;
 /// </summary>
 public sealed class YearGiftManager : Component
 {
-    public static YearGiftManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public YearGiftManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static YearGiftManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     // Kept for the scene; the requests use fixed paths.
     public string readYearGiftStateURL = "", getYearGiftURL = "";
-
-    internal static void ResetClassState() => SharedInstance = null;
 
     protected override void OnCreated() => SharedInstance = this;
 

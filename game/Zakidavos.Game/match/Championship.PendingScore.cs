@@ -11,9 +11,7 @@ public sealed partial class Championship
     /// <summary>Preference holding the scores waiting to be sent, a JSON list of their form fields.</summary>
     public const string PendingScoresKey = "ChampionshipPendingScores";
 
-    private static bool _resending;
-
-    internal static void ResetPendingState() => _resending = false;
+    private static bool _resending { get => S._resending; set => S._resending = value; }
 
     /// <summary>The form fields of a championship score, in the order they are sent.</summary>
     public sealed record PendingScore(string Nick, int Score, int Grade, int SortId, string Info);

@@ -9,13 +9,22 @@ namespace Zakidavos.Game.Matches;
 /// </summary>
 public sealed partial class Championship
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Championship? m_shareInstance;
+        public bool _resending;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Service error: no score is accepted now.</summary>
     public const int NoScoreNowError = 2020;
 
     /// <summary>Service error: no prize can be claimed now.</summary>
     public const int NoRewardNowError = 2015;
 
-    public static Championship? m_shareInstance;
+    public static Championship? m_shareInstance { get => S.m_shareInstance; set => S.m_shareInstance = value; }
 
     public bool m_hasGotChampionshipList;
 
@@ -36,7 +45,6 @@ public sealed partial class Championship
 
     public static Championship GetInstance() => m_shareInstance ??= new Championship();
 
-    internal static void ResetForTests() => m_shareInstance = null;
 
     /// <summary>How many championships are offered: state neither unset nor offline.</summary>
     public int HaveValidChampionship()

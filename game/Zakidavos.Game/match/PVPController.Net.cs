@@ -85,7 +85,7 @@ public sealed partial class PVPController
         yield return request;
         if (Failed(request)) yield break;
         if (!Read(nameof(GetRoomInfoNet), request, SetRoomInfo)) yield break;
-        GetRoomInfoEvent?.Invoke();
+        S.GetRoomInfoEvent?.Invoke();
         GetTicketBack();
         GetCompetitionAwardList();
         GetRankAward();
@@ -106,7 +106,7 @@ public sealed partial class PVPController
         if (Failed(request)) yield break;
         var raise = false;
         if (!Read(nameof(GetPlayerSumNet), request, reply => raise = SetPlayerSum(reply))) yield break;
-        if (raise) GetPlayerSumEvent?.Invoke(m_playerSum);
+        if (raise) S.GetPlayerSumEvent?.Invoke(m_playerSum);
     }
 
     /// <summary>Asks to join a room; the ids are decimal texts, "0" for no pet or mount.</summary>
@@ -123,7 +123,7 @@ public sealed partial class PVPController
         if (Failed(request)) Quilix.ShowToast(StringZh.Txt("UIPVPJoinUnreachable"));
         else if (Read(nameof(ApplyPlayNet), request, SetApplyPlay) && !HandleNetError())
         {
-            ApplyPlayEvent?.Invoke();
+            S.ApplyPlayEvent?.Invoke();
             ChangeLoop(PVPState.Search);
         }
         CloseLoading();
@@ -177,15 +177,15 @@ public sealed partial class PVPController
         }
         if (HandleNetError()) yield break;
         HandleRoomState();
-        GetRoomStateEvent?.Invoke();
+        S.GetRoomStateEvent?.Invoke();
     }
 
     private void CountRoomStateFailure()
     {
         m_retryCnt++;
-        if (m_retryCnt < m_maxRetryCnt || NetErrorEvent == null) return;
+        if (m_retryCnt < m_maxRetryCnt || S.NetErrorEvent == null) return;
         m_retryCnt = 0;
-        NetErrorEvent.Invoke();
+        S.NetErrorEvent.Invoke();
     }
 
     /// <summary>Sends the final score of a match run; not retried.</summary>
@@ -197,7 +197,7 @@ public sealed partial class PVPController
         var request = Post(UploadScorePath, SignedForm(("gameType", Decimal(gameType)), ("score", Decimal(score))));
         yield return request;
         if (Failed(request)) yield break;
-        if (Read(nameof(UploadScoreNet), request, reply => ReadRet(reply)) && !HandleNetError()) UploadScoreEvent?.Invoke();
+        if (Read(nameof(UploadScoreNet), request, reply => ReadRet(reply)) && !HandleNetError()) S.UploadScoreEvent?.Invoke();
     }
 
     /// <summary>Fetches the match awards the service holds for the player, unless some are still being granted.</summary>
@@ -242,7 +242,7 @@ public sealed partial class PVPController
         OpenLoading();
         var request = Post(NoticePath, SignedForm());
         yield return request;
-        if (!Failed(request) && Read(nameof(GetNoticeListNet), request, SetNoticeList) && !HandleNetError()) GetNoticeListEvent?.Invoke();
+        if (!Failed(request) && Read(nameof(GetNoticeListNet), request, SetNoticeList) && !HandleNetError()) S.GetNoticeListEvent?.Invoke();
         CloseLoading();
     }
 
@@ -264,7 +264,7 @@ public sealed partial class PVPController
         OpenLoading();
         var request = Post(RankInfoPath, SignedForm(("propsType", Decimal(propsType))));
         yield return request;
-        if (!Failed(request) && Read(nameof(GetRankInfoNet), request, SetRankInfo) && !HandleNetError()) GetRankInfoEvent?.Invoke();
+        if (!Failed(request) && Read(nameof(GetRankInfoNet), request, SetRankInfo) && !HandleNetError()) S.GetRankInfoEvent?.Invoke();
         CloseLoading();
     }
 

@@ -308,7 +308,7 @@ public sealed partial class PVPController
             }
         }
         if (GamePlayer.SharedInstance != null) GamePlayer.SharedInstance.m_nickName = nickName;
-        RegisterNickEvent?.Invoke();
+        S.RegisterNickEvent?.Invoke();
     }
 
     private void RefreshHallCurrency() => m_hallUI?.GetComponent<UIPVPHall>()?.updateCurrency(false, 0, 0);

@@ -9,8 +9,25 @@ namespace Zakidavos.Game.Matches;
 /// </summary>
 public sealed partial class PVPController : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PVPController? SharedInstance;
+        public Action? RegisterNickEvent;
+        public Action? GetRoomInfoEvent;
+        public Action<int>? GetPlayerSumEvent;
+        public Action? ApplyPlayEvent;
+        public Action? GetRoomStateEvent;
+        public Action? UploadScoreEvent;
+        public Action? GetNoticeListEvent;
+        public Action? GetRankInfoEvent;
+        public Action? NetErrorEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>The match client, once it is created.</summary>
-    public static PVPController? SharedInstance;
+    public static PVPController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     // The match screens, assigned in the scene.
     public UIPVPHall? m_hallUI;
@@ -74,23 +91,15 @@ public sealed partial class PVPController : Component
     /// <summary>A room-state request is outstanding.</summary>
     public bool m_isCheckingRoomState;
 
-    public static event Action? RegisterNickEvent;
-    public static event Action? GetRoomInfoEvent;
-    public static event Action<int>? GetPlayerSumEvent;
-    public static event Action? ApplyPlayEvent;
-    public static event Action? GetRoomStateEvent;
-    public static event Action? UploadScoreEvent;
-    public static event Action? GetNoticeListEvent;
-    public static event Action? GetRankInfoEvent;
-    public static event Action? NetErrorEvent;
-
-    /// <summary>Drops every subscriber of the class-wide events, so screens of an earlier world hear nothing.</summary>
-    internal static void ClearEvents()
-    {
-        RegisterNickEvent = GetRoomInfoEvent = ApplyPlayEvent = GetRoomStateEvent = UploadScoreEvent = null;
-        GetNoticeListEvent = GetRankInfoEvent = NetErrorEvent = null;
-        GetPlayerSumEvent = null;
-    }
+    public static event Action? RegisterNickEvent { add => S.RegisterNickEvent += value; remove => S.RegisterNickEvent -= value; }
+    public static event Action? GetRoomInfoEvent { add => S.GetRoomInfoEvent += value; remove => S.GetRoomInfoEvent -= value; }
+    public static event Action<int>? GetPlayerSumEvent { add => S.GetPlayerSumEvent += value; remove => S.GetPlayerSumEvent -= value; }
+    public static event Action? ApplyPlayEvent { add => S.ApplyPlayEvent += value; remove => S.ApplyPlayEvent -= value; }
+    public static event Action? GetRoomStateEvent { add => S.GetRoomStateEvent += value; remove => S.GetRoomStateEvent -= value; }
+    public static event Action? UploadScoreEvent { add => S.UploadScoreEvent += value; remove => S.UploadScoreEvent -= value; }
+    public static event Action? GetNoticeListEvent { add => S.GetNoticeListEvent += value; remove => S.GetNoticeListEvent -= value; }
+    public static event Action? GetRankInfoEvent { add => S.GetRankInfoEvent += value; remove => S.GetRankInfoEvent -= value; }
+    public static event Action? NetErrorEvent { add => S.NetErrorEvent += value; remove => S.NetErrorEvent -= value; }
 
     /// <summary>Either match screen is showing.</summary>
     public bool IsMatchScreenActive =>

@@ -12,7 +12,9 @@ public class MissionProgressTests
     public void Mission_and_achievement_reports_reach_only_the_scenes_own_services()
     {
         using var f = new ProfileFixture();
-        ClassState.ResetAll();
+        // The fixture's stand-in managers go; the scene publishes its own when it builds them.
+        MissionController.SharedInstance = null;
+        AchieveManager.instance = null;
         Assert.Null(MissionController.SharedInstance);
         Assert.Null(AchieveManager.instance);
         // Reports from before the goals are built go nowhere, and nothing breaks.

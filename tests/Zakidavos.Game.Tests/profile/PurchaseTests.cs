@@ -36,6 +36,7 @@ public class PurchaseTests
     [Fact]
     public void Gem_rises_count_toward_the_gem_achievement()
     {
+        using var f = new ProfileFixture();
         var p = new PlayerStats(1);
         Quilix.OnPexoMoneyFlow(2, 10, 10, 0, 16, 0);
         p.specialCurrencyCount = 10;
