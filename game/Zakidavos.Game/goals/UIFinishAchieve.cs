@@ -47,13 +47,30 @@ public class UIFinishAchieve : Component
     public void FinishAchieve(int achieveID)
     {
         (m_achieveList ??= new List<int>()).Add(achieveID);
-        if (m_finishAchieveRoot != null && m_finishAchieveRoot.Object.ActiveSelf) return;
+        if (_waiting || (m_finishAchieveRoot != null && m_finishAchieveRoot.Object.ActiveSelf)) return;
         Object.SetActive(true);
+        StartRoutine(ShowFinishAchieve());
+    }
+
+    // The continue offer's title lies where the banner slides in, and the offer fills the screen's middle.
+    private static bool ContinueOfferShowing => UIManager.SharedInstance?.inGameVC?.IsResurrectMenuShowing ?? false;
+
+    private bool _waiting;
+
+    protected override void OnFrame()
+    {
+        if (m_finishAchieveRoot == null || !m_finishAchieveRoot.Object.ActiveSelf || !ContinueOfferShowing) return;
+        // An offer opened over a banner: the banner goes and comes again, the same achievement, once the offer closes.
+        StopAllRoutines();
+        ResetAchieveUI();
         StartRoutine(ShowFinishAchieve());
     }
 
     public IEnumerator ShowFinishAchieve()
     {
+        _waiting = true;
+        while (ContinueOfferShowing) yield return null;
+        _waiting = false;
         if (m_achieveList == null || m_achieveList.Count == 0 || m_finishAchieveRoot == null) yield break;
         var bean = AchieveManager.instance?.getAchieveBean(m_achieveList[0]);
         if (bean == null) yield break;
@@ -112,6 +129,7 @@ public class UIFinishAchieve : Component
     /// <summary>A paused run drops the banner and everything queued.</summary>
     public void OnPause()
     {
+        _waiting = false;
         ResetAchieveUI();
         Object.SetActive(false);
         m_achieveList?.Clear();

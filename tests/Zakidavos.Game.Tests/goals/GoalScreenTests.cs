@@ -133,6 +133,35 @@ public class GoalScreenTests : RunTestBase
         Assert.False(banner.Object.ActiveSelf);
     }
 
+    // The continue offer fills the screen's middle, where a banner slides in over its title.
+    [Fact]
+    public void Banners_wait_for_the_continue_offer_and_one_on_show_comes_again_after_it()
+    {
+        var world = Game();
+        var banner = UIFinishAchieve.instance!;
+        var root = banner.m_finishAchieveRoot!.Object;
+        var manager = AchieveManager.instance!;
+        var offer = UIManager.SharedInstance!.inGameVC!.resurrectMenu!.Object;
+        manager.finishAchieve(manager.achieves[0]);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.True(root.ActiveSelf);
+        offer.SetActive(true);
+        world.StepFrame();
+        Assert.False(root.ActiveSelf);
+        manager.finishAchieve(manager.achieves[1]);
+        for (var i = 0; i < 60 * 8; i++) world.StepFrame();
+        Assert.False(root.ActiveSelf);
+        Assert.Equal(new[] { manager.achieves[0].id, manager.achieves[1].id }, banner.m_achieveList);
+        offer.SetActive(false);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        Assert.True(root.ActiveSelf);
+        Assert.Equal("Jogger", banner.m_achieveLabel!.Text);
+        // then the second, after the first flew out
+        for (var i = 0; i < 60 * 7; i++) world.StepFrame();
+        Assert.Equal(new[] { manager.achieves[1].id }, banner.m_achieveList);
+        Assert.True(root.ActiveSelf);
+    }
+
     [Fact]
     public void A_collectable_found_three_times_with_one_paid_pays_twice_more()
     {
