@@ -10,12 +10,13 @@ public static partial class RunScreensLayout
     private static void BuildResultTabs(InterfaceKit kit, UIPostGameViewController post, Transform t)
     {
         var target = post.Object;
-        // either side of the page button, on its line; each tab goes with the page it leaves
-        post.bottomLeftAnchor = InterfaceKit.Node(t, "TabLeft", new Vector3(-206, -215, 0)).Transform;
-        post.bottomRightAnchor = InterfaceKit.Node(t, "TabRight", new Vector3(206, -215, 0)).Transform;
-        post.objectivesTabButton = kit.PlainButton(post.statsRoot!, "ObjectivesTab", new Vector3(-206, -195, 0), new Vector2(112, 64), InterfaceKit.Key("RunScreens_Objectives"),
+        // either side of the page button, on its line under the plates and over Play again; each tab goes with the
+        // page it leaves (the pages stand 20 lower than the screen's middle)
+        post.bottomLeftAnchor = InterfaceKit.Node(t, "TabLeft", new Vector3(-206, -231, 0)).Transform;
+        post.bottomRightAnchor = InterfaceKit.Node(t, "TabRight", new Vector3(206, -231, 0)).Transform;
+        post.objectivesTabButton = kit.PlainButton(post.statsRoot!, "ObjectivesTab", new Vector3(-206, -211, 0), new Vector2(112, 56), InterfaceKit.Key("RunScreens_Objectives"),
             target, nameof(UIPostGameViewController.OnShowObjectivesTab), "button_medium", 21).Root.Transform;
-        post.statsTabButton = kit.PlainButton(post.objectivesRoot!, "StatsTab", new Vector3(206, -195, 0), new Vector2(112, 64), InterfaceKit.Key("RunScreens_StatsTab"),
+        post.statsTabButton = kit.PlainButton(post.objectivesRoot!, "StatsTab", new Vector3(206, -211, 0), new Vector2(112, 56), InterfaceKit.Key("RunScreens_StatsTab"),
             target, nameof(UIPostGameViewController.OnShowStatsTab), "button_medium", 21).Root.Transform;
         post.statsTabButton.Object.SetActive(false);
         // The friends' board: no screen holds one yet, so the button stays hidden as the screen leaves it.

@@ -184,17 +184,31 @@ public class ScreenLayoutTests : RunTestBase
     }
 
     [Fact]
-    public void The_results_page_button_clears_the_figures_and_play_again()
+    public void The_results_page_button_and_tabs_clear_the_plates_and_play_again()
     {
         var world = Game();
         var post = UIPostGameViewController.SharedInstance!;
         for (var t = post.Transform; t != null; t = t.Parent) t.Object.SetActive(true);
         var page = post.shareButton!.Object;
         page.SetActive(true);
+        post.objectivesRoot!.Object.SetActive(true);
+        post.statsTabButton!.Object.SetActive(true);
         world.StepFrame();
+        var again = post.Transform.Find("RunAgain")!.Object;
         Apart(page, post.statsRoot!.Find("Back")!.Object, "page button and the figures' plate");
-        Apart(page, post.Transform.Find("RunAgain")!.Object, "page button and Play again");
-        Apart(post.Transform.Find("RunAgain")!.Object, post.backButton!.Object, "Play again and Menu");
+        Apart(page, again, "page button and Play again");
+        Apart(again, post.backButton!.Object, "Play again and Menu");
+        // each tab with its own page's plate (the pages lie on one another until a page is chosen)
+        foreach (var (tab, plate, what) in new[]
+                 {
+                     (post.objectivesTabButton!, post.statsRoot, "Objectives tab"),
+                     (post.statsTabButton, post.objectivesRoot, "Statistics tab"),
+                 })
+        {
+            Apart(tab.Object, plate.Find("Back")!.Object, what + " and its plate");
+            Apart(tab.Object, page, what + " and the page button");
+            Apart(tab.Object, again, what + " and Play again");
+        }
     }
 
     [Fact]
