@@ -138,8 +138,8 @@ public static partial class CompanionScene
         if (runScreens != null) BuildHud(catcher, runScreens);
     }
 
-    /// <summary>Widest a catch tip prints, inside the narrowest portrait view (about 510 units across).</summary>
-    public const float TipMaxWidth = 480f;
+    /// <summary>Widest a catch tip prints: between the power meter on the left and the item buttons on the right.</summary>
+    public const float TipMaxWidth = 360f;
 
     /// <summary>The ball button at the right edge with its stock, cooldown ring and guide, and the sliding tip at the top.</summary>
     private static void BuildHud(PetCatch catcher, Transform runScreens)
@@ -178,7 +178,8 @@ public static partial class CompanionScene
         var tip = new SceneObject("PetCatchTip", tipAnchor.Transform).AddComponent<Label>();
         tip.Font = font;
         tip.FontSize = 44;
-        tip.Depth = 40;
+        // under the in-run display: coming down from the top the tip passes behind the score and the coins
+        tip.Depth = 1;
         tip.Color = new Color(1f, 0.95f, 0.7f, 1f);
         tip.Transform.LocalPosition = new Vector3(0, 50, 0);
         // A pet's name makes some tips wider than a narrow screen: those print smaller.

@@ -74,6 +74,31 @@ public class ScreenLayoutTests : RunTestBase
         Apart(target, inGame.LetterTipsBoard, "target icon and letter board");
     }
 
+    // The tip comes down from the score's height and rests over the track for a few seconds.
+    [Fact]
+    public void The_catch_tip_passes_under_the_display_and_rests_clear_of_its_columns()
+    {
+        var world = Game();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        inGame.Object.SetActive(true);
+        inGame.SkillItemsParent!.SetActive(true);
+        var catcher = world.FindObjectOfType<PetCatch>(true)!;
+        catcher.SetTips(PetCatch.TipsType.Failed);
+        var tip = catcher.m_inGameTips!;
+        tip.Text = catcher.m_petTips.OrderByDescending(t => t.tips.Length).First().tips;
+        foreach (var at in new[] { catcher.m_upPosition, catcher.m_downPosition })
+        {
+            tip.Transform.LocalPosition = at;
+            world.StepFrame();
+            foreach (var part in inGame.topLeftAnchor!.Transform.Children)
+                if (part.Object.ActiveSelf) Apart(tip.Object, part.Object, $"tip at {at.Y} and the {part.Object.Name}");
+            Apart(tip.Object, inGame.SkillItemsParent, $"tip at {at.Y} and the item buttons");
+        }
+        foreach (var part in new[] { inGame.topLeftAnchor!, inGame.scoreBar!, inGame.ScoreLabel!.Object, inGame.coinBar!, inGame.CoinLabel!.Object })
+            foreach (var w in part.GetComponentsInChildren<Widget>(false))
+                Assert.True(tip.Depth < w.Depth, $"the tip draws over {w.Object.Name}");
+    }
+
     [Fact]
     public void The_pause_pages_start_under_the_coin_counter()
     {
