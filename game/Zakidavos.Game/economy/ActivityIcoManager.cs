@@ -35,9 +35,12 @@ public sealed class ActivityIcoManager : Component
     public SceneObject? UpdateWelfare, FireCrackers, BaiBaoBox, DisCount;
     public SceneObject? m_gift, m_giftBadge;
 
-    // Offsets from the middle of the left or right screen edge; the scene may change them.
-    public Vector3 _topLeftPos = new(78, 20, 0);
-    public Vector3 _topRightPos = new(-78, 20, 0);
+    // Offsets of the top corners from the top left and top right screen corners, of the bottom corners from the middle
+    // of the left or right screen edge; the scene may change them. The title's entries row and championship buttons
+    // hang from the top edge, so the top corners between them do too (the defaults lie at the middle plus 20 on a
+    // screen 960 high).
+    public Vector3 _topLeftPos = new(78, -460, 0);
+    public Vector3 _topRightPos = new(-78, -460, 0);
     public Vector3 _bottomLeftPos = new(78, -180, 0);
     public Vector3 _bottomRightPos = new(-78, -180, 0);
 
@@ -74,8 +77,8 @@ public sealed class ActivityIcoManager : Component
         if (c >= 4) return;
         var (side, offset) = c switch
         {
-            0 => (AnchorSide.Left, _topLeftPos),
-            1 => (AnchorSide.Right, _topRightPos),
+            0 => (AnchorSide.TopLeft, _topLeftPos),
+            1 => (AnchorSide.TopRight, _topRightPos),
             2 => (AnchorSide.Left, _bottomLeftPos),
             _ => (AnchorSide.Right, _bottomRightPos),
         };

@@ -138,9 +138,9 @@ internal static class TitleMenuBuilder
         // outside the title menu, so it exists and queues requests while the title menu is hidden
         var manager = new SceneObject("ActivityIcoManager");
         var icons = manager.AddComponent<ActivityIcoManager>();
-        // the corners sit between the logo, the championship and competition buttons and the play button
-        icons._topLeftPos = new Vector3(78, 175, 0);
-        icons._topRightPos = new Vector3(-78, 175, 0);
+        // the corners sit between the entries row, the championship and competition buttons and the play button
+        icons._topLeftPos = new Vector3(78, -390, 0);
+        icons._topRightPos = new Vector3(-78, -390, 0);
         icons._bottomLeftPos = new Vector3(78, -125, 0);
         icons._bottomRightPos = new Vector3(-78, -125, 0);
         icons.ActivityIcon = Icon("Events", "act_exchange", "UIActivityVC_Title", title, nameof(UIIdolMenuViewController.OnActivityIconClick));

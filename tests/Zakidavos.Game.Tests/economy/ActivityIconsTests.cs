@@ -66,8 +66,8 @@ public class ActivityIconsTests : IDisposable
         Assert.Null(_icons.appearIcoList);
         var expected = new (SceneObject? Icon, AnchorSide Side, Vector3 Offset)[]
         {
-            (_icons.ActivityIcon, AnchorSide.Left, new Vector3(78, 20, 0)),
-            (_icons.UpdateWelfare, AnchorSide.Right, new Vector3(-78, 20, 0)),
+            (_icons.ActivityIcon, AnchorSide.TopLeft, new Vector3(78, -460, 0)),
+            (_icons.UpdateWelfare, AnchorSide.TopRight, new Vector3(-78, -460, 0)),
             (_icons.FireCrackers, AnchorSide.Left, new Vector3(78, -180, 0)),
             (_icons.BaiBaoBox, AnchorSide.Right, new Vector3(-78, -180, 0)),
         };
@@ -90,7 +90,7 @@ public class ActivityIconsTests : IDisposable
     {
         ShowTitle();
         _icons.ShowActivityIco(_icons.FireCrackers, ActivityIcoManager.PositionEnum.None);
-        Assert.Equal(new Vector3(-78, 20, 0), SpritePosition(_icons.FireCrackers!));
+        Assert.Equal(new Vector3(-78, -460, 0), SpritePosition(_icons.FireCrackers!));
         Assert.Equal(2, _icons._icoCount);
     }
 
@@ -103,7 +103,7 @@ public class ActivityIconsTests : IDisposable
         ActivityController.ActivityCurrIdDic["collection_activity"] = "4";
         _icons.SetActivityBadge();
         Assert.True(_icons.ActivityBadge.ActiveSelf);
-        Assert.Equal(new Vector3(118, 60, 0), _icons.ActivityBadge.Transform.LocalPosition);
+        Assert.Equal(new Vector3(118, -420, 0), _icons.ActivityBadge.Transform.LocalPosition);
     }
 
     [Fact]

@@ -138,6 +138,30 @@ public class ScreenLayoutTests : RunTestBase
         Apart(ui.journalVC.Transform.Find("CharacterCard")!.Object, tiles, "character card and tiles");
     }
 
+    // The entries row and the championship buttons hang from the top edge; the top corner icons lie between them.
+    [Theory]
+    [InlineData(400, 600)]
+    [InlineData(540, 960)]
+    [InlineData(600, 800)]
+    public void The_title_s_top_corner_icons_keep_clear_of_the_entries_and_the_championship(int width, int height)
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        var title = ui.idolMenuVC!;
+        var icons = ActivityIcoManager.ActivityIcoManagerInstance!;
+        icons.ShowActivityIco(icons.UpdateWelfare, ActivityIcoManager.PositionEnum.None);
+        title.m_championshipButton!.SetActive(true);
+        title.CompetitionButton!.SetActive(true);
+        world.Input.SetScreenSize(width, height);
+        world.StepFrame();
+        world.StepFrame();
+        SceneObject Entry(string name) => title.Transform.Find("Buttons")?.Find(name)?.Object ?? title.GetComponentsInChildren<Anchor>(true).First(a => a.Object.Name == name).Object;
+        Assert.True(icons.ActivityIcon!.ActiveInHierarchy && icons.UpdateWelfare!.ActiveInHierarchy);
+        foreach (var (icon, side) in new[] { (icons.ActivityIcon, "left"), (icons.UpdateWelfare, "right") })
+            foreach (var other in new[] { Entry("Treasure"), Entry("LuckyDraw"), Entry("Leaderboard"), title.m_championshipButton, title.CompetitionButton })
+                Apart(icon, other, $"{side} icon and {other.Name} at {width}x{height}");
+    }
+
     [Fact]
     public void The_mount_skill_screen_keeps_its_close_button_off_the_name()
     {
