@@ -38,6 +38,16 @@ internal sealed partial class SceneScript
         inGame.showHitTip(2);
         yield return Seconds(2.5f);
         yield return Shot("rw-02-hit-tip");
+        // a catch tip with the widest pet name, on its way down past the score and at rest
+        if (World.FindObjectOfType<PetCatch>(true) is { m_inGameTips: { } tip } catcher)
+        {
+            catcher.SetTips(PetCatch.TipsType.Failed);
+            tip.Text = catcher.m_petTips.OrderByDescending(t => t.tips.Length).First().tips;
+            yield return Frames(4);
+            yield return Shot("rw-02b-catch-tip-sliding");
+            yield return Seconds(0.6f);
+            yield return Shot("rw-02c-catch-tip-resting");
+        }
         yield return Until(() => inGame.isDistanceMeterOnScreen, 40, "the 250 m board");
         yield return Frames(6);
         yield return Shot("rw-03-board-dropping");
@@ -64,9 +74,18 @@ internal sealed partial class SceneScript
 
         // the results: a collectable's chest, then the statistics with their multipliers and tabs
         if (CollectablesManager.SharedInstance is { } collectables) collectables.NumPickedUpCollectablesThisRun = 1;
+        // an achievement finished as the run ends: its banner waits for the continue offer
+        manager.finishAchieve(manager.achieves[^1]);
+        yield return Seconds(1f);
+        yield return Shot("rw-07-banner-before-death");
         Player.Kill(DeathTypes.SceneryRock);
         yield return Until(() => inGame.IsResurrectMenuShowing || UIManager.SharedInstance.postGameVC!.IsShowing, 8, "the end of the run");
-        if (inGame.IsResurrectMenuShowing) yield return Click("OnSkipRes", "No thanks on the continue offer");
+        if (inGame.IsResurrectMenuShowing)
+        {
+            yield return Seconds(1.5f);
+            yield return Shot("rw-08-continue-offer-with-banner-waiting");
+            yield return Click("OnSkipRes", "No thanks on the continue offer");
+        }
         var post = UIManager.SharedInstance.postGameVC!;
         yield return Until(() => post.IsShowing, 8, "the results");
         yield return WalkResults(post, "rw-1");
