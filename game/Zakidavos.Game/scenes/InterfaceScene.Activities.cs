@@ -74,7 +74,7 @@ public static partial class InterfaceScene
         BuildClothesGiftPanel(kit, screen);
         BuildFamilyGiftPanel(kit, screen);
         ui.exchangeVC = BuildExchangeScreen(kit, parent, bar, screen);
-        BuildUpdateGiftView(kit, o.Transform);
+        GiftsBuilder.BuildUpdateGiftView(kit, o.Transform);
         screen.LuckVC = BuildLuckyDraw(kit, parent, bar);
         if (ui.journalVC is { } menu) menu.mActivityVC = screen;
     }

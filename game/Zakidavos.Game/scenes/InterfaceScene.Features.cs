@@ -8,17 +8,17 @@ public static partial class InterfaceScene
     private static void BuildFeatureScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.characterSelectVC = kit.FeatureScreen<UICharacterSelectViewController>(parent, bar, "CharacterSelect", "UIMainMenu_Characters", "CharactersIconAtlas", "dorvy_vorrimel");
-        ui.IAPStoreVC = BuildStore(kit, ui, parent, bar);
-        ui.invenotryVC = BuildInventory(kit, parent, bar);
+        ui.IAPStoreVC = StoreBuilder.BuildStore(kit, ui, parent, bar);
+        ui.invenotryVC = InventoryBuilder.BuildInventory(kit, parent, bar);
         ui.invenotryVC.characterSelectVC = ui.characterSelectVC;
         ui.characterSelectVC.inventoryVC = ui.invenotryVC;
-        BuildGoalScreens(kit, ui, parent, bar);
-        ui.m_giftMain = BuildGiftMain(kit, parent, bar);
-        ui.statsVC = BuildStats(kit, parent, bar);
-        ui.settingsVC = BuildSettings(kit, parent, bar);
+        GoalsBuilder.BuildGoalScreens(kit, ui, parent, bar);
+        ui.m_giftMain = GiftsBuilder.BuildGiftMain(kit, parent, bar);
+        ui.statsVC = SettingsBuilder.BuildStats(kit, parent, bar);
+        ui.settingsVC = SettingsBuilder.BuildSettings(kit, parent, bar);
         BuildRaceScreens(kit, ui, parent, bar);
         BuildChampionshipScreens(kit, ui, parent, bar);
-        ui.KeyGiftVc = BuildKeyGifts(kit, ui, parent, bar);
+        ui.KeyGiftVc = GiftsBuilder.BuildKeyGifts(kit, ui, parent, bar);
         bar.IAPStoreVC = ui.IAPStoreVC;
     }
 

@@ -97,7 +97,7 @@ public static partial class InterfaceScene
         record.progressTitle = kit.Label(progress.Transform, "Title", new Vector3(0, 110, 0), 36, "", InterfaceKit.Ink, kit.BigFont);
         record.progressMessage = kit.Label(progress.Transform, "Message", new Vector3(0, 40, 0), 26, "", InterfaceKit.Dusk, kit.SmallFont);
         record.progressMessage.LineWidth = width - 120;
-        record.progressSlider = VolumeSlider(kit, progress.Transform, "Slider", new Vector3(0, -40, 0), o, nameof(UIDataRecordOperate.OnProgressSliderChanged));
+        record.progressSlider = SettingsBuilder.VolumeSlider(kit, progress.Transform, "Slider", new Vector3(0, -40, 0), o, nameof(UIDataRecordOperate.OnProgressSliderChanged));
         // the bar only shows progress; it takes no drags
         record.progressSlider.Object.GetComponent<TapArea>()!.Enabled = false;
         record.progress = kit.Label(progress.Transform, "Percent", new Vector3(0, -110, 0), 30, "0%", InterfaceKit.Ink);
@@ -156,9 +156,9 @@ public static partial class InterfaceScene
                 cell.Buttons[i] = message.Transform;
             }
             kit.Label(o.Transform, "AddCaption", new Vector3(190, 20, 0), 22, "Add / remove", InterfaceKit.Ink, kit.SmallFont);
-            (cell.AddOrRemoveSlider, cell.AddOrRemoveButton) = Switch(kit, o.Transform, "AddOrRemove", new Vector3(190, -20, 0), o, "");
+            (cell.AddOrRemoveSlider, cell.AddOrRemoveButton) = SettingsBuilder.Switch(kit, o.Transform, "AddOrRemove", new Vector3(190, -20, 0), o, "");
             kit.Label(o.Transform, "MultiplierCaption", new Vector3(190, -60, 0), 22, "Multiplier", InterfaceKit.Ink, kit.SmallFont);
-            (cell.MultiplierSlider, cell.MultiplierButton) = Switch(kit, o.Transform, "Multiplier", new Vector3(190, -100, 0), o, "");
+            (cell.MultiplierSlider, cell.MultiplierButton) = SettingsBuilder.Switch(kit, o.Transform, "Multiplier", new Vector3(190, -100, 0), o, "");
             return o;
         }));
         Resources.Register(UIDebugMenuViewController.TestButtonsCellPath, () => new Template("DebugCell_TestButtons", () =>

@@ -31,14 +31,14 @@ public static partial class InterfaceScene
         var bar = TopBarBuilder.BuildTopBar(kit, ui, rootObject.Transform);
 
         ui.idolMenuVC = TitleMenuBuilder.BuildTitle(kit, ui, screens.Transform, mainCamera);
-        ui.idolMenuVC.customSettingVC = BuildCustomSettings(kit, screens.Transform, bar);
+        ui.idolMenuVC.customSettingVC = SettingsBuilder.BuildCustomSettings(kit, screens.Transform, bar);
         ui.journalVC = MainMenuBuilder.BuildMainMenu(kit, ui, screens.Transform, bar);
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
         BuildMatchScreens(kit, screens.Transform, bar);
         CharactersBuilder.BuildCharacterCards(kit, ui, screens.Transform);
         VipBuilder.BuildVip(kit, ui, screens.Transform, bar);
         BuildActivities(kit, ui, screens.Transform, bar);
-        ui.gamePropVC = BuildPropStore(kit, ui, screens.Transform, bar);
+        ui.gamePropVC = PropStoreBuilder.BuildPropStore(kit, ui, screens.Transform, bar);
         BuildMoreScreens(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
 
@@ -59,20 +59,20 @@ public static partial class InterfaceScene
         ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);
         ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
         ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
-        BuildSevenDayDialogs(kit, ui, dialogs.Transform);
+        GiftsBuilder.BuildSevenDayDialogs(kit, ui, dialogs.Transform);
         ui.getGiftDialog ??= BuildRewardDialog(kit, dialogs.Transform);
-        BuildKitGiftDialogs(kit, ui.idolMenuVC, dialogs.Transform);
+        GiftsBuilder.BuildKitGiftDialogs(kit, ui.idolMenuVC, dialogs.Transform);
         ui.exchangeDialog = BuildExchangeNotice(kit, dialogs.Transform);
-        ui.yearGiftDialog = BuildYearGiftDialog(kit, dialogs.Transform);
-        ui.newUserGift = BuildNewUserGift(kit, dialogs.Transform);
-        BuildGoalDialogs(kit, ui, dialogs.Transform);
+        ui.yearGiftDialog = GiftsBuilder.BuildYearGiftDialog(kit, dialogs.Transform);
+        ui.newUserGift = GiftsBuilder.BuildNewUserGift(kit, dialogs.Transform);
+        GoalsBuilder.BuildGoalDialogs(kit, ui, dialogs.Transform);
         BuildRaceDialogs(kit, ui, dialogs.Transform);
         BuildMatchNickDialog(kit, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
         var share = BuildShareDialog(kit, ui, dialogs.Transform);
         ui.offlineTip = BuildOfflineTip(kit, dialogs.Transform);
-        ui.m_runNoticeVC = BuildRunNotice(kit, root.ManualHeight);
+        ui.m_runNoticeVC = SettingsBuilder.BuildRunNotice(kit, root.ManualHeight);
         // the developer tools, behind their setting's keys
         ui.testVc = new SceneObject("TestPanel", rootObject.Transform);
         // the registry hides the panel's object at start-up, so the keys live beside it

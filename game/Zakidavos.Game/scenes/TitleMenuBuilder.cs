@@ -70,7 +70,7 @@ internal static class TitleMenuBuilder
         competition.SetActive(false);
         title.m_championshipMode = InterfaceScene.BuildChampionshipMode(kit, parent);
         BuildActivityIcons(kit, o, buttons.Transform);
-        InterfaceScene.BuildKitGifts(kit, title, buttons.Transform);
+        GiftsBuilder.BuildKitGifts(kit, title, buttons.Transform);
         BuildTitleEntries(kit, title, buttons.Transform);
         var custom = InterfaceKit.Node(buttons.Transform, "Custom", Vector3.Zero);
         InterfaceKit.AnchorTo(custom, AnchorSide.TopRight, new Vector2(-96, -56));

@@ -4,9 +4,10 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The records, settings and custom settings screens, and the notice band over the menus.
-public static partial class InterfaceScene
+/// <summary>The settings, custom settings and statistics screens, and the scrolling run notice.</summary>
+internal static class SettingsBuilder
 {
+    // The records, settings and custom settings screens, and the notice band over the menus.
     private static readonly (string Key, string Field)[] StatRows =
     {
         ("UIStatViewController_BestScore", nameof(UIStatViewController.singleScore)),
@@ -20,7 +21,7 @@ public static partial class InterfaceScene
         ("UIStatViewController_Distance", nameof(UIStatViewController.lifeTimeDistance)),
     };
 
-    private static UIStatViewController BuildStats(InterfaceKit kit, Transform parent, UIPaperViewController bar)
+    internal static UIStatViewController BuildStats(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         var o = new SceneObject("Statistics", parent);
         var stats = o.AddComponent<UIStatViewController>();
@@ -59,7 +60,7 @@ public static partial class InterfaceScene
     private static void Heading(InterfaceKit kit, Transform parent, string name, Vector3 position, string key) =>
         kit.Label(parent, name, position, 32, InterfaceKit.Key(key), InterfaceKit.Dusk, kit.BigFont);
 
-    private static UISettingsViewController BuildSettings(InterfaceKit kit, Transform parent, UIPaperViewController bar)
+    internal static UISettingsViewController BuildSettings(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         var o = new SceneObject("Settings", parent);
         var settings = o.AddComponent<UISettingsViewController>();
@@ -120,7 +121,7 @@ public static partial class InterfaceScene
     }
 
     // A horizontal slider: a groove, a gold fill and a round knob, dragged anywhere along its tap area.
-    private static Slider VolumeSlider(InterfaceKit kit, Transform parent, string name, Vector3 position, SceneObject receiver, string method)
+    internal static Slider VolumeSlider(InterfaceKit kit, Transform parent, string name, Vector3 position, SceneObject receiver, string method)
     {
         const float length = 260f;
         var node = InterfaceKit.Node(parent, name, position);
@@ -139,7 +140,7 @@ public static partial class InterfaceScene
 
     // A slider used as a two-state switch: an unseen short track and the switch drawing, which shows the state by
     // its picture and stays where it is. A click flips it; a drag sets it where it is let go.
-    private static (Slider Slider, ImageButton Thumb) Switch(InterfaceKit kit, Transform parent, string name, Vector3 position, SceneObject receiver, string method,
+    internal static (Slider Slider, ImageButton Thumb) Switch(InterfaceKit kit, Transform parent, string name, Vector3 position, SceneObject receiver, string method,
         float on = 0.75f, float off = 0.25f)
     {
         const float length = 48f;
@@ -174,7 +175,7 @@ public static partial class InterfaceScene
         "UICustomSettingsViewController_Model3", "UICustomSettingsViewController_BigMode",
     };
 
-    private static UICustomSettingsViewController BuildCustomSettings(InterfaceKit kit, Transform parent, UIPaperViewController bar)
+    internal static UICustomSettingsViewController BuildCustomSettings(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         var o = new SceneObject("CustomSettings", parent);
         var custom = o.AddComponent<UICustomSettingsViewController>();
@@ -224,7 +225,7 @@ public static partial class InterfaceScene
     };
 
     /// <summary>The notice band: its own interface root above the screens, a tinted strip and a clipped scrolling label.</summary>
-    private static UIRunNoticeViewController BuildRunNotice(InterfaceKit kit, int rootHeight)
+    internal static UIRunNoticeViewController BuildRunNotice(InterfaceKit kit, int rootHeight)
     {
         var o = new SceneObject("RunNotice");
         var root = o.AddComponent<InterfaceRoot>();

@@ -2,14 +2,16 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The powers and upgrades screen: two clipped, draggable lists of cells (one per power, one per upgrade chain) and the
-// equipped-power panel with its charge stars and gem button above the powers list.
-public static partial class InterfaceScene
+/// <summary>The inventory screen: the upgrade rows and the equipped panel.</summary>
+internal static class InventoryBuilder
 {
+    // The powers and upgrades screen: two clipped, draggable lists of cells (one per power, one per upgrade chain) and the
+    // equipped-power panel with its charge stars and gem button above the powers list.
     private const float InventoryRowHeight = 170f;
+
     private const int InventoryStars = 5;
 
-    private static UIInventoryViewController BuildInventory(InterfaceKit kit, Transform parent, UIPaperViewController bar)
+    internal static UIInventoryViewController BuildInventory(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         if (PowerStore.Powers.Count == 0) PowerStore.LoadFile();
         if (ArtifactStore.Artifacts.Count == 0) ArtifactStore.LoadFile();

@@ -3,14 +3,15 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-public static partial class InterfaceScene
+/// <summary>The item store: its rows of run items with their buy and auto-buy controls.</summary>
+internal static class PropStoreBuilder
 {
     private const float PropRowHeight = 120f;
 
-    private static readonly string[] PropSprites = { "", "mooncake", "medecine", "radar", "spinage", "stone", "pokeball", "masterball" };
+    internal static readonly string[] PropSprites = { "", "mooncake", "medecine", "radar", "spinage", "stone", "pokeball", "masterball" };
 
     /// <summary>The pre-run prop store: one row per prop, a buy button with its price, auto-buy boxes on the first four.</summary>
-    private static UIGamePropViewController BuildPropStore(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    internal static UIGamePropViewController BuildPropStore(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         var o = new SceneObject("PropStore", parent);
         InterfaceKit.Backdrop(o.Transform, InterfaceKit.RootHeight);

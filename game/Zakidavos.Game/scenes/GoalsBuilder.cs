@@ -3,11 +3,12 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The goal screens: objectives with today's tasks, challenges, achievements, the collectables and their
-// categories, the mission dialog and the achievement banner.
-public static partial class InterfaceScene
+/// <summary>The goal screens: objectives, challenges, achievements and collectables, and the goal dialogs.</summary>
+internal static class GoalsBuilder
 {
-    private static void BuildGoalScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    // The goal screens: objectives with today's tasks, challenges, achievements, the collectables and their
+    // categories, the mission dialog and the achievement banner.
+    internal static void BuildGoalScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.ObjectivesVC = BuildObjectives(kit, ui, parent, bar);
         ui.challengeVC = BuildChallenges(kit, parent, bar);
@@ -398,7 +399,7 @@ public static partial class InterfaceScene
         return s;
     }
 
-    private static void BuildGoalDialogs(InterfaceKit kit, UIManager ui, Transform parent)
+    internal static void BuildGoalDialogs(InterfaceKit kit, UIManager ui, Transform parent)
     {
         var o = new SceneObject("MissionDialog", parent);
         var d = o.AddComponent<UIMissionDialog>();

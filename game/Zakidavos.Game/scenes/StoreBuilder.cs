@@ -3,13 +3,14 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The currency store: a clipped, draggable grid of product cells, its status line, the feedback panel with the
-// service phone, and the two cell templates it fills.
-public static partial class InterfaceScene
+/// <summary>The store and the free-stuff screen.</summary>
+internal static class StoreBuilder
 {
+    // The currency store: a clipped, draggable grid of product cells, its status line, the feedback panel with the
+    // service phone, and the two cell templates it fills.
     private const float StoreCellWidth = 360f, StoreCellHeight = 400f;
 
-    private static UIIAPViewController BuildStore(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    internal static UIIAPViewController BuildStore(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         RegisterStoreCells(kit);
         var o = new SceneObject("Store", parent);
