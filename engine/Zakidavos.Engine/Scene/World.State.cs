@@ -53,6 +53,17 @@ public sealed partial class World
         _ownsState = true;
     }
 
+    /// <summary>
+    /// The world this thread runs (and the thread itself) forgets all class-wide state: what reads it next starts
+    /// from fresh state in the same world. Test hosts call it between tests that share a world.
+    /// </summary>
+    public static void ResetState()
+    {
+        var world = ThreadWorld;
+        if (world != null) world._state = [];
+        _threadState = null;
+    }
+
     private void AdoptThreadState()
     {
         if (_threadState == null) return;

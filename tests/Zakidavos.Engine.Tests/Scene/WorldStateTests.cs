@@ -41,6 +41,22 @@ public class WorldStateTests
     }
 
     [Fact]
+    public void Resetting_the_state_keeps_the_world_and_forgets_what_it_held()
+    {
+        World.ResetThread();
+        World.State<Counter>().Value = 5;
+        World.ResetState();
+        Assert.Equal(7, World.State<Counter>().Value);
+
+        var world = new World();
+        World.State<Counter>().Value = 6;
+        World.ResetState();
+        Assert.Same(world, World.Current);
+        Assert.Equal(7, World.State<Counter>().Value);
+        World.ResetThread();
+    }
+
+    [Fact]
     public void A_thread_that_owns_its_state_never_sees_another_thread_s_world()
     {
         World.ResetThread();

@@ -9,7 +9,7 @@ internal sealed class PickupWorld : IDisposable
 {
     public readonly TempDataFolder Folder = new();
     public readonly RecordingStandIn Kit = new();
-    public readonly World World = new();
+    public readonly World World = FreshWorld.Make();
     public readonly GameProfile Profile;
 
     public PickupWorld()

@@ -13,7 +13,7 @@ internal sealed class ProfileFixture : IDisposable
     public readonly RecordingStandIn Kit = new();
     public readonly LogCapture Logs = new();
     public readonly ManualDateSource Clock = new(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Utc));
-    public World World = new();
+    public World World = FreshWorld.Make();
 
     public ProfileFixture()
     {

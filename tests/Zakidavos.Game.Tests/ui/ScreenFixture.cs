@@ -13,7 +13,7 @@ namespace Zakidavos.Game.Tests.Ui;
 internal sealed class ScreenFixture : IDisposable
 {
     public readonly RecordingStandIn Kit = new();
-    public readonly World World = new();
+    public readonly World World = FreshWorld.Make();
     public readonly UIManager Ui;
     public readonly UIPaperViewController Bar;
     public readonly UIIdolMenuViewController Title;
