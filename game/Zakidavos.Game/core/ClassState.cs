@@ -48,8 +48,7 @@ public static class ClassState
         ["PlayerStats.AllTimeTypes"] = "constant table", ["PlayerStats.UpgradeAchievements"] = "constant table",
         ["UITryPlayingMenu.ModelPlaces"] = "constant table", ["PropModeWallTrap"] = "constant tables",
         ["BKAnalytics"] = "constant bucket tables", ["PropBuff.SwapCharacters"] = "constant table",
-        ["RenderBlack.defaultColor"] = "a constant colour", ["UISwitcher.MaximumHeight"] = "a constant",
-        ["GameProfileData.Version"] = "the save format's number",
+        ["UISwitcher.MaximumHeight"] = "a constant",
         ["CharacterScene.CharacterProducts"] = "constant table", ["CharacterDataTemplates.SkinPanels"] = "constant table",
         ["MenuModels"] = "procedural templates and a constant table", ["PlinthModel"] = "procedural model",
         ["PetModels"] = "constant tables", ["RideModels"] = "constant tables", ["CompanionScene"] = "constant tables",
@@ -64,10 +63,10 @@ public static class ClassState
         ["BonusItem.skyboxLayerMask"] = "layer masks",
         // Scratch buffers and text builders, overwritten before every use.
         ["BK.Builder"] = "scratch", ["CorvilLog.Builder"] = "scratch", ["TextTable.Blanks"] = "constant table",
-        ["DesktopKit.Utf8NoBom"] = "an encoding", ["Enemy._scratchPosition"] = "scratch",
-        ["TrackPiece.tempPath"] = "scratch", ["TrackPiece.SplinePath"] = "scratch",
+        ["DesktopKit.Utf8NoBom"] = "an encoding",
         ["TrackSegment.mSegmentTable"] = "built from the constant segment table",
         ["TrackSegment.mDifficultyBySegmentType"] = "built from the constant segment table",
+        ["TrackSegment._building"] = "the segment table while it is built",
         // Owned by the test bases themselves, which set them around each test.
         ["ClassState._eventFields"] = "reflection data", ["ClassState.SceneResources"] = "constant table",
         ["Quilix.StandIn"] = "the test base installs its kit stand-in", ["Singleton`1"] = "generic; reset through Singletons", ["Singletons.Resets"] = "one reset per singleton type",
@@ -87,6 +86,9 @@ public static class ClassState
     /// <summary>Resets every class-wide field of the game (see the remarks for adding one).</summary>
     public static void ResetAll()
     {
+        // State held by the world: everything read through World.State starts fresh.
+        World.ResetState();
+
         // Every class-wide event loses its handlers: one left from an earlier world would call into dead objects.
         foreach (var field in _eventFields ??= FindEventFields()) field.SetValue(null, null);
 
@@ -110,29 +112,6 @@ public static class ClassState
         SdkActivity.SdkActivityInstance = null;
         Timetools.ResetClassState();
         UnThroughControl.instance = null;
-
-        // profile
-        GameProfile.SharedInstance = null;
-        GameProfile.isSerialize = false;
-        UIDataRecordOperate.serverVersion = UIDataRecordOperate.serverRecordData = null;
-        UIDataRecordOperate.localVersion = UIDataRecordOperate.localRecordData = null;
-
-        // run
-        GameController.SharedInstance = null;
-        GamePlayer.SharedInstance = null;
-        GamePlayer.isRelayResurrect = false;
-        GameCamera.SharedInstance = null;
-        PCInput.Instance = null;
-        TouchInput.Instance = null;
-        DeathMessage.Messages = null;
-
-        // track
-        TrackBuilder.ResetClassState();
-        TrackPiece.ResetClassState();
-        DynamicElement.loaded_prefabs = new Dictionary<string, Zakidavos.Engine.Pooling.PoolEntry>(StringComparer.Ordinal);
-        DynamicElement.trackmeshpool = null;
-        DynamicElement.LevelPools = null;
-        Levels.ResetClassState();
 
         // ui and ui_run
         UIManager.SharedInstance = null;
@@ -201,7 +180,6 @@ public static class ClassState
         UITryPlayingMenu.ClearResponses();
         UIPropModeRestartConfirm.ClearResponse();
         PlayModeNetworkInfo.playModeList.Clear();
-        GameProfile.CompetitionInfo = new Competition();
     }
 
     private static FieldInfo[] FindEventFields()

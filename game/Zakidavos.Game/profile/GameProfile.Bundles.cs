@@ -11,9 +11,9 @@ public sealed partial class GameProfile
 
     public bool SharedCharacterBundleLoaded;
 
-    public static event Action<float>? LoadBundleProgress;
-    public static event Action? LoadBundleCompleted;
-    public static event Action? LoadBundleFailed;
+    public static event Action<float>? LoadBundleProgress { add => S.LoadBundleProgress += value; remove => S.LoadBundleProgress -= value; }
+    public static event Action? LoadBundleCompleted { add => S.LoadBundleCompleted += value; remove => S.LoadBundleCompleted -= value; }
+    public static event Action? LoadBundleFailed { add => S.LoadBundleFailed += value; remove => S.LoadBundleFailed -= value; }
 
     /// <summary>The content server's folder of this version's character bundles.</summary>
     public string GetAssetBundleRemotePath() => PropControllData.GetCDNRoot() + "/Bundles/" + BundleVersion + "/";
@@ -151,7 +151,7 @@ public sealed partial class GameProfile
         if (entry == null) return;
         entry.LoadingProgress = progress;
         entry.bDownloading = downloading;
-        LoadBundleProgress?.Invoke(progress);
+        S.LoadBundleProgress?.Invoke(progress);
     }
 
     public void CharacterData_AssetBundleLoadCompleted(string bundleName)
@@ -170,7 +170,7 @@ public sealed partial class GameProfile
             if (runner != null && runner.CharacterModelCacheTransform == null) runner.Reset();
             UIManager.SharedInstance?.journalVC?.RefreshCharacterPortrait();
         }
-        LoadBundleCompleted?.Invoke();
+        S.LoadBundleCompleted?.Invoke();
         if (TryPlayManager.sharedInstance.characterID == id) TryPlayManager.sharedInstance.IsTryCharacterDown = true;
         AnswerPreview(id);
     }
@@ -209,7 +209,7 @@ public sealed partial class GameProfile
                 UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UICharacterSelectViewController_20"),
                     StringZh.Txt("UIConfirmDialog_PurchaBtnTxt"), false);
         }
-        LoadBundleFailed?.Invoke();
+        S.LoadBundleFailed?.Invoke();
     }
 
     private CharacterData? EntryForBundle(string bundleName) => EntryAt(GetCharacterIDFromBundleName(bundleName));

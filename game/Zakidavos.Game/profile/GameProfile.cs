@@ -9,17 +9,27 @@ namespace Zakidavos.Game.Profile;
 /// </summary>
 public sealed partial class GameProfile : Component
 {
-    private static GameProfile? _sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public GameProfile? Instance;
+        public bool IsSerialize;
+        public Competition CompetitionInfo = new();
+        public Action<float>? LoadBundleProgress;
+        public Action? LoadBundleCompleted, LoadBundleFailed;
+    }
+
+    private static Shared S => World.State<Shared>();
 
     /// <summary>The live profile; one left behind by a world that is gone (a finished test, a previous run) counts as none.</summary>
     public static GameProfile? SharedInstance
     {
-        get => _sharedInstance != null && World.HasCurrent && _sharedInstance.World == World.Current ? _sharedInstance : null;
-        set => _sharedInstance = value;
+        get => S.Instance is { } p && World.HasCurrent && p.World == World.Current ? p : null;
+        set => S.Instance = value;
     }
 
     /// <summary>True once a save file with a version key has been read.</summary>
-    public static bool isSerialize;
+    public static bool isSerialize { get => S.IsSerialize; set => S.IsSerialize = value; }
 
     public const string LastChallengePushFireDateKey = "LCLPFD";
     public const string LastComeBackFireDateKey = "LCBPFD";
@@ -42,7 +52,7 @@ public sealed partial class GameProfile : Component
     public string? sdkUserId;
 
     /// <summary>The platform kit's score competition, refilled from the kit each time the title menu shows.</summary>
-    public static Competition CompetitionInfo = new();
+    public static Competition CompetitionInfo { get => S.CompetitionInfo; set => S.CompetitionInfo = value; }
 
     /// <summary>The text of the save file last written or read (made from the written bytes when first asked for).</summary>
     public string jsonString
@@ -107,7 +117,7 @@ public sealed partial class GameProfile : Component
     {
         QuilixSDKController.GetPlayerUserId -= sendUserLogin;
         QuilixSDKController.OnSDKInitSucceedEvent -= sdkInitSuccess;
-        if (_sharedInstance == this) _sharedInstance = null;
+        if (S.Instance == this) S.Instance = null;
     }
 
     public PlayerStats FindOrCreatePlayerStats(int id)

@@ -3,7 +3,7 @@ namespace Zakidavos.Game.Profile;
 /// <summary>The saved state of the game; filled with defaults, then loaded into key by key, then written on every save.</summary>
 public sealed partial class GameProfileData
 {
-    public static int Version = 7;
+    public static readonly int Version = 7;
 
     public List<PlayerStats> Players = new();
     public List<ChallengeProtoData?> Challenges = new();

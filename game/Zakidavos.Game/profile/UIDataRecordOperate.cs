@@ -33,10 +33,18 @@ public sealed partial class UIDataRecordOperate : UIViewController
     public int currentCoins, currentDiamonds;
     public float tscs;
 
-    public static string? serverVersion;
-    public static string? serverRecordData;
-    public static string? localVersion;
-    public static string? localRecordData;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public string? ServerVersion, ServerRecordData, LocalVersion, LocalRecordData;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static string? serverVersion { get => S.ServerVersion; set => S.ServerVersion = value; }
+    public static string? serverRecordData { get => S.ServerRecordData; set => S.ServerRecordData = value; }
+    public static string? localVersion { get => S.LocalVersion; set => S.LocalVersion = value; }
+    public static string? localRecordData { get => S.LocalRecordData; set => S.LocalRecordData = value; }
 
     private string _sliderHandler = "";
 

@@ -9,7 +9,16 @@ public static class DeathMessage
 {
     public const string ResourcePath = "BKGameData/DeathMessages";
 
-    public static List<ProtoDeathMessage>? Messages;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public List<ProtoDeathMessage>? Messages;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    /// <summary>The loaded records; null until the file is read.</summary>
+    public static List<ProtoDeathMessage>? Messages { get => S.Messages; set => S.Messages = value; }
 
     public static bool LoadFile()
     {

@@ -8,7 +8,15 @@ namespace Zakidavos.Game.Run;
 /// </summary>
 public class GameCamera : Component
 {
-    public static GameCamera? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public GameCamera? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static GameCamera? SharedInstance { get => S.Instance; set => S.Instance = value; }
 
     public float m_TargetYaw, m_TargetPitch, m_TargetDistance;
     public float m_CurrentYaw = 25f, m_CurrentPitch, m_CurrentDistance;

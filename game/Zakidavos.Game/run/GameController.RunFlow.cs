@@ -19,7 +19,7 @@ public partial class GameController
     /// <summary>Begins a run; a second call during a run only repeats the per-call resets.</summary>
     public void doGameStart()
     {
-        GameStartEvent?.Invoke();
+        S.GameStart?.Invoke();
         if (UnThroughControl.ShowsContent) Quilix.ShowLogoPexo();
         IsStopMove = false;
         if (UICharacterSelectViewController.SharedInstance != null) UICharacterSelectViewController.SharedInstance.bFromGame = false;

@@ -15,13 +15,22 @@ public partial class GameController : Component
     /// <summary>The high-score board, the board of a score challenge that names none.</summary>
     public const string Leaderboard_HighScores = "Zakidavos2HighScores";
 
-    public static GameController? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public GameController? Instance;
+        public Action? GameStart, CountDownCompleted;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static GameController? SharedInstance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>Raised first thing in every run start.</summary>
-    public static event Action? GameStartEvent;
+    public static event Action? GameStartEvent { add => S.GameStart += value; remove => S.GameStart -= value; }
 
     /// <summary>Raised first thing when the resume countdown completes.</summary>
-    public static event Action? CountDownCompletedEvent;
+    public static event Action? CountDownCompletedEvent { add => S.CountDownCompleted += value; remove => S.CountDownCompleted -= value; }
 
     // ----- run state -----
     public bool IsGameStarted;
@@ -480,7 +489,7 @@ public partial class GameController : Component
 
     public void OnCountDownCompleted()
     {
-        CountDownCompletedEvent?.Invoke();
+        S.CountDownCompleted?.Invoke();
         Frame.TimeScale = 1f;
         IsInCountdown = false;
         Player?.doUnPauseAnimation();

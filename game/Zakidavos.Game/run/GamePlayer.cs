@@ -13,14 +13,27 @@ public partial class GamePlayer : Component
     public const float GroundModelY = 0.8f;
     public const float FlyingModelY = 2f;
 
-    public static GamePlayer? SharedInstance;
-    public static bool isRelayResurrect;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public GamePlayer? Instance;
+        public bool RelayResurrect;
+        public Action? KillGame;
+        public Action<Collider>? TriggerEnter;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static GamePlayer? SharedInstance { get => S.Instance; set => S.Instance = value; }
+
+    /// <summary>The runner was just swapped by a relay; the next relay swaps back.</summary>
+    public static bool isRelayResurrect { get => S.RelayResurrect; set => S.RelayResurrect = value; }
 
     /// <summary>Raised when the runner is killed.</summary>
-    public static event Action? KillGameEvent;
+    public static event Action? KillGameEvent { add => S.KillGame += value; remove => S.KillGame -= value; }
 
     /// <summary>Raised after every trigger contact with the touched collider.</summary>
-    public static event Action<Collider>? onTriggerEnterEvent;
+    public static event Action<Collider>? onTriggerEnterEvent { add => S.TriggerEnter += value; remove => S.TriggerEnter -= value; }
 
     // ----- track position -----
     public TrackPiece? OnTrackPiece;
@@ -347,6 +360,6 @@ public partial class GamePlayer : Component
     public bool IsVulnerable =>
         !mbBonusTypeBoostEffect && !mbBonusTypeKestrelEffect && !HasInvincibility && !IsDead && !CompanionGivesInvincibility;
 
-    private static void RaiseKillGameEvent() => KillGameEvent?.Invoke();
-    private static void RaiseTriggerEnter(Collider c) => onTriggerEnterEvent?.Invoke(c);
+    private static void RaiseKillGameEvent() => S.KillGame?.Invoke();
+    private static void RaiseTriggerEnter(Collider c) => S.TriggerEnter?.Invoke(c);
 }

@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Run;
 /// <summary>Keyboard input: arrows and WASD swipe, X and Z tilt, P uses the power, G skips the title flight.</summary>
 public class PCInput : GameInput
 {
-    public static PCInput? Instance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PCInput? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PCInput? Instance { get => S.Instance; set => S.Instance = value; }
 
     public float SimulatedTiltAmount;
     // A released key lets the lean ease back over about a second, so a ledge forgives letting go a moment early.

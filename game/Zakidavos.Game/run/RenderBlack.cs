@@ -5,7 +5,7 @@ namespace Zakidavos.Game.Run;
 /// <summary>Draws its renderer in a flat colour for the runner's shadow camera, so that camera sees a silhouette.</summary>
 public class RenderBlack : Component
 {
-    public static Color defaultColor = new(0.216f, 0.333f, 1f, 1f);
+    public static readonly Color defaultColor = new(0.216f, 0.333f, 1f, 1f);
 
     public Camera? cam;
     public Material? shadowMaterial;

@@ -7,10 +7,19 @@ public class TouchInput : GameInput
     public const float DoubleTapWindow = 0.25f;
     public const float TapIgnoreTime = 0.1f;
 
-    public static TouchInput? Instance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public TouchInput? Instance;
+        public Action? DoubleTap;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static TouchInput? Instance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>Raised on every accepted double tap.</summary>
-    public static event Action? DoubleTapEvent;
+    public static event Action? DoubleTapEvent { add => S.DoubleTap += value; remove => S.DoubleTap -= value; }
 
     public bool IsSwiping;
     public Vector2 LastSwipePoint;
@@ -125,7 +134,7 @@ public class TouchInput : GameInput
     public void DoubleTap()
     {
         if (!AllowDoubleTaps) return;
-        DoubleTapEvent?.Invoke();
+        S.DoubleTap?.Invoke();
         var controller = GameController.SharedInstance;
         controller?.UsePower();
         if (controller != null && controller.isUseBigMode) GamePlayer.SharedInstance?.StartBoost();

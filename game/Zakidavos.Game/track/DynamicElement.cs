@@ -7,13 +7,23 @@ public class DynamicElement : Component
 {
     public const string TrackMeshPoolName = "TrackMesh";
 
-    /// <summary>Model name to its pool entry, filled when the pools are created.</summary>
-    public static Dictionary<string, PoolEntry> loaded_prefabs = new(StringComparer.Ordinal);
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Dictionary<string, PoolEntry> LoadedPrefabs = new(StringComparer.Ordinal);
+        public SpawnPool? TrackMeshPool;
+        public Dictionary<string, SpawnPool>? LevelPools;
+    }
 
-    public static SpawnPool? trackmeshpool;
+    private static Shared S => World.State<Shared>();
+
+    /// <summary>Model name to its pool entry, filled when the pools are created.</summary>
+    public static Dictionary<string, PoolEntry> loaded_prefabs { get => S.LoadedPrefabs; set => S.LoadedPrefabs = value; }
+
+    public static SpawnPool? trackmeshpool { get => S.TrackMeshPool; set => S.TrackMeshPool = value; }
 
     /// <summary>Level name to that level's pool; none until the level pools are set up.</summary>
-    public static Dictionary<string, SpawnPool>? LevelPools;
+    public static Dictionary<string, SpawnPool>? LevelPools { get => S.LevelPools; set => S.LevelPools = value; }
 
     public SpawnPool? Pool;
     public PoolEntry? prefabPool;

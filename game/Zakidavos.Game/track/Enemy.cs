@@ -16,7 +16,6 @@ public partial class Enemy : Component
     public const string IdleClip = "Idle01";
 
     private static readonly Vector3 HeldPosition = new(-0.4f, -0.5f, 0f);
-    private static Vector3 _scratchPosition;
 
     public bool IsJumping;
     public bool JumpAfterDelay;
@@ -124,9 +123,9 @@ public partial class Enemy : Component
 
     public void SetY(float y)
     {
-        _scratchPosition = Transform.Position;
-        _scratchPosition.Y = y;
-        Transform.Position = _scratchPosition;
+        var position = Transform.Position;
+        position.Y = y;
+        Transform.Position = position;
     }
 
     /// <summary>Shows or hides the main renderer.</summary>

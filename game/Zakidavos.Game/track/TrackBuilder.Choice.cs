@@ -6,14 +6,6 @@ namespace Zakidavos.Game.Track;
 
 public partial class TrackBuilder
 {
-    private static bool _loggedEmptyChoice;
-
-    internal static void ResetClassState()
-    {
-        _loggedEmptyChoice = false;
-        SharedInstance = null;
-    }
-
     /// <summary>Picks the type of the piece to attach after <paramref name="previousTrackPiece"/> under the pacing fields.</summary>
     public PT ChooseNextTrackPiece(TrackPiece previousTrackPiece)
     {
@@ -118,7 +110,7 @@ public partial class TrackBuilder
         }
         if (HasSelectListener && PropMode.totalDistance - DistanceTraveled <= 300)
         {
-            SelecetTrackPieceEvent?.Invoke(d.Environment);
+            S.SelectTrackPiece?.Invoke(d.Environment);
             // No straight is known before a base, forest or great-wall piece was seen: the own choice stands.
             var straight = PropModeTrackPieceController.newTrackType;
             return straight == PT.kTPMaxx ? taken : straight;
@@ -285,9 +277,10 @@ public partial class TrackBuilder
     private static PT FallbackChoice(TrackPieceTypeDefinition? d)
     {
         var straight = StraightOf(d);
-        if (!_loggedEmptyChoice)
+        var s = S;
+        if (!s.LoggedEmptyChoice)
         {
-            _loggedEmptyChoice = true;
+            s.LoggedEmptyChoice = true;
             Log.Warning($"No piece type passed the filters after {d?.TrackType.ToString() ?? "an unknown type"}; laying {straight}.");
         }
         return straight;

@@ -11,10 +11,20 @@ public partial class TrackBuilder : Component
     public const int MaxCoinHistorySize = 25;
     public const int MinCoinsToRepeatPlacement = 15;
 
-    public static TrackBuilder? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public TrackBuilder? Instance;
+        public bool LoggedEmptyChoice;
+        public Action<TrackPieceEnvironment>? SelectTrackPiece;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static TrackBuilder? SharedInstance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>Raised when the prop race replaces a choice near its goal; the race listens while it runs.</summary>
-    public static event Action<TrackPieceEnvironment>? SelecetTrackPieceEvent;
+    public static event Action<TrackPieceEnvironment>? SelecetTrackPieceEvent { add => S.SelectTrackPiece += value; remove => S.SelectTrackPiece -= value; }
 
     public TrackSegment? DebugTrackSegment;
     public List<PT> QueuedPiecesToAdd = new();
@@ -101,5 +111,5 @@ public partial class TrackBuilder : Component
         Log.Info("NEXT LEVEL " + pieceStart);
     }
 
-    private static bool HasSelectListener => SelecetTrackPieceEvent != null;
+    private static bool HasSelectListener => S.SelectTrackPiece != null;
 }

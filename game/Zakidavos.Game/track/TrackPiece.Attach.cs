@@ -79,8 +79,9 @@ public partial class TrackPiece
         else p.DistanceSinceLastBonusItem = p.DistanceSinceLastCoinRun = 0;
 
         var placed = PlacePickup(p);
-        AddDestinationEvent?.Invoke(this);
-        AddIntensifierRingEvent?.Invoke(this);
+        var s = S;
+        s.AddDestination?.Invoke(this);
+        s.AddIntensifierRing?.Invoke(this);
         if (placed) p.DistanceSinceLastBonusItem = 0;
         StartCoinRun(p);
         var builder = Builder!;

@@ -5,9 +5,9 @@ namespace Zakidavos.Game.Track;
 public partial class TrackPiece
 {
     /// <summary>A pending swap of coins for race items: the kind to lay instead, and how many (−1 for none).</summary>
-    public static BonusItemType CoinPrefabWantToChange = (BonusItemType)(-1);
+    public static BonusItemType CoinPrefabWantToChange { get => S.CoinPrefabWantToChange; set => S.CoinPrefabWantToChange = value; }
 
-    public static int CoinPrefabWantToChangeCount = 3;
+    public static int CoinPrefabWantToChangeCount { get => S.CoinPrefabWantToChangeCount; set => S.CoinPrefabWantToChangeCount = value; }
 
     private static BonusItemProtoData? Tuning => BonusItemProtoData.SharedInstance;
 

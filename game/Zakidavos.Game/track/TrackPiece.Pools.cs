@@ -10,10 +10,10 @@ public partial class TrackPiece
     public const string ZEDAD_PREFAB_PATH = "Prefabs/Zakida/environments/zedad/{0}_prefab";
 
     /// <summary>Level name to the model names that belong to it.</summary>
-    public static Dictionary<string, List<string>> PrefabNamesForLevels = new(StringComparer.Ordinal);
+    public static Dictionary<string, List<string>> PrefabNamesForLevels { get => S.PrefabNamesForLevels; set => S.PrefabNamesForLevels = value; }
 
     /// <summary>Level name to its loaded bundle.</summary>
-    public static Dictionary<string, AssetBundle> Bundles = new(StringComparer.Ordinal);
+    public static Dictionary<string, AssetBundle> Bundles { get => S.Bundles; set => S.Bundles = value; }
 
     /// <summary>Fills the pools with every piece model once, when the run controller starts.</summary>
     public static void WarmResources()

@@ -5,10 +5,10 @@ namespace Zakidavos.Game.Track;
 public partial class TrackPiece
 {
     /// <summary>The shared material of the invincibility objects; the runner fades its "_AMultiplier".</summary>
-    public static Material? InvulnerableMatieral;
+    public static Material? InvulnerableMatieral { get => S.InvulnerableMaterial; set => S.InvulnerableMaterial = value; }
 
     /// <summary>Scratch state of the per-frame material step.</summary>
-    public static bool MaterialAlpha = true;
+    public static bool MaterialAlpha { get => S.MaterialAlpha; set => S.MaterialAlpha = value; }
 
     public List<Renderer?> TrackPieceRenderers = new();
     public List<Renderer?> TrackPieceRenderersAlternative = new();
@@ -43,25 +43,26 @@ public partial class TrackPiece
         var run = GameController.SharedInstance;
         var runner = GamePlayer.SharedInstance;
         if (run == null || runner == null) return;
-        MaterialAlpha = true;
+        var s = S;
+        s.MaterialAlpha = true;
         if (GeneratedPathLength < run.CullDistance)
         {
-            if (runner.OnTrackPiece == this) MaterialAlpha = false;
+            if (runner.OnTrackPiece == this) s.MaterialAlpha = false;
             else
             {
                 var end = GeneratedPath is { Count: >= 2 } ? GeneratedPath[^1] : Transform.Position;
-                if (Vector3.DistanceSquared(runner.currentPosition, end) < run.CullDistance * run.CullDistance * 0.5f) MaterialAlpha = false;
+                if (Vector3.DistanceSquared(runner.currentPosition, end) < run.CullDistance * run.CullDistance * 0.5f) s.MaterialAlpha = false;
             }
         }
-        Apply(TrackPieceRenderers, MaterialPiece, run);
-        Apply(TrackPieceRenderersAlternative, MaterialPieceAlternative, run);
+        Apply(TrackPieceRenderers, MaterialPiece, run, s.MaterialAlpha);
+        Apply(TrackPieceRenderersAlternative, MaterialPieceAlternative, run, s.MaterialAlpha);
     }
 
-    private static void Apply(List<Renderer?> renderers, MaterialsLevelType family, GameController run)
+    private static void Apply(List<Renderer?> renderers, MaterialsLevelType family, GameController run, bool alpha)
     {
         var m = family == MaterialsLevelType.Normal_zedad
-            ? MaterialAlpha ? run.TrackPieceAlphaMaterial : run.TrackPieceOpaqueMaterial
-            : MaterialAlpha ? run.TrackPieceTalvenmorAlphaMaterial : run.TrackPieceTalvenmorOpaqueMaterial;
+            ? alpha ? run.TrackPieceAlphaMaterial : run.TrackPieceOpaqueMaterial
+            : alpha ? run.TrackPieceTalvenmorAlphaMaterial : run.TrackPieceTalvenmorOpaqueMaterial;
         if (m == null) return;
         foreach (var r in renderers)
             if (r != null && r.SharedMaterial != m) r.SharedMaterial = m;

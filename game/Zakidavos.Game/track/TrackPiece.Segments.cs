@@ -6,13 +6,14 @@ public partial class TrackPiece
     private void doSegmentLogic()
     {
         var k = mCurrentSegment;
-        if (IsTurn() && k == 1) onDoTurn?.Invoke(this, k);
+        var s = S;
+        if (IsTurn() && k == 1) s.DoTurn?.Invoke(this, k);
         if (IsAZipLine || TrackType == PieceType.kTPZipLine)
         {
-            if (k == 3) onDoZipLineHang?.Invoke(this, k);
-            else if (k == 2) onDoZipLineGrab?.Invoke(this, k);
+            if (k == 3) s.DoZipLineHang?.Invoke(this, k);
+            else if (k == 2) s.DoZipLineGrab?.Invoke(this, k);
         }
-        onNextSegment?.Invoke(this, k);
+        s.NextSegment?.Invoke(this, k);
         switch (TrackType)
         {
             case PieceType.kTPVIPEntrance:

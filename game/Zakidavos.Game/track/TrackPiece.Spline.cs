@@ -3,10 +3,10 @@ namespace Zakidavos.Game.Track;
 public partial class TrackPiece
 {
     /// <summary>Control points of the path being generated; grown once when a model needs more.</summary>
-    public static Vector3[] tempPath = new Vector3[64];
+    public static Vector3[] tempPath { get => S.TempPath; set => S.TempPath = value; }
 
     /// <summary>The one spline every path generation reuses.</summary>
-    public static CRSpline SplinePath = new(tempPath, 64);
+    public static CRSpline SplinePath { get => S.SplinePath; set => S.SplinePath = value; }
 
     /// <summary>
     /// Builds the world-space path: a copy of the points on turns, stairs and short pieces, else a Catmull-Rom
@@ -43,28 +43,31 @@ public partial class TrackPiece
 
     private void SamplePath(int m)
     {
-        if (tempPath.Length < m + 2)
+        var s = S;
+        if (s.TempPath.Length < m + 2)
         {
-            tempPath = new Vector3[m + 2];
-            SplinePath = new CRSpline(tempPath, m + 2);
+            s.TempPath = new Vector3[m + 2];
+            s.SplinePath = new CRSpline(s.TempPath, m + 2);
         }
+        var points = s.TempPath;
+        var spline = s.SplinePath;
         var t = Transform;
-        for (var i = 0; i < m; i++) tempPath[i + 1] = t.TransformPoint(PathLocations[i]);
+        for (var i = 0; i < m; i++) points[i + 1] = t.TransformPoint(PathLocations[i]);
         var prev = PreviousTrackPiece;
-        tempPath[0] = prev != null && prev.PathLocations.Count > 1
+        points[0] = prev != null && prev.PathLocations.Count > 1
             ? prev.Transform.TransformPoint(prev.PathLocations[prev.PathLocations.Count - 2])
-            : tempPath[1];
+            : points[1];
         var next = NextTrackPiece!;
-        tempPath[m + 1] = next.PathLocations.Count > 1 ? next.Transform.TransformPoint(next.PathLocations[1]) : tempPath[m];
-        SplinePath.pts = tempPath;
-        SplinePath.length = m + 2;
+        points[m + 1] = next.PathLocations.Count > 1 ? next.Transform.TransformPoint(next.PathLocations[1]) : points[m];
+        spline.pts = points;
+        spline.length = m + 2;
 
         var c = 3 * (m - 1);
         if (TrackType is PieceType.kTPMineCurve or PieceType.kTPMineCurveLeft or PieceType.kTPMineCurveRight
             or PieceType.kTPWaterSlideCurve45Left or PieceType.kTPWaterSlideCurve45Right
             or PieceType.kTPWaterSlideCurve90Left or PieceType.kTPWaterSlideCurve90Right) c *= 5;
         SetListCapacity(c + 1, GeneratedPath!);
-        for (var j = 0; j <= c; j++) GeneratedPath!.Add(SplinePath.Interp(j / (float)c));
+        for (var j = 0; j <= c; j++) GeneratedPath!.Add(spline.Interp(j / (float)c));
     }
 
     /// <summary>Raises a list's capacity before it is filled (never lowers it).</summary>

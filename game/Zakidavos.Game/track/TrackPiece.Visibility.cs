@@ -86,7 +86,7 @@ public partial class TrackPiece
         SetMainRenderers(enable);
         // Own flag only: children the model keeps hidden (tunnel effects, invincibility objects) stay as they are.
         Object.SetActive(enable);
-        if (AddDestinationEvent != null) forceInvisible = false;
+        if (S.AddDestination != null) forceInvisible = false;
         // A piece hidden for good (bonus time) hides its parts, not itself, so its ground stays under the runner; the
         // coin runs it owns end there, keeping the coins laid so far, as when the piece itself is switched off.
         if (enable) HideParts(forceInvisible);

@@ -11,40 +11,50 @@ public partial class TrackPiece : DynamicElement
     public delegate void DoZipLineHangHandler(TrackPiece piece, int segmentIndex);
     public delegate void SegmentChangedHandler(TrackPiece piece, int segmentIndex);
 
-    public static event DoTurnHandler? onDoTurn;
-    public static event DoZipLineGrabHandler? onDoZipLineGrab;
-    public static event DoZipLineHangHandler? onDoZipLineHang;
-    public static event SegmentChangedHandler? onNextSegment;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public DoTurnHandler? DoTurn;
+        public DoZipLineGrabHandler? DoZipLineGrab;
+        public DoZipLineHangHandler? DoZipLineHang;
+        public SegmentChangedHandler? NextSegment;
+        public Action<TrackPiece>? AddDestination, AddIntensifierRing, AddSpeedField;
+        public int Count;
+        public BonusItemType CoinPrefabWantToChange = (BonusItemType)(-1);
+        public int CoinPrefabWantToChangeCount = 3;
+        public Dictionary<string, List<string>> PrefabNamesForLevels = new(StringComparer.Ordinal);
+        public Dictionary<string, Zakidavos.Engine.Content.AssetBundle> Bundles = new(StringComparer.Ordinal);
+        public Zakidavos.Engine.Rendering.Material? InvulnerableMaterial;
+        public bool MaterialAlpha = true;
+        // The path generator's control points and spline, reused by every piece of the world.
+        public Vector3[] TempPath;
+        public CRSpline SplinePath;
+
+        public Shared()
+        {
+            TempPath = new Vector3[64];
+            SplinePath = new CRSpline(TempPath, 64);
+        }
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static event DoTurnHandler? onDoTurn { add => S.DoTurn += value; remove => S.DoTurn -= value; }
+    public static event DoZipLineGrabHandler? onDoZipLineGrab { add => S.DoZipLineGrab += value; remove => S.DoZipLineGrab -= value; }
+    public static event DoZipLineHangHandler? onDoZipLineHang { add => S.DoZipLineHang += value; remove => S.DoZipLineHang -= value; }
+    public static event SegmentChangedHandler? onNextSegment { add => S.NextSegment += value; remove => S.NextSegment -= value; }
 
     /// <summary>A piece with a predecessor received a successor on its main route.</summary>
-    public static event Action<TrackPiece>? AddDestinationEvent;
+    public static event Action<TrackPiece>? AddDestinationEvent { add => S.AddDestination += value; remove => S.AddDestination -= value; }
 
     /// <summary>Raised right after <see cref="AddDestinationEvent"/>.</summary>
-    public static event Action<TrackPiece>? AddIntensifierRingEvent;
-
-    private static Action<TrackPiece>? _addSpeedField;
-
-    internal static void ResetClassState()
-    {
-        _addSpeedField = null;
-        COUNT = 0;
-        CoinPrefabWantToChange = (BonusItemType)(-1);
-        CoinPrefabWantToChangeCount = 3;
-        PrefabNamesForLevels = new Dictionary<string, List<string>>(StringComparer.Ordinal);
-        Bundles = new Dictionary<string, Zakidavos.Engine.Content.AssetBundle>(StringComparer.Ordinal);
-        InvulnerableMatieral = null;
-        MaterialAlpha = true;
-    }
+    public static event Action<TrackPiece>? AddIntensifierRingEvent { add => S.AddIntensifierRing += value; remove => S.AddIntensifierRing -= value; }
 
     /// <summary>Listeners may be added and removed; nothing raises it.</summary>
-    public static event Action<TrackPiece>? AddSpeedFieldEvent
-    {
-        add => _addSpeedField += value;
-        remove => _addSpeedField -= value;
-    }
+    public static event Action<TrackPiece>? AddSpeedFieldEvent { add => S.AddSpeedField += value; remove => S.AddSpeedField -= value; }
 
-    /// <summary>Pieces spawned so far in this process.</summary>
-    public static int COUNT;
+    /// <summary>Pieces spawned so far in this world.</summary>
+    public static int COUNT { get => S.Count; set => S.Count = value; }
 
     public PieceType TrackType = PieceType.kTPMaxx;
     public int PieceIndex = -1;

@@ -22,8 +22,12 @@ public partial class TrackSegment
         Tutorial = 0, Easy = 1, Medium = 2, Hard = 3, Impossible = 4,
     }
 
+    // Built from code alone and the same in every world. A build fills the pair below under the lock and
+    // publishes the table last, so a reader on another thread never sees it half filled.
     private static Dictionary<SegmentType, List<PT>>? mSegmentTable;
     private static List<SegmentDifficulty> mDifficultyBySegmentType = new();
+    private static readonly object BuildLock = new();
+    private static Dictionary<SegmentType, List<PT>>? _building;
 
     /// <summary>The pieces of an editable segment asset; only its presence as a debug segment matters.</summary>
     public List<PT> Pieces = new();
@@ -48,9 +52,21 @@ public partial class TrackSegment
 
     public static void PopulateSegmentDictionary()
     {
-        mSegmentTable = new Dictionary<SegmentType, List<PT>>();
-        mDifficultyBySegmentType = new List<SegmentDifficulty>((int)SegmentType.Total);
-        for (var i = 0; i < (int)SegmentType.Total; i++) mDifficultyBySegmentType.Add(SegmentDifficulty.Impossible);
+        lock (BuildLock)
+        {
+            if (mSegmentTable != null) return;
+            _building = new Dictionary<SegmentType, List<PT>>();
+            var difficulty = new List<SegmentDifficulty>((int)SegmentType.Total);
+            for (var i = 0; i < (int)SegmentType.Total; i++) difficulty.Add(SegmentDifficulty.Impossible);
+            mDifficultyBySegmentType = difficulty;
+            BuildSegments();
+            Volatile.Write(ref mSegmentTable, _building);
+            _building = null;
+        }
+    }
+
+    private static void BuildSegments()
+    {
         IntroTrack();
         RightLedgeGapLeftLedgeTrack();
         DemoTrack();
@@ -97,7 +113,7 @@ public partial class TrackSegment
 
     private static void Store(SegmentType type, SegmentDifficulty difficulty, List<PT> pieces)
     {
-        mSegmentTable![type] = pieces;
+        _building![type] = pieces;
         mDifficultyBySegmentType[(int)type] = difficulty;
     }
 }
