@@ -4,8 +4,8 @@ namespace Zakidavos.Engine.Content;
 
 public static partial class Resources
 {
-    private static Dictionary<string, List<string>>? _files;
-    private static int _filesVersion = -1;
+    // Shipped content folders never change while the game runs: each is indexed once, by its path.
+    private static readonly Dictionary<string, Dictionary<string, List<string>>> Indexes = new(StringComparer.Ordinal);
 
     /// <summary>The shipped content folder the files come from.</summary>
     public static string ContentRoot => DataFolders.ApplicationDataPath;
@@ -16,10 +16,10 @@ public static partial class Resources
     /// </summary>
     private static Dictionary<string, List<string>> FileIndex()
     {
-        if (_files != null && _filesVersion == DataFolders.Version) return _files;
-        _filesVersion = DataFolders.Version;
-        var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         var root = ContentRoot;
+        lock (Indexes)
+            if (Indexes.TryGetValue(root, out var known)) return known;
+        var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         if (Directory.Exists(root))
         {
             var all = Directory.GetFiles(root, "*", SearchOption.AllDirectories);
@@ -34,7 +34,7 @@ public static partial class Resources
                 list.Add(file);
             }
         }
-        _files = index;
+        lock (Indexes) Indexes[root] = index;
         return index;
     }
 }

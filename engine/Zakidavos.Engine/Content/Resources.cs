@@ -6,7 +6,8 @@ namespace Zakidavos.Engine.Content;
 /// <summary>
 /// Assets by path ("/" separated, no extension, any case) from two sources: recipes registered in code
 /// (templates, clips, atlases, meshes and materials made procedurally) and files of the shipped content folder.
-/// Loaded assets are cached until unloaded.
+/// Loaded assets are cached until unloaded. Recipes and the cache are the process's, shared by every world under
+/// one lock; a world's own assets (templates holding that world's objects) are registered in the world instead.
 /// </summary>
 public static partial class Resources
 {
@@ -20,14 +21,37 @@ public static partial class Resources
     private static readonly Dictionary<(string Path, Type Kind), Entry> Cache = new();
     private static readonly Dictionary<Type, Func<TextAsset, object?>> FileLoaders = new();
     private static readonly HashSet<string> ReportedMissing = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+
+    // Assets registered for the current world only; they go with the world.
+    private sealed class WorldAssets
+    {
+        public readonly Dictionary<string, object> ByPath = new(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// Registers an asset for the current world only, ahead of the process's recipes: a template made of this
+    /// world's objects (rows and cells a screen builder made), which another world must not reuse.
+    /// </summary>
+    public static void RegisterInWorld(string path, object asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        World.State<WorldAssets>().ByPath[ResourcePath.Normalize(path)] = asset;
+    }
+
+    private static object? InWorld(string key, Type type) =>
+        World.State<WorldAssets>().ByPath.TryGetValue(key, out var asset) && type.IsInstanceOfType(asset) ? asset : null;
 
     /// <summary>Registers a recipe that makes the asset at a path the first time it is loaded.</summary>
     public static void Register(string path, Func<object?> recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         var key = ResourcePath.Normalize(path);
-        Recipes[key] = recipe;
-        DropCached(key);
+        lock (Gate)
+        {
+            Recipes[key] = recipe;
+            DropCached(key);
+        }
     }
 
     /// <summary>Registers an asset made already.</summary>
@@ -40,28 +64,43 @@ public static partial class Resources
     public static bool Unregister(string path)
     {
         var key = ResourcePath.Normalize(path);
-        DropCached(key);
-        return Recipes.Remove(key);
+        var own = World.State<WorldAssets>().ByPath.Remove(key);
+        lock (Gate)
+        {
+            DropCached(key);
+            return Recipes.Remove(key) | own;
+        }
     }
 
     /// <summary>Teaches the loader to turn a content file into a T (e.g. a texture from PNG bytes).</summary>
-    public static void RegisterFileLoader<T>(Func<TextAsset, T?> loader) where T : class =>
-        FileLoaders[typeof(T)] = loader;
+    public static void RegisterFileLoader<T>(Func<TextAsset, T?> loader) where T : class
+    {
+        lock (Gate) FileLoaders[typeof(T)] = loader;
+    }
 
     /// <summary>Whether something can be loaded from a path.</summary>
     public static bool Exists(string path)
     {
         var key = ResourcePath.Normalize(path);
-        return Recipes.ContainsKey(key) || FileIndex().ContainsKey(key);
+        if (World.State<WorldAssets>().ByPath.ContainsKey(key)) return true;
+        lock (Gate)
+            if (Recipes.ContainsKey(key)) return true;
+        return FileIndex().ContainsKey(key);
     }
 
     /// <summary>The asset at a path as a T, or null when there is none of that type.</summary>
     public static T? Load<T>(string path) where T : class
     {
         var key = ResourcePath.Normalize(path);
-        var asset = LoadNormalized(key, typeof(T)) as T;
-        if (asset == null && ReportedMissing.Add(key + "|" + typeof(T).Name))
-            Log.Warning($"Resource '{path}' of type {typeof(T).Name} not found");
+        if (InWorld(key, typeof(T)) is T own) return own;
+        T? asset;
+        bool report;
+        lock (Gate)
+        {
+            asset = LoadNormalized(key, typeof(T)) as T;
+            report = asset == null && ReportedMissing.Add(key + "|" + typeof(T).Name);
+        }
+        if (report) Log.Warning($"Resource '{path}' of type {typeof(T).Name} not found");
         return asset;
     }
 
@@ -73,13 +112,19 @@ public static partial class Resources
     {
         var root = ResourcePath.Normalize(folder);
         var paths = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var p in Recipes.Keys)
+        var own = World.State<WorldAssets>().ByPath;
+        foreach (var p in own.Keys)
             if (ResourcePath.IsUnder(p, root)) paths.Add(p);
         foreach (var p in FileIndex().Keys)
             if (ResourcePath.IsUnder(p, root)) paths.Add(p);
         var result = new List<T>();
-        foreach (var p in paths)
-            if (LoadNormalized(p, typeof(T)) is T t) result.Add(t);
+        lock (Gate)
+        {
+            foreach (var p in Recipes.Keys)
+                if (ResourcePath.IsUnder(p, root)) paths.Add(p);
+            foreach (var p in paths)
+                if ((InWorld(p, typeof(T)) ?? LoadNormalized(p, typeof(T))) is T t) result.Add(t);
+        }
         return result;
     }
 
@@ -88,6 +133,11 @@ public static partial class Resources
 
     /// <summary>Forgets a loaded asset; the next load makes it again.</summary>
     public static void Unload(object asset)
+    {
+        lock (Gate) UnloadLocked(asset);
+    }
+
+    private static void UnloadLocked(object asset)
     {
         List<(string, Type)>? drop = null;
         foreach (var kv in Cache)
@@ -98,6 +148,12 @@ public static partial class Resources
 
     /// <summary>Releases every loaded asset that nothing else refers to any more.</summary>
     public static IAsyncOperation UnloadUnused()
+    {
+        lock (Gate) UnloadUnusedLocked();
+        return CompletedOperation.Instance;
+    }
+
+    private static void UnloadUnusedLocked()
     {
         foreach (var e in Cache.Values) e.Strong = null;
         // Only a full collection tells which weakly held assets are gone.
@@ -112,7 +168,6 @@ public static partial class Resources
         }
         if (dead != null)
             foreach (var k in dead) Cache.Remove(k);
-        return CompletedOperation.Instance;
     }
 
     /// <summary>
@@ -122,14 +177,23 @@ public static partial class Resources
     public static void CollectGarbage() => GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
 
     /// <summary>Number of assets held by the cache.</summary>
-    public static int LoadedCount => Cache.Count;
+    public static int LoadedCount
+    {
+        get
+        {
+            lock (Gate) return Cache.Count;
+        }
+    }
 
     /// <summary>Forgets cached assets and the file index (tests, a changed content folder); recipes stay.</summary>
     public static void ClearCache()
     {
-        Cache.Clear();
-        ReportedMissing.Clear();
-        _files = null;
+        lock (Gate)
+        {
+            Cache.Clear();
+            ReportedMissing.Clear();
+        }
+        lock (Indexes) Indexes.Clear();
     }
 
     private static object? LoadNormalized(string key, Type type)
@@ -190,10 +254,14 @@ public static partial class Resources
     internal static object? ConvertFile(TextAsset file, Type kind)
     {
         if (kind == typeof(object) || kind == typeof(TextAsset)) return file;
-        if (FileLoaders.TryGetValue(kind, out var loader)) return loader(file);
-        foreach (var kv in FileLoaders)
-            if (kind.IsAssignableFrom(kv.Key)) return kv.Value(file);
-        return null;
+        Func<TextAsset, object?>? loader = null;
+        lock (Gate)
+        {
+            if (!FileLoaders.TryGetValue(kind, out loader))
+                foreach (var kv in FileLoaders)
+                    if (kind.IsAssignableFrom(kv.Key)) { loader = kv.Value; break; }
+        }
+        return loader?.Invoke(file);
     }
 
     private static bool TryCached(string key, Type kind, out object? asset)

@@ -62,7 +62,14 @@ public partial class Camera : Component
     public static Camera? Main => World.HasCurrent ? World.Current.Rendering.MainCamera : null;
 
     /// <summary>The camera drawing right now (during render callbacks), else null.</summary>
-    public static Camera? Current { get; internal set; }
+    public static Camera? Current
+    {
+        get => _drawing;
+        internal set => _drawing = value;
+    }
+
+    // Set only while this thread draws a camera.
+    [ThreadStatic] private static Camera? _drawing;
 
     /// <summary>Whether this camera draws the layer.</summary>
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;

@@ -21,7 +21,13 @@ public sealed class RenderTexture : Texture
     public RenderTextureFormat Format { get; }
 
     /// <summary>The target that pixel reads come from; null is the screen.</summary>
-    public static RenderTexture? Active { get; set; }
+    public static RenderTexture? Active { get => World.State<Shared>().Active; set => World.State<Shared>().Active = value; }
+
+    // The current world's read target.
+    private sealed class Shared
+    {
+        public RenderTexture? Active;
+    }
 
     /// <summary>Marks the contents as drawn again (the backend bumps it after a camera renders here).</summary>
     internal void MarkDrawn() => Version++;

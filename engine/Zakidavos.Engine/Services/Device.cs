@@ -23,7 +23,12 @@ public static class Device
     /// <summary>Screen-sleep value meaning "as the system is set".</summary>
     public const int SystemSetting = -2;
 
-    private static int _quality = 1;
+    // The current world's choices: the quality a test sets stays with its world.
+    private sealed class Shared
+    {
+        public int Quality = 1;
+        public int SleepTimeout = SystemSetting;
+    }
 
     static Device()
     {
@@ -59,13 +64,13 @@ public static class Device
     public static string EngineVersion => Settings.GetText(EngineVersionSetting);
 
     /// <summary>Screen-sleep time-out; stored only, the desktop has nothing to switch.</summary>
-    public static int SleepTimeout { get; set; } = SystemSetting;
+    public static int SleepTimeout { get => World.State<Shared>().SleepTimeout; set => World.State<Shared>().SleepTimeout = value; }
 
     /// <summary>Quality level 0–2 (1 by default); values outside are clamped.</summary>
     public static int QualityLevel
     {
-        get => _quality;
-        set => _quality = Math.Clamp(value, 0, 2);
+        get => World.State<Shared>().Quality;
+        set => World.State<Shared>().Quality = Math.Clamp(value, 0, 2);
     }
 
     /// <summary>Launches the browser on an address; replaceable so tests never start one.</summary>

@@ -1,9 +1,17 @@
 namespace Zakidavos.Engine.Services;
 
-/// <summary>The one shared random generator of the game, seeded once at start-up; tests inject their own stream.</summary>
+/// <summary>
+/// The world's one shared random generator, seeded once at start-up; tests inject their own stream. Each world
+/// has its own, so worlds run side by side draw the same numbers from the same seed.
+/// </summary>
 public static class GameRandom
 {
-    public static RandomStream Stream { get; private set; } = new(1);
+    private sealed class Shared
+    {
+        public RandomStream Stream = new(1);
+    }
+
+    public static RandomStream Stream { get => World.State<Shared>().Stream; private set => World.State<Shared>().Stream = value; }
 
     /// <summary>The seed the shared stream was started from.</summary>
     public static int Seed => Stream.Seed;

@@ -13,7 +13,11 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Metres per second squared that a gravity modifier of 1 pulls down.</summary>
     public const float Gravity = 9.81f;
 
-    private static int _seedCounter;
+    // Seeds handed out in the current world, so a world's effects look the same each time it is replayed.
+    private sealed class Seeds
+    {
+        public int Counter;
+    }
 
     private Particle[] _particles = new Particle[16];
     private int _count;
@@ -97,7 +101,7 @@ public sealed partial class ParticleSystem : Component
 
     private bool Playing { get; set; }
 
-    private static int NextSeed() => Interlocked.Increment(ref _seedCounter) * 7919;
+    private static int NextSeed() => ++World.State<Seeds>().Counter * 7919;
 
     // ----- lifecycle -----
     protected internal override void OnCreated() => ReserveForEmission();
