@@ -6,6 +6,10 @@ namespace Zakidavos.Game.Scenes;
 /// <summary>The character screens: the character cards, the upgrade screen and the models' showcase.</summary>
 internal static class CharactersBuilder
 {
+    /// <summary>The character screen in its first form (title, emblem and line); its cards come once the other screens are built.</summary>
+    internal static UICharacterSelectViewController BuildCharacterSelect(InterfaceKit kit, Transform parent, UIPaperViewController bar) =>
+        kit.FeatureScreen<UICharacterSelectViewController>(parent, bar, "CharacterSelect", "UIMainMenu_Characters", "CharactersIconAtlas", "dorvy_vorrimel");
+
     /// <summary>The character screen's card, the skin card template and the upgrade screen.</summary>
     internal static void BuildCharacterCards(InterfaceKit kit, UIManager ui, Transform screens)
     {

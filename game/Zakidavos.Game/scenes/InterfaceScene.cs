@@ -5,10 +5,11 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>
-/// The interface of "TheGame": the screen registry with its fonts and atlases, the top bar, the title and
-/// main menus, the feature screens, and the dialog layer in front of them.
+/// The interface of "TheGame": the screen registry with its fonts and atlases, then the screens, each family
+/// placed by its builder (the top bar, title and main menus, the feature screens...), and the dialog layer in
+/// front of them. docs/screens.md names the builder file of every screen.
 /// </summary>
-public static partial class InterfaceScene
+public static class InterfaceScene
 {
     /// <summary>Draw order of the dialog layer's root, over every screen root (depth 0).</summary>
     public const float DialogDepth = 10;
@@ -34,12 +35,12 @@ public static partial class InterfaceScene
         ui.idolMenuVC.customSettingVC = SettingsBuilder.BuildCustomSettings(kit, screens.Transform, bar);
         ui.journalVC = MainMenuBuilder.BuildMainMenu(kit, ui, screens.Transform, bar);
         BuildFeatureScreens(kit, ui, screens.Transform, bar);
-        BuildMatchScreens(kit, screens.Transform, bar);
+        MatchBuilder.BuildMatchScreens(kit, screens.Transform, bar);
         CharactersBuilder.BuildCharacterCards(kit, ui, screens.Transform);
         VipBuilder.BuildVip(kit, ui, screens.Transform, bar);
-        BuildActivities(kit, ui, screens.Transform, bar);
+        ActivitiesBuilder.BuildActivities(kit, ui, screens.Transform, bar);
         ui.gamePropVC = PropStoreBuilder.BuildPropStore(kit, ui, screens.Transform, bar);
-        BuildMoreScreens(kit, ui, screens.Transform, bar);
+        MoreScreensBuilder.BuildMoreScreens(kit, ui, screens.Transform, bar);
         ConnectMenus(ui, mainCamera);
 
         var dialogs = new SceneObject("DialogRoot");
@@ -54,24 +55,24 @@ public static partial class InterfaceScene
         ui.idolMenuVC.m_championshipMode?.Transform.SetParent(dialogs.Transform, false);
         // so does the main menu's quiz prize
         ui.journalVC?.QuestionPrizeDialog?.Transform.SetParent(dialogs.Transform, false);
-        ui.confirmDialog = BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
-        ui.rewardDialog = BuildDialog(kit, dialogs.Transform, "RewardDialog");
-        ui.uibuyKestrel = BuildBuyCharacterPopup(kit, dialogs.Transform);
-        ui.loadingDialog = BuildLoadingOverlay(dialogs.Transform);
-        ui.noticeUI = BuildNoticePopup(kit, dialogs.Transform);
+        ui.confirmDialog = DialogsBuilder.BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
+        ui.rewardDialog = DialogsBuilder.BuildDialog(kit, dialogs.Transform, "RewardDialog");
+        ui.uibuyKestrel = DialogsBuilder.BuildBuyCharacterPopup(kit, dialogs.Transform);
+        ui.loadingDialog = DialogsBuilder.BuildLoadingOverlay(dialogs.Transform);
+        ui.noticeUI = DialogsBuilder.BuildNoticePopup(kit, dialogs.Transform);
         GiftsBuilder.BuildSevenDayDialogs(kit, ui, dialogs.Transform);
-        ui.getGiftDialog ??= BuildRewardDialog(kit, dialogs.Transform);
+        ui.getGiftDialog ??= ActivitiesBuilder.BuildRewardDialog(kit, dialogs.Transform);
         GiftsBuilder.BuildKitGiftDialogs(kit, ui.idolMenuVC, dialogs.Transform);
-        ui.exchangeDialog = BuildExchangeNotice(kit, dialogs.Transform);
+        ui.exchangeDialog = ExchangeBuilder.BuildExchangeNotice(kit, dialogs.Transform);
         ui.yearGiftDialog = GiftsBuilder.BuildYearGiftDialog(kit, dialogs.Transform);
         ui.newUserGift = GiftsBuilder.BuildNewUserGift(kit, dialogs.Transform);
         GoalsBuilder.BuildGoalDialogs(kit, ui, dialogs.Transform);
-        BuildRaceDialogs(kit, ui, dialogs.Transform);
-        BuildMatchNickDialog(kit, dialogs.Transform);
+        RaceBuilder.BuildRaceDialogs(kit, ui, dialogs.Transform);
+        MatchBuilder.BuildMatchNickDialog(kit, dialogs.Transform);
         new SceneObject("InterfaceTexts", rootObject.Transform).AddComponent<SceneCreatedHook>().Action =
             () => kit.ResolveTexts(rootObject.GetComponentsInChildren<UIViewController>(true));
-        var share = BuildShareDialog(kit, ui, dialogs.Transform);
-        ui.offlineTip = BuildOfflineTip(kit, dialogs.Transform);
+        var share = ShareBuilder.BuildShareDialog(kit, ui, dialogs.Transform);
+        ui.offlineTip = ShareBuilder.BuildOfflineTip(kit, dialogs.Transform);
         ui.m_runNoticeVC = SettingsBuilder.BuildRunNotice(kit, root.ManualHeight);
         // the developer tools, behind their setting's keys
         ui.testVc = new SceneObject("TestPanel", rootObject.Transform);
@@ -103,6 +104,41 @@ public static partial class InterfaceScene
             ui.adVC ??= World.Current.FindObjectOfType<UIAdViewController>(true);
         };
         return ui;
+    }
+
+    private static void BuildFeatureScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    {
+        ui.characterSelectVC = CharactersBuilder.BuildCharacterSelect(kit, parent, bar);
+        ui.IAPStoreVC = StoreBuilder.BuildStore(kit, ui, parent, bar);
+        ui.invenotryVC = InventoryBuilder.BuildInventory(kit, parent, bar);
+        ui.invenotryVC.characterSelectVC = ui.characterSelectVC;
+        ui.characterSelectVC.inventoryVC = ui.invenotryVC;
+        GoalsBuilder.BuildGoalScreens(kit, ui, parent, bar);
+        ui.m_giftMain = GiftsBuilder.BuildGiftMain(kit, parent, bar);
+        ui.statsVC = SettingsBuilder.BuildStats(kit, parent, bar);
+        ui.settingsVC = SettingsBuilder.BuildSettings(kit, parent, bar);
+        RaceBuilder.BuildRaceScreens(kit, ui, parent, bar);
+        ChampionshipBuilder.BuildChampionshipScreens(kit, ui, parent, bar);
+        ui.KeyGiftVc = GiftsBuilder.BuildKeyGifts(kit, ui, parent, bar);
+        bar.IAPStoreVC = ui.IAPStoreVC;
+    }
+
+    // Every menu screen switches the 3D camera, and the main menu starts runs into the in-run display.
+    private static void ConnectMenus(UIManager ui, Camera mainCamera)
+    {
+        foreach (var screen in ui.Object.GetComponentsInChildren<UIViewController>(true))
+            screen.MainGameCamera = mainCamera;
+        var title = ui.idolMenuVC!;
+        var menu = ui.journalVC!;
+        title.mainMenuVC = menu;
+        title.characterSelectVC = ui.characterSelectVC;
+        menu.characterSelectVC = ui.characterSelectVC;
+        menu.IAPStoreVC = ui.IAPStoreVC;
+        menu.ObjectivesVC = ui.ObjectivesVC;
+        menu.settingsVC = ui.settingsVC;
+        menu.statsVC = ui.statsVC;
+        menu.challengeVC = ui.challengeVC;
+        menu.collectVC = ui.collectVC;
     }
 
     // Reference fonts and atlases stand in the layouts; the registry points them at the real ones when it starts.

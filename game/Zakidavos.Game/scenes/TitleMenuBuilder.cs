@@ -68,7 +68,7 @@ internal static class TitleMenuBuilder
         kit.Button(competition.Transform, "Button", Vector3.Zero, new Vector2(204, 68), InterfaceKit.Key("UIIdolMenuViewController_Competition"), o, "OnCompetition", "button_small_gold", 23);
         title.CompetitionButton = competition;
         competition.SetActive(false);
-        title.m_championshipMode = InterfaceScene.BuildChampionshipMode(kit, parent);
+        title.m_championshipMode = ChampionshipBuilder.BuildChampionshipMode(kit, parent);
         BuildActivityIcons(kit, o, buttons.Transform);
         GiftsBuilder.BuildKitGifts(kit, title, buttons.Transform);
         BuildTitleEntries(kit, title, buttons.Transform);

@@ -3,15 +3,17 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The collection exchange and the phone-card activity: their entries on the activities screen, the goods
-// entry template, the exchange goods screen, the real-prize form, the phone-card dialogs and the phone-number dialog.
-public static partial class InterfaceScene
+/// <summary>The exchange screens: the collection and phone-card entries, the exchange screen and its dialogs and notice.</summary>
+internal static class ExchangeBuilder
 {
+    // The collection exchange and the phone-card activity: their entries on the activities screen, the goods
+    // entry template, the exchange goods screen, the real-prize form, the phone-card dialogs and the phone-number dialog.
     private const float GoodsRowHeight = 124f;
+
     private static readonly Color EntryInk = new(0.16f, 0.2f, 0.36f, 1f);
 
     /// <summary>The collection entry's body: title, dates, total, the goods grid and the rule block.</summary>
-    private static void BuildCollectionBody(InterfaceKit kit, UIActivityViewController screen, Transform header, Transform info, SceneObject o)
+    internal static void BuildCollectionBody(InterfaceKit kit, UIActivityViewController screen, Transform header, Transform info, SceneObject o)
     {
         var w = InterfaceKit.LayoutWidth - 60;
         // a widget's size is its scale, so the entry's layout can stretch this framed body to fit the goods
@@ -122,7 +124,7 @@ public static partial class InterfaceScene
     /// <summary>The postal form for a real prize: name, phone number and address.</summary>
     private static UIExchangeRewardDialog BuildExchangeForm(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "ExchangeRewardDialog", new Vector2(InterfaceKit.LayoutWidth - 40, 600), "UIExchangeVC_FormTitle", 46);
+        var (o, p) = ChampionshipBuilder.Overlay(kit, parent, "ExchangeRewardDialog", new Vector2(InterfaceKit.LayoutWidth - 40, 600), "UIExchangeVC_FormTitle", 46);
         var form = o.AddComponent<UIExchangeRewardDialog>();
         form.m_rewardTipsLabel = kit.Label(p, "Tips", new Vector3(0, 165, 0), 26, "", InterfaceKit.Ink, kit.SmallFont);
         form.m_rewardTipsLabel.LineWidth = InterfaceKit.LayoutWidth - 120;
@@ -138,7 +140,7 @@ public static partial class InterfaceScene
     }
 
     /// <summary>The exchange goods screen: the player's total over the goods list, scrolling over the whole height.</summary>
-    private static UIExchangeViewController BuildExchangeScreen(InterfaceKit kit, Transform parent, UIPaperViewController bar, UIActivityViewController activities)
+    internal static UIExchangeViewController BuildExchangeScreen(InterfaceKit kit, Transform parent, UIPaperViewController bar, UIActivityViewController activities)
     {
         var s = kit.TitledScreen<UIExchangeViewController>(parent, bar, "ExchangeGoods", "UIExchangeVC_Title");
         var height = InterfaceKit.RootHeight - 20;
@@ -174,9 +176,9 @@ public static partial class InterfaceScene
     }
 
     /// <summary>The phone-number dialog: a title band, the number input and a confirm button.</summary>
-    private static UIPhoneNumDialog BuildPhoneNumDialog(InterfaceKit kit, Transform parent)
+    internal static UIPhoneNumDialog BuildPhoneNumDialog(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "PhoneNumDialog", new Vector2(InterfaceKit.LayoutWidth - 60, 460), "UIComptePhoneNumDialog_1", 48);
+        var (o, p) = ChampionshipBuilder.Overlay(kit, parent, "PhoneNumDialog", new Vector2(InterfaceKit.LayoutWidth - 60, 460), "UIComptePhoneNumDialog_1", 48);
         var dialog = o.AddComponent<UIPhoneNumDialog>();
         var band = kit.Sprite(p, "TitleBand", new Vector3(0, 95, 0), "white", new Vector2(InterfaceKit.LayoutWidth - 120, 120), null, SpriteKind.Simple, 6);
         band.Color = InterfaceKit.Night;
@@ -194,7 +196,7 @@ public static partial class InterfaceScene
     }
 
     /// <summary>The phone-card entry: its header holds the folding body, which is the collection view.</summary>
-    private static void BuildPhoneCardEntry(InterfaceKit kit, UIActivityViewController screen, Transform table, SceneObject o, Transform screensRoot)
+    internal static void BuildPhoneCardEntry(InterfaceKit kit, UIActivityViewController screen, Transform table, SceneObject o, Transform screensRoot)
     {
         var w = InterfaceKit.LayoutWidth - 60;
         var entry = InterfaceKit.Node(table, "05_PhoneCard", Vector3.Zero).AddComponent<ActivityUIManager>();
@@ -298,7 +300,7 @@ public static partial class InterfaceScene
 
     private static UIPhoneCardGetAwardDialog BuildPhoneCardClaim(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "PhoneCardClaim", new Vector2(InterfaceKit.LayoutWidth - 60, 440), "UIPhoneCard_Claim", 46);
+        var (o, p) = ChampionshipBuilder.Overlay(kit, parent, "PhoneCardClaim", new Vector2(InterfaceKit.LayoutWidth - 60, 440), "UIPhoneCard_Claim", 46);
         var dialog = o.AddComponent<UIPhoneCardGetAwardDialog>();
         var can = InterfaceKit.Node(p, "CanGet", Vector3.Zero);
         kit.Label(can.Transform, "Hint", new Vector3(0, 80, 0), 26, InterfaceKit.Key("UIPhoneCard_Enter"), InterfaceKit.Ink, kit.SmallFont).LineWidth = InterfaceKit.LayoutWidth - 140;
@@ -318,7 +320,7 @@ public static partial class InterfaceScene
 
     private static UIPhoneCardRule BuildPhoneCardRule(InterfaceKit kit, Transform parent)
     {
-        var (o, p) = Overlay(kit, parent, "PhoneCardRule", new Vector2(InterfaceKit.LayoutWidth - 60, 600), "UIPhoneCard_Rule", 46);
+        var (o, p) = ChampionshipBuilder.Overlay(kit, parent, "PhoneCardRule", new Vector2(InterfaceKit.LayoutWidth - 60, 600), "UIPhoneCard_Rule", 46);
         var rule = o.AddComponent<UIPhoneCardRule>();
         rule.RuleLabel = kit.Label(p, "Text", new Vector3(0, 200, 0), 24, InterfaceKit.Key("UIPhoneCard_Missing"), InterfaceKit.Ink, kit.SmallFont);
         rule.RuleLabel.Pivot = Pivot.Top;
@@ -328,5 +330,42 @@ public static partial class InterfaceScene
         rule.RuleLabel.Ellipsis = true;
         kit.Button(p, "Ok", new Vector3(0, -230, 0), new Vector2(240, 84), InterfaceKit.Key("UIPhoneCard_Close"), o, nameof(UIPhoneCardRule.OnCloseBtn), "button_small_gold", 34);
         return rule;
+    }
+
+    /// <summary>The post-run notice: one page at a time (phone cards, caught pets, coupon, exchange value) with its action.</summary>
+    internal static UIExchangeDialog BuildExchangeNotice(InterfaceKit kit, Transform parent)
+    {
+        var o = new SceneObject("ExchangeNotice", parent);
+        o.AddComponent<Panel>().Depth = 7;
+        var notice = o.AddComponent<UIExchangeDialog>();
+        kit.Plate(o.Transform, "Dim", new Color(0.03f, 0.02f, 0.08f, 0.55f), new Vector2(InterfaceKit.RootHeight * 1.2f, InterfaceKit.RootHeight), true, -5);
+        kit.Panel(o.Transform, "Frame", Vector3.Zero, new Vector2(460, 460), "frame");
+        var activity = InterfaceAtlases.Get("ActivityAtlas");
+        notice.Sock_Bg = kit.Sprite(o.Transform, "Sock", new Vector3(0, 60, 0), "act_exchange", new Vector2(1, 1), activity, SpriteKind.Simple, 8).Transform;
+        notice.Sock_Bg.LocalScale = new Vector3(200, 200, 1);
+        notice.Baibao_Bg = kit.Sprite(o.Transform, "Coupon", new Vector3(0, 60, 0), "randombox", new Vector2(200, 200), InterfaceAtlases.Get("PropModeAtlas"), SpriteKind.Simple, 8).Transform;
+        notice.phoneCardUI = kit.Sprite(o.Transform, "PhoneCard", new Vector3(0, 60, 0), "act_phonecard", new Vector2(200, 200), activity, SpriteKind.Simple, 8).Transform;
+        // The activity's own card picture, over the drawn card once its bundle brings one.
+        notice.phoneCardTexture = new SceneObject("Picture", notice.phoneCardUI).AddComponent<TextureWidget>();
+        // the card's unit box: the card sprite's scale gives it its size
+        notice.phoneCardTexture.Size = Vector2.One;
+        notice.phoneCardTexture.Depth = 9;
+        notice.phoneCardTexture.Object.SetActive(false);
+        var pets = InterfaceKit.Node(o.Transform, "Pets", new Vector3(0, 60, 0));
+        notice.PetAnthor = pets.Transform;
+        var petAtlas = InterfaceAtlases.Get("PetAtlas");
+        var icons = new Transform[4];
+        for (var k = 0; k < 4; k++)
+            icons[k] = kit.Sprite(pets.Transform, "Pet" + (k + 5), Vector3.Zero, "petatlas_" + (k + 1), new Vector2(120, 120), petAtlas, SpriteKind.Simple, 9).Transform;
+        (notice.pet1, notice.pet2, notice.pet3, notice.pet4) = (icons[0], icons[1], icons[2], icons[3]);
+        notice.PetTitleLabel = kit.Label(o.Transform, "PetTitle", new Vector3(0, 185, 0), 32, InterfaceKit.Key("UIExchangeDialog_PetTitle"), InterfaceKit.Gold);
+        notice.skillLabel = kit.Label(o.Transform, "Skill", new Vector3(0, -60, 0), 22, InterfaceKit.Key("UIExchangeDialog_AllCaught"), InterfaceKit.Dusk, kit.SmallFont);
+        notice.valueLabel = kit.Label(o.Transform, "Value", new Vector3(0, -60, 0), 34, "", InterfaceKit.Ink);
+        // the exchange's name comes from the server
+        InterfaceKit.OneLine(notice.valueLabel, 420);
+        notice.buttonLabel = kit.Button(o.Transform, "Action", new Vector3(0, -165, 0), new Vector2(280, 90), "", o, nameof(UIExchangeDialog.ExchangBtnOnClick), "button_medium", 32);
+        kit.Button(o.Transform, "Close", new Vector3(200, 200, 0), new Vector2(64, 64), "X", o, nameof(UIExchangeDialog.closeDialog), "button_small_gold", 32);
+        o.SetActive(false);
+        return notice;
     }
 }

@@ -6,10 +6,11 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The championship screen with its rules, prize dialog and nickname picker; the chooser over the title menu;
-// the kit competition's menu, nickname dialog, ranking, prize centre and rules.
-public static partial class InterfaceScene
+/// <summary>The championship screens: the championship, its rules, rewards, ranking, prize centre and nickname dialogs.</summary>
+internal static class ChampionshipBuilder
 {
+    // The championship screen with its rules, prize dialog and nickname picker; the chooser over the title menu;
+    // the kit competition's menu, nickname dialog, ranking, prize centre and rules.
     // The gift pack screen's characters: the ones a special championship may name as its tickets.
     private static readonly (int Id, string Product)[] TicketCharacters =
     {
@@ -33,9 +34,10 @@ public static partial class InterfaceScene
     }
 
     private static readonly Color RowInk = new(0.16f, 0.12f, 0.10f, 1f);
+
     private static readonly Color ChampionHeading = new(0.72f, 0.38f, 0.06f, 1f);
 
-    private static void BuildChampionshipScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    internal static void BuildChampionshipScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.m_championship = BuildChampionship(kit, parent, bar);
         if (ui.m_giftMain != null && ui.m_giftMain.m_characterList.Count == 0)
@@ -115,7 +117,7 @@ public static partial class InterfaceScene
     }
 
     // A dimmed overlay with a framed panel, hidden; returns the overlay and the panel's node.
-    private static (SceneObject Root, Transform Panel) Overlay(InterfaceKit kit, Transform parent, string name, Vector2 size, string titleKey, int depth)
+    internal static (SceneObject Root, Transform Panel) Overlay(InterfaceKit kit, Transform parent, string name, Vector2 size, string titleKey, int depth)
     {
         var o = new SceneObject(name, parent);
         o.AddComponent<Panel>().Depth = depth;
@@ -427,7 +429,7 @@ public static partial class InterfaceScene
         cell.RewardButton.Target = background;
         cell.RewardBtnLabel = kit.Label(claim.Transform, "Label", new Vector3(0, -52, 0), 20, InterfaceKit.Key("UIChampionship_Claim"), RowInk, kit.SmallFont);
         s.PrizeCellTemplate = cell;
-        s.PhoneNumDialog = BuildPhoneNumDialog(kit, t);
+        s.PhoneNumDialog = ExchangeBuilder.BuildPhoneNumDialog(kit, t);
         return s;
     }
 

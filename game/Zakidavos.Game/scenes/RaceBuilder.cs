@@ -3,21 +3,22 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The race's menu screens: the entry screen with its points exchange and rules, the top bar's race button, the
-// result screen with its chest, and the race's dialogs.
-public static partial class InterfaceScene
+/// <summary>The race screens: the entry, the result, and the ticket, entry and rule dialogs.</summary>
+internal static class RaceBuilder
 {
+    // The race's menu screens: the entry screen with its points exchange and rules, the top bar's race button, the
+    // result screen with its chest, and the race's dialogs.
     /// <summary>Characters the race points buy, with their prices.</summary>
     internal static readonly (int Character, int Cost)[] ExchangeCharacters = { (12, 300), (16, 600), (19, 1000) };
 
-    private static void BuildRaceScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    internal static void BuildRaceScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.propModeEnter = BuildRaceEntry(kit, parent, bar);
         BuildRacePlayButton(kit, bar);
         ui.propModeVC = BuildRaceResult(kit, ui, parent, bar);
     }
 
-    private static void BuildRaceDialogs(InterfaceKit kit, UIManager ui, Transform parent)
+    internal static void BuildRaceDialogs(InterfaceKit kit, UIManager ui, Transform parent)
     {
         ui.buyTicketDialog = BuildBuyTicketDialog(kit, parent);
         ui.propModeEnterDialog = BuildEnterDialog(kit, parent);

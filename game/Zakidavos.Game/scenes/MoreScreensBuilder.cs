@@ -5,15 +5,16 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The credits, the gifts shell, the leaderboard, the cloud backup screen and the developer menu, and who opens them.
-public static partial class InterfaceScene
+/// <summary>The other screens: credits, the data record, the debug menu, the leaderboard and the gifts list.</summary>
+internal static class MoreScreensBuilder
 {
+    // The credits, the gifts shell, the leaderboard, the cloud backup screen and the developer menu, and who opens them.
     private static readonly string[] CreditLines =
     {
         "UICredits_Line0", "UICredits_Line1", "UICredits_Line2", "UICredits_Line3", "UICredits_Line4", "UICredits_Line5",
     };
 
-    private static void BuildMoreScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
+    internal static void BuildMoreScreens(InterfaceKit kit, UIManager ui, Transform parent, UIPaperViewController bar)
     {
         ui.creditsVC = BuildCredits(kit, parent, bar);
         ui.GiftsVC = kit.FeatureScreen<UIGIftsViewController>(parent, bar, "GiftsShell", "UIMainMenu_GiftShop", "ActivityAtlas", "act_gift");

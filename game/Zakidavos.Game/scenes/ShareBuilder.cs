@@ -3,10 +3,11 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The results screen's share dialog: the run's summary beside the picture area, or the link-share controls.
-public static partial class InterfaceScene
+/// <summary>The share dialog of the results and the offline tip.</summary>
+internal static class ShareBuilder
 {
-    private static UIShareDialog BuildShareDialog(InterfaceKit kit, UIManager ui, Transform parent)
+    // The results screen's share dialog: the run's summary beside the picture area, or the link-share controls.
+    internal static UIShareDialog BuildShareDialog(InterfaceKit kit, UIManager ui, Transform parent)
     {
         var o = new SceneObject("ShareDialog", parent);
         o.AddComponent<Panel>().Depth = 20;
@@ -108,7 +109,7 @@ public static partial class InterfaceScene
         new SceneObject("BindShare", message.Transform).AddComponent<SceneCreatedHook>().Action = () => message.SetCallback(ui.postGameVC?.Object, method);
 
     /// <summary>The fading tip over everything, hidden until something shows it.</summary>
-    private static UIOfflineTip BuildOfflineTip(InterfaceKit kit, Transform parent)
+    internal static UIOfflineTip BuildOfflineTip(InterfaceKit kit, Transform parent)
     {
         var o = new SceneObject("OfflineTip", parent);
         o.AddComponent<Panel>().Depth = 90;

@@ -4,17 +4,19 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The online match screens: hall, match-making, the panels over a match run, the weekly ranking, the records and
-// the nickname dialog. The match client finds them here when the scene is built.
-public static partial class InterfaceScene
+/// <summary>The match screens: the hall, matching, the match run, its ranking and notices, and the nickname dialog.</summary>
+internal static class MatchBuilder
 {
+    // The online match screens: hall, match-making, the panels over a match run, the weekly ranking, the records and
+    // the nickname dialog. The match client finds them here when the scene is built.
     private static readonly Color Coin = new(1f, 0.82f, 0.3f, 1f);
+
     private static readonly Color Sky = new(0.55f, 0.8f, 1f, 1f);
 
     /// <summary>The name frames' atlas.</summary>
     private static Atlas? Frames => InterfaceAtlases.Get("FrameAtlas");
 
-    private static void BuildMatchScreens(InterfaceKit kit, Transform parent, UIPaperViewController bar)
+    internal static void BuildMatchScreens(InterfaceKit kit, Transform parent, UIPaperViewController bar)
     {
         BuildHall(kit, parent, bar);
         BuildMatching(kit, parent, bar);
@@ -375,7 +377,7 @@ public static partial class InterfaceScene
     }
 
     // ----- nickname dialog -----
-    private static void BuildMatchNickDialog(InterfaceKit kit, Transform parent)
+    internal static void BuildMatchNickDialog(InterfaceKit kit, Transform parent)
     {
         var o = new SceneObject("PVPSetNick", parent);
         var dialog = o.AddComponent<UIPVPSetNick>();
