@@ -61,7 +61,7 @@ internal sealed partial class SceneScript
         activities.DropDown(activities.PhoneCardBG!.Object);
         yield return Seconds(1.2f);
         yield return Shot("ex-07-phone-cards");
-        var view = UIPhoneCardCollectionController.sharedInstance;
+        var view = UIPhoneCardCollectionController.sharedInstance!;
         view.OnExchangeBtn();
         yield return Seconds(0.5f);
         yield return Shot("ex-08-claim-missing-kind");
@@ -115,7 +115,7 @@ internal sealed partial class SceneScript
         a.SetActiveAppear(ActivityController.ActiveKind.collection, true);
 
         var cards = PhoneCardManager.SharedInstance;
-        var view = UIPhoneCardCollectionController.sharedInstance;
+        var view = UIPhoneCardCollectionController.sharedInstance!;
         view.titleLabel!.Text = "Phone credit hunt";
         view.startTimeLable!.Text = "07月01日";
         view.endTimeLabel!.Text = "07月31日";

@@ -50,7 +50,7 @@ public sealed class PhoneCardManager
     /// <summary>How often the in-run pickup tip has been asked for.</summary>
     public int InGameTipsShown { get; private set; }
 
-    private static UIPhoneCardCollectionController View => UIPhoneCardCollectionController.sharedInstance;
+    private static UIPhoneCardCollectionController? View => UIPhoneCardCollectionController.sharedInstance;
 
     private static Routine? Run(IEnumerator routine) => UIManager.SharedInstance?.StartRoutine(routine);
 
@@ -79,7 +79,7 @@ public sealed class PhoneCardManager
     public void ShowInGameTips()
     {
         InGameTipsShown++;
-        if (View.phoneCardTipsLabel is not { } label) return;
+        if (View?.phoneCardTipsLabel is not { } label) return;
         label.Text = StringZh.Txt("UIPhoneCard_5");
         label.Object.SetActive(true);
         if (_tips != null) UIManager.SharedInstance?.StopRoutine(_tips);
@@ -97,7 +97,7 @@ public sealed class PhoneCardManager
         back.SetOnFinished(_ => HideShowTips());
     }
 
-    public void HideShowTips() => View.phoneCardTipsLabel?.Object.SetActive(false);
+    public void HideShowTips() => View?.phoneCardTipsLabel?.Object.SetActive(false);
 
     private static string? UserId => GameProfile.NumericUserIdText();
 
@@ -210,9 +210,8 @@ public sealed class PhoneCardManager
             Log.Warning("entity/readEntityActivity: " + e.Message);
             yield break;
         }
-        if (read.List is { } list)
+        if (read.List is { } list && View is { } view)
         {
-            var view = View;
             if (list.TryGetValue("title", out var title) && view.titleLabel != null) view.titleLabel.Text = JsonValue.Text(title);
             // an unreadable time leaves its date empty
             if (list.TryGetValue("startTime", out var start) && view.startTimeLable != null && long.TryParse(JsonValue.Text(start), out _)) view.startTimeLable.Text = Day(JsonValue.Text(start));
@@ -233,7 +232,7 @@ public sealed class PhoneCardManager
     public static string DebrisText()
     {
         var v = View;
-        return string.Create(CultureInfo.InvariantCulture, $"1:{v.currentCardACount},2:{v.currentCardBCount},3:{v.currentCardCCount},4:{v.currentCardDCount}");
+        return string.Create(CultureInfo.InvariantCulture, $"1:{v?.currentCardACount ?? 0},2:{v?.currentCardBCount ?? 0},3:{v?.currentCardCCount ?? 0},4:{v?.currentCardDCount ?? 0}");
     }
 
     public IEnumerator _SubmitInfo(string payType)
@@ -255,9 +254,8 @@ public sealed class PhoneCardManager
             Log.Warning("entity/submit: " + e.Message);
             yield break;
         }
-        if (accepted)
+        if (accepted && View is { } v)
         {
-            var v = View;
             phoneCardACount += v.currentCardACount;
             phoneCardBCount += v.currentCardBCount;
             phoneCardCCount += v.currentCardCCount;
@@ -274,7 +272,7 @@ public sealed class PhoneCardManager
         yield return request;
         if (request.Error.Length > 0) yield break;
         var view = View;
-        view.PrepareClaimTip();
+        view?.PrepareClaimTip();
         var ok = false;
         try
         {
@@ -292,11 +290,11 @@ public sealed class PhoneCardManager
             phoneCardCCount = Math.Max(0, phoneCardCCount - 1);
             phoneCardDCount = Math.Max(0, phoneCardDCount - 1);
             receiveNum++;
-            view.UpdateUI();
-            view.SetClaimTip(StringZh.Txt("UIPhoneCard_3"), new Color(1, 1, 1, 1));
+            view?.UpdateUI();
+            view?.SetClaimTip(StringZh.Txt("UIPhoneCard_3"), new Color(1, 1, 1, 1));
         }
-        else view.SetClaimTip(StringZh.Txt("UIPhoneCard_4"), new Color(1, 0, 0, 1));
-        view.ShowGetAwardTipEffect();
+        else view?.SetClaimTip(StringZh.Txt("UIPhoneCard_4"), new Color(1, 0, 0, 1));
+        view?.ShowGetAwardTipEffect();
     }
 
     /// <summary>
@@ -330,7 +328,7 @@ public sealed class PhoneCardManager
             CardModels[k] = pickup;
         }
         CardPicture = bundle.Contains("phonecard") ? bundle.LoadAsset<Texture>("phonecard") : null;
-        View.SetCardPicture(CardPicture);
+        View?.SetCardPicture(CardPicture);
         UIManager.SharedInstance?.exchangeDialog?.SetPhoneCardPicture(CardPicture);
         isShowEntityActivity = true;
         bundle.Unload(false);

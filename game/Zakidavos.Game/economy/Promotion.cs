@@ -8,12 +8,13 @@ public sealed partial class Promotion : Component
     // Class-wide state, owned by the current world: a new world starts with none of it.
     private sealed class Shared
     {
-        public Promotion SharedInstance = new();
+        public Promotion? SharedInstance;
     }
 
     private static Shared S => World.State<Shared>();
 
-    public static Promotion SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
+    /// <summary>The scene's promotion component, published when it starts; none before.</summary>
+    public static Promotion? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     protected override void OnStarted()
     {

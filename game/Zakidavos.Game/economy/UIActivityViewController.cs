@@ -67,7 +67,7 @@ public partial class UIActivityViewController : UIViewController
         UpdateUI();
         ActivitySort();
         OpenUpdateGiftView();
-        UIPhoneCardCollectionController.sharedInstance.Appear();
+        UIPhoneCardCollectionController.sharedInstance?.Appear();
         // the phone-card entry may have come or gone
         Relayout();
     }
@@ -77,7 +77,7 @@ public partial class UIActivityViewController : UIViewController
         base.disappear(hidePaper);
         ActivityIcoManager.ActivityIcoManagerInstance?.SetActivityBadge();
         m_exchangeRewardDialog?.Close();
-        UIPhoneCardCollectionController.sharedInstance.Disappear();
+        UIPhoneCardCollectionController.sharedInstance?.Disappear();
     }
 
     public override void OnBackButton()

@@ -14,12 +14,13 @@ public sealed class UIExchangeDialog : Component
     // Class-wide state, owned by the current world: a new world starts with none of it.
     private sealed class Shared
     {
-        public UIExchangeDialog SharedInstance = new();
+        public UIExchangeDialog? SharedInstance;
     }
 
     private static Shared S => World.State<Shared>();
 
-    public static UIExchangeDialog SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
+    /// <summary>The interface's exchange dialog, published when it is created; none before.</summary>
+    public static UIExchangeDialog? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public Label? valueLabel, buttonLabel, skillLabel, PetTitleLabel;
     public Transform? Sock_Bg, Baibao_Bg, PetAnthor, pet1, pet2, pet3, pet4, phoneCardUI;
@@ -100,8 +101,8 @@ public sealed class UIExchangeDialog : Component
         var run = UIPhoneCardCollectionController.sharedInstance;
         int[] totals =
         [
-            cards.phoneCardACount + run.currentCardACount, cards.phoneCardBCount + run.currentCardBCount,
-            cards.phoneCardCCount + run.currentCardCCount, cards.phoneCardDCount + run.currentCardDCount,
+            cards.phoneCardACount + (run?.currentCardACount ?? 0), cards.phoneCardBCount + (run?.currentCardBCount ?? 0),
+            cards.phoneCardCCount + (run?.currentCardCCount ?? 0), cards.phoneCardDCount + (run?.currentCardDCount ?? 0),
         ];
         bool[] flags = [cards.isGetPhoneCardA, cards.isGetPhoneCardB, cards.isGetPhoneCardC, cards.isGetPhoneCardD];
         var setDone = Enumerable.Range(0, 4).Any(k => flags[k] && Enumerable.Range(0, 4).Where(o => o != k).All(o => totals[o] >= 1));

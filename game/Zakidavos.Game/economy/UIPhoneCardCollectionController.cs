@@ -15,12 +15,13 @@ public sealed class UIPhoneCardCollectionController : Component
     // Class-wide state, owned by the current world: a new world starts with none of it.
     private sealed class Shared
     {
-        public UIPhoneCardCollectionController sharedInstance = new();
+        public UIPhoneCardCollectionController? sharedInstance;
     }
 
     private static Shared S => World.State<Shared>();
 
-    public static UIPhoneCardCollectionController sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
+    /// <summary>The interface's phone-card collection view, published when it is created; none before.</summary>
+    public static UIPhoneCardCollectionController? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     private const float TipHoldSeconds = 1.5f;
 

@@ -15,7 +15,7 @@ public sealed class UIPhoneCardGetAwardDialog : Component
     {
         PhoneNumInput.ShowPrompt(PhoneNumLabel, PhoneNumInput.Prompt);
         Object.SetActive(true);
-        var missing = UIPhoneCardCollectionController.sharedInstance.Shadow.Any(s => s != null && s.Object.ActiveSelf);
+        var missing = UIPhoneCardCollectionController.sharedInstance?.Shadow.Any(s => s != null && s.Object.ActiveSelf) ?? false;
         CanNotGetAwardObj?.SetActive(missing);
         CanGetAwardObj?.SetActive(!missing);
     }

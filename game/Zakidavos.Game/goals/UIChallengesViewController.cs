@@ -124,7 +124,7 @@ public partial class UIChallengesViewController : UIViewController
         SetX(weeklyButton?.Transform, 130);
     }
 
-    private static void RemoveChallengeAlerts() => Promotion.SharedInstance.RemoveAlertsOfType(AlertMessageType.NewChallenge);
+    private static void RemoveChallengeAlerts() => Promotion.SharedInstance?.RemoveAlertsOfType(AlertMessageType.NewChallenge);
 
     private static void SetX(Transform? t, float x)
     {
@@ -298,8 +298,8 @@ public partial class UIChallengesViewController : UIViewController
 
     public void OnPlayClicked()
     {
-        Promotion.SharedInstance.RemoveAlertsOfType(AlertMessageType.NewGameCenterChallenge);
-        Promotion.SharedInstance.RemoveAlertsOfType(AlertMessageType.NewChallenge);
+        Promotion.SharedInstance?.RemoveAlertsOfType(AlertMessageType.NewGameCenterChallenge);
+        Promotion.SharedInstance?.RemoveAlertsOfType(AlertMessageType.NewChallenge);
         var store = UIManager.SharedInstance?.gamePropVC;
         if (store != null && store.ShowStore(true, Object)) return;
         if (MainGameCamera != null) MainGameCamera.Enabled = true;

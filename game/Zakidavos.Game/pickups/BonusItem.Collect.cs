@@ -101,7 +101,7 @@ public partial class BonusItem
                 break;
             case BonusItemType.BaiBaoBoxVoucher:
                 SdkActivity.BaiBaoBoxVoucher++;
-                UIExchangeDialog.SharedInstance.ShowBaiBaoBox = true;
+                if (UIExchangeDialog.SharedInstance is { } notice) notice.ShowBaiBaoBox = true;
                 CommonEnding(runner);
                 break;
             case BonusItemType.PhoneCardA:
@@ -125,6 +125,7 @@ public partial class BonusItem
     {
         var cards = PhoneCardManager.SharedInstance;
         var view = UIPhoneCardCollectionController.sharedInstance;
+        if (view == null) return;
         switch (card)
         {
             case BonusItemType.PhoneCardA:

@@ -33,7 +33,7 @@ public partial class GameController
             player.canGetTheExchage = false;
             player.getTheExchange = false;
         }
-        UIExchangeDialog.SharedInstance.ShowBaiBaoBox = false;
+        if (UIExchangeDialog.SharedInstance is { } notice) notice.ShowBaiBaoBox = false;
         var cards = PhoneCardManager.SharedInstance;
         cards.isGetPhoneCardA = cards.isGetPhoneCardB = cards.isGetPhoneCardC = cards.isGetPhoneCardD = false;
         ExchangeManager._readExchangeNum();

@@ -61,7 +61,7 @@ public partial class TrackPiece
                 ExchangeManager.isOpenActivity && runner is { canGetTheExchage: true } && InThisWorld(runner),
                 d.ProbabilityExchange);
             Add(candidates, BonusItemType.BaiBaoBoxVoucher,
-                SdkActivity.sdkActivity is { BaiBaoBoxID: > 0 } kit && InThisWorld(kit) && !UIExchangeDialog.SharedInstance.ShowBaiBaoBox,
+                SdkActivity.sdkActivity is { BaiBaoBoxID: > 0 } kit && InThisWorld(kit) && UIExchangeDialog.SharedInstance is not { ShowBaiBaoBox: true },
                 d.ProbabilityBaiBaoBxoVoucher);
             var cards = PhoneCardManager.isShowEntityActivity;
             Add(candidates, BonusItemType.PhoneCardA, cards, d.ProbabilityPhoneCardA);

@@ -7,8 +7,11 @@ public partial class UIPostGameViewController
     /// <summary>The last page: the run's figures with the best-score badge; play and leave from here.</summary>
     public void ShowStatsPage(bool animate)
     {
-        UIExchangeDialog.SharedInstance.hadShowPetCatchDialog = false;
-        UIExchangeDialog.SharedInstance.appear();
+        if (UIExchangeDialog.SharedInstance is { } notice)
+        {
+            notice.hadShowPetCatchDialog = false;
+            notice.appear();
+        }
         m_titleGuideButton?.SetActive(AchieveManager.instance?.getNoRewardTitleBean() != null);
         Collider?.SetActive(true);
         CurrentState = State.Stats;
@@ -85,13 +88,13 @@ public partial class UIPostGameViewController
     private void AfterRunPrompts()
     {
         if (hasGetReawrd && StockUser.sharedInstance.dialogStockUserByCoin(this)) return;
-        var exchange = UIExchangeDialog.SharedInstance.ShowBaiBaoBox;
+        var exchange = UIExchangeDialog.SharedInstance is { ShowBaiBaoBox: true };
         var championship = Championship.GetInstance().m_isPlayed;
         if (!exchange && !championship && ShowStoreNag()) return;
         var profile = GameProfile.SharedInstance;
         if (exchange || championship)
         {
-            if (Promotion.SharedInstance.alertQueue.Count > 0) Promotion.SharedInstance.ShowAlertMessage();
+            if (Promotion.SharedInstance is { alertQueue.Count: > 0 } promotion) promotion.ShowAlertMessage();
             else if (profile?.ProfileData.ReviewBegEnable ?? false) Log.Info("*** ReviewBegEnabled");
             else ShowInterstitialIfValid();
             return;
@@ -295,7 +298,7 @@ public partial class UIPostGameViewController
     public void OnPostGameJournalClicked()
     {
         var exchange = UIExchangeDialog.SharedInstance;
-        if (exchange.ShowBaiBaoBox)
+        if (exchange is { ShowBaiBaoBox: true })
         {
             exchange.SetUIExchangeDialogFalse();
             return;

@@ -214,7 +214,7 @@ public partial class UIPostGameViewController : UIViewController
 
     public override void disappear(bool hidePaper = true)
     {
-        UIExchangeDialog.SharedInstance.SetUIExchangeDialogFalse();
+        UIExchangeDialog.SharedInstance?.SetUIExchangeDialogFalse();
         UIManager.SharedInstance?.GameOverPushDialog?.CloseUI();
         UIManager.SharedInstance?.LoadAllCollectableAtlases(false);
         base.disappear(hidePaper);

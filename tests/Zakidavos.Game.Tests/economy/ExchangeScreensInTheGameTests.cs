@@ -23,7 +23,7 @@ public class ExchangeScreensInTheGameTests : RunTestBase
         Settings.Set(Device.ReachableSetting, true);
         var ui = UIManager.SharedInstance!;
         var a = ui.mActivityVC!;
-        Assert.NotNull(UIPhoneCardCollectionController.sharedInstance.titleLabel);
+        Assert.NotNull(UIPhoneCardCollectionController.sharedInstance!.titleLabel);
         ExchangeManager.isOpenActivity = true;
         a.InitialiseExchangeObj("coin", "Coins", "10", "", "101", "coin", "virtual", "500", false, null);
         a.InitialiseExchangeObj("phonecase", "Phone case", "80", "", "103", "phonecase", "real", "1", false, null);

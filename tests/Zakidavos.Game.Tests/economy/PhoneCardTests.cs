@@ -12,6 +12,7 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
     private readonly ProfileFixture _f = new();
     private readonly PhoneCardManager _cards = new();
     private readonly BonusItemProtoData _tuning;
+    private readonly UIPhoneCardCollectionController _view;
 
     public PhoneCardTests(StandInServersFixture fixture)
     {
@@ -19,6 +20,7 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
         _f.Start().sdkUserId = "1001";
         new SceneObject("UI").AddComponent<UIManager>();
         _tuning = new SceneObject("Tuning").AddComponent<BonusItemProtoData>();
+        _view = new SceneObject("Cards").AddComponent<UIPhoneCardCollectionController>();
         PhoneCardManager.SharedInstance = _cards;
         _f.World.StepFrame();
     }
@@ -70,7 +72,7 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
     [InlineData(Held + ",\"list\":{\"title\":\"New\",\"goods\":{\"debris\":[{\"debrisId\":\"-1\",\"debrisProbability\":\"50\"}]}}")]
     public void An_activity_with_a_count_or_weight_out_of_range_is_refused_whole(string data)
     {
-        var title = UIPhoneCardCollectionController.sharedInstance.titleLabel = new SceneObject("Title").AddComponent<Zakidavos.Engine.Widgets.Label>();
+        var title = _view.titleLabel = new SceneObject("Title").AddComponent<Zakidavos.Engine.Widgets.Label>();
         _servers.GameWeb.OverrideText(Read, "{\"code\":0,\"data\":{\"list\":{\"title\":\"Card\",\"goods\":{\"debris\":" + Debris((1, 70), (2, 20)) + "}}," + Held + "}}");
         Wait(_cards.ReadEntityActivity(""));
 
@@ -88,7 +90,7 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
     [InlineData("{\"code\":0,\"data\":[{\"debrisId\":\"1\",\"debrisProbability\":-5}]}")]
     public void A_submission_reply_that_does_not_read_whole_keeps_the_runs_fragments_to_send_again(string reply)
     {
-        var view = UIPhoneCardCollectionController.sharedInstance;
+        var view = _view;
         view.currentCardACount = 1;
         _servers.GameWeb.OverrideText("entity/submit", reply);
         Wait(_cards.SubmitInfo(""));
@@ -99,7 +101,7 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
     [Fact]
     public void A_submission_sends_the_runs_fragments_and_moves_them_into_the_held_counts()
     {
-        var view = UIPhoneCardCollectionController.sharedInstance;
+        var view = _view;
         view.currentCardACount = 1;
         view.currentCardDCount = 1;
         _servers.GameWeb.OverrideText("entity/submit", "{\"code\":0}");
@@ -107,6 +109,21 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal("1:1,2:0,3:0,4:1", _servers.GameWeb.RequestsTo("entity/submit")[0].Field("debris"));
         Assert.Equal((1, 1), (_cards.phoneCardACount, _cards.phoneCardDCount));
         Assert.Equal(0, view.currentCardACount);
+    }
+
+    [Fact]
+    public void Without_the_collection_view_a_submission_sends_no_fragments_and_a_claim_still_counts()
+    {
+        UIPhoneCardCollectionController.sharedInstance = null;
+        _cards.ShowInGameTips();
+        _servers.GameWeb.OverrideText("entity/submit", "{\"code\":0}");
+        Wait(_cards.SubmitInfo(""));
+        Assert.Equal("1:0,2:0,3:0,4:0", _servers.GameWeb.RequestsTo("entity/submit")[0].Field("debris"));
+        Assert.Equal(0, _cards.phoneCardACount);
+        _cards.receiveNum = 0;
+        _servers.GameWeb.OverrideText("entity/submitTel", "{\"code\":0}");
+        Wait(_cards.SubmitTel(""));
+        Assert.Equal(1, _cards.receiveNum);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public class PlayGameServicesReminderTests : IDisposable
     public void Yes_elsewhere_only_shows_the_next_alert_and_either_answer_stops_listening()
     {
         var next = new CountingAlert();
-        Promotion.SharedInstance.alertQueue.Add(next);
+        Promotion.SharedInstance!.alertQueue.Add(next);
         _f.Title.Object.SetActive(false);
         _reminder.Show();
         _f.Dialog.OnRightButtonPress();

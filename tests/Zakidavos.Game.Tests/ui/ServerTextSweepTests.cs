@@ -28,7 +28,7 @@ public class ServerTextSweepTests : RunTestBase
         var world = MainSceneAtTitle();
         var ui = UIManager.SharedInstance!;
         var activities = ui.mActivityVC!;
-        var phone = UIPhoneCardCollectionController.sharedInstance;
+        var phone = UIPhoneCardCollectionController.sharedInstance!;
         var rank = world.FindObjectOfType<UIChampionshipRankCell>(true)!;
         var reward = world.FindObjectOfType<UIChampionshipRewardDialog>(true)!;
         var competition = world.FindObjectOfType<UICompetitionRank>(true)!;
