@@ -57,7 +57,7 @@ internal static class Program
             Flag("--rivals", "plays a race with rivals"), Value<string>("--capture", "DIR", "DIR to record the draw stream to"),
             Value<int>("--capture-frames", "N", "frames to record (with --capture)"),
             Value<string>("--stop-when", null, "stops at a moment of the run", "mine", "mine-exit", "water", "shield", "letters", "run"),
-            Value<int>("--quality", "N", "graphics quality, 0..2"));
+            Value<int>("--quality", "N", "graphics quality, 0..2"), Flag("--quality-by-settings", "sets the quality through the settings screen"));
         Add("save", "Times the profile's save and load against their floors.", SaveCommand.Run,
             Value<int>("--runs", "N", "runs, at least 3"), Value<int>("--repeats", "N", "repeats a run"));
         Add("startup", "Times start-up against a bare window.", StartupCommand.Run, Value<int>("--runs", "N", "runs"));
