@@ -80,7 +80,8 @@ internal static class Program
             Flag("--newcomer", "only a new player's first minutes"), Flag("--race", "only a race"), Flag("--economy-screens", "only the economy screens"),
             Flag("--exchange-screens", "only the exchange screens"), Flag("--store-screens", "only the store screens"),
             Flag("--phone-card-run", "only a run with the phone-card activity"), Flag("--kit-screens", "only the platform kit's screens"),
-            Value<string>("--deaths", "LABEL,LABEL…", "only these deaths: LABEL,LABEL..."));
+            Value<string>("--deaths", "LABEL,LABEL…", "only these deaths: LABEL,LABEL..."),
+            Value<int>("--quality", "N", "picture quality picked on the settings screen first, 0..2"));
         Add("newcomer", "Times a new player's first minutes headless.", NewcomerCommand.Run,
             Value<string>("--seeds", "1,2,3", "seeds, 1,2,3"), Value<float>("--reaction", "SECONDS", "the player's reaction time in SECONDS"));
         Add("cards", "The character screen with the active character's card in a window, saved as a picture.", CardsCommand.Run,

@@ -81,6 +81,7 @@ internal sealed partial class SceneScript : Component
         yield return Frames(30);
         Keys.Focus();
         yield return Shot("01-title");
+        if (Quality >= 0) yield return PickQuality();
         if (RaceOnly)
         {
             yield return Race();

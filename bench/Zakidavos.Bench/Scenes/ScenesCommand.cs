@@ -10,13 +10,14 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--message-screens] [--views] [--first-run] [--newcomer] [--race] [--economy-screens] [--exchange-screens] [--store-screens] [--phone-card-run] [--kit-screens] [--deaths LABEL,LABEL…]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--message-screens] [--views] [--first-run] [--newcomer] [--race] [--economy-screens] [--exchange-screens] [--store-screens] [--phone-card-run] [--kit-screens] [--deaths LABEL,LABEL…] [--quality N]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
     {
         string? folder = null;
         var seed = 2026;
+        var quality = -1;
         string[]? only = null;
         var brief = args.Contains("--short");
         var runScreens = args.Contains("--run-screens");
@@ -42,6 +43,7 @@ internal static class ScenesCommand
             {
                 "--out" => (folder = args[i + 1]).Length > 0,
                 "--seed" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
+                "--quality" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out quality) && quality is >= 0 and <= 2,
                 "--deaths" => (only = args[i + 1].Split(',', StringSplitOptions.RemoveEmptyEntries)).Length > 0,
                 _ => false,
             };
@@ -100,6 +102,7 @@ internal static class ScenesCommand
         script.MessageScreensOnly = messageScreens;
         script.KitScreensOnly = kitScreens;
         script.OnlyDeaths = only;
+        script.Quality = quality;
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40 });
         host.Overlays.Add(shooter);
         host.Overlays.Add(new SceneStarter(world, script, Title));
