@@ -259,9 +259,10 @@ internal static class SettingsBuilder
             list.Add(new ShowPropNode { type = type, weight = 1f });
             marquee.m_PropList.Add(new PropInfo { type = type, name = "", desc = { "" } });
         }
-        // on the title under the championship and competition buttons, clear of the corner icons beside the logo;
-        // on the menus in the gap above the Play button
+        // on the title under the championship and competition buttons, clear of the corner icons beside the logo
+        // (the fit below keeps it there at every root height); on the menus in the gap above the Play button
         marquee.m_positionForBossMenu.AddRange(new[] { new Vector3(0, -22, 0), new Vector3(0, -370, 0), new Vector3(0, -370, 0) });
+        new SceneObject("NoticeBandFit").AddComponent<NoticeBandFit>().Marquee = marquee;
         o.AddComponent<SceneCreatedHook>().Action = () =>
         {
             // the tips are written once the text table has loaded

@@ -108,6 +108,8 @@ internal static class ShareBuilder
     private static void BindToResults(UIManager ui, ButtonMessage message, string method) =>
         new SceneObject("BindShare", message.Transform).AddComponent<SceneCreatedHook>().Action = () => message.SetCallback(ui.postGameVC?.Object, method);
 
+    private static readonly Vector2 OfflineTipSize = new(440, 88);
+
     /// <summary>The fading tip over everything, hidden until something shows it.</summary>
     internal static UIOfflineTip BuildOfflineTip(InterfaceKit kit, Transform parent)
     {
@@ -115,15 +117,16 @@ internal static class ShareBuilder
         o.AddComponent<Panel>().Depth = 90;
         var tip = o.AddComponent<UIOfflineTip>();
         var node = InterfaceKit.Node(o.Transform, "Band", Vector3.Zero);
-        // at the top, over the title's logo line, clear of every button
-        InterfaceKit.AnchorTo(node, AnchorSide.Top, new Vector2(0, -226));
+        // on the title, in the open space right of the Events icon between the entries row and the championship
+        // buttons: every one of them hangs from the top edge, so it stays clear at any window height
+        InterfaceKit.AnchorTo(node, AnchorSide.Top, new Vector2(OfflineTipSize.X / 2 - 151, -404));
         tip.background = new SceneObject("Background", node.Transform).AddComponent<TextureWidget>();
         tip.background.Image = LoadingArt.Backdrop;
         tip.background.Color = InterfaceKit.Night;
-        tip.background.Size = new Vector2(520, 70);
+        tip.background.Size = OfflineTipSize;
         tip.background.Depth = 1;
         tip.tipLabel = kit.Label(node.Transform, "Text", Vector3.Zero, 26, "", Color.White, kit.SmallFont);
-        tip.tipLabel.LineWidth = 480;
+        tip.tipLabel.LineWidth = OfflineTipSize.X - 30;
         o.SetActive(false);
         return tip;
     }

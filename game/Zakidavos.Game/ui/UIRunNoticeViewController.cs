@@ -61,7 +61,10 @@ public partial class UIRunNoticeViewController : Component
     /// <summary>The menu the marquee was last shown for, or none while hidden.</summary>
     public BossMenu? ShownFor { get; private set; }
 
-    protected override void OnStarted()
+    protected override void OnStarted() => FitBandWidth();
+
+    /// <summary>Widens the background and the clip to the visible width of the marquee's interface root.</summary>
+    public void FitBandWidth()
     {
         var root = GetComponent<InterfaceRoot>();
         if (root == null) return;

@@ -162,6 +162,48 @@ public class ScreenLayoutTests : RunTestBase
                 Apart(icon, other, $"{side} icon and {other.Name} at {width}x{height}");
     }
 
+    // A first start offline: the offline tip and the notice band show over the title with everything it starts with.
+    [Theory]
+    [InlineData(400, 600)]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void Offline_the_tip_and_the_notice_band_keep_clear_of_the_title_s_parts(int width, int height)
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        var title = ui.idolMenuVC!;
+        world.Input.SetScreenSize(width, height);
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        var tip = ui.offlineTip!;
+        var marquee = ui.m_runNoticeVC!;
+        Assert.True(tip.Object.ActiveSelf);
+        Assert.Equal(BossMenu.Idol, marquee.ShownFor);
+        SceneObject Button(string method) => title.GetComponentsInChildren<ButtonMessage>(false).First(m => m.FunctionName == method).Object;
+        var logo = title.scrollRoot!.Transform;
+        var parts = new (string, SceneObject)[]
+        {
+            ("name", logo.Find("Name")!.Object), ("rule", logo.Find("Rule")!.Object), ("tagline", logo.Find("Tagline")!.Object),
+            ("Custom", Button("OnCustomSettingClicked")), ("Treasure", Button(nameof(UIIdolMenuViewController.OnTreasureModePlay))),
+            ("Lucky draw", Button(nameof(UIIdolMenuViewController.OnLuckyDrawClicked))), ("Ranking", Button(nameof(UIIdolMenuViewController.LoginNox))),
+            ("Events", ActivityIcoManager.ActivityIcoManagerInstance!.ActivityIcon!), ("Championship", title.m_championshipButton!),
+            ("Play", Button("OnPlayClicked")), ("Menu", Button("OnMainMenuClicked")), ("Store", Button("OnOpenStroe")),
+        };
+        foreach (var (name, part) in parts) Assert.True(part.ActiveInHierarchy, name);
+        foreach (var (name, part) in parts)
+        {
+            Apart(tip.background!.Object, part, $"offline tip and {name} at {width}x{height}");
+            Apart(marquee.m_background!.Object, part, $"notice band and {name} at {width}x{height}");
+        }
+        Apart(tip.background!.Object, marquee.m_background!.Object, $"offline tip and notice band at {width}x{height}");
+        var (l, b, r, t) = Box(tip.tipLabel!.Object);
+        var back = Box(tip.background.Object);
+        Assert.True(l >= back.Left && r <= back.Right && b >= back.Bottom && t <= back.Top, $"the tip's text ({l}, {b}, {r}, {t}) leaves its box {back}");
+        // the band spans the window after the resize
+        var half = marquee.GetComponent<InterfaceRoot>()!.HalfViewSize;
+        var band = Box(marquee.m_background.Object);
+        Assert.True(band.Left <= -half.X + 0.5f && band.Right >= half.X - 0.5f, $"band {band} is narrower than the window ±{half.X}");
+    }
+
     [Fact]
     public void The_mount_skill_screen_keeps_its_close_button_off_the_name()
     {
