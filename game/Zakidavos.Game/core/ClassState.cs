@@ -62,14 +62,14 @@ public static class ClassState
         ["BonusItem.defaultLayerMask"] = "layer masks from the layer table", ["BonusItem.uiLayerMask"] = "layer masks",
         ["BonusItem.skyboxLayerMask"] = "layer masks",
         // Scratch buffers and text builders, overwritten before every use.
-        ["BK.Builder"] = "scratch", ["CorvilLog.Builder"] = "scratch", ["TextTable.Blanks"] = "constant table",
+        ["BK.Builder"] = "scratch, one per thread", ["CorvilLog.Builder"] = "scratch, one per thread", ["TextTable.Blanks"] = "constant table",
         ["DesktopKit.Utf8NoBom"] = "an encoding",
         ["TrackSegment.mSegmentTable"] = "built from the constant segment table",
         ["TrackSegment.mDifficultyBySegmentType"] = "built from the constant segment table",
         ["TrackSegment._building"] = "the segment table while it is built",
         // Owned by the test bases themselves, which set them around each test.
         ["ClassState._eventFields"] = "reflection data", ["ClassState.SceneResources"] = "constant table",
-        ["Quilix.StandIn"] = "the test base installs its kit stand-in", ["Singleton`1"] = "generic; reset through Singletons", ["Singletons.Resets"] = "one reset per singleton type",
+        ["Quilix.StandIn"] = "the test base installs its kit stand-in",
     };
 
     /// <summary>Resources the scene builders register that hold objects of the world being built.</summary>
@@ -92,27 +92,6 @@ public static class ClassState
         // Every class-wide event loses its handlers: one left from an earlier world would call into dead objects.
         foreach (var field in _eventFields ??= FindEventFields()) field.SetValue(null, null);
 
-        // core
-        AudioManager.SharedInstance = AudioManager.Instance = null;
-        Strings.sharedInstance = null;
-        StringZh.sharedInstance = null;
-        Quilix.isDebugMode = false;
-        Quilix.hasOnPexoMoneyFlow_Coin = Quilix.hasOnPexoMoneyFlow_Gem = false;
-        QuilixSDKController.ResetClassState();
-        QuilixSDKController.ClearAllHandlers();
-        ZakidavosSDK.ResetClassState();
-        KitToast.ResetClassState();
-        PropControllData.ResetClassState();
-        UIAdViewController.ResetClassState();
-        CorvilAssetBundleManager.ResetClassState();
-        AssetRes.loadedAsset.Clear();
-        AssetRes.loadedAssets.Clear();
-        AssetRes.Assets.Clear();
-        SdkActivity.BaiBaoBoxVoucher = 0;
-        SdkActivity.SdkActivityInstance = null;
-        Timetools.ResetClassState();
-        UnThroughControl.instance = null;
-
         // ui and ui_run
         UIManager.SharedInstance = null;
         UIBuyCharacter.ResetClassState();
@@ -134,7 +113,6 @@ public static class ClassState
         UIPostGameViewController.SharedInstance = null;
         PopupManager.ResetClassState();
         ExceptionHandler.ResetClassState();
-        Singletons.ResetClassState();
         // Templates the interface builder registers hold objects of the world it built (rows, the kit's fonts).
         foreach (var path in SceneResources) Zakidavos.Engine.Content.Resources.Unregister(path);
 

@@ -9,10 +9,19 @@ namespace Zakidavos.Game.Core;
 /// </summary>
 public partial class SdkActivity : Component
 {
-    /// <summary>The player's treasure-box coupon balance, saved with the profile.</summary>
-    public static int BaiBaoBoxVoucher;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public int BaiBaoBoxVoucher;
+        public SdkActivity? Instance;
+    }
 
-    public static SdkActivity? SdkActivityInstance;
+    private static Shared S => World.State<Shared>();
+
+    /// <summary>The player's treasure-box coupon balance, saved with the profile.</summary>
+    public static int BaiBaoBoxVoucher { get => S.BaiBaoBoxVoucher; set => S.BaiBaoBoxVoucher = value; }
+
+    public static SdkActivity? SdkActivityInstance { get => S.Instance; set => S.Instance = value; }
 
     public int BaiBaoBoxID;
     public int DisCountID;

@@ -11,7 +11,15 @@ namespace Zakidavos.Game.Core;
 /// </summary>
 public partial class UnThroughControl : Component
 {
-    public static UnThroughControl? instance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UnThroughControl? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UnThroughControl? instance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>Gated content is shown; set by the profile start from the kit's user type.</summary>
     public bool IsShowContent;

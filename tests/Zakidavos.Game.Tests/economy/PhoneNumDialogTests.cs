@@ -35,9 +35,12 @@ public class PhoneNumDialogTests : IClassFixture<StandInServersFixture>, IDispos
     }
 
     // The kit's success event as subscribed now, none without a subscriber.
-    private static Action<string>? KitAnswer() =>
-        (Action<string>?)typeof(QuilixSDKController).GetField(nameof(QuilixSDKController.ApplyForPrizeSuccessEvent),
-            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.GetValue(null);
+    private static Action<string>? KitAnswer()
+    {
+        var shared = typeof(QuilixSDKController).GetNestedType("Shared", System.Reflection.BindingFlags.NonPublic)!;
+        var state = typeof(World).GetMethod(nameof(World.State))!.MakeGenericMethod(shared).Invoke(null, null);
+        return (Action<string>?)shared.GetField(nameof(QuilixSDKController.ApplyForPrizeSuccessEvent))!.GetValue(state);
+    }
 
     private static (SceneObject Button, T Owner) Owned<T>() where T : Component, new()
     {

@@ -24,7 +24,15 @@ public sealed partial class AudioManager : Component
         waterLoopC, splashEntry, MAX,
     }
 
-    public static AudioManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public AudioManager? SharedInstance, Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static AudioManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public AudioSource? Music, SoundEffects, FootSteps, Boost, Kestrel, Coins, Magnet, Invincible, Shield,
         MineCartRolling, RiverWaterLoop, TouchOressa, NormalPitch, RideSound, PetSound;
@@ -35,7 +43,7 @@ public sealed partial class AudioManager : Component
     public AudioClip? ZiplineWhoosh, FootStepsZakidaLeftOne, FootStepsZakidaLeftTwo, FootStepsZakidaRightOne, FootStepsZakidaRightTwo;
     public Slider? SoundVolumeSlider, MusicVolumeSlider;
 
-    public static AudioManager? Instance;
+    public static AudioManager? Instance { get => S.Instance; set => S.Instance = value; }
 
     public float AllowScreamIn;
     public readonly List<AudioClip> StartedThisFrame = new(8);

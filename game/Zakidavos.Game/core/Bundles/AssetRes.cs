@@ -14,9 +14,19 @@ public sealed class AssetRes
     /// <summary>File extension of object templates, stripped from paths by <see cref="LoadFromFile"/>.</summary>
     public const string TemplateExtension = ".prefab";
 
-    public static readonly Dictionary<string, object?> loadedAsset = new();
-    public static readonly Dictionary<string, List<object>> loadedAssets = new();
-    public static readonly Dictionary<string, object> Assets = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly Dictionary<string, object?> LoadedAsset = new();
+        public readonly Dictionary<string, List<object>> LoadedAssets = new();
+        public readonly Dictionary<string, object> Assets = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static Dictionary<string, object?> loadedAsset => S.LoadedAsset;
+    public static Dictionary<string, List<object>> loadedAssets => S.LoadedAssets;
+    public static Dictionary<string, object> Assets => S.Assets;
 
     public string assetname;
     public string assetPath;

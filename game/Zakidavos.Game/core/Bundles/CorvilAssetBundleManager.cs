@@ -11,9 +11,13 @@ public sealed partial class CorvilAssetBundleManager : Component
     public const int DefaultBundleVersion = 0;
     public const string PendingNameSeparator = "<!-!>";
 
-    private static CorvilAssetBundleManager? _manager;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CorvilAssetBundleManager? Manager;
+    }
 
-    internal static void ResetClassState() => _manager = null;
+    private static Shared S => World.State<Shared>();
 
     public static SceneObject? AssetBundleMngrObj => Manager?.Object;
 
@@ -21,7 +25,7 @@ public sealed partial class CorvilAssetBundleManager : Component
     public static CorvilAssetBundleManager? AssetBundleManager => Manager;
 
     private static CorvilAssetBundleManager? Manager =>
-        _manager != null && Component.Exists(_manager) && World.HasCurrent && _manager.World == World.Current ? _manager : null;
+        S.Manager is { } m && Component.Exists(m) && World.HasCurrent && m.World == World.Current ? m : null;
 
     private string _defaultBundleExtension = AssetBundles.Extension;
     private string _onlineRootPath = "", _localRootPath = "", _shippedRootPath = "";
@@ -52,7 +56,7 @@ public sealed partial class CorvilAssetBundleManager : Component
         Log.Info("*** Attaching component CorvilAssetBundleManager!!!");
         m = holder.AddComponent<CorvilAssetBundleManager>();
         m._platformFolder = "Android";
-        _manager = m;
+        S.Manager = m;
         return m;
     }
 
@@ -123,7 +127,7 @@ public sealed partial class CorvilAssetBundleManager : Component
         if (m == null) return;
         Log.Info("*** AssetBundleManager SHUTDOWN!!!!");
         SceneObject.Destroy(m.Object, true);
-        _manager = null;
+        S.Manager = null;
     }
 
     private VersionBundles Track(int version)

@@ -6,9 +6,10 @@ namespace Zakidavos.Game.Core;
 /// <summary>The game's own copy of the time-stamped log lines; its ERROR formats the line and drops it.</summary>
 public static class BK
 {
-    private static readonly StringBuilder Builder = new();
+    // Scratch, one per thread: worlds may log from several threads at once.
+    [ThreadStatic] private static StringBuilder? Builder;
 
-    public static void LOG(string format, params object?[] paramList) => Log.Info(CorvilLog.Stamp(Builder, format, paramList));
+    public static void LOG(string format, params object?[] paramList) => Log.Info(CorvilLog.Stamp(Builder ??= new StringBuilder(), format, paramList));
 
     public static void WARN(string format, params object?[] paramList) =>
         Log.Warning(string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", CorvilLog.TimeText(), string.Format(CultureInfo.InvariantCulture, format, paramList)));

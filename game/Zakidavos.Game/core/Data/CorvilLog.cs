@@ -6,10 +6,11 @@ namespace Zakidavos.Game.Core;
 /// <summary>Log lines stamped with the game time.</summary>
 public static class CorvilLog
 {
-    private static readonly StringBuilder Builder = new();
+    // Scratch, one per thread: worlds may log from several threads at once.
+    [ThreadStatic] private static StringBuilder? Builder;
 
     /// <summary>"[time] " and the format, filled only when parameters are given (so braces pass unchanged).</summary>
-    public static void LOG(string format, params object?[] paramList) => Log.Info(Stamp(Builder, format, paramList));
+    public static void LOG(string format, params object?[] paramList) => Log.Info(Stamp(Builder ??= new StringBuilder(), format, paramList));
 
     /// <summary>Always fills the format: a lone brace raises a format error.</summary>
     public static void WARN(string format, params object?[] paramList) =>

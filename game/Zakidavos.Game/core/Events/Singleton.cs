@@ -6,15 +6,19 @@ namespace Zakidavos.Game.Core;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
     // Quitting is a property of the world that quit: a fresh world (a new run of the application) starts clean.
-    private static World? m_ShuttingDownWorld;
-    private static readonly object m_Lock = new();
-    private static T? m_Instance;
+    private sealed class Shared
+    {
+        public T? Instance;
+        public World? ShuttingDownWorld;
+    }
 
-    static Singleton() => Singletons.Resets.Add(static () => (m_Instance, m_ShuttingDownWorld) = (null, null));
+    private static Shared S => World.State<Shared>();
+    private static readonly object m_Lock = new();
 
     /// <summary>Set once the application began to quit; from then on no instance is handed out.</summary>
-    protected static bool m_ShuttingDown => m_ShuttingDownWorld != null && World.HasCurrent && m_ShuttingDownWorld == World.Current;
+    protected static bool m_ShuttingDown => S.ShuttingDownWorld is { } quit && World.HasCurrent && quit == World.Current;
 
     /// <summary>The one instance of T, created if needed; null after the application began to quit.</summary>
     public static T? Instance
@@ -29,31 +33,21 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             lock (m_Lock)
             {
                 var world = World.Current;
-                if (!Component.Exists(m_Instance) || m_Instance!.World != world)
+                var s = S;
+                if (!Component.Exists(s.Instance) || s.Instance!.World != world)
                 {
-                    m_Instance = world.FindObjectOfType<T>();
-                    if (m_Instance == null)
+                    s.Instance = world.FindObjectOfType<T>();
+                    if (s.Instance == null)
                     {
                         var holder = new SceneObject("[Singleton]" + typeof(T).Name, world);
-                        m_Instance = holder.AddComponent<T>();
+                        s.Instance = holder.AddComponent<T>();
                         world.KeepAcrossScenes(holder);
                     }
                 }
-                return m_Instance;
+                return s.Instance;
             }
         }
     }
 
-    protected override void OnApplicationQuit() => m_ShuttingDownWorld = World;
-}
-
-/// <summary>Puts every singleton type's instance back to none (the class-wide reset).</summary>
-internal static class Singletons
-{
-    internal static readonly List<Action> Resets = new();
-
-    internal static void ResetClassState()
-    {
-        foreach (var reset in Resets) reset();
-    }
+    protected override void OnApplicationQuit() => S.ShuttingDownWorld = World;
 }

@@ -7,9 +7,15 @@ public sealed class KitToast : Component
 {
     public const float ShowSeconds = 2.5f;
 
-    public static KitToast? Current { get; private set; }
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public KitToast? Current;
+    }
 
-    internal static void ResetClassState() => Current = null;
+    private static Shared S => World.State<Shared>();
+
+    public static KitToast? Current { get => S.Current; private set => S.Current = value; }
 
     public Label? Text;
 

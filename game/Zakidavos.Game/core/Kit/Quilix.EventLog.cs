@@ -5,10 +5,10 @@ namespace Zakidavos.Game.Core;
 public static partial class Quilix
 {
     /// <summary>Armed by a coin money flow, cleared by the coin balance setter.</summary>
-    public static bool hasOnPexoMoneyFlow_Coin;
+    public static bool hasOnPexoMoneyFlow_Coin { get => S.HasOnPexoMoneyFlowCoin; set => S.HasOnPexoMoneyFlowCoin = value; }
 
     /// <summary>Armed by a gem money flow, cleared by the gem balance setter.</summary>
-    public static bool hasOnPexoMoneyFlow_Gem;
+    public static bool hasOnPexoMoneyFlow_Gem { get => S.HasOnPexoMoneyFlowGem; set => S.HasOnPexoMoneyFlowGem = value; }
 
     public static void OnPexoCustomEvent(string actionId, string key, string value)
     {

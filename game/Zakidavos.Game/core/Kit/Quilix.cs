@@ -7,8 +7,17 @@ namespace Zakidavos.Game.Core;
 /// </summary>
 public static partial class Quilix
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public bool IsDebugMode;
+        public bool HasOnPexoMoneyFlowCoin, HasOnPexoMoneyFlowGem;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>When set, <see cref="QuilixDebugLog"/> writes its lines; nothing in the game sets it.</summary>
-    public static bool isDebugMode;
+    public static bool isDebugMode { get => S.IsDebugMode; set => S.IsDebugMode = value; }
 
     public static readonly string M_AD_PAUSE_F = "QZLV2_PAUSE_F";
     public static readonly string M_AD_GAME_OVER_F = "QZLV2_GO_F";

@@ -6,17 +6,21 @@ namespace Zakidavos.Game.Core;
 /// </summary>
 public sealed class ZakidavosSDK : IZakidavosSDK
 {
-    private static IZakidavosSDK? _instance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public IZakidavosSDK? Instance;
+    }
 
-    internal static void ResetClassState() => _instance = null;
+    private static Shared S => World.State<Shared>();
 
     /// <summary>One scheduled notification.</summary>
     public readonly record struct Notification(int Id, DateTime Time, int IntervalMs, string Title, string Message);
 
     public static IZakidavosSDK instance
     {
-        get => _instance ??= new ZakidavosSDK();
-        internal set => _instance = value;
+        get => S.Instance ??= new ZakidavosSDK();
+        internal set => S.Instance = value;
     }
 
     public readonly List<Notification> Scheduled = new();

@@ -18,9 +18,13 @@ public sealed partial class PropControllData : Component
     public const string CONFIG_CONTENT = "configContent";
     private const string GameFolder = "/casual-games/zakidavos2";
 
-    private static PropControllData? instance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PropControllData? Instance;
+    }
 
-    internal static void ResetClassState() => instance = null;
+    private static Shared S => World.State<Shared>();
 
     public bool showPacks;
     public bool ShowFeedBack = true;
@@ -29,14 +33,14 @@ public sealed partial class PropControllData : Component
     public string ServicePhone = "";
 
     /// <summary>The first instance created; a second one never replaces it.</summary>
-    public static PropControllData? ShareInstance => instance != null && World.HasCurrent && instance.World == World.Current ? instance : null;
+    public static PropControllData? ShareInstance => S.Instance is { } shared && World.HasCurrent && shared.World == World.Current ? shared : null;
 
     /// <summary>The kit reported the big package open, and the player has not bought it yet.</summary>
     public bool ShowPacks => showPacks && !(GameProfile.SharedInstance?.HasPayBigPacks ?? false);
 
     protected override void OnCreated()
     {
-        if (ShareInstance == null) instance = this;
+        if (ShareInstance == null) S.Instance = this;
     }
 
     protected override void OnStarted()
@@ -49,7 +53,7 @@ public sealed partial class PropControllData : Component
     protected override void OnDestroyed()
     {
         QuilixSDKController.ShowBigPackageEvent -= OnShowBigPackage;
-        if (instance == this) instance = null;
+        if (S.Instance == this) S.Instance = null;
     }
 
     /// <summary>The content server's game folder.</summary>

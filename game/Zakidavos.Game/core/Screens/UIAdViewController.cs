@@ -24,9 +24,13 @@ public sealed class UIAdViewController : UIViewController
 
     private Routine? _imageRoutine;
 
-    private static UIAdViewController? _sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIAdViewController? Instance;
+    }
 
-    internal static void ResetClassState() => _sharedInstance = null;
+    private static Shared S => World.State<Shared>();
 
     /// <summary>
     /// The live advert screen, when the scene has one; one left behind by a world that is gone counts as none. The
@@ -36,16 +40,16 @@ public sealed class UIAdViewController : UIViewController
     {
         get
         {
-            var screen = _sharedInstance ?? UIManager.SharedInstance?.adVC;
+            var screen = S.Instance ?? UIManager.SharedInstance?.adVC;
             return screen != null && World.HasCurrent && screen.World == World.Current ? screen : null;
         }
     }
 
-    protected override void OnCreated() => _sharedInstance = this;
+    protected override void OnCreated() => S.Instance = this;
 
     protected override void OnDestroyed()
     {
-        if (_sharedInstance == this) _sharedInstance = null;
+        if (S.Instance == this) S.Instance = null;
     }
 
     /// <summary>

@@ -17,7 +17,15 @@ public sealed class StringZh : Component
     public Dictionary<string, string> Store = new();
     public Dictionary<string, string> PayDic = new();
 
-    public static StringZh? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public StringZh? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static StringZh? sharedInstance { get => S.Instance; set => S.Instance = value; }
 
     protected override void OnCreated()
     {

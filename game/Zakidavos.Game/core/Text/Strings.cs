@@ -10,7 +10,15 @@ public sealed class Strings : Component
 
     public Dictionary<string, string> Store = new();
 
-    public static Strings? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Strings? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static Strings? sharedInstance { get => S.Instance; set => S.Instance = value; }
 
     protected override void OnCreated()
     {

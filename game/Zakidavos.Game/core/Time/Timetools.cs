@@ -7,14 +7,18 @@ namespace Zakidavos.Game.Core;
 public sealed class Timetools
 {
     private const long EpochTicks = 621355968000000000;
-    private static Timetools? mInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Timetools? Instance;
+    }
 
-    internal static void ResetClassState() => mInstance = null;
+    private static Shared S => World.State<Shared>();
 
     /// <summary>Local now.</summary>
     public static DateTime LocalNow => DateClock.Now;
 
-    public static Timetools GetInstance() => mInstance ??= new Timetools();
+    public static Timetools GetInstance() => S.Instance ??= new Timetools();
 
     /// <summary>Latest Unix second a date-time can hold (9999-12-31 23:59:59 UTC).</summary>
     public const long MaxUnixSeconds = 253402300799L;
