@@ -23,10 +23,10 @@ public sealed class CharacterAttachmentData2
     public bool EditorExpanded = true;
     public bool EditorExpandedCharacters = true;
 
-    public static string AttachmentIdStr = "AttachmentId";
-    public static string DisplayNameStr = "DisplayName";
-    public static string EditorExpandedStr = "EditorExpanded";
-    public static string EditorExpandedCharactersStr = "EditorExpandedCharacters";
+    public static readonly string AttachmentIdStr = "AttachmentId";
+    public static readonly string DisplayNameStr = "DisplayName";
+    public static readonly string EditorExpandedStr = "EditorExpanded";
+    public static readonly string EditorExpandedCharactersStr = "EditorExpandedCharacters";
 
     public CharacterAttachmentData2() { }
 

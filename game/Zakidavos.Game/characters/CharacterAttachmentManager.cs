@@ -3,11 +3,19 @@ namespace Zakidavos.Game.Characters;
 /// <summary>The general attachment mirrors of the attachments data file, checked against their integrity hash.</summary>
 public sealed class CharacterAttachmentManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CharacterAttachmentManager? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const int InvalidId = -1;
 
-    public static CharacterAttachmentManager? Instance;
-    public static string AttachmentsStr = "Attachments";
-    public static string NumAttachmentsStr = "NumAttachments";
+    public static CharacterAttachmentManager? Instance { get => S.Instance; set => S.Instance = value; }
+    public static readonly string AttachmentsStr = "Attachments";
+    public static readonly string NumAttachmentsStr = "NumAttachments";
 
     public int CurrHighestAttachemtId = InvalidId;
     public List<CharacterAttachmentData2> Attachments = new();

@@ -12,9 +12,9 @@ public sealed class CharacterData2
     public bool EditorExpanded = true;
     public bool EditorExpandedSkins = true;
 
-    public static string CharacterIdStr = "CharacterId";
-    public static string EditorExpandedStr = "EditorExpanded";
-    public static string EditorExpandedSkinsStr = "EditorExpandedSkins";
+    public static readonly string CharacterIdStr = "CharacterId";
+    public static readonly string EditorExpandedStr = "EditorExpanded";
+    public static readonly string EditorExpandedSkinsStr = "EditorExpandedSkins";
 
     public CharacterData2() { }
 

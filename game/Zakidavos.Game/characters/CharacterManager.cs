@@ -3,11 +3,19 @@ namespace Zakidavos.Game.Characters;
 /// <summary>The character mirrors of the characters data file, checked against their integrity hash.</summary>
 public sealed class CharacterManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CharacterManager? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const int InvalidId = -1;
 
-    public static CharacterManager? Instance;
-    public static string CharactersStr = "Characters";
-    public static string NumCharactersStr = "NumCharacters";
+    public static CharacterManager? Instance { get => S.Instance; set => S.Instance = value; }
+    public static readonly string CharactersStr = "Characters";
+    public static readonly string NumCharactersStr = "NumCharacters";
 
     public int CurrHighestCharacterId = InvalidId;
     public List<CharacterData2> Characters = new();

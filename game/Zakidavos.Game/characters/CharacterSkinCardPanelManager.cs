@@ -11,10 +11,19 @@ namespace Zakidavos.Game.Characters;
 /// </summary>
 public sealed partial class CharacterSkinCardPanelManager : Component
 {
-    public static CharacterSkinCardPanelManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CharacterSkinCardPanelManager? SharedInstance;
+        public Dictionary<int, OressaSkinCard> SkinCardPanels = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static CharacterSkinCardPanelManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>The registered panel of each character, in registration order.</summary>
-    public static Dictionary<int, OressaSkinCard> SkinCardPanels = new();
+    public static Dictionary<int, OressaSkinCard> SkinCardPanels { get => S.SkinCardPanels; set => S.SkinCardPanels = value; }
 
     /// <summary>The "CharacterSkin" content: as loaded, brought up to date at every save.</summary>
     public OrderedDict skinInfoFromDataFile = new();
@@ -29,12 +38,6 @@ public sealed partial class CharacterSkinCardPanelManager : Component
     public int Version = 1;
 
     protected override void OnCreated() => SharedInstance = this;
-
-    internal static void ResetClassState()
-    {
-        SharedInstance = null;
-        SkinCardPanels = new Dictionary<int, OressaSkinCard>();
-    }
 
     protected override void OnDestroyed()
     {

@@ -6,10 +6,19 @@ namespace Zakidavos.Game.Characters;
 /// <summary>The characters' upgrade level tables and levels, saved as "UpgradeDatas" {"id": {"Level": n}}.</summary>
 public sealed class CharacterUpgradeManager : Component
 {
-    public static CharacterUpgradeManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CharacterUpgradeManager? SharedInstance;
+        public int showID;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static CharacterUpgradeManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>The character whose upgrade screen is shown.</summary>
-    public static int showID;
+    public static int showID { get => S.showID; set => S.showID = value; }
 
     public List<CharacterUpgrade> mUpgradesList = new();
 

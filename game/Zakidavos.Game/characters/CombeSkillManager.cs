@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Characters;
 /// <summary>The character combinations; the first one that allows the running character gives its score bonus.</summary>
 public sealed class CombeSkillManager : Component
 {
-    public static CombeSkillManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public CombeSkillManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static CombeSkillManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public List<CombeSkill> skills = new();
 

@@ -6,7 +6,15 @@ namespace Zakidavos.Game.Characters;
 /// </summary>
 public sealed class FaceManager : Component
 {
-    public static FaceManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public FaceManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static FaceManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public List<FaceInfo> faces = new();
     public List<FaceInfo> PetsFaces = new();

@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Characters;
 /// <summary>Tap the actress's model in the menu to hear her: a ray from this camera picks the touched part.</summary>
 public sealed class OressaVoice : Component
 {
-    public static OressaVoice? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public OressaVoice? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static OressaVoice? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Voice plays so far.</summary>
     public int nClickOressa;

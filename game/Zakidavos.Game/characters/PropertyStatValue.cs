@@ -6,19 +6,37 @@ namespace Zakidavos.Game.Characters;
 /// </summary>
 public static partial class PropertyStatValue
 {
-    public static float CoinMultiplier;
-    public static float ScoreMultplier;
-    public static float ShieldMultplier;
-    public static float MagnetMultplier;
-    public static float BoostMultplier;
-    public static float KestrelMultplier;
-    public static float DoHeadStartDistance;
-    public static float ShieldTime;
-    public static float FlyMultplier;
-    public static float Policeshield;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public float CoinMultiplier;
+        public float ScoreMultplier;
+        public float ShieldMultplier;
+        public float MagnetMultplier;
+        public float BoostMultplier;
+        public float KestrelMultplier;
+        public float DoHeadStartDistance;
+        public float ShieldTime;
+        public float FlyMultplier;
+        public float Policeshield;
+        public bool hasDoHeadStartThisRun;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static float CoinMultiplier { get => S.CoinMultiplier; set => S.CoinMultiplier = value; }
+    public static float ScoreMultplier { get => S.ScoreMultplier; set => S.ScoreMultplier = value; }
+    public static float ShieldMultplier { get => S.ShieldMultplier; set => S.ShieldMultplier = value; }
+    public static float MagnetMultplier { get => S.MagnetMultplier; set => S.MagnetMultplier = value; }
+    public static float BoostMultplier { get => S.BoostMultplier; set => S.BoostMultplier = value; }
+    public static float KestrelMultplier { get => S.KestrelMultplier; set => S.KestrelMultplier = value; }
+    public static float DoHeadStartDistance { get => S.DoHeadStartDistance; set => S.DoHeadStartDistance = value; }
+    public static float ShieldTime { get => S.ShieldTime; set => S.ShieldTime = value; }
+    public static float FlyMultplier { get => S.FlyMultplier; set => S.FlyMultplier = value; }
+    public static float Policeshield { get => S.Policeshield; set => S.Policeshield = value; }
 
     /// <summary>The free head start of the level was spent this run; clearing the values keeps it.</summary>
-    public static bool hasDoHeadStartThisRun;
+    public static bool hasDoHeadStartThisRun { get => S.hasDoHeadStartThisRun; set => S.hasDoHeadStartThisRun = value; }
 
     public static void ClearProperty()
     {

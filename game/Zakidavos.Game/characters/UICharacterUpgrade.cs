@@ -8,10 +8,19 @@ namespace Zakidavos.Game.Characters;
 /// </summary>
 public partial class UICharacterUpgrade : Component
 {
-    public static UICharacterUpgrade? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UICharacterUpgrade? SharedInstance;
+        public Action<int>? onDisappearEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UICharacterUpgrade? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Raised once with the shown character id when the screen closes; then every handler is dropped.</summary>
-    public static event Action<int>? onDisappearEvent;
+    public static event Action<int>? onDisappearEvent { add => S.onDisappearEvent += value; remove => S.onDisappearEvent -= value; }
 
     public Transform? background;
     public Vector3 backgroundScale;
@@ -129,11 +138,11 @@ public partial class UICharacterUpgrade : Component
     public virtual void disappear()
     {
         UIManager.SharedInstance?.inGameVC?.RecoverCountNumber();
-        var handlers = onDisappearEvent;
+        var handlers = S.onDisappearEvent;
         if (handlers != null)
         {
             handlers(CharacterUpgradeManager.showID);
-            onDisappearEvent = null;
+            S.onDisappearEvent = null;
         }
         Object.SetActive(false);
     }

@@ -93,71 +93,13 @@ public static class ClassState
         foreach (var field in _eventFields ??= FindEventFields()) field.SetValue(null, null);
 
         // ui and ui_run
-        UIManager.SharedInstance = null;
-        UIBuyCharacter.ResetClassState();
-        UICharacterSelectViewController.ResetClassState();
-        UICenterOnChild.ResetClassState();
-        UIIAPViewController.ResetClassState();
-        UIIdolMenuViewController.SharedInstance = null;
-        UILoadingRoate.SharedInstance = null;
-        UITest.kestrelRunning = UITest.superVacuum = UITest.MaxScoreMultiplier = false;
-        UITest.cheatUnlock = UITest.cheatCollect = UITest.cheatBoxProbability = UITest.cheatUnlockAllHat = false;
-        UITest.cheatBuyResurrect = UITest.autoRunning = UITest.autoUsePower = UITest.pokeBallTest = false;
-        UITest.autoUseGAOJIBAOZOU = UITest.autoUseCiTie = UITest.MissionTest = UITest.finishObjective = false;
-        UITest.AddScoreMultiplier = 0;
-        UIOfflineTip.SharedInstance = null;
-        UISaveMeMenuViewController.automaticStatic = false;
-        UIGameOverUseProp.SharedInstance = null;
-        UIInGameViewController.IsShowOldResUI = UIInGameViewController.IsUseNewSaveme = false;
-        UIPostGameViewController.IsChangllenge = UIPostGameViewController.FiveDayChallenegeTesting = false;
-        UIPostGameViewController.SharedInstance = null;
-        PopupManager.ResetClassState();
         ExceptionHandler.ResetClassState();
         // Templates the interface builder registers hold objects of the world it built (rows, the kit's fonts).
         foreach (var path in SceneResources) Zakidavos.Engine.Content.Resources.Unregister(path);
 
-        // characters and companions
-        CharacterSkinCardPanelManager.ResetClassState();
-        CharacterUpgradeManager.SharedInstance = null;
-        CharacterUpgradeManager.showID = 0;
-        CharacterAttachmentManager.Instance = null;
-        CharacterManager.Instance = null;
-        CombeSkillManager.SharedInstance = null;
-        FaceManager.SharedInstance = null;
-        OressaSkinCharacterData.SharedInstance = null;
-        OressaVoice.SharedInstance = null;
-        UICharacterUpgrade.SharedInstance = null;
-        CardStage.ResetClassState();
-        PropertyStatValue.CoinMultiplier = PropertyStatValue.ScoreMultplier = PropertyStatValue.FlyMultplier = 0;
-        PropertyStatValue.MagnetMultplier = PropertyStatValue.BoostMultplier = PropertyStatValue.ShieldMultplier = 0;
-        PropertyStatValue.ShieldTime = PropertyStatValue.KestrelMultplier = PropertyStatValue.Policeshield = 0;
-        PropertyStatValue.hasDoHeadStartThisRun = false;
-        PropertyStatValue.DoHeadStartDistance = 0;
-
         // modes and match
-        PropMode.ResetClassState();
-        RankingExplorer.Clear();
-        PropModePlayerBuffExplorer.buffDict.Clear();
-        MistakeExplorer.counterDict.Clear();
-        PropModePlayerManager.hasResurrect = false;
-        PropModeAwardManager.SharedInstance = null;
-        PropModeTicketCalculater.sharedInstance = null;
-        UIPropModeResurrectMenu.sharedInstance = null;
-        UIPropModePostGameVC.SharedInstance = null;
-        PropModeTrackPieceController.SharedInstance = null;
-        PropModeTrackPieceController.newTrackType = TrackPiece.PieceType.kTPMaxx;
-        MistakeExplorer.counterDict.Clear();
-        PropModePlayerBuffExplorer.buffDict.Clear();
-        PropModePlayerManager.hasResurrect = false;
-        AIObstacleManager.SharedInstance = null;
-        AIPlayerSpecialityManager.aiPlayerSpecialityStaticList = new();
         TreasureModeController.sharedInstance = new TreasureModeController();
         TryPlayManager.sharedInstance = new TryPlayManager();
-        UIPropModeEnter.SharedInstance = null;
-        UITryPlayingMenu.sharedInstance = null;
-        UITryPlayingMenu.ClearResponses();
-        UIPropModeRestartConfirm.ClearResponse();
-        PlayModeNetworkInfo.playModeList.Clear();
     }
 
     private static FieldInfo[] FindEventFields()

@@ -12,10 +12,18 @@ namespace Zakidavos.Game.Modes;
 /// </summary>
 public partial class PlayModeNetworkInfo : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly List<PlayModeNetworkInfo> playModeList = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string Path = "/game/getplaymodesetting";
 
     /// <summary>Every record, in the order they were made.</summary>
-    public static readonly List<PlayModeNetworkInfo> playModeList = new();
+    public static List<PlayModeNetworkInfo> playModeList => S.playModeList;
 
     /// <summary>The request address: the game web service's base address and the path.</summary>
     public string getplaymodesettingUrl = Path;

@@ -6,22 +6,6 @@ namespace Zakidavos.Game.Modes;
 // The race's block of the save file.
 public partial class PropMode
 {
-    internal static void ResetClassState()
-    {
-        SharedInstance = null;
-        isCDNActive = false;
-        hasTutorialTip0 = hasTutorialTip1 = hasTutorialTip2 = hasTutorialTip3 = hasTutorialTip4 = false;
-        hasTutorialTip5 = hasTutorialTip6 = hasTutorialTip7 = hasTutorialTip8 = false;
-        propModeOnClick = false;
-        canRestartGame = true;
-        ticketsCount = propModePoints = 0;
-        ticketCost = 1;
-        costToEnterPropMode = ticketsBuyCount = resurrectGemCost = 1;
-        totalDistance = 5000;
-        firstTimeToPlay = goingToEnd = startToCounterEnd = finishGame = passThePropMode = pointsCredited = false;
-        thisRunPoint = 0;
-    }
-
     private static readonly string[] TipKeys =
     {
         "hasTutorialTip0", "hasTutorialTip1", "hasTutorialTip2", "hasTutorialTip3", "hasTutorialTip4",

@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race's rewards per place.</summary>
 public class PropModeAwardManager : Component
 {
-    public static PropModeAwardManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PropModeAwardManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PropModeAwardManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public List<PropModeAward> AwardsInfo = new();
 

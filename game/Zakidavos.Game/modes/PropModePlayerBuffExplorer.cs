@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The registry of every race runner's race state by runner id (0 the player); advances their clocks.</summary>
 public class PropModePlayerBuffExplorer : Component
 {
-    public static readonly Dictionary<int, PropModePlayerBuff> buffDict = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly Dictionary<int, PropModePlayerBuff> buffDict = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static Dictionary<int, PropModePlayerBuff> buffDict => S.buffDict;
 
     public PropModePlayerBuff? playerBuff;
 

@@ -3,11 +3,19 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race's rivals as they stand in the scene: characters at every start, back after a continue, away at the end.</summary>
 public class PropModePlayerManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public bool hasResurrect;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>The rivals, in the order they choose characters.</summary>
     public List<AIGamePlayer?> aiPlayers = new();
 
     /// <summary>The rivals were brought back after a continue; cleared when the resume countdown ends.</summary>
-    public static bool hasResurrect;
+    public static bool hasResurrect { get => S.hasResurrect; set => S.hasResurrect = value; }
 
     private readonly List<int> _chosen = new(4);
     private readonly List<int> _choices = new(8);

@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The ticket price of the next race for the screens that show it.</summary>
 public class PropModeTicketCalculater : Component
 {
-    public static PropModeTicketCalculater? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PropModeTicketCalculater? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static PropModeTicketCalculater? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public PlayModeNetworkInfo? mPlayModeNetworkInfo;
 

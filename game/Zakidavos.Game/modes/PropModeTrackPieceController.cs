@@ -3,8 +3,17 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race's link to the track builder: times the wall-trap pieces and turns the track straight near the goal.</summary>
 public partial class PropModeTrackPieceController : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public TrackPiece.PieceType newTrackType = TrackPiece.PieceType.kTPMaxx;
+        public PropModeTrackPieceController? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>The straight piece the builder lays near the race's end; no piece until an environment was seen.</summary>
-    public static TrackPiece.PieceType newTrackType = TrackPiece.PieceType.kTPMaxx;
+    public static TrackPiece.PieceType newTrackType { get => S.newTrackType; set => S.newTrackType = value; }
 
     /// <summary>A wall-trap piece is due.</summary>
     public bool callWallTrap;
@@ -14,7 +23,7 @@ public partial class PropModeTrackPieceController : Component
 
     public float deltaTime;
 
-    public static PropModeTrackPieceController? SharedInstance;
+    public static PropModeTrackPieceController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     protected override void OnCreated() => SharedInstance = this;
 

@@ -11,16 +11,25 @@ namespace Zakidavos.Game.Modes;
 /// </summary>
 public partial class PropModeWallTrap : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Action? HitOnWallEvent;
+        public Action<AIGamePlayer>? HitOnWallEventForAI;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string AlphaProperty = "_AMultiplier";
     public const float SeeThroughAlpha = 0.88f;
 
     /// <summary>The player hit a solid wall.</summary>
-    public static event Action? HitOnWallEvent;
+    public static event Action? HitOnWallEvent { add => S.HitOnWallEvent += value; remove => S.HitOnWallEvent -= value; }
 
     /// <summary>A rival hit a solid wall.</summary>
-    public static event Action<AIGamePlayer>? HitOnWallEventForAI;
+    public static event Action<AIGamePlayer>? HitOnWallEventForAI { add => S.HitOnWallEventForAI += value; remove => S.HitOnWallEventForAI -= value; }
 
-    internal static void RaiseHitOnWallForAI(AIGamePlayer ai) => HitOnWallEventForAI?.Invoke(ai);
+    internal static void RaiseHitOnWallForAI(AIGamePlayer ai) => S.HitOnWallEventForAI?.Invoke(ai);
 
     public ePassArea passArea;
     public bool haveCollided;
@@ -156,8 +165,8 @@ public partial class PropModeWallTrap : Component
         }
         var cell = CellOf(ai);
         if (GetPassList().Contains(cell) || hitFlag) return;
-        if (ai == null) HitOnWallEvent?.Invoke();
-        else HitOnWallEventForAI?.Invoke(ai);
+        if (ai == null) S.HitOnWallEvent?.Invoke();
+        else S.HitOnWallEventForAI?.Invoke(ai);
     }
 
     private string CellOf(AIGamePlayer? ai)

@@ -6,23 +6,26 @@ namespace Zakidavos.Game.Modes;
 /// </summary>
 public class RankingExplorer : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly Dictionary<int, AIDistanceController> ctrlerDict = new();
+        public readonly List<int> Order = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Every registered controller; the first one of an id stays, and nothing is removed.</summary>
-    public static readonly Dictionary<int, AIDistanceController> ctrlerDict = new();
+    public static Dictionary<int, AIDistanceController> ctrlerDict => S.ctrlerDict;
 
     // Registration order, which the dictionary does not promise once it has seen a removal.
-    private static readonly List<int> Order = new();
+    private static List<int> Order => S.Order;
 
     public AIDistanceController? playerDC;
 
     internal static void Register(int id, AIDistanceController controller)
     {
         if (ctrlerDict.TryAdd(id, controller)) Order.Add(id);
-    }
-
-    internal static void Clear()
-    {
-        ctrlerDict.Clear();
-        Order.Clear();
     }
 
     protected override void OnCreated()

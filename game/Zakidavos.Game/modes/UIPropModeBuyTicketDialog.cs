@@ -5,8 +5,17 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The dialog that sells a ticket bundle for coins.</summary>
 public partial class UIPropModeBuyTicketDialog : Component
 {
-    public static event Action? OnBuyTicketSuccessEvent;
-    public static event Action? OnBuyTicketFailedEvent;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Action? OnBuyTicketSuccessEvent;
+        public Action? OnBuyTicketFailedEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static event Action? OnBuyTicketSuccessEvent { add => S.OnBuyTicketSuccessEvent += value; remove => S.OnBuyTicketSuccessEvent -= value; }
+    public static event Action? OnBuyTicketFailedEvent { add => S.OnBuyTicketFailedEvent += value; remove => S.OnBuyTicketFailedEvent -= value; }
 
     public Label? gemsCostLabel, ticketsCountLabel;
     public SceneObject? vipTips;
@@ -35,14 +44,14 @@ public partial class UIPropModeBuyTicketDialog : Component
     public void OnBuyTickets()
     {
         var coins = GameProfile.SharedInstance?.Player.coinCount ?? 0;
-        if (cost <= coins) OnBuyTicketSuccessEvent?.Invoke();
-        else OnBuyTicketFailedEvent?.Invoke();
+        if (cost <= coins) S.OnBuyTicketSuccessEvent?.Invoke();
+        else S.OnBuyTicketFailedEvent?.Invoke();
     }
 
     public void CloseDialog()
     {
-        OnBuyTicketSuccessEvent = null;
-        OnBuyTicketFailedEvent = null;
+        S.OnBuyTicketSuccessEvent = null;
+        S.OnBuyTicketFailedEvent = null;
         Object.SetActive(false);
     }
 

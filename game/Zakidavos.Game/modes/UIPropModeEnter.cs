@@ -10,12 +10,20 @@ namespace Zakidavos.Game.Modes;
 /// </summary>
 public partial class UIPropModeEnter : UIViewController
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIPropModeEnter? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string ShowRuleKey = "showPropRule";
 
     // The top bar's title while the cells show; the race has its own text, the key-gift cells keep theirs.
     public const string EntryTitleKey = "UIPropMode_EnterTitle";
 
-    public static UIPropModeEnter? SharedInstance;
+    public static UIPropModeEnter? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public Label? PropModePointLabel;
     public List<PropModeExchangeCell> cellList = new();

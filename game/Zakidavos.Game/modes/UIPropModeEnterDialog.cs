@@ -6,7 +6,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race entry dialog: points, tickets held and tickets a race costs.</summary>
 public partial class UIPropModeEnterDialog : Component
 {
-    public static event Action? OnPropModeEnterDialogEvnet;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Action? OnPropModeEnterDialogEvnet;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static event Action? OnPropModeEnterDialogEvnet { add => S.OnPropModeEnterDialogEvnet += value; remove => S.OnPropModeEnterDialogEvnet -= value; }
 
     public Label? pointsLabel, ticketCountLabel, ticketCostLabel;
     public UIPropModeBuyTicketDialog? buyTicketDialog;
@@ -28,12 +36,12 @@ public partial class UIPropModeEnterDialog : Component
 
     public void CloseDialog()
     {
-        OnPropModeEnterDialogEvnet = null;
+        S.OnPropModeEnterDialogEvnet = null;
         Object.SetActive(false);
     }
 
     /// <summary>The start button.</summary>
-    public void OnGameStart() => OnPropModeEnterDialogEvnet?.Invoke();
+    public void OnGameStart() => S.OnPropModeEnterDialogEvnet?.Invoke();
 
     public static void AddListener(Action handler) => OnPropModeEnterDialogEvnet += handler;
 

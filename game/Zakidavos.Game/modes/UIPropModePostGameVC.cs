@@ -12,8 +12,16 @@ namespace Zakidavos.Game.Modes;
 /// </summary>
 public partial class UIPropModePostGameVC : UIViewController
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIPropModePostGameVC? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>The one race result screen of the scene, once it has been created.</summary>
-    public static UIPropModePostGameVC? SharedInstance;
+    public static UIPropModePostGameVC? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public UIViewController? mainMenuVC;
     public UIViewController? inCharacterSelectVC;

@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race's continue offer after a death: a gem price that grows with each continue, and its own 5 s countdown.</summary>
 public class UIPropModeResurrectMenu : Component
 {
-    public static UIPropModeResurrectMenu? sharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIPropModeResurrectMenu? sharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIPropModeResurrectMenu? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     public Sprite? ResurrectCountDownSprite;
     public Label? costLabel;

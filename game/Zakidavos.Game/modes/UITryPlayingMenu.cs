@@ -13,15 +13,25 @@ namespace Zakidavos.Game.Modes;
 /// </summary>
 public partial class UITryPlayingMenu : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UITryPlayingMenu? sharedInstance;
+        public voidClickedHandler? onSureResponse;
+        public voidClickedHandler? onCloseResponse;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public delegate void voidClickedHandler();
 
-    public static UITryPlayingMenu? sharedInstance;
+    public static UITryPlayingMenu? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
     /// <summary>Raised by the accept button.</summary>
-    public static event voidClickedHandler? onSureResponse;
+    public static event voidClickedHandler? onSureResponse { add => S.onSureResponse += value; remove => S.onSureResponse -= value; }
 
     /// <summary>Raised by the close button.</summary>
-    public static event voidClickedHandler? onCloseResponse;
+    public static event voidClickedHandler? onCloseResponse { add => S.onCloseResponse += value; remove => S.onCloseResponse -= value; }
 
     public Label? titleLabel, infoLabel, scoreLabel, distanceLabel, coinLabel, endInfoLabel;
     public SceneObject? startRoot, EndRoot;
@@ -155,13 +165,13 @@ public partial class UITryPlayingMenu : Component
 
     public void OnSureBtnClick()
     {
-        onSureResponse?.Invoke();
+        S.onSureResponse?.Invoke();
         CloseMenu();
     }
 
     public void OnCloseBtnClick()
     {
-        onCloseResponse?.Invoke();
+        S.onCloseResponse?.Invoke();
         CloseMenu();
     }
 
@@ -174,7 +184,7 @@ public partial class UITryPlayingMenu : Component
 
     public static void ClearResponses()
     {
-        onSureResponse = null;
-        onCloseResponse = null;
+        S.onSureResponse = null;
+        S.onCloseResponse = null;
     }
 }

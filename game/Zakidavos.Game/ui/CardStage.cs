@@ -10,6 +10,14 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public sealed class CardStage : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public int _count;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>World units per interface unit of the plinth.</summary>
     public const float PlinthScale = 1f / 300f;
 
@@ -17,9 +25,7 @@ public sealed class CardStage : Component
     private static readonly Vector3 Eye = new(0, 1.05f, -1.75f), Aim = new(0, 0.82f, 0);
 
     // Each stage takes its own spot in the world.
-    private static int _count;
-
-    internal static void ResetClassState() => _count = 0;
+    private static int _count { get => S._count; set => S._count = value; }
 
     public Transform? Root;
     public Transform? Node;

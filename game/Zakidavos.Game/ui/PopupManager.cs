@@ -8,6 +8,15 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public sealed partial class PopupManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public PopupManager? _popupManager;
+        public List<Popup>? _popupList;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public enum PopupTypeEnum { LoginNox = 0, FreshManGift = 1, EveryDayGift = 2, Notice = 3, Push = 4, None = 5 }
 
     /// <summary>One queued popup.</summary>
@@ -20,8 +29,8 @@ public sealed partial class PopupManager : Component
     /// <summary>Seconds between a popup's removal and the next showing.</summary>
     public const float NextPopupDelay = 0.3f;
 
-    private static PopupManager? _popupManager;
-    private static List<Popup>? _popupList;
+    private static PopupManager? _popupManager { get => S._popupManager; set => S._popupManager = value; }
+    private static List<Popup>? _popupList { get => S._popupList; set => S._popupList = value; }
 
     /// <summary>The manager of the current world; one left by an earlier world does not count.</summary>
     public static PopupManager? PopupMangeInstace =>
@@ -99,9 +108,4 @@ public sealed partial class PopupManager : Component
     /// <summary>The delayed showing after a removal (called by name).</summary>
     public void ShowNextPopup() => ShowPopup();
 
-    internal static void ResetClassState()
-    {
-        _popupList = null;
-        _popupManager = null;
-    }
 }

@@ -5,23 +5,26 @@ namespace Zakidavos.Game.Ui;
 /// <summary>The character unlock popup: the registry fills one of its forms, and every button closes it.</summary>
 public partial class UIBuyCharacter : Component
 {
-    public static UIBuyCharacter? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIBuyCharacter? SharedInstance;
+        public bool bCancelUnlockNoStartGame;
+        public readonly Dictionary<int, string> htChar = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIBuyCharacter? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>When set, cancelling only closes the popup instead of starting a run with the default runner.</summary>
-    public static bool bCancelUnlockNoStartGame;
+    public static bool bCancelUnlockNoStartGame { get => S.bCancelUnlockNoStartGame; set => S.bCancelUnlockNoStartGame = value; }
 
     /// <summary>Characters that can be granted by product id: character id to product name.</summary>
-    public static readonly Dictionary<int, string> htChar = new();
+    public static Dictionary<int, string> htChar => S.htChar;
 
     /// <summary>The price of the offered unlock.</summary>
     public int cost;
-
-    internal static void ResetClassState()
-    {
-        SharedInstance = null;
-        bCancelUnlockNoStartGame = false;
-        htChar.Clear();
-    }
 
     protected override void OnCreated()
     {

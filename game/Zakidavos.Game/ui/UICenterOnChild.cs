@@ -10,14 +10,20 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public class UICenterOnChild : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public voidDragFinishHandler? OnDragFinishResponse;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public delegate void OnDifferentObject();
     public delegate void OnSameObject();
     public delegate void voidDragFinishHandler();
 
     /// <summary>Raised after every drag end of any centring strip, enabled or not.</summary>
-    public static event voidDragFinishHandler? OnDragFinishResponse;
-
-    internal static void ResetClassState() => OnDragFinishResponse = null;
+    public static event voidDragFinishHandler? OnDragFinishResponse { add => S.OnDragFinishResponse += value; remove => S.OnDragFinishResponse -= value; }
 
     public float springStrength = 8f;
 
@@ -107,7 +113,7 @@ public class UICenterOnChild : Component
     public void OnDragFinished()
     {
         if (Enabled) Recenter();
-        OnDragFinishResponse?.Invoke();
+        S.OnDragFinishResponse?.Invoke();
     }
 
     /// <summary>Springs a draggable panel so that a child sits at its clip centre; axes the panel does not scroll stay put.</summary>

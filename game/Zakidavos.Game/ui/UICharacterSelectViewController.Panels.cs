@@ -234,6 +234,6 @@ public partial class UICharacterSelectViewController
     /// <summary>Announces a mount max-level grant to the mount skill screen.</summary>
     public void UnlockRideLevel(string id)
     {
-        if (RideMaxLevelEvent != null && RideManager.HaveThisLevelMaxID(id)) RideMaxLevelEvent(id);
+        if (S.RideMaxLevelEvent != null && RideManager.HaveThisLevelMaxID(id)) S.RideMaxLevelEvent(id);
     }
 }

@@ -125,7 +125,7 @@ public partial class UICharacterSelectViewController
         if (GamePlayer.SharedInstance != null) ApplyShadowCamera(true);
         disappear(true);
         UIMainMenuViewController.ShowInGameDisplay(inGameVC);
-        onPlayClickedHandler?.Invoke();
+        S.onPlayClickedHandler?.Invoke();
     }
 
     /// <summary>A run with the default runner (the key-gift character's way to collect keys).</summary>

@@ -11,20 +11,23 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public partial class UICharacterSelectViewController : UIViewController
 {
-    public static UICharacterSelectViewController? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UICharacterSelectViewController? SharedInstance;
+        public voidClickedHandler? onPlayClickedHandler;
+        public Action<string>? RideMaxLevelEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UICharacterSelectViewController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Raised when the screen hands over to a run; the run controller restarts the run on it.</summary>
-    public static event voidClickedHandler? onPlayClickedHandler;
+    public static event voidClickedHandler? onPlayClickedHandler { add => S.onPlayClickedHandler += value; remove => S.onPlayClickedHandler -= value; }
 
     /// <summary>Raised with a mount max-level product id when that level is granted.</summary>
-    public static event Action<string>? RideMaxLevelEvent;
-
-    internal static void ResetClassState()
-    {
-        SharedInstance = null;
-        onPlayClickedHandler = null;
-        RideMaxLevelEvent = null;
-    }
+    public static event Action<string>? RideMaxLevelEvent { add => S.RideMaxLevelEvent += value; remove => S.RideMaxLevelEvent -= value; }
 
     public UIViewController? inGameVC;
 

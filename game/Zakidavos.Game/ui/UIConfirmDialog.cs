@@ -9,6 +9,16 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public partial class UIConfirmDialog : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Action? onNegativeResponse;
+        public Action? onPositiveResponse;
+        public Action? onCloseResponse;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public delegate void voidClickedHandler();
 
     /// <summary>How a button is placed when it is set up.</summary>
@@ -17,9 +27,9 @@ public partial class UIConfirmDialog : Component
     /// <summary>The title of a purchase result.</summary>
     public enum DialogTitle { FreeGetTitle = 0, SuccessTitle = 1, FaildTilte = 2, promoTitle = 3 }
 
-    public static event Action? onNegativeResponse;
-    public static event Action? onPositiveResponse;
-    public static event Action? onCloseResponse;
+    public static event Action? onNegativeResponse { add => S.onNegativeResponse += value; remove => S.onNegativeResponse -= value; }
+    public static event Action? onPositiveResponse { add => S.onPositiveResponse += value; remove => S.onPositiveResponse -= value; }
+    public static event Action? onCloseResponse { add => S.onCloseResponse += value; remove => S.onCloseResponse -= value; }
 
     public SceneObject? LeftButton;
     public SceneObject? RightButton;
@@ -56,9 +66,9 @@ public partial class UIConfirmDialog : Component
         closeButton?.SetActive(false);
     }
 
-    public void OnLeftButtonPress() => Press(ref onNegativeResponse, true);
-    public void OnRightButtonPress() => Press(ref onPositiveResponse, false);
-    public void OnCloseButtonPress() => Press(ref onCloseResponse, true);
+    public void OnLeftButtonPress() => Press(ref S.onNegativeResponse, true);
+    public void OnRightButtonPress() => Press(ref S.onPositiveResponse, false);
+    public void OnCloseButtonPress() => Press(ref S.onCloseResponse, true);
 
     // The handlers are taken and every event emptied before any runs, so a handler can open the next
     // question with handlers of its own and keep them.
@@ -81,9 +91,9 @@ public partial class UIConfirmDialog : Component
     /// <summary>Drops every answer handler of every dialog and hides the close button.</summary>
     public void ClearResponse()
     {
-        onNegativeResponse = null;
-        onPositiveResponse = null;
-        onCloseResponse = null;
+        S.onNegativeResponse = null;
+        S.onPositiveResponse = null;
+        S.onCloseResponse = null;
         closeButton?.SetActive(false);
     }
 

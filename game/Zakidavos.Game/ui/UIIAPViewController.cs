@@ -9,7 +9,16 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public partial class UIIAPViewController : UIViewController
 {
-    public static UIIAPViewController? Instance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIIAPViewController? Instance;
+        public Action? ShowPurchaseDialogEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIIAPViewController? Instance { get => S.Instance; set => S.Instance = value; }
 
     public static readonly string IAP_COINDOUBLER = "com.zakidavos.zakidavos2.coindoubler";
     public static readonly string IAP_Zakidavos2_2000Coins = "Zakidavos2_2000Coins";
@@ -32,7 +41,7 @@ public partial class UIIAPViewController : UIViewController
     public static readonly string IAP_Zakidavos2_Relive = "Zakidavos2_Relive";
 
     /// <summary>Raised after the thank-you dialog of a delivery.</summary>
-    public static event Action? ShowPurchaseDialogEvent;
+    public static event Action? ShowPurchaseDialogEvent { add => S.ShowPurchaseDialogEvent += value; remove => S.ShowPurchaseDialogEvent -= value; }
 
     /// <summary>The grid of cells, inside a clipped, draggable scroll panel.</summary>
     public Grid? gridRoot;
@@ -78,11 +87,6 @@ public partial class UIIAPViewController : UIViewController
 
     public void setRespinMode(bool isRespin) => isInRespinMode = isRespin;
 
-    private static void RaiseShowPurchaseDialog() => ShowPurchaseDialogEvent?.Invoke();
+    private static void RaiseShowPurchaseDialog() => S.ShowPurchaseDialogEvent?.Invoke();
 
-    internal static void ResetClassState()
-    {
-        Instance = null;
-        ShowPurchaseDialogEvent = null;
-    }
 }

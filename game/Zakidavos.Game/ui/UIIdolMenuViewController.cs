@@ -12,10 +12,19 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public partial class UIIdolMenuViewController : UIViewController
 {
-    public static UIIdolMenuViewController? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIIdolMenuViewController? SharedInstance;
+        public Action? onPlayClickedHandler;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIIdolMenuViewController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Raised when a run starts from this screen without the prop store.</summary>
-    public static event Action? onPlayClickedHandler;
+    public static event Action? onPlayClickedHandler { add => S.onPlayClickedHandler += value; remove => S.onPlayClickedHandler -= value; }
 
     public UIViewController? mainMenuVC;
     public UICustomSettingsViewController? customSettingVC;
@@ -157,7 +166,7 @@ public partial class UIIdolMenuViewController : UIViewController
         }
         disappear(true);
         UIMainMenuViewController.ShowInGameDisplay(inGameVC);
-        onPlayClickedHandler?.Invoke();
+        S.onPlayClickedHandler?.Invoke();
         UIManager.SharedInstance?.propModeEnter?.Object.SetActive(false);
     }
 

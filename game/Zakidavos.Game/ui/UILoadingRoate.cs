@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Ui;
 /// <summary>The loading overlay: a ring turning a fixed step each frame over a translucent backdrop.</summary>
 public sealed class UILoadingRoate : Component
 {
-    public static UILoadingRoate? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UILoadingRoate? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UILoadingRoate? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public TextureWidget? LoadingTexture;
     public TextureWidget? BGTexture;

@@ -9,8 +9,16 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public partial class UIMainMenuViewController : UIViewController
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public voidClickedHandler? onPlayClickedHandler;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Raised when a run starts from this screen (or the home button rebuilds the title scene).</summary>
-    public static event voidClickedHandler? onPlayClickedHandler;
+    public static event voidClickedHandler? onPlayClickedHandler { add => S.onPlayClickedHandler += value; remove => S.onPlayClickedHandler -= value; }
 
     public UIViewController? characterSelectVC, freeStoreVC, inGameVC;
     public UIIAPViewController? IAPStoreVC;
@@ -112,7 +120,7 @@ public partial class UIMainMenuViewController : UIViewController
         }
         disappear(true);
         ShowInGameDisplay(inGameVC);
-        onPlayClickedHandler?.Invoke();
+        S.onPlayClickedHandler?.Invoke();
         var championship = Championship.GetInstance();
         if (championship.m_isPlayed && championship.m_currentChampionship != null) championship.m_currentChampionship.m_needRefresh = true;
     }
@@ -140,7 +148,7 @@ public partial class UIMainMenuViewController : UIViewController
         var audio = AudioManager.SharedInstance;
         var fxVolume = audio?.SoundVolume ?? 1f;
         if (audio != null) audio.SoundVolume = 0f;
-        onPlayClickedHandler?.Invoke();
+        S.onPlayClickedHandler?.Invoke();
         disappear(true);
         GameCamera.SharedInstance?.StartMenuAniamtion(true);
         var controller = GameController.SharedInstance;

@@ -10,7 +10,15 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public static UIManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>The shared modal dialog.</summary>
     public UIConfirmDialog? confirmDialog;

@@ -5,10 +5,18 @@ namespace Zakidavos.Game.Ui;
 /// <summary>A tip that stays for its delay, then fades out and hides itself.</summary>
 public partial class UIOfflineTip : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIOfflineTip? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Alpha at which the fading tip counts as gone (the fade only approaches 0).</summary>
     public const float GoneAlpha = 0.01f;
 
-    public static UIOfflineTip? SharedInstance;
+    public static UIOfflineTip? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public TextureWidget? background;
     public Label? tipLabel;

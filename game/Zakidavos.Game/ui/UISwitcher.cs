@@ -9,7 +9,7 @@ namespace Zakidavos.Game.Ui;
 public sealed class UISwitcher : Component
 {
     /// <summary>The tallest interface root, in interface units.</summary>
-    public static int MaximumHeight = 1113;
+    public static readonly int MaximumHeight = 1113;
 
     /// <summary>Whether a screen of that size is near enough to 3:4 for the switch.</summary>
     public static bool AppliesTo(int width, int height) => height > 0 && MathF.Abs(width / (float)height - 0.75f) < 0.1f;

@@ -8,30 +8,61 @@ namespace Zakidavos.Game.Ui;
 /// </summary>
 public partial class UITest : Component
 {
-    public static bool cheatUnlock, cheatCollect, cheatBoxProbability, cheatUnlockAllHat, cheatBuyResurrect;
-    public static bool autoRunning, autoUsePower, pokeBallTest;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public bool cheatUnlock;
+        public bool cheatCollect;
+        public bool cheatBoxProbability;
+        public bool cheatUnlockAllHat;
+        public bool cheatBuyResurrect;
+        public bool autoRunning;
+        public bool autoUsePower;
+        public bool pokeBallTest;
+        public bool kestrelRunning;
+        public bool superVacuum;
+        public bool MaxScoreMultiplier;
+        public bool autoUseGAOJIBAOZOU;
+        public bool autoUseCiTie;
+        public bool MissionTest;
+        public bool finishObjective;
+        public int AddScoreMultiplier;
+        public string catchPettip = "";
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static bool cheatUnlock { get => S.cheatUnlock; set => S.cheatUnlock = value; }
+    public static bool cheatCollect { get => S.cheatCollect; set => S.cheatCollect = value; }
+    public static bool cheatBoxProbability { get => S.cheatBoxProbability; set => S.cheatBoxProbability = value; }
+    public static bool cheatUnlockAllHat { get => S.cheatUnlockAllHat; set => S.cheatUnlockAllHat = value; }
+    public static bool cheatBuyResurrect { get => S.cheatBuyResurrect; set => S.cheatBuyResurrect = value; }
+    public static bool autoRunning { get => S.autoRunning; set => S.autoRunning = value; }
+    public static bool autoUsePower { get => S.autoUsePower; set => S.autoUsePower = value; }
+    public static bool pokeBallTest { get => S.pokeBallTest; set => S.pokeBallTest = value; }
 
     /// <summary>The sprint distance does not run down; pickups act as with a super magnet.</summary>
-    public static bool kestrelRunning;
+    public static bool kestrelRunning { get => S.kestrelRunning; set => S.kestrelRunning = value; }
 
-    public static bool superVacuum;
+    public static bool superVacuum { get => S.superVacuum; set => S.superVacuum = value; }
 
     /// <summary>The score multiplier is 80.</summary>
-    public static bool MaxScoreMultiplier;
+    public static bool MaxScoreMultiplier { get => S.MaxScoreMultiplier; set => S.MaxScoreMultiplier = value; }
 
     /// <summary>Full in-run super boost and magnet buttons use themselves for free.</summary>
-    public static bool autoUseGAOJIBAOZOU, autoUseCiTie;
+    public static bool autoUseGAOJIBAOZOU { get => S.autoUseGAOJIBAOZOU; set => S.autoUseGAOJIBAOZOU = value; }
+    public static bool autoUseCiTie { get => S.autoUseCiTie; set => S.autoUseCiTie = value; }
 
     /// <summary>Every special-mission report counts, whatever product it names.</summary>
-    public static bool MissionTest;
+    public static bool MissionTest { get => S.MissionTest; set => S.MissionTest = value; }
 
     /// <summary>The post-run screen counts every active objective as completed.</summary>
-    public static bool finishObjective;
+    public static bool finishObjective { get => S.finishObjective; set => S.finishObjective = value; }
 
-    public static int AddScoreMultiplier;
+    public static int AddScoreMultiplier { get => S.AddScoreMultiplier; set => S.AddScoreMultiplier = value; }
 
     /// <summary>Shown in the panel; nothing writes it.</summary>
-    public static string catchPettip = "";
+    public static string catchPettip { get => S.catchPettip; set => S.catchPettip = value; }
 
     /// <summary>Whether the panel is drawn.</summary>
     public bool openTestUI;
@@ -62,29 +93,29 @@ public partial class UITest : Component
         if (Button(0, 50, "Add 1 Gems")) AddCurrency(0, 1);
         if (Button(0, 100, "Add 10000 Coins")) AddCurrency(10000, 0);
         if (Button(0, 150, "Add 10 Gems")) AddCurrency(0, 10);
-        Switch(0, 200, "Collect Cheat :", ref cheatCollect);
-        Switch(0, 250, "Unlock Cheat :", ref cheatUnlock);
-        Switch(0, 300, "Box Probability Cheat :", ref cheatBoxProbability);
-        Switch(0, 350, "Unlock All Hats Cheat :", ref cheatUnlockAllHat);
-        if (Switch(0, 400, "AutoRunnig:", ref autoRunning)) ApplyAutoRunning();
-        Switch(0, 450, "MaxScoreMultiplier:", ref MaxScoreMultiplier);
+        Switch(0, 200, "Collect Cheat :", ref S.cheatCollect);
+        Switch(0, 250, "Unlock Cheat :", ref S.cheatUnlock);
+        Switch(0, 300, "Box Probability Cheat :", ref S.cheatBoxProbability);
+        Switch(0, 350, "Unlock All Hats Cheat :", ref S.cheatUnlockAllHat);
+        if (Switch(0, 400, "AutoRunnig:", ref S.autoRunning)) ApplyAutoRunning();
+        Switch(0, 450, "MaxScoreMultiplier:", ref S.MaxScoreMultiplier);
         if (Button(0, 500, "AddScoreMultiplier:")) AddScoreMultiplier += 5;
-        if (Switch(0, 550, "KestrelRunning:", ref kestrelRunning)) ApplyKestrelRunning();
-        Switch(0, 600, "autoUsePower:", ref autoUsePower);
+        if (Switch(0, 550, "KestrelRunning:", ref S.kestrelRunning)) ApplyKestrelRunning();
+        Switch(0, 600, "autoUsePower:", ref S.autoUsePower);
         DebugGui.TextArea(new PixelRect(0, 650, 200, 50), catchPettip);
 
-        Switch(200, 0, "autoUseGAOJIBAOZOU:", ref autoUseGAOJIBAOZOU);
-        Switch(200, 50, "autoUseCiTie:", ref autoUseCiTie);
-        Switch(200, 100, nameof(superVacuum) + ":", ref superVacuum);
+        Switch(200, 0, "autoUseGAOJIBAOZOU:", ref S.autoUseGAOJIBAOZOU);
+        Switch(200, 50, "autoUseCiTie:", ref S.autoUseCiTie);
+        Switch(200, 100, nameof(superVacuum) + ":", ref S.superVacuum);
         if (Button(200, 150, "UNLOCK ALL COLLECTED:")) OnCollectAllCollectables();
         if (Button(200, 200, "Unlock All Achieve:")) onUnlockAllAchieve();
         if (Button(200, 250, "Unload Great Wall")) TrackPiece.UnloadLevel(Levels.Greatwall);
         if (Button(200, 300, "Load Great Wall")) StartRoutine(TrackPiece.LoadLevelFromBundle(Levels.Greatwall));
         if (Button(200, 350, "Hide character card")) HideCharacterCard();
         if (Button(200, 400, "Show character card")) ShowCharacterCard();
-        Switch(200, 450, "Mission Test : ", ref MissionTest);
-        Switch(200, 550, "pokeBall Cheat 50%", ref pokeBallTest);
-        Switch(200, 600, "Finish Objective:", ref finishObjective);
+        Switch(200, 450, "Mission Test : ", ref S.MissionTest);
+        Switch(200, 550, "pokeBall Cheat 50%", ref S.pokeBallTest);
+        Switch(200, 600, "Finish Objective:", ref S.finishObjective);
         if (Button(200, 650, "narrow")) TrackBuilder.SharedInstance?.ForceNextEnvironmentLevel(TrackPiece.PieceType.kTPNarrowStart);
         if (Button(200, 700, "IsShowOldResUI")) UIInGameViewController.IsShowOldResUI = !UIInGameViewController.IsShowOldResUI;
         if (Button(200, 750, "IsUseNewSaveme")) UIInGameViewController.IsUseNewSaveme = !UIInGameViewController.IsUseNewSaveme;

@@ -5,7 +5,15 @@ namespace Zakidavos.Game.UiRun;
 /// <summary>The revive-item panel: a short countdown after a death while the runner holds the item, with a button to use it.</summary>
 public partial class UIGameOverUseProp : Component
 {
-    public static UIGameOverUseProp? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIGameOverUseProp? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static UIGameOverUseProp? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     public float _showTime = 1f;
     public float _minusTime;

@@ -41,9 +41,9 @@ public partial class UIInGameViewController
             if (!SaveMeScreenActive()) OnSkipRes();
             return;
         }
-        if (PropModeBuyResurrectEvent != null)
+        if (S.PropModeBuyResurrectEvent != null)
         {
-            PropModeBuyResurrectEvent();
+            S.PropModeBuyResurrectEvent();
             return;
         }
         enableResurrectMenu();
@@ -335,7 +335,7 @@ public partial class UIInGameViewController
         var anim = player.IsOnMineCart ? GamePlayer.AnimType.kMinecartIdle : player.IsSwimming ? GamePlayer.AnimType.kSwimIdle : GamePlayer.AnimType.kRun;
         player.doPlayAnimation(anim, false, true, 0.01f);
         SpecialSkillManager.SharedInstance?.OverAll();
-        ResurrectGameEvent?.Invoke();
+        S.ResurrectGameEvent?.Invoke();
     }
 
     private void RefundContinue(bool isFreeSaveMe)

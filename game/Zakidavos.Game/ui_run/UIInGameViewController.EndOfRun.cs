@@ -10,7 +10,7 @@ public partial class UIInGameViewController
     /// <summary>End of a run: folds it into the profile, fills the post-run screen and opens it.</summary>
     public void OnDiePostGame()
     {
-        if (EndGameEvent != null)
+        if (S.EndGameEvent != null)
         {
             trueFirstUpdate = true;
             OnPropModePostGame();
@@ -185,10 +185,10 @@ public partial class UIInGameViewController
     public void OnPropModePostGame()
     {
         UIGamePropViewController.SharedInstance?.MinusAllProp();
-        if (EndGameEvent != null)
+        if (S.EndGameEvent != null)
         {
             trueFirstUpdate = true;
-            EndGameEvent();
+            S.EndGameEvent();
         }
         var player = GamePlayer.SharedInstance;
         if (player != null) player.bHaveMedicine = player.bTempHaveMedicine = false;

@@ -38,7 +38,7 @@ public partial class UIInGameViewController
         }
         blinking = false;
         turnOffHeadStartBlink();
-        onPauseClicked?.Invoke();
+        S.onPauseClicked?.Invoke();
         HideSkillItemButtons();
         SkillItemsBG?.Object.SetActive(false);
         refreshPauseAd();
@@ -80,7 +80,7 @@ public partial class UIInGameViewController
             InitGameSkillItems(false);
             SetPropButtonActive(true);
         }
-        onUnPauseClicked?.Invoke();
+        S.onUnPauseClicked?.Invoke();
     }
 
     private static void RestoreFace(Sprite? sprite, bool active)
@@ -98,7 +98,7 @@ public partial class UIInGameViewController
         OnUnPaused();
     }
 
-    public void OnBackToGame() => onRebackTogame?.Invoke();
+    public void OnBackToGame() => S.onRebackTogame?.Invoke();
 
     // ----- main menu -----
     public void OnMenuButton()
@@ -140,10 +140,10 @@ public partial class UIInGameViewController
         var ui = UIManager.SharedInstance;
         if (ui != null) ui.isShowPropDialog = false;
         if (player != null) player.bHaveMedicine = player.bTempHaveMedicine = false;
-        if (EndGameEvent != null)
+        if (S.EndGameEvent != null)
         {
             trueFirstUpdate = true;
-            EndGameEvent();
+            S.EndGameEvent();
         }
         if (GamePlayer.isRelayResurrect)
         {
@@ -207,7 +207,7 @@ public partial class UIInGameViewController
     // ----- restart -----
     public void OnRestartButton()
     {
-        if (PropModeBuyResurrectEvent != null)
+        if (S.PropModeBuyResurrectEvent != null)
         {
             var confirm = UIManager.SharedInstance?.propModeRestartConfirm;
             if (confirm == null) return;
@@ -233,9 +233,9 @@ public partial class UIInGameViewController
     /// <summary>Abandons the run and begins a new one; nothing of the old run is folded into the profile.</summary>
     public void OnRestartGame()
     {
-        if (RestartGameClickEvent != null)
+        if (S.RestartGameClickEvent != null)
         {
-            RestartGameClickEvent();
+            S.RestartGameClickEvent();
             if (!PropMode.canRestartGame) return;
         }
         appear();
@@ -268,7 +268,7 @@ public partial class UIInGameViewController
         }
         ResetSkyScale();
         SpecialSkillManager.SharedInstance?.OverAll();
-        RestartGameEvent?.Invoke();
+        S.RestartGameEvent?.Invoke();
         trueFirstUpdate = true;
         ShowPlayerFace(true);
     }

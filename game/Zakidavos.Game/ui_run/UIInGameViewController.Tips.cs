@@ -5,8 +5,8 @@ namespace Zakidavos.Game.UiRun;
 
 public partial class UIInGameViewController
 {
-    public static event Action? PropModeTutorialPauseEvent;
-    public static event Action? PropModeTutorialOnUnPauseEvent;
+    public static event Action? PropModeTutorialPauseEvent { add => S.PropModeTutorialPauseEvent += value; remove => S.PropModeTutorialPauseEvent -= value; }
+    public static event Action? PropModeTutorialOnUnPauseEvent { add => S.PropModeTutorialOnUnPauseEvent += value; remove => S.PropModeTutorialOnUnPauseEvent -= value; }
 
     public TweenAlpha? damageTipTween;
     public Label? hitTipLabel;
@@ -21,8 +21,8 @@ public partial class UIInGameViewController
 
     public static void ClearPropModeTutorialEvent()
     {
-        PropModeTutorialPauseEvent = null;
-        PropModeTutorialOnUnPauseEvent = null;
+        S.PropModeTutorialPauseEvent = null;
+        S.PropModeTutorialOnUnPauseEvent = null;
     }
 
     // ----- damage tip -----
@@ -129,7 +129,7 @@ public partial class UIInGameViewController
     {
         propComingBG?.Object.SetActive(false);
         propComingTip?.Object.SetActive(false);
-        PropComingTipsEvent = null;
+        S.PropComingTipsEvent = null;
     }
 
     public void PropComingTimeCounter()
@@ -240,7 +240,7 @@ public partial class UIInGameViewController
         }
         propModeBottomTipString = "";
         ClickScreenTexture?.Object.SetActive(true);
-        PropModeTutorialPauseEvent?.Invoke();
+        S.PropModeTutorialPauseEvent?.Invoke();
     }
 
     public void DisappearPropModeTipLabel()
@@ -253,7 +253,7 @@ public partial class UIInGameViewController
         }
         ClickScreenTexture?.Object.SetActive(false);
         OnUnPauseDontCount();
-        PropModeTutorialOnUnPauseEvent?.Invoke();
+        S.PropModeTutorialOnUnPauseEvent?.Invoke();
     }
 
     public void ClearPropModeTutorial() => propModeTipString = "";

@@ -14,18 +14,38 @@ namespace Zakidavos.Game.UiRun;
 /// </summary>
 public partial class UIInGameViewController : UIViewController
 {
-    public static event voidClickedHandler? onPauseClicked;
-    public static event voidClickedHandler? onUnPauseClicked;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public voidClickedHandler? onPauseClicked;
+        public voidClickedHandler? onUnPauseClicked;
+        public voidClickedHandler? onRebackTogame;
+        public Action? RestartGameClickEvent;
+        public Action? RestartGameEvent;
+        public Action? ResurrectGameEvent;
+        public Action? PropModeBuyResurrectEvent;
+        public Action? EndGameEvent;
+        public Action? PropComingTipsEvent;
+        public bool IsShowOldResUI;
+        public bool IsUseNewSaveme;
+        public Action? PropModeTutorialPauseEvent;
+        public Action? PropModeTutorialOnUnPauseEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static event voidClickedHandler? onPauseClicked { add => S.onPauseClicked += value; remove => S.onPauseClicked -= value; }
+    public static event voidClickedHandler? onUnPauseClicked { add => S.onUnPauseClicked += value; remove => S.onUnPauseClicked -= value; }
 
     /// <summary>Subscribed by the run controller; nothing raises it.</summary>
-    public static event voidClickedHandler? onRebackTogame;
+    public static event voidClickedHandler? onRebackTogame { add => S.onRebackTogame += value; remove => S.onRebackTogame -= value; }
 
-    public static event Action? RestartGameClickEvent;
-    public static event Action? RestartGameEvent;
-    public static event Action? ResurrectGameEvent;
-    public static event Action? PropModeBuyResurrectEvent;
-    public static event Action? EndGameEvent;
-    public static event Action? PropComingTipsEvent;
+    public static event Action? RestartGameClickEvent { add => S.RestartGameClickEvent += value; remove => S.RestartGameClickEvent -= value; }
+    public static event Action? RestartGameEvent { add => S.RestartGameEvent += value; remove => S.RestartGameEvent -= value; }
+    public static event Action? ResurrectGameEvent { add => S.ResurrectGameEvent += value; remove => S.ResurrectGameEvent -= value; }
+    public static event Action? PropModeBuyResurrectEvent { add => S.PropModeBuyResurrectEvent += value; remove => S.PropModeBuyResurrectEvent -= value; }
+    public static event Action? EndGameEvent { add => S.EndGameEvent += value; remove => S.EndGameEvent -= value; }
+    public static event Action? PropComingTipsEvent { add => S.PropComingTipsEvent += value; remove => S.PropComingTipsEvent -= value; }
 
     // ----- run start and switches -----
     public bool firstUpdate = true;
@@ -227,7 +247,7 @@ public partial class UIInGameViewController : UIViewController
 
     protected override void OnFrame()
     {
-        PropComingTipsEvent?.Invoke();
+        S.PropComingTipsEvent?.Invoke();
         StepBackKey();
         DirectionTimeCounter();
         SetPropModeRankLabel();
@@ -373,6 +393,6 @@ public partial class UIInGameViewController : UIViewController
         TopText?.SetActive(false);
     }
 
-    internal static bool HasEndGameSubscriber => EndGameEvent != null;
-    internal static bool HasBuyResurrectSubscriber => PropModeBuyResurrectEvent != null;
+    internal static bool HasEndGameSubscriber => S.EndGameEvent != null;
+    internal static bool HasBuyResurrectSubscriber => S.PropModeBuyResurrectEvent != null;
 }

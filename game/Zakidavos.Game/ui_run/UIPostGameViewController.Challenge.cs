@@ -9,7 +9,7 @@ namespace Zakidavos.Game.UiRun;
 public partial class UIPostGameViewController
 {
     /// <summary>The coming run was started from a challenge.</summary>
-    public static bool IsChangllenge;
+    public static bool IsChangllenge { get => S.IsChangllenge; set => S.IsChangllenge = value; }
 
     // ----- challenge widgets -----
     public Transform? dailyChallengeRoot, weeklyChallengeRoot, GCChallengeRoot, dailyChallengeLine, dailyChallengeDescription;
@@ -23,7 +23,7 @@ public partial class UIPostGameViewController
     public ChallengeProtoData testData = new();
 
     /// <summary>Developer setting: the challenge page shows a fifth-day test challenge.</summary>
-    public static bool FiveDayChallenegeTesting;
+    public static bool FiveDayChallenegeTesting { get => S.FiveDayChallenegeTesting; set => S.FiveDayChallenegeTesting = value; }
 
     // ----- collectable widgets -----
     public Transform? CollectableChestRoot;

@@ -291,7 +291,7 @@ public partial class UIPostGameViewController
         }
         disappear(true);
         inGameVC?.appear();
-        onPlayClickedHandler?.Invoke();
+        S.onPlayClickedHandler?.Invoke();
     }
 
     /// <summary>Back to the main menu; an open exchange notice or offer only closes first.</summary>

@@ -9,13 +9,24 @@ namespace Zakidavos.Game.UiRun;
 /// </summary>
 public partial class UIPostGameViewController : UIViewController
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public UIPostGameViewController? SharedInstance;
+        public voidClickedHandler? onPlayClickedHandler;
+        public bool IsChangllenge;
+        public bool FiveDayChallenegeTesting;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>The page the screen shows.</summary>
     public enum State { ObjectiveFlyin = 0, ObjectiveReward = 1, Stats = 2, Challenge = 3, Collectable = 4 }
 
-    public static UIPostGameViewController? SharedInstance;
+    public static UIPostGameViewController? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>Raised when the player starts another run from this screen.</summary>
-    public static event voidClickedHandler? onPlayClickedHandler;
+    public static event voidClickedHandler? onPlayClickedHandler { add => S.onPlayClickedHandler += value; remove => S.onPlayClickedHandler -= value; }
 
     public UIViewController? mainMenuVC, inGameVC, inCharacterSelectVC, leaderboardViewController;
 

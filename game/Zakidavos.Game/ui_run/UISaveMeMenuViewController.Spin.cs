@@ -33,7 +33,7 @@ public sealed partial class UISaveMeMenuViewController
     public Vector3 WheelLastPositionUnclipped = new(0, 20, 0);
     private readonly int[] _winningItemIndices = new int[MultipleItemsCount];
     private bool _haveMultipleWinners;
-    public static bool automaticStatic;
+    public static bool automaticStatic { get => S.automaticStatic; set => S.automaticStatic = value; }
 
     public IReadOnlyList<int> WinningItemIndices => _winningItemIndices;
 

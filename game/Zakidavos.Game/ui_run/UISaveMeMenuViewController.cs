@@ -9,6 +9,14 @@ namespace Zakidavos.Game.UiRun;
 /// </summary>
 public sealed partial class UISaveMeMenuViewController : UIViewController
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public bool automaticStatic;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>Where the screen is in its flow.</summary>
     public enum WheelState
     {

@@ -6,6 +6,9 @@ namespace Zakidavos.Game.Tests.Modes;
 /// <summary>Places from the runners' gaps, the points rule, the awards and the points exchange.</summary>
 public class PropModeRankingTests : RunTestBase
 {
+    // The registry belongs to the world: each test starts with an empty one.
+    private readonly World _world = new();
+
     private static (AIDistanceController player, AIDistanceController[] rivals) Runners(params float[] gaps)
     {
         var player = new AIDistanceController(0);

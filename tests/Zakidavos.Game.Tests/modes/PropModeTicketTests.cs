@@ -90,7 +90,8 @@ public class PropModeTicketTests : RunTestBase
         var text = JsonCodec.Write(saved);
         Assert.Contains("\"ModeInfo\":{\"playCount\":3,\"currentTime\":20240507}", text);
 
-        PropMode.ResetClassState();
+        PropMode.ticketsCount = PropMode.propModePoints = 0;
+        PropMode.firstTimeToPlay = PropMode.hasTutorialTip4 = false;
         _info.playCount = 1;
         _info.currentTime = 0;
         PropMode.Read((IDictionary<string, object?>)JsonCodec.Parse(text)!);

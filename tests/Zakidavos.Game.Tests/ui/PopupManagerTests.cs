@@ -25,7 +25,6 @@ public class PopupManagerTests : IDisposable
 
     public PopupManagerTests()
     {
-        ResetClassState();
         _f.Ui.Object.AddComponent<PopupManager>();
         _notice = new SceneObject("Notice").AddComponent<RecordingNotice>();
         _award = new SceneObject("SevenDay").AddComponent<RecordingAward>();
@@ -37,7 +36,6 @@ public class PopupManagerTests : IDisposable
 
     public void Dispose()
     {
-        ResetClassState();
         _data.Dispose();
         _f.Dispose();
     }

@@ -28,7 +28,7 @@ public partial class AIGamePlayer
             }
         }
         curState?.OnTriggerEnter(other);
-        onTriggerEnterEvent?.Invoke(this, other);
+        S.onTriggerEnterEvent?.Invoke(this, other);
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -11,10 +11,18 @@ namespace Zakidavos.Game.Modes;
 /// </summary>
 public partial class AIGamePlayer : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public Action<AIGamePlayer, Collider>? onTriggerEnterEvent;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const float LaneWidth = 0.85f;
 
     /// <summary>Raised on every contact of any rival, after the rival's own handling; wall traps listen.</summary>
-    public static event Action<AIGamePlayer, Collider>? onTriggerEnterEvent;
+    public static event Action<AIGamePlayer, Collider>? onTriggerEnterEvent { add => S.onTriggerEnterEvent += value; remove => S.onTriggerEnterEvent -= value; }
 
     /// <summary>The runner id of the rival's registry entries; never 0 (the player).</summary>
     public int aiPlayerID = 1;

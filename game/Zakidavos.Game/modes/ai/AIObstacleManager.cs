@@ -5,7 +5,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race scene's obstacle templates and the pool of their copies, reused across drops and races.</summary>
 public class AIObstacleManager : Component
 {
-    public static AIObstacleManager? SharedInstance;
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public AIObstacleManager? SharedInstance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static AIObstacleManager? SharedInstance { get => S.SharedInstance; set => S.SharedInstance = value; }
 
     /// <summary>The templates; the first of each kind is used.</summary>
     public List<AIBaseObstacle> obstacles = new();

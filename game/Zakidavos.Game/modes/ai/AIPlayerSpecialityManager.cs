@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race scene's speciality records; on start they join the class-wide list that outlives the scene.</summary>
 public class AIPlayerSpecialityManager : Component
 {
-    public static List<AIPlayerSpeciality> aiPlayerSpecialityStaticList = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public List<AIPlayerSpeciality> aiPlayerSpecialityStaticList = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static List<AIPlayerSpeciality> aiPlayerSpecialityStaticList { get => S.aiPlayerSpecialityStaticList; set => S.aiPlayerSpecialityStaticList = value; }
 
     public List<AIPlayerSpeciality> aiPlayerSpecialityList = new();
 

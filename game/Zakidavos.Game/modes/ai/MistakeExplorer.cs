@@ -3,7 +3,15 @@ namespace Zakidavos.Game.Modes;
 /// <summary>The race scene's registry of mistake counters by runner id; the player's counter is made on start.</summary>
 public class MistakeExplorer : Component
 {
-    public static readonly Dictionary<int, MistakeCounter> counterDict = new();
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public readonly Dictionary<int, MistakeCounter> counterDict = new();
+    }
+
+    private static Shared S => World.State<Shared>();
+
+    public static Dictionary<int, MistakeCounter> counterDict => S.counterDict;
 
     public MistakeCounter? playerMistake;
 
