@@ -52,7 +52,7 @@ internal sealed partial class SceneScript
         // The day's plays come from the game web service; the run ends when its sequence does. The scene's
         // sequence runs through the water slide, where the autopilot falls every hundred metres, so the walk
         // takes a shorter one of the mine and the narrows.
-        TreasureModeController.sharedInstance.AreaList = new()
+        TreasureModeController.sharedInstance!.AreaList = new()
         {
             new() { ID = 1, type = TrackPieceEnvironment.Mine, distance = 600, baseDistance = 300, pieceType = TrackPiece.PieceType.kTPMineEntrance },
             new() { ID = 2, type = TrackPieceEnvironment.Narrows, distance = 400, baseDistance = 150, pieceType = TrackPiece.PieceType.kTPNarrowStart },
@@ -62,7 +62,7 @@ internal sealed partial class SceneScript
         Pilot.Enabled = true;
         var post = ui.postGameVC!;
         var seenHalf = false;
-        var treasure = TreasureModeController.sharedInstance;
+        var treasure = TreasureModeController.sharedInstance!;
         var deaths = 0;
         for (var i = 0; i < 60 * 400 && !post.IsShowing; i++)
         {
@@ -89,7 +89,7 @@ internal sealed partial class SceneScript
         }
         Pilot.Enabled = false;
         yield return Until(() => post.IsShowing, 10, "the treasure results");
-        Note($"treasure run over: {Player.DeathType} at {Controller.DistanceTraveled:0} m, plays left {TreasureModeController.sharedInstance.Count}");
+        Note($"treasure run over: {Player.DeathType} at {Controller.DistanceTraveled:0} m, plays left {TreasureModeController.sharedInstance!.Count}");
         yield return WalkResults(post, "kt-1");
         yield return Shot("kt-20-treasure-results");
         // the run's achievement banners pass over the page

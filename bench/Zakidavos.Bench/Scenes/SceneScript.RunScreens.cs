@@ -73,7 +73,7 @@ internal sealed partial class SceneScript
         Player.HasInvincibility = false;
 
         // The in-run try-out: its offer at a death, then its result at the next.
-        var tries = TryPlayManager.sharedInstance;
+        var tries = TryPlayManager.sharedInstance!;
         tries.characterID = CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID;
         tries.TryPlayCharacterMessage = "Run on as Kestrel for free!";
         tries.IsRandomUse = tries.IsTryCharacterDown = true;

@@ -97,7 +97,7 @@ internal sealed partial class SceneScript
         yield return Seconds(1f);
 
         // a treasure run and its results page
-        TreasureModeController.sharedInstance.isActivate = true;
+        TreasureModeController.sharedInstance!.isActivate = true;
         yield return Click("OnPlayClicked", "Play on the results");
         yield return Until(() => Controller.IsGameStarted, 10, "the treasure run to start");
         Pilot.Enabled = true;

@@ -300,7 +300,7 @@ public partial class CharacterCard : Component
                 Show(w, false);
             return;
         }
-        TryPlayManager.sharedInstance.changeTryPlayBtn(TryPlayBtn?.Object, "characterTryPlayList", CharacterID.ToString(CultureInfo.InvariantCulture));
+        TryPlayManager.sharedInstance?.changeTryPlayBtn(TryPlayBtn?.Object, "characterTryPlayList", CharacterID.ToString(CultureInfo.InvariantCulture));
         var onSale = definition.IsOnSale();
         var limited = definition.IsLimited();
         Show(LimitedLabel, onSale || limited);

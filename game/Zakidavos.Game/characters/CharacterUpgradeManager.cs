@@ -55,7 +55,7 @@ public sealed class CharacterUpgradeManager : Component
             return;
         }
         var tryOut = TryPlayManager.sharedInstance;
-        if (tryOut.IsCharacterTryPlay) manager.ProcessThisCharacterPropertiesMax(tryOut.characterID);
+        if (tryOut is { IsCharacterTryPlay: true }) manager.ProcessThisCharacterPropertiesMax(tryOut.characterID);
         else manager.ProcessThisCharacterProperties(GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0);
     }
 

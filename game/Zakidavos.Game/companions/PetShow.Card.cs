@@ -23,7 +23,7 @@ public partial class PetShow
 
     /// <summary>Refreshes the try-out button.</summary>
     public void UpdateUI() =>
-        TryPlayManager.sharedInstance.changeTryPlayBtn(tryPlayBtn?.Object, "petTryPlayList", nPetID.ToString(CultureInfo.InvariantCulture));
+        TryPlayManager.sharedInstance?.changeTryPlayBtn(tryPlayBtn?.Object, "petTryPlayList", nPetID.ToString(CultureInfo.InvariantCulture));
 
     public void InitGiven()
     {

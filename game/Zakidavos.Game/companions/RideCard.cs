@@ -33,7 +33,7 @@ public class RideCard : BaseCard
         else
         {
             Set(powerUpLabel, "UIRideCard_2");
-            TryPlayManager.sharedInstance.changeTryPlayBtn(TryPlayBtn?.Object, "rideTryPlayList", ProductText);
+            TryPlayManager.sharedInstance?.changeTryPlayBtn(TryPlayBtn?.Object, "rideTryPlayList", ProductText);
             Set(UnlockPurchaseLabel, "UIRideCard_0");
         }
         if (Lable_SkillDescription != null && ride != null) Lable_SkillDescription.Text = "Lv." + ride.level.ToString(CultureInfo.InvariantCulture);
@@ -89,7 +89,7 @@ public class RideCard : BaseCard
         else
         {
             Set(powerUpLabel, "UIRideCard_2");
-            TryPlayManager.sharedInstance.changeTryPlayBtn(TryPlayBtn?.Object, "rideTryPlayList", ProductText);
+            TryPlayManager.sharedInstance?.changeTryPlayBtn(TryPlayBtn?.Object, "rideTryPlayList", ProductText);
             Set(UnlockPurchaseLabel, "UIRideCard_0");
         }
         if (Lable_SkillDescription != null && ride != null) Lable_SkillDescription.Text = "Lv." + ride.level.ToString(CultureInfo.InvariantCulture);

@@ -96,10 +96,6 @@ public static class ClassState
         ExceptionHandler.ResetClassState();
         // Templates the interface builder registers hold objects of the world it built (rows, the kit's fonts).
         foreach (var path in SceneResources) Zakidavos.Engine.Content.Resources.Unregister(path);
-
-        // modes and match
-        TreasureModeController.sharedInstance = new TreasureModeController();
-        TryPlayManager.sharedInstance = new TryPlayManager();
     }
 
     private static FieldInfo[] FindEventFields()

@@ -35,19 +35,20 @@ public sealed partial class TreasureModeController
     /// <summary>True when a treasure run may start: the day's plays are known and one is left.</summary>
     public bool HasPlaysLeft => isVisitServer && isUnlock && (Count > 0 || BonusCount > 0);
 
+    /// <summary>The four saved keys; nothing before the controller exists.</summary>
     public static void AddDataToJson(OrderedDict dict)
     {
-        var s = sharedInstance;
+        if (sharedInstance is not { } s) return;
         dict["TreaseModeUnlock"] = true;
         dict["TreaseModeCount"] = s.Count;
         dict["TreaseModeBonusCount"] = s.BonusCount;
         dict["TreaseModeResetTime"] = s.currentTime;
     }
 
-    /// <summary>Each key from its text; a value of the wrong form is a format error that fails the load.</summary>
+    /// <summary>Each key from its text; a value of the wrong form is a format error that fails the load. Nothing before the controller exists.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {
-        var s = sharedInstance;
+        if (sharedInstance is not { } s) return;
         if (dict.TryGetValue("TreaseModeResetTime", out var r)) s.currentTime = int.Parse(JsonValue.Text(r), CultureInfo.InvariantCulture);
         if (dict.TryGetValue("TreaseModeCount", out var c)) s.Count = int.Parse(JsonValue.Text(c), CultureInfo.InvariantCulture);
         if (dict.TryGetValue("TreaseModeBonusCount", out var b)) s.BonusCount = int.Parse(JsonValue.Text(b), CultureInfo.InvariantCulture);
@@ -56,12 +57,12 @@ public sealed partial class TreasureModeController
     /// <summary>Most treasure runs the service may give for a day.</summary>
     public const int MaxPlaysPerDay = 1000;
 
-    /// <summary>Fetches the day's plays, on the profile's routines; nothing without a profile or a login.</summary>
+    /// <summary>Fetches the day's plays, on the profile's routines; nothing without a profile, a login or the controller.</summary>
     public static void Gettreasurehunt()
     {
         var profile = GameProfile.SharedInstance;
-        if (profile == null || string.IsNullOrEmpty(profile.sdkUserId)) return;
-        profile.StartRoutine(sharedInstance.FetchPlays());
+        if (profile == null || string.IsNullOrEmpty(profile.sdkUserId) || sharedInstance is not { } treasure) return;
+        profile.StartRoutine(treasure.FetchPlays());
     }
 
     private IEnumerator FetchPlays()

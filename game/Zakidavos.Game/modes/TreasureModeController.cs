@@ -5,8 +5,16 @@ namespace Zakidavos.Game.Modes;
 /// up. The controller does not drive the run; it spends a play at run start and answers the track builder's
 /// question on each piece choice whether an environment may end or the next one start.
 /// </summary>
-public sealed partial class TreasureModeController
+public sealed partial class TreasureModeController : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public TreasureModeController? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     /// <summary>One stretch of the sequence.</summary>
     public sealed class Environment
     {
@@ -26,7 +34,8 @@ public sealed partial class TreasureModeController
     public const int MagnetWeight = 100;
     public const float DefaultEnvironmentSpacing = 450f;
 
-    public static TreasureModeController sharedInstance { get; set; } = new();
+    /// <summary>The main scene's controller, published when it is created; none before that.</summary>
+    public static TreasureModeController? sharedInstance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>The next or current run is a treasure run.</summary>
     public bool isActivate;
@@ -39,6 +48,13 @@ public sealed partial class TreasureModeController
 
     /// <summary>The current stretch; entries of <see cref="AreaList"/> are copied into it.</summary>
     public Environment CurrentEnvironment = new();
+
+    protected override void OnCreated() => sharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this) sharedInstance = null;
+    }
 
     /// <summary>
     /// Mine, 600 m of base track, water slide, narrows and the great wall. Only environments are entries: an
@@ -100,7 +116,7 @@ public sealed partial class TreasureModeController
     public void AllowChangeEnvironment(TrackPiece previousTrackPiece, TrackPieceTypeDefinition previousPieceType,
         ref bool doAllowEnvironmentStart, ref bool doAllowEnvironmentEnd)
     {
-        if (!sharedInstance.isActivate) return;
+        if (sharedInstance is not { isActivate: true }) return;
         if (previousPieceType.IsEntrance || previousPieceType.IsExit)
             previousTrackPiece.DistanceSinceLastEnvironmentChange = 0;
         var current = CurrentEnvironment;

@@ -13,7 +13,7 @@ public sealed partial class TryPlayManager
     public void StartCount()
     {
         (StartTryDistance, StartTryScore, StartTryCoin) = RunTally();
-        CharacterUpgradeManager.SharedInstance?.ProcessThisCharacterPropertiesMax(sharedInstance.characterID);
+        CharacterUpgradeManager.SharedInstance?.ProcessThisCharacterPropertiesMax((sharedInstance ?? this).characterID);
         TryCoinMultiplier = PropertyStatValue.CoinMultiplier + TitlePropertyValue.CoinMultiplier;
     }
 

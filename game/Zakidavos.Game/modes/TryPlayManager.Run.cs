@@ -63,7 +63,7 @@ public sealed partial class TryPlayManager
     /// <summary>The offer may be made now: rolled, loaded, no character buff, no championship run, tutorial done.</summary>
     public bool IsCanTryPlay()
     {
-        var s = sharedInstance;
+        var s = sharedInstance ?? this;
         return s.IsRandomUse && s.IsTryCharacterDown && s.characterID >= 0 && !PropBuff.IsUseCharacterBuff
                && !Championship.GetInstance().m_isPlayed
                && GameProfile.SharedInstance?.ProfileData.ShowTutorial != true;

@@ -10,14 +10,23 @@ namespace Zakidavos.Game.Modes;
 /// Try-outs: the per-item card try counters, and the in-run offer of a character the player does not own,
 /// from a weighted list the game web service sends once a day.
 /// </summary>
-public sealed partial class TryPlayManager
+public sealed partial class TryPlayManager : Component
 {
+    // Class-wide state, owned by the current world: a new world starts with none of it.
+    private sealed class Shared
+    {
+        public TryPlayManager? Instance;
+    }
+
+    private static Shared S => World.State<Shared>();
+
     public const string DicKeyProbability = "probability";
     public const string DicKeyProductid = "productid";
     public const string DicKeyMessage = "message";
     public const string OfferPath = "/item/getontrailitem";
 
-    public static TryPlayManager sharedInstance { get; set; } = new();
+    /// <summary>The main scene's manager, published when it is created; none before that.</summary>
+    public static TryPlayManager? sharedInstance { get => S.Instance; set => S.Instance = value; }
 
     /// <summary>Card tries allowed per item; 0 or less hides every try button.</summary>
     public int maxTime = 1;
@@ -50,6 +59,13 @@ public sealed partial class TryPlayManager
     public int CurrentDisplayNum;
     public int NeedDisplayNum;
 
+    protected override void OnCreated() => sharedInstance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this) sharedInstance = null;
+    }
+
     public int TryInGameActerID
     {
         get => characterID;
@@ -60,9 +76,10 @@ public sealed partial class TryPlayManager
         ids.Select(id => new TryPlayingData { name = kind + "_" + id.ToString(CultureInfo.InvariantCulture), ID = id.ToString(CultureInfo.InvariantCulture) }).ToList();
 
     // ----- saving -----
+    /// <summary>The counters and the offer state; nothing before the manager exists.</summary>
     public static void AddDataToJson(OrderedDict dict)
     {
-        var s = sharedInstance;
+        if (sharedInstance is not { } s) return;
         dict["characterTryPlayList"] = ToDict(s.characterTryPlayList);
         dict["petTryPlayList"] = ToDict(s.petTryPlayList);
         dict["rideTryPlayList"] = ToDict(s.rideTryPlayList);
@@ -91,10 +108,10 @@ public sealed partial class TryPlayManager
         return d;
     }
 
-    /// <summary>Each present key; a value of the wrong form is a format error that fails the load.</summary>
+    /// <summary>Each present key; a value of the wrong form is a format error that fails the load. Nothing before the manager exists.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {
-        var s = sharedInstance;
+        if (sharedInstance is not { } s) return;
         ReadData(s.characterTryPlayList, dict, "characterTryPlayList");
         ReadData(s.petTryPlayList, dict, "petTryPlayList");
         ReadData(s.rideTryPlayList, dict, "rideTryPlayList");
@@ -125,10 +142,10 @@ public sealed partial class TryPlayManager
         o.ToDictionary(kv => kv.Key, kv => JsonValue.Text(kv.Value));
 
     // ----- the daily offer list -----
-    /// <summary>Downloads the offer list once per calendar day, on the profile's routines.</summary>
+    /// <summary>Downloads the offer list once per calendar day, on the profile's routines; nothing before the manager exists.</summary>
     public static void DownLoadData()
     {
-        var s = sharedInstance;
+        if (sharedInstance is not { } s) return;
         var today = DayOf(Timetools.GetInstance().GetNowTimeNormal());
         if (today <= DayOf(s.DownLoadDataTime)) return;
         var profile = GameProfile.SharedInstance;

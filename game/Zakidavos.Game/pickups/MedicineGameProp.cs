@@ -22,7 +22,7 @@ public class MedicineGameProp : BaseGameProp
 
     public override void UseProp()
     {
-        if (TreasureModeController.sharedInstance.isActivate) return;
+        if (TreasureModeController.sharedInstance is { isActivate: true }) return;
         base.UseProp();
     }
 

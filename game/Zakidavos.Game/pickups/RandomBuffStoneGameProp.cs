@@ -66,7 +66,7 @@ public class RandomBuffStoneGameProp : BaseGameProp
 
     public override void UseProp()
     {
-        if (buff != null && !TreasureModeController.sharedInstance.isActivate) buff.UseBuff();
+        if (buff != null && TreasureModeController.sharedInstance is not { isActivate: true }) buff.UseBuff();
     }
 
     public override bool AddCount()
@@ -135,7 +135,7 @@ public class RandomBuffStoneGameProp : BaseGameProp
     public override bool MinusCount()
     {
         if (GameController.SharedInstance is { } run && run.tryPlaying.type != TryPlayingType.None) return false;
-        if (TreasureModeController.sharedInstance.isActivate) return false;
+        if (TreasureModeController.sharedInstance is { isActivate: true }) return false;
         // With the leopard as the runner's mount, a rolled buff of 10 to 17 is kept and no stone is spent.
         if (GamePlayer.SharedInstance?.GameRide is { productsID: Quilix.ProductsEnum.Zakidavos2_Leopard_ride } && randomBuffID is >= 10 and <= 17) return false;
         buff = null;

@@ -82,7 +82,7 @@ public sealed partial class UIGamePropViewController
             if (inGame != null) inGame.trueFirstUpdate = true;
             RaiseBack();
         }
-        TreasureModeController.sharedInstance.Reset();
+        TreasureModeController.sharedInstance?.Reset();
         HideBuffTip();
         disappear(false);
         base.OnBackButton();

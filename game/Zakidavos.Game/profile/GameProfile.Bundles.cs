@@ -171,7 +171,7 @@ public sealed partial class GameProfile
             UIManager.SharedInstance?.journalVC?.RefreshCharacterPortrait();
         }
         S.LoadBundleCompleted?.Invoke();
-        if (TryPlayManager.sharedInstance.characterID == id) TryPlayManager.sharedInstance.IsTryCharacterDown = true;
+        if (TryPlayManager.sharedInstance is { } tryOut && tryOut.characterID == id) tryOut.IsTryCharacterDown = true;
         AnswerPreview(id);
     }
 
@@ -184,7 +184,7 @@ public sealed partial class GameProfile
         var screen = CharacterScreen;
         if (screen is not { isClickPreviewButton: true }) return;
         screen.isClickPreviewButton = false;
-        if (EntryAt(id) is { Skins.Count: > 0, UnlockInfos.Count: > 0 } || TryPlayManager.sharedInstance.IsRandomUse) return;
+        if (EntryAt(id) is { Skins.Count: > 0, UnlockInfos.Count: > 0 } || TryPlayManager.sharedInstance is { IsRandomUse: true }) return;
         UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UICharacterSelectViewController_20"),
             StringZh.Txt("UIConfirmDialog_PurchaBtnTxt"), false);
     }
@@ -205,7 +205,7 @@ public sealed partial class GameProfile
         if (screen != null && screen.isClickPreviewButton)
         {
             screen.isClickPreviewButton = false;
-            if (!TryPlayManager.sharedInstance.IsRandomUse)
+            if (TryPlayManager.sharedInstance is not { IsRandomUse: true })
                 UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog("", StringZh.Txt("UICharacterSelectViewController_20"),
                     StringZh.Txt("UIConfirmDialog_PurchaBtnTxt"), false);
         }

@@ -125,7 +125,7 @@ public partial class GameController
             }
         }
 
-        if (pickups != null && (TreasureModeController.sharedInstance.isActivate || GameController.BonusTimeActive))
+        if (pickups != null && (TreasureModeController.sharedInstance is { isActivate: true } || GameController.BonusTimeActive))
             pickups.MinDistanceBetweenCoinRuns = 0;
     }
 

@@ -46,9 +46,9 @@ public partial class GameController
             player?.doSetupCharacter();
         }
         var tries = TryPlayManager.sharedInstance;
-        tries.ResetTryPlay(true);
-        tries.ResetReward();
-        if (!isBanTryPlay) tries.SetRandomCharacter();
+        tries?.ResetTryPlay(true);
+        tries?.ResetReward();
+        if (!isBanTryPlay) tries?.SetRandomCharacter();
         SetPoliceSlicedRatity();
 
         if (IsGameStarted) return;
@@ -80,7 +80,7 @@ public partial class GameController
         StartGameMusic();
         AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.monkeys, 0.75f, 1f);
         gameitemclickcount_hufun = gameitemclickcount_citie = gameitemclickcount_baozou = gameitemclickcount_gaojibaozou = 0;
-        if (TreasureModeController.sharedInstance.isActivate) TreasureModeController.sharedInstance.StartTopSpeedMode();
+        if (TreasureModeController.sharedInstance is { isActivate: true } treasure) treasure.StartTopSpeedMode();
         LetterController.sharedInstance?.Init();
         InitPropCountFromTarget();
         speedUp = 21;

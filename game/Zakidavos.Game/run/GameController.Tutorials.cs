@@ -298,7 +298,7 @@ public partial class GameController
     }
 
     private static bool IsInTreasureOrMatch() =>
-        TreasureModeController.sharedInstance.isActivate || PVPController.SharedInstance is { m_state: not 0 };
+        TreasureModeController.sharedInstance is { isActivate: true } || PVPController.SharedInstance is { m_state: not 0 };
 
     private static void AllowCoinsAgain()
     {

@@ -386,7 +386,7 @@ public partial class GameController : Component
 
         // The treasure sequence is used up: the run ends at once, without a continue offer.
         var treasure = TreasureModeController.sharedInstance;
-        if (treasure.isActivate && treasure.isEnd && !IsHandlingEndGame && player != null)
+        if (treasure is { isActivate: true, isEnd: true } && !IsHandlingEndGame && player != null)
         {
             player.Kill(DeathTypes.TreasureModeEnd);
             doHandleEndGame();

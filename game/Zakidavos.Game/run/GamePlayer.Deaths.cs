@@ -20,7 +20,7 @@ public partial class GamePlayer
         var profile = GameProfile.SharedInstance;
         var activeId = profile?.Player?.activePlayerCharacter ?? 0;
         if (IsFalling && OnTrackPiece != null && !OnTrackPiece.IsMine() && !isBanSpecialPower && !IsCharacterTryOut
-            && !TryPlayManager.sharedInstance.IsCharacterTryPlay
+            && TryPlayManager.sharedInstance is not { IsCharacterTryPlay: true }
             && activeId == CharacterIDDefine.kHACK_ZERAFINE_CHARACTER_ID && profile != null && !profile.ProfileData.ShowTutorial
             && GameRandom.Range(1, 100) <= 59)
         {
@@ -60,6 +60,7 @@ public partial class GamePlayer
     public void TryPlayIngame()
     {
         var tries = TryPlayManager.sharedInstance;
+        if (tries == null) return;
         if (tries.IngameTryplayNum == 1) tries.ShowTryPlayResult();
         else if (tries.IngameTryplayNum == 0 && tries.IsCanTryPlay())
         {

@@ -30,7 +30,7 @@ public partial class GamePlayer
     public void AddCoinsToScore(int count)
     {
         if (count <= 0) return;
-        if (TreasureModeController.sharedInstance.isActivate && CompanionHasSkill(GamePetImpact.DoubleCoinsTreasureMode)) count *= 2;
+        if (TreasureModeController.sharedInstance is { isActivate: true } && CompanionHasSkill(GamePetImpact.DoubleCoinsTreasureMode)) count *= 2;
         var before = CoinCountTotal;
         if (!IgnoreCoinMultiplerBoost) count *= coinMultiplierBoost;
         CoinCountTotal += count;

@@ -78,8 +78,9 @@ public partial class GamePlayer
         var active = profile.ActiveCharacterData;
         var tryOut = TryPlayManager.sharedInstance;
         int id;
-        if (PropBuff.IsUseCharacterBuff && !tryOut.IsCharacterTryPlay) id = PropBuff.randomCharacterID;
-        else if (tryOut.IsCharacterTryPlay && !PropBuff.IsUseCharacterBuff) id = tryOut.characterID;
+        var tryingOut = tryOut is { IsCharacterTryPlay: true };
+        if (PropBuff.IsUseCharacterBuff && !tryingOut) id = PropBuff.randomCharacterID;
+        else if (tryingOut && !PropBuff.IsUseCharacterBuff) id = tryOut!.characterID;
         else return active;
         var chosen = profile.GetCharacterDataByCharacterId(id);
         if (chosen == null)

@@ -35,6 +35,7 @@ public static class TheGameScene
         light.Intensity = 0.9f;
 
         PlatformServicesScene.Build(world);
+        ModesScene.Build();
         CharacterScene.Build(world);
         GoalsScene.Build(world);
         InterfaceScene.Build(world, camera);

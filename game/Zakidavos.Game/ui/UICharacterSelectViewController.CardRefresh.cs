@@ -20,7 +20,7 @@ public partial class UICharacterSelectViewController
         }
         if (CharacterId == CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID && model?.GetComponentInChildren<ClipPlayer>(true)?["idle01"] is { } idle)
             idle.Speed = 0.75f;
-        TryPlayManager.sharedInstance.changeTryPlayBtn(card.TryPlayBtn?.Object, "characterTryPlayList", CharacterId.ToString(CultureInfo.InvariantCulture));
+        TryPlayManager.sharedInstance?.changeTryPlayBtn(card.TryPlayBtn?.Object, "characterTryPlayList", CharacterId.ToString(CultureInfo.InvariantCulture));
         card.updateUI();
     }
 

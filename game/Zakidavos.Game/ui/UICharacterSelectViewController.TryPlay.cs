@@ -22,7 +22,7 @@ public partial class UICharacterSelectViewController
         PropBuff.InitBuff();
         controller.tryPlaying.buttonObj = button;
         controller.tryPlaying.changeCharacter(id);
-        TryPlayManager.sharedInstance.addTime(TryPlayingType.Character, id.ToString(CultureInfo.InvariantCulture));
+        TryPlayManager.sharedInstance?.addTime(TryPlayingType.Character, id.ToString(CultureInfo.InvariantCulture));
         if (id >= 0 && id < TryPlayCharacterProducts.Length)
         {
             Quilix.ClickTryPlayTrackEvent(TryPlayCharacterProducts[id]);
@@ -40,7 +40,7 @@ public partial class UICharacterSelectViewController
         PropBuff.InitBuff();
         controller.tryPlaying.buttonObj = button;
         controller.tryPlaying.changePet(card.nPetID);
-        TryPlayManager.sharedInstance.addTime(TryPlayingType.pet, card.nPetID.ToString(CultureInfo.InvariantCulture));
+        TryPlayManager.sharedInstance?.addTime(TryPlayingType.pet, card.nPetID.ToString(CultureInfo.InvariantCulture));
         card.tryPlayBtn?.Object.SetActive(false);
         PetCard.sharedInstance?.ClosePanel();
         var product = card.PetProductsID.ToString();
@@ -59,7 +59,7 @@ public partial class UICharacterSelectViewController
         controller.tryPlaying.buttonObj = button;
         var product = card.productsID.ToString();
         controller.tryPlaying.changeRide(product);
-        TryPlayManager.sharedInstance.addTime(TryPlayingType.ride, product);
+        TryPlayManager.sharedInstance?.addTime(TryPlayingType.ride, product);
         card.TryPlayBtn?.Object.SetActive(false);
         RideCardPanel.sharedInstance?.closePanel();
         Quilix.ClickTryPlayTrackEvent(product);

@@ -174,6 +174,7 @@ public partial class UIIdolMenuViewController : UIViewController
     public void OnTreasureModePlay()
     {
         var treasure = TreasureModeController.sharedInstance;
+        if (treasure == null) return;
         if (treasure.isVisitServer)
         {
             if (!treasure.isUnlock || (treasure.Count <= 0 && treasure.BonusCount <= 0)) return;

@@ -80,7 +80,7 @@ public partial class UIGameOverUseProp : Component
         Object.SetActive(false);
         var player = GamePlayer.SharedInstance;
         var tryOut = TryPlayManager.sharedInstance;
-        if (tryOut.IsResurrectDosetCharacter)
+        if (tryOut is { IsResurrectDosetCharacter: true })
         {
             player?.doSetupCharacter();
             tryOut.IsResurrectDosetCharacter = false;

@@ -271,7 +271,7 @@ public partial class UIInGameViewController
             Quilix.FirstResurrectTrackEvent((int)controller.DistanceTraveled, controller.TimeGameOperate);
         var achieve = AchieveManager.instance;
         // A try-out ended at this death: the player's own character runs on.
-        if (TryPlayManager.sharedInstance.IsResurrectDosetCharacter) GamePlayer.SharedInstance?.doSetupCharacter();
+        if (TryPlayManager.sharedInstance is { IsResurrectDosetCharacter: true }) GamePlayer.SharedInstance?.doSetupCharacter();
         if (achieve is { inGameStatEnable: true }) achieve.gainStatValue(AchieveBean.Type.HaveXRevive, 1, true, false);
         Resurrect(free);
     }

@@ -34,7 +34,7 @@ public partial class UIInGameViewController
         var controller = GameController.SharedInstance;
         var tries = TryPlayManager.sharedInstance;
         if (player != null)
-            player.CoinCountTotal = RunCoinTotal(player.CoinCountTotal, tries.GetTryCoinNum(), player.BonusManager.GetCoinMultiplier(), tries.GetTryCoinMult());
+            player.CoinCountTotal = RunCoinTotal(player.CoinCountTotal, tries?.GetTryCoinNum() ?? 0, player.BonusManager.GetCoinMultiplier(), tries?.GetTryCoinMult() ?? 1f);
         controller?.UpdateAndSaveRecords();
         var post = postGameVC;
         if (post != null && player != null && controller != null) HandOverToPostGame(post, player, controller);
@@ -78,7 +78,7 @@ public partial class UIInGameViewController
         post.SetScore(player.Score);
         post.SetCoinScore(player.CoinCountTotal);
         post.SetBestScore(stats?.bestScore ?? 0);
-        if (TreasureModeController.sharedInstance.isActivate) post.SetTodayTotalCoin(player.CoinCountTotal);
+        if (TreasureModeController.sharedInstance is { isActivate: true }) post.SetTodayTotalCoin(player.CoinCountTotal);
         var bonus = player.BonusManager;
         post.SetTotalScoreMultiplier(bonus.GetScoreMultiplier());
         MissionCount();
@@ -86,8 +86,8 @@ public partial class UIInGameViewController
         post.SetRoleScoreMultiplier(bonus.GetRoleMultiplier());
         post.SetPetCoinMultiplierTip(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             StringZh.Txt("ExtraCoinPercent"), bonus.GetCoinMultiplier() - 1f));
-        TryPlayManager.sharedInstance.ResetTryPlay(true);
-        TryPlayManager.sharedInstance.ResetReward();
+        TryPlayManager.sharedInstance?.ResetTryPlay(true);
+        TryPlayManager.sharedInstance?.ResetReward();
         FillDeathMessage(post, player);
         controller.rank = rank;
         ReportRunEnd(player, controller, metres);

@@ -163,7 +163,7 @@ public partial class UIInGameViewController
             controller.tryPlaying.Restore();
             controller.Monkey?.doUnPauseAnimation();
             var treasure = TreasureModeController.sharedInstance;
-            if (treasure.isActivate) treasure.Reset();
+            if (treasure is { isActivate: true }) treasure.Reset();
             controller.MainCamera?.doUnPauseAnimation();
             controller.MainCamera?.Reset();
         }

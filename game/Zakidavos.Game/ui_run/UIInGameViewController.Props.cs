@@ -23,7 +23,7 @@ public partial class UIInGameViewController
     /// <summary>Shows the item buttons (not in the treasure mode); <paramref name="init"/> refills their bars.</summary>
     public void InitGameSkillItems(bool init)
     {
-        var treasure = TreasureModeController.sharedInstance.isActivate;
+        var treasure = TreasureModeController.sharedInstance is { isActivate: true };
         foreach (var item in SkillItems)
         {
             if (item == null) continue;

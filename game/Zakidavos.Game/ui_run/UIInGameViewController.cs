@@ -319,9 +319,10 @@ public partial class UIInGameViewController : UIViewController
     private static int PortraitCharacterId()
     {
         var buff = PropBuff.IsUseCharacterBuff;
-        var tryOut = TryPlayManager.sharedInstance.IsCharacterTryPlay;
+        var tries = TryPlayManager.sharedInstance;
+        var tryOut = tries is { IsCharacterTryPlay: true };
         if (buff && tryOut) return 0;
-        if (tryOut) return TryPlayManager.sharedInstance.characterID;
+        if (tryOut) return tries!.characterID;
         if (buff) return PropBuff.randomCharacterID;
         return GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0;
     }

@@ -15,7 +15,7 @@ public partial class UIPostGameViewController
         m_titleGuideButton?.SetActive(AchieveManager.instance?.getNoRewardTitleBean() != null);
         Collider?.SetActive(true);
         CurrentState = State.Stats;
-        var treasure = TreasureModeController.sharedInstance.isActivate;
+        var treasure = TreasureModeController.sharedInstance is { isActivate: true };
         statsRoot?.Object.SetActive(!treasure);
         portraitRoot?.Object.SetActive(!treasure);
         TreasureModeStatsRoot?.Object.SetActive(treasure);
@@ -277,7 +277,7 @@ public partial class UIPostGameViewController
         if (gameOverHalfAdView != null && gameOverHalfAdView.Object.ActiveSelf) Quilix.RefreshPromotionAd(Quilix.M_AD_GAME_OVER_H);
         // Another treasure run only while a play is left; otherwise a normal run.
         var treasure = TreasureModeController.sharedInstance;
-        if (TreasureModeStatsRoot != null && TreasureModeStatsRoot.Object.ActiveSelf)
+        if (treasure != null && TreasureModeStatsRoot != null && TreasureModeStatsRoot.Object.ActiveSelf)
         {
             if (treasure.Count > 0 || treasure.BonusCount > 0) treasure.isActivate = true;
             else treasure.Reset();
@@ -314,7 +314,7 @@ public partial class UIPostGameViewController
         disappear(false);
         menu.previousViewController = this;
         menu.appear();
-        TreasureModeController.sharedInstance.Reset();
+        TreasureModeController.sharedInstance?.Reset();
     }
 
     public void OnStoreButton()

@@ -100,6 +100,7 @@ public partial class UIPostGameViewController : UIViewController
     public void SetTodayTotalCoin(int coins)
     {
         var treasure = TreasureModeController.sharedInstance;
+        if (treasure == null) return;
         treasure.todayTotalCoin += coins;
         if (TodayCoinLabel != null) TodayCoinLabel.Text = Plain(treasure.todayTotalCoin);
     }

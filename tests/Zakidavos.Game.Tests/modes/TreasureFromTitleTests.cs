@@ -33,7 +33,7 @@ public class TreasureFromTitleTests : RunTestBase, IClassFixture<StandInServersF
         Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(11));
         GameController.SharedInstance!.IsTutorialMode = false;
         GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
-        var treasure = TreasureModeController.sharedInstance;
+        var treasure = TreasureModeController.sharedInstance!;
         // a short sequence, so the run reaches its end in a test's time
         treasure.AreaList = new()
         {

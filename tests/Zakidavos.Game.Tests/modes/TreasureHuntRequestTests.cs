@@ -12,11 +12,12 @@ public class TreasureHuntRequestTests : IClassFixture<StandInServersFixture>, ID
     private readonly Core.TempDataFolder _data = new();
     private readonly ScreenFixture _f = new();
     private readonly GameProfile _profile;
-    private readonly TreasureModeController _treasure = TreasureModeController.sharedInstance = new TreasureModeController();
+    private readonly TreasureModeController _treasure;
 
     public TreasureHuntRequestTests(StandInServersFixture fixture)
     {
         _servers = fixture.Use();
+        _treasure = new SceneObject("TreasureModeController").AddComponent<TreasureModeController>();
         using (_f.World.BeginBuild()) _profile = new SceneObject("Profile").AddComponent<GameProfile>();
         _f.World.StepFrame();
         _profile.sdkUserId = "1001";

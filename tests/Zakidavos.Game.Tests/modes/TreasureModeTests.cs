@@ -10,7 +10,7 @@ namespace Zakidavos.Game.Tests.Modes;
 public class TreasureModeTests : RunTestBase
 {
     private readonly World _world = new();
-    private readonly TreasureModeController _treasure = TreasureModeController.sharedInstance = new TreasureModeController();
+    private readonly TreasureModeController _treasure = new SceneObject("TreasureModeController").AddComponent<TreasureModeController>();
 
     private static TreasureModeController.Environment Entry(int id, E type, float distance, float baseDistance, PT entrance) =>
         new() { ID = id, type = type, distance = distance, baseDistance = baseDistance, pieceType = entrance };
@@ -129,7 +129,7 @@ public class TreasureModeTests : RunTestBase
         Assert.Equal(new[] { "TreaseModeUnlock", "TreaseModeCount", "TreaseModeBonusCount", "TreaseModeResetTime" }, dict.Keys);
         Assert.Equal(true, dict["TreaseModeUnlock"]);
 
-        var read = TreasureModeController.sharedInstance = new TreasureModeController();
+        var read = new SceneObject("TreasureModeController").AddComponent<TreasureModeController>();
         TreasureModeController.ReadDataFromDict(new Dictionary<string, object?>
         {
             ["TreaseModeUnlock"] = false, ["TreaseModeCount"] = "2", ["TreaseModeBonusCount"] = 5L, ["TreaseModeResetTime"] = "20240507",
@@ -150,5 +150,25 @@ public class TreasureModeTests : RunTestBase
         _treasure.BonusCount = 0;
         post.OnPlayClicked();
         Assert.False(_treasure.isActivate);
+    }
+
+    [Fact]
+    public void The_treasure_mode_and_the_try_outs_exist_only_once_their_world_creates_them()
+    {
+        _ = new World();
+        Assert.Null(TreasureModeController.sharedInstance);
+        Assert.Null(TryPlayManager.sharedInstance);
+        // the profile's writer and reader, and the login's downloads, skip them until then
+        var dict = new OrderedDict();
+        TreasureModeController.AddDataToJson(dict);
+        TryPlayManager.AddDataToJson(dict);
+        Assert.Empty(dict);
+        TreasureModeController.ReadDataFromDict(new Dictionary<string, object?> { ["TreaseModeCount"] = "2" });
+        TryPlayManager.DownLoadData();
+
+        var made = new SceneObject("TreasureModeController").AddComponent<TreasureModeController>();
+        Assert.Same(made, TreasureModeController.sharedInstance);
+        _ = new World();
+        Assert.Null(TreasureModeController.sharedInstance);
     }
 }

@@ -25,7 +25,7 @@ public class TreasureRunTests : RunTestBase
         controller.IsTutorialMode = false;
         GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
 
-        var treasure = TreasureModeController.sharedInstance;
+        var treasure = TreasureModeController.sharedInstance!;
         treasure.AreaList = new()
         {
             new() { ID = 1, type = E.Mine, distance = 60, baseDistance = 30, pieceType = PT.kTPMineEntrance },

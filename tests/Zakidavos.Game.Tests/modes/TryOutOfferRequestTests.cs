@@ -11,11 +11,12 @@ public class TryOutOfferRequestTests : IClassFixture<StandInServersFixture>, IDi
     private readonly StandIns _servers;
     private readonly Core.TempDataFolder _data = new();
     private readonly ScreenFixture _f = new();
-    private readonly TryPlayManager _tries = TryPlayManager.sharedInstance = new TryPlayManager();
+    private readonly TryPlayManager _tries;
 
     public TryOutOfferRequestTests(StandInServersFixture fixture)
     {
         _servers = fixture.Use();
+        _tries = new SceneObject("TryPlayManager").AddComponent<TryPlayManager>();
         GameProfile profile;
         using (_f.World.BeginBuild()) profile = new SceneObject("Profile").AddComponent<GameProfile>();
         _f.World.StepFrame();

@@ -11,7 +11,12 @@ namespace Zakidavos.Game.Tests.Modes;
 /// <summary>Card try counters, the in-run offer's pick and free revive, and the after-try offer.</summary>
 public class TryOutTests : RunTestBase
 {
-    private readonly TryPlayManager _tries = TryPlayManager.sharedInstance = new TryPlayManager();
+    private readonly World _world = new();
+
+    // The current world's manager: a run world made by a test brings its own.
+    private static TryPlayManager _tries => TryPlayManager.sharedInstance!;
+
+    public TryOutTests() => new SceneObject("TryPlayManager").AddComponent<TryPlayManager>();
 
     private static Dictionary<string, string> Offer(string product, string? weight, string message = "") =>
         weight == null
@@ -64,7 +69,6 @@ public class TryOutTests : RunTestBase
     [Fact]
     public void Card_tries_are_counted_and_the_button_hides_once_the_tries_are_used()
     {
-        _ = new World();
         var button = new SceneObject("Try");
         _tries.changeTryPlayBtn(button, "petTryPlayList", "2");
         Assert.True(button.ActiveSelf);
@@ -96,7 +100,7 @@ public class TryOutTests : RunTestBase
         TryPlayManager.AddDataToJson(dict);
         var text = JsonCodec.Write(dict);
 
-        var read = TryPlayManager.sharedInstance = new TryPlayManager();
+        var read = new SceneObject("TryPlayManager").AddComponent<TryPlayManager>();
         var parsed = (IDictionary<string, object?>)JsonCodec.Parse(text)!;
         ((IDictionary<string, object?>)parsed["petTryPlayList"]!)["pet_unknown"] = new OrderedDict { ["ID"] = "77", ["time"] = 3 };
         TryPlayManager.ReadDataFromDict(parsed);

@@ -97,10 +97,11 @@ public class GamePropTests
         var medicine = new SceneObject("m").AddComponent<MedicineGameProp>();
         medicine.nCount = 2;
         medicine.buffs = new[] { PropShop.Buff(ePropBuffType.GAMEOVER_BOOST_TIME, ePropValueOP.EQUAL, 10) };
-        TreasureModeController.sharedInstance.isActivate = true;
+        var treasure = new SceneObject("treasure").AddComponent<TreasureModeController>();
+        treasure.isActivate = true;
         medicine.UseProp();
         Assert.False(runner.bHaveMedicine);
-        TreasureModeController.sharedInstance.isActivate = false;
+        treasure.isActivate = false;
         Assert.False(medicine.MinusCount());
         medicine.UseProp();
         Assert.True(runner.bHaveMedicine && runner.bTempHaveMedicine);

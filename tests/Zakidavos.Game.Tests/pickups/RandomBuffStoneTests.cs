@@ -82,7 +82,7 @@ public class RandomBuffStoneTests
         var stone = Stone(1);
         stone.nCount = 1;
         stone.buff = stone.buffs[0];
-        TreasureModeController.sharedInstance.isActivate = true;
+        new SceneObject("treasure").AddComponent<TreasureModeController>().isActivate = true;
         Assert.False(stone.MinusCount());
         stone.UseProp();
         Assert.Equal(0f, PropBuff.coinMultiplier);

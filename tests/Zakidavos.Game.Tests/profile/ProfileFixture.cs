@@ -44,6 +44,8 @@ internal sealed class ProfileFixture : IDisposable
         if (World.FindObjectOfType<CharacterUpgradeManager>() == null) Zakidavos.Game.Scenes.CharacterScene.Build(World);
         // The main scene has its mission controller before the profile reads the save into it.
         if (World.FindObjectOfType<MissionController>() == null) new SceneObject("MissionController").AddComponent<MissionController>();
+        // So do the treasure mode and the try-outs, whose counters the save file holds.
+        if (World.FindObjectOfType<TreasureModeController>() == null) Zakidavos.Game.Scenes.ModesScene.Build();
         var profile = new SceneObject("GameProfile").AddComponent<GameProfile>();
         World.StepFrame();
         return profile;

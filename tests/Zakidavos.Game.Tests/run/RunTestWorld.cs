@@ -24,7 +24,8 @@ internal sealed class RunTestWorld
         DynamicElement.loaded_prefabs.Clear();
         DynamicElement.trackmeshpool = null;
         DynamicElement.LevelPools = null;
-        TreasureModeController.sharedInstance = new TreasureModeController();
+        new SceneObject("TreasureModeController").AddComponent<TreasureModeController>();
+        new SceneObject("TryPlayManager").AddComponent<TryPlayManager>();
         GamePlayer.SharedInstance = null;
         GameController.SharedInstance = null;
         GameProfile.SharedInstance = null;

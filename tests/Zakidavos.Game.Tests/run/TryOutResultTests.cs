@@ -20,7 +20,7 @@ public class TryOutResultTests : RunTestBase
         w.StartOn(pieces[0], 18f);
         w.StepSeconds(1f);
         w.Player.AddScore(40);
-        var tries = TryPlayManager.sharedInstance;
+        var tries = TryPlayManager.sharedInstance!;
         tries.StartCount();
         tries.IngameTryplayNum = 1;
         tries.characterID = 7;
@@ -56,7 +56,7 @@ public class TryOutResultTests : RunTestBase
         RunTestWorld.Link(pieces);
         UITryPlayingMenu.sharedInstance = null;
         w.StartOn(pieces[0], 18f);
-        TryPlayManager.sharedInstance.IngameTryplayNum = 1;
+        TryPlayManager.sharedInstance!.IngameTryplayNum = 1;
 
         w.Player.TryPlayIngame();
         w.Step();

@@ -21,7 +21,7 @@ internal sealed class TrackTestWorld
         DynamicElement.trackmeshpool = null;
         DynamicElement.LevelPools = null;
         LetterController.IsFinalOneSurplus = false;
-        TreasureModeController.sharedInstance = new TreasureModeController();
+        new SceneObject("TreasureModeController").AddComponent<TreasureModeController>();
         GamePlayer.SharedInstance = null;
         GameController.SharedInstance = null;
         BonustimeController.sharedInstance = null;

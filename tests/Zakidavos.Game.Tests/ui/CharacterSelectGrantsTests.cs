@@ -75,7 +75,7 @@ public class CharacterSelectGrantsTests : RunTestBase
         Assert.False(GameProfile.SharedInstance.Player.IsCharacterPurchased(id));
         var card = screen.findCardFromCardList(id)!;
         var button = card.TryPlayBtn!.Object;
-        var tries = TryPlayManager.sharedInstance.getDataFromList(TryPlayManager.sharedInstance.characterTryPlayList, id.ToString(System.Globalization.CultureInfo.InvariantCulture))?.time;
+        var tries = TryPlayManager.sharedInstance!.getDataFromList(TryPlayManager.sharedInstance.characterTryPlayList, id.ToString(System.Globalization.CultureInfo.InvariantCulture))?.time;
 
         screen.onCharacterTryPlayBtn(button);
         for (var i = 0; i < 300; i++) world.StepFrame();

@@ -61,7 +61,7 @@ public class TitleMenuTests : IDisposable
     [Fact]
     public void Treasure_mode_starts_only_with_plays_left_and_asks_for_the_network_when_the_day_is_unknown()
     {
-        var treasure = TreasureModeController.sharedInstance;
+        var treasure = new SceneObject("TreasureModeController").AddComponent<TreasureModeController>();
         treasure.isVisitServer = true;
         treasure.isUnlock = true;
         _f.Title.OnTreasureModePlay();

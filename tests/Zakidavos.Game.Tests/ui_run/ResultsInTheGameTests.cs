@@ -16,7 +16,7 @@ public class ResultsInTheGameTests : RunTestBase
         // their lessons repeat until steered through, which this run never is.
         var data = GameProfile.SharedInstance!.ProfileData;
         data.ShowTutorial = data.ShowMineTutorial = data.ShowWaterslideTutorial = false;
-        if (treasure) TreasureModeController.sharedInstance.isActivate = true;
+        if (treasure) TreasureModeController.sharedInstance!.isActivate = true;
         UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
         var ui = UIManager.SharedInstance!;
         var post = ui.postGameVC!;
@@ -86,7 +86,7 @@ public class ResultsInTheGameTests : RunTestBase
         Assert.False(post.portraitRoot!.Object.ActiveSelf);
         Assert.True(post.TreasureModeCoinLabel!.Object.ActiveInHierarchy);
         Assert.Equal(post.CoinLabel!.Text, post.TreasureModeCoinLabel.Text);
-        Assert.Equal(TreasureModeController.sharedInstance.todayTotalCoin.ToString(), post.TodayCoinLabel!.Text);
+        Assert.Equal(TreasureModeController.sharedInstance!.todayTotalCoin.ToString(), post.TodayCoinLabel!.Text);
     }
 
     [Fact]

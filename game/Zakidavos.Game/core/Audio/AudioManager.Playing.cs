@@ -35,7 +35,7 @@ public sealed partial class AudioManager
         var profile = GameProfile.SharedInstance;
         if (profile?.ActiveCharacterData is { IsFemale: true }) effect = ToFemale(effect);
         var lentId = PropBuff.IsUseCharacterBuff ? PropBuff.randomCharacterID
-            : TryPlayManager.sharedInstance.IsCharacterTryPlay ? TryPlayManager.sharedInstance.characterID : -1;
+            : TryPlayManager.sharedInstance is { IsCharacterTryPlay: true } tryOut ? tryOut.characterID : -1;
         if (lentId >= 0 && profile?.GetCharacterDataByCharacterId(lentId) is { } lent)
             effect = lent.IsFemale ? ToFemale(effect) : ToMale(effect);
 
