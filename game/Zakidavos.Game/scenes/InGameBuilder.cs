@@ -3,8 +3,81 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-public static partial class RunScreensLayout
+/// <summary>The in-run display: score, coins, the power meter and portrait, the run's widgets, boards, item buttons and tips.</summary>
+internal static class InGameBuilder
 {
+    // ----- the in-run display -----
+    internal static UIInGameViewController BuildInGame(InterfaceKit kit, UIManager ui, Transform root)
+    {
+        var inGame = InterfaceKit.Node(root, "InGameView", Vector3.Zero).AddComponent<UIInGameViewController>();
+        ui.inGameVC = inGame;
+        var t = inGame.Transform;
+        var target = inGame.Object;
+
+        // score and coins, top right
+        // a bar is placed at a fixed point minus its number's width and runs on past the screen's right edge
+        var scoreAnchor = InterfaceKit.Node(t, "ScoreAnchor", new Vector3(-79, 432, 0));
+        inGame.scoreBar = kit.Panel(scoreAnchor.Transform, "ScoreBar", new Vector3(377, 0, 0), new Vector2(420, 70), "row").Object;
+        // the numbers end at the point their bars are placed from (a bar moves left as its number grows),
+        // dark on the light bars
+        inGame.ScoreLabel = kit.Label(scoreAnchor.Transform, "Score", new Vector3(380, 2, 0), 46, "0", InterfaceKit.RunInk, font: kit.BigFont);
+        inGame.ScoreLabel.Pivot = Pivot.Right;
+        var coinAnchor = InterfaceKit.Node(t, "CoinAnchor", new Vector3(5, 362, 0));
+        inGame.coinBar = kit.Panel(coinAnchor.Transform, "CoinBar", new Vector3(163, 0, 0), new Vector2(320, 56), "row").Object;
+        inGame.coinBarIcon = kit.Sprite(t, "CoinIcon", new Vector3(88, 362, 0), "coin", new Vector2(48, 48), depth: 12).Object;
+        inGame.CoinLabel = kit.Label(coinAnchor.Transform, "Coins", new Vector3(165 + 40, 1, 0), 38, "0", InterfaceKit.RunInk);
+        inGame.CoinLabel.Pivot = Pivot.Right;
+        inGame.coinGlow = kit.Sprite(t, "CoinGlow", new Vector3(88, 362, 0), "star2", new Vector2(70, 70), depth: 11).Object;
+        inGame.topRightAnchor = scoreAnchor;
+
+        // left column: pause, portrait and power icon, the meter
+        var left = InterfaceKit.Node(t, "TopLeft", Vector3.Zero);
+        inGame.topLeftAnchor = left;
+        var pause = kit.PlainButton(left.Transform, "PauseButton", new Vector3(-222, 436, 0), new Vector2(76, 70), "II", target,
+            nameof(UIInGameViewController.OnPause), "button_medium", 40);
+        inGame.pauseSprite = pause.Root.Transform;
+        // held: the pressed look; let go: the portrait greys for the pause
+        var held = pause.Root.AddComponent<ButtonMessage>();
+        held.Trigger = ButtonTrigger.OnPress;
+        held.SetCallback(target, nameof(UIInGameViewController.OnPausePress));
+        var letGo = pause.Root.AddComponent<ButtonMessage>();
+        letGo.Trigger = ButtonTrigger.OnRelease;
+        letGo.SetCallback(target, nameof(UIInGameViewController.OnPauseRelease));
+        inGame.pauseClickedSprite = kit.Sprite(pause.Root.Transform, "Pressed", Vector3.Zero, "white", new Vector2(72, 66), depth: 26).Transform;
+        inGame.pauseClickedSprite.Object.GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0.3f);
+        inGame.playerFacebg = kit.Sprite(left.Transform, "FaceBack", new Vector3(-215, 340, 0), "icon_power_background", new Vector2(96, 96), depth: 6);
+        inGame.playerFaceIcon = kit.Sprite(left.Transform, "Face", new Vector3(-215, 340, 0), "dorvy_vorrimel", new Vector2(84, 84), kit.Faces, depth: 7);
+        inGame.playerFacePowerIcon = kit.Sprite(left.Transform, "FacePower", new Vector3(-182, 306, 0), "powerup_boost_meter", new Vector2(40, 40), depth: 8);
+        inGame.coinMeterGlow = kit.Sprite(left.Transform, "MeterGlow", new Vector3(-215, 340, 0), "star2", new Vector2(150, 150), depth: 5).Object;
+        inGame.coinMeterGlow.GetComponent<Sprite>()!.Color = new Color(1f, 0.9f, 0.3f, 1f);
+        inGame.activePowerIcon = kit.Sprite(left.Transform, "PowerIcon", new Vector3(-215, 340, 0), "powerup_boost_meter", new Vector2(96, 96), depth: 9).Object;
+        kit.Panel(left.Transform, "MeterFrame", new Vector3(-215, 162, 0), new Vector2(58, 250), "panel", 3);
+        var meter = InterfaceKit.Node(left.Transform, "PowerMeter", new Vector3(-215, 47, 0));
+        var fill = meter.AddComponent<Sprite>();
+        fill.Atlas = kit.Atlas;
+        fill.SpriteName = "button_small_gold";
+        fill.Kind = SpriteKind.Filled;
+        fill.FillDirection = FillDirection.Vertical;
+        fill.Pivot = Pivot.Bottom;
+        fill.Size = new Vector2(34f, 230f);
+        fill.Depth = 4;
+        fill.FillAmount = 0f;
+        inGame.PowerMeter = meter;
+        // the meter's column: collected coins fly to its foot
+        inGame.bottomLeftAnchor = InterfaceKit.Node(t, "BottomLeft", new Vector3(-215, -400, 0));
+
+        // the resume digit and the tip line
+        inGame.CountDownSprite = kit.Sprite(t, "CountDown", new Vector3(0, 60, 0), "countdown_3", new Vector2(220, 220), depth: 40);
+        inGame.CountDownSprite.Enabled = false;
+        BuildRunWidgets(kit, inGame);
+
+        PauseBuilder.BuildPauseScreen(kit, inGame);
+        SaveMeBuilder.BuildContinueOffer(kit, ui, inGame);
+        RaceRunBuilder.BuildRaceParts(kit, ui, inGame);
+        BuildRunTips(kit, inGame);
+        return inGame;
+    }
+
     // The run's prompts, tips, boards, head-start offers and item buttons.
     private static void BuildRunWidgets(InterfaceKit kit, UIInGameViewController inGame)
     {
@@ -241,5 +314,131 @@ public static partial class RunScreensLayout
         tap.Size = new Vector3(86, 86, 0);
         node.AddComponent<ButtonMessage>().SetCallback(node, nameof(UIPropButton.OnClicked));
         node.SetActive(false);
+    }
+
+    // The in-run tips: the worn title's fly-in, the race's hit banner, lane warnings, rank, distances and the tips that
+    // hold the race until tapped, and the damage flash.
+    internal static readonly Color Warning = new(1f, 0.35f, 0.25f, 1f);
+
+    private static void BuildRunTips(InterfaceKit kit, UIInGameViewController inGame)
+    {
+        BuildTitleTip(kit, inGame);
+        BuildHitTip(kit, inGame);
+        BuildRaceTips(kit, inGame);
+        BuildDamageFlash(inGame);
+    }
+
+    // Flies in from the left at a run's start; the bonuses open under it.
+    private static void BuildTitleTip(InterfaceKit kit, UIInGameViewController inGame)
+    {
+        var root = InterfaceKit.Node(inGame.Transform, "TitleTip", new Vector3(-1000, 160, 0));
+        inGame.m_titleRoot = root;
+        kit.Panel(root.Transform, "Back", Vector3.Zero, new Vector2(360, 70), "frame", 26);
+        inGame.m_titleLabel = kit.Label(root.Transform, "Title", new Vector3(0, 2, 0), 36, "", InterfaceKit.RunInk, font: kit.BigFont);
+        inGame.m_titleLabel.Depth = 28;
+        var intro = InterfaceKit.Node(root.Transform, "Intro", new Vector3(0, -62, 0));
+        intro.Transform.LocalScale = new Vector3(1, 0, 1);
+        inGame.m_introRoot = intro;
+        kit.Panel(intro.Transform, "Back", Vector3.Zero, new Vector2(340, 64), "row", 26);
+        inGame.m_introLabel = kit.Label(intro.Transform, "Bonus", new Vector3(0, 1, 0), 22, "", InterfaceKit.RunInk);
+        inGame.m_introLabel.LineWidth = 320;
+        inGame.m_introLabel.Depth = 28;
+        root.SetActive(false);
+    }
+
+    // A banner that crosses the view from the right when a race item hits the runner; its back grows with the text.
+    private static void BuildHitTip(InterfaceKit kit, UIInGameViewController inGame)
+    {
+        var root = InterfaceKit.Node(inGame.Transform, "HitTip", new Vector3(1000, -325, -10));
+        inGame.hitTipRoot = root;
+        inGame.hitTipBG = kit.Panel(root.Transform, "Back", new Vector3(-20, 0, 0), new Vector2(300, 56), "row", 26);
+        inGame.hitTipBG.Pivot = Pivot.Left;
+        inGame.hitTipLabel = kit.Label(root.Transform, "Label", new Vector3(20, 2, 0), 26, "", Warning);
+        inGame.hitTipLabel.Pivot = Pivot.Left;
+        inGame.hitTipLabel.Depth = 28;
+        root.SetActive(false);
+    }
+
+    private static void BuildRaceTips(InterfaceKit kit, UIInGameViewController inGame)
+    {
+        var t = inGame.Transform;
+        var race = InterfaceAtlases.Get("PropModeAtlas");
+
+        // the rank, under the coin counter
+        var view = inGame.PropModeView!.Transform;
+        inGame.PropModeRankLabel = kit.Label(view, "Rank", new Vector3(150, 300, 0), 48, "", InterfaceKit.RunGold, font: kit.BigFont);
+        inGame.PropModeRankLabel.Depth = 20;
+
+        // a falling stone's lane: a warning over the lane it will hit
+        Sprite Lane(string name, float x)
+        {
+            var s = kit.Sprite(t, name, new Vector3(x, -40, 0), "stone", new Vector2(90, 90), race, depth: 18);
+            s.Color = Warning;
+            s.Object.SetActive(false);
+            return s;
+        }
+        inGame.LeftDirectionTip = Lane("LeftLaneTip", -150);
+        inGame.CenterDirectionTip = Lane("CenterLaneTip", 0);
+        inGame.RightDirectionTip = Lane("RightLaneTip", 150);
+
+        // the runners just ahead and behind
+        (Label, Sprite) Gap(string name, float y)
+        {
+            var bg = kit.Panel(t, name + "Back", new Vector3(-20, y, 0), new Vector2(330, 44), "row", 18);
+            var label = kit.Label(t, name, new Vector3(-20, y + 1, 0), 22, "", InterfaceKit.RunInk);
+            label.Depth = 20;
+            bg.Object.SetActive(false);
+            label.Object.SetActive(false);
+            return (label, bg);
+        }
+        (inGame.TopDistanceLabel, inGame.TopDistanceBG) = Gap("TopDistance", 240);
+        (inGame.BottomDistanceLabel, inGame.BottomDistanceBG) = Gap("BottomDistance", -250);
+
+        // a rival hit by the player's item
+        var rival = InterfaceKit.Node(t, "RivalHitTip", new Vector3(-150, 180, 0));
+        inGame.AIPlayerHitTip = rival;
+        kit.Sprite(rival.Transform, "Back", Vector3.Zero, "icon_power_background", new Vector2(96, 96), depth: 18);
+        inGame.AIPlayerHitSprite = kit.Sprite(rival.Transform, "Face", Vector3.Zero, "dorvy_vorrimel", new Vector2(80, 80), kit.Faces, depth: 19);
+        rival.SetActive(false);
+
+        // an item on its way
+        inGame.propComingBG = kit.Sprite(t, "PropComingBack", new Vector3(0, 150, 0), "icon_power_background", new Vector2(90, 90), depth: 18);
+        inGame.propComingTip = kit.Sprite(t, "PropComingTip", new Vector3(0, 150, 0), "randombox", new Vector2(70, 70), race, depth: 19);
+        inGame.propComingBG.Object.SetActive(false);
+        inGame.propComingTip.Object.SetActive(false);
+
+        // the race's tips hold the run under a veil until the player taps it
+        inGame.ClickScreenTexture = InterfaceKit.Veil(t, "TipVeil", 40);
+        inGame.ClickScreenTexture.Object.AddComponent<ButtonMessage>().SetCallback(inGame.Object, nameof(UIInGameViewController.DisappearPropModeTipLabel));
+        inGame.ClickScreenTexture.Object.SetActive(false);
+        inGame.propModeTipLabel = kit.Label(t, "RaceTip", new Vector3(0, 60, 0), 34, "", InterfaceKit.RunCream);
+        inGame.propModeTipLabel.LineWidth = 460;
+        inGame.propModeBottomTipLabel = kit.Label(t, "RaceTipBottom", new Vector3(0, -60, 0), 26, "", InterfaceKit.RunGold);
+        inGame.propModeBottomTipLabel.LineWidth = 460;
+        inGame.propModeTipLabel.Depth = inGame.propModeBottomTipLabel.Depth = 46;
+        inGame.propModeDistanceLabel = kit.Label(t, "RaceDistanceTip", new Vector3(0, 200, 0), 28, "", InterfaceKit.RunGold);
+        inGame.propModeDistanceLabel.LineWidth = 460;
+        inGame.propModeDistanceLabel.Depth = 20;
+        foreach (var label in new[] { inGame.propModeTipLabel, inGame.propModeBottomTipLabel, inGame.propModeDistanceLabel }) label.Object.SetActive(false);
+    }
+
+    // A red flash over the view that fades out.
+    private static void BuildDamageFlash(UIInGameViewController inGame)
+    {
+        var image = new PixelImage(2, 2) { Name = "DamageFlash" };
+        for (var y = 0; y < 2; y++)
+            for (var x = 0; x < 2; x++) image.SetPixel(x, y, 0xFFFFFFFF);
+        var flash = InterfaceKit.Node(inGame.Transform, "DamageFlash", Vector3.Zero).AddComponent<TextureWidget>();
+        flash.Image = image;
+        flash.Size = new Vector2(2000, 2000);
+        flash.Color = new Color(0.9f, 0.1f, 0.05f, 0.45f);
+        flash.Depth = 1;
+        var fade = flash.Object.AddComponent<TweenAlpha>();
+        fade.From = 0.45f;
+        fade.To = 0f;
+        fade.Duration = 0.5f;
+        fade.Enabled = false;
+        inGame.damageTipTween = fade;
+        flash.Object.SetActive(false);
     }
 }

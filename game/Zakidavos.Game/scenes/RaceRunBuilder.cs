@@ -4,13 +4,14 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The race's parts of the in-run display: the progress bar with its hit animations and the collected item, the
-// held-item icon, the continue offer and the restart question.
-public static partial class RunScreensLayout
+/// <summary>The race's parts of the in-run display: its progress bar, held item, continue offer and restart question.</summary>
+internal static class RaceRunBuilder
 {
+    // The race's parts of the in-run display: the progress bar with its hit animations and the collected item, the
+    // held-item icon, the continue offer and the restart question.
     private static readonly Color RoadGreen = new(0.35f, 0.85f, 0.35f, 1f);
 
-    private static void BuildRaceParts(InterfaceKit kit, UIManager ui, UIInGameViewController inGame)
+    internal static void BuildRaceParts(InterfaceKit kit, UIManager ui, UIInGameViewController inGame)
     {
         var race = InterfaceAtlases.Get("PropModeAtlas");
         var view = InterfaceKit.Node(inGame.Transform, "PropModeView", Vector3.Zero);
@@ -110,7 +111,7 @@ public static partial class RunScreensLayout
         kit.Panel(m, "Back", new Vector3(0, 20, 0), new Vector2(480, 520), "frame", 31);
         kit.Label(m, "Title", new Vector3(0, 220, 0), 46, InterfaceKit.Key("RunScreens_ContinueTitle"), InterfaceKit.RunInk, font: kit.BigFont).Depth = 36;
         var pulse = InterfaceKit.Node(m, "Pulse", new Vector3(0, 80, 0));
-        AddCountdownPulse(pulse);
+        SaveMeBuilder.AddCountdownPulse(pulse);
         r.ResurrectCountDownSprite = kit.Sprite(pulse.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(160, 160), depth: 38);
         kit.Sprite(m, "Gem", new Vector3(0, -40, 0), "gem", new Vector2(56, 56), depth: 36);
         r.costLabel = kit.Label(m, "Cost", new Vector3(0, -95, 0), 32, "", InterfaceKit.RunInk);

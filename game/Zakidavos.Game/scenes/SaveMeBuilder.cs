@@ -4,9 +4,136 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-public static partial class RunScreensLayout
+/// <summary>The continue offer in its two forms, the revive-item panel, and the save-me screen with its prize wheel.</summary>
+internal static class SaveMeBuilder
 {
+    /// <summary>The continue countdown's digit beats: fading and shrinking over each second.</summary>
+    internal static void AddCountdownPulse(SceneObject pulse)
+    {
+        var alpha = pulse.AddComponent<TweenAlpha>();
+        alpha.From = 1f;
+        alpha.To = 0.35f;
+        alpha.Duration = 1f;
+        alpha.Enabled = false;
+        var scale = pulse.AddComponent<TweenScale>();
+        scale.From = new Vector3(1.15f, 1.15f, 1f);
+        scale.To = new Vector3(0.85f, 0.85f, 1f);
+        scale.Duration = 1f;
+        scale.Enabled = false;
+    }
+
+    internal static void BuildContinueOffer(InterfaceKit kit, UIManager ui, UIInGameViewController inGame)
+    {
+        var menu = InterfaceKit.Node(inGame.Transform, "ResurrectMenu", Vector3.Zero);
+        inGame.resurrectMenu = menu.Transform;
+        ui.resurrectUI = menu;
+        var m = menu.Transform;
+        InterfaceKit.Veil(m, "Veil", 30);
+        var panel = InterfaceKit.Node(m, "Panel", new Vector3(0, 20, 0));
+        inGame.resurrectPanel = panel;
+        var p = panel.Transform;
+        kit.Panel(p, "Back", Vector3.Zero, new Vector2(480, 680), "frame", 31);
+        var title = kit.Label(p, "Title", new Vector3(0, 240, 0), 50, InterfaceKit.Key("RunScreens_ContinueTitle"), InterfaceKit.RunInk, font: kit.BigFont);
+        title.Depth = 36;
+
+        var pulse = InterfaceKit.Node(p, "Pulse", new Vector3(0, 80, 0));
+        AddCountdownPulse(pulse);
+        inGame.ResurrectCountDownSprite = kit.Sprite(pulse.Transform, "Digit", Vector3.Zero, "countdown_5", new Vector2(170, 170), depth: 38);
+
+        var costRow = InterfaceKit.Node(p, "Cost", new Vector3(0, -70, 0));
+        kit.Panel(costRow.Transform, "Back", Vector3.Zero, new Vector2(300, 70), "row", 33);
+        kit.Sprite(costRow.Transform, "Gem", new Vector3(-70, 0, 0), "gem", new Vector2(56, 56), depth: 36);
+        inGame.resurrectionCostLabel = kit.Label(costRow.Transform, "Amount", new Vector3(40, 1, 0), 44, "1", InterfaceKit.RunInk, font: kit.BigFont);
+        inGame.resurrectionCostLabel.Depth = 37;
+
+        inGame.m_currentScoreLabel = kit.Label(p, "RunScore", new Vector3(-100, -140, 0), 32, "0", InterfaceKit.RunInk);
+        inGame.m_currentCoinLabel = kit.Label(p, "RunCoins", new Vector3(120, -140, 0), 32, "0", InterfaceKit.RunInk);
+        inGame.m_currentScoreLabel.Depth = inGame.m_currentCoinLabel.Depth = 36;
+        kit.Sprite(p, "CoinIcon", new Vector3(50, -140, 0), "coin", new Vector2(36, 36), depth: 36);
+
+        // The save-me screen charges the continue when it holds the offer; otherwise the display charges it.
+        var yes = kit.PlainButton(p, "Continue", new Vector3(0, -215, 0), new Vector2(300, 86), InterfaceKit.Key("RunScreens_ContinueButton"),
+            inGame.Object, nameof(UIInGameViewController.OnContinuePressed), textSize: 42);
+        // The shortcut to the runner's upgrades holds the countdown until the upgrade panel closes.
+        var upgrade = kit.PlainButton(p, "Upgrade", new Vector3(0, -292, 0), new Vector2(220, 60), InterfaceKit.Key("RunScreens_Upgrades"),
+            inGame.Object, nameof(UIInGameViewController.OnOpenUpgrade), "button_medium", 30);
+        var no = kit.PlainButton(m, "Skip", new Vector3(0, -380, 0), new Vector2(240, 70), InterfaceKit.Key("RunScreens_NoThanks"),
+            inGame.Object, nameof(UIInGameViewController.OnSkipRes), "button_medium", 32);
+        BuildSimpleContinuePanel(kit, inGame, m);
+        foreach (var w in yes.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        foreach (var w in upgrade.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        foreach (var w in no.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        menu.SetActive(false);
+    }
+
+    // The other layout of the continue offer: the cost and Continue under a bar that runs down with the offer's time.
+    private static void BuildSimpleContinuePanel(InterfaceKit kit, UIInGameViewController inGame, Transform menu)
+    {
+        var panel = InterfaceKit.Node(menu, "SimplePanel", new Vector3(0, 40, 0));
+        inGame.resurrectSimplePanel = panel;
+        var p = panel.Transform;
+        kit.Panel(p, "Back", Vector3.Zero, new Vector2(440, 340), "frame", 31);
+        kit.Label(p, "Title", new Vector3(0, 120, 0), 44, InterfaceKit.Key("RunScreens_ContinueTitle"), InterfaceKit.RunInk, font: kit.BigFont).Depth = 36;
+        kit.Panel(p, "TimeBack", new Vector3(0, 55, 0), new Vector2(340, 30), "row", 33);
+        var bar = InterfaceKit.Node(p, "TimeBar", new Vector3(-160, 55, 0));
+        var fill = kit.Sprite(bar.Transform, "Fill", new Vector3(160, 0, 0), "button_small_gold", new Vector2(320, 18), depth: 34);
+        fill.Color = InterfaceKit.RunGold;
+        var run = bar.AddComponent<TweenScale>();
+        run.From = Vector3.One;
+        run.To = new Vector3(0, 1, 1);
+        run.Duration = UIInGameViewController.ResurrectOfferSeconds;
+        run.Enabled = false;
+        inGame.resurrectProgressBar = bar.Transform;
+        inGame.resSlider = run;
+        kit.Sprite(p, "Gem", new Vector3(-40, -15, 0), "gem", new Vector2(50, 50), depth: 36);
+        inGame.resurrectionSimpleCostLabel = kit.Label(p, "Amount", new Vector3(30, -14, 0), 44, "1", InterfaceKit.RunInk, font: kit.BigFont);
+        inGame.resurrectionSimpleCostLabel.Depth = 37;
+        var yes = kit.PlainButton(p, "Continue", new Vector3(0, -105, 0), new Vector2(280, 80), InterfaceKit.Key("RunScreens_ContinueButton"),
+            inGame.Object, nameof(UIInGameViewController.OnContinuePressed), textSize: 40);
+        foreach (var w in yes.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 30;
+        panel.SetActive(false);
+    }
+
+    // ----- the revive-item panel -----
+    internal static void BuildReviveItemPanel(InterfaceKit kit, Transform root)
+    {
+        var node = InterfaceKit.Node(root, "ReviveItemPanel", Vector3.Zero);
+        var panel = node.AddComponent<UIGameOverUseProp>();
+        var t = node.Transform;
+        InterfaceKit.Veil(t, "Veil", 50);
+        kit.Panel(t, "Back", new Vector3(0, 40, 0), new Vector2(420, 420), "frame", 51);
+        kit.Label(t, "Title", new Vector3(0, 200, 0), 42, InterfaceKit.Key("RunScreens_ReviveTitle"), InterfaceKit.RunInk).Depth = 56;
+        var use = kit.PlainButton(t, "Use", new Vector3(0, 50, 0), new Vector2(180, 180), "", node, nameof(UIGameOverUseProp.OnPressProp), "button_medium");
+        kit.Sprite(use.Root.Transform, "Item", Vector3.Zero, "medecine", new Vector2(140, 140), kit.Props, depth: 60);
+        foreach (var w in use.Root.GetComponentsInChildren<Widget>(true)) w.Depth += 48;
+        var barBack = kit.Panel(t, "TimerBack", new Vector3(0, -110, 0), new Vector2(320, 36), "row", 56);
+        var bar = kit.Sprite(t, "Timer", new Vector3(0, -110, 0), "button_small_gold", new Vector2(300, 22), depth: 57);
+        bar.Kind = SpriteKind.Filled;
+        var slider = barBack.Object.AddComponent<Slider>();
+        slider.Foreground = bar;
+        panel.timerBar = slider;
+    }
+
+    // ----- the save-me screen (it stands behind the continue offer) -----
+    internal static UISaveMeMenuViewController BuildSaveMe(InterfaceKit kit, Transform root)
+    {
+        var node = InterfaceKit.Node(root, "SaveMeMenu", Vector3.Zero);
+        var saveMe = node.AddComponent<UISaveMeMenuViewController>();
+        saveMe.GemCountStartingY = 560;
+        saveMe.GemCountEndingY = 300;
+        var gems = InterfaceKit.Node(node.Transform, "GemCount", new Vector3(0, 560, 0));
+        kit.Panel(gems.Transform, "Back", Vector3.Zero, new Vector2(220, 64), "row", 60);
+        kit.Sprite(gems.Transform, "Gem", new Vector3(-70, 0, 0), "gem", new Vector2(48, 48), depth: 62);
+        saveMe.GemCountLabel = kit.Label(gems.Transform, "Amount", new Vector3(30, 1, 0), 40, "0", InterfaceKit.RunInk);
+        saveMe.GemCountLabel.Depth = 63;
+        saveMe.GemCountPanel = gems;
+        BuildPrizeWheel(kit, saveMe);
+        node.SetActive(false);
+        return saveMe;
+    }
+
     private static readonly Color WheelCoin = new(0.98f, 0.78f, 0.22f, 1f), WheelGem = new(0.35f, 0.82f, 0.95f, 1f);
+
     private static readonly Color WheelProp = new(0.45f, 0.80f, 0.40f, 1f), WheelHero = new(0.78f, 0.45f, 0.92f, 1f);
 
     // The prize drawing: an idol whose mouth opens on a vertical strip of prizes, with the spin buttons below.

@@ -3,13 +3,14 @@ using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Scenes;
 
-// The try-out panels: the in-run offer and its result, and the offer after a card try-out.
-public static partial class RunScreensLayout
+/// <summary>The try-out panels: the in-run offer and its result, and the offer after a card try-out.</summary>
+internal static class TryOutBuilder
 {
+    // The try-out panels: the in-run offer and its result, and the offer after a card try-out.
     // Below the band (y 180 to 280) where the achievement banner rests.
     private const float TryOutPanelDrop = 150;
 
-    private static void BuildTryOutPanels(InterfaceKit kit, UIManager ui, Transform root)
+    internal static void BuildTryOutPanels(InterfaceKit kit, UIManager ui, Transform root)
     {
         var node = InterfaceKit.Node(root, "TryPlayMenu", Vector3.Zero);
         var menu = node.AddComponent<UITryPlayingMenu>();
