@@ -35,7 +35,10 @@ public class PhoneCardRunTests : RunTestBase, IClassFixture<StandInServersFixtur
         GameProfile.SharedInstance!.sdkUserId = "1001";
         Zakidavos.Engine.Services.GameRandom.Use(new Zakidavos.Engine.Services.RandomStream(5));
         GameController.SharedInstance!.IsTutorialMode = false;
-        GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
+        // A returning player's run: the mine and water-slide lessons hold back every pickup while they repeat, and the
+        // pilot plays them as someone who has not learned them yet.
+        var data = GameProfile.SharedInstance.ProfileData;
+        data.ShowTutorial = data.ShowMineTutorial = data.ShowWaterslideTutorial = false;
         _servers.GameWeb.Edit(PhoneCardManager.phoneCardActivityUrl, doc =>
         {
             foreach (var kind in doc["data"]!["list"]!["goods"]!["debris"]!.AsArray()) kind!["debrisProbability"] = "10000";
@@ -45,7 +48,8 @@ public class PhoneCardRunTests : RunTestBase, IClassFixture<StandInServersFixtur
         Assert.Equal(1, _servers.Content.Fetches(ActivityBundles.PhoneCardPath));
 
         SceneObject? fragment = null;
-        for (var i = 0; i < 120 * 60 && fragment == null; i++)
+        // most tracks offer one within 700 m; a few only after 1,300 m
+        for (var i = 0; i < 180 * 60 && fragment == null; i++)
         {
             world.StepFrame();
             fragment = world.FindByName("phoneCard");
