@@ -130,6 +130,8 @@ public partial class UIIdolMenuViewController : UIViewController
         TxPackageDialog2?.CloseDialog();
         UnInitEvent();
         UIManager.SharedInstance?.HideRunNotice();
+        // the tip speaks of the title's entries: it leaves with them instead of fading over the next screen
+        UIManager.SharedInstance?.offlineTip?.Object.SetActive(false);
         m_championshipMode?.Close();
     }
 

@@ -37,5 +37,9 @@ public class TitleOfflineTipTests : RunTestBase, IDisposable
         Settings.Set(Zakidavos.Engine.Services.Device.ReachableSetting, false);
         ShowTitleAgain();
         Assert.True(tip.Object.ActiveSelf);
+        // Play before it has faded: the first hint of the run is not covered by it
+        title.OnPlayClicked();
+        world.StepFrame();
+        Assert.False(tip.Object.ActiveSelf);
     }
 }
