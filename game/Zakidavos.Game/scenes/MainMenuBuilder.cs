@@ -114,9 +114,7 @@ internal static class MainMenuBuilder
         return (bg.Object, count);
     }
 
-    // The title menu's treasure, lucky-draw, leaderboard, more-games and gift-package buttons, and the main menu's
-    // row of smaller entries, its quiz and kit-activity buttons and the quiz prize dialog.
-
+    // The main menu's row of smaller entries, its quiz and kit-activity buttons and the quiz prize dialog.
     private static readonly (string Key, string Method)[] MenuEntries =
     {
         ("UIMainMenu_Events", nameof(UIMainMenuViewController.OnActivity)),

@@ -78,8 +78,7 @@ internal static class TitleMenuBuilder
         return title;
     }
 
-    // The title menu's treasure, lucky-draw, leaderboard, more-games and gift-package buttons, and the main menu's
-    // row of smaller entries, its quiz and kit-activity buttons and the quiz prize dialog.
+    // The title menu's treasure, lucky-draw, leaderboard, more-games and gift-package buttons.
     private static void BuildTitleEntries(InterfaceKit kit, UIIdolMenuViewController title, Transform buttons)
     {
         var o = title.Object;
