@@ -43,6 +43,7 @@ internal static class Program
             if (e.ExceptionObject is Exception ex) Log.Exception(ex, "Unhandled");
         };
         CodeWarmup.Allow(typeof(RaylibHost).Assembly);
+        StartupMemory.Allow();
         StartupPreload.Start(typeof(RaylibHost).Assembly);
         var world = new World();
         StartupScene.Register();

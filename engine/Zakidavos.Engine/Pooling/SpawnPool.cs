@@ -102,6 +102,9 @@ public sealed class SpawnPool : Component
     private int _preloadPerFrame;
     private bool _preloadsPending;
 
+    /// <summary>Some preloaded instances are still to be made a few a frame (see <see cref="PreloadPerFrame"/>).</summary>
+    public bool Preloading => _preloadsPending;
+
     private void Preload(PoolEntry entry, int count)
     {
         entry.PreloadCount = Math.Max(entry.PreloadCount, count);

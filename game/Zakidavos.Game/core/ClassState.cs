@@ -32,7 +32,7 @@ public static class ClassState
         ["TrackMaterials"] = "materials of the procedural track", ["InterfaceAtlases"] = "procedural atlases", ["AtlasCache._stamp"] = "derived from constants",
         ["InterfaceContent"] = "registers the procedural interface content once per process",
         ["InterfaceFonts"] = "fonts loaded once", ["InterfaceSpriteNames"] = "constant tables",
-        ["CodeWarmup"] = "compiles the code once per process", ["StartupPreload"] = "starts its workers once per process", ["SaveLoad._body"] = "a scratch buffer, emptied by each use", ["SaveLoad._md5"] = "a hasher, reset by each use",
+        ["CodeWarmup"] = "compiles the code once per process", ["StartupMemory"] = "gives start-up's memory back once per process", ["StartupPreload"] = "starts its workers once per process", ["SaveLoad._body"] = "a scratch buffer, emptied by each use", ["SaveLoad._md5"] = "a hasher, reset by each use",
         ["SpriteRecipes"] = "constant tables", ["StrokeFont"] = "constant glyph tables", ["UiPalette"] = "constant tables",
         ["MusicSynth"] = "constant tables", ["SoundContent"] = "registers the synthesised sounds once per process",
         ["PlayerDress.DressClips"] = "constant table", ["GamePlayer.RunnerClips"] = "constant table",
