@@ -6,11 +6,15 @@ using Xunit.Sdk;
 namespace Zakidavos.Game.Tests;
 
 /// <summary>
-/// After each test its thread forgets the test's world and any state used outside one, so the next test on that
-/// thread starts from fresh class-wide state and never falls back on a world another thread runs.
+/// After each test its thread forgets the test's world, any state used outside one and its host (data folder,
+/// preferences, clock), so the next test on that thread starts afresh and never falls back on another thread's.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
 public sealed class FreshWorldPerTestAttribute : BeforeAfterTestAttribute
 {
-    public override void After(MethodInfo methodUnderTest) => Zakidavos.Engine.World.ResetThread();
+    public override void After(MethodInfo methodUnderTest)
+    {
+        Zakidavos.Engine.World.ResetThread();
+        Zakidavos.Engine.World.ResetThreadHost();
+    }
 }

@@ -8,16 +8,24 @@ public static class DateClock
 {
     private static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static IDateSource Source { get; private set; } = SystemDateSource.Instance;
+    // The host's clock (see World.HostState): a restarted world keeps the date a test put in.
+    private sealed class Shared
+    {
+        public IDateSource Source = SystemDateSource.Instance;
+        public TimeZoneInfo Zone = TimeZoneInfo.Local;
+    }
+
+    public static IDateSource Source => World.HostState<Shared>().Source;
 
     /// <summary>The zone "local" dates are in: the machine's, unless a test put in another.</summary>
-    public static TimeZoneInfo Zone { get; private set; } = TimeZoneInfo.Local;
+    public static TimeZoneInfo Zone => World.HostState<Shared>().Zone;
 
     /// <summary>Replaces the source and optionally the zone; nulls return to the machine's clock and zone.</summary>
     public static void Use(IDateSource? source, TimeZoneInfo? zone = null)
     {
-        Source = source ?? SystemDateSource.Instance;
-        Zone = zone ?? TimeZoneInfo.Local;
+        var shared = World.HostState<Shared>();
+        shared.Source = source ?? SystemDateSource.Instance;
+        shared.Zone = zone ?? TimeZoneInfo.Local;
     }
 
     public static DateTime UtcNow => Source.UtcNow;

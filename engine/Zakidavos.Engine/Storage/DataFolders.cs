@@ -6,12 +6,17 @@ public static class DataFolders
     /// <summary>Environment variable that replaces the persistent data folder.</summary>
     public const string DataDirectoryVariable = "ZAKIDAVOS_DATA_DIR";
 
-    private static string? _persistentOverride;
-    private static string? _contentOverride;
-    private static string? _persistent;
+    // The host's folders (see World.HostState): a restarted world keeps them.
+    private sealed class Shared
+    {
+        public string? _persistentOverride, _contentOverride, _persistent;
+        public int Version;
+    }
+
+    private static Shared S => World.HostState<Shared>();
 
     /// <summary>Bumped whenever a folder changes, so stores bound to the old folder reopen.</summary>
-    internal static int Version { get; private set; }
+    internal static int Version => S.Version;
 
     /// <summary>
     /// Writable per-user folder: <c>ZAKIDAVOS_DATA_DIR</c>, else <c>$XDG_DATA_HOME/zakidavos</c>, else
@@ -21,16 +26,16 @@ public static class DataFolders
     {
         get
         {
-            if (_persistent != null) return _persistent;
-            var path = Path.GetFullPath(_persistentOverride ?? DefaultPersistentPath());
+            if (S._persistent != null) return S._persistent;
+            var path = Path.GetFullPath(S._persistentOverride ?? DefaultPersistentPath());
             Directory.CreateDirectory(path);
-            _persistent = path;
+            S._persistent = path;
             return path;
         }
     }
 
     /// <summary>The shipped content folder beside the executable (the game's assets).</summary>
-    public static string ApplicationDataPath => _contentOverride ?? Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string ApplicationDataPath => S._contentOverride ?? Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Read-only shipped files addressed by name (bundles, local pictures).</summary>
     public static string StreamingAssetsPath => Path.Combine(ApplicationDataPath, "StreamingAssets");
@@ -41,16 +46,16 @@ public static class DataFolders
     /// <summary>Points the persistent data folder elsewhere (tests, tools); null returns to the default.</summary>
     public static void UsePersistentDataPath(string? path)
     {
-        _persistentOverride = path;
-        _persistent = null;
-        Version++;
+        S._persistentOverride = path;
+        S._persistent = null;
+        S.Version++;
     }
 
     /// <summary>Points the shipped content folder elsewhere (tests, tools); null returns to the default.</summary>
     public static void UseApplicationDataPath(string? path)
     {
-        _contentOverride = path == null ? null : Path.GetFullPath(path);
-        Version++;
+        S._contentOverride = path == null ? null : Path.GetFullPath(path);
+        S.Version++;
     }
 
     private static string DefaultPersistentPath()

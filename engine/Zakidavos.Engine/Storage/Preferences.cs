@@ -6,27 +6,33 @@ public static class Preferences
     /// <summary>File name of the default store.</summary>
     public const string FileName = "preferences.json";
 
-    private static PreferenceStore? _store;
-    private static bool _explicit;
-    private static int _folderVersion = -1;
+    // The host's store (see World.HostState): a restarted world reads the same preferences.
+    private sealed class Shared
+    {
+        public PreferenceStore? _store;
+        public bool _explicit;
+        public int _folderVersion = -1;
+    }
+
+    private static Shared S => World.HostState<Shared>();
 
     /// <summary>The store in use: the one given to <see cref="Use"/>, else the data folder's.</summary>
     public static PreferenceStore Current
     {
         get
         {
-            if (_store != null && (_explicit || _folderVersion == DataFolders.Version)) return _store;
-            _folderVersion = DataFolders.Version;
-            _store = new PreferenceStore(Path.Combine(DataFolders.PersistentDataPath, FileName));
-            return _store;
+            if (S._store != null && (S._explicit || S._folderVersion == DataFolders.Version)) return S._store;
+            S._folderVersion = DataFolders.Version;
+            S._store = new PreferenceStore(Path.Combine(DataFolders.PersistentDataPath, FileName));
+            return S._store;
         }
     }
 
     /// <summary>Replaces the store (tests); null returns to the data folder's.</summary>
     public static void Use(PreferenceStore? store)
     {
-        _store = store;
-        _explicit = store != null;
+        S._store = store;
+        S._explicit = store != null;
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);

@@ -19,10 +19,17 @@ public static class Settings
 
     private static readonly Dictionary<string, object?> Defaults = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Secrets = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, object?> Overrides = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-    private static Dictionary<string, object?>? _file;
-    private static int _folderVersion = -1;
+    // Registered defaults are the game's, the same everywhere; run-time values and the file belong to the host
+    // (see World.HostState).
+    private sealed class Shared
+    {
+        public readonly Dictionary<string, object?> Overrides = new(StringComparer.Ordinal);
+        public readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+        public Dictionary<string, object?>? _file;
+        public int _folderVersion = -1;
+    }
+
+    private static Shared S => World.HostState<Shared>();
 
     /// <summary>Registers a setting with its default; a secret one is never shown in logs or listings.</summary>
     public static void Register(string key, object? defaultValue, bool secret = false)
@@ -39,22 +46,22 @@ public static class Settings
     /// <summary>Sets a value for this run only, over every other source; null removes it.</summary>
     public static void Set(string key, object? value)
     {
-        if (value == null) Overrides.Remove(key);
-        else Overrides[key] = value;
+        if (value == null) S.Overrides.Remove(key);
+        else S.Overrides[key] = value;
     }
 
     /// <summary>Drops run-time values and rereads the file on next use.</summary>
     public static void Reload()
     {
-        Overrides.Clear();
-        Reported.Clear();
-        _file = null;
+        S.Overrides.Clear();
+        S.Reported.Clear();
+        S._file = null;
     }
 
     /// <summary>The raw value from the highest source that has it, or null.</summary>
     public static object? GetValue(string key)
     {
-        if (Overrides.TryGetValue(key, out var v)) return v;
+        if (S.Overrides.TryGetValue(key, out var v)) return v;
         var env = Environment.GetEnvironmentVariable(EnvironmentName(key));
         if (env != null) return env;
         if (FileValues().TryGetValue(key, out v)) return v;
@@ -106,25 +113,25 @@ public static class Settings
     /// <summary>Logs once that a value cannot be read (never the value itself) and falls back to the default.</summary>
     private static object? Unreadable(string key, object? value)
     {
-        if (value != null && Reported.Add(key)) Log.Warning($"Setting '{key}' has an unreadable value; its default is used");
+        if (value != null && S.Reported.Add(key)) Log.Warning($"Setting '{key}' has an unreadable value; its default is used");
         return Defaults.GetValueOrDefault(key);
     }
 
     private static Dictionary<string, object?> FileValues()
     {
-        if (_file != null && _folderVersion == DataFolders.Version) return _file;
-        _folderVersion = DataFolders.Version;
-        _file = new Dictionary<string, object?>(StringComparer.Ordinal);
+        if (S._file != null && S._folderVersion == DataFolders.Version) return S._file;
+        S._folderVersion = DataFolders.Version;
+        S._file = new Dictionary<string, object?>(StringComparer.Ordinal);
         var path = Path.Combine(DataFolders.PersistentDataPath, FileName);
-        if (!File.Exists(path)) return _file;
-        try { Flatten(JsonCodec.ParseObject(Files.ReadAllText(path)), "", _file); }
+        if (!File.Exists(path)) return S._file;
+        try { Flatten(JsonCodec.ParseObject(Files.ReadAllText(path)), "", S._file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             // The message of a parse error carries no file content, so secrets stay out of the log.
             Log.Error($"Cannot read settings '{path}', defaults are used: {e.GetType().Name}");
-            _file.Clear();
+            S._file.Clear();
         }
-        return _file;
+        return S._file;
     }
 
     /// <summary>Nested objects give dotted keys: {"Web":{"X":1}} is "Web.X".</summary>
