@@ -8,7 +8,7 @@ public sealed partial class CharacterAttachmentData : StoreItemData
     public const int InvalidId = -1;
 
     /// <summary>The bone that carries each location.</summary>
-    public static readonly Dictionary<CharacterAttachmentLocation, string> AttachmentPoints = new()
+    public static readonly IReadOnlyDictionary<CharacterAttachmentLocation, string> AttachmentPoints = new Dictionary<CharacterAttachmentLocation, string>()
     {
         [CharacterAttachmentLocation.Head] = "Bone Head",
     };

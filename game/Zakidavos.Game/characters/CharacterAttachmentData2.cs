@@ -8,7 +8,7 @@ public sealed class CharacterAttachmentData2
 {
     public const int InvalidId = -1;
 
-    public static readonly Dictionary<CharacterAttachmentLocation, string> AttachmentPoints = new()
+    public static readonly IReadOnlyDictionary<CharacterAttachmentLocation, string> AttachmentPoints = new Dictionary<CharacterAttachmentLocation, string>()
     {
         [CharacterAttachmentLocation.Head] = "Bone Head",
     };

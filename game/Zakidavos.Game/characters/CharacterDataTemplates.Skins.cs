@@ -7,7 +7,7 @@ namespace Zakidavos.Game.Characters;
 public static partial class CharacterDataTemplates
 {
     /// <summary>The characters with skin panels: their saved-key prefix and skins in display order.</summary>
-    private static readonly Dictionary<int, (string WriteName, int[] Skins)> SkinPanels = new()
+    private static readonly IReadOnlyDictionary<int, (string WriteName, int[] Skins)> SkinPanels = new Dictionary<int, (string WriteName, int[] Skins)>()
     {
         [0] = ("Varrell", new[] { (int)SkinIDEnum.Varrell_Red }),
         [4] = ("Kestrel", new[] { (int)SkinIDEnum.Kestrel_Blue }),

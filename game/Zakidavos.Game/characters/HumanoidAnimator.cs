@@ -3,7 +3,7 @@ namespace Zakidavos.Game.Characters;
 /// <summary>A model's humanoid joints by joint: the shared skeleton names each joint's bone.</summary>
 public sealed class HumanoidAnimator : Component
 {
-    private static readonly Dictionary<HumanJoint, string> BoneNames = new()
+    private static readonly IReadOnlyDictionary<HumanJoint, string> BoneNames = new Dictionary<HumanJoint, string>()
     {
         [HumanJoint.Hips] = "Bone Pelvis", [HumanJoint.Spine] = "Bone Spine", [HumanJoint.Chest] = "Bone Spine1",
         [HumanJoint.UpperChest] = "Bone Spine2", [HumanJoint.Neck] = "Bone Neck", [HumanJoint.Head] = "Bone Head",

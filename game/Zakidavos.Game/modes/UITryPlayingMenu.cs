@@ -45,7 +45,7 @@ public partial class UITryPlayingMenu : Component
     public bool IsStartPage { get; private set; }
     public int CharacterId { get; private set; } = -1;
 
-    private static readonly Dictionary<int, Vector3> ModelPlaces = new()
+    private static readonly IReadOnlyDictionary<int, Vector3> ModelPlaces = new Dictionary<int, Vector3>()
     {
         [CharacterIDDefine.kHACK_NIMBREY_CHARACTER_ID] = new(-203, -355, -6),
         [CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID] = new(-164, -264, -6),

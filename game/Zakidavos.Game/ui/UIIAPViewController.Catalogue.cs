@@ -12,7 +12,7 @@ public partial class UIIAPViewController
 
     private readonly record struct Row(string Icon, CostType Cost, int Amount, string Discount, string Title, string Price, string Before, bool ShowBefore = true);
 
-    private static readonly Dictionary<string, Row> DisplayTable = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, Row> DisplayTable = new Dictionary<string, Row>(StringComparer.Ordinal)
     {
         ["Zakidavos2_1000C_1D"] = new("store_coins_large", CostType.Coin, 1000, "7.5折", "8000金幣", "￥ 0.10", "", false),
         ["Zakidavos2_8000Coins"] = new("store_coins_large", CostType.Coin, 8000, "7.5折", "8000金幣", "￥ 6.00", "8.00"),
@@ -31,7 +31,7 @@ public partial class UIIAPViewController
         ["Zakidavos2_4500Coins"] = new("store_coins_medium", CostType.Coin, 4500, "8.8折", "4500金幣", "￥ 4.00", "4.50"),
     };
 
-    private static readonly Dictionary<string, (Quilix.ProductsType Kind, string Name)> Catalogue = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, (Quilix.ProductsType Kind, string Name)> Catalogue = new Dictionary<string, (Quilix.ProductsType Kind, string Name)>(StringComparer.Ordinal)
     {
         ["Zakidavos2_2000Coins"] = (Quilix.ProductsType.Coin, "ConfirmToBuy_10"),
         ["Zakidavos2_4500Coins"] = (Quilix.ProductsType.Coin, "ConfirmToBuy_11"),

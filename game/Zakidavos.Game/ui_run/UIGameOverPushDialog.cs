@@ -143,7 +143,7 @@ public partial class UIGameOverPushDialog : Component
     private static Layout Hero(string sprite, string name, string info, string title, long b, long cap, float min, float max) =>
         new(0, sprite, 0, 59.4f, 200, name, info, title, b, cap, min, max);
 
-    private static readonly Dictionary<string, Layout> Layouts = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, Layout> Layouts = new Dictionary<string, Layout>(StringComparer.Ordinal)
     {
         ["Zakidavos2_Halvesk"] = Hero("halvesk", "Character_DisplayName_18", "UIGameOverPushInfo_3", "UIGameOverPushTitle_1", 50512, 7082300, 0.01f, 50),
         ["Zakidavos2_Succubus"] = Hero("meimo", "Character_DisplayName_17", "UIGameOverPushInfo_4", "UIGameOverPushTitle_1", 20152, 5005600, 0.01f, 10),
