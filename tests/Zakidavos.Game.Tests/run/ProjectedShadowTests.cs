@@ -45,4 +45,24 @@ public class ProjectedShadowTests : RunTestBase
         Assert.False(projector.Object.ActiveInHierarchy);
         Assert.True(runner.BlobShadow.ActiveSelf);
     }
+
+    [Fact]
+    public void The_projected_shadow_reaches_the_ground_below_the_runner_and_nothing_well_above_its_feet()
+    {
+        MainSceneAtTitle();
+        var runner = GamePlayer.SharedInstance!;
+        var projector = runner.LightRoot!.GetComponentInChildren<Projector>(true)!;
+        (float Height, bool Shaded, string What)[] cases =
+        [
+            (-0.1f, true, "the ground under the feet"), (-3f, true, "the ground under a high jump"), (0.6f, true, "a step up ahead"),
+            (1.6f, false, "the top of a beam slid under"), (3f, false, "the floor a fallen runner dropped through"),
+        ];
+        foreach (var (height, shaded, what) in cases)
+        {
+            var p = projector.Transform.InverseTransformPoint(runner.Transform.Position + runner.Transform.Forward * 0.3f + new Vector3(0, height, 0));
+            var inside = p.Z >= projector.NearClipPlane && p.Z <= projector.FarClipPlane
+                && MathF.Abs(p.X) <= projector.OrthographicSize && MathF.Abs(p.Y) <= projector.OrthographicSize;
+            Assert.True(shaded == inside, $"{what} ({height} m): shaded {inside}");
+        }
+    }
 }

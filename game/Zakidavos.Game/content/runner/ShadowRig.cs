@@ -16,6 +16,11 @@ public static class ShadowRig
 
     // Straight down from above the runner's head: the shadow lies under the feet whatever way the track turns.
     private const float Height = 8f;
+
+    // The shadow falls on ground from this far above the runner's feet down to 4 m below them: not on the top of
+    // a beam it slides under, nor on the floor it has just fallen through.
+    private const float ReachAbove = 1f;
+
     private const int TextureSize = 512;
 
     /// <summary>The layer of the runner's body renderers, the only layer the shadow camera draws.</summary>
@@ -50,7 +55,7 @@ public static class ShadowRig
         var projObject = new SceneObject("ShadowProjector", root.Transform);
         projObject.Transform.SetLocalPositionAndRotation(new Vector3(0, Height, 0), down);
         var projector = projObject.AddComponent<Projector>();
-        projector.NearClipPlane = 0.1f;
+        projector.NearClipPlane = Height - ReachAbove;
         projector.FarClipPlane = Height + 4f;
         projector.IgnoreLayers = 1 << SilhouetteLayer;
         // The texture holds the silhouette's colour where the runner is and nothing elsewhere; darkened and half
