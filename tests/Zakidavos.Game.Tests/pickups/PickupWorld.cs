@@ -40,5 +40,7 @@ internal sealed class PickupWorld : IDisposable
         Quilix.StandIn = null;
         GameRandom.Use(null);
         Folder.Dispose();
+        // The next test on this thread starts with no world and no state.
+        World.ResetThread();
     }
 }

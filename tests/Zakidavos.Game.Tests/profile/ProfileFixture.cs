@@ -66,5 +66,7 @@ internal sealed class ProfileFixture : IDisposable
         Logs.Dispose();
         Folder.Dispose();
         ResetShared();
+        // The next test on this thread starts with no world and no state.
+        World.ResetThread();
     }
 }

@@ -45,5 +45,8 @@ public abstract class RunTestBase : IDisposable
         Quilix.StandIn = null;
         if (Zakidavos.Engine.World.HasCurrent) Zakidavos.Engine.World.Current.Clock.TimeScale = 1f;
         _data.Dispose();
+        // The next test on this thread starts with no world and no state: what it sets goes with the world it
+        // builds. (Not in the constructor: a test's field initialisers build its world before the base runs.)
+        World.ResetThread();
     }
 }

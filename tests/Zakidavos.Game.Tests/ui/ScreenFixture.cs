@@ -112,5 +112,7 @@ internal sealed class ScreenFixture : IDisposable
         QuilixSDKController.ClearAllHandlers();
         Quilix.StandIn = null;
         Reset();
+        // The next test on this thread starts with no world and no state.
+        World.ResetThread();
     }
 }
