@@ -60,6 +60,11 @@ public class MessagesTests
     [Fact]
     public void A_prepared_message_allocates_nothing_from_its_first_send()
     {
+        // The send path itself compiled first (another method of the type), so only this message's first send is measured.
+        var warm = new SceneObject("w");
+        warm.AddComponent<Receiver>();
+        Messages.Prepare(warm, "Plain");
+        warm.SendMessage("Plain");
         var o = new SceneObject("r");
         var r = o.AddComponent<Receiver>();
         Messages.Prepare(o, "Tick");
