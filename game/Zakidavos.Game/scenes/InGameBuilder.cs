@@ -154,11 +154,12 @@ internal static class InGameBuilder
         var r = root.Transform;
         SceneObject Panel(string name, string caption, out Label label)
         {
-            // Clear of the power meter on the left.
+            // Clear of the power meter on the left; the text size and line width are the ones that leave no hint
+            // with a lone word on its last line.
             var p = InterfaceKit.Node(r, name, new Vector3(28, 150, 0));
             kit.Panel(p.Transform, "Back", Vector3.Zero, new Vector2(420, 120), "row", 14);
-            label = kit.Label(p.Transform, "Label", new Vector3(0, 2, 0), 34, caption, InterfaceKit.RunCream);
-            label.LineWidth = 390;
+            label = kit.Label(p.Transform, "Label", new Vector3(0, 2, 0), 30, caption, InterfaceKit.RunCream);
+            label.LineWidth = 340;
             label.Depth = 16;
             p.SetActive(false);
             return p;

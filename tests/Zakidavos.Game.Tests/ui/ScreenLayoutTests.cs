@@ -204,6 +204,40 @@ public class ScreenLayoutTests : RunTestBase
         Assert.True(band.Left <= -half.X + 0.5f && band.Right >= half.X - 0.5f, $"band {band} is narrower than the window ±{half.X}");
     }
 
+    // Every text a tutorial hint shows, in its panel: inside it, clear of the power meter, no last word alone on a line.
+    [Fact]
+    public void The_tutorial_hints_fit_their_panels_clear_of_the_meter_without_a_lone_last_word()
+    {
+        var world = Game();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        inGame.Object.SetActive(true);
+        inGame.tutorialRoot!.SetActive(true);
+        var meter = inGame.topLeftAnchor!.Transform.Find("MeterFrame")!.Object;
+        var hints = new (SceneObject Panel, string Key)[]
+        {
+            (inGame.tutorialJump!, "RunScreens_TutorialJump"), (inGame.tutorialTurn!, "RunScreens_TutorialTurn"),
+            (inGame.tutorialSlide!, "UIInGameViewController_1"), (inGame.tutorialSlide!, "UIInGameViewController_2"),
+            (inGame.tutorialTilt!, "UIInGameViewController_3"), (inGame.tutorialTilt!, "UIInGameViewController_4"),
+            (inGame.tutorialTilt!, "UIInGameViewController_24"), (inGame.tutorialMeter!, "UIInGameViewController_5"),
+        };
+        foreach (var (panel, key) in hints)
+        {
+            panel.SetActive(true);
+            var label = panel.Transform.Find("Label")!.Object.GetComponent<Label>()!;
+            var text = StringZh.Txt(key);
+            label.Text = text;
+            world.StepFrame();
+            var (l, b, r, t) = Box(label.Object);
+            var back = Box(panel.Transform.Find("Back")!.Object);
+            Assert.True(l >= back.Left && r <= back.Right && b >= back.Bottom && t <= back.Top, $"\"{text}\" ({l}, {b}, {r}, {t}) leaves its panel {back}");
+            Apart(panel.Transform.Find("Back")!.Object, meter, $"\"{text}\" panel and the meter");
+            var lines = label.PrintedLineCount;
+            label.Text = text[..text.LastIndexOf(' ')];
+            Assert.True(label.PrintedLineCount == lines, $"\"{text}\" puts its last word alone on line {lines}");
+            panel.SetActive(false);
+        }
+    }
+
     [Fact]
     public void The_mount_skill_screen_keeps_its_close_button_off_the_name()
     {
