@@ -33,8 +33,11 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
+    // Worlds on several threads bump it at once: every change goes through Interlocked so none is lost.
+    private static int _hierarchyVersion;
+
     /// <summary>Increases whenever any transform is reparented or reordered among its siblings, in any world.</summary>
-    internal static int HierarchyVersion;
+    internal static int HierarchyVersion => Volatile.Read(ref _hierarchyVersion);
 
     /// <summary>Increases whenever this transform's own local pose is set.</summary>
     public int Version { get; private set; }
@@ -51,7 +54,7 @@ public sealed class Transform
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-        HierarchyVersion++;
+        Interlocked.Increment(ref _hierarchyVersion);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -214,7 +217,7 @@ public sealed class Transform
         Parent = parent;
         if (parent != null) parent._children.Add(this);
         else world?.AddRoot(Object);
-        HierarchyVersion++;
+        Interlocked.Increment(ref _hierarchyVersion);
         if (worldPositionStays)
         {
             var ps = parent?.LossyScale ?? Vector3.One;

@@ -9,33 +9,50 @@ namespace Zakidavos.Engine.Widgets;
 /// </summary>
 public static class DebugGui
 {
-    private static DebugGuiElement[] _elements = new DebugGuiElement[64];
-    private static Vector2 _mouse;
-    private static bool _down, _held, _up;
-    private static Vector2 _pressAt;
-    private static float _layoutX, _layoutY, _layoutWidth, _layoutSpacing;
+    // The draw in progress, owned by the world being drawn.
+    private sealed class Shared
+    {
+        public DebugGuiElement[] Elements = new DebugGuiElement[64];
+        public int Count;
+        public Vector2 Mouse, PressAt;
+        public bool Down, Held, Up;
+        public float LayoutX, LayoutY, LayoutWidth, LayoutSpacing;
+        public float LineHeight = 24f;
+    }
 
-    public static int ElementCount { get; private set; }
-    public static ReadOnlySpan<DebugGuiElement> Elements => new(_elements, 0, ElementCount);
+    private static Shared S => World.State<Shared>();
+
+    public static int ElementCount => S.Count;
+
+    public static ReadOnlySpan<DebugGuiElement> Elements
+    {
+        get
+        {
+            var s = S;
+            return new(s.Elements, 0, s.Count);
+        }
+    }
 
     /// <summary>Line height of labels and buttons in the vertical layout.</summary>
-    public static float LineHeight { get; set; } = 24f;
+    public static float LineHeight { get => S.LineHeight; set => S.LineHeight = value; }
 
     /// <summary>Starts a draw: the pointer in pixels from the top-left and the button state.</summary>
     public static void BeginFrame(Vector2 mouseTopLeft, bool down, bool held, bool up)
     {
-        ElementCount = 0;
-        _mouse = mouseTopLeft;
-        _down = down;
-        _held = held;
-        _up = up;
-        if (down) _pressAt = mouseTopLeft;
+        var s = S;
+        s.Count = 0;
+        s.Mouse = mouseTopLeft;
+        s.Down = down;
+        s.Held = held;
+        s.Up = up;
+        if (down) s.PressAt = mouseTopLeft;
     }
 
     private static void Add(DebugGuiKind kind, PixelRect rect, string text, bool hot = false, bool active = false)
     {
-        if (ElementCount == _elements.Length) Array.Resize(ref _elements, ElementCount * 2);
-        _elements[ElementCount++] = new DebugGuiElement { Kind = kind, Rect = rect, Text = text ?? "", Hot = hot, Active = active };
+        var s = S;
+        if (s.Count == s.Elements.Length) Array.Resize(ref s.Elements, s.Count * 2);
+        s.Elements[s.Count++] = new DebugGuiElement { Kind = kind, Rect = rect, Text = text ?? "", Hot = hot, Active = active };
     }
 
     public static void Box(PixelRect rect, string text = "") => Add(DebugGuiKind.Box, rect, text);
@@ -47,24 +64,27 @@ public static class DebugGui
     /// <summary>Draws a button; true on the draw a click that began inside it is released inside it.</summary>
     public static bool Button(PixelRect rect, string text)
     {
-        var over = rect.Contains(_mouse.X, _mouse.Y);
-        var pressedHere = rect.Contains(_pressAt.X, _pressAt.Y);
-        Add(DebugGuiKind.Button, rect, text, over, over && pressedHere && (_held || _down));
-        return _up && over && pressedHere;
+        var s = S;
+        var over = rect.Contains(s.Mouse.X, s.Mouse.Y);
+        var pressedHere = rect.Contains(s.PressAt.X, s.PressAt.Y);
+        Add(DebugGuiKind.Button, rect, text, over, over && pressedHere && (s.Held || s.Down));
+        return s.Up && over && pressedHere;
     }
 
     public static void BeginVertical(float x, float y, float width, float spacing = 4f)
     {
-        _layoutX = x;
-        _layoutY = y;
-        _layoutWidth = width;
-        _layoutSpacing = spacing;
+        var s = S;
+        s.LayoutX = x;
+        s.LayoutY = y;
+        s.LayoutWidth = width;
+        s.LayoutSpacing = spacing;
     }
 
     private static PixelRect Next(float height)
     {
-        var r = new PixelRect(_layoutX, _layoutY, _layoutWidth, height);
-        _layoutY += height + _layoutSpacing;
+        var s = S;
+        var r = new PixelRect(s.LayoutX, s.LayoutY, s.LayoutWidth, height);
+        s.LayoutY += height + s.LayoutSpacing;
         return r;
     }
 
