@@ -22,7 +22,7 @@ internal static class BuildCommand
         var times = new List<(double Switch, double Start)>();
         for (var r = 0; r < Math.Max(1, runs); r++)
         {
-            ClassState.ResetAll();
+            World.ResetState();
             var host = new HeadlessHost();
             using var session = new GameSession(host.World, 2026, 0.9f);
             var world = host.World;

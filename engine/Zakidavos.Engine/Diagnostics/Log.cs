@@ -6,9 +6,13 @@ public enum LogLevel { Info, Warning, Error, Exception }
 /// <summary>The engine's log: lines go to stderr (or a sink) and to every hook.</summary>
 public static class Log
 {
-    // The hooks as an array, rebuilt when one is added or removed, so writing a line allocates no invocation list.
-    private static readonly object HookLock = new();
-    private static Action<string, string, LogLevel>[] _hooks = [];
+    // The hooks belong to the host (see World.HostState): the game's threads share them, and a test's hooks hear
+    // its own lines, through any restart of its world. An array rebuilt when one is added or removed, so writing a
+    // line allocates no invocation list.
+    private sealed class Hooks
+    {
+        public Action<string, string, LogLevel>[] All = [];
+    }
     [ThreadStatic] private static char[]? _line;
 
     /// <summary>Receives text, stack trace and level of every line.</summary>
@@ -17,19 +21,22 @@ public static class Log
         add
         {
             if (value == null) return;
-            lock (HookLock) _hooks = [.. _hooks, value];
+            var hooks = World.HostState<Hooks>();
+            lock (hooks) hooks.All = [.. hooks.All, value];
         }
         remove
         {
             if (value == null) return;
-            lock (HookLock)
+            var hooks = World.HostState<Hooks>();
+            lock (hooks)
             {
-                var i = Array.LastIndexOf(_hooks, value);
+                var all = hooks.All;
+                var i = Array.LastIndexOf(all, value);
                 if (i < 0) return;
-                var rest = new Action<string, string, LogLevel>[_hooks.Length - 1];
-                Array.Copy(_hooks, 0, rest, 0, i);
-                Array.Copy(_hooks, i + 1, rest, i, rest.Length - i);
-                _hooks = rest;
+                var rest = new Action<string, string, LogLevel>[all.Length - 1];
+                Array.Copy(all, 0, rest, 0, i);
+                Array.Copy(all, i + 1, rest, i, rest.Length - i);
+                hooks.All = rest;
             }
         }
     }
@@ -76,7 +83,7 @@ public static class Log
             }
             catch (ObjectDisposedException) { }
         }
-        foreach (var hook in _hooks)
+        foreach (var hook in World.HostState<Hooks>().All)
         {
             try { hook(message, stack, level); }
             catch (Exception) { /* a failing log hook must not recurse into the log */ }

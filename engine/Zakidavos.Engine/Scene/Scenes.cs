@@ -39,7 +39,8 @@ public sealed class SceneLoadOperation : IAsyncOperation
 
 public sealed partial class World
 {
-    private static readonly Dictionary<string, SceneDescription> SceneTable = new(StringComparer.OrdinalIgnoreCase);
+    // Registered from code, the same for every world; worlds on several threads may register and look up at once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, SceneDescription> SceneTable = new(StringComparer.OrdinalIgnoreCase);
     private SceneLoadOperation? _pendingLoad;
 
     /// <summary>Registers a scene that can be loaded by name.</summary>

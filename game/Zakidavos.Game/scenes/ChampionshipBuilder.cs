@@ -244,7 +244,7 @@ internal static class ChampionshipBuilder
             cell.PlaceLabel = kit.Label(o.Transform, "PlaceLabel", new Vector3(-180, 0, 0), 24, "", RowInk, kit.SmallFont);
             cell.NameLabel = InterfaceKit.OneLine(kit.Label(o.Transform, "NameLabel", new Vector3(0, 0, 0), 24, "", RowInk, kit.SmallFont), 220);
             cell.NumLabel = kit.Label(o.Transform, "NumLabel", new Vector3(170, 0, 0), 22, "", RowInk, kit.SmallFont);
-            Resources.Register(path, o);
+            Resources.RegisterInWorld(path, o);
         }
         if (!Resources.Exists(UICometitionMenuViewControlller.TitleMaterial))
         {

@@ -303,7 +303,7 @@ internal static class GiftsBuilder
         button.SetActive(false);
         title.TXGiftPackageButton = button;
 
-        Resources.Register(ActivityIcoManager.MatchGiftDialogResource, new Template("UIMatchGiftDialog", () => BuildMatchGiftDialog(kit)));
+        Resources.RegisterInWorld(ActivityIcoManager.MatchGiftDialogResource, new Template("UIMatchGiftDialog", () => BuildMatchGiftDialog(kit)));
     }
 
     private static SceneObject DialogFrame(InterfaceKit kit, Transform parent, string name, string titleKey, Vector2 size, int depth)

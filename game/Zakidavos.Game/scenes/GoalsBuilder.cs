@@ -204,7 +204,7 @@ internal static class GoalsBuilder
         kit.Bar(o.Transform, "Rank Progress Bar", new Vector3(20, -34, 0), 330);
         kit.Sprite(o.Transform, "amticon", new Vector3(170, 28, 0), "coin", new Vector2(32, 32), InterfaceKit.SecondHalf);
         kit.Label(o.Transform, "DayAmount", new Vector3(210, 28, 0), 24, "", InterfaceKit.Gold, kit.SmallFont);
-        Resources.Register(UIChallengesViewController.ChallengeCellResource, o);
+        Resources.RegisterInWorld(UIChallengesViewController.ChallengeCellResource, o);
     }
 
     private static UIAchievement2 BuildAchievements(InterfaceKit kit, Transform parent, UIPaperViewController bar)

@@ -142,7 +142,7 @@ internal static class MoreScreensBuilder
 
     private static void RegisterDebugCells(InterfaceKit kit)
     {
-        Resources.Register(UIDebugMenuViewController.CurrencyCellPath, () => new Template("DebugCell_Currency", () =>
+        Resources.RegisterInWorld(UIDebugMenuViewController.CurrencyCellPath, new Template("DebugCell_Currency", () =>
         {
             var o = DebugCellFrame(kit, "DebugCell_Currency", out var title, out var description);
             var cell = o.AddComponent<DebugCell_Currency>();
@@ -162,7 +162,7 @@ internal static class MoreScreensBuilder
             (cell.MultiplierSlider, cell.MultiplierButton) = SettingsBuilder.Switch(kit, o.Transform, "Multiplier", new Vector3(190, -100, 0), o, "");
             return o;
         }));
-        Resources.Register(UIDebugMenuViewController.TestButtonsCellPath, () => new Template("DebugCell_TestButtons", () =>
+        Resources.RegisterInWorld(UIDebugMenuViewController.TestButtonsCellPath, new Template("DebugCell_TestButtons", () =>
         {
             var o = DebugCellFrame(kit, "DebugCell_TestButtons", out var title, out var description);
             var cell = o.AddComponent<DebugCell_TestButtons>();

@@ -136,8 +136,8 @@ internal static class StoreBuilder
     /// <summary>The product cell and the big-package cell, with the named parts the store fills.</summary>
     private static void RegisterStoreCells(InterfaceKit kit)
     {
-        Resources.Register(UIIAPViewController.CellTemplatePath, () => new Template("IAPStoreCell", () => StoreCell(kit, bigPackage: false)));
-        Resources.Register(UIIAPViewController.BigPackageTemplatePath, () => new Template("IAPStoreBao", () => StoreCell(kit, bigPackage: true)));
+        Resources.RegisterInWorld(UIIAPViewController.CellTemplatePath, new Template("IAPStoreCell", () => StoreCell(kit, bigPackage: false)));
+        Resources.RegisterInWorld(UIIAPViewController.BigPackageTemplatePath, new Template("IAPStoreBao", () => StoreCell(kit, bigPackage: true)));
     }
 
     private static SceneObject StoreCell(InterfaceKit kit, bool bigPackage)

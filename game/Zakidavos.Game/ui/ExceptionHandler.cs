@@ -15,19 +15,9 @@ public sealed class ExceptionHandler : Component
     /// <summary>Exceptions written since the component was created.</summary>
     public int m_ExceptionCount;
 
-    // Handlers hooked into the process-wide log; a world dropped without being destroyed would stay reachable
-    // through its hook, so the class-wide reset unhooks them all.
-    private static readonly List<ExceptionHandler> Hooked = new();
-
-    internal static void ResetClassState()
-    {
-        foreach (var handler in Hooked.ToArray()) handler.Unhook();
-    }
-
     protected override void OnCreated()
     {
         Log.Hook += HandleException;
-        Hooked.Add(this);
         try
         {
             var path = Path.Combine(DataFolders.PersistentDataPath, FileName);
@@ -46,7 +36,6 @@ public sealed class ExceptionHandler : Component
     private void Unhook()
     {
         Log.Hook -= HandleException;
-        Hooked.Remove(this);
         m_Writer?.Dispose();
         m_Writer = null;
     }

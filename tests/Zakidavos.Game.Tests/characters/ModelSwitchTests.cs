@@ -13,13 +13,13 @@ public class ModelSwitchTests : IDisposable
 
     public ModelSwitchTests()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         _world.MakeCurrent();
     }
 
     public void Dispose()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         _data.Dispose();
     }
 

@@ -9,7 +9,7 @@ public class CompanionPanelTests : RunTestBase
 {
     private static World Game()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         var world = new World();
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);
@@ -87,7 +87,7 @@ public class CompanionVoiceTests : RunTestBase
     [Fact]
     public void Each_pet_and_mount_card_has_its_own_call_and_the_centred_card_plays_it()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         var world = new World();
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);

@@ -10,7 +10,7 @@ public class CompanionRunTests : RunTestBase
 {
     private static (World World, RunAutopilot Pilot) Game(int seed)
     {
-        ClassState.ResetAll();
+        World.ResetState();
         var world = new World();
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);

@@ -15,7 +15,7 @@ public class RemoteSwitchesTests : IDisposable
     public RemoteSwitchesTests()
     {
         // a screen left published by an earlier test would take the keys that must find no screen here
-        ClassState.ResetAll();
+        World.ResetState();
         _content = Path.Combine(_data.Path, "content");
         Directory.CreateDirectory(Path.Combine(_content, "StreamingAssets", "casual-games", "zakidavos2"));
         DataFolders.UseApplicationDataPath(_content);

@@ -12,7 +12,7 @@ public class SubsystemLayeringTests
     /// ways to play and to spend, the art built from all of it, the screens, and the scenes that build everything.</summary>
     private static readonly string[] Layers =
     [
-        "Core",        // kit facade, audio, bundles, texts, remote switches, time helpers, the class-wide reset
+        "Core",        // kit facade, audio, bundles, texts, remote switches, time helpers
         "Profile",     // the save and the player record
         "Characters",  // the characters, their skins, faces and upgrades
         "Track",       // pieces, builder, segments, enemies
@@ -34,18 +34,16 @@ public class SubsystemLayeringTests
     /// <summary>Every use that breaks the layering, with why it is there.</summary>
     private static readonly (string From, string To, string Reason)[] BackReferences =
     [
-        ("Core", "Profile", "the class-wide reset puts the profile back; the audio, the analytics, the desktop kit, the activity callbacks and the remote switches read the player's profile: " + Debt),
-        ("Core", "Characters", "the class-wide reset puts the character managers back; the audio and the bundle manager read CharacterData: " + Debt),
-        ("Core", "Track", "the class-wide reset puts the builder and pieces back; the audio reads TrackPiece: " + Debt),
-        ("Core", "Run", "the class-wide reset puts the controller, runner, camera and input back; the audio and the desktop kit call GamePlayer: " + Debt),
-        ("Core", "Companions", "the class-wide reset puts the pet and mount managers back; the remote switches set PetCatch"),
-        ("Core", "Pickups", "the class-wide reset puts the powers and props back; the audio, the activity callbacks and the remote switches reach the props: " + Debt),
-        ("Core", "Goals", "the class-wide reset puts the mission, objective and achievement managers back"),
-        ("Core", "Modes", "the class-wide reset puts the modes back; the audio and the remote switches reach TryPlayManager and PropMode: " + Debt),
-        ("Core", "Matches", "the class-wide reset puts the championship, competition and match controller back"),
-        ("Core", "Economy", "the class-wide reset puts the shop, gift and activity managers back; the remote switches and the activity callbacks open activity and package screens: " + Debt),
-        ("Core", "Ui", "the class-wide reset puts the interface manager and menus back; the desktop kit, the activity callbacks, the remote switches and core's own screens (the advert, the login) show screens through UIManager: " + Debt),
-        ("Core", "UiRun", "the class-wide reset puts the in-run screens back; the remote switches and the advert screen reach the in-run and after-run screens: " + Debt),
+        ("Core", "Profile", "the audio, the analytics, the desktop kit, the activity callbacks and the remote switches read the player's profile: " + Debt),
+        ("Core", "Characters", "the audio and the bundle manager read CharacterData: " + Debt),
+        ("Core", "Track", "the audio reads TrackPiece: " + Debt),
+        ("Core", "Run", "the audio and the desktop kit call GamePlayer: " + Debt),
+        ("Core", "Companions", "the remote switches set PetCatch: " + Debt),
+        ("Core", "Pickups", "the audio, the activity callbacks and the remote switches reach the props: " + Debt),
+        ("Core", "Modes", "the audio and the remote switches reach TryPlayManager and PropMode: " + Debt),
+        ("Core", "Economy", "the remote switches and the activity callbacks open activity and package screens: " + Debt),
+        ("Core", "Ui", "the desktop kit, the activity callbacks, the remote switches and core's own screens (the advert, the login) show screens through UIManager: " + Debt),
+        ("Core", "UiRun", "the remote switches and the advert screen reach the in-run and after-run screens: " + Debt),
 
         ("Profile", "Characters", "the save holds and restores the character records (CharacterData, skins, attachments, upgrades)"),
         ("Profile", "Run", "GameProfile and PlayerStats read the controller and the runner; the record screen calls GameController: " + Debt),
@@ -129,7 +127,7 @@ public class SubsystemLayeringTests
     [Fact]
     public void Subsystems_use_only_the_layers_below_them_and_the_listed_back_references()
     {
-        var uses = SubsystemUses.Of(typeof(ClassState).Assembly);
+        var uses = SubsystemUses.Of(typeof(GameController).Assembly);
         var level = Layers.Select((name, i) => (name, i)).ToDictionary(x => x.name, x => x.i);
         var listed = BackReferences.Select(b => (b.From, b.To)).ToHashSet();
 

@@ -5,20 +5,27 @@ using Zakidavos.Game.Scenes;
 namespace Zakidavos.Game.Tests.Core;
 
 /// <summary>
-/// A finished test's world can be collected once the class-wide reset ran: nothing class-wide (a log hook, a
+/// A finished test's world can be collected once its thread left it: nothing class-wide (a log hook, a
 /// registered template, a singleton, a cache) keeps it, so worlds do not pile up over the suite.
 /// </summary>
 public class WorldReleaseTests : IDisposable
 {
-    public void Dispose() => ClassState.ResetAll();
+    public void Dispose() => LeaveThread();
+
+    // What the test hooks do after every test.
+    private static void LeaveThread()
+    {
+        World.ResetThread();
+        World.ResetThreadHost();
+    }
 
     [Fact]
-    public void The_main_scene_left_by_a_test_after_a_run_is_collectable_after_the_reset()
+    public void The_main_scene_left_by_a_test_after_a_run_is_collectable_once_its_thread_left_it()
     {
         var weak = MainSceneRun();
-        // What the next test does first: a world of its own and the reset.
+        // What happens after the test, then the next test's own world.
+        LeaveThread();
         new World().MakeCurrent();
-        ClassState.ResetAll();
         for (var i = 0; i < 3 && weak.IsAlive; i++)
         {
             GC.Collect();
@@ -33,15 +40,14 @@ public class WorldReleaseTests : IDisposable
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference MainSceneRun()
     {
+        LeaveThread();
         using var data = new TempDataFolder();
-        ClassState.ResetAll();
         var world = new World();
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);
         for (var i = 0; i < 600 && !(UIIdolMenuViewController.SharedInstance?.Object.ActiveSelf ?? false); i++) world.StepFrame();
         UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
         for (var i = 0; i < 900; i++) world.StepFrame();
-        ClassState.ResetAll();
         return new WeakReference(world);
     }
 }

@@ -22,7 +22,7 @@ public class ExchangeNoticeTests : IClassFixture<StandInServersFixture>, IDispos
     public ExchangeNoticeTests(StandInServersFixture fixture)
     {
         _servers = fixture.Use();
-        ClassState.ResetAll();
+        World.ResetState();
         _world = new World();
         StartupScene.Register();
         _world.BuildScene(TheGameScene.Name);
@@ -37,7 +37,7 @@ public class ExchangeNoticeTests : IClassFixture<StandInServersFixture>, IDispos
     public void Dispose()
     {
         Settings.Set(Device.ReachableSetting, null);
-        ClassState.ResetAll();
+        World.ResetState();
         _data.Dispose();
     }
 

@@ -71,7 +71,7 @@ public class GoalsWholeRunTests : RunTestBase
         Zakidavos.Engine.Storage.Preferences.SetInt(UINewUserGift.QueuedKey, 1);
 
         // A fresh start of the game reads the same data folder.
-        ClassState.ResetAll();
+        World.ResetState();
         AchieveManager.instance = GoalTables.TrackingEveryCounter();
         var (again, _) = Game(32);
         // The definitions come with the game again (five runs); the run played is kept.

@@ -58,7 +58,7 @@ public class ObjectiveTableTests
         finally
         {
             Resources.Unregister(path);
-            ClassState.ResetAll();
+            Zakidavos.Engine.World.ResetState();
         }
     }
 }

@@ -12,7 +12,7 @@ public class TargetTests : IDisposable
 
     public void Dispose()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         GameRandom.InitState(1);
     }
 

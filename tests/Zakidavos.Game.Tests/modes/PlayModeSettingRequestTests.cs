@@ -35,7 +35,7 @@ public class PlayModeSettingRequestTests : IClassFixture<StandInServersFixture>,
     {
         _f.Dispose();
         _data.Dispose();
-        ClassState.ResetAll();
+        World.ResetState();
     }
 
     private void Day(int curtime, string num = "5") =>

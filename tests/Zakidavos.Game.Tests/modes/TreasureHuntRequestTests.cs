@@ -27,7 +27,7 @@ public class TreasureHuntRequestTests : IClassFixture<StandInServersFixture>, ID
     {
         _f.Dispose();
         _data.Dispose();
-        ClassState.ResetAll();
+        World.ResetState();
     }
 
     private void Fetch()

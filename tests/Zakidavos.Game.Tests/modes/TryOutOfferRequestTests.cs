@@ -27,7 +27,7 @@ public class TryOutOfferRequestTests : IClassFixture<StandInServersFixture>, IDi
     {
         _f.Dispose();
         _data.Dispose();
-        ClassState.ResetAll();
+        World.ResetState();
     }
 
     private int Requests => _servers.GameWeb.RequestsTo(TryPlayManager.OfferPath).Count;

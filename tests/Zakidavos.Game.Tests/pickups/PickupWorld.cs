@@ -30,7 +30,7 @@ internal sealed class PickupWorld : IDisposable
 
     public static void ResetShared()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         MissionController.SharedInstance = Goals.GoalTables.Counting(MissionType.BuyGameProp_3);
     }
 

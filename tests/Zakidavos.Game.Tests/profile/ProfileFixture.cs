@@ -25,7 +25,7 @@ internal sealed class ProfileFixture : IDisposable
 
     public static void ResetShared()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         AchieveManager.instance = Goals.GoalTables.TrackingEveryCounter();
     }
 

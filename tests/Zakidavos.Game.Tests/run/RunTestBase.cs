@@ -40,7 +40,7 @@ public abstract class RunTestBase : IDisposable
     public void Dispose()
     {
         // A continue offer left counting, or a run's shared instances, would shape the next test.
-        ClassState.ResetAll();
+        World.ResetState();
         // A kit stand-in a test installed would make the next test's game believe a kit is there.
         Quilix.StandIn = null;
         if (Zakidavos.Engine.World.HasCurrent) Zakidavos.Engine.World.Current.Clock.TimeScale = 1f;

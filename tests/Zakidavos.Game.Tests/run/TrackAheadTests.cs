@@ -24,7 +24,7 @@ public class TrackAheadTests : RunTestBase
     [MemberData(nameof(Seeds))]
     public void A_mounted_runner_always_has_track_ahead_and_rides_outside_mines_zip_lines_and_flights(int seed)
     {
-        ClassState.ResetAll();
+        World.ResetState();
         var world = new World();
         StartupScene.Register();
         world.BuildScene(TheGameScene.Name);

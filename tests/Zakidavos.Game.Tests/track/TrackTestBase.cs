@@ -10,7 +10,6 @@ public abstract class TrackTestBase : IDisposable
 
     public void Dispose()
     {
-        ClassState.ResetAll();
         // The next test on this thread starts with no world and no state.
         Zakidavos.Engine.World.ResetThread();
     }

@@ -13,7 +13,7 @@ public class CenterOnChildTests : IDisposable
 
     public CenterOnChildTests()
     {
-        ClassState.ResetAll();
+        World.ResetState();
         var strip = new SceneObject("Strip");
         var clip = strip.AddComponent<Panel>();
         clip.Clipping = ClipMode.Rectangle;
@@ -26,7 +26,7 @@ public class CenterOnChildTests : IDisposable
         _center.onSameObject = () => _same++;
     }
 
-    public void Dispose() => ClassState.ResetAll();
+    public void Dispose() => World.ResetState();
 
     private Transform Child(float x, float y = 0)
     {

@@ -50,7 +50,7 @@ internal sealed class ScreenFixture : IDisposable
 
     public static void Reset()
     {
-        ClassState.ResetAll();
+        World.ResetState();
     }
 
     public T Screen<T>(string name) where T : UIViewController, new()

@@ -24,7 +24,13 @@ public static partial class Quilix
     public static readonly string M_AD_GAME_OVER_H = "QZLV2_GO_H";
 
     /// <summary>The desktop stand-in, when one runs; null in tests that want the bare facade.</summary>
-    public static IKitStandIn? StandIn { get; set; }
+    public static IKitStandIn? StandIn { get => World.HostState<Kit>().StandIn; set => World.HostState<Kit>().StandIn = value; }
+
+    // The kit the game runs beside belongs to the host, like the disk: a restarted world finds the same one.
+    private sealed class Kit
+    {
+        public IKitStandIn? StandIn;
+    }
 
     /// <summary>True where a kit runs: on the phone platform, here only when the desktop kit answers as one ("Kit.Live").</summary>
     public static bool IsEnabled => StandIn?.Live == true;
