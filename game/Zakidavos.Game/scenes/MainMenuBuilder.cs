@@ -86,6 +86,7 @@ internal static class MainMenuBuilder
             }
         }
         BuildMainMenuEntries(kit, menu, card.Transform);
+        new SceneObject("MainMenuFit").AddComponent<MainMenuFit>().Bind(menu, card, tiles, o.Transform.Find("Entries")!.Object);
         return menu;
     }
 

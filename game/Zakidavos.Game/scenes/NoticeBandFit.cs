@@ -3,14 +3,18 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>
-/// Keeps the notice band fitted to the window: after a resize the band spans the new width again, and the title's
-/// band keeps its height below the top edge, where the title's buttons hang, whatever the root height. It lives
+/// Keeps the notice band fitted to the window: after a resize the band spans the new width again, the title's band
+/// keeps its height below the top edge, where the title's buttons hang, and the main menu's its height over the
+/// bottom edge, where its Play button sits, whatever the root height. It lives
 /// beside the marquee, which is hidden between menus, so a resize meanwhile is caught before the band shows.
 /// </summary>
 public sealed class NoticeBandFit : Component
 {
     /// <summary>Interface units from the top edge to the middle of the title's band.</summary>
     public float TitleBandFromTop = 578.5f;
+
+    /// <summary>Interface units from the bottom edge to the middle of the main menu's band, just over its Play button.</summary>
+    public float MainMenuBandFromBottom = 186.5f;
 
     public UIRunNoticeViewController? Marquee;
 
@@ -26,10 +30,16 @@ public sealed class NoticeBandFit : Component
         if (now == _fitted) return;
         _fitted = now;
         marquee.FitBandWidth();
-        var title = (int)BossMenu.Idol;
-        if (title >= marquee.m_positionForBossMenu.Count) return;
-        var at = marquee.m_positionForBossMenu[title] with { Y = root.ActiveHeight / 2f - TitleBandFromTop };
-        marquee.m_positionForBossMenu[title] = at;
-        if (marquee.ShownFor == BossMenu.Idol && marquee.m_noticeRoot != null) marquee.m_noticeRoot.LocalPosition = at;
+        Place(marquee, BossMenu.Idol, root.ActiveHeight / 2f - TitleBandFromTop);
+        Place(marquee, BossMenu.MainMenu, MainMenuBandFromBottom - root.ActiveHeight / 2f);
+    }
+
+    private static void Place(UIRunNoticeViewController marquee, BossMenu menu, float y)
+    {
+        var i = (int)menu;
+        if (i >= marquee.m_positionForBossMenu.Count) return;
+        var at = marquee.m_positionForBossMenu[i] with { Y = y };
+        marquee.m_positionForBossMenu[i] = at;
+        if (marquee.ShownFor == menu && marquee.m_noticeRoot != null) marquee.m_noticeRoot.LocalPosition = at;
     }
 }

@@ -112,6 +112,7 @@ public class ScreenLayoutTests : RunTestBase
 
     [Theory]
     [InlineData(320, 400)]
+    [InlineData(400, 600)]
     [InlineData(540, 960)]
     [InlineData(600, 800)]
     public void The_title_and_the_main_menu_fit_a_small_window(int width, int height)
@@ -135,7 +136,16 @@ public class ScreenLayoutTests : RunTestBase
         world.StepFrame();
         var tiles = ui.journalVC!.Transform.Find("Tiles")!.Object;
         Inside(tiles, "main menu tiles");
-        Apart(ui.journalVC.Transform.Find("CharacterCard")!.Object, tiles, "character card and tiles");
+        var entries = ui.journalVC.Transform.Find("Entries")!.Object;
+        var band = ui.m_runNoticeVC!.m_background!.Object;
+        var play = ui.PaperVC!.PlayButtonRoot!;
+        Assert.Equal(BossMenu.MainMenu, ui.m_runNoticeVC.ShownFor);
+        foreach (var (a, b, what) in new[]
+                 {
+                     (ui.journalVC.Transform.Find("CharacterCard")!.Object, tiles, "character card and tiles"), (tiles, entries, "tiles and entries"),
+                     (entries, band, "entries and notice band"), (band, play, "notice band and Play"), (entries, play, "entries and Play"),
+                 })
+            Apart(a, b, $"{what} at {width}x{height}");
     }
 
     // The entries row and the championship buttons hang from the top edge; the top corner icons lie between them.
