@@ -398,6 +398,13 @@ public partial class GamePlayer
         fMinusMedicineTime = MathF.Max(fMinusMedicineTime - dt, 0);
         var ratio = fMinusMedicineTime / fMedicineTime;
         SetAlpha(ratio);
+        // The silhouette brightens as the phase runs out; at its very end the phase's own close sets it white.
+        if (ratio > 0 && controller.projectedShadowsEnabled() && RenderObjects != null)
+        {
+            var d = RenderBlack.defaultColor;
+            var faded = new Color(d.R / ratio, d.G / ratio, d.B / ratio, d.A);
+            foreach (var r in RenderObjects) r?.GetComponent<RenderBlack>()?.SetColor(faded);
+        }
         UIManager.SharedInstance?.inGameVC?.HideSkillItems();
     }
 }

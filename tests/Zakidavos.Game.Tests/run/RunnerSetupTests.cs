@@ -160,6 +160,35 @@ public class RunnerSetupTests : RunTestBase
     }
 
     [Fact]
+    public void Through_the_revive_items_phase_the_silhouette_brightens_as_the_phase_runs_out()
+    {
+        var f = new Fixture();
+        var prop = new SceneObject("Prop").AddComponent<UIGameOverUseProp>();
+        prop.bUse = true;
+        var black = f.Player.RenderObjects!.First(r => r?.GetComponent<RenderBlack>() != null)!.GetComponent<RenderBlack>()!;
+        var quality = Zakidavos.Engine.Services.Device.QualityLevel;
+        try
+        {
+            Zakidavos.Engine.Services.Device.QualityLevel = 2;
+            f.W.Controller.IsTutorialMode = false;
+            f.W.StartOn(RunTestWorld.Piece(TrackPiece.PieceType.kTPStraight, Vector3.Zero, Vector3.UnitZ, 400));
+            black.SetMaterialDefaultColor();
+            f.Player.bHaveMedicine = true;
+            (f.Player.fMedicineTime, f.Player.fMinusMedicineTime) = (10f, 10f);
+            f.W.StepSeconds(2f);
+            var ratio = f.Player.fMinusMedicineTime / f.Player.fMedicineTime;
+            Assert.InRange(ratio, 0.75f, 0.85f);
+            var d = RenderBlack.defaultColor;
+            Assert.Equal(new Color(d.R / ratio, d.G / ratio, d.B / ratio, d.A), black.shadowMaterial!.Color);
+        }
+        finally
+        {
+            black.SetMaterialDefaultColor();
+            Zakidavos.Engine.Services.Device.QualityLevel = quality;
+        }
+    }
+
+    [Fact]
     public void A_pause_freezes_the_live_effects_and_the_resume_plays_them_again()
     {
         var f = new Fixture();
