@@ -12,5 +12,6 @@ internal static class TestDataFolder
     {
         var dir = Path.Combine(Path.GetTempPath(), "zakidavos-tests", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Environment.SetEnvironmentVariable("ZAKIDAVOS_DATA_DIR", dir);
+        Zakidavos.Engine.World.KeepThreadsApart();
     }
 }

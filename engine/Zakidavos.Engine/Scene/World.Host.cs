@@ -17,7 +17,7 @@ public sealed partial class World
     [ThreadStatic] private static HostSlots? _threadHost;
     private readonly HostSlots _host = ThreadHost;
 
-    private static HostSlots ThreadHost => _threadHost ?? (_ownsState ? _threadHost = new HostSlots() : ProcessHost);
+    private static HostSlots ThreadHost => _threadHost ?? (_ownsState || _threadsApart ? _threadHost = new HostSlots() : ProcessHost);
 
     /// <summary>
     /// This thread leaves its host: the next world or host state used on it starts a new host of its own (its own

@@ -51,7 +51,15 @@ public sealed partial class World
 
     public static bool HasCurrent => ThreadWorld != null;
 
-    private static World? ThreadWorld => _current ?? (_ownsState ? null : _lastCurrent);
+    private static World? ThreadWorld => _current ?? (_ownsState || _threadsApart ? null : _lastCurrent);
+
+    private static volatile bool _threadsApart;
+
+    /// <summary>
+    /// From now on no thread falls back on the world or host another thread made: each starts with its own.
+    /// Test hosts that run tests side by side call it once, before any test.
+    /// </summary>
+    public static void KeepThreadsApart() => _threadsApart = true;
 
     public void MakeCurrent() => _current = _lastCurrent = this;
 

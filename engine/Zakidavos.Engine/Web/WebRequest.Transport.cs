@@ -38,7 +38,12 @@ public sealed partial class WebRequest
         }
         r._counted = 1;
         Interlocked.Increment(ref _inFlight);
-        if (uri.IsFile) _ = Task.Run(() => r.ReadLocal(uri));
+        if (uri.IsFile)
+        {
+            // The folders are the caller's host's, read here on its thread.
+            var (shipped, cache) = (DataFolders.StreamingAssetsPath, DataFolders.BundleCachePath);
+            _ = Task.Run(() => r.ReadLocal(uri, shipped, cache));
+        }
         else _ = r.SendAsync(uri);
         return r;
     }
@@ -79,12 +84,12 @@ public sealed partial class WebRequest
     }
 
     /// <summary>"file://" reads, allowed only inside the shipped streaming assets and the bundle cache.</summary>
-    private void ReadLocal(Uri uri)
+    private void ReadLocal(Uri uri, string shipped, string cache)
     {
         try
         {
             var path = Path.GetFullPath(uri.LocalPath);
-            if (!LocalFiles.IsInside(path, DataFolders.StreamingAssetsPath) && !LocalFiles.IsInside(path, DataFolders.BundleCachePath))
+            if (!LocalFiles.IsInside(path, shipped) && !LocalFiles.IsInside(path, cache))
             {
                 Finish(0, [], null, "Local address not allowed", $"{this}: local address outside the shipped and cache folders refused");
                 return;

@@ -13,7 +13,8 @@ public sealed class TrueTypeMetrics : GlyphMetrics
     private readonly ushort[] _advances;
     private readonly float _scale;
     private readonly int _bakeSize;
-    private readonly Dictionary<int, float> _cache = new();
+    // Fonts are shared by every world, so worlds on several threads may measure at once.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<int, float> _cache = new();
 
     private TrueTypeMetrics(ushort[] advances, float scale, int bakeSize)
     {

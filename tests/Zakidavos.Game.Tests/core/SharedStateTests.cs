@@ -104,7 +104,7 @@ public class SharedStateTests
         ["Collider._nextId"] = "unique ids", ["AudioClip._nextId"] = "unique ids", ["Material._nextId"] = "unique ids",
         ["Texture._nextId"] = "unique ids", ["Mesh._nextId"] = "unique ids", ["Transform._hierarchyVersion"] = "a change counter, bumped atomically",
         ["StateSlots.Count"] = "slot numbers of the world's state types", ["World._lastCurrent"] = "the world the game's workers see",
-        ["World.ProcessHost"] = "the host the game's threads share",
+        ["World.ProcessHost"] = "the host the game's threads share", ["World._threadsApart"] = "a switch of the test hosts",
         ["SpawnPool.ThrowOnDoubleReturn"] = "a switch of the test and bench hosts", ["AtomicFile"] = "hooks of the test host around writes",
         ["Routine.Names"] = "derived from code", ["Messages.Cache"] = "derived from code", ["Cloner.Fields"] = "derived from code",
         ["HookMask.Cache"] = "derived from code", ["JsonCodec.SmallIntegers"] = "boxed constants", ["Layers.Names"] = "the layer table",
