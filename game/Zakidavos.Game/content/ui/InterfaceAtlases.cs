@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 using N = Zakidavos.Game.Content.InterfaceSpriteNames;
@@ -10,7 +11,9 @@ namespace Zakidavos.Game.Content;
 /// </summary>
 internal static class InterfaceAtlases
 {
-    private static readonly Dictionary<string, Atlas> Built = new(StringComparer.Ordinal);
+    // Read without a lock on every lookup; filled under BuildGate so each atlas is drawn once.
+    private static readonly ConcurrentDictionary<string, Atlas> Built = new(StringComparer.Ordinal);
+    private static readonly Lock BuildGate = new();
     private static readonly Lock Gate = new();
     private static Dictionary<string, Task<AtlasGenerator.Plan>>? _loading;
 
@@ -74,11 +77,15 @@ internal static class InterfaceAtlases
             Log.Warning($"No interface atlas named {name}");
             return null;
         }
-        var plan = TakeLoaded(name) ?? AtlasGenerator.Load(name, Union(sprites, N.Common));
-        a = AtlasGenerator.Finish(plan);
-        Built[name] = a;
-        Plans[name] = plan;
-        return a;
+        lock (BuildGate)
+        {
+            if (Built.TryGetValue(name, out a)) return a;
+            var plan = TakeLoaded(name) ?? AtlasGenerator.Load(name, Union(sprites, N.Common));
+            a = AtlasGenerator.Finish(plan);
+            Plans[name] = plan;
+            Built[name] = a;
+            return a;
+        }
     }
 
     // The plan of every built atlas, to make its pixels again once they are dropped.
@@ -92,11 +99,12 @@ internal static class InterfaceAtlases
     public static void FreeUndrawn()
     {
         lock (Gate) _loading?.Clear();
-        foreach (var plan in Plans.Values)
-        {
-            var image = plan.Image;
-            if (image.BackendTexture == null && !image.PixelsReleased && !image.PixelsDeferred) AtlasGenerator.DeferPixels(plan);
-        }
+        lock (BuildGate)
+            foreach (var plan in Plans.Values)
+            {
+                var image = plan.Image;
+                if (image.BackendTexture == null && !image.PixelsReleased && !image.PixelsDeferred) AtlasGenerator.DeferPixels(plan);
+            }
     }
 
     /// <summary>

@@ -10,14 +10,20 @@ namespace Zakidavos.Game.Content;
 /// </summary>
 public static class InterfaceContent
 {
-    private static bool _registered;
+    private static readonly Lock RegisterGate = new();
+    private static volatile bool _registered;
 
     public static void Register()
     {
         if (_registered) return;
-        _registered = true;
-        InterfaceAtlases.RegisterResources();
-        InterfaceFonts.RegisterResources();
+        // A second caller waits until the first has registered everything.
+        lock (RegisterGate)
+        {
+            if (_registered) return;
+            InterfaceAtlases.RegisterResources();
+            InterfaceFonts.RegisterResources();
+            _registered = true;
+        }
     }
 
     /// <summary>A generated atlas by name ("InterfaceFirstHalf", "CharactersIconAtlas", …); null for unknown names.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 
@@ -10,9 +11,11 @@ namespace Zakidavos.Game.Content;
 /// </summary>
 internal static class InterfaceFonts
 {
-    private static readonly Dictionary<string, BitmapFont> Built = new(StringComparer.Ordinal);
+    // Read without a lock on every lookup; filled, and the coverage changed, under BuildGate.
+    private static readonly ConcurrentDictionary<string, BitmapFont> Built = new(StringComparer.Ordinal);
     private static readonly HashSet<int> Extra = new();
     private static int[]? _codepoints;
+    private static readonly Lock BuildGate = new();
     private static readonly Lock Gate = new();
     private static Dictionary<(string Path, int Size), Queue<Task<TrueTypeMetrics?>>>? _reading;
 
@@ -37,6 +40,11 @@ internal static class InterfaceFonts
     /// <summary>Adds the characters of a text (a text table's values) to the set fonts are baked with; fonts already baked keep theirs.</summary>
     public static void Cover(string text)
     {
+        lock (BuildGate) CoverLocked(text);
+    }
+
+    private static void CoverLocked(string text)
+    {
         var added = false;
         for (var i = 0; i < text.Length; i++)
         {
@@ -47,11 +55,16 @@ internal static class InterfaceFonts
         if (!added) return;
         _codepoints = null;
         foreach (var f in Built.Values)
-            if (f.BackendFont == null) f.Codepoints = Codepoints();
+            if (f.BackendFont == null) f.Codepoints = CodepointsLocked();
     }
 
     /// <summary>Every codepoint the fonts are baked with, sorted.</summary>
     public static int[] Codepoints()
+    {
+        lock (BuildGate) return CodepointsLocked();
+    }
+
+    private static int[] CodepointsLocked()
     {
         // Worked out once per change of the coverage rather than once per font.
         if (_codepoints == null)
@@ -72,10 +85,21 @@ internal static class InterfaceFonts
     {
         if (Built.TryGetValue(name, out var f)) return f;
         if (!Catalogue.TryGetValue(name, out var plan)) return null;
-        f = new SceneObject(name, (World?)null).AddComponent<BitmapFont>();
+        lock (BuildGate)
+        {
+            if (Built.TryGetValue(name, out f)) return f;
+            f = Make(name, plan);
+            Built[name] = f;
+            return f;
+        }
+    }
+
+    private static BitmapFont Make(string name, (int Size, bool Bold) plan)
+    {
+        var f = new SceneObject(name, (World?)null).AddComponent<BitmapFont>();
         f.Size = plan.Size;
         f.OutlineWidth = plan.Size >= 40 ? 2f : 0f;
-        f.Codepoints = Codepoints();
+        f.Codepoints = CodepointsLocked();
         f.FontPath = (plan.Bold ? BoldPath : RegularPath) ?? "";
         f.FallbackPath = CjkPath ?? "";
         if (f.FontPath.Length == 0) Log.Warning($"Font {name}: no DejaVu Sans file found; the built-in font is used");
@@ -85,7 +109,6 @@ internal static class InterfaceFonts
             if (metrics != null && f.FallbackPath.Length > 0) metrics.Fallback = Metrics(f.FallbackPath, plan.Size);
             if (metrics != null) f.Metrics = metrics;
         }
-        Built[name] = f;
         return f;
     }
 
