@@ -16,7 +16,8 @@ public static class SoundContent
 
     private static readonly object Gate = new();
     private static Dictionary<string, Task<float[]>>? _rendering;
-    private static bool _registered;
+    private static readonly Lock RegisterGate = new();
+    private static volatile bool _registered;
 
     /// <summary>The resource path of the actress's tap-to-talk voice n (1 to 6).</summary>
     public static string ActressVoicePath(int n) => "BK1Sound/ActressVoice" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -78,9 +79,14 @@ public static class SoundContent
     public static void Register()
     {
         if (_registered) return;
-        _registered = true;
-        foreach (var (path, name, render) in Clips())
-            Resources.Register(path, () => Clip(name, Samples(path, render)));
+        // A second caller waits until the first has registered every clip.
+        lock (RegisterGate)
+        {
+            if (_registered) return;
+            foreach (var (path, name, render) in Clips())
+                Resources.Register(path, () => Clip(name, Samples(path, render)));
+            _registered = true;
+        }
     }
 
     private static float[] Samples(string path, Func<float[]> render)

@@ -9,18 +9,20 @@ namespace Zakidavos.Game.Content;
 internal static class LoadingArt
 {
     private static PixelImage? _background, _ring, _bar, _backdrop, _white;
+    // Each picture is drawn once even when two threads ask for it at once.
+    private static object? _gate;
 
-    public static PixelImage Background => _background ??= AtlasCache.Picture("LoadingArt", 400, 600, () => DrawBackground(400, 600));
-    public static PixelImage Ring => _ring ??= DrawRing(96);
+    public static PixelImage Background => LazyInitializer.EnsureInitialized(ref _background, ref _gate, () => AtlasCache.Picture("LoadingArt", 400, 600, () => DrawBackground(400, 600)));
+    public static PixelImage Ring => LazyInitializer.EnsureInitialized(ref _ring, ref _gate, () => DrawRing(96));
 
     /// <summary>A white rounded bar with a soft edge, tinted by the widgets that draw it.</summary>
-    public static PixelImage Bar => _bar ??= DrawBar(256, 32);
+    public static PixelImage Bar => LazyInitializer.EnsureInitialized(ref _bar, ref _gate, () => DrawBar(256, 32));
 
     /// <summary>The menus' backdrop: dusk blue at the top to night at the bottom, with faint diagonal bands.</summary>
-    public static PixelImage Backdrop => _backdrop ??= DrawBackdrop(96, 192);
+    public static PixelImage Backdrop => LazyInitializer.EnsureInitialized(ref _backdrop, ref _gate, () => DrawBackdrop(96, 192));
 
     /// <summary>A plain white image for tinted plates.</summary>
-    public static PixelImage White => _white ??= DrawWhite();
+    public static PixelImage White => LazyInitializer.EnsureInitialized(ref _white, ref _gate, DrawWhite);
 
     private static PixelImage DrawWhite()
     {
