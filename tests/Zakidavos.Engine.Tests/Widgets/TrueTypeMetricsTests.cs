@@ -30,4 +30,26 @@ public class TrueTypeMetricsTests
         Assert.Null(TrueTypeMetrics.Parse(new byte[64], 32));
         Assert.Null(TrueTypeMetrics.Parse(System.Text.Encoding.ASCII.GetBytes("ttcf and then nothing useful"), 32));
     }
+
+    [Fact]
+    public void One_font_measured_from_several_threads_at_once_gives_the_advances_of_one_thread()
+    {
+        var path = SystemFonts.Find("DejaVuSans.ttf");
+        if (path == null) return;
+        var expected = TrueTypeMetrics.Load(path, 46)!;
+        for (var round = 0; round < 20; round++)
+        {
+            // A fresh font each round, so every thread fills the advance cache at the same time.
+            var shared = TrueTypeMetrics.Load(path, 46)!;
+            using var start = new Barrier(4);
+            var wrong = 0;
+            Parallel.For(0, 4, new ParallelOptions { MaxDegreeOfParallelism = 4 }, t =>
+            {
+                start.SignalAndWait();
+                for (var c = 32; c < 0x2400; c++)
+                    if (shared.Advance(c) != expected.Advance(c)) Interlocked.Increment(ref wrong);
+            });
+            Assert.Equal(0, wrong);
+        }
+    }
 }
