@@ -14,8 +14,10 @@ public static class AssetBundles
     /// <summary>Name of the optional manifest file inside a bundle folder.</summary>
     public const string ManifestFileName = "bundle.json";
 
+    // Shared by every world: the recipes and the loaded list are only touched under Gate.
     private static readonly Dictionary<string, Func<int, AssetBundle>> Recipes = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<AssetBundle> LoadedBundles = new();
+    private static readonly Lock Gate = new();
 
     /// <summary>Setting: the file extension of bundles, with its dot.</summary>
     public const string ExtensionSetting = "Bundles.Extension";
@@ -34,15 +36,27 @@ public static class AssetBundles
     }
 
     /// <summary>Bundles loaded and not yet unloaded.</summary>
-    public static IReadOnlyList<AssetBundle> Loaded => LoadedBundles;
+    public static IReadOnlyList<AssetBundle> Loaded
+    {
+        get { lock (Gate) return LoadedBundles.ToArray(); }
+    }
 
     /// <summary>Registers a bundle made in code under its name (with or without the extension); it gets the requested version.</summary>
-    public static void Register(string name, Func<int, AssetBundle> recipe) => Recipes[StripExtension(name)] = recipe;
+    public static void Register(string name, Func<int, AssetBundle> recipe)
+    {
+        lock (Gate) Recipes[StripExtension(name)] = recipe;
+    }
 
-    public static bool Unregister(string name) => Recipes.Remove(StripExtension(name));
+    public static bool Unregister(string name)
+    {
+        lock (Gate) return Recipes.Remove(StripExtension(name));
+    }
 
     /// <summary>Whether a bundle made in code is registered under the name (with or without the extension).</summary>
-    public static bool IsRegistered(string name) => Recipes.ContainsKey(StripExtension(name));
+    public static bool IsRegistered(string name)
+    {
+        lock (Gate) return Recipes.ContainsKey(StripExtension(name));
+    }
 
     /// <summary>Loads a bundle from a local path (a bundle folder) or a "file://" address inside the shipped or cache folders.</summary>
     public static BundleRequest LoadFromFile(string pathOrAddress, int version = 0)
@@ -50,8 +64,12 @@ public static class AssetBundles
         var path = pathOrAddress.StartsWith("file://", StringComparison.OrdinalIgnoreCase) ? pathOrAddress.Substring(7) : pathOrAddress;
         var name = NameOf(path);
         if (name == null) return Fail(pathOrAddress, "Invalid bundle name");
-        if (Find(name) is { } already) return new BundleRequest(pathOrAddress, already, "");
-        if (Recipes.TryGetValue(name, out var recipe)) return Made(pathOrAddress, name, version, recipe);
+        // Looked up and made under the lock, so two callers get the one bundle.
+        lock (Gate)
+        {
+            if (Find(name) is { } already) return new BundleRequest(pathOrAddress, already, "");
+            if (Recipes.TryGetValue(name, out var recipe)) return Made(pathOrAddress, name, version, recipe);
+        }
         string full;
         try { full = Path.GetFullPath(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return Fail(pathOrAddress, "Invalid bundle path"); }
@@ -73,8 +91,11 @@ public static class AssetBundles
         if (address.StartsWith("file://", StringComparison.OrdinalIgnoreCase)) return LoadFromFile(address, version);
         var name = NameOf(address);
         if (name == null) return Fail(address, "Invalid bundle name");
-        if (Find(name) is { } already) return new BundleRequest(address, already, "");
-        if (Recipes.TryGetValue(name, out var recipe)) return Made(address, name, version, recipe);
+        lock (Gate)
+        {
+            if (Find(name) is { } already) return new BundleRequest(address, already, "");
+            if (Recipes.TryGetValue(name, out var recipe)) return Made(address, name, version, recipe);
+        }
         var cached = Path.Combine(DataFolders.BundleCachePath, name, version.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (Directory.Exists(cached)) return Opened(address, AssetBundle.FromFolder(name, version, cached));
         var shipped = Path.Combine(DataFolders.StreamingAssetsPath, name + Extension);
@@ -99,12 +120,15 @@ public static class AssetBundles
         return new BundleRequest(address, web, done =>
         {
             if (done.Error.Length > 0) return (null, Warned(address, "download failed: " + done.Error));
-            if (Find(name) is { } already) return (already, "");
-            var error = BundleArchive.Unpack(done.Bytes, cached);
-            if (error.Length > 0) return (null, Warned(address, "refused: " + error));
-            var bundle = AssetBundle.FromFolder(name, version, cached);
-            LoadedBundles.Add(bundle);
-            return (bundle, "");
+            lock (Gate)
+            {
+                if (Find(name) is { } already) return (already, "");
+                var error = BundleArchive.Unpack(done.Bytes, cached);
+                if (error.Length > 0) return (null, Warned(address, "refused: " + error));
+                var bundle = AssetBundle.FromFolder(name, version, cached);
+                LoadedBundles.Add(bundle);
+                return (bundle, "");
+            }
         });
     }
 
@@ -118,18 +142,22 @@ public static class AssetBundles
     public static AssetBundle? Find(string name)
     {
         var n = StripExtension(name);
-        foreach (var b in LoadedBundles)
-            if (string.Equals(b.Name, n, StringComparison.OrdinalIgnoreCase)) return b;
+        lock (Gate)
+            foreach (var b in LoadedBundles)
+                if (string.Equals(b.Name, n, StringComparison.OrdinalIgnoreCase)) return b;
         return null;
     }
 
     /// <summary>Unloads every loaded bundle.</summary>
     public static void UnloadAll(bool unloadAllLoadedObjects)
     {
-        foreach (var b in LoadedBundles.ToArray()) b.Unload(unloadAllLoadedObjects);
+        foreach (var b in Loaded) b.Unload(unloadAllLoadedObjects);
     }
 
-    internal static void Forget(AssetBundle bundle) => LoadedBundles.Remove(bundle);
+    internal static void Forget(AssetBundle bundle)
+    {
+        lock (Gate) LoadedBundles.Remove(bundle);
+    }
 
     private static BundleRequest Made(string address, string name, int version, Func<int, AssetBundle> recipe)
     {
@@ -143,7 +171,7 @@ public static class AssetBundles
 
     private static BundleRequest Opened(string address, AssetBundle bundle)
     {
-        LoadedBundles.Add(bundle);
+        lock (Gate) LoadedBundles.Add(bundle);
         return new BundleRequest(address, bundle, "");
     }
 

@@ -23,15 +23,20 @@ public static class BundleAssetLoaders
 
     public const int MaxModelVertices = 65535;
 
-    private static bool _registered;
+    private static readonly Lock RegisterGate = new();
+    private static volatile bool _registered;
 
-    /// <summary>Teaches the resource loader both file kinds (once).</summary>
+    /// <summary>Teaches the resource loader both file kinds (once; a second caller waits for the first).</summary>
     public static void Register()
     {
         if (_registered) return;
-        _registered = true;
-        Resources.RegisterFileLoader<Texture2D>(Picture);
-        Resources.RegisterFileLoader<Template>(Model);
+        lock (RegisterGate)
+        {
+            if (_registered) return;
+            Resources.RegisterFileLoader<Texture2D>(Picture);
+            Resources.RegisterFileLoader<Template>(Model);
+            _registered = true;
+        }
     }
 
     /// <summary>A texture from PNG or JPEG bytes no larger than <see cref="MaxPictureSide"/> a side; null otherwise.</summary>
