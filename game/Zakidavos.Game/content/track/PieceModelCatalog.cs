@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
 using L = Zakidavos.Game.Content.PieceLook;
 
@@ -11,15 +12,21 @@ public static partial class PieceModelCatalog
     // is over it for all but its first and last few frames. The stones themselves are drawn lower.
     internal const float StumbleTop = 0.55f;
 
-    private static readonly Dictionary<string, PieceModelPlan> Cache = new(StringComparer.Ordinal);
+    // Shared by worlds on several threads: read without a lock, each plan built once under Gate.
+    private static readonly ConcurrentDictionary<string, PieceModelPlan> Cache = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
 
     /// <summary>The layout of a model, or none for a name the game does not have.</summary>
     public static PieceModelPlan? Get(string name)
     {
         if (Cache.TryGetValue(name, out var plan)) return plan;
-        plan = Build(name);
-        if (plan != null) Cache[name] = plan;
-        return plan;
+        lock (Gate)
+        {
+            if (Cache.TryGetValue(name, out plan)) return plan;
+            plan = Build(name);
+            if (plan != null) Cache[name] = plan;
+            return plan;
+        }
     }
 
     private static PieceModelPlan? Build(string name) =>

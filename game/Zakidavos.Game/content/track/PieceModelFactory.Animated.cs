@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
@@ -6,7 +7,7 @@ namespace Zakidavos.Game.Content;
 
 public static partial class PieceModelFactory
 {
-    private static readonly Dictionary<string, Mesh> AnimatedMeshes = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Mesh> AnimatedMeshes = new(StringComparer.Ordinal);
 
     // The moving part of an animated obstacle: its own mesh and clip, set off by the cue ahead of it (or by touching it).
     private static void AttachAnimation(SceneObject root, PieceModelPlan plan, PieceFrames frames, SceneObject cue, SceneObject obstacle, PieceFeature f)
@@ -14,17 +15,7 @@ public static partial class PieceModelFactory
         Place(plan, frames, (f.S0 + f.S1) / 2, out var pos, out var fwd);
         var center = pos + PieceFrames.RightOf(fwd) * ((f.X0 + f.X1) / 2) + Vector3.UnitY * (f.Kind == K.SpinningWheel ? 1.5f : 0f);
         var key = plan.Name + "/" + f.S0 + "/" + f.X0;
-        if (!AnimatedMeshes.TryGetValue(key, out var mesh))
-        {
-            var b = new MeshBuilder();
-            AnimatedFeature(b, plan, frames, f);
-            mesh = b.ToMesh(plan.Name + "_anim");
-            var v = mesh.Vertices;
-            for (var i = 0; i < v.Length; i++) v[i] -= center;
-            mesh.Vertices = v;
-            mesh.RecalculateBounds();
-            AnimatedMeshes[key] = mesh;
-        }
+        var mesh = Once(AnimatedMeshes, key, (plan, frames, f, center), static s => AnimatedMesh(s.plan, s.frames, s.f, s.center));
         var part = new SceneObject("anim_part", root.Transform);
         part.Transform.LocalPosition = center;
         var r = part.AddComponent<MeshRenderer>();
@@ -53,6 +44,18 @@ public static partial class PieceModelFactory
             shake.shakeRange = 0.08f;
             shake.shakeCameraTime = 0.3f;
         }
+    }
+
+    private static Mesh AnimatedMesh(PieceModelPlan plan, PieceFrames frames, PieceFeature f, Vector3 center)
+    {
+        var b = new MeshBuilder();
+        AnimatedFeature(b, plan, frames, f);
+        var mesh = b.ToMesh(plan.Name + "_anim");
+        var v = mesh.Vertices;
+        for (var i = 0; i < v.Length; i++) v[i] -= center;
+        mesh.Vertices = v;
+        mesh.RecalculateBounds();
+        return mesh;
     }
 
     private static AnimationClip ClipFor(PieceFeature f, Vector3 center, Vector3 fwd)

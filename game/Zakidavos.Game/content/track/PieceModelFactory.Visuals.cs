@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Rendering;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
 using L = Zakidavos.Game.Content.PieceLook;
@@ -7,12 +8,13 @@ namespace Zakidavos.Game.Content;
 
 public static partial class PieceModelFactory
 {
-    private static readonly Dictionary<string, (Mesh main, Mesh? decor, Mesh? inv, Mesh? fill)> MeshCache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, (Mesh main, Mesh? decor, Mesh? inv, Mesh? fill)> MeshCache = new(StringComparer.Ordinal);
     private static Mesh? _torchMesh, _tunnelMesh;
+    private static object? _meshGate;
 
     static partial void AddVisuals(SceneObject root, TrackPieceData data, PieceModelPlan plan, PieceFrames frames)
     {
-        if (!MeshCache.TryGetValue(plan.Name, out var meshes)) MeshCache[plan.Name] = meshes = BuildMeshes(plan, frames);
+        var meshes = Once(MeshCache, plan.Name, (plan, frames), static s => BuildMeshes(s.plan, s.frames));
         var family = data.MaterialPiece;
         data.TrackPieceRenderers.Add(Part(root, "mesh_main", meshes.main, TrackMaterials.Opaque(family)));
         if (meshes.decor != null) data.TrackPieceRenderersAlternative.Add(Part(root, "decor_alternative", meshes.decor, TrackMaterials.Opaque(family)));
@@ -25,7 +27,7 @@ public static partial class PieceModelFactory
             var torch = new SceneObject("effect_torch_fire", root.Transform);
             torch.Transform.LocalPosition = pos + PieceFrames.RightOf(fwd) * side * (plan.Width / 2 + 0.35f);
             var r = torch.AddComponent<MeshRenderer>();
-            r.Mesh = _torchMesh ??= TorchMesh();
+            r.Mesh = LazyInitializer.EnsureInitialized(ref _torchMesh, ref _meshGate, TorchMesh);
             r.SharedMaterial = TrackMaterials.Opaque(family);
             r.CastShadows = false;
             data.TrackPieceRenderers.Add(r);
@@ -47,7 +49,7 @@ public static partial class PieceModelFactory
             swirl.Transform.LocalPosition = pos + Vector3.UnitY * 1.6f;
             swirl.Transform.LocalRotation = VectorMath.LookRotation(fwd, Vector3.UnitY);
             var r = swirl.AddComponent<MeshRenderer>();
-            r.Mesh = _tunnelMesh ??= SwirlMesh();
+            r.Mesh = LazyInitializer.EnsureInitialized(ref _tunnelMesh, ref _meshGate, SwirlMesh);
             r.SharedMaterial = TrackMaterials.Opaque(family);
             // Passed, it would stand between the camera and the runner while it stays up.
             r.ClearsBeforeFocus = true;
@@ -78,7 +80,7 @@ public static partial class PieceModelFactory
         return o;
     }
 
-    private static (Mesh, Mesh?, Mesh?, Mesh?) BuildMeshes(PieceModelPlan plan, PieceFrames frames)
+    private static (Mesh main, Mesh? decor, Mesh? inv, Mesh? fill) BuildMeshes(PieceModelPlan plan, PieceFrames frames)
     {
         var main = new MeshBuilder();
         var decor = new MeshBuilder();

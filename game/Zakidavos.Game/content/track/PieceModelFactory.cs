@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Physics;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
 
@@ -37,7 +38,7 @@ public static partial class PieceModelFactory
 
         var ground = new SceneObject("ground", root.Transform);
         var collider = ground.AddComponent<MeshCollider>();
-        if (!GroundCache.TryGetValue(plan.Name, out var surface)) GroundCache[plan.Name] = surface = GroundSurface(plan, frames);
+        var surface = Once(GroundCache, plan.Name, (plan, frames), static s => GroundSurface(s.plan, s.frames));
         collider.SetTriangles(surface.vertices, surface.triangles);
         // Zip-line coins hang at wire height above the path, which needs no ground under them.
         data.TieToGroundCollider = plan.Name.StartsWith("zipline", StringComparison.Ordinal) ? null : collider;
@@ -102,13 +103,29 @@ public static partial class PieceModelFactory
         }
     }
 
-    private static readonly Dictionary<string, PieceFrames> FrameCache = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, (Vector3[] vertices, int[] triangles)> GroundCache = new(StringComparer.Ordinal);
+    // The caches are shared by worlds on several threads: read without a lock, each entry built once under Gate.
+    private static readonly Lock Gate = new();
+    private static readonly ConcurrentDictionary<string, PieceFrames> FrameCache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, (Vector3[] vertices, int[] triangles)> GroundCache = new(StringComparer.Ordinal);
 
     private static PieceFrames FramesOf(PieceModelPlan plan)
     {
-        if (!FrameCache.TryGetValue(plan.Name, out var f)) FrameCache[plan.Name] = f = new PieceFrames(plan);
-        return f;
+        if (FrameCache.TryGetValue(plan.Name, out var f)) return f;
+        lock (Gate)
+        {
+            if (!FrameCache.TryGetValue(plan.Name, out f)) FrameCache[plan.Name] = f = new PieceFrames(plan);
+            return f;
+        }
+    }
+
+    private static TValue Once<TState, TValue>(ConcurrentDictionary<string, TValue> cache, string key, TState state, Func<TState, TValue> build)
+    {
+        if (cache.TryGetValue(key, out var value)) return value;
+        lock (Gate)
+        {
+            if (!cache.TryGetValue(key, out value)) cache[key] = value = build(state);
+            return value;
+        }
     }
 
     /// <summary>Where a feature stands: along the path, or straight ahead on a turn (its barrier lies past the corner).</summary>

@@ -11,19 +11,21 @@ public static class TrackMaterials
     public const string TalvenmorAlpha = "zedad_talvenmor_alpha";
 
     private static Material? _masterOpaque, _masterAlpha, _talvenmorOpaque, _talvenmorAlpha, _invincible;
+    // Worlds on several threads share these: each is made once, under this lock, and read without it after.
+    private static object? _gate;
 
     public static Material Opaque(MaterialsLevelType family) => family == MaterialsLevelType.Normal_zedad
-        ? _masterOpaque ??= new Material(Shader.LitName, MasterOpaque)
-        : _talvenmorOpaque ??= new Material(Shader.LitName, TalvenmorOpaque);
+        ? LazyInitializer.EnsureInitialized(ref _masterOpaque, ref _gate, static () => new Material(Shader.LitName, MasterOpaque))
+        : LazyInitializer.EnsureInitialized(ref _talvenmorOpaque, ref _gate, static () => new Material(Shader.LitName, TalvenmorOpaque));
 
     public static Material Alpha(MaterialsLevelType family)
     {
-        if (family == MaterialsLevelType.Normal_zedad) return _masterAlpha ??= Fade(MasterAlpha);
-        return _talvenmorAlpha ??= Fade(TalvenmorAlpha);
+        if (family == MaterialsLevelType.Normal_zedad) return LazyInitializer.EnsureInitialized(ref _masterAlpha, ref _gate, static () => Fade(MasterAlpha));
+        return LazyInitializer.EnsureInitialized(ref _talvenmorAlpha, ref _gate, static () => Fade(TalvenmorAlpha));
     }
 
     /// <summary>The glow over the path edges while the runner is invincible.</summary>
-    public static Material Invincible => _invincible ??= Glow();
+    public static Material Invincible => LazyInitializer.EnsureInitialized(ref _invincible, ref _gate, Glow);
 
     /// <summary>Gives the run controller the four track materials, faded over the cull distance.</summary>
     public static void AssignTo(GameController run)
