@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Rendering;
 
 namespace Zakidavos.Game.Content;
@@ -13,14 +14,20 @@ public static partial class PickupMeshes
     private static readonly Color Bronze = new(0.72f, 0.45f, 0.2f);
     private static readonly Color Wood = new(0.55f, 0.34f, 0.16f);
 
-    private static readonly Dictionary<string, Mesh> Cache = new(StringComparer.Ordinal);
+    // Shared by worlds on several threads: read without a lock, each mesh built once under Gate.
+    private static readonly ConcurrentDictionary<string, Mesh> Cache = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
 
     private static Mesh Cached(string name, Action<MeshBuilder> build)
     {
         if (Cache.TryGetValue(name, out var mesh)) return mesh;
-        var b = new MeshBuilder();
-        build(b);
-        return Cache[name] = b.ToMesh(name);
+        lock (Gate)
+        {
+            if (Cache.TryGetValue(name, out mesh)) return mesh;
+            var b = new MeshBuilder();
+            build(b);
+            return Cache[name] = b.ToMesh(name);
+        }
     }
 
     /// <summary>A coin standing up, facing along z, with a raised rim and a knot in the middle in the inlay colour.</summary>

@@ -9,10 +9,13 @@ namespace Zakidavos.Game.Content;
 public static class PickupModels
 {
     private static Material? _lit, _glow, _shadow;
+    // Worlds on several threads share the materials: each is made once, under this lock, and read without it after.
+    private static object? _gate;
 
-    private static Material Lit => _lit ??= new Material(Shader.LitName, "pickup_lit");
-    private static Material Glow => _glow ??= new Material(Shader.UnlitName, "pickup_glow");
-    private static Material ShadowMaterial => _shadow ??= new Material(Shader.UnlitTransparentName, "pickup_shadow") { Color = Color.White };
+    private static Material Lit => LazyInitializer.EnsureInitialized(ref _lit, ref _gate, static () => new Material(Shader.LitName, "pickup_lit"));
+    private static Material Glow => LazyInitializer.EnsureInitialized(ref _glow, ref _gate, static () => new Material(Shader.UnlitName, "pickup_glow"));
+    private static Material ShadowMaterial => LazyInitializer.EnsureInitialized(ref _shadow, ref _gate,
+        static () => new Material(Shader.UnlitTransparentName, "pickup_shadow") { Color = Color.White });
 
     // Eight of each letter: bonus time lays several of one letter at once, and fewer grew the pool mid-run.
     private static readonly (BonusItemType Kind, int Preload)[] Kinds =
@@ -128,11 +131,11 @@ public static class PickupModels
 
     private static Material[]? _coinTints;
 
-    private static Material[] CoinTints => _coinTints ??= new[]
+    private static Material[] CoinTints => LazyInitializer.EnsureInitialized(ref _coinTints, ref _gate, static () => new[]
     {
         new Material(Shader.LitName, "coin_tint_warm") { Color = new Color(1f, 0.95f, 0.85f) },
         new Material(Shader.LitName, "coin_tint_bright") { Color = new Color(1f, 1f, 0.9f) },
-    };
+    });
 
     private static char LetterOf(BonusItemType kind) => kind switch
     {

@@ -9,8 +9,10 @@ public static class AttachmentModels
     public static readonly string[] Names =
         { "Straw Hat", "Bandana", "Feather Cap", "Flower Crown", "Jade Circlet", "Fox Mask", "Pith Helmet", "Lantern Hat" };
 
+    // Filled once per id under Gate (worlds on several threads share them) and read without it after.
     private static readonly Template?[] Templates = new Template?[8];
     private static readonly Mesh?[] Meshes = new Mesh?[8];
+    private static readonly Lock Gate = new();
 
     /// <summary>The attachments' shared materials (their colours come from the vertices).</summary>
     public static Material DefaultMaterial { get; } = new(Shader.Lit, "AttachmentDefault") { Color = Color.White };
@@ -24,7 +26,13 @@ public static class AttachmentModels
     public static Template? For(int id)
     {
         if (id < 0 || id >= Templates.Length) return null;
-        return Templates[id] ??= new Template("attachment_" + id, () => Build(id));
+        if (Volatile.Read(ref Templates[id]) is { } template) return template;
+        lock (Gate) return Templates[id] ??= new Template("attachment_" + id, () => Build(id));
+    }
+
+    private static Mesh MeshOf(int id, MeshBuilder body)
+    {
+        lock (Gate) return Meshes[id] ??= body.ToMesh("attachment_" + id);
     }
 
     private static SceneObject Build(int id)
@@ -75,7 +83,7 @@ public static class AttachmentModels
                 break;
         }
         var renderer = shape.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes[id] ??= body.ToMesh("attachment_" + id);
+        renderer.Mesh = Volatile.Read(ref Meshes[id]) ?? MeshOf(id, body);
         renderer.SharedMaterial = DefaultMaterial;
         var player = root.AddComponent<ClipPlayer>();
         player.AddClip(Bounce());

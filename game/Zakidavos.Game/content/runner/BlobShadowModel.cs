@@ -9,6 +9,7 @@ public static class BlobShadowModel
     private const float Darkness = 0.45f;
 
     private static Texture2D? _spot;
+    private static object? _gate;
 
     /// <summary>Builds the shadow as a child of the runner's object.</summary>
     public static SceneObject Build(Transform parent)
@@ -26,7 +27,7 @@ public static class BlobShadowModel
     }
 
     /// <summary>Black, with alpha falling smoothly from the centre to zero at the quad's inscribed circle.</summary>
-    public static Texture2D Spot => _spot ??= MakeSpot();
+    public static Texture2D Spot => LazyInitializer.EnsureInitialized(ref _spot, ref _gate, MakeSpot);
 
     private static Texture2D MakeSpot()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
@@ -10,7 +11,9 @@ namespace Zakidavos.Game.Content;
 /// </summary>
 public static class MenuModels
 {
-    private static readonly Dictionary<(int, int), Template> Templates = new();
+    // Shared by worlds on several threads: read without a lock, each made once under Gate.
+    private static readonly ConcurrentDictionary<(int, int), Template> Templates = new();
+    private static readonly Lock Gate = new();
 
     /// <summary>The store product of each skin, by skin id.</summary>
     private static readonly Dictionary<int, Quilix.ProductsEnum> SkinProducts = new()
@@ -23,9 +26,13 @@ public static class MenuModels
 
     public static Template For(int characterId, int skinId)
     {
-        if (!Templates.TryGetValue((characterId, skinId), out var t))
-            Templates[(characterId, skinId)] = t = new Template("MenuModel_" + characterId + "_" + skinId, () => Build(characterId, skinId));
-        return t;
+        if (Templates.TryGetValue((characterId, skinId), out var t)) return t;
+        lock (Gate)
+        {
+            if (!Templates.TryGetValue((characterId, skinId), out t))
+                Templates[(characterId, skinId)] = t = new Template("MenuModel_" + characterId + "_" + skinId, () => Build(characterId, skinId));
+            return t;
+        }
     }
 
     private static SceneObject Build(int characterId, int skinId)

@@ -7,14 +7,15 @@ public static class PlinthModel
 {
     private static Mesh? _mesh;
     private static Template? _template;
+    private static object? _gate;
 
-    public static Template Template => _template ??= new Template("CardPlinth", Build);
+    public static Template Template => LazyInitializer.EnsureInitialized(ref _template, ref _gate, static () => new Template("CardPlinth", Build));
 
     private static SceneObject Build()
     {
         var o = new SceneObject("Plinth");
         var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = _mesh ??= BuildMesh();
+        renderer.Mesh = LazyInitializer.EnsureInitialized(ref _mesh, ref _gate, BuildMesh);
         renderer.SharedMaterial = RunnerFigure.DefaultMaterial;
         return o;
     }

@@ -13,9 +13,10 @@ public static class RunnerClips
     };
 
     private static Dictionary<string, AnimationClip>? _library;
+    private static object? _gate;
 
-    /// <summary>Every clip by name; built once.</summary>
-    public static IReadOnlyDictionary<string, AnimationClip> Library => _library ??= Build();
+    /// <summary>Every clip by name; built once (under a lock, for worlds on several threads) and only read after.</summary>
+    public static IReadOnlyDictionary<string, AnimationClip> Library => LazyInitializer.EnsureInitialized(ref _library, ref _gate, Build);
 
     public static void AddTo(ClipPlayer player)
     {

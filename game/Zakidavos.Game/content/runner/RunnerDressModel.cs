@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
@@ -16,8 +17,11 @@ public static class RunnerDressModel
     private static readonly (string Name, Vector3 Out)[] Panels =
         { ("Skirt Front", Vector3.UnitZ), ("Skirt Back", -Vector3.UnitZ), ("Skirt L", -Vector3.UnitX), ("Skirt R", Vector3.UnitX) };
 
-    private static readonly Dictionary<(float, float, Color), Mesh> Meshes = new();
+    // Shared by worlds on several threads: read without a lock, each built once under a lock.
+    private static readonly ConcurrentDictionary<(float, float, Color), Mesh> Meshes = new();
+    private static readonly Lock Gate = new();
     private static AnimationClip[]? _clips;
+    private static object? _clipGate;
 
     public static SceneObject Build(Transform pelvis, float length, float width, Color color)
     {
@@ -36,11 +40,13 @@ public static class RunnerDressModel
             mesh.Box(bones.Count - 1, center, size, color);
         }
         var key = (length, width, color);
-        if (!Meshes.TryGetValue(key, out var built)) Meshes[key] = built = mesh.ToMesh("dress");
+        if (!Meshes.TryGetValue(key, out var built))
+            lock (Gate)
+                if (!Meshes.TryGetValue(key, out built)) Meshes[key] = built = mesh.ToMesh("dress");
         RunnerFigure.Skin(dress.Transform, "dress_mesh", built, bones);
 
         var player = dress.AddComponent<ClipPlayer>();
-        var clips = _clips ??= BuildClips();
+        var clips = LazyInitializer.EnsureInitialized(ref _clips, ref _clipGate, BuildClips);
         for (var i = 0; i < clips.Length; i++) player.AddClip(clips[i], PlayerDress.DressClips[i]);
         player.DefaultClip = clips[0];
         dress.AddComponent<PlayerDress>();

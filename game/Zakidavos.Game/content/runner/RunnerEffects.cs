@@ -31,9 +31,10 @@ public static class RunnerEffects
     };
 
     private static Template[]? _templates;
+    private static object? _gate;
 
     /// <summary>One template per effect, built once.</summary>
-    public static Template[] Templates => _templates ??= BuildTemplates();
+    public static Template[] Templates => LazyInitializer.EnsureInitialized(ref _templates, ref _gate, BuildTemplates);
 
     private static Template[] BuildTemplates()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 
@@ -78,15 +79,21 @@ public static class RunnerFigure
         };
     }
 
-    private static readonly Dictionary<(int, int), Template> SkinTemplates = new();
+    // The caches are shared by worlds on several threads: read without a lock, each entry made once under Gate.
+    private static readonly Lock Gate = new();
+    private static readonly ConcurrentDictionary<(int, int), Template> SkinTemplates = new();
 
     /// <summary>The in-run model of a character's skin.</summary>
     public static Template TemplateFor(int characterId, int skinId)
     {
         if (skinId == 0) return TemplateFor(characterId);
-        if (!SkinTemplates.TryGetValue((characterId, skinId), out var t))
-            SkinTemplates[(characterId, skinId)] = t = new Template("RunnerModel_" + characterId + "_" + skinId, () => Build(characterId, skinId));
-        return t;
+        if (SkinTemplates.TryGetValue((characterId, skinId), out var t)) return t;
+        lock (Gate)
+        {
+            if (!SkinTemplates.TryGetValue((characterId, skinId), out t))
+                SkinTemplates[(characterId, skinId)] = t = new Template("RunnerModel_" + characterId + "_" + skinId, () => Build(characterId, skinId));
+            return t;
+        }
     }
 
     public static Look LookFor(int characterId) => Looks[(characterId % Looks.Length + Looks.Length) % Looks.Length];
@@ -105,15 +112,19 @@ public static class RunnerFigure
     public static Material ShadowMaterial { get; } =
         new(Shader.Find(Shader.UnlitName) ?? Shader.Lit, "RunnerShadow") { Color = RenderBlack.defaultColor };
 
-    private static readonly Dictionary<int, Template> Templates = new();
-    private static readonly Dictionary<int, Mesh[]> Meshes = new();
+    private static readonly ConcurrentDictionary<int, Template> Templates = new();
+    private static readonly ConcurrentDictionary<int, Mesh[]> Meshes = new();
 
     /// <summary>The in-run model of a character's skin, one template per character id.</summary>
     public static Template TemplateFor(int characterId)
     {
-        if (!Templates.TryGetValue(characterId, out var t))
-            Templates[characterId] = t = new Template("RunnerModel_" + characterId, () => Build(characterId));
-        return t;
+        if (Templates.TryGetValue(characterId, out var t)) return t;
+        lock (Gate)
+        {
+            if (!Templates.TryGetValue(characterId, out t))
+                Templates[characterId] = t = new Template("RunnerModel_" + characterId, () => Build(characterId));
+            return t;
+        }
     }
 
     /// <summary>Gives a skin the character's in-run model and the three runner materials.</summary>
@@ -185,9 +196,11 @@ public static class RunnerFigure
         var meshKey = characterId * 100 - skinId;
         var suffix = skinId == 0 ? "" : "_skin" + (-skinId).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (!Meshes.TryGetValue(meshKey, out var meshes))
-            Meshes[meshKey] = meshes = actress
-                ? new[] { body.ToMesh("runner_body_" + characterId + suffix), hairMesh.ToMesh("runner_hair_" + characterId + suffix) }
-                : new[] { body.ToMesh("runner_body_" + characterId + suffix) };
+            lock (Gate)
+                if (!Meshes.TryGetValue(meshKey, out meshes))
+                    Meshes[meshKey] = meshes = actress
+                        ? new[] { body.ToMesh("runner_body_" + characterId + suffix), hairMesh.ToMesh("runner_hair_" + characterId + suffix) }
+                        : new[] { body.ToMesh("runner_body_" + characterId + suffix) };
         Skin(root.Transform, "body", meshes[0], bones);
         if (meshes.Length > 1) Skin(root.Transform, "hair", meshes[1], bones);
         // The actress's gown and the dancer's skirt swing on bones of their own.
