@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zakidavos.Engine.Rendering;
 
 namespace Zakidavos.Game.Content;
@@ -24,20 +25,28 @@ public static class RaceItemEffectModels
     private static readonly Color Wisp = new(0.72f, 0.45f, 1f);
     private static readonly Color RingGlow = new(0.4f, 0.95f, 1f);
 
+    // Worlds on several threads share the materials and meshes: each is made once, under a lock, and read without it after.
     private static Material? _lit, _glow, _glowSeeThrough;
+    private static object? _gate;
 
-    private static Material Lit => _lit ??= new Material(Shader.LitName, "race_item_lit");
-    private static Material Glow => _glow ??= new Material(Shader.UnlitCullOffName, "race_item_glow");
-    private static Material GlowSeeThrough => _glowSeeThrough ??= new Material(Shader.UnlitTransparentName, "race_item_glow_alpha") { Color = new Color(1, 1, 1, 0.4f) };
+    private static Material Lit => LazyInitializer.EnsureInitialized(ref _lit, ref _gate, static () => new Material(Shader.LitName, "race_item_lit"));
+    private static Material Glow => LazyInitializer.EnsureInitialized(ref _glow, ref _gate, static () => new Material(Shader.UnlitCullOffName, "race_item_glow"));
+    private static Material GlowSeeThrough => LazyInitializer.EnsureInitialized(ref _glowSeeThrough, ref _gate,
+        static () => new Material(Shader.UnlitTransparentName, "race_item_glow_alpha") { Color = new Color(1, 1, 1, 0.4f) });
 
-    private static readonly Dictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
+    private static readonly Lock MeshGate = new();
 
     private static Mesh Cached(string name, Action<MeshBuilder> build)
     {
         if (Meshes.TryGetValue(name, out var mesh)) return mesh;
-        var b = new MeshBuilder();
-        build(b);
-        return Meshes[name] = b.ToMesh(name);
+        lock (MeshGate)
+        {
+            if (Meshes.TryGetValue(name, out mesh)) return mesh;
+            var b = new MeshBuilder();
+            build(b);
+            return Meshes[name] = b.ToMesh(name);
+        }
     }
 
     private static SceneObject Part(string name, Transform parent, Mesh mesh, Material material)

@@ -10,6 +10,7 @@ public static class RaceItemModels
     private static readonly Color PeelTip = new(0.45f, 0.32f, 0.1f);
 
     private static Mesh? _peel, _sheet;
+    private static object? _gate;
 
     /// <summary>A fog cloud that reacts when a runner runs into it.</summary>
     public static FogPrefab FogCloud(Transform parent)
@@ -26,7 +27,7 @@ public static class RaceItemModels
         sheet.Transform.LocalPosition = new Vector3(0, 0, 5.8f);
         sheet.SetActive(false);
         var r = sheet.AddComponent<MeshRenderer>();
-        r.Mesh = _sheet ??= SheetMesh();
+        r.Mesh = LazyInitializer.EnsureInitialized(ref _sheet, ref _gate, SheetMesh);
         r.SharedMaterial = new Material(Shader.UnlitTransparentName, "FogSheet") { Color = new Color(0.92f, 0.93f, 0.96f, 0.5f) };
         r.CastShadows = false;
         return o.AddComponent<FogPrefab>();
@@ -37,7 +38,7 @@ public static class RaceItemModels
     {
         var o = new SceneObject("prop_banana", parent);
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = _peel ??= PeelMesh();
+        r.Mesh = LazyInitializer.EnsureInitialized(ref _peel, ref _gate, PeelMesh);
         r.SharedMaterial = new Material(Shader.Lit, "BananaPeel") { Color = Color.White };
         r.CastShadows = false;
         var box = o.AddComponent<BoxCollider>();

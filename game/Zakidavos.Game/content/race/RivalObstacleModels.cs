@@ -12,13 +12,14 @@ public static class RivalObstacleModels
     private static readonly Color Fog = new(0.86f, 0.88f, 0.92f);
 
     private static Mesh? _bog, _fog;
+    private static object? _gate;
 
     /// <summary>A bog template object: a flat puddle with a trigger over it, dropped on the path.</summary>
     public static SceneObject Bog(Transform parent)
     {
         var o = new SceneObject("AIBog", parent);
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = _bog ??= BogMesh();
+        r.Mesh = LazyInitializer.EnsureInitialized(ref _bog, ref _gate, BogMesh);
         r.SharedMaterial = new Material(Shader.Lit, "RivalBog") { Color = Color.White };
         r.CastShadows = false;
         var box = o.AddComponent<BoxCollider>();
@@ -33,7 +34,7 @@ public static class RivalObstacleModels
     {
         var o = new SceneObject("AIFog", parent);
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = _fog ??= FogMesh();
+        r.Mesh = LazyInitializer.EnsureInitialized(ref _fog, ref _gate, FogMesh);
         r.SharedMaterial = new Material(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, "RivalFog") { Color = new Color(1, 1, 1, 0.55f) };
         r.CastShadows = false;
         return o;
