@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Json;
@@ -17,8 +18,9 @@ public static class Settings
     /// <summary>Prefix of environment overrides.</summary>
     public const string EnvironmentPrefix = "ZAKIDAVOS_";
 
-    private static readonly Dictionary<string, object?> Defaults = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Secrets = new(StringComparer.Ordinal);
+    // Registered from any world's thread and read without a lock.
+    private static readonly ConcurrentDictionary<string, object?> Defaults = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, byte> Secrets = new(StringComparer.Ordinal);
     // Registered defaults are the game's, the same everywhere; run-time values and the file belong to the host
     // (see World.HostState).
     private sealed class Shared
@@ -35,13 +37,13 @@ public static class Settings
     public static void Register(string key, object? defaultValue, bool secret = false)
     {
         Defaults[key] = defaultValue;
-        if (secret) Secrets.Add(key);
-        else Secrets.Remove(key);
+        if (secret) Secrets.TryAdd(key, 0);
+        else Secrets.TryRemove(key, out _);
     }
 
     public static bool IsRegistered(string key) => Defaults.ContainsKey(key);
 
-    public static bool IsSecret(string key) => Secrets.Contains(key);
+    public static bool IsSecret(string key) => Secrets.ContainsKey(key);
 
     /// <summary>Sets a value for this run only, over every other source; null removes it.</summary>
     public static void Set(string key, object? value)
