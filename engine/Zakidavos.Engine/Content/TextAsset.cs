@@ -25,7 +25,14 @@ public sealed class TextAsset
 
     public byte[] Bytes { get; }
 
-    public string Text => _text ??= Decode(Bytes);
+    // Assets are shared by every world: the first decode wins, so every reader gets the one string.
+    public string Text => _text ?? DecodeOnce();
+
+    private string DecodeOnce()
+    {
+        Interlocked.CompareExchange(ref _text, Decode(Bytes), null);
+        return _text;
+    }
 
     /// <summary>UTF-8 text of bytes with a leading byte-order mark dropped.</summary>
     public static string Decode(ReadOnlySpan<byte> bytes)
