@@ -29,6 +29,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     private readonly List<DrawItem> _transparent = new();
     private readonly Matrix4x4[] _instanceMatrices = new Matrix4x4[MaxInstances];
     private readonly Vector4[] _lightPos = new Vector4[SceneShaderSource.MaxLights];
+    // The same lights for figure programs, the directional ones turned with the camera.
+    private readonly Vector4[] _figureLightPos = new Vector4[SceneShaderSource.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[SceneShaderSource.MaxLights];
     private readonly Comparison<DrawItem> _byKey = static (a, b) => a.SortKey.CompareTo(b.SortKey);
     private readonly Comparison<DrawItem> _backToFront = static (a, b) =>
@@ -284,7 +286,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         var f = s.Features;
         if ((f & ShaderFeatures.Lit) != 0)
         {
-            s.SetArray(s.LightPos, _lightPos, _lightCount);
+            s.SetArray(s.LightPos, (f & ShaderFeatures.Figure) != 0 ? _figureLightPos : _lightPos, _lightCount);
             s.SetArray(s.LightColor, _lightColor, _lightCount);
             s.Set(s.Ambient, _ambient);
         }
@@ -319,6 +321,19 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     /// Directional lights first, then the point lights nearest the camera whose range reaches its view,
     /// up to the shader's four. Fills the light uniforms' arrays and returns the count.
     /// </summary>
+    /// <summary>
+    /// A sun direction turned about the vertical as far as the camera is turned from +z, so figures keep the light
+    /// they have seen from a camera looking down +z whichever way the camera (and the runner) heads.
+    /// </summary>
+    internal static Vector3 TurnedWithCamera(Vector3 direction, EngineCamera cam)
+    {
+        var f = cam.Transform.Forward;
+        var flat = MathF.Sqrt(f.X * f.X + f.Z * f.Z);
+        if (flat < 1e-4f) return direction;
+        var (s, c) = (f.X / flat, f.Z / flat);
+        return new Vector3(direction.X * c + direction.Z * s, direction.Y, direction.Z * c - direction.X * s);
+    }
+
     private int PickLights(IReadOnlyList<Light> lights, EngineCamera cam, out int directional)
     {
         var count = 0;
@@ -328,6 +343,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             if (l.Type != LightType.Directional || (l.CullingMask & cam.CullingMask) == 0) continue;
             var c = l.Color * l.Intensity;
             _lightPos[count] = new Vector4(Handedness.Direction(l.Transform.Forward), 0f);
+            _figureLightPos[count] = new Vector4(Handedness.Direction(TurnedWithCamera(l.Transform.Forward, cam)), 0f);
             _lightColor[count] = new Vector4(c.R, c.G, c.B, 0f);
             count++;
         }
@@ -363,6 +379,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             var l = _nearest[i]!;
             var c = l.Color * l.Intensity;
             _lightPos[count] = new Vector4(Handedness.Point(l.Transform.Position), 1f);
+            _figureLightPos[count] = _lightPos[count];
             _lightColor[count] = new Vector4(c.R, c.G, c.B, l.Range);
             count++;
             _nearest[i] = null;
@@ -401,7 +418,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         var alpha = Textures.Get(alphaSource);
 
         var features = ShaderFeatures.None;
-        if (shader.IsLit) features |= ShaderFeatures.Lit;
+        if (shader.IsLit) features |= shader.LitAsFigure ? ShaderFeatures.Lit | ShaderFeatures.Figure : ShaderFeatures.Lit;
         if (_fogEnabled && shader.UsesFog) features |= ShaderFeatures.Fog;
         if (fade.Y > 0f) features |= ShaderFeatures.Fade;
         if (_clear.Y > 0f && mayClear) features |= ShaderFeatures.NearClear;

@@ -29,6 +29,7 @@ internal static class SceneShaderSource
         if ((features & ShaderFeatures.AlphaTexture) != 0) sb.Append("#define ALPHA_TEX\n");
         if ((features & ShaderFeatures.Opaque) != 0) sb.Append("#define OPAQUE\n");
         if ((features & ShaderFeatures.NearClear) != 0) sb.Append("#define NEAR_CLEAR\n");
+        if ((features & ShaderFeatures.Figure) != 0) sb.Append("#define FIGURE\n");
         return sb.ToString();
     }
 
@@ -103,8 +104,15 @@ internal static class SceneShaderSource
             for (int i = 0; i < DIR_LIGHTS; i++)
             {
                 float d = dot(n, -u_lightPos[i].xyz);
+        #ifdef FIGURE
+                // Wrapped half way round: faces turned from the sun keep a share of it, so a figure keeps its form
+                // where the camera sees its shaded side.
+                front += u_lightColor[i].rgb * (0.5 + 0.5 * d);
+                back += u_lightColor[i].rgb * (0.5 - 0.5 * d);
+        #else
                 front += u_lightColor[i].rgb * max(d, 0.0);
                 back += u_lightColor[i].rgb * max(-d, 0.0);
+        #endif
             }
         #endif
             fragLightFront = front;

@@ -17,6 +17,8 @@ internal enum ShaderFeatures
     Textured = 64,
     /// <summary>Fragments inside the camera's clear radius are discarded (dithered across its band).</summary>
     NearClear = 128,
+    /// <summary>Figure lighting: directional lights wrap half way round (their directions come turned with the camera).</summary>
+    Figure = 256,
     /// <summary>One past the largest combination of the flags above.</summary>
-    Count = 256,
+    Count = 512,
 }

@@ -9,6 +9,12 @@ public sealed class Shader
     /// <summary>Lambert-lit, opaque, fogged; the default for scene geometry.</summary>
     public const string LitName = "Zakidavos2/Lit";
     public const string LitTransparentName = "Zakidavos2/Lit Transparent";
+    /// <summary>
+    /// Lit for figures (the runner, its companions, the chasers): the sun keeps its bearing to the camera rather
+    /// than to the world, and wraps half way round, so the side the camera sees never falls to ambient alone.
+    /// </summary>
+    public const string LitFigureName = "Zakidavos2/Lit Figure";
+    public const string LitFigureTransparentName = "Zakidavos2/Lit Figure Transparent";
     public const string UnlitName = "Zakidavos2/Unlit Colored";
     public const string UnlitCullOffName = "Zakidavos2/Unlit Colored CullOff";
     public const string UnlitTransparentName = "Zakidavos2/Unlit Transparent";
@@ -34,6 +40,8 @@ public sealed class Shader
     {
         Add(new Shader(LitName, 2000) { IsLit = true }.Fade());
         Add(new Shader(LitTransparentName, 3000) { IsLit = true, Blend = BlendMode.Alpha, WritesDepth = false }.Fade());
+        Add(new Shader(LitFigureName, 2000) { IsLit = true, LitAsFigure = true }.Fade());
+        Add(new Shader(LitFigureTransparentName, 3000) { IsLit = true, LitAsFigure = true, Blend = BlendMode.Alpha, WritesDepth = false }.Fade());
         Add(new Shader(UnlitName, 2000));
         Add(new Shader(UnlitCullOffName, 2000) { CullBack = false });
         Add(new Shader(UnlitTransparentName, 3000) { Blend = BlendMode.Alpha, WritesDepth = false, CullBack = false });
@@ -60,6 +68,9 @@ public sealed class Shader
     public int RenderQueue { get; }
 
     public bool IsLit { get; private init; }
+
+    /// <summary>Lit with the sun turned with the camera and wrapped round (see <see cref="LitFigureName"/>).</summary>
+    public bool LitAsFigure { get; private init; }
     public BlendMode Blend { get; private init; } = BlendMode.Opaque;
     public bool CullBack { get; private init; } = true;
     public bool WritesDepth { get; private init; } = true;

@@ -200,6 +200,73 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void A_figure_keeps_the_sun_on_the_side_the_camera_sees_whichever_way_it_heads()
+    {
+        var grey = new Color(0.6f, 0.6f, 0.6f);
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        world.Rendering.Settings.AmbientLight = new Color(0.42f, 0.44f, 0.52f);
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = new Color(1f, 0.93f, 0.8f);
+        light.Intensity = 0.9f;
+        var camObject = new SceneObject("Camera");
+        var cam = camObject.AddComponent<Camera>();
+        cam.BackgroundColor = Color.Black;
+        var figure = Box("Figure", Vector3.Zero, Vector3.One, new Material(Shader.LitFigureName) { Color = grey });
+        var world3 = Box("Wall", new Vector3(0, 0, 0), Vector3.One, new Material(Shader.Lit) { Color = grey });
+        host.Step();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "figure light");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            var textures = new TextureUploader();
+            var renderer = new SceneRenderer(textures);
+            var canvas = Rl.LoadRenderTexture(W, H);
+            var pixels = new Color32[W * H];
+            (int Back, int Top) Look(MeshRenderer shown, Vector3 heading)
+            {
+                figure.Enabled = shown == figure;
+                world3.Enabled = shown == world3;
+                camObject.Transform.Position = -heading * 6f + new Vector3(0, 3, 0);
+                camObject.Transform.LookAt(Vector3.Zero);
+                renderer.DrawFrame(world, canvas, W, H);
+                renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+                int At(Vector3 p)
+                {
+                    var sp = cam.WorldToScreenPoint(p);
+                    return pixels[(int)sp.Y * W + (int)sp.X].R;
+                }
+                return (At(-heading * 0.5f + new Vector3(0, -0.2f, 0)), At(new Vector3(0, 0.5f, 0)));
+            }
+            var headings = new[] { Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX };
+            var first = Look(figure, headings[0]);
+            foreach (var heading in headings)
+            {
+                // The side turned to the camera reads about as bright as the unlit grey (153), the top brighter still.
+                var (back, top) = Look(figure, heading);
+                Assert.True(back is >= 135 and <= 170 && Math.Abs(back - first.Back) <= 2, $"heading {heading}: back {back}, first {first.Back}");
+                Assert.True(top > back, $"heading {heading}: top {top}, back {back}");
+            }
+            // World geometry keeps the sun where it stands: turned away from it, a wall's side has ambient light only.
+            Assert.True(Look(world3, Vector3.UnitX).Back < 60);
+            Assert.True(Look(world3, Vector3.UnitZ).Back > 100);
+            Rl.UnloadRenderTexture(canvas);
+            renderer.Unload();
+            textures.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void Every_kind_of_scene_program_builds_with_any_mix_of_lights()
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);

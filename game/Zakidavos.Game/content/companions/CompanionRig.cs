@@ -31,10 +31,10 @@ internal sealed class CompanionRig
         renderer.SharedMesh = Mesh.ToMesh(meshName);
         renderer.Bones = Bones.ToArray();
         renderer.RootBone = Root.Transform;
-        renderer.SharedMaterial = new Material(Shader.LitName, meshName) { Color = Color.White };
+        renderer.SharedMaterial = new Material(Shader.LitFigureName, meshName) { Color = Color.White };
         renderer.CastShadows = false;
         renderer.BindCurrentPose();
-        transparent = new Material(Shader.LitTransparentName, meshName + "_trans") { Color = new Color(1, 1, 1, 0.45f) };
+        transparent = new Material(Shader.LitFigureTransparentName, meshName + "_trans") { Color = new Color(1, 1, 1, 0.45f) };
         return renderer;
     }
 

@@ -15,12 +15,12 @@ public static class AttachmentModels
     private static readonly Lock Gate = new();
 
     /// <summary>The attachments' shared materials (their colours come from the vertices).</summary>
-    public static Material DefaultMaterial { get; } = new(Shader.Lit, "AttachmentDefault") { Color = Color.White };
+    public static Material DefaultMaterial { get; } = new(Shader.Find(Shader.LitFigureName) ?? Shader.Lit, "AttachmentDefault") { Color = Color.White };
 
     public static Material SimpleMaterial { get; } = new(Shader.Find(Shader.UnlitName) ?? Shader.Lit, "AttachmentSimple") { Color = Color.White };
 
     public static Material TransMaterial { get; } =
-        new(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, "AttachmentTrans") { Color = new Color(1, 1, 1, 0.5f) };
+        new(Shader.Find(Shader.LitFigureTransparentName) ?? Shader.Lit, "AttachmentTrans") { Color = new Color(1, 1, 1, 0.5f) };
 
     /// <summary>The template of an attachment id, or null past the eight.</summary>
     public static Template? For(int id)

@@ -99,14 +99,14 @@ public static class RunnerFigure
     public static Look LookFor(int characterId) => Looks[(characterId % Looks.Length + Looks.Length) % Looks.Length];
 
     /// <summary>Worn with projected shadows on: lit, the figure's colours come from its vertices.</summary>
-    public static Material DefaultMaterial { get; } = new(Shader.Lit, "RunnerDefault") { Color = Color.White };
+    public static Material DefaultMaterial { get; } = new(Shader.Find(Shader.LitFigureName) ?? Shader.Lit, "RunnerDefault") { Color = Color.White };
 
     /// <summary>Worn with projected shadows off.</summary>
     public static Material SimpleMaterial { get; } = new(Shader.Find(Shader.UnlitName) ?? Shader.Lit, "RunnerSimple") { Color = Color.White };
 
     /// <summary>Worn while see-through (invincible).</summary>
     public static Material TransMaterial { get; } =
-        new(Shader.Find(Shader.LitTransparentName) ?? Shader.Lit, "RunnerTrans") { Color = new Color(1, 1, 1, 0.8f) };
+        new(Shader.Find(Shader.LitFigureTransparentName) ?? Shader.Lit, "RunnerTrans") { Color = new Color(1, 1, 1, 0.8f) };
 
     /// <summary>The flat silhouette colour the runner's shadow camera sees.</summary>
     public static Material ShadowMaterial { get; } =

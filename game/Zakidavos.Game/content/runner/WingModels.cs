@@ -52,7 +52,7 @@ public static class WingModels
         o.Transform.LocalPosition = position;
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = Primitives.Box(size, name);
-        r.SharedMaterial = new Material(Shader.Lit, name) { Color = color };
+        r.SharedMaterial = new Material(Shader.LitFigureName, name) { Color = color };
         r.CastShadows = false;
     }
 }

@@ -31,7 +31,7 @@ public static class MonkeyModel
         renderer.SharedMesh = mesh.ToMesh("monkeys");
         renderer.Bones = bones.ToArray();
         renderer.RootBone = root.Transform;
-        renderer.SharedMaterial = new Material(Shader.LitName, "monkeys") { Color = Color.White };
+        renderer.SharedMaterial = new Material(Shader.LitFigureName, "monkeys") { Color = Color.White };
         renderer.CastShadows = false;
         // Right behind the runner the pack is between it and the camera: it fades as a whole near the lens.
         renderer.ClearsWhole = true;
