@@ -196,14 +196,11 @@ public sealed partial class AchieveManager : Component
 
     public bool isFinishAchieve(AchieveBean achieve) => achieve.hasFinish();
 
-    private static readonly Dictionary<AchieveBean.Type, string> Names = new();
+    // Every world counts through it, so worlds on several threads fill it at once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<AchieveBean.Type, string> Names = new();
 
     /// <summary>The member name, the key of a lifetime counter; cached so counting allocates nothing.</summary>
-    public static string TypeName(AchieveBean.Type type)
-    {
-        if (!Names.TryGetValue(type, out var name)) Names[type] = name = type.ToString();
-        return name;
-    }
+    public static string TypeName(AchieveBean.Type type) => Names.GetOrAdd(type, static t => t.ToString());
 
     internal static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
