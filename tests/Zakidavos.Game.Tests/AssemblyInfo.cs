@@ -1,3 +1,4 @@
-// Serial for now: the shared content caches (fonts, atlases, procedural models) are not yet safe to build from
-// several threads at once, though each world keeps its own class-wide state.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side, eight at a time: each world keeps its own class-wide state and each test thread
+// its own host (data folder, preferences, clock), and the content every world shares is safe to build from several
+// threads. Tests that set something the whole process shares run on their own (ProcessWideHooks).
+[assembly: CollectionBehavior(MaxParallelThreads = 8)]

@@ -102,7 +102,8 @@ public partial class UIIAPViewController
     public static void LoadProductIdentifiers()
     {
         if (ProductIdentifiers != null) return;
-        ProductIdentifiers = new List<string>();
+        // Filled before it is published: a world on another thread may be reading it.
+        var ids = new List<string>();
         object? root = null;
         try
         {
@@ -112,9 +113,10 @@ public partial class UIIAPViewController
         {
             Log.Exception(e, "Reading the store's product list");
         }
-        if (root is not IDictionary<string, object?> doc || !doc.TryGetValue("ShowProduct", out var list)
-            || list is not IDictionary<string, object?> products) return;
-        foreach (var pair in products) ProductIdentifiers.Add(JsonValue.Text(pair.Value));
+        if (root is IDictionary<string, object?> doc && doc.TryGetValue("ShowProduct", out var list)
+            && list is IDictionary<string, object?> products)
+            foreach (var pair in products) ids.Add(JsonValue.Text(pair.Value));
+        Interlocked.CompareExchange(ref ProductIdentifiers, ids, null);
     }
 
     /// <summary>The product's display record, with the kit's gifts.</summary>

@@ -5,6 +5,7 @@ using Zakidavos.Engine.Json;
 namespace Zakidavos.Game.Tests.Characters;
 
 /// <summary>The characters and attachments data files: shipped from the data here, checked by their envelope.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class CharacterDataFileTests : IDisposable
 {
     private static readonly int[] ShippedCharacterIds =

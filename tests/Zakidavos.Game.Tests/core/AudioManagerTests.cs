@@ -3,6 +3,7 @@ using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Game.Tests.Core;
 
+[Collection(ProcessWideHooks.Name)]
 public class AudioManagerTests : IDisposable
 {
     private readonly TempDataFolder _data = new();

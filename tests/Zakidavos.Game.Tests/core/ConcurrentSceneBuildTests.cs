@@ -6,6 +6,7 @@ using Zakidavos.Game.Scenes;
 namespace Zakidavos.Game.Tests.Core;
 
 /// <summary>The content caches every world shares stay whole when two worlds fill and read them at once.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class ConcurrentSceneBuildTests
 {
     [Fact]

@@ -9,6 +9,7 @@ using Zakidavos.Servers.Content;
 namespace Zakidavos.Game.Tests.Economy;
 
 /// <summary>The live activities' bundles, downloaded from the content stand-in, dress the pickups and the screens.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class ActivityBundleTests : IClassFixture<StandInServersFixture>, IDisposable
 {
     private readonly StandIns _servers;

@@ -3,6 +3,7 @@ using Zakidavos.Engine.Content;
 
 namespace Zakidavos.Game.Tests.Goals;
 
+[Collection(ProcessWideHooks.Name)]
 public class GoalAssetTests
 {
     private static string AssetFile(string name)

@@ -3,6 +3,7 @@ using Zakidavos.Engine.Content;
 
 namespace Zakidavos.Game.Tests.Pickups;
 
+[Collection(ProcessWideHooks.Name)]
 public class CatalogueAssetTests
 {
     private static string AssetFile(string name)

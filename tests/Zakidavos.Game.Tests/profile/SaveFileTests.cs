@@ -5,6 +5,7 @@ using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Game.Tests.Profile;
 
+[Collection(ProcessWideHooks.Name)]
 public class SaveFileTests
 {
     /// <summary>A saved profile with 777 coins; returns the save line.</summary>

@@ -9,6 +9,7 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Game.Tests.Profile;
 
 /// <summary>The save under damage: missing or replaced files, kills part-way, unwritable folders, unstorable values.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class SaveHardeningTests
 {
     private static GameProfile SaveCoins(ProfileFixture f, int coins)

@@ -4,6 +4,7 @@ using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.UiRun;
 
+[Collection(ProcessWideHooks.Name)]
 public class DistanceBoardTests : RunTestBase
 {
     private static RunTestWorld Board()

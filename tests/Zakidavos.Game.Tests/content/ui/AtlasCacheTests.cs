@@ -3,9 +3,24 @@ using Zakidavos.Game.Tests.Core;
 
 namespace Zakidavos.Game.Tests.content.ui;
 
+[Collection(ProcessWideHooks.Name)]
 public class AtlasCacheTests
 {
     private static readonly string[] Sprites = InterfaceSpriteNames.Common.Take(6).ToArray();
+
+    // A worker of the game reads the game's data folder; here, the test's own.
+    private static T OnWorker<T>(string dataFolder, Func<T> work)
+    {
+        T result = default!;
+        var worker = new Thread(() =>
+        {
+            Zakidavos.Engine.Storage.DataFolders.UsePersistentDataPath(dataFolder);
+            result = work();
+        });
+        worker.Start();
+        worker.Join();
+        return result;
+    }
 
     private static string[] CachedFiles() =>
         Directory.Exists(AtlasCache.Folder) ? Directory.GetFiles(AtlasCache.Folder, "*.zkat") : [];
@@ -24,13 +39,13 @@ public class AtlasCacheTests
     }
 
     [Fact]
-    public async Task An_atlas_laid_out_and_read_on_a_worker_is_the_one_built_inline()
+    public void An_atlas_laid_out_and_read_on_a_worker_is_the_one_built_inline()
     {
         using var folder = new TempDataFolder();
         // A miss on the worker is painted when finished; a hit is decompressed there.
-        var missed = await Task.Run(() => AtlasGenerator.Load("CacheTest", Sprites));
+        var missed = OnWorker(folder.Path, () => AtlasGenerator.Load("CacheTest", Sprites));
         var painted = AtlasGenerator.Finish(missed);
-        var hit = await Task.Run(() => AtlasGenerator.Load("CacheTest", Sprites));
+        var hit = OnWorker(folder.Path, () => AtlasGenerator.Load("CacheTest", Sprites));
         var loaded = AtlasGenerator.Finish(hit);
         var inline = AtlasGenerator.Build("CacheTest", Sprites);
 

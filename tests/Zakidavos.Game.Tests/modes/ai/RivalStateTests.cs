@@ -8,6 +8,7 @@ using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Modes.Ai;
 
+[Collection(ProcessWideHooks.Name)]
 public class RivalStateTests : RunTestBase
 {
     // The player runs on a straight first piece; the rival runs there two frames (its states are fresh, and a
