@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zakidavos.Engine;
 
 /// <summary>
@@ -21,12 +23,24 @@ public sealed partial class World
     /// The current world's instance of <typeparamref name="T"/>, made on first use. With no world on this thread,
     /// the thread's own instance, which the next world created on this thread takes over.
     /// </summary>
+    // Read many times a frame (every class-wide name goes through it): inlined at the call, where T is known, the
+    // hit is a thread-static read and an array load. A slot only ever holds the T it was made for.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T State<T>() where T : class, new()
+    {
+        var slots = _current?._state;
+        var index = StateSlot<T>.Index;
+        if (slots != null && (uint)index < (uint)slots.Length && slots[index] is { } found) return Unsafe.As<T>(found);
+        return StateSlow<T>();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T StateSlow<T>() where T : class, new()
     {
         var index = StateSlot<T>.Index;
         var world = ThreadWorld;
         var slots = world != null ? world._state : _threadState ?? [];
-        if ((uint)index < (uint)slots.Length && slots[index] is T found) return found;
+        if ((uint)index < (uint)slots.Length && slots[index] is { } found) return Unsafe.As<T>(found);
         return MakeState<T>(world, index);
     }
 
