@@ -38,6 +38,11 @@ public sealed class AnimationClip
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
+    // The lists themselves, for the player's per-frame loops: indexed directly rather than through the interface.
+    internal List<TransformTrack> TransformTrackList => _transforms;
+    internal List<ColorTrack> ColorTrackList => _colors;
+    internal List<AnimationEvent> EventList => _events;
+
     public AnimationClip Add(TransformTrack track)
     {
         _transforms.Add(track);

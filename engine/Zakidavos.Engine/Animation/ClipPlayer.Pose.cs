@@ -84,10 +84,10 @@ public sealed partial class ClipPlayer
 
     private void Bind(ClipState s)
     {
-        var tracks = s.Clip.TransformTracks;
+        var tracks = s.Clip.TransformTrackList;
         var tb = new int[tracks.Count];
         for (var i = 0; i < tb.Length; i++) tb[i] = TargetIndex(tracks[i].Path);
-        var colors = s.Clip.ColorTracks;
+        var colors = s.Clip.ColorTrackList;
         var cb = new int[colors.Count];
         for (var i = 0; i < cb.Length; i++) cb[i] = ColorIndex(colors[i]);
         s.TransformBindings = tb;
@@ -144,7 +144,7 @@ public sealed partial class ClipPlayer
     {
         if (w <= 0) return;
         var t = s.SampleTime;
-        var tracks = s.Clip.TransformTracks;
+        var tracks = s.Clip.TransformTrackList;
         var bindings = s.TransformBindings!;
         for (var k = 0; k < bindings.Length; k++)
         {
@@ -173,7 +173,7 @@ public sealed partial class ClipPlayer
                 _scaleWeight[idx] += w;
             }
         }
-        var colors = s.Clip.ColorTracks;
+        var colors = s.Clip.ColorTrackList;
         var cb = s.ColorBindings!;
         for (var k = 0; k < cb.Length; k++)
         {

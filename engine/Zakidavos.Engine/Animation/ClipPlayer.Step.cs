@@ -72,7 +72,7 @@ public sealed partial class ClipPlayer
         s.SetTimeQuiet(t1);
         var len = s.Length;
         var wrap = s.EffectiveWrap;
-        if (s.Weight > 0 && s.Clip.Events.Count > 0) CollectEvents(s.Clip, wrap, len, t0, t1, inclusive);
+        if (s.Weight > 0 && s.Clip.EventList.Count > 0) CollectEvents(s.Clip, wrap, len, t0, t1, inclusive);
         switch (wrap)
         {
             case WrapMode.Loop:
@@ -96,7 +96,7 @@ public sealed partial class ClipPlayer
 
     private void CollectEvents(AnimationClip clip, WrapMode wrap, float len, float t0, float t1, bool inclusive)
     {
-        var events = clip.Events;
+        var events = clip.EventList;
         var forward = t1 > t0;
         var lo = forward ? t0 : t1;
         var hi = forward ? t1 : t0;

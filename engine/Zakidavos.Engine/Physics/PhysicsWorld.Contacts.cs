@@ -87,7 +87,7 @@ public sealed partial class PhysicsWorld
     private static void DeliverTo(ContactKind kind, SceneObject obj, Collider other)
     {
         if (obj.IsDestroyed) return;
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];

@@ -218,10 +218,10 @@ public sealed partial class PhysicsWorld
     private static void CollectColliders(SceneObject o, List<Collider> into)
     {
         if (!o.ActiveInHierarchy) return;
-        var comps = o.Components;
+        var comps = o.ComponentList;
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is Collider c) into.Add(c);
-        var children = o.Transform.Children;
+        var children = o.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) CollectColliders(children[i].Object, into);
     }
 

@@ -177,7 +177,7 @@ public sealed class RenderWorld
     private static void ScanRenderHooks(Renderer r)
     {
         List<Component>? found = null;
-        var comps = r.Object.Components;
+        var comps = r.Object.ComponentList;
         for (var i = 0; i < comps.Count; i++)
             if (comps[i].Hooks.Has(HookFlags.Render)) (found ??= new()).Add(comps[i]);
         r.RenderHooks = found?.ToArray() ?? [];

@@ -29,7 +29,7 @@ public static class Messages
     /// <summary>Looks the name up on every component of the object now, so that the first message later costs no look-up.</summary>
     public static void Prepare(SceneObject obj, string name)
     {
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         for (var i = 0; i < comps.Count; i++) Resolve(comps[i].GetType(), name);
     }
 
@@ -171,7 +171,7 @@ public static class Messages
     /// <summary>Sends the method name to every component of the object, in component order.</summary>
     public static int Send(SceneObject obj, string name, object? argument, bool requireReceiver)
     {
-        var comps = obj.Components;
+        var comps = obj.ComponentList;
         var sent = 0;
         for (var i = 0; i < comps.Count; i++)
         {

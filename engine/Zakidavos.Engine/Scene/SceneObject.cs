@@ -67,6 +67,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself, for the engine's walks of a tree: indexed directly rather than through the interface.
+    internal List<Component> ComponentList => _components;
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
@@ -80,7 +83,7 @@ public sealed class SceneObject
     public void SetActiveRecursively(bool value)
     {
         _activeSelf = value;
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].Object.SetActiveRecursivelyQuiet(value);
         RefreshActive();
     }
@@ -88,7 +91,7 @@ public sealed class SceneObject
     private void SetActiveRecursivelyQuiet(bool value)
     {
         _activeSelf = value;
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].Object.SetActiveRecursivelyQuiet(value);
     }
 
@@ -98,7 +101,7 @@ public sealed class SceneObject
     {
         var parentActive = Transform.Parent?.Object.ActiveInHierarchy ?? true;
         var now = _activeSelf && parentActive && !IsDestroyed;
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         if (now == ActiveInHierarchy)
         {
             // Descendants may still differ after a recursive flag change.
@@ -194,7 +197,7 @@ public sealed class SceneObject
         var own = GetComponent<T>();
         if (own != null) return own;
         // Indexed: a foreach over the read-only view would box its enumerator on every call.
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var found = children[i].Object.GetComponentInChildren<T>(includeInactive);
@@ -215,7 +218,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(into);
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++) children[i].Object.GetComponentsInChildren(into, includeInactive);
     }
 

@@ -47,6 +47,9 @@ public sealed class Transform
     /// <summary>The children in index order (read-only view; do not modify while walking).</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    // The list itself, for the engine's walks of a tree: indexed directly rather than through the interface.
+    internal List<Transform> ChildList => _children;
+
     public int GetSiblingIndex() => Parent == null ? Object.World?.RootIndex(Object) ?? 0 : Parent._children.IndexOf(this);
 
     public void SetSiblingIndex(int index)

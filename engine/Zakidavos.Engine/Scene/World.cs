@@ -220,7 +220,7 @@ public sealed partial class World
 
     internal void OnObjectActivated(SceneObject o)
     {
-        var comps = o.Components;
+        var comps = o.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -232,7 +232,7 @@ public sealed partial class World
 
     internal void OnObjectDeactivated(SceneObject o)
     {
-        var comps = o.Components;
+        var comps = o.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -283,9 +283,9 @@ public sealed partial class World
 
     private void DestroyTree(SceneObject o)
     {
-        var children = o.Transform.Children;
+        var children = o.Transform.ChildList;
         for (var i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].Object);
-        var comps = o.Components;
+        var comps = o.ComponentList;
         for (var i = 0; i < comps.Count; i++) OnComponentRemoved(comps[i]);
         o.DetachComponentsForDestroy();
         o.IsDestroyed = true;
@@ -470,13 +470,13 @@ public sealed partial class World
     private static void Walk(SceneObject o, Action<Component> action, bool includeInactive)
     {
         if (!includeInactive && !o.ActiveInHierarchy) return;
-        var comps = o.Components;
+        var comps = o.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             try { action(comps[i]); }
             catch (Exception e) { Log.Exception(e, comps[i].ToString()); }
         }
-        var children = o.Transform.Children;
+        var children = o.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Walk(children[i].Object, action, includeInactive);
     }
 
@@ -524,7 +524,7 @@ public sealed partial class World
     {
         if (!o.ActiveInHierarchy) return null;
         if (o.Name == name) return o;
-        var children = o.Transform.Children;
+        var children = o.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var f = FindActive(children[i].Object, name);

@@ -22,7 +22,7 @@ public partial class DraggablePanel
     {
         var o = t.Object;
         if (!o.ActiveSelf) return;
-        var comps = o.Components;
+        var comps = o.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Widget w || !w.Enabled) continue;
@@ -33,7 +33,7 @@ public partial class DraggablePanel
             Add(new Vector2(r.Z, r.W), m, ref min, ref max);
             Add(new Vector2(r.Z, r.Y), m, ref min, ref max);
         }
-        var children = t.Children;
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++) Accumulate(children[i], inv, ref min, ref max);
     }
 

@@ -45,7 +45,7 @@ public class Grid : Component, IWidgetLayout
     public void Reposition()
     {
         _items.Clear();
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
             if (!HideInactive || children[i].Object.ActiveSelf) _items.Add(children[i]);
         if (Sorted) _items.Sort(static (a, b) => string.CompareOrdinal(a.Object.Name, b.Object.Name));

@@ -48,7 +48,7 @@ public class Table : Component, IWidgetLayout
     {
         _items.Clear();
         _bounds.Clear();
-        var children = Transform.Children;
+        var children = Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
             if (!HideInactive || children[i].Object.ActiveSelf) _items.Add(children[i]);
         if (Sorted) _items.Sort(static (a, b) => string.CompareOrdinal(a.Object.Name, b.Object.Name));
@@ -102,7 +102,7 @@ public class Table : Component, IWidgetLayout
     private static void Accumulate(Transform t, in Matrix4x4 inv, ref Vector2 min, ref Vector2 max)
     {
         if (!t.Object.ActiveSelf) return;
-        var comps = t.Object.Components;
+        var comps = t.Object.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Widget w || !w.Enabled) continue;

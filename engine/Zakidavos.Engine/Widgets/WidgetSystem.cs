@@ -179,7 +179,7 @@ public sealed partial class WidgetSystem
     {
         var o = t.Object;
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        var comps = o.Components;
+        var comps = o.ComponentList;
         var hasMatrix = false;
         var m = default(Matrix4x4);
         for (var i = 0; i < comps.Count; i++)
@@ -229,7 +229,7 @@ public sealed partial class WidgetSystem
         }
         // a tap area covers its own object's subtree: the taps of descendants end with their own subtrees
         var ownTapEnd = _tapCount;
-        var children = t.Children;
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha);
         for (var i = tapStart; i < ownTapEnd; i++) _taps[i].WidgetEnd = _widgetCount;
     }

@@ -203,10 +203,10 @@ public sealed partial class ParticleSystem : Component
 
     private static void Visit(SceneObject o, Action<ParticleSystem> action)
     {
-        var comps = o.Components;
+        var comps = o.ComponentList;
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is ParticleSystem p && !p.IsRemoved) action(p);
-        var children = o.Transform.Children;
+        var children = o.Transform.ChildList;
         for (var i = 0; i < children.Count; i++) Visit(children[i].Object, action);
     }
 
