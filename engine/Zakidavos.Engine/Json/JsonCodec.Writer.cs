@@ -79,7 +79,7 @@ public static partial class JsonCodec
         output.Advance(text.Length);
     }
 
-    private static void Format<T>(IBufferWriter<byte> output, T value) where T : IUtf8SpanFormattable
+    internal static void Format<T>(IBufferWriter<byte> output, T value) where T : IUtf8SpanFormattable
     {
         var span = output.GetSpan(24);
         if (!value.TryFormat(span, out var written, default, CultureInfo.InvariantCulture))
@@ -174,7 +174,7 @@ public static partial class JsonCodec
         catch (JsonWriteException e) { throw e.Under("[" + index.ToString(CultureInfo.InvariantCulture) + "]"); }
     }
 
-    private static void WriteDouble(double d, IBufferWriter<byte> output)
+    internal static void WriteDouble(double d, IBufferWriter<byte> output)
     {
         if (!double.IsFinite(d)) throw new JsonWriteException(NonFinite(d));
         Span<char> text = stackalloc char[32];
@@ -182,7 +182,7 @@ public static partial class JsonCodec
         AppendPlain(text[..n], output);
     }
 
-    private static void WriteFloat(float f, IBufferWriter<byte> output)
+    internal static void WriteFloat(float f, IBufferWriter<byte> output)
     {
         if (!float.IsFinite(f)) throw new JsonWriteException(NonFinite(f));
         // Formatted as a float, so 0.1f gives "0.1" rather than the double's 0.10000000149011612.
@@ -260,7 +260,7 @@ public static partial class JsonCodec
         output.Advance(count);
     }
 
-    private static void WriteString(string s, IBufferWriter<byte> output)
+    internal static void WriteString(ReadOnlySpan<char> s, IBufferWriter<byte> output)
     {
         // At most six bytes a character (\uXXXX) and the quotes.
         var span = output.GetSpan(s.Length * 6 + 2);
