@@ -27,6 +27,16 @@ public sealed partial class AvailableCharacterAttachment
         ["NewAttachment"] = NewAttachment,
     };
 
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.Member("Version", Version);
+        w.Member("AttachmentId", AttachmentId);
+        w.Member("NewAttachment", NewAttachment);
+        w.EndObject();
+    }
+
     public void Reset() => AttachmentId = CharacterAttachmentData.InvalidId;
 
     public int GetAttachmentId() => AttachmentId;

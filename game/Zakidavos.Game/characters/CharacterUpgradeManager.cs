@@ -78,6 +78,30 @@ public sealed class CharacterUpgradeManager : Component
         }
     }
 
+    /// <summary>Writes the member <see cref="SaveDataToJson"/> sets, as its JSON text (nothing when two records share a character).</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        for (var i = 0; i < mUpgradesList.Count; i++)
+            for (var j = 0; j < i; j++)
+                if (mUpgradesList[j].characterID == mUpgradesList[i].characterID)
+                {
+                    Log.Error("Save the character upgrade data failed:two upgrade records for character "
+                        + mUpgradesList[i].characterID.ToString(CultureInfo.InvariantCulture));
+                    return;
+                }
+        w.BeginObject("UpgradeDatas");
+        Span<char> key = stackalloc char[12];
+        foreach (var u in mUpgradesList)
+        {
+            u.characterID.TryFormat(key, out var n, default, CultureInfo.InvariantCulture);
+            w.Key(key[..n]);
+            w.BeginObject();
+            w.Member("Level", u.myLevel);
+            w.EndObject();
+        }
+        w.EndObject();
+    }
+
     public void ReadDataFromDict(IDictionary<string, object?> dict)
     {
         if (!dict.TryGetValue("UpgradeDatas", out var v) || v is not IDictionary<string, object?> map) return;

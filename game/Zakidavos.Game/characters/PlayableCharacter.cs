@@ -53,6 +53,28 @@ public sealed partial class PlayableCharacter
         return d;
     }
 
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.Member("Version", Version);
+        w.Member("CharId", CharacterId);
+        w.Member("SkinId", CurrSkinId);
+        w.Member("PowerId", CurrPowerId);
+        if (CurrAttachments.Count > 0)
+        {
+            w.BeginObject("Attachments");
+            foreach (var kv in CurrAttachments)
+                if (kv.Value != CharacterAttachmentData.InvalidId)
+                {
+                    w.KeyName(kv.Key);
+                    w.Value(kv.Value);
+                }
+            w.EndObject();
+        }
+        w.EndObject();
+    }
+
     public void Reset()
     {
         CurrSkinId = 0;

@@ -82,4 +82,21 @@ public sealed partial class ChallengeProtoData
         ["ED"] = PackedDate.Write(_endDate),
         ["A"] = _awarded,
     };
+
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.MemberName("T", _type);
+        w.Key("Data");
+        _data.WriteSave(w);
+        w.MemberName("RT", _rewardType);
+        w.Member("RA", _rewwardAmount);
+        w.Key("SD");
+        PackedDate.Write(w, _startDate);
+        w.Key("ED");
+        PackedDate.Write(w, _endDate);
+        w.Member("A", _awarded);
+        w.EndObject();
+    }
 }

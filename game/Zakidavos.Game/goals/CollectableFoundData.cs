@@ -31,6 +31,17 @@ public sealed partial class CollectableFoundData
         ["FoundState"] = FoundState.ToString(),
     };
 
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.Member("CollectableId", CollectableId);
+        w.Member("NumFound", NumFound);
+        w.Member("NumRewarded", NumRewarded);
+        w.MemberName("FoundState", FoundState);
+        w.EndObject();
+    }
+
     /// <summary>Same collectable: the larger found count and the later state; the rewarded count is kept.</summary>
     public bool ResolveConflicts(CollectableFoundData other)
     {

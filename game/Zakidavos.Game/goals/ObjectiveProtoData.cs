@@ -94,6 +94,32 @@ public sealed partial class ObjectiveProtoData
         ["Progress"] = _displayProgression,
     };
 
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.Member("Title", _title);
+        w.Member("IconNamePre", _iconNamePreEarned);
+        w.Member("IconName", _iconNameEarned);
+        w.Member("DescriptionPre", _descriptionPreEarned);
+        w.Member("Description", _descriptionEarned);
+        w.Member("Points", _pointValue);
+        w.Member("Hidden", _hidden);
+        w.Member("CanEarnMoreThanOnce", _canEarnMoreThanOnce);
+        w.Member("Difficulty", _difficulty);
+        w.MemberName("T", _type);
+        w.MemberName("TT", _timeType);
+        w.MemberName("FT", _filterType);
+        w.Member("SV", _statValue);
+        w.Member("EarnedSV", _earnedStatValue);
+        w.Member("PID", _id);
+        w.Member("GCID", _gameCenterID);
+        w.Member("gchash", _gchash);
+        w.Member("GPGID", _googlePlayGameID);
+        w.Member("Progress", _displayProgression);
+        w.EndObject();
+    }
+
     public string ToJson() => JsonCodec.Write(ToDict());
 
     public static int CompareDifficulty(ObjectiveProtoData a, ObjectiveProtoData b) => a._difficulty.CompareTo(b._difficulty);

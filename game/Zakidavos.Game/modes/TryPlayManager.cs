@@ -108,6 +108,51 @@ public sealed partial class TryPlayManager : Component
         return d;
     }
 
+    /// <summary>Writes the members <see cref="AddDataToJson"/> sets, as their JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        if (sharedInstance is not { } s) return;
+        WriteCounters(w, "characterTryPlayList", s.characterTryPlayList);
+        WriteCounters(w, "petTryPlayList", s.petTryPlayList);
+        WriteCounters(w, "rideTryPlayList", s.rideTryPlayList);
+        w.BeginObject("TryPlayData");
+        w.Member("NeedDisplayNum", s.NeedDisplayNum);
+        w.Member("CurrentDisplayNum", s.CurrentDisplayNum);
+        w.Member("RoleProbability", s.TryPlayProbability);
+        w.Member("DownLoadDataTime", s.DownLoadDataTime);
+        w.BeginArray("TryCharacterList");
+        foreach (var entry in s.TryCharacterList)
+        {
+            w.BeginObject();
+            foreach (var (k, v) in entry) w.Member(k, v);
+            w.EndObject();
+        }
+        w.EndArray();
+        w.EndObject();
+    }
+
+    // As ToDict(list): a name met again keeps its first place and takes the later entry.
+    private static void WriteCounters(JsonStreamWriter w, string key, List<TryPlayingData>? list)
+    {
+        w.BeginObject(key);
+        if (list != null)
+            for (var i = 0; i < list.Count; i++)
+            {
+                var name = list[i].name;
+                var seen = false;
+                for (var j = 0; j < i && !seen; j++) seen = list[j].name == name;
+                if (seen) continue;
+                var last = list[i];
+                for (var j = i + 1; j < list.Count; j++)
+                    if (list[j].name == name) last = list[j];
+                w.BeginObject(name);
+                w.Member("ID", last.ID);
+                w.Member("time", last.time);
+                w.EndObject();
+            }
+        w.EndObject();
+    }
+
     /// <summary>Each present key; a value of the wrong form is a format error that fails the load. Nothing before the manager exists.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {

@@ -55,6 +55,31 @@ public class BreakThrougher : Component
         profile[SaveKey] = entries.Count == 0 && _readRecords != null ? _readRecords : entries;
     }
 
+    /// <summary>Writes the member <see cref="SaveFile"/> sets, as its JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        foreach (var b in list)
+            if (b.Enabled && !b.isStart) b.StartStep();
+        var any = false;
+        foreach (var b in list) any |= b.Enabled && b.progressionID >= 0;
+        w.Key(SaveKey);
+        if (!any && _readRecords != null)
+        {
+            w.Value(_readRecords);
+            return;
+        }
+        w.BeginArray();
+        foreach (var b in list)
+        {
+            if (!b.Enabled || b.progressionID < 0) continue;
+            w.BeginObject();
+            w.Member("breakThroughState", b.breakThroughState);
+            w.Member("progressionID", b.progressionID);
+            w.EndObject();
+        }
+        w.EndArray();
+    }
+
     public static void ReadFile(IDictionary<string, object?> profile)
     {
         foreach (var b in list)

@@ -54,6 +54,20 @@ public sealed partial class Buff
         ["StatValue"] = statValue,
     };
 
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.Member("v", Version);
+        w.Member("c", cost);
+        w.MemberName("t", buffType);
+        w.Member("id", itemID);
+        w.Member("u", usesLeft);
+        w.MemberName("StatValueType", statValueType);
+        w.Member("StatValue", statValue);
+        w.EndObject();
+    }
+
     /// <summary>Two artifact buffs of one item and value type: keep the larger cost, uses and value.</summary>
     public bool ResolveConflicts(Buff other)
     {

@@ -26,6 +26,17 @@ public sealed class SlotMachineBonusItemInfo : SlotMachineBonusItem
         return d;
     }
 
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.MemberName("BonusType", BonusType);
+        w.Member("DisplayName", DisplayName);
+        w.Member("Quantity", Quantity);
+        w.Member("Rarity", Rarity);
+        w.EndObject();
+    }
+
     public override bool FromDict(IDictionary<string, object?> dict)
     {
         var all = base.FromDict(dict);

@@ -51,13 +51,17 @@ public sealed partial class GameProfile
         {
             // The text goes straight to UTF-8 bytes. Without a kit the stored text is the save text itself
             // (the kit's transform is the identity), so the bytes are written as they are.
-            SaveLoad.WriteSaved(ProfileData.ToDict(), bytes);
+            SaveLoad.WriteSaved(ProfileData, bytes);
             bytes.GetSpan(1)[0] = (byte)'\n';
             bytes.Advance(1);
         }
-        catch (JsonWriteException e)
+        catch (JsonWriteException streamed)
         {
             // A stand-in such as 0 would be saved as if it were the player's value: keep the last good file instead.
+            // The streamed text stops at the value without knowing its place; the dictionary's text names it.
+            var e = streamed;
+            try { SaveLoad.WriteSaved(ProfileData.ToDict(), bytes); }
+            catch (JsonWriteException placed) { e = placed; }
             Log.Error("Profile save refused, the previous save file is kept: " + e.Message);
             OnSaveFailed(SaveFailureText(e, path));
             return;

@@ -7,6 +7,14 @@ public static class PackedDate
 {
     public static string Write(DateTime date) => date.ToBinary().ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Writes the text of <see cref="Write(DateTime)"/> as a JSON value.</summary>
+    public static void Write(Zakidavos.Engine.Json.JsonStreamWriter w, DateTime date)
+    {
+        Span<char> text = stackalloc char[24];
+        date.ToBinary().TryFormat(text, out var n, default, CultureInfo.InvariantCulture);
+        w.Text(text[..n]);
+    }
+
     /// <summary>Decimal text or a number; anything else is a format error for the caller's load to catch.</summary>
     public static DateTime Read(object? value) => value switch
     {

@@ -218,4 +218,74 @@ public sealed partial class PlayerStats
         BreakThrougher.SaveFile(d);
         return d;
     }
+
+    /// <summary>Writes what <see cref="ToDict"/> holds, as its JSON text, member by member.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject();
+        w.Member("v", Version);
+        w.Member("pid", playerId);
+        w.Member("bestScore", bestScore);
+        w.Member("bestScoreNoResurrection", bestScoreNoResurrection);
+        w.Member("bestCoinScore", bestCoinScore);
+        w.Member("bestSpecialCurrencyScore", bestSpecialCurrencyScore);
+        w.Member("bestDistanceScore", bestDistanceScore);
+        w.Member("lifetimePlays", lifetimePlays);
+        w.Member("lifetimeCoins", lifetimeCoins);
+        w.Member("lifetimeSpecialCurrency", lifetimeSpecialCurrency);
+        w.Member("lifetimeDistance", lifetimeDistance);
+        w.Member("lifetimeDistance_Dorvy", lifetimeDistance_Dorvy);
+        w.Member("lifetimeDistance_Quarn", lifetimeDistance_Quarn);
+        w.Member("lifetimeDistance_Grumm", lifetimeDistance_Grumm);
+        w.Member("lifetimeDistance_Velisa", lifetimeDistance_Velisa);
+        w.Member("lifetimeDistance_Vastreo", lifetimeDistance_Vastreo);
+        w.Member("lifetimeDistance_Mirrel", lifetimeDistance_Mirrel);
+        w.Member("lifetimeDistance_Kettrin", lifetimeDistance_Kettrin);
+        w.Member("lifetimeDistance_Cadrem", lifetimeDistance_Cadrem);
+        w.Member("lifetimeDistance_Kestrel", lifetimeDistance_Kestrel);
+        w.Member("lifetimeDistance_Succubus", lifetimeDistance_Succubus);
+        w.Member("coinCount", coinCount);
+        w.Member("specialCurrencyCount", specialCurrencyCount);
+        w.Member("MatchCount", MatchCount);
+        w.Member("keyCount", KeyCount);
+        w.Member("debrisCount", DebrisCount);
+        w.Member("propModeTicketCount", PropModeTicketCount);
+        w.Member("activePlayerCharacter", activePlayerCharacter);
+        w.Member("gameCenterNeedsUpdate", gameCenterNeedsUpdate);
+        w.Member("artifactsPurchased", artifactsPurchased);
+        w.Member("artifactsDiscovered", artifactsDiscovered);
+        w.Member("objectives", objectivesEarned);
+        w.Member("powersPurchased", powersPurchased);
+        w.Member("randomSeed", randomSeed);
+        w.Member("numberResurectsUsed", numberResurectsUsed);
+        w.Member("hashID", hashID);
+        w.Member("ldcc", lifetimeDailyChallengesCompleted);
+        w.Member("lwcc", lifetimeWeeklyChallengesCompleted);
+        w.Member("licc", lifetimeInstantChallengesCompleted);
+        w.Member("distanceTraveledIn_1000", distanceTraveledIn);
+        if (CollectablesFound.Count > 0)
+        {
+            w.BeginArray("CollectablesFound");
+            foreach (var c in CollectablesFound) c.WriteSave(w);
+            w.EndArray();
+        }
+        w.BeginArray("Buffs");
+        foreach (var b in buffs) b.WriteSave(w);
+        w.EndArray();
+        if (objectivesActive is { Count: > 0 })
+        {
+            w.BeginArray("objectivesActiveData");
+            foreach (var o in objectivesActive) o?.WriteSave(w);
+            w.EndArray();
+        }
+        w.BeginArray("Characters");
+        if (Characters != null) foreach (var c in Characters) c.WriteSave(w);
+        w.EndArray();
+        w.BeginArray("CharacterAttachments");
+        foreach (var a in CharacterAttachments)
+            if (a.AttachmentId != CharacterAttachmentData.InvalidId) a.WriteSave(w);
+        w.EndArray();
+        BreakThrougher.WriteSave(w);
+        w.EndObject();
+    }
 }

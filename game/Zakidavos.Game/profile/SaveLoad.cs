@@ -37,20 +37,56 @@ public static class SaveLoad
     /// </summary>
     public static void WriteSaved(object? data, System.Buffers.IBufferWriter<byte> output)
     {
+        var body = Body();
+        JsonCodec.WriteUtf8(data, body);
+        WriteRecord(body, output);
+    }
+
+    [ThreadStatic] private static JsonStreamWriter? _stream;
+
+    /// <summary>
+    /// <see cref="WriteSaved(object?, System.Buffers.IBufferWriter{byte})"/> of the profile's
+    /// <see cref="GameProfileData.ToDict"/>, written from the profile's fields without building the dictionary.
+    /// </summary>
+    public static void WriteSaved(GameProfileData data, System.Buffers.IBufferWriter<byte> output)
+    {
+        var body = Body();
+        var stream = _stream ??= new JsonStreamWriter();
+        stream.Start(body);
+        data.WriteSave(stream);
+        WriteRecord(body, output);
+    }
+
+    private static System.Buffers.ArrayBufferWriter<byte> Body()
+    {
         var body = _body ??= new System.Buffers.ArrayBufferWriter<byte>(32 * 1024);
         body.ResetWrittenCount();
-        JsonCodec.WriteUtf8(data, body);
+        return body;
+    }
+
+    // The record around the data text in the body: its bytes are hashed with the suffix, then placed as they are.
+    private static void WriteRecord(System.Buffers.ArrayBufferWriter<byte> body, System.Buffers.IBufferWriter<byte> output)
+    {
         var length = body.WrittenCount;
         var suffix = saveClass;
         body.Advance(System.Text.Encoding.UTF8.GetBytes(suffix, body.GetSpan(System.Text.Encoding.UTF8.GetMaxByteCount(suffix.Length))));
-        var hash = Md5.Hex(body.WrittenSpan).PadLeft(32, '0');
+        Span<byte> digest = stackalloc byte[16];
+        System.Security.Cryptography.MD5.HashData(body.WrittenSpan, digest);
         // The record's members in Save's order; the hash is hex digits, which need no escapes.
         Ascii(output, "{\"hash\":\"");
-        Ascii(output, hash);
+        var hex = output.GetSpan(32);
+        for (var i = 0; i < digest.Length; i++)
+        {
+            hex[2 * i] = HexDigit(digest[i] >> 4);
+            hex[2 * i + 1] = HexDigit(digest[i] & 15);
+        }
+        output.Advance(32);
         Ascii(output, "\",\"data\":");
         System.Buffers.BuffersExtensions.Write(output, body.WrittenSpan[..length]);
         Ascii(output, "}");
     }
+
+    private static byte HexDigit(int v) => (byte)(v < 10 ? '0' + v : 'a' + v - 10);
 
     private static void Ascii(System.Buffers.IBufferWriter<byte> output, string text)
     {

@@ -110,7 +110,7 @@ public class SharedStateTests
         ["HookMask.Cache"] = "derived from code", ["JsonCodec.SmallIntegers"] = "boxed constants", ["Layers.Names"] = "the layer table",
         ["QualitySettings.Names"] = "constant table", ["Formats.Invariant"] = "the invariant culture",
         ["SystemDateSource.Instance"] = "the machine's clock", ["CompletedOperation.Instance"] = "a marker without state",
-        ["JsonCodec.StringStops"] = "constant search values", ["JsonCodec.AsciiStringStops"] = "constant search values",
+        ["JsonCodec.StringStops"] = "constant search values", ["JsonStreamWriter.ByValue"] = "names of an enumeration, made once", ["JsonCodec.AsciiStringStops"] = "constant search values",
     };
 
     [Fact]
