@@ -61,6 +61,23 @@ public sealed partial class World
     /// </summary>
     public static void KeepThreadsApart() => _threadsApart = true;
 
+    /// <summary>
+    /// Until the returned scope ends, threads that never make a world current fall back on the one made current
+    /// last (and its host) again, as the game's workers do, even when threads are kept apart. For the test of that
+    /// fallback, which must run with no other test beside it.
+    /// </summary>
+    internal static IDisposable ShareWorldsWithWorkers()
+    {
+        var scope = new WorkerSharing(_threadsApart);
+        _threadsApart = false;
+        return scope;
+    }
+
+    private sealed class WorkerSharing(bool apartBefore) : IDisposable
+    {
+        public void Dispose() => _threadsApart = apartBefore;
+    }
+
     public void MakeCurrent() => _current = _lastCurrent = this;
 
     public Clock Clock { get; } = new();

@@ -59,6 +59,9 @@ public class WorldStateTests
     [Fact]
     public void A_thread_that_owns_its_state_never_sees_another_thread_s_world()
     {
+        // A test host that keeps its threads apart switches off the fallback the game's workers rely on; it is
+        // switched back on for this test, which runs with no other beside it.
+        using var sharing = World.ShareWorldsWithWorkers();
         World.ResetThread();
         var world = new World();
         World.State<Counter>().Value = 4;
@@ -73,11 +76,12 @@ public class WorldStateTests
         Assert.Equal((false, 7), seen);
 
         // A worker that never reset itself runs on the world made current last, as the game's workers do.
-        var worker = 0;
-        var plain = new Thread(() => worker = World.State<Counter>().Value);
+        World.HostState<Counter>().Value = 8;
+        var worker = (World: (World?)null, Value: 0, Host: 0);
+        var plain = new Thread(() => worker = (World.Current, World.State<Counter>().Value, World.HostState<Counter>().Value));
         plain.Start();
         plain.Join();
-        Assert.Equal(4, worker);
+        Assert.Equal((world, 4, 8), worker);
         Assert.Same(world, World.Current);
         World.ResetThread();
     }
