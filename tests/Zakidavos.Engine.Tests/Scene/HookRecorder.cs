@@ -5,7 +5,9 @@ namespace Zakidavos.Engine.Tests.Scene;
 /// <summary>Records every hook it receives, tagged with its own label.</summary>
 internal sealed class HookRecorder : Component
 {
-    public static readonly List<string> Calls = new();
+    // One list per thread: classes that record hooks may run side by side.
+    [ThreadStatic] private static List<string>? _calls;
+    public static List<string> Calls => _calls ??= new();
     public string Label = "";
 
     protected internal override void OnCreated() => Calls.Add(Label + ".created");
