@@ -1,7 +1,6 @@
-// Serial on purpose. Most test classes build scene objects, and a scene object joins the process-wide current world
-// (World.Current); others set process-wide state: the data folder, preferences and settings, the log's hooks and
-// sink, registered resources and scenes, the layer table, the date source and random stream, the atomic-file hooks.
-// The window tests share Raylib's one window a process. Only about a tenth of the classes (JSON, MD5, formats, font
-// metrics, hit tests) touch none of that, and they take well under a second of the suite's ten: running them beside
-// the rest would gain nothing worth a collection attribute on every other class.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side, eight at a time: each test thread keeps its own world and host (data folder,
+// preferences, date source, log hooks) and never falls back on another thread's (TestDataFolder,
+// FreshWorldPerTest). Tests that set something the whole process shares run on their own once the others are
+// done (ProcessWideHooks); the window tests are among them, as Raylib has one window a process and the window
+// host installs the process's drawing and sound backends, and they take most of the suite's time.
+[assembly: CollectionBehavior(MaxParallelThreads = 8)]

@@ -12,5 +12,7 @@ internal static class TestDataFolder
     {
         var dir = Path.Combine(Path.GetTempPath(), "zakidavos-tests", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Environment.SetEnvironmentVariable("ZAKIDAVOS_DATA_DIR", dir);
+        // Classes run side by side: no test thread may fall back on the world or host another one made.
+        Zakidavos.Engine.World.KeepThreadsApart();
     }
 }

@@ -3,6 +3,7 @@ using Zakidavos.Engine.Hosting;
 
 namespace Zakidavos.Engine.Tests.Audio;
 
+[Collection(ProcessWideHooks.Name)]
 public class AudioSourceTests : IDisposable
 {
     private sealed class RecordingBackend : IAudioBackend

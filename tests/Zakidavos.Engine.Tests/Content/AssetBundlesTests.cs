@@ -4,6 +4,7 @@ using Zakidavos.Engine.Tests.Storage;
 
 namespace Zakidavos.Engine.Tests.Content;
 
+[Collection(ProcessWideHooks.Name)]
 public class AssetBundlesTests : IDisposable
 {
     private sealed class Disposable : IDisposable

@@ -5,6 +5,7 @@ using Zakidavos.Engine.Tests.Storage;
 
 namespace Zakidavos.Engine.Tests.Content;
 
+[Collection(ProcessWideHooks.Name)]
 public class ResourcesTests : IDisposable
 {
     private sealed class Clip

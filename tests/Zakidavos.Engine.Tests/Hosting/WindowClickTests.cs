@@ -8,6 +8,7 @@ using Zakidavos.Engine.Widgets;
 namespace Zakidavos.Engine.Tests.Hosting;
 
 /// <summary>The window host's input as the X server delivers it: real clicks through its test extension.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class WindowClickTests
 {
     private sealed class ClickCounter : Component

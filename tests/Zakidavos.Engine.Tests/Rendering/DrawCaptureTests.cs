@@ -9,6 +9,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Zakidavos.Engine.Tests.Rendering;
 
 /// <summary>A captured draw stream survives its file, and plays back to the very pixels the game drew.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class DrawCaptureTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Zakidavos.Engine.Tests.Rendering;
 
 /// <summary>Draws a small scene in a real window and checks where things land in the picture.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class SceneRenderTests
 {
     private const int W = 270, H = 480;

@@ -3,6 +3,7 @@ using Zakidavos.Engine.Diagnostics;
 
 namespace Zakidavos.Engine.Tests.Scene;
 
+[Collection(ProcessWideHooks.Name)]
 public class FrameProfilerTests
 {
     private sealed class Recorder : IFrameProfiler

@@ -2,6 +2,7 @@ using Zakidavos.Engine;
 
 namespace Zakidavos.Engine.Tests.Scene;
 
+[Collection(ProcessWideHooks.Name)]
 public class MessagesTests
 {
     public MessagesTests() => _ = new World();

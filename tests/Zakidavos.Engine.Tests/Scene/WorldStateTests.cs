@@ -1,5 +1,6 @@
 namespace Zakidavos.Engine.Tests.Scene;
 
+[Collection(ProcessWideHooks.Name)]
 public class WorldStateTests
 {
     private sealed class Counter
@@ -84,5 +85,21 @@ public class WorldStateTests
         Assert.Equal((world, 4, 8), worker);
         Assert.Same(world, World.Current);
         World.ResetThread();
+    }
+
+    [Fact]
+    public void Threads_kept_apart_never_fall_back_on_another_thread_s_world_or_host()
+    {
+        var world = new World();
+        World.State<Counter>().Value = 4;
+        World.HostState<Counter>().Value = 8;
+        var seen = (Has: true, Value: 0, Host: 0);
+        // Ending the fallback's scope leaves the threads apart as this host set them.
+        using (World.ShareWorldsWithWorkers()) { }
+        var plain = new Thread(() => seen = (World.HasCurrent, World.State<Counter>().Value, World.HostState<Counter>().Value));
+        plain.Start();
+        plain.Join();
+        Assert.Equal((false, 7, 7), seen);
+        Assert.Same(world, World.Current);
     }
 }

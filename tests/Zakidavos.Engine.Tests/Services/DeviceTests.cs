@@ -4,6 +4,7 @@ using Zakidavos.Engine.Tests.Storage;
 
 namespace Zakidavos.Engine.Tests.Services;
 
+[Collection(ProcessWideHooks.Name)]
 public class DeviceTests : IDisposable
 {
     private readonly TempFolder _dir = new();

@@ -3,6 +3,7 @@ using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Engine.Tests.Storage;
 
+[Collection(ProcessWideHooks.Name)]
 public class AtomicFileTests : IDisposable
 {
     private readonly TempFolder _dir = new();

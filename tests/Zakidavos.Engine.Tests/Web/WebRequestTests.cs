@@ -7,6 +7,7 @@ using Zakidavos.Engine.Web;
 
 namespace Zakidavos.Engine.Tests.Web;
 
+[Collection(ProcessWideHooks.Name)]
 public class WebRequestTests : IDisposable
 {
     private readonly World _world = new();

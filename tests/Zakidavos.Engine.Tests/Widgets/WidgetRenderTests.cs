@@ -6,6 +6,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Zakidavos.Engine.Tests.Widgets;
 
 /// <summary>Draws a small screen in a real window and checks pixels of the picture.</summary>
+[Collection(ProcessWideHooks.Name)]
 public class WidgetRenderTests
 {
     private const int W = 540, H = 960;
