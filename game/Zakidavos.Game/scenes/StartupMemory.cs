@@ -1,12 +1,15 @@
 using System.Runtime;
+using Zakidavos.Engine.Services;
 
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>
 /// Start-up leaves most of what it allocated as garbage (atlases read, models built, pools filled), which the
-/// collector keeps committed. Once the title menu is up and every pool has made its preloaded objects, one full
-/// compacting collection gives that memory back to the system. It is allowed by the windowed game only, where
-/// the pause falls on the idle title; headless runs (tests, the simulator) skip it.
+/// collector keeps committed, and the native libraries leave the C heap full of freed scratch (the driver's
+/// shader and texture work, the compiler threads' arenas). Once the title menu is up and every pool has made
+/// its preloaded objects, one full compacting collection gives the managed memory back to the system, and a
+/// trim of the C heap the native. It is allowed by the windowed game only, where the pause falls on the idle
+/// title; headless runs (tests, the simulator) skip it.
 /// </summary>
 public static class StartupMemory
 {
@@ -25,5 +28,6 @@ public static class StartupMemory
         _done = 1;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 }
