@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 namespace Zakidavos.Bench;
 
 /// <summary>
-/// Entry point: `frames` runs the per-frame measurements, `sim` plays the whole game headless (`allocstacks` reads its allocation traces), `render` in a window (`--capture DIR` records its draw stream), `replay` plays a capture back with the game's and the minimal shader, `scenes` plays scripted moments in a window and saves pictures, `newcomer` times a new player's first minutes headless, `save` times the profile's save and load against their floors, `startup` times start-up against a bare window, `pixdiff` compares two pictures, `widgets`,
+/// Entry point: `frames` runs the per-frame measurements, `sim` plays the whole game headless (`allocstacks` reads its allocation traces), `render` in a window (`--capture DIR` records its draw stream), `replay` plays a capture back with the game's and the minimal shader, `scenes` plays scripted moments in a window and saves pictures, `newcomer` times a new player's first minutes headless, `save` times the profile's save and load against their floors, `startup` times start-up against a bare window, `memory` weighs the title's resident memory against a bare window's, `pixdiff` compares two pictures, `widgets`,
 /// `track` and `profile` run one area's measurements, `bdn` runs the BenchmarkDotNet suites. `--help` lists them, and
 /// `COMMAND --help` a command's options.
 /// </summary>
@@ -90,6 +90,9 @@ internal static class Program
             Flag("--play", "presses the top bar's play button"), Flag("--tutorial", "shows the card tutorial of a first visit"));
         Add("bare", "A bare Raylib window of the game's size: the floor the game's window is measured against.", BareCommand.Run,
             Value<int>("--seconds", "N", "seconds to run"), Flag("--uncapped", "no frame-rate cap"));
+        Add("memory", "The game's resident memory at the title against a bare window's, alternating processes (Linux).", MemoryCommand.Run,
+            Value<int>("--runs", "N", "pairs (3)"), Value<int>("--seconds", "N", "seconds of frames a game runs, at least 10 (15)"),
+            Value<string>("--app", "PATH", "the game's executable (the app's build beside this bench)"));
         Add("widgets", "The widget toolkit's measurements.", WidgetBench.Run, Value<string>("--png", "DIR", "DIR to save the screen to"));
         Add("track", "The track's measurements.", _ =>
         {
