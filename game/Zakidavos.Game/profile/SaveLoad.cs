@@ -187,16 +187,16 @@ public static class SaveLoad
 
         private string Compute()
         {
-            var md5 = _md5 ??= System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.MD5);
-            md5.AppendData(_file, _dataAt, _dataLength);
-            md5.AppendData(_suffix);
+            var md5 = _md5 ??= new Md5.Hasher();
+            md5.Append(_file.AsSpan(_dataAt, _dataLength));
+            md5.Append(_suffix);
             Span<byte> digest = stackalloc byte[16];
-            md5.GetHashAndReset(digest);
+            md5.Finish(digest);
             return Convert.ToHexStringLower(digest);
         }
     }
 
-    [ThreadStatic] private static System.Security.Cryptography.IncrementalHash? _md5;
+    [ThreadStatic] private static Md5.Hasher? _md5;
 
     private static bool WrittenDataMatches(string text, string hash)
     {

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
+using Zakidavos.Engine.Services;
 using System.Text;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
@@ -66,7 +66,7 @@ internal static class AtlasCache
             .Append(atlasName).Append('\n').Append(width).Append('x').Append(height).Append('\n');
         for (var i = 0; i < names.Count; i++)
             text.Append(names[i]).Append(' ').Append(recipes[i].Width).Append(' ').Append(recipes[i].Height).Append(' ').Append(recipes[i].Border).Append('\n');
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())).AsSpan(0, 12));
+        return Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(text.ToString())).AsSpan(0, 12));
     }
 
     private static string PathOf(string atlasName, string key) => Path.Combine(Folder, FileStem(atlasName) + "-" + key + ".zkat");
