@@ -65,7 +65,9 @@ public sealed class CardStage : Component
         // Short taps on the card's model pick showcase objects.
         camObject.AddComponent<BuyDynamicCharacters>().mDistance = 12f;
         StageCamera = camera;
-        camera.Enabled = Object.ActiveInHierarchy;
+        // Off until the card first shows (its enabled hook): a card built on a screen that is then hidden
+        // would otherwise film one frame, and its picture's target would be made for nothing.
+        camera.Enabled = Shown;
         AimCamera();
         picture.Texture = camera.TargetTexture;
         Relayer();

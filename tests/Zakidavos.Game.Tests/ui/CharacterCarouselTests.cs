@@ -1,4 +1,5 @@
 using Zakidavos.Engine;
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
 
@@ -21,6 +22,29 @@ public class CharacterCarouselTests : RunTestBase
         // The screen springs to its character a moment after it appears.
         for (var i = 0; i < 60; i++) world.StepFrame();
         return (world, UIManager.SharedInstance.characterSelectVC!);
+    }
+
+    [Fact]
+    public void Card_cameras_film_only_while_their_card_shows()
+    {
+        var world = new World();
+        StartupScene.Register();
+        world.BuildScene(TheGameScene.Name);
+        var filming = new List<Camera>();
+        // Cards built on screens that start hidden never film on the way to the title.
+        for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++)
+        {
+            world.StepFrame();
+            world.Rendering.GetTargetCameras(filming);
+            Assert.True(filming.Count == 0, $"frame {i}: {string.Join(", ", filming.Select(c => c.Object.Transform.Parent?.Object.Name))} filming at the title");
+        }
+        UIIdolMenuViewController.SharedInstance!.OnMainMenuClicked();
+        UIManager.SharedInstance!.journalVC!.OnCharacterSelectClicked();
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        var screen = UIManager.SharedInstance.characterSelectVC!;
+        var picture = screen.GetSelectedCharacterCard()!.Object.GetComponent<CardStage>()!.Picture!.Texture;
+        world.Rendering.GetTargetCameras(filming);
+        Assert.Contains(filming, c => ReferenceEquals(c.TargetTexture, picture));
     }
 
     [Fact]
