@@ -91,7 +91,7 @@ internal static class Program
         Add("bare", "A bare Raylib window of the game's size: the floor the game's window is measured against.", BareCommand.Run,
             Value<int>("--seconds", "N", "seconds to run"), Flag("--uncapped", "no frame-rate cap"));
         Add("memory", "The game's resident memory at the title against a bare window's, alternating processes (Linux).", MemoryCommand.Run,
-            Value<int>("--runs", "N", "pairs (3)"), Value<int>("--seconds", "N", "seconds of frames a game runs, at least 10 (15)"),
+            Value<int>("--runs", "N", "pairs (3)"), Value<int>("--seconds", "N", "seconds of frames a game runs, at least 10 (20)"),
             Value<string>("--app", "PATH", "the game's executable (the app's build beside this bench)"));
         Add("widgets", "The widget toolkit's measurements.", WidgetBench.Run, Value<string>("--png", "DIR", "DIR to save the screen to"));
         Add("track", "The track's measurements.", _ =>

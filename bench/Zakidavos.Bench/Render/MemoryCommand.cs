@@ -7,7 +7,7 @@ namespace Zakidavos.Bench;
 /// `memory`: the resident memory of the shipped game's window standing at the title, against a bare Raylib
 /// window's (`bare`), each in its own process, alternating. The game is the app's own executable, with its own
 /// runtime settings, run for some seconds of frames: the title menu shows after the intro flight and gives
-/// start-up's memory back two seconds later, so the last seconds of the run are the title at rest. Each
+/// start-up's memory back over the next seven seconds, so the last seconds of the run are the title at rest. Each
 /// process's figure is the median of its samples over its last three seconds. Linux only (it reads /proc).
 /// </summary>
 internal static class MemoryCommand
@@ -20,7 +20,7 @@ internal static class MemoryCommand
     public static int Run(string[] args)
     {
         var runs = 3;
-        var seconds = 15;
+        var seconds = 20;
         string? app = null;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
