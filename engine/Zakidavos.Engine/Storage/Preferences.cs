@@ -21,10 +21,12 @@ public static class Preferences
     {
         get
         {
-            if (S._store != null && (S._explicit || S._folderVersion == DataFolders.Version)) return S._store;
-            S._folderVersion = DataFolders.Version;
-            S._store = new PreferenceStore(Path.Combine(DataFolders.PersistentDataPath, FileName));
-            return S._store;
+            // Read every frame by some components: the host's holder is looked up once (each lookup takes its lock).
+            var s = S;
+            if (s._store != null && (s._explicit || s._folderVersion == DataFolders.Version)) return s._store;
+            s._folderVersion = DataFolders.Version;
+            s._store = new PreferenceStore(Path.Combine(DataFolders.PersistentDataPath, FileName));
+            return s._store;
         }
     }
 
