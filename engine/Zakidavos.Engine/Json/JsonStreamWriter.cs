@@ -124,6 +124,22 @@ public sealed class JsonStreamWriter
         JsonCodec.WriteString(value, _output);
     }
 
+    /// <summary>A number's invariant decimal text as a text value ("-12"), as its <c>ToString</c> would give.</summary>
+    public void DecimalText(long value)
+    {
+        Span<char> text = stackalloc char[20];
+        value.TryFormat(text, out var n, default, System.Globalization.CultureInfo.InvariantCulture);
+        Text(text[..n]);
+    }
+
+    /// <summary>Names the next value with a number's invariant decimal text.</summary>
+    public void DecimalKey(long value)
+    {
+        Span<char> text = stackalloc char[20];
+        value.TryFormat(text, out var n, default, System.Globalization.CultureInfo.InvariantCulture);
+        Key(text[..n]);
+    }
+
     /// <summary>An enumeration's value as the text of its <c>ToString()</c>, looked up rather than made each time.</summary>
     public void Name<TEnum>(TEnum value) where TEnum : struct, Enum
     {
@@ -133,6 +149,22 @@ public sealed class JsonStreamWriter
 
     /// <summary>Names the next value of the current object with an enumeration's value, as <see cref="Name{TEnum}"/> writes it.</summary>
     public void KeyName<TEnum>(TEnum value) where TEnum : struct, Enum => Key(NameOf(value));
+
+    /// <summary>Names the next value with a prefix and an enumeration's value ("Ride_" and a name: "Ride_Boat").</summary>
+    public void KeyName<TEnum>(string prefix, TEnum value) where TEnum : struct, Enum
+    {
+        var name = NameOf(value);
+        var length = prefix.Length + name.Length;
+        if (length > 256)
+        {
+            Key(prefix + name);
+            return;
+        }
+        Span<char> key = stackalloc char[length];
+        prefix.CopyTo(key);
+        name.CopyTo(key[prefix.Length..]);
+        Key(key);
+    }
 
     private static string NameOf<TEnum>(TEnum value) where TEnum : struct, Enum
     {

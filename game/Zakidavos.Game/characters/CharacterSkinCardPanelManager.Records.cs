@@ -61,15 +61,41 @@ public sealed partial class CharacterSkinCardPanelManager
     /// <summary>Writes "CharacterSkin": each panel's records and worn skin, then the queue; records of panels not loaded stay as loaded.</summary>
     public void SaveDataToJson(OrderedDict profileDict)
     {
+        UpdateSkinInfo();
+        profileDict["CharacterSkin"] = skinInfoFromDataFile;
+    }
+
+    /// <summary>Writes the member <see cref="SaveDataToJson"/> sets, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        UpdateSkinInfo();
+        w.Member("CharacterSkin", skinInfoFromDataFile);
+    }
+
+    // Brings the records up to date. A record, worn skin or queue that has not changed since it was last set keeps
+    // its value, so a save made during a run makes nothing new.
+    private void UpdateSkinInfo()
+    {
         var profile = GameProfile.SharedInstance;
         foreach (var panel in SkinCardPanels.Values)
         {
-            var list = new List<object?>();
-            foreach (var v in panel.DataToListVersion1()) list.Add((long)v);
-            skinInfoFromDataFile[RecordKey(panel)] = list;
+            var (record, _) = KeysOf(panel);
+            if (!skinInfoFromDataFile.TryGetValue(record, out var saved) || !panel.RecordMatches(saved))
+            {
+                var list = new List<object?>();
+                foreach (var v in panel.DataToListVersion1()) list.Add((long)v);
+                skinInfoFromDataFile[record] = list;
+            }
             if (profile != null) profile.nCharacterSkinVersion = Version;
         }
-        foreach (var panel in SkinCardPanels.Values) skinInfoFromDataFile[WornKey(panel)] = (long)panel.nChooseSkin;
+        foreach (var panel in SkinCardPanels.Values)
+        {
+            var (_, worn) = KeysOf(panel);
+            if (!skinInfoFromDataFile.TryGetValue(worn, out var saved) || saved is not long l || l != panel.nChooseSkin)
+                skinInfoFromDataFile[worn] = (long)panel.nChooseSkin;
+        }
+        if (readyToDoWhenReadData.Count == 0 && skinInfoFromDataFile.TryGetValue("ReadyToDo", out var kept) && kept is OrderedDict { Count: 0 })
+            return;
         var queue = new OrderedDict();
         foreach (var (skin, codes) in readyToDoWhenReadData)
         {
@@ -78,7 +104,16 @@ public sealed partial class CharacterSkinCardPanelManager
             queue[skin.ToString(System.Globalization.CultureInfo.InvariantCulture)] = list;
         }
         skinInfoFromDataFile["ReadyToDo"] = queue;
-        profileDict["CharacterSkin"] = skinInfoFromDataFile;
+    }
+
+    // The two record keys of a panel, made once per name.
+    private readonly Dictionary<string, (string Record, string Worn)> _keys = new(StringComparer.Ordinal);
+
+    private (string Record, string Worn) KeysOf(OressaSkinCard panel)
+    {
+        if (!_keys.TryGetValue(panel.writeName, out var keys))
+            _keys[panel.writeName] = keys = (RecordKey(panel), WornKey(panel));
+        return keys;
     }
 
     /// <summary>Takes over the loaded "CharacterSkin" and its queue (an entry replaces the queued one of its skin).</summary>

@@ -51,6 +51,25 @@ public sealed partial class OressaSkinCard : Component
         return list;
     }
 
+    /// <summary>Whether a saved record (a list of numbers as read or saved) holds <see cref="DataToListVersion1"/>.</summary>
+    public bool RecordMatches(object? saved)
+    {
+        if (saved is not List<object?> record) return false;
+        var i = 0;
+        foreach (var c in _OressaSkinMenuPrefabList)
+        {
+            var e = c?.skin;
+            if (e == null) continue;
+            if (!Holds(record, i, e.attachmentID) || !Holds(record, i + 1, e.bNew ? 1 : 0) || !Holds(record, i + 2, e.bGet ? 1 : 0)
+                || !Holds(record, i + 3, e.bFirstShowNew ? 1 : 0) || !Holds(record, i + 4, e.bActivate ? 1 : 0))
+                return false;
+            i += 5;
+        }
+        return i == record.Count;
+    }
+
+    private static bool Holds(List<object?> record, int i, long value) => i < record.Count && record[i] is long v && v == value;
+
     /// <summary>Five values per skin; an owned skin takes its saved offer, one not owned keeps its scene value.</summary>
     public void ToDataVersion1(int[] values) => ReadFive(values, false);
 

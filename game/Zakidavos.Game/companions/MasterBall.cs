@@ -93,6 +93,15 @@ public class MasterBall : PokeBall
         ["probability"] = probability,
     };
 
+    public override void WriteSave(JsonStreamWriter w)
+    {
+        w.Member("propID", nPropID);
+        w.Member("activate", bActivate);
+        w.Member("count", nCount);
+        w.Member("minusTimes", minusTimes);
+        w.Member("probability", probability);
+    }
+
     public override bool toRead(IDictionary<string, object?> dict)
     {
         var all = PropRecord.ReadInt(dict, "propID", ref nPropID);

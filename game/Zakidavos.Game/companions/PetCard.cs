@@ -262,6 +262,48 @@ public sealed partial class PetCard : Component
         dict["PetBuyList"] = _carriedList ?? new OrderedDict();
     }
 
+    /// <summary>Writes the members <see cref="WriteProfile"/> sets, as their JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        if (sharedInstance is not { } s)
+        {
+            w.Key("OldPetCount");
+            if (_carriedOld != null) w.Value(_carriedOld);
+            else w.Value(0);
+            w.Key("PetBuyList");
+            if (_carriedList != null) w.Value(_carriedList);
+            else
+            {
+                w.BeginObject();
+                w.EndObject();
+            }
+            return;
+        }
+        w.Member("OldPetCount", s.OldPetCount);
+        w.BeginObject("PetBuyList");
+        var pets = s.PetBuyList;
+        Span<char> key = stackalloc char[16];
+        for (var i = 0; i < pets.Count; i++)
+        {
+            var pet = pets[i];
+            var again = false;
+            for (var j = 0; j < i && !again; j++) again = pets[j].nPetID == pet.nPetID;
+            if (again) continue;
+            // As in ToDict, a pet met again keeps its first place and takes the later entry's values.
+            for (var j = i + 1; j < pets.Count; j++)
+                if (pets[j].nPetID == pet.nPetID) pet = pets[j];
+            "PetID".CopyTo(key);
+            pet.nPetID.TryFormat(key[5..], out var n, default, CultureInfo.InvariantCulture);
+            w.Key(key[..(5 + n)]);
+            w.BeginObject();
+            w.Member("PetID", pet.nPetID);
+            w.Member("IsBuy", pet.IsBuy);
+            w.Member("IsCalled", pet.IsCalled);
+            w.EndObject();
+        }
+        w.EndObject();
+    }
+
     public static void ReadProfile(IDictionary<string, object?> dict)
     {
         if (sharedInstance != null)

@@ -281,6 +281,52 @@ public partial class RideManager : Component
         dict["OldRideCount"] = _carriedOld ?? 0;
     }
 
+    /// <summary>Writes the members <see cref="WriteProfile"/> sets, as their JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        if (sharedInstance is not { } s)
+        {
+            w.Key("RideBuyList");
+            if (_carriedList != null) w.Value(_carriedList);
+            else
+            {
+                w.BeginObject();
+                w.EndObject();
+            }
+            w.Key("OldRideCount");
+            if (_carriedOld != null) w.Value(_carriedOld);
+            else w.Value(0);
+            return;
+        }
+        w.BeginObject("RideBuyList");
+        var rides = s.AllRideList;
+        for (var i = 0; i < rides.Count; i++)
+        {
+            var r = rides[i];
+            if (!r.alreadyBuyed || BoughtBefore(rides, i)) continue;
+            // As in ToDict, a product met again keeps its first place and takes the later ride's values.
+            for (var j = i + 1; j < rides.Count; j++)
+                if (rides[j].alreadyBuyed && rides[j].productsID == r.productsID) r = rides[j];
+            w.KeyName("Ride_", r.productsID);
+            w.BeginObject();
+            w.Key("rideID");
+            w.Name(r.productsID);
+            w.Member("alreadyBuyed", true);
+            w.Member("alreadyCalled", r.alreadyCalled);
+            w.Member("level", r.level);
+            w.EndObject();
+        }
+        w.EndObject();
+        w.Member("OldRideCount", RideCardPanel.sharedInstance?.OldCount ?? s._savedOldCount);
+    }
+
+    private static bool BoughtBefore(List<GameRide> rides, int i)
+    {
+        for (var j = 0; j < i; j++)
+            if (rides[j].alreadyBuyed && rides[j].productsID == rides[i].productsID) return true;
+        return false;
+    }
+
     public static void ReadProfile(IDictionary<string, object?> dict)
     {
         if (sharedInstance != null)

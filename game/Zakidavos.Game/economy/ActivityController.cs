@@ -64,6 +64,14 @@ public sealed partial class ActivityController : Component
         dict["ActivityConID"] = seen;
     }
 
+    /// <summary>Writes the member <see cref="ToSave"/> sets, as its JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject("ActivityConID");
+        foreach (var (key, id) in ActivityIdDic) w.Member(key, id);
+        w.EndObject();
+    }
+
     public static void ToRead(IDictionary<string, object?> dict)
     {
         if (!dict.TryGetValue("ActivityConID", out var v) || v is not IDictionary<string, object?> seen) return;

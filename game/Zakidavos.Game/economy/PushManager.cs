@@ -85,6 +85,38 @@ public sealed partial class PushManager : Component
         dict["GameOverPush"] = over;
     }
 
+    /// <summary>Writes the members <see cref="SavePushData"/> sets, as their JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.Key("PushGoods");
+        WriteArray(w, PushGoods);
+        w.BeginObject("GameOverPush");
+        w.Key("PushData");
+        WriteArray(w, PushGameOverGoods);
+        w.Member("GameOverPushNum", (long)GameOverPushNum);
+        w.Member("StorePushNum", (long)StorePushNum);
+        w.Member("RolePushNum", (long)RolePushNum);
+        w.Member("RidePushNum", (long)RidePushNum);
+        w.Member("PetPushNum", (long)PetPushNum);
+        w.EndObject();
+    }
+
+    private static void WriteArray(JsonStreamWriter w, List<IDictionary<string, object?>> records)
+    {
+        w.BeginArray();
+        foreach (var r in records)
+        {
+            w.BeginObject();
+            // Records as read are dictionaries: walked as such, their enumerator is not boxed.
+            if (r is Dictionary<string, object?> d)
+                foreach (var (k, v) in d) w.Member(k, JsonValue.Text(v));
+            else
+                foreach (var (k, v) in r) w.Member(k, JsonValue.Text(v));
+            w.EndObject();
+        }
+        w.EndArray();
+    }
+
     public void ToRead(IDictionary<string, object?> dict)
     {
         if (dict.TryGetValue("PushGoods", out var goods)) PushGoods = FromArray(goods);

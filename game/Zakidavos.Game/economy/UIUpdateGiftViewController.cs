@@ -47,6 +47,9 @@ public sealed class UIUpdateGiftViewController : Component
 
     public static void AddToJson(OrderedDict dict) => dict["canGetUpdateReward"] = canGetReward;
 
+    /// <summary>Writes the member <see cref="AddToJson"/> sets, as its JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w) => w.Member("canGetUpdateReward", canGetReward);
+
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {
         if (!dict.TryGetValue("canGetUpdateReward", out var v)) return;

@@ -45,6 +45,67 @@ public sealed partial class MissionController
         data["SpecialMission"] = SpecialToSave();
     }
 
+    /// <summary>Writes the members <see cref="ToSave"/> sets, as their JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject("Mission");
+        w.Member("VersionID", VersionID);
+        w.Member("DownLoadTime", DownLoadTime);
+        w.Member("missionIDList", missionIDList);
+        w.BeginArray("keyGoods");
+        foreach (var g in keyGoods)
+        {
+            w.BeginObject();
+            foreach (var kv in g) w.Member(kv.Key, kv.Value);
+            w.EndObject();
+        }
+        w.EndArray();
+        w.BeginArray("missionAward");
+        foreach (var a in missionAward)
+        {
+            w.BeginObject();
+            foreach (var kv in a) w.Member(kv.Key, kv.Value);
+            w.EndObject();
+        }
+        w.EndArray();
+        for (var i = 0; i < missionIDList.Count; i++)
+        {
+            // An id listed twice is one member.
+            var id = missionIDList[i];
+            if (missionIDList.IndexOf(id) < i) continue;
+            MissionEveryDay? m = null;
+            foreach (var d in missionList)
+                if (d.ID == id) { m = d; break; }
+            if (m == null) continue;
+            w.DecimalKey(id);
+            w.BeginObject();
+            w.Member("CurrentNum", m.CurrentNum);
+            w.Member("Awarded", m.IsAwarded ? 1 : 0);
+            w.EndObject();
+        }
+        w.EndObject();
+        w.BeginObject("SpecialMission");
+        w.BeginArray("SpecialData");
+        foreach (var s in PlayerSpecialMisList)
+        {
+            w.BeginObject();
+            w.Key("MissionNum");
+            w.DecimalText(s.MissionNum);
+            w.Member("ProductsID", s.ProductsID);
+            w.Key("CurrentNum");
+            w.DecimalText(s.CurrentNum);
+            w.Key("ID");
+            w.DecimalText(s.ID);
+            w.Key("ComType");
+            w.DecimalText((int)s.ComType);
+            w.Member("IsAward", s.IsAwarded ? "1" : "0");
+            w.EndObject();
+        }
+        w.EndArray();
+        w.Member("SpecialAward", specialDiamondAward);
+        w.EndObject();
+    }
+
     public void ToRead(IDictionary<string, object?> data)
     {
         if (data.TryGetValue("Mission", out var value))

@@ -97,6 +97,14 @@ public sealed partial class Championship
 
     public void ToSave(IDictionary<string, object?> dict) => dict["Championship"] = new OrderedDict { ["ResetNickNum"] = m_resetNickNum };
 
+    /// <summary>Writes the member <see cref="ToSave"/> sets, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject("Championship");
+        w.Member("ResetNickNum", m_resetNickNum);
+        w.EndObject();
+    }
+
     public void ToRead(IDictionary<string, object?> dict)
     {
         if (dict.TryGetValue("Championship", out var c) && c is IDictionary<string, object?> map)

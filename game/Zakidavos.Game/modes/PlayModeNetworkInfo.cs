@@ -146,6 +146,15 @@ public partial class PlayModeNetworkInfo : Component
 
     public void Save(OrderedDict data) => data["ModeInfo"] = new OrderedDict { ["playCount"] = playCount, ["currentTime"] = currentTime };
 
+    /// <summary>Writes the member <see cref="Save"/> sets, as its JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject("ModeInfo");
+        w.Member("playCount", playCount);
+        w.Member("currentTime", currentTime);
+        w.EndObject();
+    }
+
     public void Read(IDictionary<string, object?> data)
     {
         if (!data.TryGetValue("ModeInfo", out var v) || v is not IDictionary<string, object?> info) return;

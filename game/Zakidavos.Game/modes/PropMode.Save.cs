@@ -49,6 +49,19 @@ public partial class PropMode
         dict["PropMode"] = d;
     }
 
+    /// <summary>Writes the member <see cref="Save"/> sets, as its JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        w.BeginObject("PropMode");
+        w.Member("PropModeFirstPlay", firstTimeToPlay);
+        w.Member("PropModePoints", (double)propModePoints);
+        w.Member("PropModeTicket", (double)ticketsCount);
+        w.Member("PropModeTicketCost", (double)ticketCost);
+        for (var i = 0; i < TipKeys.Length; i++) w.Member(TipKeys[i], GetTip(i));
+        PlayModeNetworkInfo.GetModeInfo("PropMode")?.WriteSave(w);
+        w.EndObject();
+    }
+
     /// <summary>Reads the race's block; missing keys keep their values, a value that does not parse fails the load.</summary>
     public static void Read(IDictionary<string, object?> dict)
     {

@@ -45,6 +45,16 @@ public sealed partial class TreasureModeController
         dict["TreaseModeResetTime"] = s.currentTime;
     }
 
+    /// <summary>Writes the members <see cref="AddDataToJson"/> sets, as their JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        if (sharedInstance is not { } s) return;
+        w.Member("TreaseModeUnlock", true);
+        w.Member("TreaseModeCount", s.Count);
+        w.Member("TreaseModeBonusCount", s.BonusCount);
+        w.Member("TreaseModeResetTime", s.currentTime);
+    }
+
     /// <summary>Each key from its text; a value of the wrong form is a format error that fails the load. Nothing before the controller exists.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {

@@ -164,6 +164,14 @@ public partial class BaseGameProp : Component
         ["count"] = nCount,
     };
 
+    /// <summary>Writes the members of <see cref="toSave"/>, as their JSON text, into the open record.</summary>
+    public virtual void WriteSave(JsonStreamWriter w)
+    {
+        w.Member("propID", nPropID);
+        w.Member("activate", bActivate);
+        w.Member("count", nCount);
+    }
+
     public virtual bool toRead(IDictionary<string, object?> dict)
     {
         var all = PropRecord.ReadInt(dict, "propID", ref nPropID);

@@ -167,6 +167,15 @@ public class RandomBuffStoneGameProp : BaseGameProp
         ["awardCount"] = awardCount,
     };
 
+    public override void WriteSave(JsonStreamWriter w)
+    {
+        w.Member("buffID", randomBuffID);
+        w.Member("propID", nPropID);
+        w.Member("activate", bActivate);
+        w.Member("count", nCount);
+        w.Member("awardCount", awardCount);
+    }
+
     public override bool toRead(IDictionary<string, object?> dict)
     {
         isShowBuffName = false;

@@ -131,6 +131,38 @@ public sealed partial class UIGamePropViewController
         data["GameProp"] = list;
     }
 
+    /// <summary>Writes the member <see cref="toSave"/> sets, as its JSON text.</summary>
+    public static void WriteSave(JsonStreamWriter w)
+    {
+        var store = SharedInstance;
+        w.Key("GameProp");
+        if (store == null)
+        {
+            if (_unappliedRecords != null) w.Value(_unappliedRecords);
+            else
+            {
+                w.BeginArray();
+                w.EndArray();
+            }
+            return;
+        }
+        w.BeginArray();
+        foreach (var cell in store.cells)
+        {
+            var prop = cell.propData;
+            if (prop == null)
+            {
+                Log.Warning("Prop toSave Miss propData");
+                continue;
+            }
+            w.BeginObject();
+            prop.WriteSave(w);
+            if (cell.checkBox != null) w.Member("IsAutoBuy", cell.checkBox.IsChecked);
+            w.EndObject();
+        }
+        w.EndArray();
+    }
+
     /// <summary>Reads the saved prop list; false when an entry is malformed, though every good entry is read.</summary>
     private static IList<object?>? _unappliedRecords { get => S._unappliedRecords; set => S._unappliedRecords = value; }
 

@@ -5,13 +5,10 @@ namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfileData
 {
-    // The members an owner sets through its dictionary-filling save method, gathered here and then written out.
-    [ThreadStatic] private static OrderedDict? _section;
-
     /// <summary>
     /// Writes the JSON text of <see cref="ToDict"/>, member by member from the fields, so that a save made during a
-    /// run builds no dictionary. The two must give the same text; an owner that fills a dictionary of its own
-    /// keeps its method, and only its members are gathered.
+    /// run builds no dictionary. The two must give the same text: each owner's WriteSave sits beside the method
+    /// that fills its part of the dictionary.
     /// </summary>
     public void WriteSave(JsonStreamWriter w)
     {
@@ -83,24 +80,20 @@ public sealed partial class GameProfileData
         w.Member("MerchandiseNew", MerchandiseNewItemDateString);
         w.Member("BindSinaWeibo", profile?.IsBindToSinaWeibo ?? false);
         w.Member("FirstOpenOressa", profile?.bFirstOpenOressa ?? true);
-        var s = Section();
-        UIGamePropViewController.toSave(s);
-        CharacterSkinCardPanelManager.SharedInstance?.SaveDataToJson(s);
-        Flush(w, s);
+        UIGamePropViewController.WriteSave(w);
+        CharacterSkinCardPanelManager.SharedInstance?.WriteSave(w);
         w.Member("CharacterSkinVersion", profile?.nCharacterSkinVersion ?? 1);
         TryPlayManager.WriteSave(w);
-        RideManager.WriteProfile(s);
-        PetCard.WriteProfile(s);
-        MissionController.SharedInstance?.ToSave(s);
-        PushManager.SharedInstance?.SavePushData(s);
-        ActivityController.ToSave(s);
-        Flush(w, s);
+        RideManager.WriteSave(w);
+        PetCard.WriteSave(w);
+        MissionController.SharedInstance?.WriteSave(w);
+        PushManager.SharedInstance?.WriteSave(w);
+        ActivityController.WriteSave(w);
         CharacterUpgradeManager.SharedInstance?.WriteSave(w);
-        TreasureModeController.AddDataToJson(s);
-        PropMode.Save(s);
-        Championship.GetInstance().ToSave(s);
-        UIUpdateGiftViewController.AddToJson(s);
-        Flush(w, s);
+        TreasureModeController.WriteSave(w);
+        PropMode.WriteSave(w);
+        Championship.GetInstance().WriteSave(w);
+        UIUpdateGiftViewController.WriteSave(w);
         w.Member("numRunsBetweenAds", numRunsBetweenAds);
         w.MemberName("videoClipRewardType", videoClipRewardType);
         w.Member("videoClipRewardAmount", videoClipRewardAmount);
@@ -152,19 +145,6 @@ public sealed partial class GameProfileData
         }
         w.EndObject();
         w.EndObject();
-    }
-
-    private static OrderedDict Section()
-    {
-        var s = _section ??= new OrderedDict(16);
-        s.Clear();
-        return s;
-    }
-
-    private static void Flush(JsonStreamWriter w, OrderedDict section)
-    {
-        w.Members(section);
-        section.Clear();
     }
 
     // A missing list is written as an empty one, as ToDict copies it.

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game.Tests.Run;
@@ -73,6 +74,21 @@ public class SaveTextTests : RunTestBase
             if (tryOut.petTryPlayList.Count > 0) tryOut.petTryPlayList[0].time = 4;
         }
         if (CharacterUpgradeManager.SharedInstance is { mUpgradesList.Count: > 0 } upgrades) upgrades.mUpgradesList[0].myLevel = 3;
+        var rides = RideManager.sharedInstance!.AllRideList;
+        rides[0].alreadyBuyed = true;
+        rides[^1].alreadyBuyed = rides[^1].alreadyCalled = true;
+        var pets = PetCard.sharedInstance!;
+        pets.PetBuyList.Add(pets.PetBuyList.Count > 0 ? pets.PetBuyList[0] : new SceneObject("Pet").AddComponent<PetShow>());
+        var missions = MissionController.SharedInstance!;
+        missions.missionList.Add(new MissionEveryDay { ID = 9, CurrentNum = 4, IsAwarded = true });
+        missions.missionIDList.AddRange(new[] { 9, 8, 9 });
+        missions.keyGoods.Add(new Dictionary<string, string> { ["good"] = "1" });
+        missions.missionAward.Add(new Dictionary<string, int> { ["award"] = 2 });
+        missions.PlayerSpecialMisList.Add(new SpecialMission { ID = 3, MissionNum = 5000, ProductsID = "p" });
+        missions.specialDiamondAward.Add(7);
+        PushManager.SharedInstance!.PushGoods.Add(new Dictionary<string, object?> { ["id"] = "5", ["n"] = 2L, ["on"] = true });
+        ActivityController.ActivityIdDic["spring"] = "12";
+        CharacterSkinCardPanelManager.SharedInstance!.readyToDoWhenReadData.Add(new KeyValuePair<int, List<int>>(4, new List<int> { 1, 2 }));
     }
 
     [Fact]
@@ -86,6 +102,10 @@ public class SaveTextTests : RunTestBase
         Assert.Contains("CharacterSkin", tree);
         Assert.Contains("SaveMeWheelItems", tree);
         Assert.Contains("UpgradeDatas", tree);
+        Assert.Contains("\"Ride_", tree);
+        Assert.Contains("\"PetID", tree);
+        Assert.Contains("\"9\":{\"CurrentNum\":", tree);
+        Assert.Contains("\"ReadyToDo\":{\"4\":[1,2]}", tree);
         Assert.Equal(tree, Streamed(profile));
         profile.Serialize();
         Assert.Equal(tree + "\n", File.ReadAllText(profile.GetFullSaveFilePath()));
