@@ -105,13 +105,13 @@ public sealed partial class GameProfileData
         }
         if (d.TryGetValue("Achieve_finish_state", out var finished))
         {
-            achieveFinishStates = new SortedDictionary<int, bool>();
+            achieveFinishStates = new SortedList<int, bool>();
             foreach (var kv in (IDictionary<string, object?>)finished!)
                 achieveFinishStates[int.Parse(kv.Key, CultureInfo.InvariantCulture)] = JSONTools.ReadBool(kv.Value);
         }
         if (d.TryGetValue("Achieve_title_state", out var titles))
         {
-            titleStates = new SortedDictionary<int, int>();
+            titleStates = new SortedList<int, int>();
             foreach (var kv in (IDictionary<string, object?>)titles!)
                 titleStates[int.Parse(kv.Key, CultureInfo.InvariantCulture)] = JSONTools.ReadInt(kv.Value);
         }

@@ -128,20 +128,19 @@ public sealed partial class GameProfileData
         w.BeginObject("Achieve_stat");
         foreach (var kv in achieveStatDatas) w.Member(kv.Key, kv.Value);
         w.EndObject();
+        // Walked by position: a sorted list has no enumerator of its own to make.
         w.BeginObject("Achieve_finish_state");
-        foreach (var kv in achieveFinishStates)
+        for (var i = 0; i < achieveFinishStates.Count; i++)
         {
-            kv.Key.TryFormat(key, out var n, default, CultureInfo.InvariantCulture);
-            w.Key(key[..n]);
-            w.Value(kv.Value);
+            w.DecimalKey(achieveFinishStates.Keys[i]);
+            w.Value(achieveFinishStates.Values[i]);
         }
         w.EndObject();
         w.BeginObject("Achieve_title_state");
-        foreach (var kv in titleStates)
+        for (var i = 0; i < titleStates.Count; i++)
         {
-            kv.Key.TryFormat(key, out var n, default, CultureInfo.InvariantCulture);
-            w.Key(key[..n]);
-            w.Value(kv.Value);
+            w.DecimalKey(titleStates.Keys[i]);
+            w.Value(titleStates.Values[i]);
         }
         w.EndObject();
         w.EndObject();

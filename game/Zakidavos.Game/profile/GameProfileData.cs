@@ -60,8 +60,8 @@ public sealed partial class GameProfileData
     public int NumberOfLoadedCharactersInMenus = 13;
     public bool isUseLuckyRelive;
     public Dictionary<string, double> achieveStatDatas = new();
-    public SortedDictionary<int, bool> achieveFinishStates = new();
-    public SortedDictionary<int, int> titleStates = new();
+    public SortedList<int, bool> achieveFinishStates = new();
+    public SortedList<int, int> titleStates = new();
 
     /// <summary>
     /// A copy to put in this one's place when a read fails half-way. A read replaces every list and table it sets,
