@@ -8,16 +8,31 @@ namespace Zakidavos.Engine.Storage;
 /// </summary>
 public sealed class BackgroundFileWriter
 {
-    private sealed class Pending(byte[] data)
+    // The pool runs this to drain the queue: made once, so starting a drain allocates nothing.
+    private sealed class DrainItem(BackgroundFileWriter writer) : IThreadPoolWorkItem
     {
-        public byte[] Data = data;
+        public void Execute() => writer.Drain();
+    }
+
+    // A write asked for: its own copy of the bytes, and who hears the outcome. Records and their buffers are kept
+    // for later writes, so queueing a file allocates nothing once the buffers have grown to the file's size.
+    private sealed class Pending
+    {
+        public string Path = "";
+        public byte[] Data = [];
+        public int Length;
         public readonly List<Action<bool, Exception?>> Done = new(1);
     }
 
     private readonly object _gate = new();
     private readonly Dictionary<string, Pending> _pending = new(StringComparer.Ordinal);
-    private readonly Queue<string> _order = new();
+    private readonly Queue<Pending> _order = new();
+    // Finished records of each file, so a file's next write finds a buffer already grown to its size.
+    private readonly Dictionary<string, Stack<Pending>> _spare = new(StringComparer.Ordinal);
     private bool _running;
+    private readonly DrainItem _drain;
+
+    public BackgroundFileWriter() => _drain = new DrainItem(this);
 
     /// <summary>Writes started but not finished, plus writes waiting.</summary>
     public int Outstanding
@@ -29,30 +44,29 @@ public sealed class BackgroundFileWriter
     }
 
     /// <summary>
-    /// Queues the bytes for the file. <paramref name="done"/> runs on the worker with the outcome (true: written;
-    /// false with the error: the previous file stands); callers hand it to their own thread.
+    /// Queues a copy of the bytes for the file. <paramref name="done"/> runs on the worker with the outcome (true:
+    /// written; false with the error: the previous file stands); callers hand it to their own thread.
     /// </summary>
-    public void Write(string path, byte[] data, Action<bool, Exception?>? done = null)
+    public void Write(string path, ReadOnlySpan<byte> data, Action<bool, Exception?>? done = null)
     {
         ArgumentNullException.ThrowIfNull(path);
-        ArgumentNullException.ThrowIfNull(data);
         lock (_gate)
         {
-            if (_pending.TryGetValue(path, out var waiting))
+            if (!_pending.TryGetValue(path, out var waiting))
             {
-                waiting.Data = data;
-            }
-            else
-            {
-                waiting = new Pending(data);
+                waiting = _spare.TryGetValue(path, out var spare) && spare.Count > 0 ? spare.Pop() : new Pending();
+                waiting.Path = path;
                 _pending[path] = waiting;
-                _order.Enqueue(path);
+                _order.Enqueue(waiting);
             }
+            if (waiting.Data.Length < data.Length) waiting.Data = new byte[Math.Max(data.Length, waiting.Data.Length * 2)];
+            data.CopyTo(waiting.Data);
+            waiting.Length = data.Length;
             if (done != null) waiting.Done.Add(done);
             if (_running) return;
             _running = true;
         }
-        Task.Factory.StartNew(Drain, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        ThreadPool.UnsafeQueueUserWorkItem(_drain, preferLocal: false);
     }
 
     /// <summary>Blocks until every queued write has finished (before reading a file back, and at quit).</summary>
@@ -68,7 +82,6 @@ public sealed class BackgroundFileWriter
     {
         while (true)
         {
-            string path;
             Pending next;
             lock (_gate)
             {
@@ -78,15 +91,14 @@ public sealed class BackgroundFileWriter
                     Monitor.PulseAll(_gate);
                     return;
                 }
-                path = _order.Dequeue();
-                next = _pending[path];
-                _pending.Remove(path);
+                next = _order.Dequeue();
+                _pending.Remove(next.Path);
             }
             bool ok;
             Exception? error;
             try
             {
-                ok = AtomicFile.Write(path, next.Data, out error);
+                ok = AtomicFile.Write(next.Path, next.Data.AsSpan(0, next.Length), out error);
             }
             catch (Exception e)
             {
@@ -97,7 +109,13 @@ public sealed class BackgroundFileWriter
             foreach (var done in next.Done)
             {
                 try { done(ok, error); }
-                catch (Exception e) { Diagnostics.Log.Exception(e, "After writing " + path); }
+                catch (Exception e) { Diagnostics.Log.Exception(e, "After writing " + next.Path); }
+            }
+            lock (_gate)
+            {
+                next.Done.Clear();
+                if (!_spare.TryGetValue(next.Path, out var spare)) _spare[next.Path] = spare = new Stack<Pending>(2);
+                spare.Push(next);
             }
         }
     }

@@ -21,7 +21,19 @@ public sealed partial class GameProfile
     /// <summary>The achievement records may be written: a save was read, written, or there was none to protect.</summary>
     public bool CanWriteAchieveRecords => isSerialize || NoSaveFileAtStartUp || SaveFileWritten;
 
-    public string GetFullSaveFilePath() => DataFolders.PersistentDataPath + Path.DirectorySeparatorChar + SaveFilePath;
+    public string GetFullSaveFilePath()
+    {
+        // Made again only when the folder or the file name changed, so a save mid-run makes no new text.
+        var folder = DataFolders.PersistentDataPath;
+        if (!ReferenceEquals(folder, _savePathFolder) || !ReferenceEquals(SaveFilePath, _savePathName))
+        {
+            _savePath = folder + Path.DirectorySeparatorChar + SaveFilePath;
+            (_savePathFolder, _savePathName) = (folder, SaveFilePath);
+        }
+        return _savePath!;
+    }
+
+    private string? _savePath, _savePathFolder, _savePathName;
 
     public string GetSaveString() => JsonCodec.Write(SaveLoad.Save(ProfileData.ToDict()));
 
@@ -72,13 +84,57 @@ public sealed partial class GameProfile
         var writer = World.FileWriter;
         if (writer != null)
         {
-            // The snapshot is taken here; the disk wait happens on the writer, and the outcome comes back to
-            // the frame thread. A later save made before this one starts replaces it.
-            var world = World;
-            writer.Write(path, bytes.WrittenSpan.ToArray(), (ok, error) => world.Post(() => OnWritten(ok, error, path)));
+            // The snapshot is taken here (the writer copies it into a buffer of its own); the disk wait happens
+            // on the writer, and the outcome comes back to the frame thread. A later save made before this one
+            // starts replaces it.
+            var listener = _listener;
+            if (listener == null || listener.World != World || !ReferenceEquals(listener.Path, path))
+                _listener = listener = new SaveListener(this, World, path);
+            writer.Write(path, bytes.WrittenSpan, listener.Done);
             return;
         }
         OnWritten(AtomicFile.Write(path, bytes.WrittenSpan, out var failure), failure, path);
+    }
+
+    private SaveListener? _listener;
+
+    // Hears the writer's outcomes for one file on the worker and hands them to the frame thread. Kept from save to
+    // save, with its two callbacks, so a save allocates nothing to hear back.
+    private sealed class SaveListener
+    {
+        private readonly GameProfile _profile;
+        private readonly Queue<(bool Ok, Exception? Error)> _outcomes = new();
+        private readonly Action _deliver;
+
+        public SaveListener(GameProfile profile, World world, string path)
+        {
+            (_profile, World, Path) = (profile, world, path);
+            Done = Heard;
+            _deliver = Deliver;
+        }
+
+        public World World { get; }
+        public string Path { get; }
+        public Action<bool, Exception?> Done { get; }
+
+        private void Heard(bool ok, Exception? error)
+        {
+            lock (_outcomes) _outcomes.Enqueue((ok, error));
+            World.Post(_deliver);
+        }
+
+        private void Deliver()
+        {
+            while (true)
+            {
+                (bool Ok, Exception? Error) outcome;
+                lock (_outcomes)
+                {
+                    if (!_outcomes.TryDequeue(out outcome)) return;
+                }
+                _profile.OnWritten(outcome.Ok, outcome.Error, Path);
+            }
+        }
     }
 
     private void OnWritten(bool ok, Exception? error, string path)

@@ -40,6 +40,35 @@ public class BackgroundFileWriterTests : IDisposable
     }
 
     [Fact]
+    public void TheCallersBufferIsFreeAtOnceAndEachWriteOfAFileGetsItsOwnBytes()
+    {
+        var writer = new BackgroundFileWriter();
+        var path = _dir.File("save.txt");
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var buffer = "a longer first text"u8.ToArray();
+        writer.Write(path, buffer, (_, _) =>
+        {
+            started.Set();
+            release.Wait();
+        });
+        buffer.AsSpan().Fill((byte)'x');
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        // Queued while the first write's record is still in use: a record of its own, shorter than the first.
+        "short"u8.CopyTo(buffer);
+        writer.Write(path, buffer.AsSpan(0, 5));
+        buffer.AsSpan().Fill((byte)'y');
+        Assert.Equal("a longer first text", File.ReadAllText(path));
+        release.Set();
+        writer.WaitForAll();
+        Assert.Equal("short", File.ReadAllText(path));
+        writer.Write(path, "third"u8);
+        writer.WaitForAll();
+        Assert.Equal("third", File.ReadAllText(path));
+        Assert.Equal("short", File.ReadAllText(path + ".bak"));
+    }
+
+    [Fact]
     public void AFailedWriteReportsItsErrorAndKeepsThePreviousFile()
     {
         var writer = new BackgroundFileWriter();
