@@ -9,8 +9,8 @@ namespace Zakidavos.Bench;
 
 /// <summary>
 /// The whole game as a player starts it, in a scratch data folder, with the calendar clock and random stream
-/// fixed by a seed and the autopilot kept across the scene change. The game's log goes to a file there;
-/// exceptions are counted and the first few kept.
+/// fixed by a seed and the autopilot kept across the scene change; files are written on a worker, as in the
+/// window. The game's log goes to a file there; exceptions are counted and the first few kept.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -35,6 +35,8 @@ internal sealed class GameSession : IDisposable
         DateClock.Use(date);
         GameRandom.Use(new RandomStream(seed));
         world.MakeCurrent();
+        // Files are written off the frame, as the window host writes them, so the frames measured are the game's.
+        world.FileWriter = new BackgroundFileWriter();
         var keeper = new SceneObject("Autopilot");
         world.KeepAcrossScenes(keeper);
         keeper.AddComponent<SimClock>().Source = date;
@@ -78,6 +80,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        World.FileWriter?.WaitForAll();
         Log.Hook -= OnLog;
         Log.Sink = _previousSink;
         _log.Dispose();

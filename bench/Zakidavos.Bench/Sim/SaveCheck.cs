@@ -17,6 +17,7 @@ internal static class SaveCheck
         try
         {
             profile.Serialize();
+            profile.WaitForPendingSaves();
             var path = profile.GetFullSaveFilePath();
             if (!File.Exists(path))
             {
