@@ -36,6 +36,9 @@ public abstract class RoutineSteps : IEnumerator
         Current = null;
     }
 
+    /// <summary>From within <see cref="Step"/>: the step being run runs again at the next resume (a step that waits in a loop).</summary>
+    protected void Repeat() => _next--;
+
     /// <summary>Runs step <paramref name="step"/> (0 first) and returns the wait before the next, or <see cref="Done"/>.</summary>
     protected abstract object? Step(int step);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
@@ -27,7 +26,11 @@ public class UIFinishAchieve : Component
 
     private bool _listening;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        _show = new ShowBanner(this);
+    }
 
     protected override void OnDestroyed()
     {
@@ -41,6 +44,10 @@ public class UIFinishAchieve : Component
         achievements.onFinishAchieveEvent += FinishAchieve;
         // Its fly-out calls this back: looked up now rather than when the first achievement of a run shows.
         Messages.Prepare(Object, nameof(AchieveFlyOut));
+        // So are the tweens of its slide and fades, made now (idle) rather than by the first banner.
+        if (m_finishAchieveRoot != null) Prepare<TweenPosition>(m_finishAchieveRoot.Object);
+        foreach (var w in new Widget?[] { m_achieveBGSprite, m_achieveLevelSprite, m_tipsLabel, m_achieveLabel })
+            if (w != null) Prepare<TweenAlpha>(w.Object);
         Object.SetActive(false);
     }
 
@@ -49,7 +56,7 @@ public class UIFinishAchieve : Component
         (m_achieveList ??= new List<int>()).Add(achieveID);
         if (_waiting || (m_finishAchieveRoot != null && m_finishAchieveRoot.Object.ActiveSelf)) return;
         Object.SetActive(true);
-        StartRoutine(ShowFinishAchieve());
+        ShowFinishAchieve();
     }
 
     // The continue offer's title lies where the banner slides in, and the offer fills the screen's middle.
@@ -63,17 +70,47 @@ public class UIFinishAchieve : Component
         // An offer opened over a banner: the banner goes and comes again, the same achievement, once the offer closes.
         StopAllRoutines();
         ResetAchieveUI();
-        StartRoutine(ShowFinishAchieve());
+        ShowFinishAchieve();
     }
 
-    public IEnumerator ShowFinishAchieve()
+    // The banner's run: wait out a continue offer, slide in, stay, fly out. A reusable routine body, so a banner
+    // shown mid-run allocates nothing.
+    private sealed class ShowBanner(UIFinishAchieve banner) : RoutineSteps
     {
-        _waiting = true;
-        while (ContinueOfferShowing) yield return null;
-        _waiting = false;
-        if (m_achieveList == null || m_achieveList.Count == 0 || m_finishAchieveRoot == null) yield break;
+        private WaitForSeconds? _stay;
+
+        protected override object? Step(int step)
+        {
+            switch (step)
+            {
+                case 0:
+                    banner._waiting = true;
+                    if (ContinueOfferShowing)
+                    {
+                        Repeat();
+                        return null;
+                    }
+                    banner._waiting = false;
+                    if (!banner.SlideIn()) return Done;
+                    var seconds = banner.m_stayTime + 0.8f;
+                    if (_stay == null || _stay.Seconds != seconds) _stay = new WaitForSeconds(seconds);
+                    return _stay;
+                default:
+                    banner.FlyOut();
+                    return Done;
+            }
+        }
+    }
+
+    private ShowBanner? _show;
+
+    private void ShowFinishAchieve() => RunRoutine(_show ??= new ShowBanner(this), nameof(ShowFinishAchieve));
+
+    private bool SlideIn()
+    {
+        if (m_achieveList == null || m_achieveList.Count == 0 || m_finishAchieveRoot == null) return false;
         var bean = AchieveManager.instance?.getAchieveBean(m_achieveList[0]);
-        if (bean == null) yield break;
+        if (bean == null) return false;
         var name = StringZh.Txt(bean.name);
         if (m_achieveLabel != null && name.Length > 0) m_achieveLabel.Text = name;
         if (m_achieveLevelSprite != null) m_achieveLevelSprite.SpriteName = bean.BadgeSprite;
@@ -88,8 +125,13 @@ public class UIFinishAchieve : Component
         var p = m_finishAchieveRoot.LocalPosition;
         var slide = TweenPosition.Begin(m_finishAchieveRoot.Object, 0.8f, new Vector3(-width / 2, p.Y, p.Z));
         slide.Method = EaseType.EaseInOut;
-        yield return new WaitForSeconds(m_stayTime + 0.8f);
-        p = m_finishAchieveRoot.LocalPosition;
+        return true;
+    }
+
+    private void FlyOut()
+    {
+        if (m_finishAchieveRoot == null) return;
+        var p = m_finishAchieveRoot.LocalPosition;
         var fly = TweenPosition.Begin(m_finishAchieveRoot.Object, 0.8f, new Vector3(p.X, 300, p.Z));
         fly.EventReceiver = Object;
         fly.CallWhenFinished = nameof(AchieveFlyOut);
@@ -105,6 +147,11 @@ public class UIFinishAchieve : Component
         Fade(m_achieveLabel, seconds, alpha);
     }
 
+    private static void Prepare<T>(SceneObject o) where T : Tweener, new()
+    {
+        if (o.GetComponent<T>() == null) o.AddComponent<T>().Enabled = false;
+    }
+
     private static void Fade(Widget? w, float seconds, float alpha)
     {
         if (w != null) TweenAlpha.Begin(w.Object, seconds, alpha);
@@ -116,7 +163,7 @@ public class UIFinishAchieve : Component
         if (m_achieveList == null || m_achieveList.Count == 0) return;
         m_achieveList.RemoveAt(0);
         if (m_achieveList.Count == 0) Object.SetActive(false);
-        else StartRoutine(ShowFinishAchieve());
+        else ShowFinishAchieve();
     }
 
     public void ResetAchieveUI()

@@ -204,4 +204,36 @@ public class RoutineTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // Waits a frame at a time while held, then goes on to the next step.
+    private sealed class Hold(List<string> log) : RoutineSteps
+    {
+        public bool Held = true;
+
+        protected override object? Step(int step)
+        {
+            log.Add("step" + step);
+            if (step == 0 && Held)
+            {
+                Repeat();
+                return null;
+            }
+            return step == 0 ? null : Done;
+        }
+    }
+
+    [Fact]
+    public void A_step_that_repeats_runs_again_each_frame_until_it_goes_on()
+    {
+        var hold = new Hold(_probe.Log);
+        _probe.RunRoutine(hold);
+        _w.StepFrame();
+        _w.StepFrame();
+        hold.Held = false;
+        _w.StepFrame();
+        _w.StepFrame();
+        _w.StepFrame();
+        Assert.Equal(new[] { "step0", "step0", "step0", "step0", "step1" }, _probe.Log);
+        Assert.Equal(0, _w.Routines.Count);
+    }
 }
