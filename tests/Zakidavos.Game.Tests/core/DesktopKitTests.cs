@@ -122,6 +122,20 @@ public class DesktopKitTests : IDisposable
     }
 
     [Fact]
+    public void A_repeated_field_is_logged_as_a_map_holds_it_and_a_number_JSON_cannot_hold_is_not_logged()
+    {
+        var kit = DesktopKit.Install()!;
+        using var logs = new LogCapture();
+        kit.Record("Twice", [new("a", 1), new("op", "x"), new("a", 2.5)]);
+        kit.Record("Broken", [new("n", double.NaN)]);
+        kit.Record("After", [new("t", "\u00e9")]);
+        var lines = File.ReadAllLines(Path.Combine(_data.Path, DesktopKit.EventLogFileName));
+        Assert.Equal(new[] { "{\"op\":\"x\",\"a\":2.5}", "{\"op\":\"After\",\"t\":\"\\u00e9\"}" }, lines);
+        Assert.Equal(lines, kit.Records);
+        Assert.Contains(logs.Lines, l => l.Text == "DesktopKit: event 'Broken' not logged: JSON cannot hold the number NaN at n");
+    }
+
+    [Fact]
     public void Tests_can_raise_any_callback_through_the_kit()
     {
         var kit = DesktopKit.Install()!;

@@ -25,7 +25,13 @@ public sealed partial class DesktopKit : IKitStandIn
     private bool _logFailed;
 
     /// <summary>Every event-log record since start, in order, as written to the file.</summary>
-    public readonly List<string> Records = new();
+    public IReadOnlyList<string> Records => _records;
+
+    private readonly EventLines _records = new();
+    // The line being made, and the log file, kept open for appending.
+    private readonly System.Buffers.ArrayBufferWriter<byte> _line = new(256);
+    private readonly JsonStreamWriter _lineWriter = new();
+    private FileStream? _logFile;
 
     /// <summary>Toasts the game asked the kit to show.</summary>
     public readonly List<string> Toasts = new();
@@ -84,23 +90,95 @@ public sealed partial class DesktopKit : IKitStandIn
 
     public void Record(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields)
     {
-        var line = new OrderedDict(fields.Count + 1) { ["op"] = operation };
-        foreach (var f in fields) line[f.Key] = f.Value;
-        string text;
-        try { text = JsonCodec.Write(line); }
-        catch (JsonWriteException e)
+        // Written straight to bytes: a report made mid-run (an achievement, a letter) allocates nothing.
+        var line = _line;
+        line.ResetWrittenCount();
+        try { WriteLine(operation, fields, line); }
+        catch (JsonWriteException)
         {
-            Log.Error($"DesktopKit: event '{operation}' not logged: {e.Message}");
+            // The dictionary's text names the member that cannot be written.
+            try { JsonCodec.Write(Line(operation, fields)); }
+            catch (JsonWriteException e)
+            {
+                Log.Error($"DesktopKit: event '{operation}' not logged: {e.Message}");
+            }
             return;
         }
-        Records.Add(text);
+        _records.Add(line.WrittenSpan);
+        line.GetSpan(1)[0] = (byte)'\n';
+        line.Advance(1);
         if (_logFailed) return;
-        try { File.AppendAllText(_logPath, text + "\n", Utf8NoBom); }
+        try
+        {
+            _logFile ??= new FileStream(_logPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            _logFile.Write(line.WrittenSpan);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _logFailed = true;
             Log.Exception(e, "DesktopKit: event log not written to " + _logPath);
         }
+    }
+
+    // The record as a map: the operation first, then each field, a repeated name keeping its first place.
+    private static OrderedDict Line(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields)
+    {
+        var line = new OrderedDict(fields.Count + 1) { ["op"] = operation };
+        foreach (var f in fields) line[f.Key] = f.Value;
+        return line;
+    }
+
+    // The text of Line(operation, fields), written member by member unless a name repeats.
+    private void WriteLine(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields, System.Buffers.ArrayBufferWriter<byte> output)
+    {
+        for (var i = 0; i < fields.Count; i++)
+        {
+            var repeated = fields[i].Key == "op";
+            for (var j = 0; j < i && !repeated; j++) repeated = fields[j].Key == fields[i].Key;
+            if (!repeated) continue;
+            JsonCodec.WriteUtf8(Line(operation, fields), output);
+            return;
+        }
+        var w = _lineWriter;
+        w.Start(output);
+        w.BeginObject();
+        w.Member("op", operation);
+        for (var i = 0; i < fields.Count; i++) w.Member(fields[i].Key, fields[i].Value);
+        w.EndObject();
+    }
+
+    // The event log's lines, kept as their bytes (the text is ASCII) and read out as text when asked for.
+    private sealed class EventLines : IReadOnlyList<string>
+    {
+        private byte[] _bytes = new byte[16 * 1024];
+        private int _length;
+        private readonly List<int> _ends = new(256);
+
+        public int Count => _ends.Count;
+
+        public string this[int index]
+        {
+            get
+            {
+                var start = index == 0 ? 0 : _ends[index - 1];
+                return Encoding.ASCII.GetString(_bytes, start, _ends[index] - start);
+            }
+        }
+
+        public void Add(ReadOnlySpan<byte> line)
+        {
+            if (_length + line.Length > _bytes.Length) Array.Resize(ref _bytes, Math.Max(_bytes.Length * 2, _length + line.Length));
+            line.CopyTo(_bytes.AsSpan(_length));
+            _length += line.Length;
+            _ends.Add(_length);
+        }
+
+        public IEnumerator<string> GetEnumerator()
+        {
+            for (var i = 0; i < Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     public void ShowToast(string text)

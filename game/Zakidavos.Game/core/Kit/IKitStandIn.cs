@@ -9,7 +9,7 @@ public interface IKitStandIn
     /// <summary>The profile finished its start-up.</summary>
     void OnLoadingCompleted();
 
-    /// <summary>One event-log report: its operation name and its arguments in order.</summary>
+    /// <summary>One event-log report: its operation name and its arguments in order, read during the call (the list is the caller's).</summary>
     void Record(string operation, IReadOnlyList<KeyValuePair<string, object?>> fields);
 
     /// <summary>A short message the kit would show over the game.</summary>

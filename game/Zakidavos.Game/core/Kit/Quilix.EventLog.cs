@@ -13,7 +13,15 @@ public static partial class Quilix
     public static void OnPexoCustomEvent(string actionId, string key, string value)
     {
         Ignored(nameof(OnPexoCustomEvent));
-        Record(nameof(OnPexoCustomEvent), ("actionId", actionId), ("key", key), ("value", value));
+        var standIn = StandIn;
+        if (standIn == null) return;
+        // Reported from a run's frames (an achievement, a letter): the fields go in a reused list.
+        var fields = Fields();
+        fields.Add(new("actionId", actionId));
+        fields.Add(new("key", key));
+        fields.Add(new("value", value));
+        standIn.Record(nameof(OnPexoCustomEvent), fields);
+        fields.Clear();
     }
 
     /// <summary>
@@ -63,6 +71,16 @@ public static partial class Quilix
         var fields = new List<KeyValuePair<string, object?>>(parameters.Count + 1) { new("builder", builder) };
         foreach (var p in parameters) fields.Add(new(p.Key, p.Value));
         StandIn?.Record("TrackEvent", fields);
+    }
+
+    // The fields of a report, lent to the stand-in for the call (it keeps none of them).
+    [ThreadStatic] private static List<KeyValuePair<string, object?>>? _fields;
+
+    private static List<KeyValuePair<string, object?>> Fields()
+    {
+        var fields = _fields ??= new List<KeyValuePair<string, object?>>(8);
+        fields.Clear();
+        return fields;
     }
 
     private static void Record(string operation, params (string Name, object? Value)[] fields)
