@@ -16,6 +16,7 @@ public sealed partial class AchieveManager
         // Set before the steps below: they write finish records, and each writer calls back in here.
         isInit = true;
         FillMaps();
+        PrepareIdTexts();
         _selectedTitleID = Preferences.GetInt(SelectedTitleKey, DEFAULT_SELECTED_TITLE);
         initAchieveStat();
         initAllAchieveState();

@@ -174,9 +174,28 @@ public sealed partial class AchieveManager : Component
             _nowTitleCount++;
             title.state = TitleBean.State.done_noReward;
             setClientTitleState(title.id, title.state);
-            Quilix.OnPexoCustomEvent("Achieve2", "BK2_TrackEvent_Achieve_finishTitle", Decimal(title.id));
+            Quilix.OnPexoCustomEvent("Achieve2", "BK2_TrackEvent_Achieve_finishTitle", IdText(title.id));
         }
-        Quilix.OnPexoCustomEvent("Achieve2", "BK2_TrackEvent_Achieve_finishAchieve", Decimal(bean.id));
+        Quilix.OnPexoCustomEvent("Achieve2", "BK2_TrackEvent_Achieve_finishAchieve", IdText(bean.id));
+    }
+
+    // The ids as the event log's text, made when the tables are first used rather than as an achievement
+    // finishes during a run.
+    private readonly Dictionary<int, string> _idTexts = new();
+
+    private string IdText(int id)
+    {
+        if (!_idTexts.TryGetValue(id, out var text)) _idTexts[id] = text = Decimal(id);
+        return text;
+    }
+
+    private void PrepareIdTexts()
+    {
+        foreach (var a in achieves)
+        {
+            IdText(a.id);
+            if (a.titleBean != null) IdText(a.titleBean.id);
+        }
     }
 
     public AchieveBean? getAchieveBean(int id)
