@@ -71,7 +71,7 @@ public static class SaveLoad
         var suffix = saveClass;
         body.Advance(System.Text.Encoding.UTF8.GetBytes(suffix, body.GetSpan(System.Text.Encoding.UTF8.GetMaxByteCount(suffix.Length))));
         Span<byte> digest = stackalloc byte[16];
-        System.Security.Cryptography.MD5.HashData(body.WrittenSpan, digest);
+        Md5.HashData(body.WrittenSpan, digest);
         // The record's members in Save's order; the hash is hex digits, which need no escapes.
         Ascii(output, "{\"hash\":\"");
         var hex = output.GetSpan(32);
