@@ -64,7 +64,7 @@ public static class Settings
     public static object? GetValue(string key)
     {
         if (S.Overrides.TryGetValue(key, out var v)) return v;
-        var env = Environment.GetEnvironmentVariable(EnvironmentName(key));
+        var env = Environment.GetEnvironmentVariable(EnvironmentNames.GetOrAdd(key, static k => EnvironmentName(k)));
         if (env != null) return env;
         if (FileValues().TryGetValue(key, out v)) return v;
         return Defaults.GetValueOrDefault(key);
@@ -96,6 +96,9 @@ public static class Settings
     }
 
     /// <summary>The environment variable that overrides a key.</summary>
+    // Each key's variable name, made at its first read rather than at every one (some are read during a run).
+    private static readonly ConcurrentDictionary<string, string> EnvironmentNames = new(StringComparer.Ordinal);
+
     public static string EnvironmentName(string key)
     {
         var sb = new StringBuilder(EnvironmentPrefix.Length + key.Length);

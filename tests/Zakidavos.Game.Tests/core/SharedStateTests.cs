@@ -99,7 +99,7 @@ public class SharedStateTests
         ["SystemFonts._index"] = "the machine's fonts", ["Resources"] = "content registered from code and shipped files, behind a lock",
         ["AssetBundles"] = "content registered from code, the same for every world",
         ["BundleAssetLoaders._registered"] = "registers the file loaders once per process",
-        ["Settings.Defaults"] = "registered by the game's code", ["Settings.Secrets"] = "registered by the game's code",
+        ["Settings.Defaults"] = "registered by the game's code", ["Settings.EnvironmentNames"] = "derived from the keys' names", ["Settings.Secrets"] = "registered by the game's code",
         ["World.SceneTable"] = "scene descriptions registered from code, thread-safe", ["Shader.ByName"] = "shaders compiled once per process",
         ["Collider._nextId"] = "unique ids", ["AudioClip._nextId"] = "unique ids", ["Material._nextId"] = "unique ids",
         ["Texture._nextId"] = "unique ids", ["Mesh._nextId"] = "unique ids", ["Transform._hierarchyVersion"] = "a change counter, bumped atomically",
