@@ -45,6 +45,9 @@ public static partial class Quilix
         StandIn?.Query(operation, arguments) is T answer ? answer : noKit;
 
     /// <summary>The off-device line every operation writes when no kit stands behind it.</summary>
-    private static void Ignored(string operation) =>
-        QuilixDebugLog("Quilix." + operation + " called: method will be ignored in simulator");
+    private static void Ignored(string operation)
+    {
+        // The line is made only when it is written: operations are called during runs.
+        if (isDebugMode) QuilixDebugLog("Quilix." + operation + " called: method will be ignored in simulator");
+    }
 }
