@@ -54,12 +54,20 @@ public sealed class BackgroundFileWriter
         {
             if (!_pending.TryGetValue(path, out var waiting))
             {
-                waiting = _spare.TryGetValue(path, out var spare) && spare.Count > 0 ? spare.Pop() : new Pending();
+                if (!_spare.TryGetValue(path, out var spare))
+                {
+                    // A file's first write makes both records it can need at once (one written, one waiting), with
+                    // room for the file to grow, so its later writes find them ready.
+                    _spare[path] = spare = new Stack<Pending>(2);
+                    spare.Push(new Pending { Path = path, Data = new byte[Room(data.Length)] });
+                    spare.Push(new Pending { Path = path, Data = new byte[Room(data.Length)] });
+                }
+                waiting = spare.Count > 0 ? spare.Pop() : new Pending();
                 waiting.Path = path;
                 _pending[path] = waiting;
                 _order.Enqueue(waiting);
             }
-            if (waiting.Data.Length < data.Length) waiting.Data = new byte[Math.Max(data.Length, waiting.Data.Length * 2)];
+            if (waiting.Data.Length < data.Length) waiting.Data = new byte[Room(data.Length)];
             data.CopyTo(waiting.Data);
             waiting.Length = data.Length;
             if (done != null) waiting.Done.Add(done);
@@ -68,6 +76,8 @@ public sealed class BackgroundFileWriter
         }
         ThreadPool.UnsafeQueueUserWorkItem(_drain, preferLocal: false);
     }
+
+    private static int Room(int length) => Math.Max(1024, length * 2);
 
     /// <summary>Blocks until every queued write has finished (before reading a file back, and at quit).</summary>
     public void WaitForAll()
@@ -114,8 +124,7 @@ public sealed class BackgroundFileWriter
             lock (_gate)
             {
                 next.Done.Clear();
-                if (!_spare.TryGetValue(next.Path, out var spare)) _spare[next.Path] = spare = new Stack<Pending>(2);
-                spare.Push(next);
+                _spare[next.Path].Push(next);
             }
         }
     }

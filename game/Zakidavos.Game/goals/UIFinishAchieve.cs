@@ -44,7 +44,8 @@ public class UIFinishAchieve : Component
         achievements.onFinishAchieveEvent += FinishAchieve;
         // Its fly-out calls this back: looked up now rather than when the first achievement of a run shows.
         Messages.Prepare(Object, nameof(AchieveFlyOut));
-        // So are the tweens of its slide and fades, made now (idle) rather than by the first banner.
+        // So are its wait and the tweens of its slide and fades, made now (idle) rather than by the first banner.
+        _show?.Stay();
         if (m_finishAchieveRoot != null) Prepare<TweenPosition>(m_finishAchieveRoot.Object);
         foreach (var w in new Widget?[] { m_achieveBGSprite, m_achieveLevelSprite, m_tipsLabel, m_achieveLabel })
             if (w != null) Prepare<TweenAlpha>(w.Object);
@@ -79,6 +80,14 @@ public class UIFinishAchieve : Component
     {
         private WaitForSeconds? _stay;
 
+        /// <summary>The wait while the banner shows, made again only when the time to stay changed.</summary>
+        public WaitForSeconds Stay()
+        {
+            var seconds = banner.m_stayTime + 0.8f;
+            if (_stay == null || _stay.Seconds != seconds) _stay = new WaitForSeconds(seconds);
+            return _stay;
+        }
+
         protected override object? Step(int step)
         {
             switch (step)
@@ -92,9 +101,7 @@ public class UIFinishAchieve : Component
                     }
                     banner._waiting = false;
                     if (!banner.SlideIn()) return Done;
-                    var seconds = banner.m_stayTime + 0.8f;
-                    if (_stay == null || _stay.Seconds != seconds) _stay = new WaitForSeconds(seconds);
-                    return _stay;
+                    return Stay();
                 default:
                     banner.FlyOut();
                     return Done;
