@@ -6,7 +6,8 @@ public sealed partial class PhysicsWorld
 {
     private ContactPair[] _pairs = new ContactPair[32];
     private int _pairCount;
-    private readonly Dictionary<long, int> _pairIndex = new();
+    // Sized for a run's contacts at once, so the first contacts of a run do not grow it.
+    private readonly Dictionary<long, int> _pairIndex = new(64);
     private ContactEvent[] _events = new ContactEvent[32];
     private int _eventCount;
 

@@ -111,10 +111,21 @@ public sealed class RenderWorld
     /// <summary>Starts drawing a billboard source (particle system) until it is removed.</summary>
     public void Add(IBillboardSource source)
     {
-        if (!_billboards.Contains(source)) _billboards.Add(source);
+        foreach (var b in _billboards)
+            if (ReferenceEquals(b, source)) return;
+        _billboards.Add(source);
     }
 
-    public void Remove(IBillboardSource source) => _billboards.Remove(source);
+    public void Remove(IBillboardSource source)
+    {
+        // By reference: the list's own Remove makes the type's equality comparer at its first use, which may be in a run.
+        for (var i = 0; i < _billboards.Count; i++)
+            if (ReferenceEquals(_billboards[i], source))
+            {
+                _billboards.RemoveAt(i);
+                return;
+            }
+    }
 
     /// <summary>Enabled cameras that draw to the screen, in ascending depth (stable).</summary>
     public void GetScreenCameras(List<Camera> into) => GetCameras(into, false);

@@ -80,6 +80,10 @@ public sealed class TrueTypeMetrics : GlyphMetrics
         for (var i = 0; i < metricsCount; i++) advances[i] = U16(data, hmtx + i * 4);
         var m = new TrueTypeMetrics(advances, 1f / (ascent - descent), Math.Max(0, bakeSize));
         m.ReadCmap(data, cmap);
+        // The printable ASCII the font has, measured now: the cache's first entries would otherwise be made as a
+        // run first shows a number or a name.
+        for (var c = 32; c < 127; c++)
+            if (m._glyphOf.ContainsKey(c)) m.Advance(c);
         return m;
     }
 

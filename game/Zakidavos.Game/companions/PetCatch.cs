@@ -24,6 +24,12 @@ public sealed class PetAppearTips
 /// </summary>
 public partial class PetCatch : Component
 {
+    // An explicit type initialiser: the class's static waits are made with its first instance, as the scene is
+    // built, rather than at their first use, which may fall in a run.
+    static PetCatch()
+    {
+    }
+
     // Class-wide state, owned by the current world: a new world starts with none of it.
     private sealed class Shared
     {

@@ -8,6 +8,12 @@ namespace Zakidavos.Game.Run;
 /// </summary>
 public class GameCamera : Component
 {
+    // An explicit type initialiser: the class's static waits are made with its first instance, as the scene is
+    // built, rather than at their first use, which may fall in a run.
+    static GameCamera()
+    {
+    }
+
     // Class-wide state, owned by the current world: a new world starts with none of it.
     private sealed class Shared
     {

@@ -44,6 +44,21 @@ public partial class GamePlayer
         return own;
     }
 
+    /// <summary>
+    /// Makes the runner's copies of the see-through materials a power puts on, with the model rather than at the
+    /// first power of a run; nothing is worn yet.
+    /// </summary>
+    private void PrepareTransparentCopies()
+    {
+        var profile = GameProfile.SharedInstance;
+        if (IsShow || profile == null || RenderObjects == null) return;
+        var record = profile.ActiveCharacter;
+        var skin = record != null ? SkinToWear(profile, record, requestBundle: false) : null;
+        if (skin != null) Own(skin.TransMaterial);
+        foreach (var a in Attachments)
+            if (SceneObject.Exists(a.AttachObject)) Own(a.Data.TransMaterial);
+    }
+
     /// <summary>Whether a renderer's slot wears the runner's copy of that source material.</summary>
     public bool IsWearing(Renderer renderer, int slot, Material source)
     {

@@ -179,6 +179,7 @@ public partial class GamePlayer
         if (RenderObjects != null)
             foreach (var r in RenderObjects) r.Object.SetActive(true);
         WearAttachments(record, record.CharacterId);
+        PrepareTransparentCopies();
         VisualQualtyUpdate();
         AnimStateMap.Clear();
         if (AnimateObject != null) AnimStateMap.AddRange(AnimateObject.States);

@@ -8,6 +8,12 @@ namespace Zakidavos.Game.Run;
 /// </summary>
 public partial class GamePlayer : Component
 {
+    // An explicit type initialiser: the class's static waits are made with its first instance, as the scene is
+    // built, rather than at their first use, which may fall in a run.
+    static GamePlayer()
+    {
+    }
+
     public const int MAX_SCORE = 2100000000;
     public const string WingsBoneName = "Bone Spine1";
     public const float GroundModelY = 0.8f;

@@ -19,9 +19,10 @@ public partial class TrackPiece
     public static void WarmResources()
     {
         WarmEmbeddedResources();
-        // A piece's pickups read the exchange activity's switches: their class is set up now rather than by the
-        // first pickup a run lays.
+        // A piece's pickups read the exchange activity's switches: their class and this world's share of them are
+        // set up now rather than by the first pickup a run lays.
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ExchangeManager).TypeHandle);
+        _ = ExchangeManager.isOpenActivity;
         if (!Levels.LoadFromBundles) return;
         ForgetLevelBundles();
         try

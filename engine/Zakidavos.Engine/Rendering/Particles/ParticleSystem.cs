@@ -10,6 +10,12 @@ namespace Zakidavos.Engine.Rendering;
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
+    // An explicit type initialiser: the class's static actions are made with its first instance, as the scene is
+    // built, rather than at their first use, which may fall in a run.
+    static ParticleSystem()
+    {
+    }
+
     /// <summary>Metres per second squared that a gravity modifier of 1 pulls down.</summary>
     public const float Gravity = 9.81f;
 

@@ -45,7 +45,9 @@ public sealed partial class AudioManager
             if (AllowScreamIn > 0f) return;
             AllowScreamIn = clip.Length;
         }
-        if (StartedThisFrame.Contains(clip)) return;
+        // Compared by reference: a list's Contains makes the type's equality comparer at its first use, in a run.
+        foreach (var started in StartedThisFrame)
+            if (ReferenceEquals(started, clip)) return;
         StartedThisFrame.Add(clip);
         if (MathF.Abs(pitch - 1f) < 0.01f)
         {
