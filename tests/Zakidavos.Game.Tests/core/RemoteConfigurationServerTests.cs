@@ -90,7 +90,8 @@ public class RemoteConfigurationServerTests : IClassFixture<StandInServersFixtur
     [InlineData(Fault.NeverAnswer, "get ConfigData error:Request timed out")]
     public void A_failed_download_keeps_the_defaults_stores_nothing_and_the_next_start_retries(Fault fault, string warning)
     {
-        Settings.Set(WebRequest.TimeoutSetting, 0.5);
+        // A short limit only where nothing answers: a reply that is merely slow on a loaded machine must not time out.
+        if (fault == Fault.NeverAnswer) Settings.Set(WebRequest.TimeoutSetting, 0.5);
         _servers.Content.SetFile(ContentStandIn.ConfigPath, """{"pack_type":"1"}""");
         _servers.Content.Fail(ContentStandIn.ConfigPath, fault, times: 1);
         var p = new SceneObject("PropControllData").AddComponent<PropControllData>();
@@ -101,6 +102,7 @@ public class RemoteConfigurationServerTests : IClassFixture<StandInServersFixtur
         Assert.Equal(0, PropListFetches);
 
         SceneObject.Destroy(p.Object);
+        Settings.Set(WebRequest.TimeoutSetting, null);
         Assert.Equal(1, Start(() => Preferences.HasKey(PropControllData.LAST_UPDATE_TIME), "the retry").PackageType);
     }
 
