@@ -9,7 +9,11 @@ namespace Zakidavos.Engine.Widgets;
 /// </summary>
 public sealed class TrueTypeMetrics : GlyphMetrics
 {
-    private readonly Dictionary<int, ushort> _glyphOf = new();
+    // The character map as sorted runs of consecutive codepoints on consecutive glyphs: a face's map holds
+    // thousands of codepoints (tens of thousands for ideographs), which as a dictionary took up to a
+    // megabyte for each size a face is read at; as runs it takes a few kilobytes.
+    private int[] _runFirst = [], _runLast = [];
+    private ushort[] _runGlyph = [];
     private readonly ushort[] _advances;
     private readonly float _scale;
     private readonly int _bakeSize;
@@ -79,11 +83,13 @@ public sealed class TrueTypeMetrics : GlyphMetrics
         var advances = new ushort[metricsCount];
         for (var i = 0; i < metricsCount; i++) advances[i] = U16(data, hmtx + i * 4);
         var m = new TrueTypeMetrics(advances, 1f / (ascent - descent), Math.Max(0, bakeSize));
-        m.ReadCmap(data, cmap);
+        var glyphOf = new Dictionary<int, ushort>();
+        ReadCmap(data, cmap, glyphOf);
+        m.SetMap(glyphOf);
         // The printable ASCII the font has, measured now: the cache's first entries would otherwise be made as a
         // run first shows a number or a name.
         for (var c = 32; c < 127; c++)
-            if (m._glyphOf.ContainsKey(c)) m.Advance(c);
+            if (m.HasGlyph(c)) m.Advance(c);
         return m;
     }
 
@@ -96,7 +102,7 @@ public sealed class TrueTypeMetrics : GlyphMetrics
         return tag is 0x00010000 or 0x4F54544F or 0x74727565 ? 0 : -1;
     }
 
-    private void ReadCmap(ReadOnlySpan<byte> data, int cmap)
+    private static void ReadCmap(ReadOnlySpan<byte> data, int cmap, Dictionary<int, ushort> glyphOf)
     {
         var count = U16(data, cmap + 2);
         int best = -1, bestFormat = 0;
@@ -113,11 +119,11 @@ public sealed class TrueTypeMetrics : GlyphMetrics
             else if (format == 4 && bestFormat == 0) { best = sub; bestFormat = 4; }
         }
         if (best < 0) return;
-        if (bestFormat == 4) ReadFormat4(data, best);
-        else ReadFormat12(data, best);
+        if (bestFormat == 4) ReadFormat4(data, best, glyphOf);
+        else ReadFormat12(data, best, glyphOf);
     }
 
-    private void ReadFormat4(ReadOnlySpan<byte> data, int sub)
+    private static void ReadFormat4(ReadOnlySpan<byte> data, int sub, Dictionary<int, ushort> glyphOf)
     {
         var segX2 = U16(data, sub + 6);
         var ends = sub + 14;
@@ -140,12 +146,12 @@ public sealed class TrueTypeMetrics : GlyphMetrics
                     g = U16(data, at);
                     if (g != 0) g = (g + delta) & 0xFFFF;
                 }
-                if (g != 0) _glyphOf[c] = (ushort)g;
+                if (g != 0) glyphOf[c] = (ushort)g;
             }
         }
     }
 
-    private void ReadFormat12(ReadOnlySpan<byte> data, int sub)
+    private static void ReadFormat12(ReadOnlySpan<byte> data, int sub, Dictionary<int, ushort> glyphOf)
     {
         var groups = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(sub + 12)..]);
         for (var i = 0; i < groups; i++)
@@ -155,23 +161,60 @@ public sealed class TrueTypeMetrics : GlyphMetrics
             var end = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(g + 4)..]);
             var glyph = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(g + 8)..]);
             if (end - start > 0x30000) continue;
-            for (var c = start; c <= end; c++) _glyphOf[c] = (ushort)(glyph + c - start);
+            for (var c = start; c <= end; c++) glyphOf[c] = (ushort)(glyph + c - start);
         }
     }
 
     private static ushort U16(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d[at..]);
 
-    public int GlyphCount => _glyphOf.Count;
+    /// <summary>Packs the map read from the file into runs.</summary>
+    private void SetMap(Dictionary<int, ushort> glyphOf)
+    {
+        var codes = glyphOf.Keys.ToArray();
+        Array.Sort(codes);
+        var first = new List<int>();
+        var last = new List<int>();
+        var glyphs = new List<ushort>();
+        foreach (var c in codes)
+        {
+            var g = glyphOf[c];
+            var n = first.Count - 1;
+            if (n >= 0 && last[n] == c - 1 && (ushort)(glyphs[n] + (c - first[n])) == g) last[n] = c;
+            else
+            {
+                first.Add(c);
+                last.Add(c);
+                glyphs.Add(g);
+            }
+        }
+        (_runFirst, _runLast, _runGlyph) = (first.ToArray(), last.ToArray(), glyphs.ToArray());
+        GlyphCount = codes.Length;
+    }
 
-    public override bool HasGlyph(int codepoint) => _glyphOf.ContainsKey(codepoint);
+    private bool TryGlyph(int codepoint, out ushort glyph)
+    {
+        var run = Array.BinarySearch(_runFirst, codepoint);
+        if (run < 0) run = ~run - 1;
+        if (run >= 0 && codepoint <= _runLast[run])
+        {
+            glyph = (ushort)(_runGlyph[run] + (codepoint - _runFirst[run]));
+            return true;
+        }
+        glyph = 0;
+        return false;
+    }
+
+    public int GlyphCount { get; private set; }
+
+    public override bool HasGlyph(int codepoint) => TryGlyph(codepoint, out _);
 
     public override float Advance(int codepoint)
     {
         if (_cache.TryGetValue(codepoint, out var v)) return v;
-        if (!_glyphOf.TryGetValue(codepoint, out var glyph))
+        if (!TryGlyph(codepoint, out var glyph))
         {
             if (Fallback != null && Fallback.HasGlyph(codepoint)) return Fallback.Advance(codepoint);
-            glyph = _glyphOf.TryGetValue('?', out var q) ? q : (ushort)0;
+            glyph = TryGlyph('?', out var q) ? q : (ushort)0;
         }
         var raw = _advances[Math.Min(glyph, _advances.Length - 1)];
         var em = raw * _scale;
