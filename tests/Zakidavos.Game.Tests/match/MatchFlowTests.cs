@@ -98,9 +98,9 @@ public class MatchFlowTests : IClassFixture<StandInServersFixture>, IDisposable
         _m.StepSeconds(3.5f);
         _m.StepUntil(() => _servers.Match.RequestsTo(PVPController.RoomStatePath).Count == 2, "the second poll");
 
-        // A tick while a request is outstanding sends nothing.
+        // A tick while a request is outstanding sends nothing. The poll keeps the default time-out, far longer than
+        // these frames take however loaded the machine; the next test's reset lets it go.
         _servers.Match.Fail(PVPController.RoomStatePath, Fault.NeverAnswer, 1);
-        Zakidavos.Engine.Storage.Settings.Set(Zakidavos.Engine.Web.WebRequest.TimeoutSetting, 2f);
         _m.StepSeconds(5.2f);
         Assert.True(Client.m_isCheckingRoomState);
         var sent = _servers.Match.Requests.Count(r => r.Path.EndsWith(PVPController.RoomStatePath, StringComparison.Ordinal));

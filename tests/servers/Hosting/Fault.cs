@@ -9,7 +9,7 @@ public enum Fault
     /// <summary>Answers 500 with an empty body.</summary>
     ServerError,
 
-    /// <summary>Reads the request and never answers, until the client gives up or the stand-in stops.</summary>
+    /// <summary>Reads the request and never answers, until the client gives up or the stand-in is reset or stops.</summary>
     NeverAnswer,
 
     /// <summary>Drops the connection without an answer.</summary>

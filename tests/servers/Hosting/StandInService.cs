@@ -14,6 +14,8 @@ public abstract class StandInService
     private readonly Dictionary<string, (Fault Fault, int Times)> _faults = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<StandInRequest, StandInReply>> _overrides = new(StringComparer.Ordinal);
     private CancellationToken _stopping;
+    // Cancelled by a reset: the requests held until then are let go, so none outlives the test that asked for it.
+    private CancellationTokenSource _release = new();
     private static int _held;
 
     protected StandInService(string name, StandInClock clock)
@@ -73,11 +75,16 @@ public abstract class StandInService
     /// <summary>Answers a path with a fixed text (JSON or not), after its checks.</summary>
     public void OverrideText(string path, string text) => Override(path, _ => StandInReply.Json(text));
 
-    /// <summary>Forgets requests, rejections, faults and overrides, and restores the default state.</summary>
+    /// <summary>
+    /// Forgets requests, rejections, faults and overrides, restores the default state, and drops the connections of
+    /// the requests it holds unanswered.
+    /// </summary>
     public void Reset()
     {
         lock (Gate)
         {
+            _release.Cancel();
+            _release = new CancellationTokenSource();
             _requests.Clear();
             _rejections.Clear();
             _faults.Clear();
@@ -107,8 +114,10 @@ public abstract class StandInService
         var request = new StandInRequest(Name, context.Request.Method, path, raw, fields, Clock.UtcNow);
         StandInReply reply;
         Fault fault;
+        CancellationToken release;
         lock (Gate)
         {
+            release = _release.Token;
             _requests.Add(request);
             fault = TakeFault(path);
             reply = fault == Fault.None ? Answer(request, handler) : StandInReply.Empty(500);
@@ -120,7 +129,9 @@ public abstract class StandInService
                 return;
             case Fault.NeverAnswer:
                 Interlocked.Increment(ref _held);
-                using (var both = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping))
+                // Let go by a reset or a stop, the count drops before the connection does: a wait on the transfers
+                // never sees this one end while it still counts as held. A client that gives up goes first.
+                using (var both = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, _stopping, release))
                 {
                     try { await Task.Delay(Timeout.Infinite, both.Token).ConfigureAwait(false); }
                     catch (OperationCanceledException) { }
