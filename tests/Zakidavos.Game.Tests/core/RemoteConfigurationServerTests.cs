@@ -11,6 +11,9 @@ using Zakidavos.Servers.Hosting;
 namespace Zakidavos.Game.Tests.Core;
 
 /// <summary>The remote configuration and the prop list it starts, fetched over HTTP from the content stand-in.</summary>
+// Its silent server is still counted among the held requests for a moment after the client gave up, and that count
+// is the process's: a class beside it would take one of its own transfers for the held one and step on too early.
+[Collection(ProcessWideHooks.Name)]
 public class RemoteConfigurationServerTests : IClassFixture<StandInServersFixture>, IDisposable
 {
     private readonly StandIns _servers;
