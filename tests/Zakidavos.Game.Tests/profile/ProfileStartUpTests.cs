@@ -4,6 +4,7 @@ using Zakidavos.Engine.Storage;
 
 namespace Zakidavos.Game.Tests.Profile;
 
+[Collection(ProcessWideHooks.Name)] // sets the store's product list, which every world reads
 public class ProfileStartUpTests
 {
     [Fact]

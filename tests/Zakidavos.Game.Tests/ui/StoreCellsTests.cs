@@ -6,6 +6,7 @@ using Zakidavos.Game.Tests.Core;
 namespace Zakidavos.Game.Tests.Ui;
 
 /// <summary>The store's cells, filled from the product table, and the store offer on showing.</summary>
+[Collection(ProcessWideHooks.Name)] // sets the store's product list, which every world reads
 public class StoreCellsTests : IDisposable
 {
     private readonly ScreenFixture _f = new();

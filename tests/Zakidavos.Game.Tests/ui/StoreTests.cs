@@ -7,6 +7,7 @@ using Zakidavos.Game.Tests.Pickups;
 namespace Zakidavos.Game.Tests.Ui;
 
 /// <summary>The currency store: its catalogue, the grant of a delivered product, and the purchase gate.</summary>
+[Collection(ProcessWideHooks.Name)] // sets the store's product list, which every world reads
 public class StoreTests : IDisposable
 {
     private readonly ScreenFixture _f = new();
