@@ -258,6 +258,7 @@ internal sealed unsafe partial class SceneRenderer
         DrawStream.DrawRenderBatchActive();
         DrawStream.DepthMask(false);
         DrawStream.BackfaceCulling(false);
+        Blending(true);
         for (var s = 0; s < sources.Count; s++)
         {
             var src = sources[s];

@@ -45,6 +45,7 @@ internal sealed unsafe partial class SceneRenderer
             DrawStream.DepthMask(false);
             DrawStream.BackfaceCulling(true);
             DrawStream.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+            Blending(true);
             for (var i = 0; i < _opaque.Count; i++)
             {
                 var item = _opaque[i];

@@ -203,6 +203,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         try
         {
             Clear(cam);
+            // Whatever drew before (the interface) left blending on.
+            _blending = true;
             var ct = cam.Transform;
             var pos = Handedness.Point(ct.Position);
             var view = new Camera3D
@@ -225,6 +227,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             DrawStream.DepthMask(true);
             DrawStream.BackfaceCulling(true);
             DrawStream.EndBlendMode();
+            Blending(true);
             // Overlays draw each camera's own part too (an interface camera rendering into a target).
             Frame.TargetWidth = width;
             Frame.TargetHeight = height;
@@ -444,6 +447,19 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             EngineBlend.Multiply => Raylib_cs.BlendMode.Multiplied,
             _ => Raylib_cs.BlendMode.Alpha,
         });
+        // An opaque program writes alpha 1, which blends to its own colour: skip the blend and the read of
+        // what lies under it, which the software rasteriser otherwise does for every fragment.
+        Blending(shader.IsTransparent);
         return s;
+    }
+
+    private bool? _blending;
+
+    /// <summary>Turns colour blending on or off, unless it already is.</summary>
+    private void Blending(bool on)
+    {
+        if (_blending == on) return;
+        DrawStream.ColorBlend(on);
+        _blending = on;
     }
 }
