@@ -68,9 +68,13 @@ internal static class Program
             new Argument<string>("DIR") { Description = "the capture" }, Value<int>("--rounds", "N", "rounds (3)"),
             Value<string>("--only", null, "one of the two replays", "game", "minimal"),
             Flag("--against-game", "alternates the game uncapped with the minimal replay"),
+            Flag("--costs", "what each part of the frames costs, left out in turn"),
+            Value<string>("--group", "TEXT", "only the parts whose name holds TEXT (with --costs)"),
+            Value<string>("--without", "OP", "compares every frame with and without the calls of one kind"),
             Value<int>("--runs", "N", "runs (with --against-game, 3)"), Value<int>("--seconds", "N", "seconds a run (with --against-game, 40)"));
         Add("pixdiff", "Compares two pictures.", PixelDiffCommand.Run,
-            new Argument<string>("A.png") { Description = "one picture" }, new Argument<string>("B.png") { Description = "the other" });
+            new Argument<string>("A.png") { Description = "one picture" }, new Argument<string>("B.png") { Description = "the other" },
+            Value<string>("--out", "DIFF.png", "writes where they differ, in red"));
         Add("scenes", "Drives the real window with keys and clicks through scripted moments and saves pictures.", ScenesCommand.Run,
             Value<string>("--out", "DIR", "DIR for the pictures", required: true), Value<int>("--seed", "S", "the runs' seed"),
             Flag("--short", "only the moments before the deaths"), Flag("--run-screens", "only the in-run screens"), Flag("--run-widgets", "only the in-run widgets"),

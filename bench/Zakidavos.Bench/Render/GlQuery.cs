@@ -25,6 +25,24 @@ internal static partial class GlQuery
     [LibraryImport("libGL.so.1", EntryPoint = "glGetQueryObjectui64v")]
     private static unsafe partial void GetQueryObject(uint id, uint name, ulong* value);
 
+    /// <summary>Starts a count of its own, for <see cref="End"/> to read at once (not while turns run).</summary>
+    public static unsafe void Begin()
+    {
+        if (_single == 0) fixed (uint* p = &_single) GenQueries(1, p);
+        BeginQuery(SamplesPassed, _single);
+    }
+
+    /// <summary>Ends the count <see cref="Begin"/> started and waits for its result.</summary>
+    public static unsafe long End()
+    {
+        EndQuery(SamplesPassed);
+        ulong v;
+        GetQueryObject(_single, QueryResult, &v);
+        return (long)v;
+    }
+
+    private static uint _single;
+
     /// <summary>Ends the running count (if any) and starts the next; returns the count ended a turn ago, or -1.</summary>
     public static unsafe long Turn()
     {

@@ -13,11 +13,12 @@ namespace Zakidavos.Bench;
 /// game's programs and with the minimal one, printing frames per second, CPU per frame and fragments shaded
 /// per frame for each. `--against-game` instead alternates whole processes: the game uncapped
 /// (`render --uncapped`) and this replay with the minimal shader, and prints the ratios of their frame rates
-/// and of their frames per CPU second.
+/// and of their frames per CPU second. `--costs` times what each part of the frames costs (see
+/// <see cref="ReplayCosts"/>); `--without OP` checks whether the calls of one kind change any frame's picture.
 /// </summary>
 internal static class ReplayCommand
 {
-    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--against-game [--runs N] [--seconds S]]";
+    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--without OP] [--against-game [--runs N] [--seconds S]]";
 
     public static int Run(string[] args)
     {
@@ -25,8 +26,11 @@ internal static class ReplayCommand
         var runs = 3;
         var seconds = 40;
         string? only = null;
+        string? without = null;
+        string? group = null;
         var against = args.Contains("--against-game");
-        args = args.Where(a => a != "--against-game").ToArray();
+        var costs = args.Contains("--costs");
+        args = args.Where(a => a is not ("--against-game" or "--costs")).ToArray();
         if (args.Length == 0 || args.Length % 2 == 0)
         {
             Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
@@ -41,6 +45,8 @@ internal static class ReplayCommand
                 "--runs" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out runs) && runs > 0,
                 "--seconds" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seconds) && seconds > 0,
                 "--only" => (only = args[i + 1]) is "game" or "minimal",
+                "--without" => (without = args[i + 1]).Length > 0,
+                "--group" => (group = args[i + 1]).Length > 0,
                 _ => false,
             };
             if (ok) continue;
@@ -76,12 +82,22 @@ internal static class ReplayCommand
         }
         Rl.SetTargetFPS(0);
         var rc = 0;
+        if (without != null)
+        {
+            try { return ReplayWithout.Run(data, without); }
+            finally { Rl.CloseWindow(); }
+        }
         try
         {
             using var replay = new DrawReplay(data);
             var c = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Create(c, $"replay of {dir}: {replay.Frames} frames, {data.Records.Count} calls, {data.Meshes.Count} meshes, {data.Textures.Count} textures, {data.Programs.Count} programs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}"));
             if (only != "minimal") rc = CheckPictures(replay, dir);
+            if (costs)
+            {
+                ReplayCosts.Run(replay, data, rounds, group);
+                return rc;
+            }
 
             // Untimed passes first: programs link lazily in the driver and the first frames pay for it.
             var modes = only switch { "game" => new[] { false }, "minimal" => new[] { true }, _ => new[] { false, true } };

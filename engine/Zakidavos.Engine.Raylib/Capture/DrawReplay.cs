@@ -74,12 +74,29 @@ public sealed unsafe class DrawReplay : IDisposable
     public int CanvasWidth => _data.Canvas >= 0 ? _textures[_data.Canvas].Width : _data.WindowWidth;
     public int CanvasHeight => _data.Canvas >= 0 ? _textures[_data.Canvas].Height : _data.WindowHeight;
 
+    /// <summary>Records left out of the replay, by index (for measuring what some draws cost); null plays all.</summary>
+    public bool[]? Skipped { get; set; }
+
+    /// <summary>Called with a record's index before it plays and after (for counting what each draw shades).</summary>
+    public Action<int, bool>? Observer { get; set; }
+
     /// <summary>Plays one frame, up to and including showing it.</summary>
     public void PlayFrame(int frame, bool minimal)
     {
         var records = CollectionsMarshal.AsSpan(_data.Records);
-        for (var i = _frameStarts[frame]; i < _frameStarts[frame + 1]; i++) Play(in records[i], i, minimal);
+        var skipped = Skipped;
+        var observer = Observer;
+        for (var i = _frameStarts[frame]; i < _frameStarts[frame + 1]; i++)
+        {
+            if (skipped != null && skipped[i]) continue;
+            observer?.Invoke(i, true);
+            Play(in records[i], i, minimal);
+            observer?.Invoke(i, false);
+        }
     }
+
+    /// <summary>The index of a frame's first record.</summary>
+    public int FrameStart(int frame) => _frameStarts[frame];
 
     /// <summary>The canvas as the last frame left it, rows top-down (the caller unloads it).</summary>
     public Image LoadCanvas()

@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Zakidavos.Engine.Raylib.Capture;
+
+namespace Zakidavos.Bench;
+
+/// <summary>
+/// `replay DIR --costs`: what each part of a captured frame costs. The frames' calls are grouped (a mesh
+/// drawn with one program, a run of interface quads on one texture, the clears, the copy to the window);
+/// each group is left out of alternating passes in turn, and the CPU per frame it saves is printed beside
+/// the fragments it passes the depth test with, largest first. `--group TEXT` measures only the groups whose
+/// name holds the text.
+/// </summary>
+internal static partial class ReplayCosts
+{
+    private sealed class Group(string name)
+    {
+        public string Name { get; } = name;
+        public List<int> Records { get; } = new();
+        public long Fragments;
+        public List<double> Saved { get; } = new();
+    }
+
+    /// <param name="only">Measures only the groups whose name holds this text; null measures all.</param>
+    public static void Run(DrawReplay replay, DrawCaptureData data, int rounds, string? only)
+    {
+        var groups = Classify(data, replay.FrameStart(replay.Frames));
+        if (only != null) groups = groups.Where(g => g.Name.Contains(only, StringComparison.Ordinal)).ToList();
+        var skip = new bool[data.Records.Count];
+        Pass(replay, null);
+        for (var r = 0; r < rounds; r++)
+        {
+            foreach (var g in groups)
+            {
+                var baseline = Pass(replay, null);
+                foreach (var i in g.Records) skip[i] = true;
+                var without = Pass(replay, skip);
+                foreach (var i in g.Records) skip[i] = false;
+                g.Saved.Add(baseline - without);
+            }
+        }
+        var whole = Pass(replay, null);
+        var screen = replay.CanvasWidth * (double)replay.CanvasHeight * replay.Frames;
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"costs of the parts of {replay.Frames} frames ({whole:0.00} ms CPU per frame whole), median of {rounds} rounds:"));
+        foreach (var g in groups.OrderByDescending(g => Median(g.Saved)))
+            Console.WriteLine(string.Create(c, $"  {Median(g.Saved),7:0.00} ms  {g.Fragments / screen,6:0.000} screens  {g.Records.Count / (double)replay.Frames,7:0.0} calls  {g.Name}"));
+    }
+
+    /// <summary>CPU per frame of one pass over the capture with the records marked left out.</summary>
+    private static double Pass(DrawReplay replay, bool[]? skip)
+    {
+        var process = Process.GetCurrentProcess();
+        replay.Skipped = skip;
+        replay.Rewind();
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, false);
+        process.Refresh();
+        replay.Skipped = null;
+        return (process.TotalProcessorTime - cpu).TotalMilliseconds / replay.Frames;
+    }
+
+    private static void CountFragments(DrawReplay replay, DrawCaptureData data, List<Group> groups)
+    {
+        var owner = new Group?[data.Records.Count];
+        foreach (var g in groups)
+            foreach (var i in g.Records) owner[i] = g;
+        var open = false;
+        replay.Observer = (i, before) =>
+        {
+            var g = owner[i];
+            if (g == null) return;
+            var op = data.Records[i].Op;
+            // A run of quads counts from its Begin to its flush; a mesh or a clear around its own call.
+            if (before && !open && op is not (DrawOp.End or DrawOp.Color4ub or DrawOp.TexCoord2f or DrawOp.Vertex2f or DrawOp.Vertex3f))
+            {
+                GlQuery.Begin();
+                open = true;
+            }
+            else if (!before && open && op is not (DrawOp.Begin or DrawOp.Color4ub or DrawOp.TexCoord2f or DrawOp.Vertex2f or DrawOp.Vertex3f))
+            {
+                if (op == DrawOp.End) Raylib_cs.Rlgl.DrawRenderBatchActive();
+                g.Fragments += GlQuery.End();
+                open = false;
+            }
+        };
+        replay.Rewind();
+        for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, false);
+        replay.Observer = null;
+    }
+
+    private static List<Group> Classify(DrawCaptureData data, int end)
+    {
+        var byName = new Dictionary<string, Group>();
+        Group Of(string name)
+        {
+            if (!byName.TryGetValue(name, out var g)) byName[name] = g = new Group(name);
+            return g;
+        }
+        var texture = -1;
+        var in3D = false;
+        Group? block = null;
+        for (var i = 0; i < end; i++)
+        {
+            var r = data.Records[i];
+            switch (r.Op)
+            {
+                case DrawOp.BeginMode3D: in3D = true; break;
+                case DrawOp.EndMode3D: in3D = false; break;
+                case DrawOp.SetTexture: texture = r.A; break;
+                case DrawOp.Begin:
+                    block = Of(in3D ? $"billboards, texture {texture}" : $"interface quads, texture {Describe(data, texture)}");
+                    block.Records.Add(i);
+                    break;
+                case DrawOp.Color4ub or DrawOp.TexCoord2f or DrawOp.Vertex2f or DrawOp.Vertex3f:
+                    block?.Records.Add(i);
+                    break;
+                case DrawOp.End:
+                    block?.Records.Add(i);
+                    block = null;
+                    break;
+                case DrawOp.DrawMesh or DrawOp.DrawMeshInstanced:
+                    var mesh = data.Meshes[r.A];
+                    Of($"mesh {r.A} ({mesh.TriangleCount} triangles{(r.Op == DrawOp.DrawMeshInstanced ? ", instanced" : "")}), program {r.B} [{Features(data.Programs[r.B])}]").Records.Add(i);
+                    break;
+                case DrawOp.ClearBackground: Of("clear").Records.Add(i); break;
+                case DrawOp.ClearDepth: Of("depth clear").Records.Add(i); break;
+                case DrawOp.DrawRectangleRec or DrawOp.DrawRectangleLinesEx or DrawOp.DrawTextEx or DrawOp.DrawTexturePro:
+                    Of(r.Op.ToString()).Records.Add(i);
+                    break;
+                case DrawOp.BlitToWindow: Of("copy to the window").Records.Add(i); break;
+                case DrawOp.ColorBlend: Of("blending switched off and on").Records.Add(i); break;
+            }
+        }
+        return byName.Values.ToList();
+    }
+
+    private static string Describe(DrawCaptureData data, int texture) =>
+        texture < 0 ? "none" : $"{texture} ({data.Textures[texture].Width}x{data.Textures[texture].Height})";
+
+    private static string Features(CapturedProgram p) =>
+        string.Join(' ', Defines().Matches(p.FragmentSource).Select(m => m.Groups[1].Value + (m.Groups[2].Success ? m.Groups[2].Value : "")));
+
+    [GeneratedRegex(@"#define (\w+)( \d+)?")]
+    private static partial Regex Defines();
+
+    private static double Median(List<double> values)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+}
+
+/// <summary>
+/// `replay DIR --without OP`: plays the capture twice side by side, once whole and once leaving out every
+/// call of one kind, and compares every frame's canvas: whether that kind of call changes the picture.
+/// </summary>
+internal static class ReplayWithout
+{
+    public static unsafe int Run(DrawCaptureData data, string op)
+    {
+        if (!Enum.TryParse<DrawOp>(op, out var kind))
+        {
+            Console.Error.WriteLine($"no call kind '{op}'; one of {string.Join(", ", Enum.GetNames<DrawOp>())}");
+            return 2;
+        }
+        using var whole = new DrawReplay(data);
+        using var without = new DrawReplay(data);
+        var skip = new bool[data.Records.Count];
+        var left = 0;
+        for (var i = 0; i < skip.Length; i++)
+            if (data.Records[i].Op == kind) { skip[i] = true; left++; }
+        without.Skipped = skip;
+        int framesDiffering = 0, worst = 0;
+        long pixels = 0;
+        for (var f = 0; f < whole.Frames; f++)
+        {
+            whole.PlayFrame(f, false);
+            var a = whole.LoadCanvas();
+            without.PlayFrame(f, false);
+            var b = without.LoadCanvas();
+            var pa = (uint*)a.Data;
+            var pb = (uint*)b.Data;
+            var differ = 0;
+            for (var i = 0; i < a.Width * a.Height; i++)
+            {
+                if (pa[i] == pb[i]) continue;
+                differ++;
+                for (var k = 0; k < 24; k += 8)
+                    worst = Math.Max(worst, Math.Abs((int)((pa[i] >> k) & 255) - (int)((pb[i] >> k) & 255)));
+            }
+            if (differ > 0) framesDiffering++;
+            pixels += differ;
+            Raylib_cs.Raylib.UnloadImage(a);
+            Raylib_cs.Raylib.UnloadImage(b);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"without its {left} {kind} calls: {framesDiffering} of {whole.Frames} frames differ, {pixels} pixels in all (largest colour channel difference {worst})"));
+        return framesDiffering == 0 ? 0 : 1;
+    }
+}
