@@ -18,6 +18,23 @@ internal static partial class GlNative
     [LibraryImport("libGL.so.1", EntryPoint = "glReadPixels")]
     private static unsafe partial void ReadPixels(int x, int y, int width, int height, uint format, uint type, void* data);
 
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static partial void GlFinish();
+
+    private static bool _finishFailed;
+
+    /// <summary>Waits until every call made so far has drawn.</summary>
+    public static void Finish()
+    {
+        if (_finishFailed) return;
+        try { GlFinish(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _finishFailed = true;
+            Diagnostics.Log.Warning($"Waiting for the drawing unavailable ({e.Message}); frames show as the swap finishes them");
+        }
+    }
+
     [LibraryImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
 

@@ -10,8 +10,10 @@ namespace Zakidavos.Engine.Raylib;
 /// <summary>
 /// Runs a world in a window. Each loop iteration runs as many 1/60 s frames as real time calls for (at most
 /// five), then draws once: every camera into the portrait canvas, an off-screen texture shown letterboxed in the
-/// window (or, when asked, a portrait window drawn into directly), then waits out the rest of the frame reading
-/// input every millisecond.
+/// window (or, when asked, a portrait window drawn into directly). Held to a frame rate, the host finishes the
+/// frame's drawing, waits for the frame's due time and only then shows it, so frames reach the screen evenly
+/// however long each took to draw; it starts each frame only as long before its due time as recent frames took,
+/// so what is shown is no staler than it has to be. It reads input every millisecond of its waits.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -29,6 +31,9 @@ public sealed class RaylibHost
 
     /// <summary>Frames of the draw stream to record, when asked for (for measuring); null records nothing.</summary>
     public DrawCapture? Capture { get; set; }
+
+    /// <summary>Called right after each frame is shown in the window (for measuring).</summary>
+    public Action? FrameShown { get; set; }
 
     /// <summary>Simulation frames run so far.</summary>
     public int FramesRun { get; private set; }
@@ -99,6 +104,7 @@ public sealed class RaylibHost
         var pacer = new FramePacer();
         var last = Rl.GetTime();
         var nextFrameAt = last;
+        var lead = new FrameLead();
         var resized = false;
         input.Poll(world.Input, layout);
         var focused = true;
@@ -130,8 +136,12 @@ public sealed class RaylibHost
                 }
 
                 var now = Rl.GetTime();
-                var frames = pacer.Advance(now - last);
-                last = now;
+                var workStart = now;
+                // Held to a frame rate, the simulation runs up to the time the frame it makes is due, so each
+                // frame shown moves it on by the period however early its work began.
+                var pacedTo = _options.TargetFps > 0 ? nextFrameAt : now;
+                var frames = pacer.Advance(pacedTo - last);
+                last = pacedTo;
                 world.Clock.SetHostTime(now);
                 for (var i = 0; i < frames && !world.HasQuit && !LimitReached; i++)
                 {
@@ -144,7 +154,12 @@ public sealed class RaylibHost
                 audio?.Pump();
 
                 // a scene just switched to is not drawn before its start hooks: the last picture stays up
-                if (world.SceneStarting && !world.HasQuit && !LimitReached) continue;
+                if (world.SceneStarting && !world.HasQuit && !LimitReached)
+                {
+                    // Nothing is shown meanwhile, so the frames it needs come as real time passes.
+                    nextFrameAt = Math.Max(nextFrameAt, Rl.GetTime());
+                    continue;
+                }
                 var finalFrame = world.HasQuit || LimitReached;
                 var direct = canvas.Id == 0;
                 var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -183,9 +198,25 @@ public sealed class RaylibHost
                     DrawStream.BlitToWindow(canvas, layout.OffsetX, layout.WindowHeight - layout.OffsetY - layout.CanvasHeight);
                     screenshotSaved = false;
                 }
+                if (_options.TargetFps > 0)
+                {
+                    // The drawing done now, the wait below ends in a bare swap at the frame's due time.
+                    GlNative.Finish();
+                    lead.Record(Rl.GetTime() - workStart);
+                    resized |= WaitUntil(nextFrameAt, input, world, layout);
+                }
                 DrawStream.EndDrawing();
+                FrameShown?.Invoke();
                 input.Poll(world.Input, layout);
-                resized |= WaitForNextFrame(input, world, layout, ref nextFrameAt);
+                if (_options.TargetFps > 0)
+                {
+                    var period = 1.0 / _options.TargetFps;
+                    // After a late frame the schedule starts again from now rather than hurrying to catch up.
+                    nextFrameAt = Math.Max(nextFrameAt + period, Rl.GetTime());
+                    // The end of the draw read events too, and the first read of the wait would clear what it saw.
+                    resized |= Rl.IsWindowResized();
+                    resized |= WaitUntil(nextFrameAt - lead.Seconds(period), input, world, layout);
+                }
                 if (Capture != null)
                 {
                     var shown = canvas;
@@ -222,23 +253,17 @@ public sealed class RaylibHost
         return 0;
     }
 
-    /// <summary>Draw-time figures for measuring (ZAKIDAVOS_STATS=1).</summary>
     /// <summary>
-    /// Waits until the next frame is due, in steps of a millisecond with an input read after each: a click whose
-    /// press and release both come within one frame's wait is then seen as both, where one read a frame would see
-    /// neither. True when the window was resized meanwhile (Raylib's flag lasts only until the next read).
+    /// Waits until a moment (the host's clock), in steps of a millisecond with an input read after each: a click
+    /// whose press and release both come within one frame's wait is then seen as both, where one read a frame
+    /// would see neither. True when the window was resized meanwhile (Raylib's flag lasts only until the next read).
     /// </summary>
-    private bool WaitForNextFrame(RaylibInput input, World world, CanvasLayout layout, ref double nextFrameAt)
+    private static bool WaitUntil(double moment, RaylibInput input, World world, CanvasLayout layout)
     {
-        if (_options.TargetFps <= 0) return false;
-        var period = 1.0 / _options.TargetFps;
-        // After a long frame the schedule starts again from now rather than hurrying to catch up.
-        nextFrameAt = Math.Max(nextFrameAt + period, Rl.GetTime());
-        // the end of the draw read events too, and the first read below would clear what it saw
-        bool resized = Rl.IsWindowResized();
+        var resized = false;
         while (true)
         {
-            var left = nextFrameAt - Rl.GetTime();
+            var left = moment - Rl.GetTime();
             if (left <= 0) break;
             Rl.WaitTime(Math.Min(left, 0.001));
             Rl.PollInputEvents();
@@ -248,6 +273,7 @@ public sealed class RaylibHost
         return resized;
     }
 
+    /// <summary>Draw-time figures for measuring (ZAKIDAVOS_STATS=1).</summary>
     private void PrintStats(List<double> drawMs, int drawCalls)
     {
         drawMs.Sort();

@@ -9,7 +9,8 @@ namespace Zakidavos.Bench;
 
 /// <summary>
 /// `render`: the autopiloted game in a real 540×960 window (under xvfb-run here) for some seconds of play,
-/// printing frames per second, frame-time percentiles and draw calls per frame while a run is on screen.
+/// printing frames per second, frame-time percentiles (from one frame shown to the next, and from one frame's
+/// drawing to the next's) and draw calls per frame while a run is on screen.
 /// The window host's own draw-time figures follow on the error stream. With `--capture DIR` it records the
 /// draw stream of some frames of the run (from its third second on) for `replay`, then stops.
 /// </summary>
@@ -101,6 +102,7 @@ internal static class RenderCommand
         var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, DrawToWindow = direct });
         var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);
+        host.FrameShown = probe.Shown;
         if (captureDir != null)
         {
             // Once the run has settled in; the game stops when the frames are written.
@@ -130,6 +132,7 @@ internal static class RenderCommand
         var fps = probe.RunSeconds > 0 ? probe.RunFrames / probe.RunSeconds : 0;
         Console.WriteLine(string.Create(c, $"render 540x960: {host.FramesRun} simulation frames, {probe.RunFrames} drawn during a run in {probe.RunSeconds:0.0} s: {fps:0.0} frames per second"));
         Console.WriteLine(string.Create(c, $"window frame time: {frames}"));
+        Console.WriteLine(string.Create(c, $"draw to draw time: {probe.DrawToDrawMs.Summarise()}"));
         Console.WriteLine(string.Create(c, $"draw calls per frame: mean {calls.Mean:0.0}, p50 {calls.P50:0}, p99 {calls.P99:0}, max {calls.Max:0}"));
         Console.WriteLine(string.Create(c, $"CPU per frame: mean {probe.Modes[0].CpuMs.Summarise().Mean:0.00} ms (the whole process's, the rasteriser's threads included)"));
         if (compare)

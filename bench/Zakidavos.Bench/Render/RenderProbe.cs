@@ -6,10 +6,11 @@ using Zakidavos.Engine.Rendering;
 namespace Zakidavos.Bench;
 
 /// <summary>
-/// Drawn last in every window frame: times the loop from one drawn frame to the next, the process's CPU time
-/// over it, the fragments it shaded and the draw calls of the frame before, keeping only frames drawn during
-/// a run. When comparing, it switches the scene between the game's shaders and the minimal one every
-/// <see cref="SwitchEvery"/> frames and files each frame under the shaders it was drawn with.
+/// Times the window's frames while a run is on screen: from one frame shown to the next (<see cref="Shown"/>,
+/// called by the host right after each swap), the process's CPU time over it and the draw calls of the frame;
+/// drawn last in every frame, it also counts the fragments shaded and times the loop from one frame's
+/// overlays to the next's. When comparing, it switches the scene between the game's shaders and the minimal
+/// one every <see cref="SwitchEvery"/> frames and files each frame under the shaders it was drawn with.
 /// </summary>
 internal sealed class RenderProbe : IRaylibOverlay
 {
@@ -17,10 +18,10 @@ internal sealed class RenderProbe : IRaylibOverlay
     private readonly World _world;
     private readonly RaylibHost? _host;
     private readonly Process _process = Process.GetCurrentProcess();
-    private long _last;
+    private long _lastShown, _lastDrawn;
     private TimeSpan _lastCpu;
-    private bool _lastInRun;
-    private bool _lastMinimal, _prevMinimal;
+    private bool _drawnInRun, _shownInRun, _lastDrawnInRun;
+    private bool _drawnMinimal, _lastMinimal, _prevMinimal;
     private int _frames;
 
     /// <param name="compareWith">The host to switch to the minimal shader and back; null draws with the game's only.</param>
@@ -33,6 +34,9 @@ internal sealed class RenderProbe : IRaylibOverlay
     /// <summary>Figures of the frames drawn with the game's shaders [0] and with the minimal one [1].</summary>
     public Mode[] Modes { get; } = [new(), new()];
 
+    /// <summary>Milliseconds from one frame's overlays to the next's (the frame's drawing, not its showing).</summary>
+    public Samples DrawToDrawMs { get; } = new(4096);
+
     public Samples FrameMs => Modes[0].FrameMs;
     public Samples DrawCalls => Modes[0].DrawCalls;
     public double RunSeconds => Modes[0].Seconds;
@@ -43,28 +47,42 @@ internal sealed class RenderProbe : IRaylibOverlay
     public void DrawOverlay(RaylibFrame frame)
     {
         var now = Stopwatch.GetTimestamp();
-        _process.Refresh();
-        var cpu = _process.TotalProcessorTime;
         var fragments = GlQuery.Turn();
         var inRun = GameSession.InRun;
-        if (_last != 0 && inRun && _lastInRun)
+        if (_lastDrawn != 0 && inRun && _lastDrawnInRun)
         {
-            // The interval just ended drew the frame started under _lastMinimal.
-            var mode = Modes[_lastMinimal ? 1 : 0];
-            var ms = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
-            mode.FrameMs.Add(ms);
-            mode.CpuMs.Add((cpu - _lastCpu).TotalMilliseconds);
-            mode.Seconds += ms / 1000.0;
-            mode.DrawCalls.Add(_world.Rendering.LastFrameDrawCalls);
+            DrawToDrawMs.Add(Stopwatch.GetElapsedTime(_lastDrawn, now).TotalMilliseconds);
             // The count read now is the one of the interval before.
             if (fragments >= 0) Modes[_prevMinimal ? 1 : 0].Fragments.Add(fragments / (double)(frame.CanvasWidth * frame.CanvasHeight));
         }
         _prevMinimal = _lastMinimal;
-        _last = now;
-        _lastCpu = cpu;
-        _lastInRun = inRun;
+        _lastDrawn = now;
+        _lastDrawnInRun = inRun;
+        _drawnInRun = inRun;
+        _drawnMinimal = _host?.MinimalShaders ?? false;
         if (_host != null && inRun && ++_frames % SwitchEvery == 0) _host.MinimalShaders = !_host.MinimalShaders;
         _lastMinimal = _host?.MinimalShaders ?? false;
+    }
+
+    /// <summary>The host has just shown a frame.</summary>
+    public void Shown()
+    {
+        var now = Stopwatch.GetTimestamp();
+        _process.Refresh();
+        var cpu = _process.TotalProcessorTime;
+        if (_lastShown != 0 && _drawnInRun && _shownInRun)
+        {
+            // The interval just ended drew the frame now shown.
+            var mode = Modes[_drawnMinimal ? 1 : 0];
+            var ms = Stopwatch.GetElapsedTime(_lastShown, now).TotalMilliseconds;
+            mode.FrameMs.Add(ms);
+            mode.CpuMs.Add((cpu - _lastCpu).TotalMilliseconds);
+            mode.Seconds += ms / 1000.0;
+            mode.DrawCalls.Add(_world.Rendering.LastFrameDrawCalls);
+        }
+        _lastShown = now;
+        _lastCpu = cpu;
+        _shownInRun = _drawnInRun;
     }
 
     public sealed class Mode

@@ -25,6 +25,23 @@ public class HostingTests
         Assert.Equal(0, p.Advance(0.1 / 60.0));
     }
 
+    [Fact]
+    public void AFrameStartsAsLongBeforeItIsDueAsTheSlowestRecentFrameTookAndAMargin()
+    {
+        const double period = 1.0 / 60.0;
+        var lead = new FrameLead();
+        Assert.Equal(period, lead.Seconds(period));
+        lead.Record(0.004);
+        lead.Record(0.007);
+        lead.Record(0.005);
+        Assert.Equal(0.007 + FrameLead.Margin, lead.Seconds(period), 9);
+        // A slow frame leads by at most the period, and is forgotten once a window of frames has passed it.
+        lead.Record(0.030);
+        Assert.Equal(period, lead.Seconds(period));
+        for (var i = 0; i < FrameLead.Window; i++) lead.Record(0.002);
+        Assert.Equal(0.002 + FrameLead.Margin, lead.Seconds(period), 9);
+    }
+
     [Theory]
     [InlineData(540, 960, 540, 960, 0)]
     [InlineData(720, 1280, 720, 1280, 0)]
