@@ -422,6 +422,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
 
         var features = ShaderFeatures.None;
         if (shader.IsLit) features |= shader.LitAsFigure ? ShaderFeatures.Lit | ShaderFeatures.Figure : ShaderFeatures.Lit;
+        if (shader.IsLit && shader.CullBack) features |= ShaderFeatures.FrontOnly;
         if (_fogEnabled && shader.UsesFog) features |= ShaderFeatures.Fog;
         if (fade.Y > 0f) features |= ShaderFeatures.Fade;
         if (_clear.Y > 0f && mayClear) features |= ShaderFeatures.NearClear;

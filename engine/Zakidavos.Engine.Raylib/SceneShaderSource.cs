@@ -30,6 +30,7 @@ internal static class SceneShaderSource
         if ((features & ShaderFeatures.Opaque) != 0) sb.Append("#define OPAQUE\n");
         if ((features & ShaderFeatures.NearClear) != 0) sb.Append("#define NEAR_CLEAR\n");
         if ((features & ShaderFeatures.Figure) != 0) sb.Append("#define FIGURE\n");
+        if ((features & ShaderFeatures.FrontOnly) != 0) sb.Append("#define FRONT_ONLY\n");
         return sb.ToString();
     }
 
@@ -71,7 +72,9 @@ internal static class SceneShaderSource
         #endif
         // The ambient and directional light of the face's front and of its back (the fragment picks one).
         out vec3 fragLightFront;
+        #ifndef FRONT_ONLY
         out vec3 fragLightBack;
+        #endif
         #endif
         #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
         uniform vec3 u_camPos;
@@ -116,7 +119,9 @@ internal static class SceneShaderSource
             }
         #endif
             fragLightFront = front;
+        #ifndef FRONT_ONLY
             fragLightBack = back;
+        #endif
         #endif
         #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
             fragDist = length(fragPos - u_camPos);
@@ -152,7 +157,9 @@ internal static class SceneShaderSource
         #endif
         #ifdef LIT
         in vec3 fragLightFront;
+        #ifndef FRONT_ONLY
         in vec3 fragLightBack;
+        #endif
         #endif
         #if defined(FOG) || defined(FADE) || defined(NEAR_CLEAR)
         in float fragDist;
@@ -184,11 +191,17 @@ internal static class SceneShaderSource
         #endif
             vec4 c = tex * u_color * fragColor;
         #ifdef LIT
+        #ifdef FRONT_ONLY
+            vec3 light = fragLightFront;
+        #else
             vec3 light = gl_FrontFacing ? fragLightFront : fragLightBack;
+        #endif
         #if POINT_LIGHTS > 0
             // A point light's fall-off is not linear across a face: it is lit per fragment.
             vec3 n = normalize(fragNormal);
+        #ifndef FRONT_ONLY
             if (!gl_FrontFacing) n = -n;
+        #endif
             for (int i = DIR_LIGHTS; i < DIR_LIGHTS + POINT_LIGHTS; i++)
             {
                 vec3 d = u_lightPos[i].xyz - fragPos;

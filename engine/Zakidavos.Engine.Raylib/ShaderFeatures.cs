@@ -19,6 +19,8 @@ internal enum ShaderFeatures
     NearClear = 128,
     /// <summary>Figure lighting: directional lights wrap half way round (their directions come turned with the camera).</summary>
     Figure = 256,
+    /// <summary>Back faces are culled, so every fragment is a front face's: no light kept for back faces.</summary>
+    FrontOnly = 512,
     /// <summary>One past the largest combination of the flags above.</summary>
-    Count = 512,
+    Count = 1024,
 }
