@@ -71,6 +71,7 @@ internal static class Program
             Flag("--costs", "what each part of the frames costs, left out in turn"),
             Value<string>("--group", "TEXT", "only the parts whose name holds TEXT (with --costs)"),
             Value<string>("--without", "OP", "compares every frame with and without the calls of one kind"),
+            Value<string>("--undefine", "NAME", "compares every frame with programs built with and without #define NAME"),
             Value<int>("--runs", "N", "runs (with --against-game, 3)"), Value<int>("--seconds", "N", "seconds a run (with --against-game, 40)"));
         Add("pixdiff", "Compares two pictures.", PixelDiffCommand.Run,
             new Argument<string>("A.png") { Description = "one picture" }, new Argument<string>("B.png") { Description = "the other" },

@@ -14,11 +14,12 @@ namespace Zakidavos.Bench;
 /// per frame for each. `--against-game` instead alternates whole processes: the game uncapped
 /// (`render --uncapped`) and this replay with the minimal shader, and prints the ratios of their frame rates
 /// and of their frames per CPU second. `--costs` times what each part of the frames costs (see
-/// <see cref="ReplayCosts"/>); `--without OP` checks whether the calls of one kind change any frame's picture.
+/// <see cref="ReplayCosts"/>); `--without OP` checks whether the calls of one kind change any frame's picture,
+/// `--undefine NAME` whether a shader feature does.
 /// </summary>
 internal static class ReplayCommand
 {
-    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--without OP] [--against-game [--runs N] [--seconds S]]";
+    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
 
     public static int Run(string[] args)
     {
@@ -28,6 +29,7 @@ internal static class ReplayCommand
         string? only = null;
         string? without = null;
         string? group = null;
+        string? undefine = null;
         var against = args.Contains("--against-game");
         var costs = args.Contains("--costs");
         args = args.Where(a => a is not ("--against-game" or "--costs")).ToArray();
@@ -47,6 +49,7 @@ internal static class ReplayCommand
                 "--only" => (only = args[i + 1]) is "game" or "minimal",
                 "--without" => (without = args[i + 1]).Length > 0,
                 "--group" => (group = args[i + 1]).Length > 0,
+                "--undefine" => (undefine = args[i + 1]).Length > 0,
                 _ => false,
             };
             if (ok) continue;
@@ -82,9 +85,9 @@ internal static class ReplayCommand
         }
         Rl.SetTargetFPS(0);
         var rc = 0;
-        if (without != null)
+        if (without != null || undefine != null)
         {
-            try { return ReplayWithout.Run(data, without); }
+            try { return undefine != null ? ReplayWithout.Undefine(data, undefine) : ReplayWithout.Run(data, without!); }
             finally { Rl.CloseWindow(); }
         }
         try

@@ -49,7 +49,7 @@ internal static partial class ReplayCosts
     }
 
     /// <summary>CPU per frame of one pass over the capture with the records marked left out.</summary>
-    private static double Pass(DrawReplay replay, bool[]? skip)
+    internal static double Pass(DrawReplay replay, bool[]? skip)
     {
         var process = Process.GetCurrentProcess();
         replay.Skipped = skip;
@@ -157,10 +157,12 @@ internal static partial class ReplayCosts
 /// <summary>
 /// `replay DIR --without OP`: plays the capture twice side by side, once whole and once leaving out every
 /// call of one kind, and compares every frame's canvas: whether that kind of call changes the picture.
+/// `--undefine NAME` instead plays the second with every program built without its `#define NAME`: whether
+/// a shader feature changes the picture.
 /// </summary>
 internal static class ReplayWithout
 {
-    public static unsafe int Run(DrawCaptureData data, string op)
+    public static int Run(DrawCaptureData data, string op)
     {
         if (!Enum.TryParse<DrawOp>(op, out var kind))
         {
@@ -174,6 +176,34 @@ internal static class ReplayWithout
         for (var i = 0; i < skip.Length; i++)
             if (data.Records[i].Op == kind) { skip[i] = true; left++; }
         without.Skipped = skip;
+        return Compare(whole, without, $"without its {left} {kind} calls");
+    }
+
+    public static int Undefine(DrawCaptureData data, string name)
+    {
+        var line = $"#define {name}\n";
+        var changed = new DrawCaptureData { WindowWidth = data.WindowWidth, WindowHeight = data.WindowHeight, Canvas = data.Canvas, Frames = data.Frames };
+        changed.Textures.AddRange(data.Textures);
+        changed.Meshes.AddRange(data.Meshes);
+        changed.Records.AddRange(data.Records);
+        var programs = 0;
+        foreach (var p in data.Programs)
+        {
+            if (p.VertexSource.Contains(line, StringComparison.Ordinal) || p.FragmentSource.Contains(line, StringComparison.Ordinal)) programs++;
+            changed.Programs.Add(new CapturedProgram
+            {
+                Kind = p.Kind, Locations = p.Locations, Uniforms = p.Uniforms,
+                VertexSource = p.VertexSource.Replace(line, "", StringComparison.Ordinal),
+                FragmentSource = p.FragmentSource.Replace(line, "", StringComparison.Ordinal),
+            });
+        }
+        using var whole = new DrawReplay(data);
+        using var without = new DrawReplay(changed);
+        return Compare(whole, without, $"with {programs} of {data.Programs.Count} programs built without {name}");
+    }
+
+    private static unsafe int Compare(DrawReplay whole, DrawReplay without, string what)
+    {
         int framesDiffering = 0, worst = 0;
         long pixels = 0;
         for (var f = 0; f < whole.Frames; f++)
@@ -198,7 +228,21 @@ internal static class ReplayWithout
             Raylib_cs.Raylib.UnloadImage(b);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"without its {left} {kind} calls: {framesDiffering} of {whole.Frames} frames differ, {pixels} pixels in all (largest colour channel difference {worst})"));
+            $"{what}: {framesDiffering} of {whole.Frames} frames differ, {pixels} pixels in all (largest colour channel difference {worst})"));
+        // Then what the difference costs: alternating passes, in ABBA order.
+        var cpu = new[] { new List<double>(), new List<double>() };
+        var skipped = without.Skipped;
+        for (var r = 0; r < 6; r++)
+        {
+            for (var k = 0; k < 2; k++)
+            {
+                var second = (k == 1) == (r % 2 == 0);
+                cpu[second ? 1 : 0].Add(ReplayCosts.Pass(second ? without : whole, second ? skipped : null));
+            }
+        }
+        double Median(List<double> v) { var o = v.Order().ToArray(); return (o[o.Length / 2 - 1] + o[o.Length / 2]) / 2; }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  CPU per frame, median of {cpu[0].Count} alternating passes: {Median(cpu[0]):0.00} ms as captured, {Median(cpu[1]):0.00} ms {what} (load {RenderCommand.LoadAverage()})"));
         return framesDiffering == 0 ? 0 : 1;
     }
 }
