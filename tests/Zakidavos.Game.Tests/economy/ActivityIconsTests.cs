@@ -110,7 +110,7 @@ public class ActivityIconsTests : IDisposable
     public void The_firecracker_tap_opens_one_dialog()
     {
         var made = 0;
-        Resources.Register(ActivityIcoManager.MatchGiftDialogResource, new Template("UIMatchGiftDialog", () =>
+        Resources.RegisterInWorld(ActivityIcoManager.MatchGiftDialogResource, new Template("UIMatchGiftDialog", () =>
         {
             made++;
             var o = new SceneObject("UIMatchGiftDialog");

@@ -104,7 +104,7 @@ public class CollectableDrawTests
             ["CollectableCategories0"] = new OrderedDict { ["Id"] = 6L, ["KindType"] = "CollectKind_Seasonal", ["CollectableIdList"] = new List<object?> { 1L, 2L } },
         };
         using var w = new Pickups.PickupWorld();
-        Resources.Register(CollectablesManager.AssetPath, new TextAsset(CollectablesManager.AssetPath, GoalData.AssetText(data)));
+        Resources.RegisterInWorld(CollectablesManager.AssetPath, new TextAsset(CollectablesManager.AssetPath, GoalData.AssetText(data)));
         try
         {
             var m = new CollectablesManager();

@@ -45,13 +45,13 @@ public class ObjectiveTableTests
         };
         try
         {
-            Resources.Register(path, new TextAsset(path, CatalogueData.AssetText(rows)));
+            Resources.RegisterInWorld(path, new TextAsset(path, CatalogueData.AssetText(rows)));
             Assert.True(ObjectivesManager.LoadFile());
             Assert.Equal(2, ObjectivesManager.Objectives!.Count);
             Assert.Equal("first", ObjectivesManager.FindObjectiveByID(3)!._title);
             Assert.Null(ObjectivesManager.FindObjectiveByID(4));
 
-            Resources.Register(path, new TextAsset(path, CatalogueData.AssetText(rows).Replace("second", "third")));
+            Resources.RegisterInWorld(path, new TextAsset(path, CatalogueData.AssetText(rows).Replace("second", "third")));
             Assert.False(ObjectivesManager.LoadFile());
             Assert.Empty(ObjectivesManager.Objectives);
         }

@@ -127,7 +127,7 @@ public class CompetitionScreensTests : IDisposable
         cell.PlaceLabel = new SceneObject("Place", o.Transform).AddComponent<Label>();
         cell.NameLabel = new SceneObject("Name", o.Transform).AddComponent<Label>();
         cell.NumLabel = new SceneObject("Num", o.Transform).AddComponent<Label>();
-        Zakidavos.Engine.Content.Resources.Register(UIRuleViewController.PrizeLabelResource, o);
+        Zakidavos.Engine.Content.Resources.RegisterInWorld(UIRuleViewController.PrizeLabelResource, o);
     }
 
     private List<string> KitRequests(string operation) =>

@@ -8,7 +8,7 @@ namespace Zakidavos.Game.Tests.Pickups;
 public class CatalogueReaderTests
 {
     private static void Ship(string path, object data) =>
-        Resources.Register(path, new TextAsset(path, CatalogueData.AssetText(data)));
+        Resources.RegisterInWorld(path, new TextAsset(path, CatalogueData.AssetText(data)));
 
     private static OrderedDict Power(string type, object pid, object? title = null) =>
         new() { ["Type"] = type, ["PID"] = pid, ["Title"] = title ?? "T" };
@@ -44,7 +44,7 @@ public class CatalogueReaderTests
     {
         using var w = new PickupWorld();
         var text = CatalogueData.AssetText(new List<object?> { Power("InstaCoinBonus", 3L) }).Replace("\"T\"", "\"X\"");
-        Resources.Register(PowerStore.AssetPath, new TextAsset(PowerStore.AssetPath, text));
+        Resources.RegisterInWorld(PowerStore.AssetPath, new TextAsset(PowerStore.AssetPath, text));
         try
         {
             PowerStore.Powers.Add(new InstaScoreBonus());

@@ -13,7 +13,7 @@ public class BundleLoadingTests
         // A character without a template: its definition comes only from its bundle.
         var info = profile.GetBundleInfoFromCharacterID(13)!;
         var path = AssetRes.BundleFolder + info.BundleName + AssetBundles.Extension + "/hero";
-        Resources.Register(path, new Template("hero", () =>
+        Resources.RegisterInWorld(path, new Template("hero", () =>
         {
             var holder = new SceneObject("hero");
             var definition = holder.AddComponent<CharacterData>();

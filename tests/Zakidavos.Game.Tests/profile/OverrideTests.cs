@@ -29,7 +29,7 @@ public class OverrideTests
         ProfileFixture.ResetShared();
         var pool = PickupModels.CreatePool(f.World);
         var festive = PickupModels.ResourceFolder + "coin_festive";
-        Zakidavos.Engine.Content.Resources.Register(festive, new Template("coin_festive", () => PickupModels.TemplateFor(BonusItemType.CoinTriple).Instantiate()));
+        Zakidavos.Engine.Content.Resources.RegisterInWorld(festive, new Template("coin_festive", () => PickupModels.TemplateFor(BonusItemType.CoinTriple).Instantiate()));
         try
         {
             f.Start();

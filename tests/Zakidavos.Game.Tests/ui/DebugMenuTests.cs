@@ -14,14 +14,14 @@ public class DebugMenuTests : IDisposable
 
     public DebugMenuTests()
     {
-        Resources.Register(UIDebugMenuViewController.CurrencyCellPath, () => new Template("Currency", () =>
+        Resources.RegisterInWorld(UIDebugMenuViewController.CurrencyCellPath, new Template("Currency", () =>
         {
             var o = new SceneObject("Currency");
             o.AddComponent<DragContents>();
             o.AddComponent<DebugCell_Currency>();
             return o;
         }));
-        Resources.Register(UIDebugMenuViewController.TestButtonsCellPath, () => new Template("Buttons", () =>
+        Resources.RegisterInWorld(UIDebugMenuViewController.TestButtonsCellPath, new Template("Buttons", () =>
         {
             var o = new SceneObject("Buttons");
             o.AddComponent<DragContents>();

@@ -9,19 +9,13 @@ public class RegistryTests : IDisposable
 {
     private readonly ScreenFixture _f = new();
 
-    public void Dispose()
-    {
-        foreach (var path in _registered) Resources.Unregister(path);
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
-    private readonly List<string> _registered = new();
-
-    private Atlas RegisterAtlas(string path)
+    // In the test's world only: a class running beside it loads the game's own atlases from the same paths.
+    private static Atlas RegisterAtlas(string path)
     {
         var atlas = new SceneObject(path).AddComponent<Atlas>();
-        Resources.Register(path, atlas.Object);
-        _registered.Add(path);
+        Resources.RegisterInWorld(path, atlas.Object);
         return atlas;
     }
 
@@ -90,7 +84,6 @@ public class RegistryTests : IDisposable
         _f.Ui.InitializeCollectableAtlasList(false);
         _f.Ui.LoadCollectableAtlas(CollectableAtlasType.CollectAtlas_Rings, false);
         _f.Ui.LoadCollectableAtlas(CollectableAtlasType.CollectAtlas_Rings, true);
-        Resources.Unregister("interface/Artifacts/ArtifactRingsAtlas_Low");
         RegisterAtlas("interface/Artifacts/ArtifactRingsAtlas_Low");
         _f.Ui.LoadCollectableAtlas(CollectableAtlasType.CollectAtlas_Rings, true);
         Assert.Same(rings, _f.Ui.GetCollectableAtlas(CollectableAtlasType.CollectAtlas_Rings));
