@@ -40,10 +40,13 @@ public static class Md5
     /// <summary>The 16-byte digest of the data.</summary>
     public static void HashData(ReadOnlySpan<byte> data, Span<byte> digest)
     {
-        var h = new Hasher();
+        // One hasher per thread, left reset by each digest: a save's digest made mid-run allocates nothing.
+        var h = _hasher ??= new Hasher();
         h.Append(data);
         h.Finish(digest);
     }
+
+    [ThreadStatic] private static Hasher? _hasher;
 
     /// <summary>A digest fed in pieces; <see cref="Finish"/> writes it and starts over.</summary>
     public sealed class Hasher
