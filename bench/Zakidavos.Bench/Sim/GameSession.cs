@@ -27,6 +27,10 @@ internal sealed class GameSession : IDisposable
         Preferences.Use(new PreferenceStore(Path.Combine(Folder, Preferences.FileName)));
         Settings.Reload();
         _log = new StreamWriter(Path.Combine(Folder, "game.log")) { AutoFlush = false };
+        // A writer makes its byte buffer at its first flush: made here, not by the log line that first fills it
+        // during a run (the window's log, the console, writes through at once).
+        _log.WriteLine($"sim seed {seed}, skill {skill.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        _log.Flush();
         _previousSink = Log.Sink;
         Log.Sink = _log;
         Log.Hook += OnLog;
