@@ -55,10 +55,22 @@ public sealed partial class ClipPlayer : Component
 
     protected internal override void OnEnabled()
     {
-        // Every clip's tracks are bound to their bones now, not at the clip's first play, which may fall in a run.
+        Prepare();
+        World.AddClipPlayer(this);
+    }
+
+    /// <summary>
+    /// Binds every clip's tracks to their bones, and for a player of several clips (a character, a pet) makes its
+    /// first two queued copies with room for every spare: done when it is enabled, or earlier by an owner that
+    /// first shows it during a run, rather than at the first play or queueing, which may fall in a run.
+    /// </summary>
+    public void Prepare()
+    {
         for (var i = 0; i < _states.Count; i++)
             if (!_states[i].IsQueuedCopy && _states[i].TransformBindings == null) Bind(_states[i]);
-        World.AddClipPlayer(this);
+        if (_states.Count < 2 || _spareCopies.Count >= 2) return;
+        if (_spareCopies.Capacity < MaxSpareCopies) _spareCopies.Capacity = MaxSpareCopies;
+        while (_spareCopies.Count < 2) _spareCopies.Add(new ClipState(this, _states[0].Clip, _states[0].Name));
     }
 
     protected internal override void OnDisabled() => World.RemoveClipPlayer(this);

@@ -321,12 +321,18 @@ public partial class PetCatch
         return model;
     }
 
-    // At a run's start, the models of the pets that may appear in it, so an appearance in the run makes none.
+    // At a run's start, the models of the pets that may appear in it and their own materials, so an appearance in
+    // the run makes none.
     private void PreparePetModels()
     {
         if (m_transform == null) return;
         foreach (var pet in m_petList)
-            if (pet.PetPrefab != null) PetModel(pet.PetPrefab);
+            if (pet.PetPrefab != null)
+            {
+                var model = PetModel(pet.PetPrefab);
+                model.Initialize();
+                model.GetComponentInChildren<ClipPlayer>(true)?.Prepare();
+            }
     }
 
     private void DestroyPetModel()

@@ -162,6 +162,9 @@ public partial class GamePlayer
             if (Wings != null) AssignWingsToBone(Wings, bone);
             if (EvilWings != null) AssignWingsToBone(EvilWings, bone);
         }
+        // The wings first show in a run, at a flight: their clips are bound now.
+        Wings?.GetComponentInChildren<ClipPlayer>(true)?.Prepare();
+        EvilWings?.GetComponentInChildren<ClipPlayer>(true)?.Prepare();
         if (PokeBall.sharedInstance != null)
             PokeBall.sharedInstance.pokeBallProbabilityIncreased =
                 CompanionHasSkill(GamePetImpact.HigherChanceCatchPet) ? CatchPetProbabilityIncreaseWithSkill : 0f;
