@@ -180,7 +180,7 @@ public sealed partial class AchieveManager : Component
     }
 
     // The ids as the event log's text, made when the tables are first used rather than as an achievement
-    // finishes during a run.
+    // finishes during a run; the counters' names likewise.
     private readonly Dictionary<int, string> _idTexts = new();
 
     private string IdText(int id)
@@ -191,6 +191,8 @@ public sealed partial class AchieveManager : Component
 
     private void PrepareIdTexts()
     {
+        // The counters' names too, which the run's first jump or slide would otherwise make.
+        foreach (var type in Enum.GetValues<AchieveBean.Type>()) TypeName(type);
         foreach (var a in achieves)
         {
             IdText(a.id);
