@@ -15,7 +15,7 @@ namespace Zakidavos.Bench;
 internal sealed class GameSession : IDisposable
 {
     private readonly TextWriter _previousSink;
-    private readonly StreamWriter _log;
+    private readonly LogFile _log;
     private readonly List<string> _exceptions = new();
 
     public GameSession(World world, int seed, float skill)
@@ -26,11 +26,9 @@ internal sealed class GameSession : IDisposable
         DataFolders.UsePersistentDataPath(Folder);
         Preferences.Use(new PreferenceStore(Path.Combine(Folder, Preferences.FileName)));
         Settings.Reload();
-        _log = new StreamWriter(Path.Combine(Folder, "game.log")) { AutoFlush = false };
-        // A writer makes its byte buffer at its first flush: made here, not by the log line that first fills it
-        // during a run (the window's log, the console, writes through at once).
+        _log = new LogFile(Path.Combine(Folder, "game.log"));
+        // The stream's buffer is made by its first write: here, not by a run's first log line.
         _log.WriteLine($"sim seed {seed}, skill {skill.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
-        _log.Flush();
         _previousSink = Log.Sink;
         Log.Sink = _log;
         Log.Hook += OnLog;
