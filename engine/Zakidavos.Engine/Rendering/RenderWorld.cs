@@ -8,7 +8,8 @@ namespace Zakidavos.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    private readonly List<Renderer> _renderers = new();
+    // A run keeps several hundred pieces and pickups drawn at once: room from the start, so they do not grow it mid-run.
+    private readonly List<Renderer> _renderers = new(1024);
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<IBillboardSource> _billboards = new(64); // effects come and go in a run: room from the start
