@@ -101,7 +101,9 @@ public class WidgetRenderTests
     public void A_fixture_screen_draws_the_expected_pixels()
     {
         var world = BuildScreen();
-        var path = Path.Combine(Path.GetTempPath(), "zakidavos-widgets-fixture.png");
+        // A folder of its own: test runs of other checkouts may draw at the same time.
+        using var folder = new Storage.TempFolder();
+        var path = folder.File("fixture.png");
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         Rl.InitWindow(W, H, "widget fixture");
@@ -184,7 +186,8 @@ public class WidgetRenderTests
         Sprite(top.Transform, "Bar", atlas, "bar", new Vector3(0, 100, 0), new Vector2(50, 50), 0);
         new SceneObject("Debug").AddComponent<DebugPanel>();
 
-        var path = Path.Combine(Path.GetTempPath(), "zakidavos-widgets-host.png");
+        using var folder = new Storage.TempFolder();
+        var path = folder.File("host.png");
         var host = new RaylibHost(new RaylibHostOptions { Width = W, Height = H, MaxFrames = 4, ScreenshotPath = path });
         Assert.Equal(0, host.Run(world));
         var image = Rl.LoadImage(path);
