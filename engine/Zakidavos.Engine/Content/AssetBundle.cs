@@ -39,6 +39,9 @@ public sealed class AssetBundle
 
     public bool IsUnloaded { get; private set; }
 
+    // The list of open bundles of the host that opened it (AssetBundles), left when it is unloaded.
+    internal List<AssetBundle>? OpenIn;
+
     /// <summary>The name of the main asset, or null when the bundle names none.</summary>
     public string? MainAssetName => _mainName;
 

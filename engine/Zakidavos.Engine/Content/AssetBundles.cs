@@ -14,10 +14,18 @@ public static class AssetBundles
     /// <summary>Name of the optional manifest file inside a bundle folder.</summary>
     public const string ManifestFileName = "bundle.json";
 
-    // Shared by every world: the recipes and the loaded list are only touched under Gate.
+    // The recipes are the game's, shared by every world; the bundles open belong to the host (see World.HostState),
+    // so a world on another host never gets one this host opened, nor loses it when this host unloads it. Both are
+    // only touched under Gate.
     private static readonly Dictionary<string, Func<int, AssetBundle>> Recipes = new(StringComparer.OrdinalIgnoreCase);
-    private static readonly List<AssetBundle> LoadedBundles = new();
     private static readonly Lock Gate = new();
+
+    private sealed class Open
+    {
+        public readonly List<AssetBundle> Bundles = new();
+    }
+
+    private static List<AssetBundle> LoadedBundles => World.HostState<Open>().Bundles;
 
     /// <summary>Setting: the file extension of bundles, with its dot.</summary>
     public const string ExtensionSetting = "Bundles.Extension";
@@ -126,7 +134,7 @@ public static class AssetBundles
                 var error = BundleArchive.Unpack(done.Bytes, cached);
                 if (error.Length > 0) return (null, Warned(address, "refused: " + error));
                 var bundle = AssetBundle.FromFolder(name, version, cached);
-                LoadedBundles.Add(bundle);
+                Add(bundle);
                 return (bundle, "");
             }
         });
@@ -156,7 +164,14 @@ public static class AssetBundles
 
     internal static void Forget(AssetBundle bundle)
     {
-        lock (Gate) LoadedBundles.Remove(bundle);
+        lock (Gate) bundle.OpenIn?.Remove(bundle);
+    }
+
+    private static void Add(AssetBundle bundle)
+    {
+        var open = LoadedBundles;
+        open.Add(bundle);
+        bundle.OpenIn = open;
     }
 
     private static BundleRequest Made(string address, string name, int version, Func<int, AssetBundle> recipe)
@@ -171,7 +186,7 @@ public static class AssetBundles
 
     private static BundleRequest Opened(string address, AssetBundle bundle)
     {
-        lock (Gate) LoadedBundles.Add(bundle);
+        lock (Gate) Add(bundle);
         return new BundleRequest(address, bundle, "");
     }
 

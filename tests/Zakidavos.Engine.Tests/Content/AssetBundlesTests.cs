@@ -41,6 +41,31 @@ public class AssetBundlesTests : IDisposable
     }
 
     [Fact]
+    public void Each_host_opens_its_own_bundle_and_unloading_it_leaves_the_other_hosts_open()
+    {
+        var address = "file://" + DataFolders.StreamingAssetsPath + "/nien" + AssetBundles.Extension;
+        var mine = AssetBundles.LoadFromFile(address).Bundle!;
+        var app = _app.Path;
+        (AssetBundle? Theirs, AssetBundle? FoundAfter) other = default;
+        // Another test thread is another host, as a class running beside this one is.
+        var thread = new Thread(() =>
+        {
+            DataFolders.UseApplicationDataPath(app);
+            var theirs = AssetBundles.LoadFromFile(address).Bundle!;
+            theirs.Unload(false);
+            other = (theirs, AssetBundles.Find("nien"));
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.NotSame(mine, other.Theirs);
+        Assert.Null(other.FoundAfter);
+        Assert.False(mine.IsUnloaded);
+        Assert.Same(mine, AssetBundles.Find("nien"));
+        Assert.Equal("model", Assert.IsType<TextAsset>(mine.MainAsset).Text);
+    }
+
+    [Fact]
     public void ShippedFolderBundleHasNamesAndMainAsset()
     {
         var request = AssetBundles.LoadFromFile("file://" + DataFolders.StreamingAssetsPath + "/nien" + AssetBundles.Extension);
