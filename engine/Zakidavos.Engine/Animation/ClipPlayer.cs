@@ -62,12 +62,21 @@ public sealed partial class ClipPlayer : Component
     /// <summary>
     /// Binds every clip's tracks to their bones, and for a player of several clips (a character, a pet) makes its
     /// first two queued copies with room for every spare: done when it is enabled, or earlier by an owner that
-    /// first shows it during a run, rather than at the first play or queueing, which may fall in a run.
+    /// first shows it during a run, rather than at the first play or queueing, which may fall in a run. The lists of
+    /// playing states and of events to fire get their room here too.
     /// </summary>
     public void Prepare()
     {
+        var events = 0;
         for (var i = 0; i < _states.Count; i++)
+        {
             if (!_states[i].IsQueuedCopy && _states[i].TransformBindings == null) Bind(_states[i]);
+            events += _states[i].Clip.EventList.Count;
+        }
+        // Room for a step in which every clip and both first copies play, and every clip passes all of its events,
+        // so posing and firing never grow their lists.
+        if (_states.Count > 0 && _active.Capacity < _states.Count + 2) _active.Capacity = _states.Count + 2;
+        if (_firing.Capacity < events) _firing.Capacity = events;
         if (_states.Count < 2 || _spareCopies.Count >= 2) return;
         if (_spareCopies.Capacity < MaxSpareCopies) _spareCopies.Capacity = MaxSpareCopies;
         while (_spareCopies.Count < 2) _spareCopies.Add(new ClipState(this, _states[0].Clip, _states[0].Name));

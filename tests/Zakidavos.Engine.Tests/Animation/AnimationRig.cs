@@ -11,6 +11,8 @@ internal sealed class EventSink : Component, IColorAnimatable
 
     public void Footstep(int foot) => Calls.Add("Footstep:" + foot);
     public void Land() => Calls.Add("Land");
+    public int Steps;
+    public void Step() => Steps++;
     public void Say(string text) => Calls.Add("Say:" + text);
 
     public void Rest()
