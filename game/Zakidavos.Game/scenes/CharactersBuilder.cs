@@ -22,6 +22,7 @@ internal static class CharactersBuilder
         InterfaceKit.AnchorTo(carousel, AnchorSide.Center, new Vector2(0, 42));
         // A little smaller than life, so the power and upgrade buttons fit between the cards and the play button.
         carousel.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        new SceneObject("CharacterCardsFit").AddComponent<MenuBlockFit>().Bind(select, carousel);
         // The strip is dragged sideways inside a window as wide as any screen; the scroller springs it to a card.
         var strip = InterfaceKit.Node(carousel.Transform, "CharacterStrip", Vector3.Zero);
         var window = strip.AddComponent<Panel>();
@@ -32,8 +33,9 @@ internal static class CharactersBuilder
         drag.RestrictWithinPanel = false;
         var grid = InterfaceKit.Node(strip.Transform, "CharacterGrid", Vector3.Zero);
         select.CharacterGrid = grid.AddComponent<Grid>();
-        // Neighbouring cards wait off the side of a portrait screen, leaving the arrows beside the card clear.
-        select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 140;
+        // Neighbouring cards wait off the side of a portrait screen, leaving the arrows beside the card clear, also
+        // when a 2:3 window shrinks the carousel.
+        select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 240;
         select.centeredCharacter = grid.AddComponent<UICenterOnChild>();
         // The skin grids slide inside a window of their own, so their scrollers can spring them to a skin.
         var skins = InterfaceKit.Node(carousel.Transform, "BackCardAnchor", Vector3.Zero);

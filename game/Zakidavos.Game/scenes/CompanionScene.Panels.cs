@@ -26,6 +26,7 @@ public static partial class CompanionScene
         var kit = new InterfaceKit(font, InterfaceFonts.Get("TruCrimes82Pt") ?? font, small, ui.InterfaceFirstHalf);
         var root = InterfaceKit.Node(screen.Transform, "CompanionPages", Vector3.Zero);
         InterfaceKit.AnchorTo(root, AnchorSide.Center, new Vector2(0, 20));
+        new SceneObject("CompanionPagesFit").AddComponent<MenuBlockFit>().Bind(screen, root);
         var backdrop = kit.Plate(root.Transform, "PageBackdrop", new Color(0.11f, 0.16f, 0.3f, 0.96f), new Vector2(540, 760), true, 1);
         backdrop.Object.SetActive(false);
         screen.companionBackdrop = backdrop.Object;

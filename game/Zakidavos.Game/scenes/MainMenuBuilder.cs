@@ -86,7 +86,7 @@ internal static class MainMenuBuilder
             }
         }
         BuildMainMenuEntries(kit, menu, card.Transform);
-        new SceneObject("MainMenuFit").AddComponent<MainMenuFit>().Bind(menu, card, tiles, o.Transform.Find("Entries")!.Object);
+        new SceneObject("MainMenuFit").AddComponent<MenuBlockFit>().Bind(menu, card, tiles, o.Transform.Find("Entries")!.Object);
         return menu;
     }
 

@@ -4,8 +4,8 @@ namespace Zakidavos.Game.Scenes;
 
 /// <summary>
 /// Keeps the notice band fitted to the window: after a resize the band spans the new width again, the title's band
-/// keeps its height below the top edge, where the title's buttons hang, and the main menu's its height over the
-/// bottom edge, where its Play button sits, whatever the root height. It lives
+/// keeps its height below the top edge, where the title's buttons hang, and the bands of the main menu and the
+/// character screen keep theirs over the bottom edge, where their Play button sits, whatever the root height. It lives
 /// beside the marquee, which is hidden between menus, so a resize meanwhile is caught before the band shows.
 /// </summary>
 public sealed class NoticeBandFit : Component
@@ -15,6 +15,9 @@ public sealed class NoticeBandFit : Component
 
     /// <summary>Interface units from the bottom edge to the middle of the main menu's band, just over its Play button.</summary>
     public float MainMenuBandFromBottom = 186.5f;
+
+    /// <summary>Interface units from the bottom edge to the middle of the character screen's band, between its Play button and the cards' buttons.</summary>
+    public float CharacterBandFromBottom = 184.5f;
 
     public UIRunNoticeViewController? Marquee;
 
@@ -32,6 +35,7 @@ public sealed class NoticeBandFit : Component
         marquee.FitBandWidth();
         Place(marquee, BossMenu.Idol, root.ActiveHeight / 2f - TitleBandFromTop);
         Place(marquee, BossMenu.MainMenu, MainMenuBandFromBottom - root.ActiveHeight / 2f);
+        Place(marquee, BossMenu.Character, CharacterBandFromBottom - root.ActiveHeight / 2f);
     }
 
     private static void Place(UIRunNoticeViewController marquee, BossMenu menu, float y)

@@ -148,6 +148,44 @@ public class ScreenLayoutTests : RunTestBase
             Apart(a, b, $"{what} at {width}x{height}");
     }
 
+    // A 2:3 window is the shortest interface: the carousel shrinks to fit, and its neighbours stay off the sides.
+    [Theory]
+    [InlineData(400, 600)]
+    [InlineData(540, 960)]
+    [InlineData(600, 800)]
+    public void The_character_screen_fits_between_the_top_bar_and_play(int width, int height)
+    {
+        var world = Game();
+        var ui = UIManager.SharedInstance!;
+        world.Input.SetScreenSize(width, height);
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.OnCharacterSelectClicked();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        var select = ui.characterSelectVC!;
+        var card = select.GetSelectedCharacterCard()!;
+        var frame = card.Transform.Find("Back")!.Object;
+        var abilities = card.AbilitiesGrid!.Object;
+        var band = ui.m_runNoticeVC!.m_background!.Object;
+        var play = ui.PaperVC!.PlayButtonRoot!;
+        Assert.Equal(BossMenu.Character, ui.m_runNoticeVC.ShownFor);
+        Assert.True(select.right!.Object.ActiveInHierarchy && select.skinBoxBack!.ActiveInHierarchy);
+        foreach (var (a, b, what) in new[]
+                 {
+                     (ui.PaperVC.background!.Object, frame, "top bar and card"), (frame, abilities, "card and its buttons"),
+                     (abilities, band, "card buttons and notice band"), (abilities, play, "card buttons and Play"), (band, play, "notice band and Play"),
+                     (select.skinBoxBack, frame, "skin box button and card"), (select.right.Object, frame, "arrow and card"),
+                 })
+            Apart(a, b, $"{what} at {width}x{height}");
+        // a window wider than 2:3 is wider than the screens were laid out for, and shows the neighbours' edges
+        var half = ui.GetComponent<InterfaceRoot>()!.HalfViewSize;
+        if (height * 2 < width * 3) return;
+        foreach (var other in select.CharacterCards.Where(c => c != card.Transform).Take(3))
+        {
+            var (l, _, r, _) = Box(other.Find("Back")!.Object);
+            Assert.True(r <= -half.X || l >= half.X, $"{other.Object.Name} ({l}..{r}) shows beside the centred card at {width}x{height}");
+        }
+    }
+
     // The entries row and the championship buttons hang from the top edge; the top corner icons lie between them.
     [Theory]
     [InlineData(400, 600)]
