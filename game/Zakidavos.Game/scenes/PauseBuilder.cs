@@ -79,6 +79,9 @@ internal static class PauseBuilder
         var page = node.AddComponent<T>();
         page.TitleLabel = kit.Label(node.Transform, "Title", new Vector3(0, 190, 0), 42, InterfaceKit.Key(titleKey), InterfaceKit.RunInk);
         page.TitleLabel.Depth = 36;
+        // The title is content: the centred page fades it in, and a neighbour showing at the carousel's edge shows its
+        // side label only, not a title cut by the edge.
+        page.TitleLabel.Alpha = 0f;
         page.LeftSideLabel = SideLabel(kit, node.Transform, new Vector3(-130, -205, 0), leftKey.Length > 0 ? InterfaceKit.Key(leftKey) : "", page);
         page.RightSideLabel = SideLabel(kit, node.Transform, new Vector3(130, -205, 0), rightKey.Length > 0 ? InterfaceKit.Key(rightKey) : "", page);
         page.BackgroundImage = kit.Panel(node.Transform, "Back", Vector3.Zero, new Vector2(PageStep - 20, 470), "panel", 31);

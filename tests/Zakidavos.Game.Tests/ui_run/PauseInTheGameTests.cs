@@ -38,6 +38,20 @@ public class PauseInTheGameTests : RunTestBase
         Assert.Equal(1f, inGame.playerFaceIcon.Color.R, 2);
     }
 
+    // The neighbours peek in at the carousel's edges, where their title would show cut.
+    [Fact]
+    public void Only_the_centred_page_shows_its_title_when_the_pause_opens()
+    {
+        var (world, inGame) = Running();
+        inGame.OnPause();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        foreach (var page in inGame.MenuScripts)
+        {
+            var centred = page!.Transform == inGame.CenteredMenuObject;
+            Assert.Equal(centred ? 1f : 0f, page.TitleLabel!.Alpha, 2);
+        }
+    }
+
     [Fact]
     public void The_pause_shows_six_pages_and_the_mission_whole_above_them()
     {
