@@ -22,6 +22,12 @@ public class UIFinishAchieve : Component
     public Sprite? m_achieveBGSprite, m_achieveLevelSprite;
     public Label? m_tipsLabel, m_achieveLabel;
     public float m_stayTime = 4f;
+
+    /// <summary>
+    /// How far left of the screen's middle the background may reach, in interface units; 0 for no limit. In a run the
+    /// power meter's column stands at the banner's height, and a long name would otherwise widen the banner over it.
+    /// </summary>
+    public float m_leftmostX;
     public List<int>? m_achieveList;
 
     private bool _listening;
@@ -125,6 +131,12 @@ public class UIFinishAchieve : Component
         if (m_achieveBGSprite != null && m_achieveLabel != null)
         {
             width = m_achieveLabel.Transform.LocalScale.X * m_achieveLabel.Text.Length + 225;
+            if (m_leftmostX > 0 && WidgetSystem.RootOf(Transform) is { } root)
+            {
+                // the name starts a little left of the middle and is drawn smaller when the capped banner is too short
+                width = MathF.Min(width, root.HalfViewSize.X + m_leftmostX);
+                m_achieveLabel.MaxWidth = width / 2 - m_achieveLabel.Transform.LocalPosition.X - 16;
+            }
             m_achieveBGSprite.Size = new Vector2(width, m_achieveBGSprite.Size.Y);
         }
         m_finishAchieveRoot.Object.SetActive(true);

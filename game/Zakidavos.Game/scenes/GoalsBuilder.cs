@@ -443,6 +443,8 @@ internal static class GoalsBuilder
         var root = InterfaceKit.Node(b.Transform, "Banner", UIFinishAchieve.RestPosition);
         InterfaceKit.AnchorTo(b, AnchorSide.Right, Vector2.Zero);
         banner.m_finishAchieveRoot = root.Transform;
+        // clear of the run's power meter, whose column ends 186 units left of the middle
+        banner.m_leftmostX = 178;
         banner.m_achieveBGSprite = kit.Sprite(root.Transform, "Back", Vector3.Zero, "panel", new Vector2(400, 100), InterfaceKit.FirstHalf, SpriteKind.Sliced, 40);
         banner.m_achieveLevelSprite = kit.Sprite(root.Transform, "Badge", new Vector3(-100, 0, 0), "achieve_0", new Vector2(70, 70), InterfaceKit.FirstHalf, SpriteKind.Simple, 41);
         banner.m_tipsLabel = kit.Label(root.Transform, "Tip", new Vector3(-55, 22, 0), 20, InterfaceKit.Key("UIFinishAchieve_Tip"), InterfaceKit.Ink, kit.SmallFont);

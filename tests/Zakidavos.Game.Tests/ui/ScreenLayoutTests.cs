@@ -186,6 +186,48 @@ public class ScreenLayoutTests : RunTestBase
         }
     }
 
+    /// <summary>The box around every drawn widget under an object, in screen pixels, whatever root it lies under.</summary>
+    private static (float Left, float Bottom, float Right, float Top) ScreenBox(SceneObject o)
+    {
+        var root = WidgetSystem.RootOf(o.Transform)!;
+        var at = new Vector2(root.Transform.Position.X, root.Transform.Position.Y);
+        var (l, b, r, t) = Box(o);
+        var (lb, rt) = (root.RootToScreen(new Vector2(l, b) - at), root.RootToScreen(new Vector2(r, t) - at));
+        return (lb.X, lb.Y, rt.X, rt.Y);
+    }
+
+    // The banner rests at the right edge for a few seconds; the run's left column stays readable beside it.
+    [Theory]
+    [InlineData(400, 600)]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void The_achievement_banner_rests_clear_of_the_run_s_left_column(int width, int height)
+    {
+        var world = Game();
+        world.Input.SetScreenSize(width, height);
+        GameController.SharedInstance!.IsTutorialMode = false;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = false;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        var inGame = UIManager.SharedInstance!.inGameVC!;
+        var manager = AchieveManager.instance!;
+        var longest = manager.achieves.OrderByDescending(a => StringZh.Txt(a.name).Length).First();
+        manager.finishAchieve(longest);
+        for (var i = 0; i < 90; i++) world.StepFrame();
+        var banner = UIFinishAchieve.instance!.m_achieveBGSprite!.Object;
+        Assert.True(banner.ActiveInHierarchy);
+        var (p, q) = (ScreenBox(banner), (0f, 0f, 0f, 0f));
+        foreach (var part in inGame.topLeftAnchor!.Transform.Children)
+        {
+            if (!part.Object.ActiveSelf) continue;
+            q = ScreenBox(part.Object);
+            Assert.True(p.Right <= q.Item1 || q.Item3 <= p.Left || p.Top <= q.Item2 || q.Item4 <= p.Bottom,
+                $"banner {p} over the {part.Object.Name} {q} at {width}x{height}");
+        }
+        var name = ScreenBox(UIFinishAchieve.instance.m_achieveLabel!.Object);
+        Assert.True(name.Left >= p.Left && name.Right <= p.Right, $"the name {name} leaves its banner {p} at {width}x{height}");
+    }
+
     // The entries row and the championship buttons hang from the top edge; the top corner icons lie between them.
     [Theory]
     [InlineData(400, 600)]
