@@ -16,6 +16,8 @@ internal static class DialogsBuilder
         var ribbon = kit.Sprite(o.Transform, "TitleBack", new Vector3(0, 210, 0), "button_small_gold", new Vector2(InterfaceKit.LayoutWidth - 150, 78), null, SpriteKind.Sliced, 8);
         ribbon.Color = new Color(1f, 0.95f, 0.85f, 1f);
         d.TitleText = kit.Label(o.Transform, "Title", new Vector3(0, 212, 0), 38, "", InterfaceKit.Cream);
+        // a long title is drawn smaller inside its ribbon
+        d.TitleText.MaxWidth = InterfaceKit.LayoutWidth - 190;
         d.TitlePlate = ribbon.Object;
         d.DescriptionText = kit.Label(o.Transform, "Description", new Vector3(0, 60, 0), 32, "", InterfaceKit.Ink, kit.SmallFont);
         d.DescriptionText.LineWidth = InterfaceKit.LayoutWidth - 130;
