@@ -417,8 +417,10 @@ internal static class ResultsBuilder
         var dialog = node.AddComponent<UIGameOverPushDialog>();
         var t = node.Transform;
         InterfaceKit.Veil(t, "Veil", 80);
-        kit.Panel(t, "Back", new Vector3(0, 20, 0), new Vector2(440, 560), "frame", 81);
-        dialog.TitleLabel = kit.Label(t, "Title", new Vector3(0, 255, 0), 34, "", InterfaceKit.RunInk, font: kit.BigFont);
+        // The icons sit about y 40 to 60 at up to 200 units: the title comes just above the largest, and the frame's
+        // top just above the title.
+        kit.Panel(t, "Back", new Vector3(0, -8, 0), new Vector2(440, 504), "frame", 81);
+        dialog.TitleLabel = kit.Label(t, "Title", new Vector3(0, 195, 0), 34, "", InterfaceKit.RunInk, font: kit.BigFont);
         // clear of the close button
         dialog.TitleLabel.MaxWidth = 290;
         dialog.IconSprite = kit.Sprite(t, "Icon", new Vector3(0, 59.4f, -1), "coin", new Vector2(1, 1), kit.Faces, depth: 84);
@@ -433,7 +435,7 @@ internal static class ResultsBuilder
         foreach (var l in new[] { dialog.TitleLabel, dialog.NameLabel, dialog.InfoLabel, dialog.UserNumLabel }) l.Depth = 86;
         var accept = kit.PlainButton(t, "Accept", new Vector3(0, -215, 0), new Vector2(260, 84), "", node, nameof(UIGameOverPushDialog.OnUnlockButton), textSize: 36);
         dialog.BtnLabel = accept.Caption;
-        var close = kit.PlainButton(t, "Close", new Vector3(190, 270, 0), new Vector2(64, 60), "X", node, nameof(UIGameOverPushDialog.CloseUI), "button_medium", 30);
+        var close = kit.PlainButton(t, "Close", new Vector3(190, 214, 0), new Vector2(64, 60), "X", node, nameof(UIGameOverPushDialog.CloseUI), "button_medium", 30);
         foreach (var b in new[] { accept.Root, close.Root })
             foreach (var w in b.GetComponentsInChildren<Widget>(true)) w.Depth += 80;
         ui.GameOverPushDialog = dialog;

@@ -228,6 +228,38 @@ public class ScreenLayoutTests : RunTestBase
         Assert.True(name.Left >= p.Left && name.Right <= p.Right, $"the name {name} leaves its banner {p} at {width}x{height}");
     }
 
+    // The offer's icons are placed per product, at up to 200 units; the title sits just above the tallest.
+    [Fact]
+    public void The_offer_s_title_sits_just_above_its_icon_inside_the_frame()
+    {
+        var world = Game();
+        var dialog = UIManager.SharedInstance!.GameOverPushDialog!;
+        var frame = dialog.Transform.Find("Back")!.Object;
+        var close = dialog.GetComponentsInChildren<ButtonMessage>(true).First(m => m.FunctionName == nameof(UIGameOverPushDialog.CloseUI)).Object;
+        foreach (var id in new[] { "Zakidavos2_tarnik", "Zakidavos2_Owl_pet", "Zakidavos2_MasterBall", "Zakidavos2_8000Coins", "Zakidavos2_CheapGift" })
+        {
+            Assert.True(dialog.UpdateUI(new Dictionary<string, object?> { ["pushid"] = id, ["num"] = "0", ["probability"] = "1", ["modity_date"] = "0" }));
+            dialog.Object.SetActive(true);
+            world.StepFrame();
+            var (title, icon, back) = (Box(dialog.TitleLabel!.Object), Box(dialog.IconSprite!.Object), Box(frame));
+            Apart(dialog.TitleLabel.Object, dialog.IconSprite.Object, id + " title and icon");
+            Apart(dialog.TitleLabel.Object, close, id + " title and close");
+            Assert.True(title.Top <= back.Top && title.Left >= back.Left && title.Right <= back.Right, $"{id}: title {title} leaves the frame {back}");
+            if (id == "Zakidavos2_tarnik") Assert.True(title.Bottom - icon.Top <= 40, $"{id}: {title.Bottom - icon.Top} units between the title and the icon");
+        }
+    }
+
+    [Fact]
+    public void A_long_dialog_title_stays_inside_its_ribbon()
+    {
+        var world = Game();
+        var dialog = UIManager.SharedInstance!.confirmDialog!;
+        dialog.ShowInfoDialog(StringZh.Txt("FaildTilte"), "", StringZh.Txt("UIPostGameViewController19"), false);
+        world.StepFrame();
+        var (title, ribbon) = (Box(dialog.TitleText!.Object), Box(dialog.TitlePlate!));
+        Assert.True(title.Left >= ribbon.Left && title.Right <= ribbon.Right, $"title {title} runs past its ribbon {ribbon}");
+    }
+
     // The entries row and the championship buttons hang from the top edge; the top corner icons lie between them.
     [Theory]
     [InlineData(400, 600)]
