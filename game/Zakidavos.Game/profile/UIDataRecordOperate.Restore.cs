@@ -126,6 +126,8 @@ public sealed partial class UIDataRecordOperate
         SetShown(recordOperateNotice, false);
         SetShown(recordOperateWarningNotice, false);
         if (confirmButton != null) confirmButton.SetActive(false);
+        // nothing to go back to: the game quits when the count ends
+        paperViewController?.ShowBackButton(false);
     }
 
     public void DoHandleCountDown()
@@ -166,6 +168,7 @@ public sealed partial class UIDataRecordOperate
         if (GameController.SharedInstance != null) GameController.SharedInstance.IsPaused = false;
         SetShown(countTimeSprite, false);
         SetShown(backGroundTexture, false);
+        paperViewController?.ShowBackButton(true);
         audio?.StartGameMusic();
         World.Current.RequestQuit();
     }

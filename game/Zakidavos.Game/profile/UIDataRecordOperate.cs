@@ -192,7 +192,7 @@ public sealed partial class UIDataRecordOperate : UIViewController
 
     public override void OnBackButton()
     {
-        if (ProgressShown) return;
+        if (ProgressShown || IsInCountdown) return;
         GameProfile.SharedInstance?.Serialize();
         base.OnBackButton();
     }

@@ -175,9 +175,14 @@ public class CloudScreenTests : IDisposable
         Assert.Contains(_f.Logs.Lines, l => l.Text.StartsWith("Cloud restore refused"));
     }
 
+    // The count ends in a quit, so there is nothing to go back to meanwhile.
     [Fact]
-    public void A_restore_keeps_the_device_balances_then_counts_down_and_quits()
+    public void A_restore_keeps_the_device_balances_then_counts_down_and_quits_with_back_idle_meanwhile()
     {
+        var bar = new SceneObject("TopBar").AddComponent<UIPaperViewController>();
+        bar.BackButtonRoot = new SceneObject("Back", bar.Transform);
+        _screen.paperViewController = bar;
+        _screen.previousViewController = new SceneObject("Settings").AddComponent<UIViewController>();
         var record = CloudRecord(d =>
         {
             var player = (OrderedDict)((List<object?>)d["Players"]!)[0]!;
@@ -197,6 +202,10 @@ public class CloudScreenTests : IDisposable
         Assert.True(_dialog.IsShown);
         _dialog.OnRightButtonPress();
         Assert.True(_screen.IsInCountdown);
+        Assert.True(_screen.Object.ActiveSelf);
+        Assert.False(bar.BackButtonRoot.ActiveSelf);
+        _screen.OnBackButton();
+        Assert.True(_screen.Object.ActiveSelf);
         var digits = new List<string>();
         for (var i = 0; i < 200 && !_f.World.QuitRequested; i++)
         {
@@ -205,5 +214,6 @@ public class CloudScreenTests : IDisposable
         }
         Assert.True(_f.World.QuitRequested);
         Assert.Equal(new[] { "countdown_3", "countdown_2", "countdown_1" }, digits.Where(d => d.Length > 0));
+        Assert.True(bar.BackButtonRoot.ActiveSelf);
     }
 }
