@@ -21,8 +21,9 @@ internal static class CharactersBuilder
         var carousel = InterfaceKit.Node(select.Transform, "Carousel", Vector3.Zero);
         InterfaceKit.AnchorTo(carousel, AnchorSide.Center, new Vector2(0, 42));
         // A little smaller than life, so the power and upgrade buttons fit between the cards and the play button.
-        carousel.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
-        new SceneObject("CharacterCardsFit").AddComponent<MenuBlockFit>().Bind(select, carousel);
+        carousel.Transform.LocalScale = new Vector3(CarouselScale, CarouselScale, 1f);
+        var fit = new SceneObject("CharacterCardsFit").AddComponent<MenuBlockFit>();
+        fit.Bind(select, carousel);
         // The strip is dragged sideways inside a window as wide as any screen; the scroller springs it to a card.
         var strip = InterfaceKit.Node(carousel.Transform, "CharacterStrip", Vector3.Zero);
         var window = strip.AddComponent<Panel>();
@@ -33,9 +34,9 @@ internal static class CharactersBuilder
         drag.RestrictWithinPanel = false;
         var grid = InterfaceKit.Node(strip.Transform, "CharacterGrid", Vector3.Zero);
         select.CharacterGrid = grid.AddComponent<Grid>();
-        // Neighbouring cards wait off the side of a portrait screen, leaving the arrows beside the card clear, also
-        // when a 2:3 window shrinks the carousel.
-        select.CharacterGrid.CellWidth = CharacterCardLayouts.CardSize.X + 240;
+        // Neighbouring cards wait off the side of a portrait screen, leaving the arrows beside the card clear.
+        select.CharacterGrid.CellWidth = CardSpacing;
+        fit.Fitted = s => SpaceCards(select, s);
         select.centeredCharacter = grid.AddComponent<UICenterOnChild>();
         // The skin grids slide inside a window of their own, so their scrollers can spring them to a skin.
         var skins = InterfaceKit.Node(carousel.Transform, "BackCardAnchor", Vector3.Zero);
@@ -56,6 +57,23 @@ internal static class CharactersBuilder
         var store = World.Current.FindObjectOfType<CharacterSkinCardPanelManager>();
         if (store != null) store.OressaCardPrefab = CharacterCardLayouts.SkinCard(kit);
         ui.characterUpgradeVC = BuildUpgradeScreen(kit, screens);
+    }
+
+    private const float CarouselScale = 0.9f, CardSpacing = 580;
+
+    // A carousel shrunk for a short window would bring its neighbours on screen: their spacing grows to keep them,
+    // and the sparks at their corners, off.
+    private static void SpaceCards(UICharacterSelectViewController select, float fit)
+    {
+        var grid = select.CharacterGrid;
+        var root = WidgetSystem.RootOf(select.Transform);
+        if (grid == null || root == null) return;
+        var width = fit >= 1f ? CardSpacing : MathF.Max(CardSpacing, root.HalfViewSize.X / (CarouselScale * fit) + CharacterCardLayouts.CardSize.X / 2 + 30);
+        if (MathF.Abs(width - grid.CellWidth) < 0.5f) return;
+        var centred = select.getSelectedCharacterID();
+        grid.CellWidth = width;
+        grid.Reposition();
+        if (centred >= 0) select.RecenterCharacterByID(centred);
     }
 
     private static Template CardTemplate(InterfaceKit kit, string name) => new(name, () =>

@@ -18,6 +18,9 @@ public sealed class MenuBlockFit : Component
 
     private readonly List<(Anchor Anchor, Vector2 Offset, Vector3 Scale)> _parts = new();
     private Transform? _menu;
+
+    /// <summary>Called with the block's scale after each fit.</summary>
+    public Action<float>? Fitted;
     private float _fittedHeight = -1f;
 
     /// <summary>The menu and the anchored parts of its block, with their offsets and scales at the full height.</summary>
@@ -55,5 +58,6 @@ public sealed class MenuBlockFit : Component
             anchor.Transform.LocalScale = new Vector3(scale.X * s, scale.Y * s, scale.Z);
             anchor.Place();
         }
+        Fitted?.Invoke(s);
     }
 }
