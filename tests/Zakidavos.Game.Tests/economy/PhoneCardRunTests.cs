@@ -30,6 +30,10 @@ public class PhoneCardRunTests : RunTestBase, IClassFixture<StandInServersFixtur
     public void A_run_places_a_fragment_dressed_in_the_downloaded_model()
     {
         var world = MainSceneAtTitle();
+        // The start-up reads the activity too and downloads its bundle, on frames that never wait for a reply: that
+        // finishes first, so the read below finds the bundle cached instead of downloading it a second time beside it.
+        StandInServersFixture.StepUntil(world, () => PhoneCardManager.isShowEntityActivity, 20, "the start-up's phone-card bundle");
+        PhoneCardManager.isShowEntityActivity = false;
         var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
         pilot.StartsRuns = true;
         GameProfile.SharedInstance!.sdkUserId = "1001";
