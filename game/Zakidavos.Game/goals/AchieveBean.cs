@@ -81,6 +81,20 @@ public sealed partial class AchieveBean
         return true;
     }
 
-    /// <summary>The badge sprite of its level.</summary>
-    public string BadgeSprite => "achieve_" + (level - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The badge sprite of its level, named once per level: a banner shown mid-run names one.</summary>
+    public string BadgeSprite
+    {
+        get
+        {
+            if (_badge == null || _badgeLevel != level)
+            {
+                _badgeLevel = level;
+                _badge = "achieve_" + (level - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+            return _badge;
+        }
+    }
+
+    private string? _badge;
+    private int _badgeLevel;
 }

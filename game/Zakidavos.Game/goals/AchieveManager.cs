@@ -191,10 +191,12 @@ public sealed partial class AchieveManager : Component
 
     private void PrepareIdTexts()
     {
-        // The counters' names too, which the run's first jump or slide would otherwise make.
+        // The counters' names too, which the run's first jump or slide would otherwise make, and the badges' names,
+        // which the banner of an achievement finished in a run would.
         foreach (var type in Enum.GetValues<AchieveBean.Type>()) TypeName(type);
         foreach (var a in achieves)
         {
+            _ = a.BadgeSprite;
             IdText(a.id);
             if (a.titleBean != null) IdText(a.titleBean.id);
         }

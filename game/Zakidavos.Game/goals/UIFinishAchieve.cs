@@ -50,7 +50,8 @@ public class UIFinishAchieve : Component
         achievements.onFinishAchieveEvent += FinishAchieve;
         // Its fly-out calls this back: looked up now rather than when the first achievement of a run shows.
         Messages.Prepare(Object, nameof(AchieveFlyOut));
-        // So are its wait and the tweens of its slide and fades, made now (idle) rather than by the first banner.
+        // So are its wait, its queue and the tweens of its slide and fades, made now (idle) rather than by the first banner.
+        m_achieveList ??= new List<int>(8);
         _show?.Stay();
         if (m_finishAchieveRoot != null) Prepare<TweenPosition>(m_finishAchieveRoot.Object);
         foreach (var w in new Widget?[] { m_achieveBGSprite, m_achieveLevelSprite, m_tipsLabel, m_achieveLabel })

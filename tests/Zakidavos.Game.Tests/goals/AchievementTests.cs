@@ -18,6 +18,18 @@ public class AchievementTests
         new() { id = id, type = type, finishCount = target, canAccumulative = lifetime };
 
     [Fact]
+    public void Badges_are_named_at_start_up_and_follow_a_level_change()
+    {
+        var m = Manager(new AchieveBean { id = 1, level = 2 }, new AchieveBean { id = 2, level = 5 });
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var names = (m.achieves[0].BadgeSprite, m.achieves[1].BadgeSprite);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("achieve_1", "achieve_4"), names);
+        m.achieves[0].level = 3;
+        Assert.Equal("achieve_2", m.achieves[0].BadgeSprite);
+    }
+
+    [Fact]
     public void Two_lifetime_targets_on_one_counter_finish_in_turn_and_then_the_counter_is_dropped()
     {
         var m = Manager(Bean(1, AchieveBean.Type.HaveXJump, 100), Bean(2, AchieveBean.Type.HaveXJump, 1000));
