@@ -121,7 +121,7 @@ public class SubsystemLayeringTests
         ("Content", "Ui", "InterfaceFonts reads the font the screen kit names (ScreenKit): " + Debt),
 
         ("Ui", "UiRun", "UIManager switches to and from the in-run and after-run screens; the shop and debug screens reach them: " + Debt),
-        ("Ui", "Scenes", "Startup starts the code warm-up (CodeWarmup) that lives with the scene builders: " + Debt),
+        ("Ui", "Scenes", "Start-up starts the code warm-up (CodeWarmup) and the title gives start-up's memory back (StartupMemory), both living with the scene builders: " + Debt),
     ];
 
     [Fact]
