@@ -44,6 +44,12 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Gives the child list room for this many children, so children joining later do not grow it.</summary>
+    public void ReserveChildren(int count)
+    {
+        if (_children.Capacity < count) _children.Capacity = count;
+    }
+
     /// <summary>The children in index order (read-only view; do not modify while walking).</summary>
     public IReadOnlyList<Transform> Children => _children;
 

@@ -193,6 +193,8 @@ public partial class GamePlayer
         ApplyColor(_playerColor);
         // Held on the title, the runner waits in its idle; the run's first landing starts the run cycle.
         if (AnimateObject != null && !AnimateObject.Play(Hold ? "idle01" : AnimTypeMap[0])) AnimateObject.Play(AnimTypeMap[0]);
+        // The swim trail joins the model's children in a run.
+        mt.ReserveChildren(mt.ChildCount + 1);
     }
 
     /// <summary>The first clip player under a tree, in child order, that has a clip of that name.</summary>

@@ -61,4 +61,20 @@ public class TransformTests
         Assert.Same(deep.Transform, root.Transform.Find("a/x"));
         Assert.Same(direct.Transform, root.Transform.FindDeep("x"));
     }
+
+    [Fact]
+    public void Reserved_children_join_without_growing_the_list_and_keep_their_order()
+    {
+        var root = new SceneObject("root");
+        for (var i = 0; i < 4; i++) _ = new SceneObject("c" + i, root.Transform);
+        root.Transform.ReserveChildren(root.Transform.ChildCount + 2);
+        var extra = new[] { new SceneObject("e0"), new SceneObject("e1") };
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var e in extra) e.Transform.SetParent(root.Transform, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { "c0", "c1", "c2", "c3", "e0", "e1" }, root.Transform.Children.Select(c => c.Object.Name));
+        // Reserving less than the list holds changes nothing.
+        root.Transform.ReserveChildren(1);
+        Assert.Equal(6, root.Transform.ChildCount);
+    }
 }
