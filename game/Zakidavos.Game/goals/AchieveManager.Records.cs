@@ -21,6 +21,17 @@ public sealed partial class AchieveManager
         initAchieveStat();
         initAllAchieveState();
         initAllTitleState();
+        ReserveRecords();
+    }
+
+    // Room in the profile for a finish of every achievement and a state of every title, so one recorded in a
+    // run does not grow its list.
+    private void ReserveRecords()
+    {
+        var data = GameProfile.SharedInstance?.ProfileData;
+        if (data == null) return;
+        if (data.achieveFinishStates.Capacity < achieves.Count) data.achieveFinishStates.Capacity = achieves.Count;
+        if (data.titleStates.Capacity < titles.Count) data.titleStates.Capacity = titles.Count;
     }
 
     private void FillMaps()

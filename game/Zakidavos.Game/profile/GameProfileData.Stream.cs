@@ -128,19 +128,19 @@ public sealed partial class GameProfileData
         w.BeginObject("Achieve_stat");
         foreach (var kv in achieveStatDatas) w.Member(kv.Key, kv.Value);
         w.EndObject();
-        // Walked by position: a sorted list has no enumerator of its own to make.
+        // Walked by position: neither an enumerator nor the key and value views (made on first use) are needed.
         w.BeginObject("Achieve_finish_state");
         for (var i = 0; i < achieveFinishStates.Count; i++)
         {
-            w.DecimalKey(achieveFinishStates.Keys[i]);
-            w.Value(achieveFinishStates.Values[i]);
+            w.DecimalKey(achieveFinishStates.GetKeyAtIndex(i));
+            w.Value(achieveFinishStates.GetValueAtIndex(i));
         }
         w.EndObject();
         w.BeginObject("Achieve_title_state");
         for (var i = 0; i < titleStates.Count; i++)
         {
-            w.DecimalKey(titleStates.Keys[i]);
-            w.Value(titleStates.Values[i]);
+            w.DecimalKey(titleStates.GetKeyAtIndex(i));
+            w.Value(titleStates.GetValueAtIndex(i));
         }
         w.EndObject();
         w.EndObject();
