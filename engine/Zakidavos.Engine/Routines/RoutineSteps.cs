@@ -11,7 +11,11 @@ namespace Zakidavos.Engine;
 public abstract class RoutineSteps : IEnumerator
 {
     /// <summary>Returned by a step to end the routine.</summary>
-    protected static readonly object Done = new();
+    protected static readonly object Done;
+
+    // Explicit, so the marker is made with the first body rather than by the first step that reads it, which
+    // may fall in a run.
+    static RoutineSteps() => Done = new object();
 
     private int _next;
 

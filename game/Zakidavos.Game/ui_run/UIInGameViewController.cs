@@ -102,11 +102,14 @@ public partial class UIInGameViewController : UIViewController
         if (headStartRoot != null) startingHeadStartPosition = headStartRoot.Transform.LocalPosition;
         // The names its tweens call back when they end: looked up now rather than on a run's first tip or board.
         foreach (var name in FinishCallbacks) Messages.Prepare(Object, name);
-        // The tweens of the power glow's pulse and the growing message, added stopped now rather than in a run.
+        // The tweens of the power glow's pulse, the growing message and the boards' slides, added stopped now
+        // rather than in a run.
         AddStopped<TweenAlpha>(coinMeterGlow);
         AddStopped<TweenScale>(tutorialLabel?.Object);
         AddStopped<TweenColor>(tutorialLabel?.Object);
         AddStopped<TweenPosition>(tutorialLabel?.Object);
+        AddStopped<TweenPosition>(distanceMeter);
+        AddStopped<TweenPosition>(LetterTipsBoard);
     }
 
     private static void AddStopped<T>(SceneObject? obj) where T : Tweener, new()
