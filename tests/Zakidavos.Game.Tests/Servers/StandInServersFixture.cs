@@ -47,9 +47,10 @@ public sealed class StandInServersFixture : IDisposable
     /// Steps the world frame by frame until <paramref name="done"/> holds; before each frame every transfer in flight
     /// (less those a stand-in holds unanswered on purpose) has landed, so replies arrive on the frame after the
     /// request whatever the machine's load. Fails the test when it does not hold within <paramref name="seconds"/>
-    /// of real time.
+    /// of real time: a limit for a condition that never holds, well beyond what a loaded machine takes (one wait for
+    /// the transfers may take up to <see cref="TransferLimit"/> itself).
     /// </summary>
-    public static void StepUntil(World world, Func<bool> done, double seconds = 10, string what = "the condition")
+    public static void StepUntil(World world, Func<bool> done, double seconds = 30, string what = "the condition")
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!done())

@@ -32,7 +32,7 @@ public class PhoneCardRunTests : RunTestBase, IClassFixture<StandInServersFixtur
         var world = MainSceneAtTitle();
         // The start-up reads the activity too and downloads its bundle, on frames that never wait for a reply: that
         // finishes first, so the read below finds the bundle cached instead of downloading it a second time beside it.
-        StandInServersFixture.StepUntil(world, () => PhoneCardManager.isShowEntityActivity, 20, "the start-up's phone-card bundle");
+        StandInServersFixture.StepUntil(world, () => PhoneCardManager.isShowEntityActivity, what: "the start-up's phone-card bundle");
         PhoneCardManager.isShowEntityActivity = false;
         var pilot = new SceneObject("Autopilot").AddComponent<RunAutopilot>();
         pilot.StartsRuns = true;
@@ -48,7 +48,7 @@ public class PhoneCardRunTests : RunTestBase, IClassFixture<StandInServersFixtur
             foreach (var kind in doc["data"]!["list"]!["goods"]!["debris"]!.AsArray()) kind!["debrisProbability"] = "10000";
         });
         var routine = PhoneCardManager.SharedInstance.ReadEntityActivity("");
-        StandInServersFixture.StepUntil(world, () => routine!.IsDone && PhoneCardManager.isShowEntityActivity, 20, "the phone-card bundle");
+        StandInServersFixture.StepUntil(world, () => routine!.IsDone && PhoneCardManager.isShowEntityActivity, what: "the phone-card bundle");
         Assert.Equal(1, _servers.Content.Fetches(ActivityBundles.PhoneCardPath));
 
         SceneObject? fragment = null;

@@ -54,7 +54,7 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
         base.Dispose();
     }
 
-    private static void Until(World world, Func<bool> done, string what, double seconds = 20) => StandInServersFixture.StepUntil(world, done, seconds, what);
+    private static void Until(World world, Func<bool> done, string what, double seconds = 30) => StandInServersFixture.StepUntil(world, done, seconds, what);
 
     private static void Seconds(World world, float seconds) => StandInServersFixture.Step(world, (int)MathF.Ceiling(seconds * 60));
 

@@ -42,7 +42,7 @@ public class TreasureFromTitleTests : RunTestBase, IClassFixture<StandInServersF
 
         var button = UIIdolMenuViewController.SharedInstance!.Transform.Find("Buttons")!.Find("Treasure")!.Find("Button")!;
         button.Object.GetComponent<ButtonMessage>()!.Send();
-        StandInServersFixture.StepUntil(world, () => GameController.SharedInstance!.IsGameStarted, 20, "the treasure run to start");
+        StandInServersFixture.StepUntil(world, () => GameController.SharedInstance!.IsGameStarted, what: "the treasure run to start");
         Assert.True(treasure.isActivate);
         // the stand-in's day gives 3 plays; the run spent one
         Assert.Equal(2, treasure.Count);
