@@ -78,6 +78,8 @@ public sealed partial class ClipPlayer : Component
         if (_states.Count > 0 && _active.Capacity < _states.Count + 2) _active.Capacity = _states.Count + 2;
         if (_firing.Capacity < events) _firing.Capacity = events;
         if (_states.Count < 2 || _spareCopies.Count >= 2) return;
+        // The states' list takes the copies while they play.
+        if (_states.Capacity < _states.Count + 2) _states.Capacity = _states.Count + 2;
         if (_spareCopies.Capacity < MaxSpareCopies) _spareCopies.Capacity = MaxSpareCopies;
         while (_spareCopies.Count < 2) _spareCopies.Add(new ClipState(this, _states[0].Clip, _states[0].Name));
     }

@@ -298,7 +298,7 @@ public class ClipPlayerTests
     }
 
     [Fact]
-    public void A_copied_model_poses_cross_fades_and_fires_events_without_allocating_from_its_first_step()
+    public void A_copied_model_poses_cross_fades_queues_and_fires_events_without_allocating_from_its_first_step()
     {
         _rig.Player.AddClip(AnimationRig.Slide("idle", 0.5f, 0, 1, path: "Bone Hips", wrap: WrapMode.Loop).AddEvent(0.1f, "Step").AddEvent(0.3f, "Step"));
         _rig.Player.AddClip(AnimationRig.Slide("run", 0.5f, 0, 5, path: "Bone L Leg", wrap: WrapMode.Loop).AddEvent(0.1f, "Step"));
@@ -309,6 +309,8 @@ public class ClipPlayerTests
             _rig.Frames(20);
             p.CrossFade("run", 0.2f);
             _rig.Frames(30);
+            p.PlayQueued("idle");
+            _rig.Frames(30);
         }
         // A first copy runs every path once, so only the second copy's own lists are measured.
         Play(Copy());
@@ -316,6 +318,6 @@ public class ClipPlayerTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(player);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(3, player.GetComponent<EventSink>()!.Steps);
+        Assert.Equal(4, player.GetComponent<EventSink>()!.Steps);
     }
 }
