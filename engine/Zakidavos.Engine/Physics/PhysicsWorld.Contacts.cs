@@ -6,8 +6,9 @@ public sealed partial class PhysicsWorld
 {
     private ContactPair[] _pairs = new ContactPair[32];
     private int _pairCount;
-    // Sized for a run's contacts at once, so the first contacts of a run do not grow it.
-    private readonly Dictionary<long, int> _pairIndex = new(64);
+    // Sized for a run's contacts at once, so the first contacts of a run do not grow it. Naming the default
+    // comparer makes it now, with the world, rather than at the process's first contact.
+    private readonly Dictionary<long, int> _pairIndex = new(64, EqualityComparer<long>.Default);
     private ContactEvent[] _events = new ContactEvent[32];
     private int _eventCount;
 
