@@ -135,6 +135,8 @@ internal static class RenderCommand
         Console.WriteLine(string.Create(c, $"draw to draw time: {probe.DrawToDrawMs.Summarise()}"));
         Console.WriteLine(string.Create(c, $"draw calls per frame: mean {calls.Mean:0.0}, p50 {calls.P50:0}, p99 {calls.P99:0}, max {calls.Max:0}"));
         Console.WriteLine(string.Create(c, $"CPU per frame: mean {probe.Modes[0].CpuMs.Summarise().Mean:0.00} ms (the whole process's, the rasteriser's threads included)"));
+        if (probe.Modes[0].ThreadCpuMs.Count > 0)
+            Console.WriteLine(string.Create(c, $"frame thread CPU per frame: mean {probe.Modes[0].ThreadCpuMs.Summarise().Mean:0.000} ms (the game's work and its GL calls)"));
         if (compare)
         {
             Console.WriteLine(string.Create(c, $"alternating every {RenderProbe.SwitchEvery} frames, {Environment.ProcessorCount} cores, load {LoadAverage()}:"));

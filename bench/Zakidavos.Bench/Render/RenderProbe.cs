@@ -20,6 +20,7 @@ internal sealed class RenderProbe : IRaylibOverlay
     private readonly Process _process = Process.GetCurrentProcess();
     private long _lastShown, _lastDrawn;
     private TimeSpan _lastCpu;
+    private double _lastThreadCpu;
     private bool _drawnInRun, _shownInRun, _lastDrawnInRun;
     private bool _drawnMinimal, _lastMinimal, _prevMinimal;
     private int _frames;
@@ -70,6 +71,7 @@ internal sealed class RenderProbe : IRaylibOverlay
         var now = Stopwatch.GetTimestamp();
         _process.Refresh();
         var cpu = _process.TotalProcessorTime;
+        var threadCpu = ThreadCpu.Milliseconds();
         if (_lastShown != 0 && _drawnInRun && _shownInRun)
         {
             // The interval just ended drew the frame now shown.
@@ -77,11 +79,13 @@ internal sealed class RenderProbe : IRaylibOverlay
             var ms = Stopwatch.GetElapsedTime(_lastShown, now).TotalMilliseconds;
             mode.FrameMs.Add(ms);
             mode.CpuMs.Add((cpu - _lastCpu).TotalMilliseconds);
+            if (!double.IsNaN(threadCpu)) mode.ThreadCpuMs.Add(threadCpu - _lastThreadCpu);
             mode.Seconds += ms / 1000.0;
             mode.DrawCalls.Add(_world.Rendering.LastFrameDrawCalls);
         }
         _lastShown = now;
         _lastCpu = cpu;
+        _lastThreadCpu = threadCpu;
         _shownInRun = _drawnInRun;
     }
 
@@ -89,6 +93,8 @@ internal sealed class RenderProbe : IRaylibOverlay
     {
         public Samples FrameMs { get; } = new(4096);
         public Samples CpuMs { get; } = new(4096);
+        /// <summary>The frame thread's own CPU per frame (the game's work and its GL calls, not the rasteriser's threads).</summary>
+        public Samples ThreadCpuMs { get; } = new(4096);
         public Samples DrawCalls { get; } = new(4096);
         /// <summary>Fragments that passed the depth test per frame, in screens.</summary>
         public Samples Fragments { get; } = new(4096);

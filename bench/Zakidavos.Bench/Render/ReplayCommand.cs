@@ -122,7 +122,7 @@ internal static class ReplayCommand
                 if (f.Fps.Count == 0) continue;
                 var frag = f.Fragments.Count > 0 ? f.Fragments.Average() / (replay.CanvasWidth * (double)replay.CanvasHeight) : double.NaN;
                 Console.WriteLine(string.Create(c,
-                    $"  {names[m],-15} {Median(f.Fps),6:0.0} frames per second (min {f.Fps.Min():0.0}, max {f.Fps.Max():0.0}), CPU {Median(f.CpuMs):0.00} ms per frame, {frag:0.00} screens of fragments per frame ({f.Fps.Count} passes)"));
+                    $"  {names[m],-15} {Median(f.Fps),6:0.0} frames per second (min {f.Fps.Min():0.0}, max {f.Fps.Max():0.0}), CPU {Median(f.CpuMs):0.00} ms per frame (frame thread {(f.ThreadCpuMs.Count > 0 ? Median(f.ThreadCpuMs) : double.NaN):0.000}), {frag:0.00} screens of fragments per frame ({f.Fps.Count} passes)"));
             }
             if (results[0].Fps.Count > 0 && results[1].Fps.Count > 0)
                 Console.WriteLine(string.Create(c, $"  game / minimal frame rate: {Median(results[0].Fps) / Median(results[1].Fps):0.00}x"));
@@ -143,6 +143,7 @@ internal static class ReplayCommand
     {
         public List<double> Fps { get; } = new();
         public List<double> CpuMs { get; } = new();
+        public List<double> ThreadCpuMs { get; } = new();
         public List<double> Fragments { get; } = new();
     }
 
@@ -171,6 +172,7 @@ internal static class ReplayCommand
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpu = process.TotalProcessorTime;
+        var threadCpu = ThreadCpu.Milliseconds();
         replay.Rewind();
         var start = Stopwatch.GetTimestamp();
         GlQuery.Turn();
@@ -186,6 +188,8 @@ internal static class ReplayCommand
         process.Refresh();
         into.Fps.Add(replay.Frames / seconds);
         into.CpuMs.Add((process.TotalProcessorTime - cpu).TotalMilliseconds / replay.Frames);
+        var threadNow = ThreadCpu.Milliseconds();
+        if (!double.IsNaN(threadNow)) into.ThreadCpuMs.Add((threadNow - threadCpu) / replay.Frames);
     }
 
     private static double Median(List<double> values)
@@ -203,13 +207,14 @@ internal static class ReplayCommand
         var c = CultureInfo.InvariantCulture;
         var ratios = new List<double>();
         var cpuRatios = new List<double>();
+        var threadGaps = new List<double>();
         var games = new List<double>();
         var replays = new List<double>();
         Console.WriteLine(string.Create(c, $"the game uncapped ({seconds} s) against the minimal-shader replay of {dir}, {runs} alternating runs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}"));
         for (var run = 0; run < runs; run++)
         {
             // Alternate which goes first, so a drift in the machine's load falls on both alike.
-            (double Fps, double Cpu) game = default, minimal = default;
+            Figures game = default, minimal = default;
             for (var k = 0; k < 2; k++)
             {
                 if ((k == 0) == (run % 2 == 0)) game = ParseRender(Child(["render", "--uncapped", "--seconds", seconds.ToString(c)]));
@@ -225,35 +230,44 @@ internal static class ReplayCommand
             ratios.Add(game.Fps / minimal.Fps);
             var cpuRatio = game.Cpu > 0 ? minimal.Cpu / game.Cpu : double.NaN;
             cpuRatios.Add(cpuRatio);
+            var gap = game.ThreadCpu - minimal.ThreadCpu;
+            if (!double.IsNaN(gap)) threadGaps.Add(gap);
             Console.WriteLine(string.Create(c,
-                $"  run {run + 1}: game {game.Fps:0.0} frames per second ({game.Cpu:0.00} ms CPU per frame), minimal replay {minimal.Fps:0.0} ({minimal.Cpu:0.00} ms): {game.Fps / minimal.Fps:0.00}x by frame rate, {cpuRatio:0.00}x by CPU"));
+                $"  run {run + 1}: game {game.Fps:0.0} frames per second ({game.Cpu:0.00} ms CPU per frame, frame thread {game.ThreadCpu:0.000}), minimal replay {minimal.Fps:0.0} ({minimal.Cpu:0.00} ms, frame thread {minimal.ThreadCpu:0.000}): {game.Fps / minimal.Fps:0.00}x by frame rate, {cpuRatio:0.00}x by CPU"));
         }
         Console.WriteLine(string.Create(c, $"game uncapped / minimal replay by frame rate: min {ratios.Min():0.00}x, median {Median(ratios):0.00}x, max {ratios.Max():0.00}x (game median {Median(games):0.0}, replay median {Median(replays):0.0} frames per second)"));
         Console.WriteLine(string.Create(c, $"game uncapped / minimal replay by frames per CPU second: min {cpuRatios.Min():0.00}x, median {Median(cpuRatios):0.00}x, max {cpuRatios.Max():0.00}x (load {RenderCommand.LoadAverage()})"));
+        if (threadGaps.Count > 0)
+            Console.WriteLine(string.Create(c, $"frame thread CPU per frame, game less replay: min {threadGaps.Min():0.000}, median {Median(threadGaps):0.000}, max {threadGaps.Max():0.000} ms"));
         return 0;
     }
 
+    private readonly record struct Figures(double Fps, double Cpu, double ThreadCpu);
+
     private static readonly System.Text.RegularExpressions.Regex RenderFps = new(@"drawn during a run in [0-9.]+ s: ([0-9.]+) frames per second");
     private static readonly System.Text.RegularExpressions.Regex RenderCpu = new(@"^CPU per frame: mean ([0-9.]+) ms");
-    private static readonly System.Text.RegularExpressions.Regex ReplayMinimal = new(@"minimal shader\s+([0-9.]+) frames per second.*CPU ([0-9.]+) ms per frame");
+    private static readonly System.Text.RegularExpressions.Regex RenderThreadCpu = new(@"^frame thread CPU per frame: mean ([0-9.]+) ms");
+    private static readonly System.Text.RegularExpressions.Regex ReplayMinimal = new(@"minimal shader\s+([0-9.]+) frames per second.*CPU ([0-9.]+) ms per frame \(frame thread ([0-9.]+|NaN)\)");
 
-    private static (double Fps, double Cpu) ParseRender(List<string> lines)
+    private static Figures ParseRender(List<string> lines)
     {
-        double fps = 0, cpu = 0;
+        double fps = 0, cpu = 0, thread = double.NaN;
         foreach (var line in lines)
         {
             if (RenderFps.Match(line) is { Success: true } f) fps = double.Parse(f.Groups[1].Value, CultureInfo.InvariantCulture);
             if (RenderCpu.Match(line) is { Success: true } m) cpu = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            if (RenderThreadCpu.Match(line) is { Success: true } t) thread = double.Parse(t.Groups[1].Value, CultureInfo.InvariantCulture);
         }
-        return (fps, cpu);
+        return new Figures(fps, cpu, thread);
     }
 
-    private static (double Fps, double Cpu) ParseReplay(List<string> lines)
+    private static Figures ParseReplay(List<string> lines)
     {
         foreach (var line in lines)
             if (ReplayMinimal.Match(line) is { Success: true } m)
-                return (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
-        return (0, 0);
+                return new Figures(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
+                    double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
+        return default;
     }
 
     /// <summary>Runs this bench again with the arguments; returns what it printed.</summary>
