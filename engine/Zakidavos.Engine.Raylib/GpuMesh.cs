@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zakidavos.Engine.Raylib;
 
 /// <summary>A mesh as uploaded: one Raylib mesh per sub-mesh, and the version it was made from.</summary>
@@ -25,4 +27,23 @@ internal sealed class GpuMesh
     public int Version;
     public int LastUsedFrame;
     public bool Dynamic;
+
+    // A skinned mesh's pose when its buffers were last written: its bone matrices and the renderer's own.
+    private Matrix4x4[]? _pose;
+    private int _poseCount;
+    private Matrix4x4 _poseOwn;
+
+    /// <summary>Whether the buffers were written for exactly this pose (bit for bit).</summary>
+    public bool HasPose(ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 own) =>
+        _pose != null && _poseCount == pose.Length &&
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in _poseOwn)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in own))) &&
+        MemoryMarshal.AsBytes(_pose.AsSpan(0, _poseCount)).SequenceEqual(MemoryMarshal.AsBytes(pose));
+
+    public void KeepPose(ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 own)
+    {
+        if (_pose == null || _pose.Length < pose.Length) _pose = new Matrix4x4[pose.Length];
+        pose.CopyTo(_pose);
+        _poseCount = pose.Length;
+        _poseOwn = own;
+    }
 }

@@ -65,14 +65,22 @@ internal sealed unsafe class MeshUploader
         }
         if (gpu.LastUsedFrame != Frame)
         {
-            var n = mesh.VertexCount;
-            if (_skinPositions.Length < n)
+            ReadOnlySpan<Matrix4x4> pose = _boneScratch.AsSpan(0, renderer.Pose(_boneScratch));
+            var own = renderer.Transform.LocalToWorld;
+            // A frame drawn without a simulation step in between (or a figure standing still) has the pose it
+            // had: the buffers already hold its vertices.
+            if (!gpu.HasPose(pose, own))
             {
-                _skinPositions = new Vector3[n];
-                _skinNormals = new Vector3[n];
+                var n = mesh.VertexCount;
+                if (_skinPositions.Length < n)
+                {
+                    _skinPositions = new Vector3[n];
+                    _skinNormals = new Vector3[n];
+                }
+                renderer.Skin(_skinPositions.AsSpan(0, n), _skinNormals.AsSpan(0, n), pose);
+                UpdateDynamic(gpu, _skinPositions, mesh.Normals.Length == n ? _skinNormals : null, mesh, false);
+                gpu.KeepPose(pose, own);
             }
-            renderer.Skin(_skinPositions.AsSpan(0, n), _skinNormals.AsSpan(0, n), _boneScratch);
-            UpdateDynamic(gpu, _skinPositions, mesh.Normals.Length == n ? _skinNormals : null, mesh, false);
             gpu.LastUsedFrame = Frame;
         }
         return gpu;

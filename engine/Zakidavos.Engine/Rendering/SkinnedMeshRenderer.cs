@@ -38,21 +38,34 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>
-    /// Writes the skinned vertices and normals in world space. Vertices without weights (or with missing
-    /// bones) follow the renderer's transform.
+    /// Fills the matrices the skin follows, bind pose times bone (the renderer's own where a bone is missing),
+    /// and returns how many it filled.
     /// </summary>
-    public void Skin(Span<Vector3> positions, Span<Vector3> normals, Span<Matrix4x4> boneScratch)
+    public int Pose(Span<Matrix4x4> boneScratch)
+    {
+        var mesh = SharedMesh;
+        if (mesh == null) return 0;
+        var binds = mesh.BindPoses;
+        var own = Transform.LocalToWorld;
+        var boneCount = Math.Min(Math.Min(Bones.Length, binds.Length), boneScratch.Length);
+        for (var b = 0; b < boneCount; b++)
+            boneScratch[b] = Bones[b] != null ? binds[b] * Bones[b].LocalToWorld : own;
+        return boneCount;
+    }
+
+    /// <summary>
+    /// Writes the skinned vertices and normals in world space for a pose filled by <see cref="Pose"/>. Vertices
+    /// without weights (or with missing bones) follow the renderer's transform.
+    /// </summary>
+    public void Skin(Span<Vector3> positions, Span<Vector3> normals, ReadOnlySpan<Matrix4x4> pose)
     {
         var mesh = SharedMesh;
         if (mesh == null) return;
         var verts = mesh.Vertices;
         var norms = mesh.Normals;
         var weights = mesh.BoneWeights;
-        var binds = mesh.BindPoses;
         var own = Transform.LocalToWorld;
-        var boneCount = Math.Min(Math.Min(Bones.Length, binds.Length), boneScratch.Length);
-        for (var b = 0; b < boneCount; b++)
-            boneScratch[b] = Bones[b] != null ? binds[b] * Bones[b].LocalToWorld : own;
+        var boneCount = pose.Length;
         var hasWeights = weights.Length == verts.Length;
         var hasNormals = norms.Length == verts.Length;
         for (var i = 0; i < verts.Length; i++)
@@ -63,10 +76,10 @@ public sealed class SkinnedMeshRenderer : Renderer
                 var w = weights[i];
                 if (w.Weight0 > 0 && w.BoneIndex0 < boneCount)
                 {
-                    m = boneScratch[w.BoneIndex0] * w.Weight0;
-                    if (w.Weight1 > 0 && w.BoneIndex1 < boneCount) m += boneScratch[w.BoneIndex1] * w.Weight1;
-                    if (w.Weight2 > 0 && w.BoneIndex2 < boneCount) m += boneScratch[w.BoneIndex2] * w.Weight2;
-                    if (w.Weight3 > 0 && w.BoneIndex3 < boneCount) m += boneScratch[w.BoneIndex3] * w.Weight3;
+                    m = pose[w.BoneIndex0] * w.Weight0;
+                    if (w.Weight1 > 0 && w.BoneIndex1 < boneCount) m += pose[w.BoneIndex1] * w.Weight1;
+                    if (w.Weight2 > 0 && w.BoneIndex2 < boneCount) m += pose[w.BoneIndex2] * w.Weight2;
+                    if (w.Weight3 > 0 && w.BoneIndex3 < boneCount) m += pose[w.BoneIndex3] * w.Weight3;
                 }
             }
             positions[i] = Vector3.Transform(verts[i], m);

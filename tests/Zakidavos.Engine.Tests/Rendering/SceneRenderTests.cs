@@ -443,6 +443,77 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void A_skinned_figure_follows_its_bones_from_draw_to_draw_and_holds_still_between()
+    {
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        var camObject = new SceneObject("Camera");
+        camObject.Transform.Position = new Vector3(0, 0, -10);
+        var cam = camObject.AddComponent<Camera>();
+        cam.BackgroundColor = Color.Black;
+        // The bone hangs under an arm: moving the arm moves the bone without the bone's own pose being set.
+        var arm = new SceneObject("Arm");
+        var bone = new SceneObject("Bone");
+        bone.Transform.SetParent(arm.Transform, false);
+        var mesh = Primitives.Box(Vector3.One);
+        mesh.BoneWeights = Enumerable.Repeat(BoneWeight.Single(0), mesh.VertexCount).ToArray();
+        var skin = new SceneObject("Figure").AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = mesh;
+        skin.Bones = [bone.Transform];
+        skin.RootBone = bone.Transform;
+        skin.SharedMaterial = new Material(Shader.UnlitName) { Color = Color.Red };
+        skin.BindCurrentPose();
+        host.Step();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "skin fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            var textures = new TextureUploader();
+            var renderer = new SceneRenderer(textures);
+            var canvas = Rl.LoadRenderTexture(W, H);
+            var pixels = new Color32[W * H];
+            var red = new Color32(255, 0, 0, 255);
+            var black = new Color32(0, 0, 0, 255);
+            Color32 At(Vector3 p)
+            {
+                var sp = cam.WorldToScreenPoint(p);
+                return pixels[(int)sp.Y * W + (int)sp.X];
+            }
+            void Draw()
+            {
+                renderer.DrawFrame(world, canvas, W, H);
+                renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            }
+
+            Draw();
+            Assert.Equal(red, At(Vector3.Zero));
+            arm.Transform.Position = new Vector3(0, 3, 0);
+            Draw();
+            Assert.Equal(red, At(new Vector3(0, 3, 0)));
+            Assert.Equal(black, At(Vector3.Zero));
+            // Drawn again unchanged: the figure stays where it was last skinned.
+            Draw();
+            Assert.Equal(red, At(new Vector3(0, 3, 0)));
+            Assert.Equal(black, At(Vector3.Zero));
+            arm.Transform.Position = new Vector3(-2, -3, 0);
+            Draw();
+            Assert.Equal(red, At(new Vector3(-2, -3, 0)));
+            Assert.Equal(black, At(new Vector3(0, 3, 0)));
+            Rl.UnloadRenderTexture(canvas);
+            renderer.Unload();
+            textures.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void A_program_that_fails_to_build_stays_invalid_without_throwing()
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
