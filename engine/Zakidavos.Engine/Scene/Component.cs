@@ -29,6 +29,9 @@ public abstract class Component
     internal HookMask Hooks;
     internal int CreationOrder;
 
+    // What the widget walk makes of this component, worked out from its type on the first walk that meets it.
+    internal Widgets.WidgetRole WidgetRole;
+
     public SceneObject Object { get; private set; } = null!;
     public Transform Transform => Object.Transform;
     public World World => Object.World ?? World.Current;

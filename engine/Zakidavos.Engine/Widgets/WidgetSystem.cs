@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zakidavos.Engine.Widgets;
 
@@ -182,26 +183,37 @@ public sealed partial class WidgetSystem
         var comps = o.ComponentList;
         var hasMatrix = false;
         var m = default(Matrix4x4);
-        for (var i = 0; i < comps.Count; i++)
+        // Most components of an interface object are none of the four kinds below: one cached role each
+        // spares the walk a type test per kind per component.
+        var roles = WidgetRole.None;
+        for (var i = 0; i < comps.Count; i++) roles |= RoleOf(comps[i]);
+        if ((roles & (WidgetRole.Panel | WidgetRole.GroupAlpha)) != 0)
         {
-            var c = comps[i];
-            if (c is Panel p && p.Enabled && !c.IsRemoved)
+            for (var i = 0; i < comps.Count; i++)
             {
-                m = t.LocalToWorld * _rootEntries[root].Inverse;
-                hasMatrix = true;
-                panel = AddPanel(p, root, panel, m);
-                alpha *= p.Alpha;
+                var c = comps[i];
+                var role = c.WidgetRole;
+                if (role == WidgetRole.Panel && c.Enabled && !c.IsRemoved)
+                {
+                    var p = Unsafe.As<Panel>(c);
+                    m = t.LocalToWorld * _rootEntries[root].Inverse;
+                    hasMatrix = true;
+                    panel = AddPanel(p, root, panel, m);
+                    alpha *= p.Alpha;
+                }
+                else if (role == WidgetRole.GroupAlpha && c.Enabled && !c.IsRemoved) alpha *= Unsafe.As<GroupAlpha>(c).Alpha;
             }
-            else if (c is GroupAlpha g && g.Enabled && !c.IsRemoved) alpha *= g.Alpha;
         }
         var widgetStart = _widgetCount;
         var tapStart = _tapCount;
-        for (var i = 0; i < comps.Count; i++)
+        for (var i = 0; (roles & (WidgetRole.Widget | WidgetRole.TapArea)) != 0 && i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsRemoved || !c.Enabled) continue;
-            if (c is Widget w)
+            var role = c.WidgetRole;
+            if ((role & (WidgetRole.Widget | WidgetRole.TapArea)) == 0 || c.IsRemoved || !c.Enabled) continue;
+            if (role == WidgetRole.Widget)
             {
+                var w = Unsafe.As<Widget>(c);
                 if ((_layerMask & (1 << o.Layer)) == 0) continue;
                 if (!hasMatrix)
                 {
@@ -216,8 +228,9 @@ public sealed partial class WidgetSystem
                     TextureKey = tex == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(tex),
                 };
             }
-            else if (c is TapArea ta)
+            else
             {
+                var ta = Unsafe.As<TapArea>(c);
                 if (!hasMatrix)
                 {
                     m = t.LocalToWorld * _rootEntries[root].Inverse;
@@ -232,6 +245,22 @@ public sealed partial class WidgetSystem
         var children = t.ChildList;
         for (var i = 0; i < children.Count; i++) Walk(children[i], root, panel, alpha);
         for (var i = tapStart; i < ownTapEnd; i++) _taps[i].WidgetEnd = _widgetCount;
+    }
+
+    private static WidgetRole RoleOf(Component c)
+    {
+        var role = c.WidgetRole;
+        if (role != WidgetRole.Unknown) return role;
+        role = c switch
+        {
+            Panel => WidgetRole.Panel,
+            GroupAlpha => WidgetRole.GroupAlpha,
+            Widget => WidgetRole.Widget,
+            TapArea => WidgetRole.TapArea,
+            _ => WidgetRole.None,
+        };
+        c.WidgetRole = role;
+        return role;
     }
 
     /// <summary>
