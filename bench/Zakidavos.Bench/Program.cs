@@ -69,6 +69,7 @@ internal static class Program
             Value<string>("--only", null, "one of the two replays", "game", "minimal"),
             Flag("--against-game", "alternates the game uncapped with the minimal replay"),
             Flag("--costs", "what each part of the frames costs, left out in turn"),
+            Flag("--calls", "the calls per frame by kind, without playing them"),
             Value<string>("--group", "TEXT", "only the parts whose name holds TEXT (with --costs)"),
             Value<string>("--without", "OP", "compares every frame with and without the calls of one kind"),
             Value<string>("--undefine", "NAME", "compares every frame with programs built with and without #define NAME"),

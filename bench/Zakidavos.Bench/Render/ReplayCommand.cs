@@ -19,7 +19,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ReplayCommand
 {
-    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
+    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--calls] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
 
     public static int Run(string[] args)
     {
@@ -32,7 +32,8 @@ internal static class ReplayCommand
         string? undefine = null;
         var against = args.Contains("--against-game");
         var costs = args.Contains("--costs");
-        args = args.Where(a => a is not ("--against-game" or "--costs")).ToArray();
+        var calls = args.Contains("--calls");
+        args = args.Where(a => a is not ("--against-game" or "--costs" or "--calls")).ToArray();
         if (args.Length == 0 || args.Length % 2 == 0)
         {
             Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
@@ -74,6 +75,16 @@ internal static class ReplayCommand
         {
             Console.Error.WriteLine($"the capture in {dir} holds no whole frame");
             return 2;
+        }
+        if (calls)
+        {
+            // What the frames ask of the driver, most frequent first: where per-call overhead would lie.
+            var counts = new Dictionary<DrawOp, int>();
+            foreach (var r in data.Records) counts[r.Op] = counts.GetValueOrDefault(r.Op) + 1;
+            Console.WriteLine($"calls per frame in {dir} ({data.Frames} frames):");
+            foreach (var kv in counts.OrderByDescending(k => k.Value))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {kv.Key,-24} {kv.Value / (double)data.Frames,9:0.0}"));
+            return 0;
         }
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
