@@ -138,6 +138,8 @@ public sealed class SpawnPool : Component
         entry.Made++;
         obj.Name = entry.Name + entry.Made.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
         obj.TemplateName = entry.Name;
+        // The books grow with the instance, not later when it first comes back or the next one is handed out.
+        GrowBooks(entry, obj);
         if (park)
         {
             obj.ParkedInPool = true;
@@ -145,6 +147,19 @@ public sealed class SpawnPool : Component
             obj.Transform.SetParent(Transform, false);
         }
         return obj;
+    }
+
+    private void GrowBooks(PoolEntry entry, SceneObject obj)
+    {
+        if (entry.Idle.EnsureCapacity(0) < entry.Made) entry.Idle.EnsureCapacity(entry.Made);
+        var made = 0;
+        foreach (var e in _entries) made += Math.Max(e.Made, e.PreloadCount);
+        var room = _out.EnsureCapacity(0);
+        if (room < made) _out.EnsureCapacity(Math.Max(made, 2 * room));
+        if (_outOrder.Capacity < made) _outOrder.EnsureCapacity(made);
+        _notify.Clear();
+        obj.GetComponentsInChildren(_notify, includeInactive: true);
+        _notify.Clear();
     }
 
     public SceneObject Spawn(string entryName, Vector3 position, Quaternion rotation, Transform? parent = null)
