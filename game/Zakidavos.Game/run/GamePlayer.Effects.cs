@@ -29,16 +29,10 @@ public partial class GamePlayer
         var pool = EffectPool;
         var index = (int)effect;
         if (pool == null || index < 0 || index >= pool.Entries.Count) return null;
-        var count = pool.Entries.Count;
-        if (playingParticleFX == null || playingParticleFX.Count != count)
-        {
-            playingParticleFX = new List<SceneObject?>(count);
-            for (var i = 0; i < count; i++) playingParticleFX.Add(null);
-        }
-        if (_slotReturnsItself.Length != count) _slotReturnsItself = new bool[count];
+        var slots = SizeEffectSlots(pool.Entries.Count);
         // A kept instance still in the slot goes back before the new one takes its place, or it is lost to the
         // group for good; one that returns by itself is left to its timer.
-        var old = playingParticleFX[index];
+        var old = slots[index];
         if (old != null && !_slotReturnsItself[index] && pool.IsSpawned(old)) pool.Despawn(old);
         var root = CharacterModelCacheTransform ?? CachedTransform;
         var fx = pool.Spawn(pool.Entries[index], root.Position, Quaternion.Identity, pool.Transform);
@@ -47,10 +41,23 @@ public partial class GamePlayer
         t.LocalPosition = Vector3.Zero;
         if (autoDespawn) pool.Despawn(fx, duration);
         if (effect == PlayerParticleEffect.SwimTrail) t.LocalPosition -= 0.6f * currentDirection;
-        playingParticleFX[index] = fx;
+        slots[index] = fx;
         _slotReturnsItself[index] = autoDespawn;
         if (!IsOnMineCart && (IsSliding || IsSwimming || IsFlying)) SetAllPlayerParticleEffectsYPositions(-0.6f);
         return fx;
+    }
+
+    // One slot per template of the group; made with the model, so the run's first effect finds them ready.
+    private List<SceneObject?> SizeEffectSlots(int count)
+    {
+        var slots = playingParticleFX;
+        if (slots == null || slots.Count != count)
+        {
+            slots = playingParticleFX = new List<SceneObject?>(count);
+            for (var i = 0; i < count; i++) slots.Add(null);
+        }
+        if (_slotReturnsItself.Length != count) _slotReturnsItself = new bool[count];
+        return slots;
     }
 
     /// <summary>Returns an effect's live instance to the group and empties its slot.</summary>

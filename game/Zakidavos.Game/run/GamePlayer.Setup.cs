@@ -175,6 +175,7 @@ public partial class GamePlayer
             pt.SetParent(mt, false);
             pt.LocalPosition = Vector3.Zero;
             pt.LocalRotation = Quaternion.Identity;
+            SizeEffectSlots(pool.Entries.Count);
         }
         SetPlayerMaterial(false);
         FillInAnimTypesDorvyDAnimsTypes();
