@@ -101,6 +101,8 @@ public static class RunScene
         RunScreensLayout.Build(ui, rootObject.Transform);
         // Collected coins fly on the display's plane, toward the power meter.
         if (ui.inGameVC != null) ui.inGameVC.myCamera = rootObject.Transform;
+        // Room for a vacuum's worth of coins in flight at once beside the screens.
+        rootObject.Transform.ReserveChildren(rootObject.Transform.ChildCount + 64);
         return ui;
     }
 }
