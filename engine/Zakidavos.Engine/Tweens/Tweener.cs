@@ -56,6 +56,13 @@ public abstract class Tweener : Component, IWidgetAnimated
 
     public int FinishedHandlerCount => _onFinished.Count;
 
+    /// <summary>Room for this many finish handlers, so adding them later allocates nothing.</summary>
+    public void ReserveFinishHandlers(int count)
+    {
+        _onFinished.EnsureCapacity(count);
+        if (_snapshot.Length < count) _snapshot = new Action<Tweener>[count];
+    }
+
     /// <summary>A clone starts unlisted, with finish handlers of its own (copies of the original's).</summary>
     protected internal override void ResetCloneState()
     {

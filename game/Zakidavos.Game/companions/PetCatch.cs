@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Animation;
+using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
 
 namespace Zakidavos.Game.Companions;
@@ -140,6 +141,9 @@ public partial class PetCatch : Component
             m_catchingEff?.SetActive(false);
         }
         m_inGameTips?.Object.SetActive(false);
+        // The tip's slide tween, added stopped now rather than at the run's first tip.
+        if (m_inGameTips != null && m_inGameTips.Object.GetComponent<TweenPosition>() == null)
+            m_inGameTips.Object.AddComponent(new TweenPosition { Enabled = false });
     }
 
     public bool IsCaughtInGame(int id) => m_caughtList.Contains(id);

@@ -91,6 +91,7 @@ public partial class UIInGameViewController : UIViewController
         // The run's reusable routine bodies, made here rather than at their first use in a run.
         _distanceBoardSlide = new BoardSlide(this, letters: false);
         _letterBoardSlide = new BoardSlide(this, letters: true);
+        _onHideTutorialMessage = OnHideTutorialMessage;
         for (var i = 0; i < MenuList.Length; i++)
             if (MenuList[i] != null) MenuScripts[i] = MenuList[i]!.Object.GetComponent<PauseMenuElement>();
         if (MenuPanel != null) MenuPanel.OnDragFinished = OnMenuPanelDragFinished;
@@ -107,6 +108,8 @@ public partial class UIInGameViewController : UIViewController
         AddStopped<TweenAlpha>(coinMeterGlow);
         AddStopped<TweenScale>(tutorialLabel?.Object);
         AddStopped<TweenColor>(tutorialLabel?.Object);
+        // The growing message's fade hides the label through a finish handler.
+        tutorialLabel?.Object.GetComponent<TweenColor>()?.ReserveFinishHandlers(1);
         AddStopped<TweenPosition>(tutorialLabel?.Object);
         AddStopped<TweenPosition>(distanceMeter);
         AddStopped<TweenPosition>(LetterTipsBoard);
