@@ -49,6 +49,12 @@ public partial class ManageSkyBox : Component
 
     private const string SkyLinePrefix = "EnableSkyEnableSkyEnableSkyEnableSky ";
 
+    // Each sky's line is made at start rather than at the run's first tunnel.
+    protected override void OnStarted()
+    {
+        for (var i = 0; i < SkyLevelsGameObjects.Length; i++) SkyLine(i, SkyLevelsGameObjects[i]);
+    }
+
     public void RotateTheSky(bool isRotate) => startRotate = isRotate;
 
     protected override void OnFrame()
