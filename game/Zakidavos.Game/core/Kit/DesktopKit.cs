@@ -29,7 +29,7 @@ public sealed partial class DesktopKit : IKitStandIn
 
     private readonly EventLines _records = new();
     // The line being made, and the log file, kept open for appending.
-    private readonly System.Buffers.ArrayBufferWriter<byte> _line = new(256);
+    private readonly System.Buffers.ArrayBufferWriter<byte> _line = new(2048);
     private readonly JsonStreamWriter _lineWriter = new();
     private FileStream? _logFile;
 
