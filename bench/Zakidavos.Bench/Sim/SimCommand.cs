@@ -108,6 +108,7 @@ internal static class SimCommand
             SimMarks.Log.FrameStart(frame);
             var gen0 = GC.CollectionCount(0);
             var gen2 = GC.CollectionCount(2);
+            var own0 = profiler.OwnBytes;
             var bytes0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             var go = Step();
@@ -131,7 +132,8 @@ internal static class SimCommand
                 for (var i = 0; i < bySubsystem.Length; i++) bySubsystem[i].Add(profiler.LastFrameMs[i]);
             }
             if (steady && profiled) profiledSteadyFrames++;
-            if (DumpAllocFrames && steady && bytes > 0) PrintAllocFrame(frame, bytes, profiler);
+            // The profiler's own books are left out of the frames it splits.
+            if (DumpAllocFrames && steady && bytes - (profiler.OwnBytes - own0) > 0) PrintAllocFrame(frame, bytes - (profiler.OwnBytes - own0), profiler);
             if (steady && !profiled)
             {
                 steadyFrames++;

@@ -27,6 +27,11 @@ internal sealed class SubsystemProfiler : IFrameProfiler
     private readonly long[] _frame = new long[Count];
     private long _stepStart, _hookStart, _hooksInStep;
     private long _stepBytesStart, _hookBytesStart, _hookBytesInStep;
+    // The profiler's own allocations (its books growing, a type seen the first time), left out of the sources'.
+    private long _own, _ownAtStepStart, _ownAtHookStart;
+
+    /// <summary>Bytes the profiler itself allocated so far while counting bytes.</summary>
+    public long OwnBytes => _own;
     private Subsystem _step = Subsystem.Other;
     private FrameStep _stepName = FrameStep.Starts;
 
@@ -57,11 +62,12 @@ internal sealed class SubsystemProfiler : IFrameProfiler
             var ownMs = own * 1000.0 / Stopwatch.Frequency;
             if (ownMs > SlowestStep.Ms) SlowestStep = (null, _stepName, ownMs);
             _frame[(int)_step] += own;
-            if (CountingBytes) AddBytes((null, _stepName), bytes - _stepBytesStart - _hookBytesInStep);
+            if (CountingBytes) AddBytes((null, _stepName), bytes - _stepBytesStart - _hookBytesInStep - (_own - _ownAtStepStart));
         }
         _hooksInStep = 0;
         _hookBytesInStep = 0;
         _stepStart = now;
+        _ownAtStepStart = _own;
         _stepBytesStart = GC.GetAllocatedBytesForCurrentThread();
         _step = StepSubsystem(step);
         _stepName = step;
@@ -92,7 +98,11 @@ internal sealed class SubsystemProfiler : IFrameProfiler
     // while bytes are counted, and the type of the last hook (runs of one type are common: coins) is looked up once.
     public void BeginHook(Component component)
     {
-        if (CountingBytes) _hookBytesStart = GC.GetAllocatedBytesForCurrentThread();
+        if (CountingBytes)
+        {
+            _ownAtHookStart = _own;
+            _hookBytesStart = GC.GetAllocatedBytesForCurrentThread();
+        }
         _inHook = true;
         _nestedInHook = 0;
         _hookStart = Stopwatch.GetTimestamp();
@@ -106,12 +116,14 @@ internal sealed class SubsystemProfiler : IFrameProfiler
     public void EndNested(Component component)
     {
         var took = Stopwatch.GetTimestamp() - _nestedStart;
+        var before = CountingBytes ? GC.GetAllocatedBytesForCurrentThread() : 0;
         // Outside a hook (a routine), the step's own time leaves it out the same way as a hook's.
         if (_inHook) _nestedInHook += took;
         else _hooksInStep += took;
         var info = Of(component.GetType());
         _frame[(int)info.Subsystem] += took;
         if (CountingTime) info.TicksByStep[(int)_stepName] += took;
+        if (CountingBytes) _own += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public void EndHook(Component component)
@@ -121,7 +133,8 @@ internal sealed class SubsystemProfiler : IFrameProfiler
         _nestedInHook = 0;
         _inHook = false;
         var took = Stopwatch.GetTimestamp() - _hookStart - nested;
-        var bytes = CountingBytes ? GC.GetAllocatedBytesForCurrentThread() - _hookBytesStart : 0;
+        var after = CountingBytes ? GC.GetAllocatedBytesForCurrentThread() : 0;
+        var bytes = CountingBytes ? after - _hookBytesStart - (_own - _ownAtHookStart) : 0;
         _hooksInStep += took + nested;
         _hookBytesInStep += bytes;
         var type = component.GetType();
@@ -138,7 +151,9 @@ internal sealed class SubsystemProfiler : IFrameProfiler
             _slowestHookTicks = took;
             SlowestHook = (component.GetType(), _stepName, took * 1000.0 / Stopwatch.Frequency);
         }
-        if (CountingBytes && bytes > 0) AddBytes((component.GetType(), _stepName), bytes);
+        if (!CountingBytes) return;
+        if (bytes > 0) AddBytes((component.GetType(), _stepName), bytes);
+        _own += GC.GetAllocatedBytesForCurrentThread() - after;
     }
 
     /// <summary>Sources that allocated in the frame under way, while <see cref="CountingBytes"/> is set.</summary>
