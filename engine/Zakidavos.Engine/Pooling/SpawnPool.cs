@@ -27,6 +27,9 @@ public sealed class SpawnPool : Component
 
     public IReadOnlyList<PoolEntry> Entries => _entries;
 
+    // Instances of every entry now kept, idle or out.
+    internal int MadeCount { get; private set; }
+
     /// <summary>Instances handed out and not yet taken back.</summary>
     public int SpawnedCount => _out.Count;
 
@@ -75,9 +78,14 @@ public sealed class SpawnPool : Component
         {
             SceneObject.Destroy(entry.Idle.Pop(), immediate: true);
             entry.Made--;
+            MadeCount--;
         }
         foreach (var o in _outOrder)
-            if (_out[o] == entry && _stale.Add(o)) entry.Made--;
+            if (_out[o] == entry && _stale.Add(o))
+            {
+                entry.Made--;
+                MadeCount--;
+            }
         entry.Template = null;
         entry.Original = original;
         Preload(entry, entry.PreloadCount);
@@ -136,6 +144,7 @@ public sealed class SpawnPool : Component
         var w = World;
         var obj = entry.Template != null ? w.Instantiate(entry.Template) : w.Instantiate(entry.Original!);
         entry.Made++;
+        MadeCount++;
         obj.Name = entry.Name + entry.Made.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
         obj.TemplateName = entry.Name;
         // The books grow with the instance, not later when it first comes back or the next one is handed out.
@@ -160,6 +169,7 @@ public sealed class SpawnPool : Component
         _notify.Clear();
         obj.GetComponentsInChildren(_notify, includeInactive: true);
         _notify.Clear();
+        World.ReserveRootsForPools();
     }
 
     public SceneObject Spawn(string entryName, Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -265,6 +275,7 @@ public sealed class SpawnPool : Component
         _entries.Clear();
         _byName.Clear();
         _preloadsPending = false;
+        MadeCount = 0;
     }
 
     private void Notify(SceneObject obj, bool spawned)

@@ -21,6 +21,18 @@ public sealed partial class World
 
     public IReadOnlyCollection<SpawnPool> Pools => _pools.Values;
 
+    /// <summary>
+    /// Gives the root list room for every pool instance to be handed out as a root (without a parent) at once, beside
+    /// the roots there are: a pool calls it as it makes an instance, so a run's busiest stretch never grows the list.
+    /// </summary>
+    internal void ReserveRootsForPools()
+    {
+        var pooled = 0;
+        foreach (var p in _pools.Values) pooled += p.MadeCount;
+        var need = _roots.Count + pooled;
+        if (_roots.Capacity < need) _roots.Capacity = Math.Max(need, 2 * _roots.Capacity);
+    }
+
     internal void UnregisterPool(SpawnPool pool)
     {
         if (_pools.TryGetValue(pool.PoolName, out var p) && p == pool) _pools.Remove(pool.PoolName);
