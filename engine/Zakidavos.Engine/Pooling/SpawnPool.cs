@@ -145,7 +145,8 @@ public sealed class SpawnPool : Component
         var obj = entry.Template != null ? w.Instantiate(entry.Template) : w.Instantiate(entry.Original!);
         entry.Made++;
         MadeCount++;
-        obj.Name = entry.Name + entry.Made.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+        // Formatted straight into the name: one string, not the number's and then the name's.
+        obj.Name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{entry.Name}{entry.Made:000}");
         obj.TemplateName = entry.Name;
         // The books grow with the instance, not later when it first comes back or the next one is handed out.
         GrowBooks(entry, obj);
