@@ -2,6 +2,7 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Input;
 using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Widgets;
 using Zakidavos.Game;
 
 namespace Zakidavos.Bench;
@@ -42,6 +43,11 @@ internal sealed class RunAutopilot : Component
     /// <summary>Plays as a player who has done the tutorials (the first run's, the mine's and the water slide's).</summary>
     public bool SkipsTutorial { get; set; }
 
+    /// <summary>Above 0, the run's seconds between pauses: the pilot presses pause, reads the menu and resumes.</summary>
+    public float PausesEvery { get; set; }
+
+    public int Pauses;
+
     public int Runs, Deaths, Continues, Turns, Jumps, Slides, PowersUsed, Errors;
 
     /// <summary>Deaths after which neither the results nor the revive item came up.</summary>
@@ -56,6 +62,8 @@ internal sealed class RunAutopilot : Component
     private TrackPiece? _handled;
     private bool _deathCounted, _runCounted;
     private int _waitFrames, _continuesThisRun;
+    private float _nextPause;
+    private bool _pausing;
     private float _runDistance;
     private int _runScore, _runCoins;
 
@@ -97,6 +105,7 @@ internal sealed class RunAutopilot : Component
             _runCounted = true;
             Runs++;
             _continuesThisRun = 0;
+            _nextPause = PausesEvery;
         }
         if (player.IsDead)
         {
@@ -114,10 +123,54 @@ internal sealed class RunAutopilot : Component
             tip.Object.GetComponent<Zakidavos.Engine.Widgets.ButtonMessage>()?.Send();
             return;
         }
+        if (PausesEvery > 0 && Pause(controller)) return;
         var input = controller.InputController as PCInput;
         var piece = player.OnTrackPiece;
         if (input == null || piece == null || controller.IsPaused) return;
         Drive(controller, player, input, piece);
+    }
+
+    // Presses the pause button when a pause is due, and the resume button once the menu has been read; true while
+    // the pause is the pilot's.
+    private bool Pause(GameController controller)
+    {
+        var inGame = UIManager.SharedInstance?.inGameVC;
+        if (inGame == null) return false;
+        if (_pausing)
+        {
+            if (!controller.IsPaused || controller.IsInCountdown)
+            {
+                _pausing = controller.IsPaused;
+                return _pausing;
+            }
+            if (++_waitFrames < ReadFrames) return true;
+            _waitFrames = 0;
+            Click(inGame.resumeButton);
+            return true;
+        }
+        if (controller.IsPaused || controller.IsInCountdown || controller.TimeSinceGameStart < _nextPause) return false;
+        _nextPause = controller.TimeSinceGameStart + PausesEvery;
+        if (inGame.pauseSprite == null || !inGame.pauseSprite.Object.ActiveInHierarchy) return false;
+        Click(inGame.pauseSprite);
+        _pausing = true;
+        _waitFrames = 0;
+        Pauses++;
+        return true;
+    }
+
+    // Each of the button's messages, in the order a press, a release and the click send them.
+    private readonly List<ButtonMessage> _buttonScratch = new();
+    private static readonly ButtonTrigger[] ClickTriggers = [ButtonTrigger.OnPress, ButtonTrigger.OnRelease, ButtonTrigger.OnClick];
+
+    private void Click(Transform? button)
+    {
+        if (button == null) return;
+        _buttonScratch.Clear();
+        button.Object.GetComponents(_buttonScratch);
+        foreach (var trigger in ClickTriggers)
+            foreach (var m in _buttonScratch)
+                if (m.Trigger == trigger) m.Send();
+        _buttonScratch.Clear();
     }
 
     private void PressPlay()

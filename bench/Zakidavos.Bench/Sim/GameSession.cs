@@ -48,6 +48,10 @@ internal sealed class GameSession : IDisposable
         Pilot.ContinuesPerRun = 1;
         Pilot.StartsRuns = true;
         Pilot.SkipsTutorial = true;
+        // ZAKIDAVOS_SIM_PAUSES=SECONDS: the pilot pauses and resumes the run that often.
+        if (float.TryParse(Environment.GetEnvironmentVariable("ZAKIDAVOS_SIM_PAUSES"), System.Globalization.NumberStyles.Float,
+                System.Globalization.CultureInfo.InvariantCulture, out var pauses))
+            Pilot.PausesEvery = pauses;
         StartupScene.Register();
         world.BuildScene(StartupScene.Name);
     }

@@ -179,6 +179,7 @@ internal static class SimCommand
         report.Slides = pilot.Slides;
         report.PowersUsed = pilot.PowersUsed;
         report.PilotErrors = pilot.Errors;
+        report.Pauses = pilot.Pauses;
         report.DeathsWithoutScreen = pilot.DeathsWithoutScreen;
         foreach (var (type, n) in pilot.DeathsByType) report.DeathsByType[type.ToString()] = n;
         foreach (var (place, n) in pilot.DeathPlaces) report.DeathPlaces[place] = n;

@@ -25,7 +25,7 @@ internal sealed class SimReport
     public double GcPauseMs;
     public readonly Dictionary<string, double> SteadyBytesBySource = new();
     public readonly Dictionary<string, double> RunMicrosBySource = new();
-    public int Runs, Deaths, Continues, Turns, Jumps, Slides, PowersUsed, PilotErrors, DeathsWithoutScreen;
+    public int Runs, Deaths, Continues, Turns, Jumps, Slides, PowersUsed, PilotErrors, DeathsWithoutScreen, Pauses;
     public readonly SortedDictionary<string, int> DeathsByType = new(StringComparer.Ordinal);
     public readonly SortedDictionary<string, int> DeathPlaces = new(StringComparer.Ordinal);
     public double Distance, Score, Coins;
@@ -57,6 +57,7 @@ internal sealed class SimReport
             o.WriteLine("  allocating in steady run frames (B/frame): " + string.Join(", ", SteadyBytesBySource.OrderByDescending(p => p.Value).Take(8).Select(p => string.Create(c, $"{p.Key} {p.Value:0.0}"))));
         o.WriteLine(string.Create(c, $"GC collections: gen0 {GcCollections[0]}, gen1 {GcCollections[1]}, gen2 {GcCollections[2]}; paused {GcPauseMs:0} ms after the title"));
         o.WriteLine($"runs {Runs}, deaths {Deaths}, continues {Continues}, turns {Turns}, jumps {Jumps}, slides {Slides}, powers used {PowersUsed}, pilot errors {PilotErrors}");
+        if (Pauses > 0) o.WriteLine($"pauses {Pauses}, each resumed from the pause menu");
         if (DeathsWithoutScreen > 0) o.WriteLine($"deaths after which no results or revive screen came up (the pilot continued): {DeathsWithoutScreen}");
         o.WriteLine("deaths by type: " + (DeathsByType.Count == 0 ? "none" : string.Join(", ", DeathsByType.Select(p => $"{p.Key} {p.Value}"))));
         if (DeathPlaces.Count > 0) o.WriteLine("deaths by place: " + string.Join(", ", DeathPlaces.Select(p => $"{p.Key} {p.Value}")));
@@ -123,6 +124,7 @@ internal sealed class SimReport
         w.WriteNumber("slides", Slides);
         w.WriteNumber("powersUsed", PowersUsed);
         w.WriteNumber("pilotErrors", PilotErrors);
+        w.WriteNumber("pauses", Pauses);
         w.WriteNumber("deathsWithoutScreen", DeathsWithoutScreen);
         w.WriteNumber("distance", Distance);
         w.WriteNumber("score", Score);
