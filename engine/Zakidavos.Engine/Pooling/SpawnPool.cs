@@ -170,6 +170,9 @@ public sealed class SpawnPool : Component
         _notify.Clear();
         obj.GetComponentsInChildren(_notify, includeInactive: true);
         _notify.Clear();
+        // Parked, every instance is a child of the pool.
+        var parked = Transform.ChildList;
+        if (parked.Capacity < MadeCount) parked.Capacity = Math.Max(MadeCount, 2 * parked.Capacity);
         World.ReserveRootsForPools();
     }
 

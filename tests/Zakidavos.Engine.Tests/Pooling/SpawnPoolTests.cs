@@ -146,4 +146,56 @@ public class SpawnPoolTests
         Assert.True(old.IsDestroyed);
         Assert.Equal((0, 1), (gem.IdleCount, gem.SpawnedCount));
     }
+
+    // A plain part of a pooled object: nothing it does allocates, so the checks below weigh the pool's books only.
+    private sealed class Part : Component { }
+
+    private static Template Parts(string name, int parts) => new(name, () =>
+    {
+        var o = new SceneObject(name);
+        for (var i = 0; i < parts; i++) new SceneObject("part", o.Transform).AddComponent<Part>();
+        return o;
+    });
+
+    // A fresh world's pool of small pickups and one object of many parts, each entry preloaded.
+    private static (SpawnPool Pool, PoolEntry Coin, PoolEntry Wide) NewPool(int preloaded)
+    {
+        var pool = new World().Pool("BonusItems");
+        return (pool, pool.AddEntry(Parts("coin", 1), preloaded), pool.AddEntry(Parts("wide", 40), 1));
+    }
+
+    // Every coin asked for and the wide object out at once, as roots.
+    private static void HandOut((SpawnPool Pool, PoolEntry Coin, PoolEntry Wide) p, int coins, List<SceneObject> into)
+    {
+        for (var i = 0; i < coins; i++) into.Add(p.Pool.Spawn(p.Coin, Vector3.Zero, Quaternion.Identity));
+        into.Add(p.Pool.Spawn(p.Wide, Vector3.Zero, Quaternion.Identity));
+    }
+
+    private static void TakeBack(SpawnPool pool, List<SceneObject> from)
+    {
+        foreach (var o in from) pool.Despawn(o);
+        from.Clear();
+    }
+
+    [Theory]
+    [InlineData(300, 300)] // the preloads alone outnumber the roots the world had room for
+    [InlineData(2, 5)] // instances made past the preloads come back to room kept for them
+    public void Handing_out_and_taking_back_what_a_pool_has_made_allocates_nothing(int preloaded, int handedOut)
+    {
+        var out_ = new List<SceneObject>(handedOut + 1);
+        // The same calls once in another world first, so that only the books are weighed.
+        var warm = NewPool(preloaded);
+        HandOut(warm, handedOut, out_);
+        TakeBack(warm.Pool, out_);
+
+        var p = NewPool(preloaded);
+        var grown = handedOut > preloaded;
+        if (grown) HandOut(p, handedOut, out_); // making instances past the preloads may allocate
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        if (grown) TakeBack(p.Pool, out_);
+        HandOut(p, handedOut, out_);
+        TakeBack(p.Pool, out_);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(handedOut, p.Coin.TotalCount);
+    }
 }
