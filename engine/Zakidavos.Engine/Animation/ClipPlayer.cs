@@ -55,7 +55,7 @@ public sealed partial class ClipPlayer : Component
 
     protected internal override void OnEnabled()
     {
-        Prepare();
+        BindAll();
         World.AddClipPlayer(this);
     }
 
@@ -63,9 +63,21 @@ public sealed partial class ClipPlayer : Component
     /// Binds every clip's tracks to their bones, and for a player of several clips (a character, a pet) makes its
     /// first two queued copies with room for every spare: done when it is enabled, or earlier by an owner that
     /// first shows it during a run, rather than at the first play or queueing, which may fall in a run. The lists of
-    /// playing states and of events to fire get their room here too.
+    /// playing states and of events to fire get their room here too, and the receivers of the events' messages on
+    /// the object as it is now are looked up.
     /// </summary>
     public void Prepare()
+    {
+        BindAll();
+        for (var i = 0; i < _states.Count; i++)
+        {
+            if (_states[i].IsQueuedCopy) continue;
+            var events = _states[i].Clip.EventList;
+            for (var k = 0; k < events.Count; k++) Messages.Prepare(Object, events[k].MethodName);
+        }
+    }
+
+    private void BindAll()
     {
         var events = 0;
         for (var i = 0; i < _states.Count; i++)

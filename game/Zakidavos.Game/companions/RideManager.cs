@@ -98,6 +98,7 @@ public partial class RideManager : Component
         template.ChangeRide();
         runner.GameRide = copy;
         runner.AdjustAnimationsToRide();
+        runner.PrepareClips();
     }
 
     public void ChangeOtherRidesToNotCall(string id)

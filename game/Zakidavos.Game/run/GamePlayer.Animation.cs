@@ -84,6 +84,16 @@ public partial class GamePlayer
             if (clip != null) AnimateObject.AddClip(clip, clip.Name);
     }
 
+    /// <summary>
+    /// Binds every clip of the built model and of its attachments now, the mount's poses included, rather than at
+    /// each clip's first play, which may fall in a run.
+    /// </summary>
+    public void PrepareClips()
+    {
+        AnimateObject?.Prepare();
+        foreach (var a in Attachments) a.AnimateObject?.Prepare();
+    }
+
     /// <summary>Plays a pose on the runner and on everything that follows it.</summary>
     public void doPlayAnimation(AnimType type, bool queued, bool blend, float blendTime)
     {

@@ -196,6 +196,7 @@ public partial class GamePlayer
         if (AnimateObject != null && !AnimateObject.Play(Hold ? "idle01" : AnimTypeMap[0])) AnimateObject.Play(AnimTypeMap[0]);
         // The swim trail joins the model's children in a run.
         mt.ReserveChildren(mt.ChildCount + 1);
+        PrepareClips();
     }
 
     /// <summary>The first clip player under a tree, in child order, that has a clip of that name.</summary>
