@@ -22,9 +22,6 @@ public partial class GamePlayer
         _ => false,
     };
 
-    /// <summary>Logs a message with the time since start-up.</summary>
-    public void DebugLog(string text) => Log.Info(Frame.RealTime.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " " + text);
-
     public bool CompanionHasSkill(GamePetImpact skill)
     {
         var pet = GamePet?.visual;
@@ -64,14 +61,39 @@ public partial class GamePlayer
 
     private float PetDurationBonus(bool magnet)
     {
+        if (!PetFigures(magnet, out var own, out var combos)) return 0;
+        Log.Info(PetBonusLine(magnet, own, combos));
+        return own + combos;
+    }
+
+    private bool PetFigures(bool magnet, out float own, out float combos)
+    {
+        own = combos = 0;
         var pet = GamePet?.visual;
-        if (pet == null || PetCard.sharedInstance?.PetCall == null) return 0;
-        var own = magnet ? pet.MagnetDuration : pet.ShieldDuration;
-        var combos = PetCombosManager.SharedInstance is { } sets
+        if (pet == null || PetCard.sharedInstance?.PetCall == null) return false;
+        own = magnet ? pet.MagnetDuration : pet.ShieldDuration;
+        combos = PetCombosManager.SharedInstance is { } sets
             ? magnet ? sets.FindMagnetDurationByID(pet.nPetID) : sets.FindShieldDurationByID(pet.nPetID)
             : 0f;
-        Log.Info(magnet ? $"vacuum time added {own} and Combos {combos}" : $"Shield time added {own} and Combos {combos}");
-        return own + combos;
+        return true;
+    }
+
+    // Each pickup with a pet logs its line: made again only when the pet's figures change.
+    private string PetBonusLine(bool magnet, float own, float combos)
+    {
+        ref var kept = ref _petBonusLines[magnet ? 0 : 1];
+        if (kept.Line == null || kept.Own != own || kept.Combos != combos)
+            kept = (own, combos, magnet ? $"vacuum time added {own} and Combos {combos}" : $"Shield time added {own} and Combos {combos}");
+        return kept.Line;
+    }
+
+    private readonly (float Own, float Combos, string? Line)[] _petBonusLines = new (float, float, string?)[2];
+
+    /// <summary>Makes the called pet's pickup lines now, rather than at a run's first pickups.</summary>
+    public void PreparePetBonusLines()
+    {
+        for (var i = 0; i < 2; i++)
+            if (PetFigures(i == 0, out var own, out var combos)) PetBonusLine(i == 0, own, combos);
     }
 
     public void ResetVacuumData()
@@ -151,7 +173,7 @@ public partial class GamePlayer
         HasInvincibility = true;
         InvincibilityTimeLeft = 4f;
         if (CompanionGivesSuperVacuumOnBoost()) StartSuperVacuum();
-        Log.Info($"{Frame.RealTime:0.00} sprint started");
+        Log.Info("sprint started");
     }
 
     public void ResetKestrelData()
@@ -168,7 +190,7 @@ public partial class GamePlayer
         ResetKestrelData();
         SetAlpha(1);
         if (!mbBonusTypeBoostEffect && !mbBonusTypeKestrelEffect) EndSuperVacuum();
-        Log.Info($"{Frame.RealTime:0.00} sprint ended");
+        Log.Info("sprint ended");
     }
 
     // ----- shield -----
