@@ -137,6 +137,7 @@ public sealed partial class PetCard : Component
         anchor.Initialize();
         if (runner != null) runner.GamePet = anchor;
         PetCombosManager.SharedInstance?.AddAllComboImpactWhenAllUnlock(model);
+        runner?.PreparePetBonusLines();
     }
 
     public void PetInTheGameVisible(bool visible)

@@ -46,15 +46,28 @@ public sealed class PetCombosManager : Component
         return sum;
     }
 
-    public float FindCoinMultiplierByID(int petId) => Sum(petId, c => c.CoinMultiplier);
-    public float FindMagnetDurationByID(int petId) => Sum(petId, c => c.MagnetDuration);
-    public float FindShieldDurationByID(int petId) => Sum(petId, c => c.ShieldDuration);
-
-    private float Sum(int petId, Func<PetCombo, float> value)
+    // Asked at each pickup of a run with a pet: plain walks, no delegates to make at the first.
+    public float FindCoinMultiplierByID(int petId)
     {
         var sum = 0f;
         foreach (var c in petComboList)
-            if (c.HasPetID(petId) && c.IsAllUnlock()) sum += value(c);
+            if (c.HasPetID(petId) && c.IsAllUnlock()) sum += c.CoinMultiplier;
+        return sum;
+    }
+
+    public float FindMagnetDurationByID(int petId)
+    {
+        var sum = 0f;
+        foreach (var c in petComboList)
+            if (c.HasPetID(petId) && c.IsAllUnlock()) sum += c.MagnetDuration;
+        return sum;
+    }
+
+    public float FindShieldDurationByID(int petId)
+    {
+        var sum = 0f;
+        foreach (var c in petComboList)
+            if (c.HasPetID(petId) && c.IsAllUnlock()) sum += c.ShieldDuration;
         return sum;
     }
 }
