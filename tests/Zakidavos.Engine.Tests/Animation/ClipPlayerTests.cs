@@ -320,4 +320,30 @@ public class ClipPlayerTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(4, player.GetComponent<EventSink>()!.Steps);
     }
+
+    // Parts that join the model after its clip player was enabled, as a mounted rider's do; they count strides.
+    private class LateFoot : Component
+    {
+        public int Strides;
+        public void Stride() => Strides++;
+    }
+
+    private sealed class LateHoof : LateFoot { }
+
+    [Fact]
+    public void Prepare_looks_up_the_events_receivers_so_a_later_parts_first_event_allocates_nothing()
+    {
+        _rig.Player.AddClip(AnimationRig.Slide("gallop", 0.5f, 0, 5, path: "Bone Hips", wrap: WrapMode.Loop).AddEvent(0.1f, "Stride"));
+        // A first part takes the message once, so that the call itself is compiled.
+        var foot = _rig.Model.AddComponent<LateFoot>();
+        _rig.Model.SendMessage("Stride");
+        _rig.Frames(2);
+        var hoof = _rig.Model.AddComponent<LateHoof>();
+        _rig.Player.Prepare();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _rig.Player.Play("gallop");
+        _rig.Frames(40);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((3, 2), (foot.Strides, hoof.Strides));
+    }
 }
