@@ -31,7 +31,7 @@ internal sealed class GameSession : IDisposable
         _log.WriteLine($"sim seed {seed}, skill {skill.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         _previousSink = Log.Sink;
         Log.Sink = _log;
-        Log.Hook += OnLog;
+        Log.ExceptionHook += OnLog;
 
         var date = new ManualDateSource(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc).AddSeconds(seed % 86400));
         DateClock.Use(date);
@@ -87,7 +87,7 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.FileWriter?.WaitForAll();
-        Log.Hook -= OnLog;
+        Log.ExceptionHook -= OnLog;
         Log.Sink = _previousSink;
         _log.Dispose();
         DateClock.Use(null);

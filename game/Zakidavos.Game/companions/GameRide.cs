@@ -74,7 +74,7 @@ public partial class GameRide : Component
 
     public void StartRide()
     {
-        if (_player != null) Log.Info("Start ride");
+        if (_player != null) GamePlayer.DebugLog("Start ride");
         if (_riding) throw new InvalidOperationException("Already riding");
         _riding = true;
         _animator?.StartRide();

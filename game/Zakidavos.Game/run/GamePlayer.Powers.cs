@@ -22,6 +22,9 @@ public partial class GamePlayer
         _ => false,
     };
 
+    /// <summary>Logs a line led by the real time since start-up.</summary>
+    public static void DebugLog(string text) => Log.Info(Frame.RealTime, text);
+
     public bool CompanionHasSkill(GamePetImpact skill)
     {
         var pet = GamePet?.visual;
@@ -173,7 +176,7 @@ public partial class GamePlayer
         HasInvincibility = true;
         InvincibilityTimeLeft = 4f;
         if (CompanionGivesSuperVacuumOnBoost()) StartSuperVacuum();
-        Log.Info("sprint started");
+        DebugLog("sprint started");
     }
 
     public void ResetKestrelData()
@@ -190,7 +193,7 @@ public partial class GamePlayer
         ResetKestrelData();
         SetAlpha(1);
         if (!mbBonusTypeBoostEffect && !mbBonusTypeKestrelEffect) EndSuperVacuum();
-        Log.Info("sprint ended");
+        DebugLog("sprint ended");
     }
 
     // ----- shield -----

@@ -17,7 +17,7 @@ public sealed class ExceptionHandler : Component
 
     protected override void OnCreated()
     {
-        Log.Hook += HandleException;
+        Log.ExceptionHook += HandleException;
         try
         {
             var path = Path.Combine(DataFolders.PersistentDataPath, FileName);
@@ -35,7 +35,7 @@ public sealed class ExceptionHandler : Component
 
     private void Unhook()
     {
-        Log.Hook -= HandleException;
+        Log.ExceptionHook -= HandleException;
         m_Writer?.Dispose();
         m_Writer = null;
     }
