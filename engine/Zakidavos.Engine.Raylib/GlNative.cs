@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Zakidavos.Engine.Raylib;
 
-/// <summary>The GL calls Raylib does not wrap: clearing only the depth buffer, copying and reading frames.</summary>
+/// <summary>
+/// The GL calls Raylib does not wrap: clearing only the depth buffer, copying and reading frames, the clip origin,
+/// and what a framebuffer's buffers hold.
+/// </summary>
 internal static partial class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -44,19 +47,70 @@ internal static partial class GlNative
     public static void BlitColor(int width, int height, int x, int y) =>
         BlitFramebuffer(0, 0, width, height, x, y, x + width, y + height, ColorBufferBit, Nearest);
 
+    /// <summary>
+    /// Copies the bound read framebuffer's colour, unscaled, into the bound draw framebuffer at (x, y), its rows
+    /// turned over: the read framebuffer holds its top row first (see <see cref="TopRowFirst"/>).
+    /// </summary>
+    public static void BlitColorTurned(int width, int height, int x, int y) =>
+        BlitFramebuffer(0, height, width, 0, x, y, x + width, y + height, ColorBufferBit, Nearest);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glClipControl")]
+    private static partial void ClipControl(uint origin, uint depth);
+
+    private const uint LowerLeft = 0x8CA1, UpperLeft = 0x8CA2, NegativeOneToOne = 0x935E;
+
+    /// <summary>
+    /// Whether the top of clip space lands in the framebuffer's first row (on) or, as GL has it, its last. Mesa's
+    /// rasterisers hold a window's rows top first, so a render target drawn so goes through the very arithmetic
+    /// of the window (edge rules, interpolation, depth ties) and gets its picture pixel for pixel.
+    /// </summary>
+    public static void TopRowFirst(bool on) => ClipControl(on ? UpperLeft : LowerLeft, NegativeOneToOne);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static unsafe partial void GetIntegerv(uint name, int* value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetStringi")]
+    private static unsafe partial byte* GetStringi(uint name, uint index);
+
+    private const uint MajorVersion = 0x821B, MinorVersion = 0x821C, NumExtensions = 0x821D, Extensions = 0x1F03;
+    private static bool? _clipControl;
+
+    /// <summary>Whether <see cref="TopRowFirst"/> works here (GL 4.5, or its extension).</summary>
+    public static unsafe bool HasClipControl()
+    {
+        if (_clipControl is { } known) return known;
+        try
+        {
+            int major = 0, minor = 0, count = 0;
+            GetIntegerv(MajorVersion, &major);
+            GetIntegerv(MinorVersion, &minor);
+            var found = major > 4 || (major == 4 && minor >= 5);
+            GetIntegerv(NumExtensions, &count);
+            for (var i = 0; i < count && !found; i++)
+                found = Marshal.PtrToStringAnsi((nint)GetStringi(Extensions, (uint)i)) == "GL_ARB_clip_control";
+            _clipControl = found;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _clipControl = false;
+        }
+        return _clipControl.Value;
+    }
+
     private static bool _failed;
 
     /// <summary>
-    /// Copies a rectangle (bottom-left origin) of the window's front buffer, the frame last shown, opaque.
+    /// Copies a rectangle (GL's bottom-left origin) of the window's back buffer (the frame being drawn) or front
+    /// buffer (the frame last shown), opaque, rows bottom-up.
     /// </summary>
-    public static unsafe void ReadFront(RectInt rect, Color32[] into)
+    public static unsafe void ReadWindow(RectInt rect, Color32[] into, bool front)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || into.Length < rect.Width * rect.Height) return;
         try
         {
-            ReadBuffer(Front);
+            if (front) ReadBuffer(Front);
             fixed (Color32* p = into) ReadPixels(rect.X, rect.Y, rect.Width, rect.Height, Rgba, UnsignedByte, p);
-            ReadBuffer(Back);
+            if (front) ReadBuffer(Back);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -64,6 +118,47 @@ internal static partial class GlNative
             return;
         }
         for (var i = 0; i < rect.Width * rect.Height; i++) into[i] = into[i] with { A = 255 };
+    }
+
+    private static bool? _shownInFront;
+
+    /// <summary>
+    /// Whether the frame last shown is read from the window's front buffer (as GL has it) or its back buffer:
+    /// Mesa's software rasterisers read an empty front buffer back, while their swap copies the back buffer out
+    /// and leaves it as it was. Found by showing one frame of a colour next to black, once (the window open).
+    /// </summary>
+    public static unsafe bool ShownFrameInFront()
+    {
+        if (_shownInFront is { } known) return known;
+        var probe = new Raylib_cs.Color(0, 0, 1, 255);
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(probe);
+        Raylib_cs.Raylib.EndDrawing();
+        var pixel = new Color32[1];
+        ReadWindow(new RectInt(0, 0, 1, 1), pixel, front: true);
+        var inFront = pixel[0].B == 1;
+        if (!inFront)
+        {
+            ReadWindow(new RectInt(0, 0, 1, 1), pixel, front: false);
+            // Neither holds it: the front buffer is GL's answer.
+            inFront = pixel[0].B != 1;
+        }
+        _shownInFront = inFront;
+        return inFront;
+    }
+
+    /// <summary>A rectangle of the window (GL's bottom-left origin) as a picture, rows top-down (the caller unloads it).</summary>
+    public static unsafe Raylib_cs.Image WindowPicture(RectInt rect, bool front)
+    {
+        var w = rect.Width;
+        var h = rect.Height;
+        var pixels = new Color32[w * h];
+        ReadWindow(rect, pixels, front);
+        var image = Raylib_cs.Raylib.GenImageColor(w, h, Raylib_cs.Color.Black);
+        var dst = (Color32*)image.Data;
+        for (var y = 0; y < h; y++)
+            pixels.AsSpan(y * w, w).CopyTo(new Span<Color32>(dst + (h - 1 - y) * w, w));
+        return image;
     }
 
     public static void ClearDepth()
@@ -74,6 +169,44 @@ internal static partial class GlNative
         {
             _failed = true;
             Diagnostics.Log.Warning($"Depth-only clear unavailable ({e.Message}); cameras clear colour too");
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetFramebufferAttachmentParameteriv")]
+    private static unsafe partial void GetAttachment(uint target, uint attachment, uint name, int* value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetError")]
+    private static partial uint GetError();
+
+    private const uint Framebuffer = 0x8D40, BackLeft = 0x0402, Depth = 0x1801, ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00;
+    private const uint RedSize = 0x8212, GreenSize = 0x8213, BlueSize = 0x8214, AlphaSize = 0x8215, DepthSize = 0x8216;
+
+    /// <summary>Bits per channel of a framebuffer's colour and depth buffers (0 for framebuffer 0 is the window).</summary>
+    public readonly record struct Bits(int Red, int Green, int Blue, int Alpha, int Depth)
+    {
+        public override string ToString() => $"colour {Red}/{Green}/{Blue}/{Alpha}, depth {Depth}";
+    }
+
+    /// <summary>What the framebuffer bound now holds; null when GL cannot say.</summary>
+    public static unsafe Bits? BoundBits(bool window)
+    {
+        try
+        {
+            while (GetError() != 0) { }
+            var colour = window ? BackLeft : ColorAttachment0;
+            var depth = window ? Depth : DepthAttachment;
+            int Get(uint attachment, uint name)
+            {
+                var v = 0;
+                GetAttachment(Framebuffer, attachment, name, &v);
+                return v;
+            }
+            var bits = new Bits(Get(colour, RedSize), Get(colour, GreenSize), Get(colour, BlueSize), Get(colour, AlphaSize), Get(depth, DepthSize));
+            return GetError() == 0 ? bits : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
         }
     }
 }

@@ -9,8 +9,9 @@ namespace Zakidavos.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a window. Each loop iteration runs as many 1/60 s frames as real time calls for (at most
-/// five), then draws once: every camera into the portrait canvas, an off-screen texture shown letterboxed in the
-/// window (or, when asked, a portrait window drawn into directly). Held to a frame rate, the host finishes the
+/// five), then draws once: every camera into the portrait canvas, which is the window's own part of it (all of a
+/// portrait window, the middle of a landscape one between black bars), or, when the window cannot hold the
+/// canvas's picture, an off-screen texture copied into it. Held to a frame rate, the host finishes the
 /// frame's drawing, waits for the frame's due time and only then shows it, so frames reach the screen evenly
 /// however long each took to draw; it starts each frame only as long before its due time as recent frames took,
 /// so what is shown is no staler than it has to be. It reads input every millisecond of its waits.
@@ -97,7 +98,9 @@ public sealed class RaylibHost
         Zakidavos.Engine.Services.Clipboard.Backend = Rl.SetClipboardText;
         var input = new RaylibInput();
         var layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        var canvas = LoadCanvas(layout);
+        var direct = _options.DrawToWindow && WindowHoldsCanvas();
+        if (direct) GlNative.ShownFrameInFront();
+        var canvas = direct ? default : LoadCanvas(layout);
         world.Input.SetScreenSize(layout.CanvasWidth, layout.CanvasHeight);
 
         var stats = Environment.GetEnvironmentVariable("ZAKIDAVOS_STATS") is { Length: > 0 } ? new List<double>() : null;
@@ -123,8 +126,11 @@ public sealed class RaylibHost
                 {
                     resized = false;
                     layout = CanvasLayout.For(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-                    UnloadCanvas(canvas);
-                    canvas = LoadCanvas(layout);
+                    if (!direct)
+                    {
+                        UnloadCanvas(canvas);
+                        canvas = LoadCanvas(layout);
+                    }
                     world.Input.SetScreenSize(layout.CanvasWidth, layout.CanvasHeight);
                 }
                 var nowFocused = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
@@ -161,7 +167,6 @@ public sealed class RaylibHost
                     continue;
                 }
                 var finalFrame = world.HasQuit || LimitReached;
-                var direct = canvas.Id == 0;
                 var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 var allocStart = GC.GetAllocatedBytesForCurrentThread();
                 renderer.MinimalShaders = MinimalShaders;
@@ -169,13 +174,13 @@ public sealed class RaylibHost
                 if (direct) DrawStream.BeginDrawing();
                 try
                 {
-                    renderer.DrawFrame(world, canvas, layout.CanvasWidth, layout.CanvasHeight);
+                    renderer.DrawFrame(world, canvas, layout);
                 }
                 catch (Exception e)
                 {
                     // Keep running on a bad frame; say so a few times, not every frame.
                     if (_drawErrors++ < 3) Log.Exception(e, "Drawing a frame");
-                    if (!direct) DrawStream.EndTextureMode();
+                    if (DrawStream.Canvas.Active) DrawStream.EndCanvas();
                 }
                 if (stats != null)
                 {
@@ -184,18 +189,16 @@ public sealed class RaylibHost
                 }
                 if (direct)
                 {
-                    if (finalFrame && _options.ScreenshotPath != null) SaveScreen(_options.ScreenshotPath);
+                    if (finalFrame && _options.ScreenshotPath != null) SaveWindow(layout, _options.ScreenshotPath, front: false);
                     screenshotSaved = finalFrame;
                 }
                 else
                 {
                     DrawStream.BeginDrawing();
-                    // Only the letterbox bars need clearing: the copy covers the canvas's part of the window.
-                    if (layout.CanvasWidth != layout.WindowWidth || layout.CanvasHeight != layout.WindowHeight)
-                        DrawStream.ClearBackground(Raylib_cs.Color.Black);
                     // A copy, not a textured square: the colours as they are (the canvas's alpha holds what
-                    // see-through draws left there), and no fragment shaded for it.
-                    DrawStream.BlitToWindow(canvas, layout.OffsetX, layout.WindowHeight - layout.OffsetY - layout.CanvasHeight);
+                    // see-through draws left there), and no fragment shaded for it. The target is the window's
+                    // size, its bars already black.
+                    DrawStream.BlitToWindow(canvas, 0, 0, GlNative.HasClipControl());
                     screenshotSaved = false;
                 }
                 if (_options.TargetFps > 0)
@@ -223,8 +226,8 @@ public sealed class RaylibHost
                     var shownLayout = layout;
                     Capture.AfterFrame(path =>
                     {
-                        if (shown.Id != 0) SaveCanvas(shown, path);
-                        else SaveFront(shownLayout, path);
+                        if (shown.Id != 0) SaveCanvas(shown, shownLayout, path);
+                        else SaveWindow(shownLayout, path, GlNative.ShownFrameInFront());
                     });
                 }
 
@@ -232,8 +235,8 @@ public sealed class RaylibHost
             }
             if (_options.ScreenshotPath != null && !screenshotSaved)
             {
-                if (canvas.Id != 0) SaveCanvas(canvas, _options.ScreenshotPath);
-                else SaveFront(layout, _options.ScreenshotPath);
+                if (canvas.Id != 0) SaveCanvas(canvas, layout, _options.ScreenshotPath);
+                else SaveWindow(layout, _options.ScreenshotPath, GlNative.ShownFrameInFront());
             }
             if (stats is { Count: > 0 }) PrintStats(stats, renderer.DrawCalls);
 
@@ -296,46 +299,48 @@ public sealed class RaylibHost
     private bool LimitReached => _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
 
     /// <summary>
-    /// The off-screen canvas; none (id 0: draw straight to the window, saving a full-screen copy per frame) when
-    /// drawing to the window is asked for and the window is the canvas.
+    /// Whether the window's buffers hold what the canvas's do (8-bit colour channels, the depth bits a render
+    /// target gets), so that drawing straight into it gives the canvas's picture. When GL cannot say, it is taken
+    /// to.
     /// </summary>
-    private RenderTexture2D LoadCanvas(CanvasLayout layout) =>
-        _options.DrawToWindow && layout.CanvasWidth == layout.WindowWidth && layout.CanvasHeight == layout.WindowHeight
-            ? default
-            : DrawStream.LoadRenderTexture(layout.CanvasWidth, layout.CanvasHeight);
+    private static bool WindowHoldsCanvas()
+    {
+        var window = GlNative.BoundBits(window: true);
+        var probe = Rl.LoadRenderTexture(1, 1);
+        Rlgl.EnableFramebuffer(probe.Id);
+        var target = GlNative.BoundBits(window: false);
+        Rlgl.DisableFramebuffer();
+        Rl.UnloadRenderTexture(probe);
+        if (window is not { } w || target is not { } t) return true;
+        if (w is { Red: >= 8, Green: >= 8, Blue: >= 8 } && w.Depth == t.Depth) return true;
+        Log.Warning($"The window's buffers ({w}) are not a render target's ({t}): drawing off-screen and copying each frame");
+        return false;
+    }
+
+    /// <summary>The off-screen canvas: a target of the window's size, drawn as the window would be and copied whole.</summary>
+    private static RenderTexture2D LoadCanvas(CanvasLayout layout) => DrawStream.LoadRenderTexture(layout.WindowWidth, layout.WindowHeight);
 
     private static void UnloadCanvas(RenderTexture2D canvas)
     {
         if (canvas.Id != 0) DrawStream.UnloadRenderTexture(canvas);
     }
 
-    private static void SaveCanvas(RenderTexture2D canvas, string path)
+    private static void SaveCanvas(RenderTexture2D canvas, CanvasLayout layout, string path)
     {
         var image = Rl.LoadImageFromTexture(canvas.Texture);
-        Rl.ImageFlipVertical(ref image);
+        // A target drawn top row first is already the picture's way up.
+        if (!GlNative.HasClipControl()) Rl.ImageFlipVertical(ref image);
+        if (layout.CanvasWidth != image.Width || layout.CanvasHeight != image.Height)
+            Rl.ImageCrop(ref image, new Rectangle(layout.OffsetX, layout.OffsetY, layout.CanvasWidth, layout.CanvasHeight));
         Export(image, path);
     }
 
-    /// <summary>The frame being drawn in the window (before it is shown).</summary>
-    private static void SaveScreen(string path)
+    /// <summary>The canvas's part of the window: the frame being drawn (before it is shown) or the one last shown.</summary>
+    private static void SaveWindow(CanvasLayout layout, string path, bool front)
     {
         DrawStream.DrawRenderBatchActive();
-        Export(Rl.LoadImageFromScreen(), path);
-    }
-
-    /// <summary>The frame last shown in the window.</summary>
-    private static unsafe void SaveFront(CanvasLayout layout, string path)
-    {
-        var w = layout.CanvasWidth;
-        var h = layout.CanvasHeight;
-        var pixels = new Color32[w * h];
-        GlNative.ReadFront(new RectInt(0, 0, w, h), pixels);
-        var image = Rl.GenImageColor(w, h, Raylib_cs.Color.Black);
-        var dst = (Color32*)image.Data;
-        // GL rows are bottom-up; the picture's are top-down.
-        for (var y = 0; y < h; y++)
-            pixels.AsSpan(y * w, w).CopyTo(new Span<Color32>(dst + (h - 1 - y) * w, w));
-        Export(image, path);
+        var bottom = layout.WindowHeight - layout.OffsetY - layout.CanvasHeight;
+        Export(GlNative.WindowPicture(new RectInt(layout.OffsetX, bottom, layout.CanvasWidth, layout.CanvasHeight), front), path);
     }
 
     private static void Export(Image image, string path)

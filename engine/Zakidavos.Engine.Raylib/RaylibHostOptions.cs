@@ -14,11 +14,11 @@ public sealed class RaylibHostOptions
     public int TargetFps { get; set; } = 60;
 
     /// <summary>
-    /// Draws straight into a portrait window, without the off-screen canvas and its full-screen copy. Off by
-    /// default: the software rasteriser draws window surfaces upside down internally, so near-coplanar surfaces
-    /// settle their depth ties differently and the picture is not the canvas's pixel for pixel.
+    /// Draws the canvas straight into the window (its middle, when the window is landscape) rather than into an
+    /// off-screen texture copied into the window each frame; both give the same picture. On unless turned off, and
+    /// only where the window's buffers hold what the texture's would.
     /// </summary>
-    public bool DrawToWindow { get; set; }
+    public bool DrawToWindow { get; set; } = true;
 
     /// <summary>Where to save the last drawn frame as PNG; null saves nothing.</summary>
     public string? ScreenshotPath { get; set; }

@@ -39,6 +39,7 @@ internal sealed unsafe partial class SceneRenderer
             s.SetTextures(tex.Value, _white);
             s.Set(s.DepthBias, SceneShaderSource.ProjectorDepthBias);
             s.Set(s.CamPos, _camPos);
+            s.Set(s.CanvasPixel, _canvasPixel);
             var clearing = false;
             var clearAt = float.NaN;
             s.Set(s.Clear, Vector2.Zero);

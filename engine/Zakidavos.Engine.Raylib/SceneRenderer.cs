@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Raylib.Capture;
 using Raylib_cs;
 using Zakidavos.Engine.Diagnostics;
+using Zakidavos.Engine.Hosting;
 using Rl = Raylib_cs.Raylib;
 using EngineBlend = Zakidavos.Engine.Rendering.BlendMode;
 using EngineCamera = Zakidavos.Engine.Rendering.Camera;
@@ -37,6 +38,11 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : b.Distance.CompareTo(a.Distance);
     private World? _world;
     private Raylib_cs.RenderTexture2D _canvas;
+    private CanvasLayout _layout;
+    // Whether the off-screen canvas holds its top row first; and, for the near clear's pattern, where the canvas
+    // lies in the window (first column, first row from the bottom) and, drawn into a target top row first, its height.
+    private bool _canvasTopDown;
+    private Vector3 _canvasPixel;
     private int _frame;
 
     public SceneRenderer(TextureUploader textures)
@@ -62,14 +68,21 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Draws a frame into a canvas-sized target, or into a window that is the canvas (id 0).</summary>
+    public void DrawFrame(World world, Raylib_cs.RenderTexture2D canvas, int canvasWidth, int canvasHeight) =>
+        DrawFrame(world, canvas, new CanvasLayout(canvasWidth, canvasHeight, canvasWidth, canvasHeight, 0, 0));
+
     /// <summary>
     /// Draws every screen camera of the world into the canvas, then the overlays. A canvas with id 0 is the
-    /// window itself (already begun), when the window is the canvas's size.
+    /// window itself (already begun): the canvas is drawn into its part of it, as the layout places it.
     /// </summary>
-    public void DrawFrame(World world, Raylib_cs.RenderTexture2D canvas, int canvasWidth, int canvasHeight)
+    public void DrawFrame(World world, Raylib_cs.RenderTexture2D canvas, CanvasLayout layout)
     {
+        var canvasWidth = layout.CanvasWidth;
+        var canvasHeight = layout.CanvasHeight;
         _world = world;
         _canvas = canvas;
+        _layout = layout;
         _frame++;
         _meshes.Frame = _frame;
         DrawCalls = 0;
@@ -79,6 +92,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         Frame.DrawCalls = 0;
 
         // Cameras with render targets first, so screen cameras can show what they drew.
+        _canvasPixel = Vector3.Zero;
         world.Rendering.GetTargetCameras(_cameras);
         for (var i = 0; i < _cameras.Count; i++)
         {
@@ -89,7 +103,9 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             rt.MarkDrawn();
         }
 
-        if (canvas.Id != 0) DrawStream.BeginTextureMode(canvas);
+        DrawStream.BeginCanvas(canvas, layout);
+        _canvasTopDown = DrawStream.Canvas.TopDown;
+        _canvasPixel = CanvasPixel();
         world.Rendering.GetScreenCameras(_cameras);
         // The first screen camera's own clear covers the whole canvas (colour and depth); clearing it black
         // first would be a second full-buffer write for nothing.
@@ -105,7 +121,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             try { Overlays[i].DrawOverlay(Frame); }
             catch (Exception e) { Log.Exception(e, $"{Overlays[i].GetType().Name}.DrawOverlay"); }
         }
-        if (canvas.Id != 0) DrawStream.EndTextureMode();
+        DrawStream.EndCanvas();
 
         DrawCalls += Frame.DrawCalls;
         world.Rendering.LastFrameDrawCalls = DrawCalls;
@@ -114,6 +130,12 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             _meshes.EvictUnused();
             Textures.ReleaseDestroyed();
         }
+    }
+
+    private static Vector3 CanvasPixel()
+    {
+        var c = DrawStream.Canvas;
+        return new Vector3(c.X, c.Y, c.TopDown ? c.FramebufferHeight : 0);
     }
 
     /// <summary>Draws one camera on demand, into its target (or the canvas), outside the regular frame.</summary>
@@ -130,24 +152,30 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             DrawCamera(world, camera, rt.Width, rt.Height);
             DrawStream.EndTextureMode();
         }
-        else if (_canvas.Id != 0)
+        else if (DrawStream.Canvas.Active) DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
+        else if (Frame.CanvasWidth > 0)
         {
-            DrawStream.BeginTextureMode(_canvas);
+            DrawStream.BeginCanvas(_canvas, _layout);
+            _canvasPixel = CanvasPixel();
             DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
-            DrawStream.EndTextureMode();
+            DrawStream.EndCanvas();
         }
-        else if (Frame.CanvasWidth > 0) DrawCamera(world, camera, Frame.CanvasWidth, Frame.CanvasHeight);
     }
 
     public void ReadPixels(RenderTexture? source, RectInt rect, Color32[] into)
     {
         if (source == null && _canvas.Id == 0)
         {
-            // Drawn straight to the window: the last shown frame is in the front buffer.
+            // Drawn straight into the window: the frame last shown, in the canvas's part of it.
             DrawStream.DrawRenderBatchActive();
-            GlNative.ReadFront(rect, into);
+            var bottom = _layout.WindowHeight - _layout.OffsetY - _layout.CanvasHeight;
+            GlNative.ReadWindow(new RectInt(rect.X + _layout.OffsetX, rect.Y + bottom, rect.Width, rect.Height), into, GlNative.ShownFrameInFront());
             return;
         }
+        // The canvas is its part of a target of the window's size, which may hold its top row first; the engine
+        // counts rows from the bottom.
+        var turned = source == null && _canvasTopDown;
+        if (source == null) rect = new RectInt(rect.X + _layout.OffsetX, rect.Y + _layout.WindowHeight - _layout.OffsetY - _layout.CanvasHeight, rect.Width, rect.Height);
         var tex = source != null ? Textures.GetTarget(source).Texture : _canvas.Texture;
         if (tex.Id == 0) return;
         // GL rows are bottom-up, the same as the engine's pixel rows.
@@ -155,7 +183,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         var px = (Color32*)image.Data;
         for (var y = 0; y < rect.Height; y++)
         {
-            var sy = rect.Y + y;
+            var sy = turned ? image.Height - 1 - (rect.Y + y) : rect.Y + y;
             if ((uint)sy >= (uint)image.Height) continue;
             for (var x = 0; x < rect.Width; x++)
             {
@@ -294,7 +322,11 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
             s.Set(s.Ambient, _ambient);
         }
         if ((f & (ShaderFeatures.Fog | ShaderFeatures.Fade | ShaderFeatures.NearClear)) != 0) s.Set(s.CamPos, _camPos);
-        if ((f & ShaderFeatures.NearClear) != 0) s.Set(s.Clear, _clear);
+        if ((f & ShaderFeatures.NearClear) != 0)
+        {
+            s.Set(s.Clear, _clear);
+            s.Set(s.CanvasPixel, _canvasPixel);
+        }
         if ((f & ShaderFeatures.Fog) != 0) s.Set(s.FogColor, _fogColor);
     }
 

@@ -15,7 +15,7 @@ internal sealed unsafe class SceneShader
     public RlShader Shader;
     public RlMaterial Material;
     public readonly ShaderFeatures Features;
-    public readonly int Color, Ambient, LightPos, LightColor, CamPos, FogColor, Fog, Fade, Clear, ClearAt, UvTransform, FlipV;
+    public readonly int Color, Ambient, LightPos, LightColor, CamPos, FogColor, Fog, Fade, Clear, ClearAt, CanvasPixel, UvTransform, FlipV;
     public readonly int Projector, ProjRange, ProjDir, ProjFlip, DepthBias;
 
     /// <summary>The camera whose lights, position and fog this program holds (see <see cref="SceneRenderer"/>).</summary>
@@ -57,6 +57,7 @@ internal sealed unsafe class SceneShader
         Fade = Loc("u_fade");
         Clear = Loc("u_clear");
         ClearAt = Loc("u_clearAt");
+        CanvasPixel = Loc("u_canvasPixel");
         UvTransform = Loc("u_uvTransform");
         FlipV = Loc("u_flipV");
         Projector = Loc("u_projector");

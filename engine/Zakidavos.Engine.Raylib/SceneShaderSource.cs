@@ -169,6 +169,10 @@ internal static class SceneShaderSource
         uniform vec2 u_clear;
         // A figure's nearest distance, so it thins out whole; below zero each fragment uses its own.
         uniform float u_clearAt;
+        // Where the canvas lies in the window: its first column and row (from the bottom) and, when drawn into a
+        // target top row first, the target's height (0 otherwise). The pattern counts the canvas's own pixels, from
+        // its bottom-left, wherever it is drawn.
+        uniform vec3 u_canvasPixel;
         const float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
         #endif
         #ifdef FOG
@@ -218,7 +222,7 @@ internal static class SceneShaderSource
             float dist = fragDist;
         #endif
         #ifdef NEAR_CLEAR
-            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            ivec2 cell = ivec2(gl_FragCoord.x - u_canvasPixel.x, (u_canvasPixel.z > 0.0 ? u_canvasPixel.z - gl_FragCoord.y : gl_FragCoord.y) - u_canvasPixel.y) & 3;
             float keep = ((u_clearAt >= 0.0 ? u_clearAt : dist) - u_clear.x) / max(u_clear.y - u_clear.x, 0.001);
             if (keep < (bayer[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
         #endif
@@ -267,13 +271,14 @@ internal static class SceneShaderSource
         in float fragDist;
         uniform vec2 u_clear;
         uniform float u_clearAt;
+        uniform vec3 u_canvasPixel;
         const float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
         out vec4 finalColor;
         void main()
         {
             if (u_clear.y > 0.0)
             {
-                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+                ivec2 cell = ivec2(gl_FragCoord.x - u_canvasPixel.x, (u_canvasPixel.z > 0.0 ? u_canvasPixel.z - gl_FragCoord.y : gl_FragCoord.y) - u_canvasPixel.y) & 3;
                 float keep = ((u_clearAt >= 0.0 ? u_clearAt : fragDist) - u_clear.x) / max(u_clear.y - u_clear.x, 0.001);
                 if (keep < (bayer[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
             }

@@ -8,7 +8,7 @@ public static class CaptureFile
 {
     public const string FileName = "capture.bin";
     private const int Magic = 0x43444B5A; // "ZKDC"
-    private const int Version = 1;
+    private const int Version = 2;
 
     public static void Write(DrawCaptureData data, string path)
     {

@@ -69,6 +69,15 @@ public enum DrawOp : byte
     DrawTextEx,
     /// <summary>A = texture, B = colour; Data = source (4), destination (4), origin (2), rotation.</summary>
     DrawTexturePro,
-    /// <summary>Copies a render target's colour into the window: A = texture (the target), B, C = window x, y (GL, bottom-up).</summary>
+    /// <summary>
+    /// Copies the canvas's colour into the window: A = texture (the target), B, C = window x, y (GL, bottom-up),
+    /// D = 1 when the canvas holds its top row first.
+    /// </summary>
     BlitToWindow,
+    /// <summary>
+    /// Starts the canvas: A = texture (an off-screen target), or -1 for the window; B, C, D, E = its part of the
+    /// window (x, y GL bottom-up, width, height); X, Y = the window's size; Z = 1 when the target is drawn top row first.
+    /// </summary>
+    BeginCanvas,
+    EndCanvas,
 }

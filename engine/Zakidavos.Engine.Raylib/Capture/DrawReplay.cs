@@ -34,6 +34,8 @@ public sealed unsafe class DrawReplay : IDisposable
         public Shader Shader, Minimal;
         public Material Material, MinimalMaterial;
         public int[] Map = [], MinimalMap = [];
+        // The recorded location of the canvas's place for the near clear's pattern (-1: none).
+        public int CanvasPixel = -1;
         public bool Swappable;
     }
 
@@ -41,6 +43,8 @@ public sealed unsafe class DrawReplay : IDisposable
     public DrawReplay(DrawCaptureData data)
     {
         _data = data;
+        // Found before the first frame plays, so finding it draws over nothing.
+        GlNative.ShownFrameInFront();
         _textures = new Texture2D[data.Textures.Count];
         _targets = new RenderTexture2D[data.Textures.Count];
         for (var i = 0; i < _textures.Length; i++) MakeTexture(i, data.Textures[i]);
@@ -64,15 +68,35 @@ public sealed unsafe class DrawReplay : IDisposable
             };
         }
         _frameStarts = starts.ToArray();
+        var first = data.Records.FindIndex(r => r.Op == DrawOp.BeginCanvas);
+        if (first >= 0)
+        {
+            var r = data.Records[first];
+            _canvasRect = new RectInt(r.B, r.C, r.D, r.E);
+        }
+        else _canvasRect = new RectInt(0, 0, data.WindowWidth, data.WindowHeight);
         Rewind();
     }
 
     /// <summary>Whole frames in the capture.</summary>
     public int Frames => _frameStarts.Length - 1;
 
-    /// <summary>Canvas size in pixels (the window's when the game drew straight into it).</summary>
-    public int CanvasWidth => _data.Canvas >= 0 ? _textures[_data.Canvas].Width : _data.WindowWidth;
-    public int CanvasHeight => _data.Canvas >= 0 ? _textures[_data.Canvas].Height : _data.WindowHeight;
+    /// <summary>Canvas size in pixels.</summary>
+    public int CanvasWidth => _canvasRect.Width;
+    public int CanvasHeight => _canvasRect.Height;
+
+    // The canvas's part of the window (GL's bottom-up pixels), and whether its target holds its top row first.
+    private RectInt _canvasRect;
+    private bool _canvasTopDown, _inTarget;
+
+    /// <summary>
+    /// Draws the canvas straight into the window where the capture drew it into an off-screen target, leaving out
+    /// the copy into the window (for comparing the two).
+    /// </summary>
+    public bool CanvasIsWindow { get; set; }
+
+    /// <summary>Called before each frame is shown, the window's back buffer holding it.</summary>
+    public Action? BeforeShow { get; set; }
 
     /// <summary>Records left out of the replay, by index (for measuring what some draws cost); null plays all.</summary>
     public bool[]? Skipped { get; set; }
@@ -101,10 +125,21 @@ public sealed unsafe class DrawReplay : IDisposable
     /// <summary>The canvas as the last frame left it, rows top-down (the caller unloads it).</summary>
     public Image LoadCanvas()
     {
-        if (_data.Canvas < 0) return Rl.LoadImageFromScreen();
+        if (_data.Canvas < 0 || CanvasIsWindow) return LoadWindowCanvas(GlNative.ShownFrameInFront());
         var image = Rl.LoadImageFromTexture(_textures[_data.Canvas]);
-        Rl.ImageFlipVertical(ref image);
+        if (!_canvasTopDown) Rl.ImageFlipVertical(ref image);
+        // The target stands in for the whole window: the canvas is its part of it.
+        var r = _canvasRect;
+        if (r.Width != image.Width || r.Height != image.Height)
+            Rl.ImageCrop(ref image, new Rectangle(r.X, image.Height - r.Y - r.Height, r.Width, r.Height));
         return image;
+    }
+
+    /// <summary>The canvas's part of the window, from the frame being drawn (back) or the one last shown (front).</summary>
+    public Image LoadWindowCanvas(bool front)
+    {
+        Rlgl.DrawRenderBatchActive();
+        return GlNative.WindowPicture(_canvasRect, front);
     }
 
     /// <summary>Saves the canvas as the last frame left it (opaque), the way the game saves its own.</summary>
@@ -121,10 +156,22 @@ public sealed unsafe class DrawReplay : IDisposable
         switch (r.Op)
         {
             case DrawOp.BeginDrawing: Rl.BeginDrawing(); break;
-            case DrawOp.EndDrawing: Rl.EndDrawing(); break;
-            case DrawOp.ClearBackground: Rl.ClearBackground(Unpack(r.A)); break;
-            case DrawOp.BeginTextureMode: Rl.BeginTextureMode(_targets[r.A]); break;
-            case DrawOp.EndTextureMode: Rl.EndTextureMode(); break;
+            case DrawOp.EndDrawing:
+                BeforeShow?.Invoke();
+                Rl.EndDrawing();
+                break;
+            case DrawOp.ClearBackground:
+                // The letterbox's clear before the copy would wipe a canvas drawn into the window.
+                if (!CanvasIsWindow || _inTarget || DrawStream.Canvas.Active) Rl.ClearBackground(Unpack(r.A));
+                break;
+            case DrawOp.BeginTextureMode:
+                Rl.BeginTextureMode(_targets[r.A]);
+                _inTarget = true;
+                break;
+            case DrawOp.EndTextureMode:
+                Rl.EndTextureMode();
+                _inTarget = false;
+                break;
             case DrawOp.DrawRenderBatchActive: Rlgl.DrawRenderBatchActive(); break;
             case DrawOp.ClearDepth: GlNative.ClearDepth(); break;
             case DrawOp.SetClipPlanes: Rlgl.SetClipPlanes(r.X, r.Y); break;
@@ -144,8 +191,8 @@ public sealed unsafe class DrawReplay : IDisposable
                 break;
             case DrawOp.BeginBlendMode: Rl.BeginBlendMode((BlendMode)r.A); break;
             case DrawOp.EndBlendMode: Rl.EndBlendMode(); break;
-            case DrawOp.BeginScissorMode: Rl.BeginScissorMode(r.A, r.B, r.C, r.D); break;
-            case DrawOp.EndScissorMode: Rl.EndScissorMode(); break;
+            case DrawOp.BeginScissorMode: DrawStream.Scissor(r.A, r.B, r.C, r.D); break;
+            case DrawOp.EndScissorMode: DrawStream.EndScissor(); break;
             case DrawOp.BeginShaderMode: Rl.BeginShaderMode(ShaderOf(r.A, minimal)); break;
             case DrawOp.EndShaderMode: Rl.EndShaderMode(); break;
             case DrawOp.SetShaderTexture:
@@ -158,6 +205,13 @@ public sealed unsafe class DrawReplay : IDisposable
             {
                 var loc = Location(r.A, r.B, minimal);
                 if (loc < 0) break;
+                if (CanvasIsWindow && r.B == _programs[r.A].CanvasPixel && DrawStream.Canvas.Active)
+                {
+                    // Drawn into the window rather than its target, the canvas is where the window has it.
+                    var place = new Vector3(_canvasRect.X, _canvasRect.Y, 0);
+                    Rl.SetShaderValue(ShaderOf(r.A, minimal), loc, &place, ShaderUniformDataType.Vec3);
+                    break;
+                }
                 fixed (byte* p = (byte[])r.Data!)
                 {
                     if (r.D == 1) Rl.SetShaderValue(ShaderOf(r.A, minimal), loc, p, (ShaderUniformDataType)r.C);
@@ -205,7 +259,18 @@ public sealed unsafe class DrawReplay : IDisposable
                     new Vector2(f[8], f[9]), f[10], Unpack(r.B));
                 break;
             }
-            case DrawOp.BlitToWindow: DrawStream.Blit(_targets[r.A], r.B, r.C); break;
+            case DrawOp.BlitToWindow:
+                if (!CanvasIsWindow) DrawStream.Blit(_targets[r.A], r.B, r.C, r.D != 0);
+                break;
+            case DrawOp.BeginCanvas:
+            {
+                var target = r.A < 0 || CanvasIsWindow ? default : _targets[r.A];
+                _canvasTopDown = target.Id != 0 && r.Z != 0;
+                _canvasRect = new RectInt(r.B, r.C, r.D, r.E);
+                DrawStream.StartCanvas(target.Id, _canvasTopDown, r.B, r.C, r.D, r.E, (int)r.X, (int)r.Y);
+                break;
+            }
+            case DrawOp.EndCanvas: DrawStream.FinishCanvas(); break;
             default:
                 throw new InvalidDataException($"record {index}: unknown kind {r.Op}");
         }
@@ -298,6 +363,7 @@ public sealed unsafe class DrawReplay : IDisposable
         p.Material = Rl.LoadMaterialDefault();
         p.Material.Shader = p.Shader;
         p.Map = LocationMap(c, p.Shader);
+        p.CanvasPixel = c.Uniforms.FirstOrDefault(u => u.Name == "u_canvasPixel")?.Location ?? -1;
         if (!p.Swappable) return p;
         p.Minimal = Rl.LoadShaderFromMemory(c.VertexSource, SceneShaderSource.MinimalFragment);
         if ((c.Kind & CapturedProgramKind.Instanced) != 0)

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Zakidavos.Engine.Hosting;
 using Rl = Raylib_cs.Raylib;
 
 namespace Zakidavos.Engine.Raylib.Capture;
@@ -251,18 +252,121 @@ internal static unsafe class DrawStream
         Rl.EndBlendMode();
     }
 
+    /// <summary>Clips to a rectangle of what is drawn into (pixels, top-left origin; inside the canvas, canvas pixels).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void BeginScissorMode(int x, int y, int width, int height)
     {
         Recorder?.Add(new DrawRecord(DrawOp.BeginScissorMode, x, y, width, height));
-        Rl.BeginScissorMode(x, y, width, height);
+        Scissor(x, y, width, height);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void EndScissorMode()
     {
         Recorder?.Add(new DrawRecord(DrawOp.EndScissorMode));
-        Rl.EndScissorMode();
+        EndScissor();
+    }
+
+    internal static void Scissor(int x, int y, int width, int height)
+    {
+        var c = Canvas;
+        if (!c.Active)
+        {
+            Rl.BeginScissorMode(x, y, width, height);
+            return;
+        }
+        // Canvas pixels (top-left origin) as the framebuffer's rows, kept inside the canvas.
+        var x0 = Math.Clamp(c.X + x, c.X, c.X + c.Width);
+        var x1 = Math.Clamp(c.X + x + width, x0, c.X + c.Width);
+        var top = c.TopDown ? c.RowY + y : c.RowY + c.Height - (y + height);
+        var y0 = Math.Clamp(top, c.RowY, c.RowY + c.Height);
+        var y1 = Math.Clamp(top + height, y0, c.RowY + c.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    internal static void EndScissor()
+    {
+        var c = Canvas;
+        if (!c.Active || !c.Letterboxed)
+        {
+            Rl.EndScissorMode();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Scissor(c.X, c.RowY, c.Width, c.Height);
+    }
+
+    /// <summary>
+    /// Where the canvas is being drawn: the window, or an off-screen target of the window's size that stands in for
+    /// it (its rows top first when <see cref="TopDown"/>). X, Y, Width, Height place the canvas in the window (GL's
+    /// bottom-up pixels): all of it, or, letterboxed, the middle, clipped to it. RowY is the canvas's first row
+    /// in the framebuffer's own count.
+    /// </summary>
+    internal readonly record struct CanvasArea(bool Active, bool TopDown, bool Letterboxed, int X, int Y, int Width, int Height, int FramebufferHeight)
+    {
+        public int RowY => TopDown ? FramebufferHeight - Y - Height : Y;
+    }
+
+    internal static CanvasArea Canvas;
+
+    /// <summary>
+    /// Starts drawing the canvas into its part of the window (as the layout places it), or of an off-screen target
+    /// of the window's size (id not 0), clearing the bars around it. Raylib's texture mode sizes the 2D projection
+    /// and the 3D views' aspect to the canvas either way. A target is drawn top row first where GL can, as the
+    /// window is, so the two get the same pixels.
+    /// </summary>
+    public static void BeginCanvas(RenderTexture2D target, CanvasLayout layout)
+    {
+        var y = layout.WindowHeight - layout.OffsetY - layout.CanvasHeight;
+        var topDown = target.Id != 0 && GlNative.HasClipControl();
+        if (Recorder is { } r)
+            r.Add(new DrawRecord(DrawOp.BeginCanvas, target.Id == 0 ? -1 : r.Target(target), layout.OffsetX, y, layout.CanvasWidth, layout.CanvasHeight,
+                x: layout.WindowWidth, y: layout.WindowHeight, z: topDown ? 1 : 0));
+        StartCanvas(target.Id, topDown, layout.OffsetX, y, layout.CanvasWidth, layout.CanvasHeight, layout.WindowWidth, layout.WindowHeight);
+    }
+
+    public static void EndCanvas()
+    {
+        Recorder?.Add(new DrawRecord(DrawOp.EndCanvas));
+        FinishCanvas();
+    }
+
+    internal static void StartCanvas(uint framebuffer, bool topDown, int x, int y, int width, int height, int windowWidth, int windowHeight)
+    {
+        // Texture mode with the canvas's size on the framebuffer (0: the window).
+        Rl.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = width, Height = height } });
+        if (topDown) GlNative.TopRowFirst(true);
+        var letterboxed = x != 0 || y != 0 || width != windowWidth || height != windowHeight;
+        var c = Canvas = new CanvasArea(true, topDown, letterboxed, x, y, width, height, windowHeight);
+        if (!letterboxed) return;
+        Rlgl.Viewport(x, c.RowY, width, height);
+        Rlgl.EnableScissorTest();
+        // The bars: left and right of the canvas, then beside it along its width.
+        ClearBlack(0, 0, x, windowHeight);
+        ClearBlack(x + width, 0, windowWidth - x - width, windowHeight);
+        ClearBlack(x, 0, width, c.RowY);
+        ClearBlack(x, c.RowY + height, width, windowHeight - c.RowY - height);
+        // Clears ignore the viewport: the scissor keeps the cameras' own inside the canvas.
+        Rlgl.Scissor(x, c.RowY, width, height);
+    }
+
+    private static void ClearBlack(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        Rlgl.Scissor(x, y, width, height);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    internal static void FinishCanvas()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (Canvas.TopDown) GlNative.TopRowFirst(false);
+        if (Canvas.Letterboxed) Rlgl.DisableScissorTest();
+        Canvas = default;
+        Rl.EndTextureMode();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -400,21 +504,22 @@ internal static unsafe class DrawStream
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
 
     /// <summary>
-    /// Copies a render target's colour, pixel for pixel, into the window at (x, y) (GL's bottom-up window
-    /// coordinates): a framebuffer copy, no fragment shaded.
+    /// Copies the canvas's colour, pixel for pixel, into the window at (x, y) (GL's bottom-up window coordinates):
+    /// a framebuffer copy, no fragment shaded. A canvas drawn top row first is turned the right way up.
     /// </summary>
-    public static void BlitToWindow(RenderTexture2D target, int x, int y)
+    public static void BlitToWindow(RenderTexture2D target, int x, int y, bool topDown)
     {
-        if (Recorder is { } r) r.Add(new DrawRecord(DrawOp.BlitToWindow, r.Target(target), x, y));
-        Blit(target, x, y);
+        if (Recorder is { } r) r.Add(new DrawRecord(DrawOp.BlitToWindow, r.Target(target), x, y, topDown ? 1 : 0));
+        Blit(target, x, y, topDown);
     }
 
-    internal static void Blit(RenderTexture2D target, int x, int y)
+    internal static void Blit(RenderTexture2D target, int x, int y, bool topDown)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        GlNative.BlitColor(target.Texture.Width, target.Texture.Height, x, y);
+        if (topDown) GlNative.BlitColorTurned(target.Texture.Width, target.Texture.Height, x, y);
+        else GlNative.BlitColor(target.Texture.Width, target.Texture.Height, x, y);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 

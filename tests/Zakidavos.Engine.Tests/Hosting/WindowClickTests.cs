@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Zakidavos.Engine.Hosting;
 using Zakidavos.Engine.Raylib;
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tests.Widgets;
 using Zakidavos.Engine.Widgets;
 
@@ -15,6 +16,7 @@ public class WindowClickTests
     {
         public int Clicks;
         public float Wheel;
+        public Vector2? PressedAt;
         public int StartAtFrame = 30;
         public Func<Task>? Start;
         private Task? _sending;
@@ -27,6 +29,7 @@ public class WindowClickTests
             // Raylib keeps its window flags from window to window: a hidden test window before this one would hide it.
             if (_frames == 0) Raylib_cs.Raylib.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
             Wheel += World.Input.ScrollDelta.Y;
+            if (World.Input.GetMouseButtonDown(0)) PressedAt ??= World.Input.MousePosition;
             if (++_frames == StartAtFrame) _sending = Start?.Invoke();
             // A few frames after the last click, so that its release is read too.
             if (_sending is { IsCompleted: true } && _doneAt < 0) _doneAt = _frames + 20;
@@ -102,6 +105,46 @@ public class WindowClickTests
         Assert.Equal(0, host.Run(world));
         Assert.Equal(CanvasLayout.For(320, 400).CanvasWidth, world.Input.ScreenWidth);
         Assert.Equal(CanvasLayout.For(320, 400).CanvasHeight, world.Input.ScreenHeight);
+    }
+
+    // Landscape, the canvas is drawn in the window's middle: a click there lands on the canvas point under it,
+    // and the screenshot is the canvas alone, the camera's clear kept inside it.
+    [DisplayFact]
+    public unsafe void A_landscape_window_draws_the_canvas_in_its_middle_and_clicks_land_on_it()
+    {
+        if (!Xdotool("version")) return;
+        var (world, root) = WidgetFixture.NewScreen(540, 960);
+        var counter = WidgetFixture.Child(root.Transform, "Watcher").AddComponent<ClickCounter>();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.BackgroundColor = new Color(0, 1, 0);
+        camera.CullingMask = 0;
+        var title = "landscape test " + Guid.NewGuid().ToString("N")[..8];
+        var layout = CanvasLayout.For(800, 450);
+        counter.Start = () => Task.Run(() =>
+        {
+            Xdotool($"search --sync --name \"^{title}$\" windowsize %1 800 450");
+            Thread.Sleep(500);
+            Xdotool($"search --sync --name \"^{title}$\" mousemove --window %1 {layout.OffsetX + 100} 200 click 1");
+            Thread.Sleep(200);
+        });
+        var shot = Path.Combine(Path.GetTempPath(), $"landscape-{Guid.NewGuid():N}.png");
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = title, MaxFrames = 60 * 30, ScreenshotPath = shot });
+        try
+        {
+            Assert.Equal(0, host.Run(world));
+            Assert.Equal(layout.CanvasWidth, world.Input.ScreenWidth);
+            Assert.Equal(new Vector2(100, layout.CanvasHeight - 200), counter.PressedAt);
+            var image = Raylib_cs.Raylib.LoadImage(shot);
+            Raylib_cs.Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).ToArray();
+            Raylib_cs.Raylib.UnloadImage(image);
+            Assert.Equal((layout.CanvasWidth, layout.CanvasHeight), (image.Width, image.Height));
+            Assert.All(pixels, p => Assert.Equal(new Color32(0, 255, 0, 255), p));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
     }
 
     [DisplayFact]

@@ -132,7 +132,8 @@ public class DrawCaptureTests
             DrawStream.EndDrawing();
             DrawStream.Recorder = null;
             var drawn = Rl.LoadImageFromTexture(canvas.Texture);
-            Rl.ImageFlipVertical(ref drawn);
+            // The canvas holds its top row first, as the window does, where GL can turn clip space over.
+            if (!GlNative.HasClipControl()) Rl.ImageFlipVertical(ref drawn);
             var expected = new ReadOnlySpan<Color32>(drawn.Data, w * h).ToArray();
             Rl.UnloadImage(drawn);
             Assert.Equal(1, recorder.Data.Frames);

@@ -5,15 +5,13 @@ namespace Zakidavos.Engine.Tests.Widgets;
 /// <summary>A test that opens a window: skipped, with a message, when no display is present.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
-    {
-        var x = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
-            Skip = "No display (DISPLAY or WAYLAND_DISPLAY): run under xvfb-run to draw widgets";
-        else if (!string.IsNullOrEmpty(x))
-            HeldDisplay.Open();
-    }
+    public DisplayFactAttribute() => Skip = HeldDisplay.SkipReason();
+}
+
+/// <summary>A table of cases that each open a window: skipped, with a message, when no display is present.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute() => Skip = HeldDisplay.SkipReason();
 }
 
 /// <summary>
@@ -27,6 +25,17 @@ internal static partial class HeldDisplay
     private static readonly Lock Gate = new();
     private static nint _display;
     private static bool _tried;
+
+    /// <summary>Why a window test cannot run (null: it can, the display held open).</summary>
+    public static string? SkipReason()
+    {
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
+            return "No display (DISPLAY or WAYLAND_DISPLAY): run under xvfb-run to draw widgets";
+        if (!string.IsNullOrEmpty(x)) Open();
+        return null;
+    }
 
     public static void Open()
     {
