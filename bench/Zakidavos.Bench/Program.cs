@@ -51,13 +51,14 @@ internal static class Program
         Add("render", "The autopiloted game in a 540x960 window: frame rate, frame times, draw calls.", RenderCommand.Run,
             Value<int>("--seconds", "N", "seconds to play"), Value<int>("--seed", "S", "the run's seed"), Value<float>("--skill", "0..1", "the autopilot's skill, 0..1"),
             Value<string>("--screenshot", "FILE", "FILE to save the last frame to"), Flag("--uncapped", "no frame-rate cap"),
-            Flag("--compare", "alternates the game's shaders with a minimal one"), Flag("--direct", "draws straight into the window, without the off-screen canvas"),
+            Flag("--compare", "alternates the game's shaders with a minimal one"), Flag("--canvas", "draws into an off-screen canvas copied into the window, not straight into the window"),
             Value<int>("--pet", "ID", "the pet to take along (ID)"), Value<int>("--mount", "CARD", "the mount card to ride (CARD)"),
             Value<string>("--page", null, "a menu page to show instead of playing", "pets", "rides", "upgrade", "set", "custom"),
             Flag("--rivals", "plays a race with rivals"), Value<string>("--capture", "DIR", "DIR to record the draw stream to"),
             Value<int>("--capture-frames", "N", "frames to record (with --capture)"),
             Value<string>("--stop-when", null, "stops at a moment of the run", "mine", "mine-exit", "water", "shield", "letters", "run"),
-            Value<int>("--quality", "N", "graphics quality, 0..2"), Flag("--quality-by-settings", "sets the quality through the settings screen"));
+            Value<int>("--quality", "N", "graphics quality, 0..2"), Flag("--quality-by-settings", "sets the quality through the settings screen"),
+            Value<string>("--window", "WxH", "the window's size (540x960)"));
         Add("save", "Times the profile's save and load against their floors.", SaveCommand.Run,
             Value<int>("--runs", "N", "runs, at least 3"), Value<int>("--repeats", "N", "repeats a run"));
         Add("startup", "Times start-up against a bare window.", StartupCommand.Run, Value<int>("--runs", "N", "runs"));
@@ -70,6 +71,7 @@ internal static class Program
             Flag("--against-game", "alternates the game uncapped with the minimal replay"),
             Flag("--costs", "what each part of the frames costs, left out in turn"),
             Flag("--calls", "the calls per frame by kind, without playing them"),
+            Flag("--window-check", "compares every frame drawn into the canvas with the same drawn straight into the window"),
             Value<string>("--group", "TEXT", "only the parts whose name holds TEXT (with --costs)"),
             Value<string>("--without", "OP", "compares every frame with and without the calls of one kind"),
             Value<string>("--undefine", "NAME", "compares every frame with programs built with and without #define NAME"),

@@ -8,7 +8,7 @@ using Zakidavos.Game;
 namespace Zakidavos.Bench;
 
 /// <summary>
-/// `render`: the autopiloted game in a real 540×960 window (under xvfb-run here) for some seconds of play,
+/// `render`: the autopiloted game in a real 540×960 window (or `--window WxH`; under xvfb-run here) for some seconds of play,
 /// printing frames per second, frame-time percentiles (from one frame shown to the next, and from one frame's
 /// drawing to the next's) and draw calls per frame while a run is on screen.
 /// The window host's own draw-time figures follow on the error stream. With `--capture DIR` it records the
@@ -16,7 +16,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--direct] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N [--quality-by-settings]]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N [--quality-by-settings]] [--window WxH]";
 
     public static int Run(string[] args)
     {
@@ -30,12 +30,13 @@ internal static class RenderCommand
         string? stopWhen = null;
         var quality = -1;
         var captureFrames = 300;
+        int windowWidth = 540, windowHeight = 960;
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
-        var direct = args.Contains("--direct");
+        var offScreen = args.Contains("--canvas");
         var rivals = args.Contains("--rivals");
         var throughSettings = args.Contains("--quality-by-settings");
-        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--direct" or "--rivals" or "--quality-by-settings")).ToArray();
+        args = args.Where(a => a is not ("--uncapped" or "--compare" or "--canvas" or "--rivals" or "--quality-by-settings")).ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -50,6 +51,7 @@ internal static class RenderCommand
                 "--capture-frames" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out captureFrames) && captureFrames > 0,
                 "--page" => (page = args[i + 1]) is "pets" or "rides" or "upgrade" or "set" or "custom",
                 "--stop-when" => (stopWhen = args[i + 1]) is "mine" or "mine-exit" or "water" or "shield" or "letters" or "run",
+                "--window" => WindowSize(args[i + 1], out windowWidth, out windowHeight),
                 "--quality" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out quality) && quality is >= 0 and <= 2,
                 _ => false,
             };
@@ -71,8 +73,9 @@ internal static class RenderCommand
         if (Environment.GetEnvironmentVariable("ZAKIDAVOS_NO_AUDIO") == null) Environment.SetEnvironmentVariable("ZAKIDAVOS_NO_AUDIO", "1");
 
         var world = new World();
-        world.Input.ScreenWidth = 540;
-        world.Input.ScreenHeight = 960;
+        var layout = Zakidavos.Engine.Hosting.CanvasLayout.For(windowWidth, windowHeight);
+        world.Input.ScreenWidth = layout.CanvasWidth;
+        world.Input.ScreenHeight = layout.CanvasHeight;
         using var session = new GameSession(world, seed, skill);
         if (page != null) session.Pilot.StartsRuns = false;
         if (pet > 0 || mount > 0 || page != null)
@@ -99,7 +102,7 @@ internal static class RenderCommand
             world.KeepAcrossScenes(race);
             race.AddComponent<RivalRace>();
         }
-        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, DrawToWindow = direct });
+        var host = new RaylibHost(new RaylibHostOptions { Width = windowWidth, Height = windowHeight, MaxFrames = seconds * 60, Title = "Zakidavos 2 (render bench)", ScreenshotPath = screenshot, TargetFps = uncapped ? 0 : 60, DrawToWindow = !offScreen });
         var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);
         host.FrameShown = probe.Shown;
@@ -130,7 +133,7 @@ internal static class RenderCommand
         var calls = probe.DrawCalls.Summarise();
         var c = CultureInfo.InvariantCulture;
         var fps = probe.RunSeconds > 0 ? probe.RunFrames / probe.RunSeconds : 0;
-        Console.WriteLine(string.Create(c, $"render 540x960: {host.FramesRun} simulation frames, {probe.RunFrames} drawn during a run in {probe.RunSeconds:0.0} s: {fps:0.0} frames per second"));
+        Console.WriteLine(string.Create(c, $"render {windowWidth}x{windowHeight}: {host.FramesRun} simulation frames, {probe.RunFrames} drawn during a run in {probe.RunSeconds:0.0} s: {fps:0.0} frames per second"));
         Console.WriteLine(string.Create(c, $"window frame time: {frames}"));
         Console.WriteLine(string.Create(c, $"draw to draw time: {probe.DrawToDrawMs.Summarise()}"));
         Console.WriteLine(string.Create(c, $"draw calls per frame: mean {calls.Mean:0.0}, p50 {calls.P50:0}, p99 {calls.P99:0}, max {calls.Max:0}"));
@@ -154,6 +157,14 @@ internal static class RenderCommand
         Console.WriteLine($"runs {session.Pilot.Runs}, deaths {session.Pilot.Deaths}, exceptions {session.ExceptionCount}");
         foreach (var e in session.FirstExceptions) Console.WriteLine("  " + e);
         return rc != 0 ? rc : session.ExceptionCount > 0 || probe.RunFrames == 0 ? 1 : 0;
+    }
+
+    private static bool WindowSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out width) &&
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out height) && width >= 180 && height >= 320;
     }
 
     /// <summary>Ends the game once its capture is written.</summary>

@@ -33,7 +33,8 @@ internal static class ReplayCommand
         var against = args.Contains("--against-game");
         var costs = args.Contains("--costs");
         var calls = args.Contains("--calls");
-        args = args.Where(a => a is not ("--against-game" or "--costs" or "--calls")).ToArray();
+        var windowCheck = args.Contains("--window-check");
+        args = args.Where(a => a is not ("--against-game" or "--costs" or "--calls" or "--window-check")).ToArray();
         if (args.Length == 0 || args.Length % 2 == 0)
         {
             Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
@@ -96,6 +97,11 @@ internal static class ReplayCommand
         }
         Rl.SetTargetFPS(0);
         var rc = 0;
+        if (windowCheck)
+        {
+            try { return ReplayWindowCheck.Run(data, dir); }
+            finally { Rl.CloseWindow(); }
+        }
         if (without != null || undefine != null)
         {
             try { return undefine != null ? ReplayWithout.Undefine(data, undefine) : ReplayWithout.Run(data, without!); }
