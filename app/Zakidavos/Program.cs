@@ -23,11 +23,15 @@ internal static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     options.ScreenshotPath = args[++i];
                     break;
+                // The same picture drawn off-screen and copied into the window, for a driver that draws windows wrong.
+                case "--canvas":
+                    options.DrawToWindow = false;
+                    break;
                 case "--help" or "-h":
-                    Console.WriteLine("Usage: Zakidavos [--frames N] [--screenshot FILE.png]");
+                    Console.WriteLine("Usage: Zakidavos [--frames N] [--screenshot FILE.png] [--canvas]");
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Unknown option '{args[i]}'. Usage: Zakidavos [--frames N] [--screenshot FILE.png]");
+                    Console.Error.WriteLine($"Unknown option '{args[i]}'. Usage: Zakidavos [--frames N] [--screenshot FILE.png] [--canvas]");
                     return 64;
             }
         }
