@@ -89,7 +89,8 @@ internal static class Program
             Flag("--exchange-screens", "only the exchange screens"), Flag("--store-screens", "only the store screens"),
             Flag("--phone-card-run", "only a run with the phone-card activity"), Flag("--kit-screens", "only the platform kit's screens"),
             Value<string>("--deaths", "LABEL,LABEL…", "only these deaths: LABEL,LABEL..."),
-            Value<int>("--quality", "N", "picture quality picked on the settings screen first, 0..2"));
+            Value<int>("--quality", "N", "picture quality picked on the settings screen first, 0..2"),
+            Flag("--canvas", "draws into an off-screen canvas copied into the window, not straight into the window"));
         Add("newcomer", "Times a new player's first minutes headless.", NewcomerCommand.Run,
             Value<string>("--seeds", "1,2,3", "seeds, 1,2,3"), Value<float>("--reaction", "SECONDS", "the player's reaction time in SECONDS"));
         Add("cards", "The character screen with the active character's card in a window, saved as a picture.", CardsCommand.Run,

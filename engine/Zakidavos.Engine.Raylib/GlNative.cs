@@ -101,7 +101,7 @@ internal static partial class GlNative
 
     /// <summary>
     /// Copies a rectangle (GL's bottom-left origin) of the window's back buffer (the frame being drawn) or front
-    /// buffer (the frame last shown), opaque, rows bottom-up.
+    /// buffer (the frame last shown), opaque, rows bottom-up; not front, of the render target bound instead, if any.
     /// </summary>
     public static unsafe void ReadWindow(RectInt rect, Color32[] into, bool front)
     {

@@ -22,4 +22,10 @@ public sealed class RaylibFrame
 
     /// <summary>Draw calls so far this frame; overlays add theirs.</summary>
     public int DrawCalls { get; set; }
+
+    /// <summary>
+    /// The canvas as drawn so far this frame, rows top-down, wherever it is drawn (for an overlay's
+    /// <see cref="IRaylibOverlay.DrawOverlay"/>; the caller unloads it).
+    /// </summary>
+    public Raylib_cs.Image LoadCanvasPicture() => Capture.DrawStream.CanvasPicture();
 }

@@ -19,7 +19,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ReplayCommand
 {
-    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--calls] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
+    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--calls] [--window-check] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
 
     public static int Run(string[] args)
     {

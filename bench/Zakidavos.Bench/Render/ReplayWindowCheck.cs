@@ -24,7 +24,7 @@ internal static class ReplayWindowCheck
         Image shown = default;
         window.BeforeShow = () => shown = window.LoadWindowCanvas(front: false);
         int framesDiffering = 0, worst = 0;
-        long pixels = 0;
+        long pixels = 0, slight = 0;
         for (var f = 0; f < canvas.Frames; f++)
         {
             canvas.PlayFrame(f, false);
@@ -40,8 +40,11 @@ internal static class ReplayWindowCheck
             {
                 if (((pa[i] ^ pb[i]) & 0xFFFFFF) == 0) continue;
                 differ++;
+                var delta = 0;
                 for (var k = 0; k < 24; k += 8)
-                    frameWorst = Math.Max(frameWorst, Math.Abs((int)((pa[i] >> k) & 255) - (int)((pb[i] >> k) & 255)));
+                    delta = Math.Max(delta, Math.Abs((int)((pa[i] >> k) & 255) - (int)((pb[i] >> k) & 255)));
+                if (delta <= 2) slight++;
+                frameWorst = Math.Max(frameWorst, delta);
             }
             if (differ > 0) framesDiffering++;
             if (frameWorst > worst)
@@ -56,7 +59,7 @@ internal static class ReplayWindowCheck
             Rl.UnloadImage(b);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"straight into the window against the canvas: {framesDiffering} of {canvas.Frames} frames differ, {pixels} pixels in all (largest colour channel difference {worst})"));
+            $"straight into the window against the canvas: {framesDiffering} of {canvas.Frames} frames differ, {pixels} pixels in all, {slight} of them by at most 2 levels (largest colour channel difference {worst})"));
         return framesDiffering == 0 ? 0 : 1;
     }
 

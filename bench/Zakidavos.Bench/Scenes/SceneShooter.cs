@@ -56,12 +56,9 @@ internal sealed class SceneShooter : IRaylibOverlay
         if (_pending == null) return;
         var name = _pending;
         _pending = null;
-        Rlgl.DrawRenderBatchActive();
         var w = frame.CanvasWidth;
         var h = frame.CanvasHeight;
-        // The canvas is the bound framebuffer here; the read comes back upright.
-        var pixels = Rlgl.ReadScreenPixels(w, h);
-        var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = frame.LoadCanvasPicture();
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var path = Path.Combine(_folder, name + ".png");
         var ok = Rl.ExportImage(image, path);

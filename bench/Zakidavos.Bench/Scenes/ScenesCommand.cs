@@ -10,7 +10,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ScenesCommand
 {
-    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--message-screens] [--views] [--first-run] [--newcomer] [--race] [--economy-screens] [--exchange-screens] [--store-screens] [--phone-card-run] [--kit-screens] [--deaths LABEL,LABEL…] [--quality N]";
+    public const string Usage = "scenes --out DIR [--seed S] [--short] [--run-screens] [--run-widgets] [--race-widgets] [--goal-screens] [--match-screens] [--online-screens] [--message-screens] [--views] [--first-run] [--newcomer] [--race] [--economy-screens] [--exchange-screens] [--store-screens] [--phone-card-run] [--kit-screens] [--deaths LABEL,LABEL…] [--quality N] [--canvas]";
     private const string Title = "Zakidavos 2 (scenes)";
 
     public static int Run(string[] args)
@@ -36,7 +36,8 @@ internal static class ScenesCommand
         var onlineScreens = args.Contains("--online-screens");
         var messageScreens = args.Contains("--message-screens");
         var kitScreens = args.Contains("--kit-screens");
-        args = args.Where(a => a != "--short" && a != "--run-screens" && a != "--run-widgets" && a != "--race-widgets" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--newcomer" && a != "--match-screens" && a != "--online-screens" && a != "--message-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens" && a != "--store-screens" && a != "--phone-card-run" && a != "--kit-screens").ToArray();
+        var offScreen = args.Contains("--canvas");
+        args = args.Where(a => a != "--canvas" && a != "--short" && a != "--run-screens" && a != "--run-widgets" && a != "--race-widgets" && a != "--goal-screens" && a != "--views" && a != "--first-run" && a != "--newcomer" && a != "--match-screens" && a != "--online-screens" && a != "--message-screens" && a != "--race" && a != "--economy-screens" && a != "--exchange-screens" && a != "--store-screens" && a != "--phone-card-run" && a != "--kit-screens").ToArray();
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = args[i] switch
@@ -103,7 +104,7 @@ internal static class ScenesCommand
         script.KitScreensOnly = kitScreens;
         script.OnlyDeaths = only;
         script.Quality = quality;
-        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40 });
+        var host = new RaylibHost(new RaylibHostOptions { Width = 540, Height = 960, Title = Title, MaxFrames = 60 * 60 * 40, DrawToWindow = !offScreen });
         host.Overlays.Add(shooter);
         host.Overlays.Add(new SceneStarter(world, script, Title));
         var rc = host.Run(world);

@@ -275,11 +275,10 @@ internal static class StartupCommand
 
         public void DrawAfterCamera(Camera camera, RaylibFrame frame) { }
 
-        private void Shot(string name)
+        private void Shot(string name, RaylibFrame frame)
         {
             if (_shots == null) return;
-            Rlgl.DrawRenderBatchActive();
-            var image = Rl.LoadImageFromScreen();
+            var image = frame.LoadCanvasPicture();
             Directory.CreateDirectory(_shots);
             Rl.ExportImage(image, Path.Combine(_shots, name + ".png"));
             Rl.UnloadImage(image);
@@ -287,9 +286,9 @@ internal static class StartupCommand
 
         public void DrawOverlay(RaylibFrame frame)
         {
-            if (_drawn < 3) Shot($"loading-{_drawn}-after-{world.Clock.FrameCount}-frames");
+            if (_drawn < 3) Shot($"loading-{_drawn}-after-{world.Clock.FrameCount}-frames", frame);
             _drawn++;
-            if (_mainDrawn && _titleDrawn < 3) Shot($"title-{_titleDrawn++}");
+            if (_mainDrawn && _titleDrawn < 3) Shot($"title-{_titleDrawn++}", frame);
             if (!_loadingDrawn)
             {
                 _loadingDrawn = true;
@@ -301,7 +300,7 @@ internal static class StartupCommand
                 _mainDrawn = true;
                 Rlgl.DrawRenderBatchActive();
                 stages.PrintTitle(Clock.Now());
-                Shot($"title-{_titleDrawn++}");
+                Shot($"title-{_titleDrawn++}", frame);
             }
             if (_done || !GameSession.AtTitle) return;
             _done = true;

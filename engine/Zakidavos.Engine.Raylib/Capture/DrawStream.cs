@@ -352,6 +352,20 @@ internal static unsafe class DrawStream
         Rlgl.Scissor(x, c.RowY, width, height);
     }
 
+    /// <summary>The canvas as drawn so far, rows top-down, opaque (while it is being drawn; the caller unloads it).</summary>
+    internal static unsafe Image CanvasPicture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var c = Canvas;
+        var pixels = new Color32[c.Width * c.Height];
+        GlNative.ReadWindow(new RectInt(c.X, c.RowY, c.Width, c.Height), pixels, front: false);
+        var image = Rl.GenImageColor(c.Width, c.Height, Color.Black);
+        var dst = (Color32*)image.Data;
+        for (var y = 0; y < c.Height; y++)
+            pixels.AsSpan(y * c.Width, c.Width).CopyTo(new Span<Color32>(dst + (c.TopDown ? y : c.Height - 1 - y) * c.Width, c.Width));
+        return image;
+    }
+
     private static void ClearBlack(int x, int y, int width, int height)
     {
         if (width <= 0 || height <= 0) return;
