@@ -59,7 +59,7 @@ public partial class LetterController : Component
         foreach (var cell in letterCreateList) cell.isFinishThisRun = false;
         curRun = 0;
         curLetterCount = 1;
-        curLetterCreateCell = letterCreateList.Count > 0 ? letterCreateList[0] : new LetterCreateCell { isFinishThisRun = true };
+        curLetterCreateCell = letterCreateList.Count > 0 ? letterCreateList[0] : _finishedCell;
         letterGainList.Clear();
         // Room for a whole set, and the letter names' table looked up once, before the run's first letter.
         letterGainList.Capacity = Math.Max(letterGainList.Capacity, letterList.Count + 1);
@@ -182,8 +182,10 @@ public partial class LetterController : Component
 
     public bool HasLetterHereOrBefore(TrackPiece trackPiece) => HasLetter(trackPiece) || HasLetterBefore(trackPiece);
 
-    public LetterCreateCell GetNextCell() =>
-        curRun < letterCreateList.Count ? letterCreateList[curRun] : new LetterCreateCell { isFinishThisRun = true };
+    public LetterCreateCell GetNextCell() => curRun < letterCreateList.Count ? letterCreateList[curRun] : _finishedCell;
+
+    // The cell past the list's end: nothing is laid from it, so one serves every run that gets there.
+    private readonly LetterCreateCell _finishedCell = new() { isFinishThisRun = true };
 
     public void SetNextCell() => curLetterCreateCell = GetNextCell();
 
