@@ -20,12 +20,15 @@ public sealed partial class World
     private readonly List<Component> _buildQueue = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
-    // Filled from other threads (the kit bridge); guarded by locking the queue itself.
-    private readonly Queue<(string Target, string Method, string? Argument)> _outside = new();
+    // Filled from other threads (the kit bridge); guarded by locking the queue itself. The frame takes each batch
+    // into a list with room for a burst (saves' outcomes, transfers' answers arriving together), so a busy frame of
+    // a run does not grow it.
+    private const int OutsideBatch = 32;
+    private readonly Queue<(string Target, string Method, string? Argument)> _outside = new(OutsideBatch);
     private readonly Queue<bool> _pauseNotices = new();
-    private readonly List<(string Target, string Method, string? Argument)> _outsideNow = new();
-    private readonly Queue<Action> _outsideActions = new();
-    private readonly List<Action> _outsideActionsNow = new();
+    private readonly List<(string Target, string Method, string? Argument)> _outsideNow = new(OutsideBatch);
+    private readonly Queue<Action> _outsideActions = new(OutsideBatch);
+    private readonly List<Action> _outsideActionsNow = new(OutsideBatch);
     private readonly HookList _frame = new(static c => c.FrameSlot, static (c, i) => c.FrameSlot = i);
     private readonly HookList _afterFrame = new(static c => c.AfterFrameSlot, static (c, i) => c.AfterFrameSlot = i);
     private readonly HookList _fixed = new(static c => c.FixedSlot, static (c, i) => c.FixedSlot = i);
