@@ -242,6 +242,7 @@ public partial class GameController
     public void doHandleEndGame()
     {
         IsHandlingEndGame = true;
+        TrackBuilder.LogEmptyChoice();
         var player = Player;
         if ((player != null && player.DeathByAutoKillTimer) || !IsInAnyTutorialMode())
         {

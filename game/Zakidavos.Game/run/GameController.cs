@@ -304,6 +304,7 @@ public partial class GameController : Component
 
     protected override void OnApplicationQuit()
     {
+        TrackBuilder.LogEmptyChoice();
         SetDaylight(1f);
         PushNoticeManager.instance.scheduleAllPushNotice();
     }

@@ -280,10 +280,20 @@ public partial class TrackBuilder
         var s = S;
         if (!s.LoggedEmptyChoice)
         {
+            // Told as the run ends: made in the run's frame, the line would allocate there.
             s.LoggedEmptyChoice = true;
-            Log.Warning($"No piece type passed the filters after {d?.TrackType.ToString() ?? "an unknown type"}; laying {straight}.");
+            s.EmptyChoice = (d?.TrackType, straight);
         }
         return straight;
+    }
+
+    /// <summary>Logs, once a session, the first choice that no piece type passed; called as the run ends or the game quits.</summary>
+    public static void LogEmptyChoice()
+    {
+        var s = S;
+        if (s.EmptyChoice is not { } choice) return;
+        s.EmptyChoice = null;
+        Log.Warning($"No piece type passed the filters after {choice.After?.ToString() ?? "an unknown type"}; laying {choice.Straight}.");
     }
 
     private static bool TreasureActive => TreasureModeController.sharedInstance is { isActivate: true };

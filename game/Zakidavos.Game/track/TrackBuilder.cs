@@ -16,6 +16,7 @@ public partial class TrackBuilder : Component
     {
         public TrackBuilder? Instance;
         public bool LoggedEmptyChoice;
+        public (PT? After, PT Straight)? EmptyChoice;
         public Action<TrackPieceEnvironment>? SelectTrackPiece;
     }
 
