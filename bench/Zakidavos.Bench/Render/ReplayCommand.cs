@@ -225,17 +225,24 @@ internal static class ReplayCommand
         var ratios = new List<double>();
         var cpuRatios = new List<double>();
         var threadGaps = new List<double>();
+        var shadedRatios = new List<double>();
         var games = new List<double>();
         var replays = new List<double>();
         Console.WriteLine(string.Create(c, $"the game uncapped ({seconds} s) against the minimal-shader replay of {dir}, {runs} alternating runs, {Environment.ProcessorCount} cores, load {RenderCommand.LoadAverage()}"));
         for (var run = 0; run < runs; run++)
         {
             // Alternate which goes first, so a drift in the machine's load falls on both alike.
-            Figures game = default, minimal = default;
+            Figures game = default, minimal = default, shaded = default;
             for (var k = 0; k < 2; k++)
             {
                 if ((k == 0) == (run % 2 == 0)) game = ParseRender(Child(["render", "--uncapped", "--seconds", seconds.ToString(c)]));
-                else minimal = ParseReplay(Child(["replay", dir, "--only", "minimal", "--rounds", "3"]));
+                else
+                {
+                    // Both replays in one process: the same stream with the game's programs and with the minimal one.
+                    var lines = Child(["replay", dir, "--rounds", "3"]);
+                    minimal = ParseReplay(lines, ReplayMinimal);
+                    shaded = ParseReplay(lines, ReplayShaded);
+                }
             }
             if (game.Fps <= 0 || minimal.Fps <= 0)
             {
@@ -249,11 +256,17 @@ internal static class ReplayCommand
             cpuRatios.Add(cpuRatio);
             var gap = game.ThreadCpu - minimal.ThreadCpu;
             if (!double.IsNaN(gap)) threadGaps.Add(gap);
+            var shadedRatio = game.Cpu > 0 && shaded.Cpu > 0 ? shaded.Cpu / game.Cpu : double.NaN;
+            if (!double.IsNaN(shadedRatio)) shadedRatios.Add(shadedRatio);
             Console.WriteLine(string.Create(c,
-                $"  run {run + 1}: game {game.Fps:0.0} frames per second ({game.Cpu:0.00} ms CPU per frame, frame thread {game.ThreadCpu:0.000}), minimal replay {minimal.Fps:0.0} ({minimal.Cpu:0.00} ms, frame thread {minimal.ThreadCpu:0.000}): {game.Fps / minimal.Fps:0.00}x by frame rate, {cpuRatio:0.00}x by CPU"));
+                $"  run {run + 1}: game {game.Fps:0.0} frames per second ({game.Cpu:0.00} ms CPU per frame, frame thread {game.ThreadCpu:0.000}), minimal replay {minimal.Fps:0.0} ({minimal.Cpu:0.00} ms, frame thread {minimal.ThreadCpu:0.000}): {game.Fps / minimal.Fps:0.00}x by frame rate, {cpuRatio:0.00}x by CPU; the replay with the game's programs {shaded.Cpu:0.00} ms: {shadedRatio:0.00}x by CPU"));
         }
         Console.WriteLine(string.Create(c, $"game uncapped / minimal replay by frame rate: min {ratios.Min():0.00}x, median {Median(ratios):0.00}x, max {ratios.Max():0.00}x (game median {Median(games):0.0}, replay median {Median(replays):0.0} frames per second)"));
         Console.WriteLine(string.Create(c, $"game uncapped / minimal replay by frames per CPU second: min {cpuRatios.Min():0.00}x, median {Median(cpuRatios):0.00}x, max {cpuRatios.Max():0.00}x (load {RenderCommand.LoadAverage()})"));
+        // Against the same stream shaded by the game's own programs, what is left is the game's own work
+        // (and how far its frames differ from the captured ones).
+        if (shadedRatios.Count > 0)
+            Console.WriteLine(string.Create(c, $"game uncapped / replay with the game's programs by frames per CPU second: min {shadedRatios.Min():0.00}x, median {Median(shadedRatios):0.00}x, max {shadedRatios.Max():0.00}x"));
         if (threadGaps.Count > 0)
             Console.WriteLine(string.Create(c, $"frame thread CPU per frame, game less replay: min {threadGaps.Min():0.000}, median {Median(threadGaps):0.000}, max {threadGaps.Max():0.000} ms"));
         return 0;
@@ -265,6 +278,7 @@ internal static class ReplayCommand
     private static readonly System.Text.RegularExpressions.Regex RenderCpu = new(@"^CPU per frame: mean ([0-9.]+) ms");
     private static readonly System.Text.RegularExpressions.Regex RenderThreadCpu = new(@"^frame thread CPU per frame: mean ([0-9.]+) ms");
     private static readonly System.Text.RegularExpressions.Regex ReplayMinimal = new(@"minimal shader\s+([0-9.]+) frames per second.*CPU ([0-9.]+) ms per frame \(frame thread ([0-9.]+|NaN)\)");
+    private static readonly System.Text.RegularExpressions.Regex ReplayShaded = new(@"game shaders\s+([0-9.]+) frames per second.*CPU ([0-9.]+) ms per frame \(frame thread ([0-9.]+|NaN)\)");
 
     private static Figures ParseRender(List<string> lines)
     {
@@ -278,10 +292,10 @@ internal static class ReplayCommand
         return new Figures(fps, cpu, thread);
     }
 
-    private static Figures ParseReplay(List<string> lines)
+    private static Figures ParseReplay(List<string> lines, System.Text.RegularExpressions.Regex mode)
     {
         foreach (var line in lines)
-            if (ReplayMinimal.Match(line) is { Success: true } m)
+            if (mode.Match(line) is { Success: true } m)
                 return new Figures(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
                     double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
         return default;
