@@ -172,7 +172,7 @@ public sealed partial class World
         ActiveSceneName = op.Scene.Name;
         var prev = _current;
         MakeCurrent();
-        RunBuildHooks(op.HeldCreated!);
+        RunBuildHooks(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(op.HeldCreated!));
         (prev ?? this).MakeCurrent();
         op.HeldCreated = null;
         op.HeldRoots = null;

@@ -143,13 +143,25 @@ public sealed partial class World
     internal void EndBuild()
     {
         if (--_buildDepth > 0) return;
-        var queue = _buildQueue.ToArray();
+        // The finished build's components move to a batch of their own, kept for the next build at this depth: a
+        // created hook may build again, filling the queue anew, and a pool growing mid-run copies nothing.
+        if (_hookBatchDepth == _hookBatches.Count) _hookBatches.Add(new List<Component>());
+        var batch = _hookBatches[_hookBatchDepth++];
+        batch.AddRange(_buildQueue);
         _buildQueue.Clear();
-        RunBuildHooks(queue);
+        try { RunBuildHooks(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch)); }
+        finally
+        {
+            batch.Clear();
+            _hookBatchDepth--;
+        }
     }
 
+    private readonly List<List<Component>> _hookBatches = new();
+    private int _hookBatchDepth;
+
     // Created hooks of a finished build, in the order its components were added.
-    private void RunBuildHooks(IReadOnlyList<Component> queue)
+    private void RunBuildHooks(ReadOnlySpan<Component> queue)
     {
         foreach (var c in queue) c.PendingBuild = false;
         foreach (var c in queue)
