@@ -142,11 +142,11 @@ public sealed class SpawnPool : Component
     private SceneObject Make(PoolEntry entry, bool park)
     {
         var w = World;
-        var obj = entry.Template != null ? w.Instantiate(entry.Template) : w.Instantiate(entry.Original!);
+        // Named as it is made, the entry's name and number formatted into one string.
+        var name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{entry.Name}{entry.Made + 1:000}");
+        var obj = entry.Template != null ? w.Instantiate(entry.Template, name) : w.Instantiate(entry.Original!, name);
         entry.Made++;
         MadeCount++;
-        // Formatted straight into the name: one string, not the number's and then the name's.
-        obj.Name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{entry.Name}{entry.Made:000}");
         obj.TemplateName = entry.Name;
         // The books grow with the instance, not later when it first comes back or the next one is handed out.
         GrowBooks(entry, obj);

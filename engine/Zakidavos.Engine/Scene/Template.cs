@@ -33,7 +33,10 @@ public sealed partial class World
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Instantiate(template, (Vector3?)position, rotation, parent);
 
-    private SceneObject Instantiate(Template template, Vector3? position, Quaternion? rotation, Transform? parent)
+    /// <summary>Builds a template's tree as a root of the given name (a pool's numbered instance).</summary>
+    internal SceneObject Instantiate(Template template, string name) => Instantiate(template, null, null, null, name);
+
+    private SceneObject Instantiate(Template template, Vector3? position, Quaternion? rotation, Transform? parent, string? name = null)
     {
         var prev = _current;
         _current = this;
@@ -41,7 +44,7 @@ public sealed partial class World
         using (BeginBuild())
         {
             obj = template.Build();
-            obj.Name = template.Name + "(Clone)";
+            obj.Name = name ?? template.Name + "(Clone)";
             obj.TemplateName = template.Name;
             if (parent != null) obj.Transform.SetParent(parent, false);
             if (position.HasValue) obj.Transform.Position = position.Value;
@@ -52,13 +55,19 @@ public sealed partial class World
     }
 
     /// <summary>Deep-copies a live object: tree, components and field values, inner references remapped.</summary>
-    public SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
+    public SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false) =>
+        Instantiate(original, parent, worldPositionStays, null);
+
+    /// <summary>Deep-copies a live object as a root of the given name (a pool's numbered instance).</summary>
+    internal SceneObject Instantiate(SceneObject original, string name) => Instantiate(original, null, false, name);
+
+    private SceneObject Instantiate(SceneObject original, Transform? parent, bool worldPositionStays, string? name)
     {
         SceneObject copy;
         using (BeginBuild())
         {
             copy = Cloner.Clone(this, original);
-            copy.Name = original.Name + "(Clone)";
+            copy.Name = name ?? original.Name + "(Clone)";
             copy.TemplateName = original.TemplateName.Length > 0 ? original.TemplateName : original.Name;
             if (parent != null) copy.Transform.SetParent(parent, worldPositionStays);
         }
