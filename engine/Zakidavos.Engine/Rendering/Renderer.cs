@@ -43,7 +43,23 @@ public abstract class Renderer : Component, IColorAnimatable
     /// <summary>World-space bounds (centre and extents).</summary>
     public Bounds Bounds => ComputeWorldBounds();
 
-    protected virtual Bounds ComputeWorldBounds() => LocalBounds.Transformed(Transform.LocalToWorld);
+    protected virtual Bounds ComputeWorldBounds()
+    {
+        // The world box moves only with the local box or the transform's pose, whose version also moves when an
+        // ancestor's does (a transform read clean is marked, and its version bumped, by any change above it).
+        var t = Transform;
+        var local = LocalBounds;
+        if (t.Version != _worldBoundsVersion || local.Center != _worldBoundsLocal.Center || local.Extents != _worldBoundsLocal.Extents)
+        {
+            _worldBounds = local.Transformed(t.LocalToWorld);
+            _worldBoundsLocal = local;
+            _worldBoundsVersion = t.Version;
+        }
+        return _worldBounds;
+    }
+
+    private Bounds _worldBounds, _worldBoundsLocal;
+    private int _worldBoundsVersion = -1;
 
     /// <summary>Clip colour tracks write this renderer's own material copy.</summary>
     void IColorAnimatable.SetAnimatedColor(string property, Color value) => Material?.SetColor(property, value);
@@ -139,6 +155,7 @@ public abstract class Renderer : Component, IColorAnimatable
         RegistrySlot = -1;
         RenderHooks = [];
         RenderHookScan = -1;
+        _worldBoundsVersion = -1;
         _materials = (Material?[])_materials.Clone();
         _owned = new bool[_materials.Length];
     }

@@ -88,6 +88,31 @@ public class RenderWorldTests
         Assert.True(Vector3.Distance(new Vector3(1, 3, 1), b.Extents) < 1e-4f);
     }
 
+    [Fact]
+    public void WorldBoundsFollowEveryChangeAboveThemAndOfTheLocalBox()
+    {
+        _ = new HeadlessHost();
+        var top = new SceneObject("Top");
+        var middle = new SceneObject("Middle", top.Transform);
+        var r = new SceneObject("Box", middle.Transform).AddComponent<MeshRenderer>();
+        r.Mesh = Primitives.Box(new Vector3(2, 2, 2));
+        void Centre(Vector3 expected) => Assert.True(Vector3.Distance(expected, r.Bounds.Center) < 1e-4f, $"{r.Bounds.Center} for {expected}");
+
+        Centre(Vector3.Zero);
+        top.Transform.Position = new Vector3(5, 0, 0);
+        Centre(new Vector3(5, 0, 0));
+        // Two changes above without a read between: the box is still dirty when the second one comes.
+        middle.Transform.LocalPosition = new Vector3(0, 1, 0);
+        top.Transform.Position = new Vector3(7, 0, 0);
+        Centre(new Vector3(7, 1, 0));
+        r.Transform.SetParent(null);
+        r.Transform.Position = new Vector3(0, 0, 3);
+        Centre(new Vector3(0, 0, 3));
+        // The mesh's box is set in place, without a new version.
+        r.Mesh.Bounds = new Bounds(new Vector3(1, 0, 0), new Vector3(2, 2, 2));
+        Centre(new Vector3(1, 0, 3));
+    }
+
     private sealed class DrawWatcher : Component
     {
         public readonly List<string> Calls = new();
