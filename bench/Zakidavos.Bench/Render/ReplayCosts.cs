@@ -28,6 +28,7 @@ internal static partial class ReplayCosts
         var groups = Classify(data, replay.FrameStart(replay.Frames));
         if (only != null) groups = groups.Where(g => g.Name.Contains(only, StringComparison.Ordinal)).ToList();
         var skip = new bool[data.Records.Count];
+        CountFragments(replay, data, groups);
         Pass(replay, null);
         for (var r = 0; r < rounds; r++)
         {
