@@ -24,6 +24,9 @@ internal sealed class GpuMesh
     public float InnerRadius = float.NaN;
     public Vector3 InnerCentre;
 
+    /// <summary>Per part: whether each of its triangles has one colour at all three corners (or none at all).</summary>
+    public bool[] PartFlatColors = [];
+
     public int Version;
     public int LastUsedFrame;
     public bool Dynamic;

@@ -126,6 +126,7 @@ internal sealed unsafe class MeshUploader
         var parts = new List<RlMesh>(mesh.SubMeshCount);
         var maps = new List<int[]>(mesh.SubMeshCount);
         var subMeshOf = new List<int>(mesh.SubMeshCount);
+        var flat = new List<bool>(mesh.SubMeshCount);
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
             var tris = mesh.GetTriangles(s);
@@ -186,6 +187,7 @@ internal sealed unsafe class MeshUploader
                 }
             }
             DrawStream.UploadMesh(ref rl, dynamic);
+            flat.Add(FlatColors(rl));
 
             ushort Index(int t) => (ushort)((uint)t < (uint)verts.Length ? remap[t] : 0);
             parts.Add(rl);
@@ -197,7 +199,7 @@ internal sealed unsafe class MeshUploader
         for (var i = 0; i < sourceTriangles.Length; i++) sourceTriangles[i] = mesh.GetTriangles(i);
         return new GpuMesh
         {
-            Parts = parts.ToArray(), VertexMaps = maps.ToArray(), PartSubMesh = subMeshOf.ToArray(),
+            Parts = parts.ToArray(), VertexMaps = maps.ToArray(), PartSubMesh = subMeshOf.ToArray(), PartFlatColors = flat.ToArray(),
             Version = mesh.Version, Dynamic = dynamic,
             SourceVertexCount = mesh.VertexCount, SourceTriangles = sourceTriangles,
         };
@@ -254,7 +256,22 @@ internal sealed unsafe class MeshUploader
                 bytes[i * 4 + 3] = c.A;
             }
             DrawStream.UpdateMeshBuffer(part, 3, bytes, n * 4, 0);
+            gpu.PartFlatColors[p] = FlatColors(part);
         }
+    }
+
+    /// <summary>Whether every triangle of an uploaded part has the same colour at its three corners (true without colours).</summary>
+    private static bool FlatColors(in RlMesh part)
+    {
+        if (part.Colors == null) return true;
+        var colors = (uint*)part.Colors;
+        for (var t = 0; t < part.TriangleCount; t++)
+        {
+            int a = t * 3, b = a + 1, c = a + 2;
+            if (part.Indices != null) (a, b, c) = (part.Indices[a], part.Indices[b], part.Indices[c]);
+            if (colors[a] != colors[b] || colors[a] != colors[c]) return false;
+        }
+        return true;
     }
 
     private static int[] SwapWinding(int[] tris)

@@ -210,7 +210,7 @@ internal sealed unsafe partial class SceneRenderer
                     _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
                     mayClear |= _opaque[i + k].MayClear;
                 }
-                var s = ApplyMaterial(item.Material, true, mayClear);
+                var s = ApplyMaterial(item.Material, true, mayClear, item.Mesh.PartFlatColors[item.Part]);
                 if (s.IsValid)
                 {
                     s.SetClearAt(-1f);
@@ -237,7 +237,7 @@ internal sealed unsafe partial class SceneRenderer
             // A hook may swap the renderer's material for this camera.
             material = item.Renderer.SlotMaterial(Math.Min(item.Mesh.PartSubMesh[item.Part], item.Renderer.MaterialCount - 1)) ?? material;
         }
-        var s = ApplyMaterial(material, false, item.MayClear);
+        var s = ApplyMaterial(material, false, item.MayClear, item.Mesh.PartFlatColors[item.Part]);
         if (s.IsValid)
         {
             s.SetClearAt(item.ClearAt);

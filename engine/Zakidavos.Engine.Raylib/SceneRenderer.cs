@@ -21,6 +21,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
     // By feature set and, for lit ones, by how many directional and point lights the camera has.
     private const int LightLayouts = (SceneShaderSource.MaxLights + 1) * (SceneShaderSource.MaxLights + 1);
     private readonly SceneShader?[] _variants = new SceneShader?[(int)ShaderFeatures.Count * LightLayouts];
+    // Flat-colour programs are unlit: one each, by the rest of their features.
+    private readonly SceneShader?[] _flatVariants = new SceneShader?[(int)ShaderFeatures.Count];
     private readonly SceneShader?[] _minimal = new SceneShader?[2];
     private readonly SceneShader _projector;
     private readonly Raylib_cs.Texture2D _white;
@@ -221,6 +223,7 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         if (_softDisc.Id != 0) DrawStream.UnloadTexture(_softDisc);
         _meshes.UnloadAll();
         foreach (var v in _variants) v?.Unload();
+        foreach (var v in _flatVariants) v?.Unload();
         foreach (var v in _minimal) v?.Unload();
         _projector.Unload();
     }
@@ -342,7 +345,9 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         var lit = (features & ShaderFeatures.Lit) != 0;
         var directional = lit ? _directionalLights : 0;
         var point = lit ? _lightCount - _directionalLights : 0;
-        ref var slot = ref _variants[(int)features * LightLayouts + directional * (SceneShaderSource.MaxLights + 1) + point];
+        ref var slot = ref (features & ShaderFeatures.FlatColor) != 0
+            ? ref _flatVariants[(int)(features & ~ShaderFeatures.FlatColor)]
+            : ref _variants[(int)features * LightLayouts + directional * (SceneShaderSource.MaxLights + 1) + point];
         if (slot != null) return slot;
         slot = new SceneShader(features, directional, point);
         if (!slot.IsValid) Log.Error($"Scene shader variant {features} failed to compile; its geometry will not draw");
@@ -431,7 +436,8 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
 
 
     /// <summary>Picks the material's program variant and sets its uniforms, textures and render state.</summary>
-    private SceneShader ApplyMaterial(EngineMaterial m, bool instanced, bool mayClear)
+    /// <param name="flatColors">Whether each triangle of the mesh part has one colour at all its corners.</param>
+    private SceneShader ApplyMaterial(EngineMaterial m, bool instanced, bool mayClear, bool flatColors)
     {
         var shader = m.Shader;
         var color = m.Color;
@@ -462,6 +468,10 @@ internal sealed unsafe partial class SceneRenderer : IGraphicsBackend
         if (main.Id != _white.Id) features |= ShaderFeatures.Textured;
         if (!shader.IsTransparent) features |= ShaderFeatures.Opaque;
         if (instanced) features |= ShaderFeatures.Instanced;
+        // A colour that is the same at a triangle's corners interpolates to itself: take it from one corner. Only
+        // where the program multiplies it by the material's colour and nothing else, so the pixels are the same.
+        if (flatColors && (features & ~(ShaderFeatures.Instanced | ShaderFeatures.NearClear)) == ShaderFeatures.Opaque)
+            features |= ShaderFeatures.FlatColor;
         var s = Variant(features);
         ApplyCamera(s);
         var scale = m.MainTextureScale;

@@ -31,6 +31,7 @@ internal static class SceneShaderSource
         if ((features & ShaderFeatures.NearClear) != 0) sb.Append("#define NEAR_CLEAR\n");
         if ((features & ShaderFeatures.Figure) != 0) sb.Append("#define FIGURE\n");
         if ((features & ShaderFeatures.FrontOnly) != 0) sb.Append("#define FRONT_ONLY\n");
+        if ((features & ShaderFeatures.FlatColor) != 0) sb.Append("#define FLAT_COLOR\n");
         return sb.ToString();
     }
 
@@ -63,7 +64,11 @@ internal static class SceneShaderSource
         out vec3 fragPos;
         out vec2 fragUv;
         out vec3 fragNormal;
+        #ifdef FLAT_COLOR
+        flat out vec4 fragColor;
+        #else
         out vec4 fragColor;
+        #endif
         #ifdef LIT
         uniform vec3 u_ambient;
         #if DIR_LIGHTS > 0
@@ -143,7 +148,11 @@ internal static class SceneShaderSource
         in vec3 fragPos;
         in vec2 fragUv;
         in vec3 fragNormal;
+        #ifdef FLAT_COLOR
+        flat in vec4 fragColor;
+        #else
         in vec4 fragColor;
+        #endif
         #ifdef TEXTURED
         uniform sampler2D texture0;
         #endif
@@ -238,6 +247,24 @@ internal static class SceneShaderSource
             if (c.a < 0.004) discard;
         #endif
             finalColor = c;
+        }
+        """;
+
+    /// <summary>
+    /// The minimal fragment program for a scene vertex program: its vertex colour must be handed over with the
+    /// same interpolation (flat or not), or the two do not link.
+    /// </summary>
+    public static string MinimalFragmentFor(string vertexSource) =>
+        vertexSource.Contains("#define FLAT_COLOR\n", StringComparison.Ordinal) ? MinimalFlatFragment : MinimalFragment;
+
+    private const string MinimalFlatFragment = """
+        #version 330
+        flat in vec4 fragColor;
+        uniform vec4 u_color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = u_color * fragColor;
         }
         """;
 

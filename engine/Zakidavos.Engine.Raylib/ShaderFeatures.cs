@@ -23,4 +23,10 @@ internal enum ShaderFeatures
     FrontOnly = 512,
     /// <summary>One past the largest combination of the flags above.</summary>
     Count = 1024,
+    /// <summary>
+    /// The vertex colour is taken from one corner instead of interpolated: for meshes whose triangles each have
+    /// one colour, drawn by unlit untextured opaque programs (the sky), where it gives the same pixels for less
+    /// work per fragment. Its programs are kept apart from the others (see <c>SceneRenderer</c>).
+    /// </summary>
+    FlatColor = 1024,
 }

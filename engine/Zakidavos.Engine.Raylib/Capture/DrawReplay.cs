@@ -365,7 +365,7 @@ public sealed unsafe class DrawReplay : IDisposable
         p.Map = LocationMap(c, p.Shader);
         p.CanvasPixel = c.Uniforms.FirstOrDefault(u => u.Name == "u_canvasPixel")?.Location ?? -1;
         if (!p.Swappable) return p;
-        p.Minimal = Rl.LoadShaderFromMemory(c.VertexSource, SceneShaderSource.MinimalFragment);
+        p.Minimal = Rl.LoadShaderFromMemory(c.VertexSource, SceneShaderSource.MinimalFragmentFor(c.VertexSource));
         if ((c.Kind & CapturedProgramKind.Instanced) != 0)
             p.Minimal.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(p.Minimal, "instanceTransform");
         p.Minimal.Locs[(int)ShaderLocationIndex.MapMetalness] = Rl.GetShaderLocation(p.Minimal, "texture1");

@@ -268,6 +268,69 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void A_sky_keeps_its_face_colours_exact_and_its_blends_smooth()
+    {
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        cam.BackgroundColor = Color.Black;
+        // Two walls across the view: one colour per face on the left, a blend from red to blue on the right.
+        MeshRenderer Wall(string name, float x, Color left, Color right, Color tint)
+        {
+            var mesh = new Mesh(name)
+            {
+                Vertices = [new(x - 0.5f, -1, 5), new(x - 0.5f, 1, 5), new(x + 0.5f, 1, 5), new(x + 0.5f, -1, 5)],
+                Colors = [left, left, right, right],
+                Triangles = [0, 1, 2, 0, 2, 3],
+            };
+            mesh.RecalculateBounds();
+            mesh.RecalculateNormals();
+            var r = new SceneObject(name).AddComponent<MeshRenderer>();
+            r.Mesh = mesh;
+            r.SharedMaterial = new Material(Shader.SkyName) { Color = tint };
+            return r;
+        }
+        var face = new Color(0.2f, 0.4f, 0.6f);
+        Wall("Faces", -0.55f, face, face, new Color(1f, 0.72f, 0.6f));
+        Wall("Blend", 0.55f, Color.Red, Color.Blue, Color.White);
+        host.Step();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "sky colours fixture");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            var textures = new TextureUploader();
+            var renderer = new SceneRenderer(textures);
+            var canvas = Rl.LoadRenderTexture(W, H);
+            renderer.DrawFrame(world, canvas, W, H);
+            var pixels = new Color32[W * H];
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Color32 At(Vector3 p)
+            {
+                var sp = cam.WorldToScreenPoint(p);
+                return pixels[(int)sp.Y * W + (int)sp.X];
+            }
+            // 51, 102, 153 times the tint, rounded.
+            foreach (var p in new[] { new Vector3(-0.95f, 0.8f, 5), new Vector3(-0.55f, 0, 5), new Vector3(-0.15f, -0.8f, 5) })
+                Assert.Equal(new Color32(51, 73, 92, 255), At(p));
+            var (quarter, middle, three) = (At(new Vector3(0.3f, 0, 5)), At(new Vector3(0.55f, 0, 5)), At(new Vector3(0.8f, 0, 5)));
+            Assert.True(quarter.R > middle.R && middle.R > three.R && quarter.B < middle.B && middle.B < three.B,
+                $"the blend should run from red to blue: {quarter}, {middle}, {three}");
+            Assert.InRange(middle.R, 100, 155);
+            Rl.UnloadRenderTexture(canvas);
+            renderer.Unload();
+            textures.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void Every_kind_of_scene_program_builds_with_any_mix_of_lights()
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
@@ -280,6 +343,9 @@ public class SceneRenderTests
             var all = ShaderFeatures.Count - 1;
             var kinds = new List<ShaderFeatures> { all, all & ~ShaderFeatures.Instanced };
             for (var f = ShaderFeatures.Lit; f < ShaderFeatures.Count; f = (ShaderFeatures)((int)f << 1)) kinds.Add(f | ShaderFeatures.Lit);
+            // Flat colours go with unlit untextured opaque programs only.
+            kinds.Add(ShaderFeatures.FlatColor | ShaderFeatures.Opaque);
+            kinds.Add(ShaderFeatures.FlatColor | ShaderFeatures.Opaque | ShaderFeatures.Instanced | ShaderFeatures.NearClear);
             foreach (var features in kinds)
                 foreach (var (directional, point) in new[] { (0, 0), (1, 0), (0, 1), (2, 2) })
                 {
