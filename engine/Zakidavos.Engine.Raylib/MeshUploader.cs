@@ -179,12 +179,18 @@ internal sealed unsafe class MeshUploader
                 rl.Indices = (ushort*)Rl.MemAlloc((uint)(tris.Length * sizeof(ushort)));
                 // The mirror into Raylib's space turns clockwise into counter-clockwise, and back: swap two
                 // corners so the game's front faces stay in front.
+                var kept = 0;
                 for (var i = 0; i + 2 < tris.Length; i += 3)
                 {
-                    rl.Indices[i] = Index(tris[i]);
-                    rl.Indices[i + 1] = Index(tris[i + 2]);
-                    rl.Indices[i + 2] = Index(tris[i + 1]);
+                    // Two corners at one point cover no pixel, yet cost the rasteriser its set-up: a quad narrowing
+                    // to a point (a peak) leaves one. A mesh that moves its vertices keeps them all.
+                    if (!dynamic && Collapsed(verts, tris[i], tris[i + 1], tris[i + 2])) continue;
+                    rl.Indices[kept] = Index(tris[i]);
+                    rl.Indices[kept + 1] = Index(tris[i + 2]);
+                    rl.Indices[kept + 2] = Index(tris[i + 1]);
+                    kept += 3;
                 }
+                rl.TriangleCount = kept / 3;
             }
             DrawStream.UploadMesh(ref rl, dynamic);
             flat.Add(FlatColors(rl));
@@ -259,6 +265,10 @@ internal sealed unsafe class MeshUploader
             gpu.PartFlatColors[p] = FlatColors(part);
         }
     }
+
+    private static bool Collapsed(Vector3[] verts, int a, int b, int c) =>
+        (uint)a < (uint)verts.Length && (uint)b < (uint)verts.Length && (uint)c < (uint)verts.Length &&
+        (verts[a] == verts[b] || verts[b] == verts[c] || verts[a] == verts[c]);
 
     /// <summary>Whether every triangle of an uploaded part has the same colour at its three corners (true without colours).</summary>
     private static bool FlatColors(in RlMesh part)

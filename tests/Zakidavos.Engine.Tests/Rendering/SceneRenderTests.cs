@@ -331,6 +331,33 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void A_still_mesh_leaves_out_triangles_with_two_corners_at_one_point()
+    {
+        // A quad narrowing to a peak: its second triangle has both top corners at the apex.
+        Mesh Peak(bool dynamic) => new("peak")
+        {
+            Vertices = [new(-1, 0, 0), new(0, 2, 0), new(0, 2, 0), new(1, 0, 0), new(0, -1, 0)],
+            Triangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 3, 3, 4],
+            IsDynamic = dynamic,
+        };
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(W, H, "collapsed triangles");
+        Assert.True(Rl.IsWindowReady(), "the test window did not open");
+        try
+        {
+            var uploader = new MeshUploader();
+            Assert.Equal(2, uploader.Get(Peak(false))!.Parts[0].TriangleCount);
+            Assert.Equal(4, uploader.Get(Peak(true))!.Parts[0].TriangleCount);
+            uploader.UnloadAll();
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
     public void Every_kind_of_scene_program_builds_with_any_mix_of_lights()
     {
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
