@@ -56,6 +56,7 @@ internal static class Program
             Value<string>("--page", null, "a menu page to show instead of playing", "pets", "rides", "upgrade", "set", "custom"),
             Flag("--rivals", "plays a race with rivals"), Value<string>("--capture", "DIR", "DIR to record the draw stream to"),
             Value<int>("--capture-frames", "N", "frames to record (with --capture)"),
+            Value<string>("--capture-when", null, "when recording starts (with --capture): a few seconds into the run, on a mine cart, swimming, or at the title", "run", "mine", "water", "title"),
             Value<string>("--stop-when", null, "stops at a moment of the run", "mine", "mine-exit", "water", "shield", "letters", "run"),
             Value<int>("--quality", "N", "graphics quality, 0..2"), Flag("--quality-by-settings", "sets the quality through the settings screen"),
             Value<string>("--window", "WxH", "the window's size (540x960)"));

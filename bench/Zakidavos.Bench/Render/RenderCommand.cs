@@ -16,7 +16,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N [--quality-by-settings]] [--window WxH]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N] [--capture-when run|mine|water|title]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N [--quality-by-settings]] [--window WxH]";
 
     public static int Run(string[] args)
     {
@@ -31,6 +31,7 @@ internal static class RenderCommand
         var quality = -1;
         var captureFrames = 300;
         int windowWidth = 540, windowHeight = 960;
+        var captureWhen = "run";
         var uncapped = args.Contains("--uncapped");
         var compare = args.Contains("--compare");
         var offScreen = args.Contains("--canvas");
@@ -49,6 +50,7 @@ internal static class RenderCommand
                 "--mount" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out mount),
                 "--capture" => (captureDir = args[i + 1]).Length > 0,
                 "--capture-frames" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out captureFrames) && captureFrames > 0,
+                "--capture-when" => (captureWhen = args[i + 1]) is "run" or "mine" or "water" or "title",
                 "--page" => (page = args[i + 1]) is "pets" or "rides" or "upgrade" or "set" or "custom",
                 "--stop-when" => (stopWhen = args[i + 1]) is "mine" or "mine-exit" or "water" or "shield" or "letters" or "run",
                 "--window" => WindowSize(args[i + 1], out windowWidth, out windowHeight),
@@ -77,7 +79,8 @@ internal static class RenderCommand
         world.Input.ScreenWidth = layout.CanvasWidth;
         world.Input.ScreenHeight = layout.CanvasHeight;
         using var session = new GameSession(world, seed, skill);
-        if (page != null) session.Pilot.StartsRuns = false;
+        // The title's backdrop is recorded before any run starts.
+        if (page != null || (captureDir != null && captureWhen == "title")) session.Pilot.StartsRuns = false;
         if (pet > 0 || mount > 0 || page != null)
         {
             var grant = new SceneObject("CompanionGrant");
@@ -108,9 +111,17 @@ internal static class RenderCommand
         host.FrameShown = probe.Shown;
         if (captureDir != null)
         {
-            // Once the run has settled in; the game stops when the frames are written.
-            host.Capture = new DrawCapture(captureDir, captureFrames,
-                static () => GameSession.InRun && GameController.SharedInstance is { TimeSinceGameStart: > 3f });
+            // Once the run has settled in (or the runner rides a mine cart or swims, or the title has stood a
+            // second); the game stops when the frames are written.
+            var titleFrames = 0;
+            Func<bool> start = captureWhen switch
+            {
+                "mine" => static () => GameSession.InRun && GamePlayer.SharedInstance is { IsOnMineCart: true },
+                "water" => static () => GameSession.InRun && GamePlayer.SharedInstance is { IsSwimming: true },
+                "title" => () => !GameSession.InRun && GameController.SharedInstance != null && ++titleFrames > 60,
+                _ => static () => GameSession.InRun && GameController.SharedInstance is { TimeSinceGameStart: > 3f },
+            };
+            host.Capture = new DrawCapture(captureDir, captureFrames, start);
             host.Overlays.Add(new CaptureStop(world, host.Capture));
         }
         var rc = host.Run(world);
