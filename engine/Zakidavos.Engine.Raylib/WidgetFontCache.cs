@@ -90,6 +90,7 @@ public sealed class WidgetFontCache : IDisposable
         var cps = codepoints.ToArray();
         font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", bytes, size, cps, cps.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) return false;
+        if (!FontAtlasRepack.AllPacked(font) && FontAtlasRepack.Repack(bytes, size, cps, font) is { } repacked) font = repacked;
         DrawStream.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
         return true;
     }
