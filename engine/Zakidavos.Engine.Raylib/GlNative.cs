@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Zakidavos.Engine.Raylib;
 
 /// <summary>
-/// The GL calls Raylib does not wrap: clearing only the depth buffer, copying and reading frames, the clip origin,
+/// The GL calls Raylib does not wrap: clearing only the depth buffer, copying and reading frames, the viewport, the clip origin,
 /// and what a framebuffer's buffers hold.
 /// </summary>
 internal static partial class GlNative
@@ -159,6 +159,14 @@ internal static partial class GlNative
         for (var y = 0; y < h; y++)
             pixels.AsSpan(y * w, w).CopyTo(new Span<Color32>(dst + (h - 1 - y) * w, w));
         return image;
+    }
+
+    private const uint ViewportName = 0x0BA2;
+
+    /// <summary>The viewport set now (x, y, width, height).</summary>
+    public static unsafe void Viewport(Span<int> into)
+    {
+        fixed (int* p = into) GetIntegerv(ViewportName, p);
     }
 
     public static void ClearDepth()

@@ -34,6 +34,7 @@ public sealed class WidgetOverlay : IRaylibOverlay, IDisposable
             frame.DrawCalls += _list.TextureSwitches;
         }
         _renderer.DrawDebugGui();
+        _renderer.EndFrame();
         // the host runs the immediate-mode hooks before the overlays: set up the pointer for the next draw
         var mouse = frame.World.Input.MousePosition;
         DebugGui.BeginFrame(new System.Numerics.Vector2(mouse.X, frame.CanvasHeight - mouse.Y),

@@ -21,6 +21,18 @@ public sealed class WidgetRenderer : IDisposable
     private PixelRect _clip;
     private Raylib_cs.BlendMode _blend = Raylib_cs.BlendMode.Alpha;
     private uint _alphaId;
+    private readonly OutlinedTextCache _textCache = new(TextCacheWidth, TextCacheHeight);
+    private uint _textTarget;
+    private Raylib_cs.Texture2D _textTexture;
+    private bool _textTargetFailed;
+
+    private const int TextCacheWidth = 512, TextCacheHeight = 512;
+
+    /// <summary>Draws outlined text that stays the same from a picture baked once (on by default).</summary>
+    public bool CacheOutlinedText { get; set; } = true;
+
+    /// <summary>The outlined-text cache's state, for tests and statistics.</summary>
+    internal OutlinedTextCache TextCache => _textCache;
 
     public WidgetTextureCache Textures { get; } = new();
     public WidgetFontCache Fonts { get; } = new();
@@ -172,89 +184,301 @@ public sealed class WidgetRenderer : IDisposable
     {
         if (c.Font == null || c.Codepoints == null || (byte)c.Color == 0) return;
         var loaded = Fonts.Get(c.Font);
-        if (c.OutlinePixels >= 0.5f && (byte)c.OutlineColor != 0)
+        if (c.OutlinePixels < 0.5f || (byte)c.OutlineColor == 0)
         {
-            var o = c.OutlinePixels;
-            var d = o * 0.7071f;
-            var oc = c.OutlineColor;
-            DrawRun(in c, loaded, new Vector2(-o, 0), oc);
-            DrawRun(in c, loaded, new Vector2(o, 0), oc);
-            DrawRun(in c, loaded, new Vector2(0, -o), oc);
-            DrawRun(in c, loaded, new Vector2(0, o), oc);
-            DrawRun(in c, loaded, new Vector2(-d, -d), oc);
-            DrawRun(in c, loaded, new Vector2(d, -d), oc);
-            DrawRun(in c, loaded, new Vector2(-d, d), oc);
-            DrawRun(in c, loaded, new Vector2(d, d), oc);
+            DrawRun(in c, loaded, c.Origin, c.Color);
+            return;
         }
-        DrawRun(in c, loaded, Vector2.Zero, c.Color);
+        if (CacheOutlinedText && DrawCached(in c, loaded)) return;
+        DrawOutlined(in c, loaded, c.Origin);
+    }
+
+    /// <summary>
+    /// Draws an outlined run as one quad copied from its baked picture, baking it first on its second frame
+    /// unchanged. False when the run is not cached (new, changing, or no room): it is drawn as glyphs.
+    /// </summary>
+    private bool DrawCached(in DrawCommand c, WidgetFontCache.Loaded loaded)
+    {
+        var text = c.Codepoints.AsSpan(c.TextStart, c.TextLength);
+        var even = new Vector2(2 * MathF.Floor(c.Origin.X * 0.5f), 2 * MathF.Floor(c.Origin.Y * 0.5f));
+        var local = c.Origin - even;
+        var key = new OutlinedTextCache.Key(loaded, OutlinedTextCache.HashOf(text), text.Length, c.PixelSize, c.OutlinePixels,
+            c.Color, c.OutlineColor, local.X, local.Y);
+        var e = _textCache.See(in key, text);
+        if (e == null) return false;
+        if (!e.Baked)
+        {
+            if (!_textCache.IsSteady(e) || !Bake(in c, loaded, e, local)) return false;
+            SetClip(c.Clipped, c.Clip);
+        }
+
+        SetState(Raylib_cs.BlendMode.AlphaPremultiply, 0);
+        var x0 = even.X + e.OffsetX;
+        var y0 = even.Y + e.OffsetY;
+        float iw = 1f / _textCache.Width, ih = 1f / _textCache.Height;
+        // The texture is a render target, bottom-up: rows count from its last.
+        var u0 = e.AtlasX * iw;
+        var u1 = (e.AtlasX + e.Width) * iw;
+        var v0 = 1f - e.AtlasY * ih;
+        var v1 = 1f - (e.AtlasY + e.Height) * ih;
+        Reserve(4);
+        DrawStream.SetTexture(_textTexture.Id);
+        DrawStream.Begin(Raylib_cs.DrawMode.Quads);
+        DrawStream.Color4ub(255, 255, 255, 255);
+        DrawStream.TexCoord2f(u0, v0);
+        DrawStream.Vertex2f(x0, y0);
+        DrawStream.TexCoord2f(u0, v1);
+        DrawStream.Vertex2f(x0, y0 + e.Height);
+        DrawStream.TexCoord2f(u1, v1);
+        DrawStream.Vertex2f(x0 + e.Width, y0 + e.Height);
+        DrawStream.TexCoord2f(u1, v0);
+        DrawStream.Vertex2f(x0 + e.Width, y0);
+        DrawStream.End();
+        DrawStream.SetTexture(0);
+        QuadCount++;
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the run's nine passes into its place in the cache's texture, over transparent black, keeping the
+    /// colour premultiplied (the alpha blends as coverage), so that copying it with premultiplied blending gives
+    /// what the passes drawn in place give. The target being drawn into is left bound as it was, and a capture in
+    /// progress sees none of it: it describes the texture afresh where it is next drawn from.
+    /// </summary>
+    private bool Bake(in DrawCommand c, WidgetFontCache.Loaded loaded, OutlinedTextCache.Entry e, Vector2 local)
+    {
+        // The picture's extent: every pass's quads, out to whole pixels (the left and top to even ones).
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var o = c.OutlinePixels;
+        for (var dy = -1; dy <= 1; dy++)
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var offset = dx != 0 && dy != 0 ? new Vector2(dx, dy) * (o * 0.7071f) : new Vector2(dx, dy) * o;
+                var walk = new GlyphWalk(in c, loaded, local + offset);
+                while (walk.Next())
+                {
+                    minX = MathF.Min(minX, walk.X0);
+                    minY = MathF.Min(minY, walk.Y0);
+                    maxX = MathF.Max(maxX, walk.X1);
+                    maxY = MathF.Max(maxY, walk.Y1);
+                }
+            }
+        if (minX > maxX) return false;
+        var left = 2 * (int)MathF.Floor(minX * 0.5f);
+        var top = 2 * (int)MathF.Floor(minY * 0.5f);
+        var width = (int)MathF.Ceiling(maxX) - left;
+        var height = (int)MathF.Ceiling(maxY) - top;
+        if (!EnsureTextTarget() || !_textCache.Place(e, width, height)) return false;
+        e.OffsetX = left;
+        e.OffsetY = top;
+
+        DrawStream.DrawRenderBatchActive();
+        SetClip(false, default);
+        SetState(Raylib_cs.BlendMode.Alpha, 0);
+        var recorder = DrawStream.Recorder;
+        DrawStream.Recorder = null;
+        var framebuffer = Rlgl.GetActiveFramebuffer();
+        Span<int> viewport = stackalloc int[4];
+        GlNative.Viewport(viewport);
+        // Saved and set whole: rlgl's matrix stack is shared between the modes, and a push in model-view mode
+        // switches vertices to its CPU-side transform.
+        var projection = Rlgl.GetMatrixProjection();
+        var modelview = Rlgl.GetMatrixModelview();
+        try
+        {
+            Rlgl.EnableFramebuffer(_textTarget);
+            Rlgl.Viewport(0, 0, _textCache.Width, _textCache.Height);
+            Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, _textCache.Width, _textCache.Height, 0, 0, 1);
+            Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+            // clear the place (GL's rows bottom-up), and only it
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(e.AtlasX, _textCache.Height - e.AtlasY - e.Height, e.Width, e.Height);
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+            var quads = QuadCount;
+            DrawOutlined(in c, loaded, local + new Vector2(e.AtlasX - left, e.AtlasY - top));
+            QuadCount = quads;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        }
+        finally
+        {
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(modelview);
+            Rlgl.BindFramebuffer(GlFramebuffer, framebuffer);
+            Rlgl.Viewport(viewport[0], viewport[1], viewport[2], viewport[3]);
+            DrawStream.Recorder = recorder;
+            recorder?.Forget(DrawRecorder.TextureKey(_textTexture.Id));
+        }
+        return true;
+    }
+
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const uint GlFramebuffer = 0x8D40;
+
+    /// <summary>Makes the cache's texture and its framebuffer on first need; false when the driver cannot.</summary>
+    private unsafe bool EnsureTextTarget()
+    {
+        if (_textTarget != 0) return true;
+        if (_textTargetFailed) return false;
+        // Made while another target may be bound: loading and attaching unbind it, so it is bound again after.
+        var framebuffer = Rlgl.GetActiveFramebuffer();
+        var w = _textCache.Width;
+        var h = _textCache.Height;
+        var texture = Rlgl.LoadTexture(null, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+        var fbo = texture != 0 ? Rlgl.LoadFramebuffer() : 0;
+        if (fbo != 0)
+        {
+            Rlgl.FramebufferAttach(fbo, texture, Raylib_cs.FramebufferAttachType.ColorChannel0, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
+            if (!Rlgl.FramebufferComplete(fbo))
+            {
+                Rlgl.UnloadFramebuffer(fbo);
+                fbo = 0;
+            }
+        }
+        Rlgl.BindFramebuffer(GlFramebuffer, framebuffer);
+        if (fbo == 0)
+        {
+            if (texture != 0) Rlgl.UnloadTexture(texture);
+            _textTargetFailed = true;
+            Diagnostics.Log.Warning("Outlined text cache: no render target; outlined text is drawn glyph by glyph");
+            return false;
+        }
+        _textTarget = fbo;
+        _textTexture = new Raylib_cs.Texture2D { Id = texture, Width = w, Height = h, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+        DrawStream.Known(_textTexture);
+        return true;
+    }
+
+    /// <summary>Ends a drawn frame: runs seen in it and unchanged in the next are baked then.</summary>
+    public void EndFrame() => _textCache.EndFrame();
+
+    /// <summary>Eight copies in the outline colour around the run, then the run in its own.</summary>
+    private void DrawOutlined(in DrawCommand c, WidgetFontCache.Loaded loaded, Vector2 origin)
+    {
+        var o = c.OutlinePixels;
+        var d = o * 0.7071f;
+        var oc = c.OutlineColor;
+        DrawRun(in c, loaded, origin + new Vector2(-o, 0), oc);
+        DrawRun(in c, loaded, origin + new Vector2(o, 0), oc);
+        DrawRun(in c, loaded, origin + new Vector2(0, -o), oc);
+        DrawRun(in c, loaded, origin + new Vector2(0, o), oc);
+        DrawRun(in c, loaded, origin + new Vector2(-d, -d), oc);
+        DrawRun(in c, loaded, origin + new Vector2(d, -d), oc);
+        DrawRun(in c, loaded, origin + new Vector2(-d, d), oc);
+        DrawRun(in c, loaded, origin + new Vector2(d, d), oc);
+        DrawRun(in c, loaded, origin, c.Color);
     }
 
     /// <summary>
     /// One run of glyphs as textured quads straight into the batch: a Begin per font face the run uses,
     /// not a texture switch per glyph.
     /// </summary>
-    private unsafe void DrawRun(in DrawCommand c, WidgetFontCache.Loaded f, Vector2 offset, uint rgba)
+    private void DrawRun(in DrawCommand c, WidgetFontCache.Loaded f, Vector2 origin, uint rgba)
     {
-        var size = c.PixelSize;
-        var x = c.Origin.X + offset.X;
-        var y = MathF.Round(c.Origin.Y + offset.Y);
-        var spacing = f.IsBuiltIn ? size / Math.Max(1, f.Main.BaseSize) : 0f;
         byte r = (byte)(rgba >> 24), g = (byte)(rgba >> 16), b = (byte)(rgba >> 8), a = (byte)rgba;
-        var codes = c.Codepoints!;
-        var end = c.TextStart + c.TextLength;
+        var walk = new GlyphWalk(in c, f, origin);
         var open = -1;
         var room = 0;
-        for (var i = c.TextStart; i < end; i++)
+        while (walk.Next())
         {
-            // A no-break space advances like a space; the baked fonts need not carry it.
-            var cp = codes[i] == 0xA0 ? ' ' : codes[i];
-            var face = f.HasFallback && f.FallbackCodepoints.Contains(cp) ? 1 : 0;
-            var font = face == 1 ? f.Fallback : f.Main;
-            var index = WidgetFontCache.GlyphIndex(face == 1 ? f.FallbackIndex : f.MainIndex, cp);
-            var glyph = font.Glyphs[index];
-            var rec = font.Recs[index];
-            var scale = size / Math.Max(1, font.BaseSize);
-            if (cp != ' ' && cp != '\t' && cp != 0xA0)
+            if (walk.Face != open || room == 0)
             {
-                if (face != open || room == 0)
-                {
-                    if (open >= 0) DrawStream.End();
-                    room = Math.Min(end - i, MaxQuadsPerBegin);
-                    Reserve(room * 4);
-                    DrawStream.SetTexture(font.Texture.Id);
-                    DrawStream.Begin(Raylib_cs.DrawMode.Quads);
-                    DrawStream.Color4ub(r, g, b, a);
-                    open = face;
-                }
-                float pad = font.GlyphPadding;
-                var iw = 1f / Math.Max(1, font.Texture.Width);
-                var ih = 1f / Math.Max(1, font.Texture.Height);
-                var x0 = MathF.Round(x) + (glyph.OffsetX - pad) * scale;
-                var y0 = y + (glyph.OffsetY - pad) * scale;
-                var x1 = x0 + (rec.Width + 2 * pad) * scale;
-                var y1 = y0 + (rec.Height + 2 * pad) * scale;
-                var u0 = (rec.X - pad) * iw;
-                var v0 = (rec.Y - pad) * ih;
-                var u1 = (rec.X + rec.Width + pad) * iw;
-                var v1 = (rec.Y + rec.Height + pad) * ih;
-                DrawStream.TexCoord2f(u0, v0);
-                DrawStream.Vertex2f(x0, y0);
-                DrawStream.TexCoord2f(u0, v1);
-                DrawStream.Vertex2f(x0, y1);
-                DrawStream.TexCoord2f(u1, v1);
-                DrawStream.Vertex2f(x1, y1);
-                DrawStream.TexCoord2f(u1, v0);
-                DrawStream.Vertex2f(x1, y0);
-                room--;
-                QuadCount++;
+                if (open >= 0) DrawStream.End();
+                room = Math.Min(walk.Remaining + 1, MaxQuadsPerBegin);
+                Reserve(room * 4);
+                DrawStream.SetTexture(walk.TextureId);
+                DrawStream.Begin(Raylib_cs.DrawMode.Quads);
+                DrawStream.Color4ub(r, g, b, a);
+                open = walk.Face;
             }
-            var adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
-            x += adv * scale + spacing;
+            DrawStream.TexCoord2f(walk.U0, walk.V0);
+            DrawStream.Vertex2f(walk.X0, walk.Y0);
+            DrawStream.TexCoord2f(walk.U0, walk.V1);
+            DrawStream.Vertex2f(walk.X0, walk.Y1);
+            DrawStream.TexCoord2f(walk.U1, walk.V1);
+            DrawStream.Vertex2f(walk.X1, walk.Y1);
+            DrawStream.TexCoord2f(walk.U1, walk.V0);
+            DrawStream.Vertex2f(walk.X1, walk.Y0);
+            room--;
+            QuadCount++;
         }
         if (open >= 0)
         {
             DrawStream.End();
             DrawStream.SetTexture(0);
+        }
+    }
+
+    /// <summary>The quads of a run's glyphs, one at a time, where <see cref="DrawRun"/> puts them.</summary>
+    private unsafe ref struct GlyphWalk
+    {
+        private readonly WidgetFontCache.Loaded _f;
+        private readonly int[] _codes;
+        private readonly int _end;
+        private readonly float _size, _spacing, _y;
+        private int _i;
+        private float _x;
+
+        public int Face;
+        public uint TextureId;
+        public float X0, Y0, X1, Y1, U0, V0, U1, V1;
+
+        public GlyphWalk(in DrawCommand c, WidgetFontCache.Loaded f, Vector2 origin)
+        {
+            _f = f;
+            _codes = c.Codepoints!;
+            _i = c.TextStart;
+            _end = c.TextStart + c.TextLength;
+            _size = c.PixelSize;
+            _x = origin.X;
+            _y = MathF.Round(origin.Y);
+            _spacing = f.IsBuiltIn ? _size / Math.Max(1, f.Main.BaseSize) : 0f;
+        }
+
+        /// <summary>Codepoints after the current glyph.</summary>
+        public readonly int Remaining => _end - _i;
+
+        /// <summary>Steps to the next glyph with a picture (spaces only advance); false at the end.</summary>
+        public bool Next()
+        {
+            while (_i < _end)
+            {
+                // A no-break space advances like a space; the baked fonts need not carry it.
+                var cp = _codes[_i] == 0xA0 ? ' ' : _codes[_i];
+                _i++;
+                var face = _f.HasFallback && _f.FallbackCodepoints.Contains(cp) ? 1 : 0;
+                var font = face == 1 ? _f.Fallback : _f.Main;
+                var index = WidgetFontCache.GlyphIndex(face == 1 ? _f.FallbackIndex : _f.MainIndex, cp);
+                var glyph = font.Glyphs[index];
+                var rec = font.Recs[index];
+                var scale = _size / Math.Max(1, font.BaseSize);
+                var x = _x;
+                var adv = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
+                _x += adv * scale + _spacing;
+                if (cp is ' ' or '\t') continue;
+                float pad = font.GlyphPadding;
+                var iw = 1f / Math.Max(1, font.Texture.Width);
+                var ih = 1f / Math.Max(1, font.Texture.Height);
+                Face = face;
+                TextureId = font.Texture.Id;
+                X0 = MathF.Round(x) + (glyph.OffsetX - pad) * scale;
+                Y0 = _y + (glyph.OffsetY - pad) * scale;
+                X1 = X0 + (rec.Width + 2 * pad) * scale;
+                Y1 = Y0 + (rec.Height + 2 * pad) * scale;
+                U0 = (rec.X - pad) * iw;
+                V0 = (rec.Y - pad) * ih;
+                U1 = (rec.X + rec.Width + pad) * iw;
+                V1 = (rec.Y + rec.Height + pad) * ih;
+                return true;
+            }
+            return false;
         }
     }
 
@@ -299,6 +523,14 @@ public sealed class WidgetRenderer : IDisposable
 
     public void Dispose()
     {
+        if (_textTarget != 0)
+        {
+            DrawStream.Textures.Remove(_textTexture.Id);
+            Rlgl.UnloadFramebuffer(_textTarget);
+            Rlgl.UnloadTexture(_textTexture.Id);
+            _textTarget = 0;
+            _textCache.Clear();
+        }
         Textures.Dispose();
         Fonts.Dispose();
         _alphaShader.Dispose();
