@@ -2,9 +2,10 @@ namespace Zakidavos.Engine.Raylib;
 
 /// <summary>
 /// The bookkeeping of outlined text drawn once into a shared texture and copied from there while it stays the
-/// same: which runs have been seen, which are baked and where each sits in the texture. A run is baked on its
-/// second frame unchanged, so text that changes every frame (a counter, a fade, a slide) never pays for a bake.
-/// Nothing here allocates once its pools have grown to the screen's needs.
+/// same: which runs have been seen, which are baked and where each sits in the texture. A run is baked once it has
+/// been drawn unchanged for <see cref="SteadyFrames"/> frames in a row, so text that changes every few frames (a
+/// counter, a fade, a slide) never pays for bakes nor fills the texture with pictures seen once. Nothing here
+/// allocates once its pools have grown to the screen's needs.
 /// </summary>
 internal sealed class OutlinedTextCache
 {
@@ -95,8 +96,11 @@ internal sealed class OutlinedTextCache
         return e;
     }
 
-    /// <summary>Whether an entry not yet baked has stayed the same since an earlier frame.</summary>
-    public bool IsSteady(Entry e) => !e.Baked && e.FirstSeen < Generation;
+    /// <summary>Frames a run is drawn unchanged, glyph by glyph, before it is baked.</summary>
+    public const int SteadyFrames = 8;
+
+    /// <summary>Whether an entry not yet baked has stayed the same long enough to bake.</summary>
+    public bool IsSteady(Entry e) => !e.Baked && Generation - e.FirstSeen >= SteadyFrames - 1;
 
     /// <summary>
     /// Finds room for a picture of the size given; a full texture is cleared (every baked entry dropped) unless it

@@ -194,8 +194,8 @@ public sealed class WidgetRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws an outlined run as one quad copied from its baked picture, baking it first on its second frame
-    /// unchanged. False when the run is not cached (new, changing, or no room): it is drawn as glyphs.
+    /// Draws an outlined run as one quad copied from its baked picture, baking it first once it has stayed
+    /// unchanged for a few frames. False when the run is not cached (new, changing, or no room): it is drawn as glyphs.
     /// </summary>
     private bool DrawCached(in DrawCommand c, WidgetFontCache.Loaded loaded)
     {
@@ -352,11 +352,15 @@ public sealed class WidgetRenderer : IDisposable
         }
         _textTarget = fbo;
         _textTexture = new Raylib_cs.Texture2D { Id = texture, Width = w, Height = h, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
-        DrawStream.Known(_textTexture);
+        // known as a target, so a capture describes it as one each time it meets it changed
+        DrawStream.Textures[texture] = new DrawStream.KnownTexture
+        {
+            Texture = _textTexture, Target = new Raylib_cs.RenderTexture2D { Id = fbo, Texture = _textTexture }, IsTarget = true,
+        };
         return true;
     }
 
-    /// <summary>Ends a drawn frame: runs seen in it and unchanged in the next are baked then.</summary>
+    /// <summary>Ends a drawn frame: runs that stay unchanged over a few of them are baked.</summary>
     public void EndFrame() => _textCache.EndFrame();
 
     /// <summary>Eight copies in the outline colour around the run, then the run in its own.</summary>

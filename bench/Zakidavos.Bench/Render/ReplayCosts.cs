@@ -138,8 +138,16 @@ internal static partial class ReplayCosts
         return byName.Values.ToList();
     }
 
-    private static string Describe(DrawCaptureData data, int texture) =>
-        texture < 0 ? "none" : $"{texture} ({data.Textures[texture].Width}x{data.Textures[texture].Height})";
+    /// <summary>
+    /// A texture by its index and size; a render target by its size alone, since a capture describes a target
+    /// afresh (under a new index) each time it meets it redrawn, and its draws are one part however often it was.
+    /// </summary>
+    private static string Describe(DrawCaptureData data, int texture)
+    {
+        if (texture < 0) return "none";
+        var t = data.Textures[texture];
+        return t.Kind == CapturedTextureKind.Target ? $"target ({t.Width}x{t.Height})" : $"{texture} ({t.Width}x{t.Height})";
+    }
 
     private static string Features(CapturedProgram p) =>
         string.Join(' ', Defines().Matches(p.FragmentSource).Select(m => m.Groups[1].Value + (m.Groups[2].Success ? m.Groups[2].Value : "")));

@@ -20,19 +20,34 @@ public class OutlinedTextTests
     private static int[] Codes(string s) => s.Select(ch => (int)ch).ToArray();
 
     [Fact]
-    public void A_run_is_baked_on_its_second_frame_unchanged_and_changing_runs_are_forgotten()
+    public void A_run_is_baked_once_it_stays_unchanged_and_changing_runs_are_forgotten()
     {
         var cache = new OutlinedTextCache(256, 64);
         var steady = cache.See(K("Play"), Codes("Play"))!;
-        Assert.False(cache.IsSteady(steady));   // new this frame: drawn directly
-        cache.EndFrame();
-        Assert.Same(steady, cache.See(K("Play"), Codes("Play")));
+        for (var f = 1; f < OutlinedTextCache.SteadyFrames; f++)
+        {
+            Assert.False(cache.IsSteady(steady), $"frame {f}");   // drawn directly meanwhile
+            cache.EndFrame();
+            Assert.Same(steady, cache.See(K("Play"), Codes("Play")));
+        }
         Assert.True(cache.IsSteady(steady));
         Assert.True(cache.Place(steady, 60, 30));
         Assert.False(cache.IsSteady(steady));   // baked: copied from now on
 
+        // a frame without it restarts the count
+        cache.See(K("Gone"), Codes("Gone"));
+        for (var f = 1; f < OutlinedTextCache.SteadyFrames - 1; f++)
+        {
+            cache.EndFrame();
+            cache.See(K("Gone"), Codes("Gone"));
+        }
+        cache.EndFrame();
+        cache.EndFrame();
+        Assert.False(cache.IsSteady(cache.See(K("Gone"), Codes("Gone"))!));
+        cache.EndFrame();
+
         // a counter changing every frame, a fade (colour) and a slide (position) never settle
-        for (var f = 0; f < 5; f++)
+        for (var f = 0; f < 2 * OutlinedTextCache.SteadyFrames; f++)
         {
             cache.See(K("Play"), Codes("Play"));
             Assert.False(cache.IsSteady(cache.See(K($"{100 + f}"), Codes($"{100 + f}"))!));
@@ -187,15 +202,16 @@ public class OutlinedTextTests
                 Assert.True(largest <= 2, $"{moment}: {count} pixels differ, by up to {largest}");
             }
 
-            Same("first frame, drawn in place");
-            Same("second frame, baked and copied");
+            for (var f = 1; f < OutlinedTextCache.SteadyFrames; f++) Same($"frame {f}, drawn in place");
+            Assert.Equal(0, cached.TextCache.BakedCount);
+            Same("baked and copied");
             Assert.Equal(3, cached.TextCache.BakedCount);
-            Same("third frame, copied");
+            Same("copied");
 
-            // changed text: drawn in place once, then baked afresh
+            // changed text: drawn in place a while, then baked afresh
             scene.Title.Text = "Score 124";
             scene.World.StepFrame();
-            Same("changed, drawn in place");
+            for (var f = 1; f < OutlinedTextCache.SteadyFrames; f++) Same($"changed, frame {f}");
             Same("changed, baked");
             Assert.Equal(4, cached.TextCache.BakedCount);
 
