@@ -27,6 +27,9 @@ internal sealed class OutlinedTextCache
         /// <summary>The picture's place in the texture (top-left, pixels) and its size.</summary>
         public int AtlasX, AtlasY, Width, Height;
 
+        /// <summary>The room it was given (at least its size): freed whole when the picture is dropped.</summary>
+        public int SlotWidth, SlotHeight;
+
         /// <summary>The picture's top-left from the run's even pixel origin.</summary>
         public int OffsetX, OffsetY;
 
@@ -38,12 +41,20 @@ internal sealed class OutlinedTextCache
         public int Y, Height, Used;
     }
 
+    private readonly record struct Slot(int X, int Y, int Width, int Height);
+
     /// <summary>Frames a reset texture is kept before another reset may clear it, so an overfull screen draws the rest directly.</summary>
     private const int ResetInterval = 120;
 
+    /// <summary>Frames a baked picture is kept unseen; then its room goes to the next picture that fits it (a counter's next value).</summary>
+    public const int KeepUnseen = 30;
+
+    private const int Prepared = 64, PreparedLength = 32;
+
     private readonly Dictionary<Key, Entry> _entries = new(256);
-    private readonly Stack<Entry> _pool = new();
-    private readonly List<Shelf> _shelves = new();
+    private readonly Stack<Entry> _pool = new(256);
+    private readonly List<Shelf> _shelves = new(64);
+    private readonly List<Slot> _free = new(64);
     private int _shelvesBottom;
     private int _lastReset = int.MinValue / 2;
 
@@ -51,6 +62,8 @@ internal sealed class OutlinedTextCache
     {
         Width = width;
         Height = height;
+        // Entries made up front, so a screen's first frames and a counter's new values find them ready.
+        for (var i = 0; i < Prepared; i++) _pool.Push(new Entry { Codepoints = new int[PreparedLength] });
     }
 
     public int Width { get; }
@@ -88,7 +101,7 @@ internal sealed class OutlinedTextCache
         }
         e = _pool.Count > 0 ? _pool.Pop() : new Entry();
         e.Key = key;
-        if (e.Codepoints.Length < text.Length) e.Codepoints = new int[Math.Max(text.Length, 16)];
+        if (e.Codepoints.Length < text.Length) e.Codepoints = new int[Math.Max(text.Length, PreparedLength)];
         text.CopyTo(e.Codepoints);
         e.FirstSeen = e.LastSeen = Generation;
         e.Baked = false;
@@ -109,14 +122,19 @@ internal sealed class OutlinedTextCache
     public bool Place(Entry e, int width, int height)
     {
         if (width <= 0 || height <= 0 || width > Width || height > Height) return false;
-        if (!TryPack(width, height, out var x, out var y))
+        // Sizes round up to even pixels so every place keeps the pictures' even alignment.
+        var slotWidth = (width + 1) & ~1;
+        var slotHeight = (height + 1) & ~1;
+        if (!TryReuse(slotWidth, slotHeight, out var slot) && !TryPack(slotWidth, slotHeight, out slot))
         {
             if (Generation - _lastReset < ResetInterval) return false;
             Reset();
-            if (!TryPack(width, height, out x, out y)) return false;
+            if (!TryPack(slotWidth, slotHeight, out slot)) return false;
         }
-        e.AtlasX = x;
-        e.AtlasY = y;
+        e.AtlasX = slot.X;
+        e.AtlasY = slot.Y;
+        e.SlotWidth = slot.Width;
+        e.SlotHeight = slot.Height;
         e.Width = width;
         e.Height = height;
         e.Baked = true;
@@ -124,30 +142,41 @@ internal sealed class OutlinedTextCache
         return true;
     }
 
-    /// <summary>Shelves of rows: a picture goes on the first shelf of its height class with room, else on a new one.</summary>
-    private bool TryPack(int width, int height, out int x, out int y)
+    /// <summary>The room of a dropped picture that fits, not much taller than needed.</summary>
+    private bool TryReuse(int width, int height, out Slot slot)
     {
-        // Sizes round up to even pixels so every place keeps the pictures' even alignment.
-        width = (width + 1) & ~1;
-        height = (height + 1) & ~1;
+        for (var i = 0; i < _free.Count; i++)
+        {
+            var s = _free[i];
+            if (width > s.Width || height > s.Height || height * 4 < s.Height * 3) continue;
+            _free[i] = _free[^1];
+            _free.RemoveAt(_free.Count - 1);
+            slot = s;
+            return true;
+        }
+        slot = default;
+        return false;
+    }
+
+    /// <summary>Shelves of rows: a picture goes on the first shelf of its height class with room, else on a new one.</summary>
+    private bool TryPack(int width, int height, out Slot slot)
+    {
         for (var i = 0; i < _shelves.Count; i++)
         {
             var s = _shelves[i];
             if (height > s.Height || height * 4 < s.Height * 3 || s.Used + width > Width) continue;
-            x = s.Used;
-            y = s.Y;
+            slot = new Slot(s.Used, s.Y, width, s.Height);
             s.Used += width;
             _shelves[i] = s;
             return true;
         }
         if (_shelvesBottom + height > Height)
         {
-            x = y = 0;
+            slot = default;
             return false;
         }
         _shelves.Add(new Shelf { Y = _shelvesBottom, Height = height, Used = width });
-        x = 0;
-        y = _shelvesBottom;
+        slot = new Slot(0, _shelvesBottom, width, height);
         _shelvesBottom += height;
         return true;
     }
@@ -156,6 +185,7 @@ internal sealed class OutlinedTextCache
     {
         _lastReset = Generation;
         _shelves.Clear();
+        _free.Clear();
         _shelvesBottom = 0;
         BakedCount = 0;
         foreach (var (key, e) in _entries)
@@ -167,12 +197,21 @@ internal sealed class OutlinedTextCache
         }
     }
 
-    /// <summary>Ends a frame: runs not seen in it and not baked are forgotten.</summary>
+    /// <summary>
+    /// Ends a frame: runs not seen in it and not baked are forgotten, and so are baked ones unseen for
+    /// <see cref="KeepUnseen"/> frames, their room freed.
+    /// </summary>
     public void EndFrame()
     {
         foreach (var (key, e) in _entries)
         {
-            if (e.Baked || e.LastSeen >= Generation) continue;
+            if (e.LastSeen >= Generation || (e.Baked && Generation - e.LastSeen < KeepUnseen)) continue;
+            if (e.Baked)
+            {
+                _free.Add(new Slot(e.AtlasX, e.AtlasY, e.SlotWidth, e.SlotHeight));
+                e.Baked = false;
+                BakedCount--;
+            }
             _entries.Remove(key);
             _pool.Push(e);
         }
@@ -185,6 +224,7 @@ internal sealed class OutlinedTextCache
         foreach (var e in _entries.Values) _pool.Push(e);
         _entries.Clear();
         _shelves.Clear();
+        _free.Clear();
         _shelvesBottom = 0;
         BakedCount = 0;
     }

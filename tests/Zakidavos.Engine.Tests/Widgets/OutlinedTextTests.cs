@@ -92,10 +92,19 @@ public class OutlinedTextTests
         for (var i = 0; i < 11; i++)
             Assert.True(cache.Place(cache.See(K($"again {i}"), Codes($"again {i}"))!, 37, 15));
         Assert.False(cache.Place(cache.See(K("refused"), Codes("refused"))!, 37, 15));
-        // ... and clears it again once a while has passed
-        for (var f = 0; f < 150; f++) cache.EndFrame();
-        Assert.True(cache.Place(cache.See(K("later"), Codes("later"))!, 37, 15));
+        // ... but pictures unseen for a while give their room to new ones: a counter's next value takes its last one's
+        var kept = cache.See(K("again 0"), Codes("again 0"))!;
+        for (var f = 0; f <= OutlinedTextCache.KeepUnseen; f++)
+        {
+            Assert.Same(kept, cache.See(K("again 0"), Codes("again 0")));
+            cache.EndFrame();
+        }
         Assert.Equal(1, cache.BakedCount);
+        // (full, and cleared too recently to clear again: only a freed room can take it)
+        var later = cache.See(K("later"), Codes("later"))!;
+        Assert.True(cache.Place(later, 36, 14));
+        Assert.True(later.AtlasX != kept.AtlasX || later.AtlasY != kept.AtlasY);
+        Assert.Equal(2, cache.BakedCount);
     }
 
     private sealed record Scene(World World, Label Title, Label Clipped);
