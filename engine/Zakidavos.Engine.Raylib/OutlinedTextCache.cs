@@ -58,16 +58,21 @@ internal sealed class OutlinedTextCache
     private int _shelvesBottom;
     private int _lastReset = int.MinValue / 2;
 
-    public OutlinedTextCache(int width, int height)
+    /// <param name="height">The texture's first height; it doubles when full, up to <paramref name="maxHeight"/>.</param>
+    public OutlinedTextCache(int width, int height, int maxHeight)
     {
         Width = width;
         Height = height;
+        MaxHeight = Math.Max(height, maxHeight);
         // Entries made up front, so a screen's first frames and a counter's new values find them ready.
         for (var i = 0; i < Prepared; i++) _pool.Push(new Entry { Codepoints = new int[PreparedLength] });
     }
 
     public int Width { get; }
-    public int Height { get; }
+    /// <summary>The texture's height now: a texture of another height is made anew, with nothing in it.</summary>
+    public int Height { get; private set; }
+
+    public int MaxHeight { get; }
 
     /// <summary>Counts frames; a run seen in an earlier one and again now is steady.</summary>
     public int Generation { get; private set; }
@@ -116,18 +121,21 @@ internal sealed class OutlinedTextCache
     public bool IsSteady(Entry e) => !e.Baked && Generation - e.FirstSeen >= SteadyFrames - 1;
 
     /// <summary>
-    /// Finds room for a picture of the size given; a full texture is cleared (every baked entry dropped) unless it
-    /// was cleared a short while ago. False when there is no room: the run is drawn directly.
+    /// Finds room for a picture of the size given; a full texture grows or is cleared (every baked entry dropped)
+    /// unless it was cleared a short while ago. False when there is no room: the run is drawn directly.
     /// </summary>
     public bool Place(Entry e, int width, int height)
     {
-        if (width <= 0 || height <= 0 || width > Width || height > Height) return false;
+        if (width <= 0 || height <= 0 || width > Width || height > MaxHeight) return false;
         // Sizes round up to even pixels so every place keeps the pictures' even alignment.
         var slotWidth = (width + 1) & ~1;
         var slotHeight = (height + 1) & ~1;
         if (!TryReuse(slotWidth, slotHeight, out var slot) && !TryPack(slotWidth, slotHeight, out slot))
         {
-            if (Generation - _lastReset < ResetInterval) return false;
+            // Full: a taller texture while it may grow (the pictures so far are dropped with the old one), else
+            // cleared, unless it was cleared a short while ago.
+            if (Height < MaxHeight) Height = Math.Min(MaxHeight, Height * 2);
+            else if (Generation - _lastReset < ResetInterval) return false;
             Reset();
             if (!TryPack(slotWidth, slotHeight, out slot)) return false;
         }

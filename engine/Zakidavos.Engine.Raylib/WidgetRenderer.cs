@@ -21,12 +21,13 @@ public sealed class WidgetRenderer : IDisposable
     private PixelRect _clip;
     private Raylib_cs.BlendMode _blend = Raylib_cs.BlendMode.Alpha;
     private uint _alphaId;
-    private readonly OutlinedTextCache _textCache = new(TextCacheWidth, TextCacheHeight);
+    private readonly OutlinedTextCache _textCache = new(TextCacheWidth, TextCacheHeight, TextCacheMaxHeight);
     private uint _textTarget;
     private Raylib_cs.Texture2D _textTexture;
     private bool _textTargetFailed;
 
-    private const int TextCacheWidth = 512, TextCacheHeight = 512;
+    // A title's text fits a quarter of the largest texture, a store's fills it.
+    private const int TextCacheWidth = 512, TextCacheHeight = 128, TextCacheMaxHeight = 512;
 
     /// <summary>Draws outlined text that stays the same from a picture baked once (on by default).</summary>
     public bool CacheOutlinedText { get; set; } = true;
@@ -268,11 +269,17 @@ public sealed class WidgetRenderer : IDisposable
         var top = 2 * (int)MathF.Floor(minY * 0.5f);
         var width = (int)MathF.Ceiling(maxX) - left;
         var height = (int)MathF.Ceiling(maxY) - top;
-        if (!EnsureTextTarget() || !_textCache.Place(e, width, height)) return false;
+        if (_textTargetFailed || !_textCache.Place(e, width, height)) return false;
         e.OffsetX = left;
         e.OffsetY = top;
 
+        // What was queued draws first: it may copy from the texture about to change (or be remade taller).
         DrawStream.DrawRenderBatchActive();
+        if (!EnsureTextTarget())
+        {
+            _textCache.Clear();
+            return false;
+        }
         SetClip(false, default);
         SetState(Raylib_cs.BlendMode.Alpha, 0);
         var recorder = DrawStream.Recorder;
@@ -322,13 +329,17 @@ public sealed class WidgetRenderer : IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private const uint GlFramebuffer = 0x8D40;
 
-    /// <summary>Makes the cache's texture and its framebuffer on first need; false when the driver cannot.</summary>
+    /// <summary>
+    /// Makes the cache's texture and its framebuffer on first need and anew when the cache grew; false when the
+    /// driver cannot.
+    /// </summary>
     private unsafe bool EnsureTextTarget()
     {
-        if (_textTarget != 0) return true;
+        if (_textTarget != 0 && _textTexture.Height == _textCache.Height) return true;
         if (_textTargetFailed) return false;
-        // Made while another target may be bound: loading and attaching unbind it, so it is bound again after.
+        // Made while another target may be bound: unloading, loading and attaching unbind it, so it is bound again after.
         var framebuffer = Rlgl.GetActiveFramebuffer();
+        UnloadTextTarget();
         var w = _textCache.Width;
         var h = _textCache.Height;
         var texture = Rlgl.LoadTexture(null, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
@@ -525,16 +536,21 @@ public sealed class WidgetRenderer : IDisposable
 
     private static RlColor ToColor(uint rgba) => new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 
+    private void UnloadTextTarget()
+    {
+        if (_textTarget == 0) return;
+        DrawStream.Textures.Remove(_textTexture.Id);
+        DrawStream.Recorder?.Forget(DrawRecorder.TextureKey(_textTexture.Id));
+        Rlgl.UnloadFramebuffer(_textTarget);
+        Rlgl.UnloadTexture(_textTexture.Id);
+        _textTarget = 0;
+        _textTexture = default;
+    }
+
     public void Dispose()
     {
-        if (_textTarget != 0)
-        {
-            DrawStream.Textures.Remove(_textTexture.Id);
-            Rlgl.UnloadFramebuffer(_textTarget);
-            Rlgl.UnloadTexture(_textTexture.Id);
-            _textTarget = 0;
-            _textCache.Clear();
-        }
+        UnloadTextTarget();
+        _textCache.Clear();
         Textures.Dispose();
         Fonts.Dispose();
         _alphaShader.Dispose();

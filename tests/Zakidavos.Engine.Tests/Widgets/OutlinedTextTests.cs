@@ -22,7 +22,7 @@ public class OutlinedTextTests
     [Fact]
     public void A_run_is_baked_once_it_stays_unchanged_and_changing_runs_are_forgotten()
     {
-        var cache = new OutlinedTextCache(256, 64);
+        var cache = new OutlinedTextCache(256, 64, 64);
         var steady = cache.See(K("Play"), Codes("Play"))!;
         for (var f = 1; f < OutlinedTextCache.SteadyFrames; f++)
         {
@@ -67,7 +67,14 @@ public class OutlinedTextTests
     public void Places_do_not_overlap_and_a_full_texture_is_cleared_only_after_a_while()
     {
         // 128 × 64: shelves 16 high (15 rounds up to 16) of three 38-wide places (37 rounds up), four of them
-        var cache = new OutlinedTextCache(128, 64);
+        // one that may grow doubles its height when full, dropping what it held (the old texture goes)
+        var growing = new OutlinedTextCache(128, 32, 64);
+        for (var i = 0; i < 6; i++) Assert.True(growing.Place(growing.See(K($"run {i}"), Codes($"run {i}"))!, 37, 15));
+        Assert.Equal(32, growing.Height);
+        Assert.True(growing.Place(growing.See(K("run 6"), Codes("run 6"))!, 37, 15));
+        Assert.Equal((64, 1), (growing.Height, growing.BakedCount));
+
+        var cache = new OutlinedTextCache(128, 64, 64);
         var placed = new List<OutlinedTextCache.Entry>();
         for (var i = 0; i < 12; i++)
         {
@@ -154,7 +161,7 @@ public class OutlinedTextTests
         panel.Depth = 4;
         panel.Clipping = ClipMode.Rectangle;
         panel.ClipRange = new Vector4(0, 0, 300, 30);
-        var clipped = Text(list.Transform, "Cut", new Vector3(0, 12, 0), 48, "Cut in half", 0);
+        var clipped = Text(list.Transform, "Cut", new Vector3(0, 16, 0), 64, "Cut in half", 0);
         world.StepFrame();
         return new Scene(world, title, clipped);
     }
@@ -213,8 +220,10 @@ public class OutlinedTextTests
 
             for (var f = 1; f < OutlinedTextCache.SteadyFrames; f++) Same($"frame {f}, drawn in place");
             Assert.Equal(0, cached.TextCache.BakedCount);
-            Same("baked and copied");
+            // the three pictures outgrow the texture's first height: the frame that grows it drops those before
+            for (var f = 0; f <= OutlinedTextCache.SteadyFrames; f++) Same($"frame {f}, baking");
             Assert.Equal(3, cached.TextCache.BakedCount);
+            Assert.True(cached.TextCache.Height > 128);
             Same("copied");
 
             // changed text: drawn in place a while, then baked afresh
@@ -222,7 +231,7 @@ public class OutlinedTextTests
             scene.World.StepFrame();
             for (var f = 1; f < OutlinedTextCache.SteadyFrames; f++) Same($"changed, frame {f}");
             Same("changed, baked");
-            Assert.Equal(4, cached.TextCache.BakedCount);
+            Assert.Equal(4, cached.TextCache.BakedCount);   // the old score's picture is kept a while
 
             // moved by a pixel pair: copied from the same picture
             scene.Clipped.Transform.LocalPosition += new Vector3(2, 0, 0);
