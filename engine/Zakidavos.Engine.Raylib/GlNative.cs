@@ -163,6 +163,10 @@ internal static partial class GlNative
 
     private const uint ViewportName = 0x0BA2;
 
+    /// <summary>Reads a rectangle (bottom-left origin) of the bound framebuffer's colour, RGBA, rows bottom-up.</summary>
+    public static unsafe void ReadRgba(int x, int y, int width, int height, byte* into) =>
+        ReadPixels(x, y, width, height, Rgba, UnsignedByte, into);
+
     /// <summary>The viewport set now (x, y, width, height).</summary>
     public static unsafe void Viewport(Span<int> into)
     {

@@ -22,12 +22,17 @@ public sealed class WidgetRenderer : IDisposable
     private Raylib_cs.BlendMode _blend = Raylib_cs.BlendMode.Alpha;
     private uint _alphaId;
     private readonly OutlinedTextCache _textCache = new(TextCacheWidth, TextCacheHeight, TextCacheMaxHeight);
-    private uint _textTarget;
+    // Baked in a render target, then read back and uploaded into a plain texture the copies sample: the software
+    // rasteriser stalls the frame's drawing on every draw that samples a texture attached to a framebuffer.
+    private uint _scratchTarget;
+    private uint _scratchTexture;
     private Raylib_cs.Texture2D _textTexture;
     private bool _textTargetFailed;
+    private byte[] _readBack = [];
 
-    // A title's text fits a quarter of the largest texture, a store's fills it.
-    private const int TextCacheWidth = 512, TextCacheHeight = 128, TextCacheMaxHeight = 512;
+    // A title's text fits a quarter of the largest texture, a store's fills it; a run taller than the scratch target
+    // is drawn in place.
+    private const int TextCacheWidth = 512, TextCacheHeight = 128, TextCacheMaxHeight = 512, ScratchHeight = 128;
 
     /// <summary>Draws outlined text that stays the same from a picture baked once (on by default).</summary>
     public bool CacheOutlinedText { get; set; } = true;
@@ -217,11 +222,10 @@ public sealed class WidgetRenderer : IDisposable
         var x0 = even.X + e.OffsetX;
         var y0 = even.Y + e.OffsetY;
         float iw = 1f / _textCache.Width, ih = 1f / _textCache.Height;
-        // The texture is a render target, bottom-up: rows count from its last.
         var u0 = e.AtlasX * iw;
         var u1 = (e.AtlasX + e.Width) * iw;
-        var v0 = 1f - e.AtlasY * ih;
-        var v1 = 1f - (e.AtlasY + e.Height) * ih;
+        var v0 = e.AtlasY * ih;
+        var v1 = (e.AtlasY + e.Height) * ih;
         Reserve(4);
         DrawStream.SetTexture(_textTexture.Id);
         DrawStream.Begin(Raylib_cs.DrawMode.Quads);
@@ -241,10 +245,11 @@ public sealed class WidgetRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the run's nine passes into its place in the cache's texture, over transparent black, keeping the
-    /// colour premultiplied (the alpha blends as coverage), so that copying it with premultiplied blending gives
-    /// what the passes drawn in place give. The target being drawn into is left bound as it was, and a capture in
-    /// progress sees none of it: it describes the texture afresh where it is next drawn from.
+    /// Draws the run's nine passes into the scratch target over transparent black, keeping the colour
+    /// premultiplied (the alpha blends as coverage), so that copying it with premultiplied blending gives what the
+    /// passes drawn in place give, then moves it to its place in the cache's texture. The target being drawn into
+    /// is left bound as it was, and a capture in progress sees none of it: it describes the texture afresh where it
+    /// is next drawn from.
     /// </summary>
     private bool Bake(in DrawCommand c, WidgetFontCache.Loaded loaded, OutlinedTextCache.Entry e, Vector2 local)
     {
@@ -269,7 +274,7 @@ public sealed class WidgetRenderer : IDisposable
         var top = 2 * (int)MathF.Floor(minY * 0.5f);
         var width = (int)MathF.Ceiling(maxX) - left;
         var height = (int)MathF.Ceiling(maxY) - top;
-        if (_textTargetFailed || !_textCache.Place(e, width, height)) return false;
+        if (_textTargetFailed || height > ScratchHeight || !_textCache.Place(e, width, height)) return false;
         e.OffsetX = left;
         e.OffsetY = top;
 
@@ -293,26 +298,27 @@ public sealed class WidgetRenderer : IDisposable
         var modelview = Rlgl.GetMatrixModelview();
         try
         {
-            Rlgl.EnableFramebuffer(_textTarget);
-            Rlgl.Viewport(0, 0, _textCache.Width, _textCache.Height);
+            Rlgl.EnableFramebuffer(_scratchTarget);
+            Rlgl.Viewport(0, 0, _textCache.Width, ScratchHeight);
             Rlgl.MatrixMode(Raylib_cs.MatrixMode.Projection);
             Rlgl.LoadIdentity();
-            Rlgl.Ortho(0, _textCache.Width, _textCache.Height, 0, 0, 1);
+            Rlgl.Ortho(0, _textCache.Width, ScratchHeight, 0, 0, 1);
             Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-            // clear the place (GL's rows bottom-up), and only it
+            // clear the scratch's top-left (GL's rows bottom-up), and only it
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(e.AtlasX, _textCache.Height - e.AtlasY - e.Height, e.Width, e.Height);
+            Rlgl.Scissor(0, ScratchHeight - e.Height, e.Width, e.Height);
             Rlgl.ClearColor(0, 0, 0, 0);
             Rlgl.ClearScreenBuffers();
             Rlgl.DisableScissorTest();
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
             var quads = QuadCount;
-            DrawOutlined(in c, loaded, local + new Vector2(e.AtlasX - left, e.AtlasY - top));
+            DrawOutlined(in c, loaded, local - new Vector2(left, top));
             QuadCount = quads;
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+            CopyToTexture(e);
         }
         finally
         {
@@ -326,48 +332,69 @@ public sealed class WidgetRenderer : IDisposable
         return true;
     }
 
+    /// <summary>Reads the picture back from the scratch target and puts it in its place in the texture, rows top-down.</summary>
+    private unsafe void CopyToTexture(OutlinedTextCache.Entry e)
+    {
+        var row = e.Width * 4;
+        var size = row * e.Height;
+        if (_readBack.Length < size * 2) _readBack = new byte[Math.Max(size * 2, 64 * 1024)];
+        fixed (byte* p = _readBack)
+        {
+            GlNative.ReadRgba(0, ScratchHeight - e.Height, e.Width, e.Height, p);
+            for (var y = 0; y < e.Height; y++)
+                new ReadOnlySpan<byte>(p + (e.Height - 1 - y) * row, row).CopyTo(new Span<byte>(p + size + y * row, row));
+            Raylib_cs.Raylib.UpdateTextureRec(_textTexture, new Raylib_cs.Rectangle(e.AtlasX, e.AtlasY, e.Width, e.Height), p + size);
+        }
+    }
+
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private const uint GlFramebuffer = 0x8D40;
 
     /// <summary>
-    /// Makes the cache's texture and its framebuffer on first need and anew when the cache grew; false when the
-    /// driver cannot.
+    /// Makes the scratch target on first need, and the cache's texture then and anew when the cache grew; false
+    /// when the driver cannot.
     /// </summary>
     private unsafe bool EnsureTextTarget()
     {
-        if (_textTarget != 0 && _textTexture.Height == _textCache.Height) return true;
+        if (_scratchTarget != 0 && _textTexture.Height == _textCache.Height) return true;
         if (_textTargetFailed) return false;
-        // Made while another target may be bound: unloading, loading and attaching unbind it, so it is bound again after.
-        var framebuffer = Rlgl.GetActiveFramebuffer();
-        UnloadTextTarget();
+        if (_scratchTarget == 0)
+        {
+            // Made while another target may be bound: loading and attaching unbind it, so it is bound again after.
+            var framebuffer = Rlgl.GetActiveFramebuffer();
+            var scratch = Rlgl.LoadTexture(null, _textCache.Width, ScratchHeight, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+            var fbo = scratch != 0 ? Rlgl.LoadFramebuffer() : 0;
+            if (fbo != 0)
+            {
+                Rlgl.FramebufferAttach(fbo, scratch, Raylib_cs.FramebufferAttachType.ColorChannel0, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
+                if (!Rlgl.FramebufferComplete(fbo))
+                {
+                    Rlgl.UnloadFramebuffer(fbo);
+                    fbo = 0;
+                }
+            }
+            Rlgl.BindFramebuffer(GlFramebuffer, framebuffer);
+            if (fbo == 0)
+            {
+                if (scratch != 0) Rlgl.UnloadTexture(scratch);
+                _textTargetFailed = true;
+                Diagnostics.Log.Warning("Outlined text cache: no render target; outlined text is drawn glyph by glyph");
+                return false;
+            }
+            _scratchTarget = fbo;
+            _scratchTexture = scratch;
+        }
+        UnloadTextTexture();
         var w = _textCache.Width;
         var h = _textCache.Height;
         var texture = Rlgl.LoadTexture(null, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
-        var fbo = texture != 0 ? Rlgl.LoadFramebuffer() : 0;
-        if (fbo != 0)
+        if (texture == 0)
         {
-            Rlgl.FramebufferAttach(fbo, texture, Raylib_cs.FramebufferAttachType.ColorChannel0, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
-            if (!Rlgl.FramebufferComplete(fbo))
-            {
-                Rlgl.UnloadFramebuffer(fbo);
-                fbo = 0;
-            }
-        }
-        Rlgl.BindFramebuffer(GlFramebuffer, framebuffer);
-        if (fbo == 0)
-        {
-            if (texture != 0) Rlgl.UnloadTexture(texture);
             _textTargetFailed = true;
-            Diagnostics.Log.Warning("Outlined text cache: no render target; outlined text is drawn glyph by glyph");
             return false;
         }
-        _textTarget = fbo;
         _textTexture = new Raylib_cs.Texture2D { Id = texture, Width = w, Height = h, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
-        // known as a target, so a capture describes it as one each time it meets it changed
-        DrawStream.Textures[texture] = new DrawStream.KnownTexture
-        {
-            Texture = _textTexture, Target = new Raylib_cs.RenderTexture2D { Id = fbo, Texture = _textTexture }, IsTarget = true,
-        };
+        DrawStream.Known(_textTexture);
         return true;
     }
 
@@ -536,20 +563,24 @@ public sealed class WidgetRenderer : IDisposable
 
     private static RlColor ToColor(uint rgba) => new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
 
-    private void UnloadTextTarget()
+    private void UnloadTextTexture()
     {
-        if (_textTarget == 0) return;
+        if (_textTexture.Id == 0) return;
         DrawStream.Textures.Remove(_textTexture.Id);
         DrawStream.Recorder?.Forget(DrawRecorder.TextureKey(_textTexture.Id));
-        Rlgl.UnloadFramebuffer(_textTarget);
         Rlgl.UnloadTexture(_textTexture.Id);
-        _textTarget = 0;
         _textTexture = default;
     }
 
     public void Dispose()
     {
-        UnloadTextTarget();
+        UnloadTextTexture();
+        if (_scratchTarget != 0)
+        {
+            Rlgl.UnloadFramebuffer(_scratchTarget);
+            Rlgl.UnloadTexture(_scratchTexture);
+            _scratchTarget = 0;
+        }
         _textCache.Clear();
         Textures.Dispose();
         Fonts.Dispose();
