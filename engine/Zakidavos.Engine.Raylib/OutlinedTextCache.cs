@@ -24,6 +24,12 @@ internal sealed class OutlinedTextCache
         public int LastSeen;
         public bool Baked;
 
+        /// <summary>Whether the picture is in its place yet: a bake is moved there at the next frame's start.</summary>
+        public bool Ready;
+
+        /// <summary>Counts the entry's places, so a bake still waiting to be moved knows whether its place is still its own.</summary>
+        public int Version;
+
         /// <summary>The picture's place in the texture (top-left, pixels) and its size.</summary>
         public int AtlasX, AtlasY, Width, Height;
 
@@ -146,6 +152,8 @@ internal sealed class OutlinedTextCache
         e.Width = width;
         e.Height = height;
         e.Baked = true;
+        e.Ready = false;
+        e.Version++;
         BakedCount++;
         return true;
     }

@@ -29,6 +29,9 @@ public sealed class WidgetRenderer : IDisposable
     private Raylib_cs.Texture2D _textTexture;
     private bool _textTargetFailed;
     private byte[] _readBack = [];
+    private readonly List<PendingBake> _pending = new(32);
+    private int _pendingGeneration;
+    private int _scratchX, _scratchY, _scratchRow;
 
     // A title's text fits a quarter of the largest texture, a store's fills it; a run taller than the scratch target
     // is drawn in place.
@@ -62,6 +65,7 @@ public sealed class WidgetRenderer : IDisposable
     /// <summary>Draws a built list in order.</summary>
     public void Draw(DrawList list)
     {
+        MovePendingBakes();
         QuadCount = 0;
         DrawStream.DrawRenderBatchActive();
         DrawStream.BackfaceCulling(false);
@@ -214,9 +218,11 @@ public sealed class WidgetRenderer : IDisposable
         if (e == null) return false;
         if (!e.Baked)
         {
-            if (!_textCache.IsSteady(e) || !Bake(in c, loaded, e, local)) return false;
-            SetClip(c.Clipped, c.Clip);
+            // drawn in place this frame too: the bake reaches the texture at the next frame's start
+            if (_textCache.IsSteady(e) && Bake(in c, loaded, e, local)) SetClip(c.Clipped, c.Clip);
+            return false;
         }
+        if (!e.Ready) return false;
 
         SetState(Raylib_cs.BlendMode.AlphaPremultiply, 0);
         var x0 = even.X + e.OffsetX;
@@ -274,7 +280,19 @@ public sealed class WidgetRenderer : IDisposable
         var top = 2 * (int)MathF.Floor(minY * 0.5f);
         var width = (int)MathF.Ceiling(maxX) - left;
         var height = (int)MathF.Ceiling(maxY) - top;
-        if (_textTargetFailed || height > ScratchHeight || !_textCache.Place(e, width, height)) return false;
+        if (_textTargetFailed || width > _textCache.Width || height > ScratchHeight) return false;
+        // the scratch's next room this frame, in rows left to right
+        var sx = _scratchX;
+        var sy = _scratchY;
+        if (sx + width > _textCache.Width)
+        {
+            sx = 0;
+            sy += _scratchRow;
+        }
+        if (sy + height > ScratchHeight || !_textCache.Place(e, width, height)) return false;
+        _scratchRow = sx == 0 ? height : Math.Max(_scratchRow, height);
+        _scratchX = sx + width;
+        _scratchY = sy;
         e.OffsetX = left;
         e.OffsetY = top;
 
@@ -305,20 +323,19 @@ public sealed class WidgetRenderer : IDisposable
             Rlgl.Ortho(0, _textCache.Width, ScratchHeight, 0, 0, 1);
             Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-            // clear the scratch's top-left (GL's rows bottom-up), and only it
+            // clear the room (GL's rows bottom-up), and only it
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(0, ScratchHeight - e.Height, e.Width, e.Height);
+            Rlgl.Scissor(sx, ScratchHeight - sy - e.Height, e.Width, e.Height);
             Rlgl.ClearColor(0, 0, 0, 0);
             Rlgl.ClearScreenBuffers();
             Rlgl.DisableScissorTest();
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
             var quads = QuadCount;
-            DrawOutlined(in c, loaded, local - new Vector2(left, top));
+            DrawOutlined(in c, loaded, local - new Vector2(left - sx, top - sy));
             QuadCount = quads;
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-            CopyToTexture(e);
         }
         finally
         {
@@ -327,24 +344,54 @@ public sealed class WidgetRenderer : IDisposable
             Rlgl.BindFramebuffer(GlFramebuffer, framebuffer);
             Rlgl.Viewport(viewport[0], viewport[1], viewport[2], viewport[3]);
             DrawStream.Recorder = recorder;
-            recorder?.Forget(DrawRecorder.TextureKey(_textTexture.Id));
         }
+        _pending.Add(new PendingBake(e, e.Version, sx, sy));
+        _pendingGeneration = _textCache.Generation;
         return true;
     }
 
-    /// <summary>Reads the picture back from the scratch target and puts it in its place in the texture, rows top-down.</summary>
-    private unsafe void CopyToTexture(OutlinedTextCache.Entry e)
+    private readonly record struct PendingBake(OutlinedTextCache.Entry Entry, int Version, int X, int Y);
+
+    /// <summary>
+    /// Moves the last frame's bakes from the scratch target to their places in the texture. Read back a frame
+    /// later, when the rasteriser has long finished them, so reading waits for nothing.
+    /// </summary>
+    private unsafe void MovePendingBakes()
     {
-        var row = e.Width * 4;
-        var size = row * e.Height;
-        if (_readBack.Length < size * 2) _readBack = new byte[Math.Max(size * 2, 64 * 1024)];
-        fixed (byte* p = _readBack)
+        if (_pending.Count == 0 || _pendingGeneration == _textCache.Generation) return;
+        if (_textTexture.Id != 0)
         {
-            GlNative.ReadRgba(0, ScratchHeight - e.Height, e.Width, e.Height, p);
-            for (var y = 0; y < e.Height; y++)
-                new ReadOnlySpan<byte>(p + (e.Height - 1 - y) * row, row).CopyTo(new Span<byte>(p + size + y * row, row));
-            Raylib_cs.Raylib.UpdateTextureRec(_textTexture, new Raylib_cs.Rectangle(e.AtlasX, e.AtlasY, e.Width, e.Height), p + size);
+            DrawStream.DrawRenderBatchActive();
+            var framebuffer = Rlgl.GetActiveFramebuffer();
+            Rlgl.EnableFramebuffer(_scratchTarget);
+            Span<byte> swap = stackalloc byte[_textCache.Width * 4];
+            foreach (var (e, version, x, y) in _pending)
+            {
+                if (!e.Baked || e.Version != version) continue;
+                var row = e.Width * 4;
+                var size = row * e.Height;
+                if (_readBack.Length < size) _readBack = new byte[Math.Max(size, 16 * 1024)];
+                fixed (byte* p = _readBack)
+                {
+                    // GL reads rows bottom-up: turned over in place
+                    GlNative.ReadRgba(x, ScratchHeight - y - e.Height, e.Width, e.Height, p);
+                    for (int top = 0, bottom = e.Height - 1; top < bottom; top++, bottom--)
+                    {
+                        var a = new Span<byte>(p + top * row, row);
+                        var b = new Span<byte>(p + bottom * row, row);
+                        a.CopyTo(swap);
+                        b.CopyTo(a);
+                        swap[..row].CopyTo(b);
+                    }
+                    Raylib_cs.Raylib.UpdateTextureRec(_textTexture, new Raylib_cs.Rectangle(e.AtlasX, e.AtlasY, e.Width, e.Height), p);
+                }
+                e.Ready = true;
+            }
+            Rlgl.BindFramebuffer(GlFramebuffer, framebuffer);
+            DrawStream.Recorder?.Forget(DrawRecorder.TextureKey(_textTexture.Id));
         }
+        _pending.Clear();
+        _scratchX = _scratchY = _scratchRow = 0;
     }
 
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;

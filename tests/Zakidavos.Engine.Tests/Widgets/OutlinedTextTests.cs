@@ -225,6 +225,7 @@ public class OutlinedTextTests
             Assert.Equal(3, cached.TextCache.BakedCount);
             Assert.True(cached.TextCache.Height > 128);
             Same("copied");
+            Assert.True(cached.QuadCount * 4 < direct.QuadCount, $"{cached.QuadCount} quads copied against {direct.QuadCount} drawn");
 
             // changed text: drawn in place a while, then baked afresh
             scene.Title.Text = "Score 124";
