@@ -281,7 +281,7 @@ public sealed class WidgetRenderer : IDisposable
         var width = (int)MathF.Ceiling(maxX) - left;
         var height = (int)MathF.Ceiling(maxY) - top;
         if (_textTargetFailed || width > _textCache.Width || height > ScratchHeight) return false;
-        // the scratch's next room this frame, in rows left to right
+        // the scratch's next room this frame, in rows left to right, at even pixels like every place
         var sx = _scratchX;
         var sy = _scratchY;
         if (sx + width > _textCache.Width)
@@ -290,13 +290,14 @@ public sealed class WidgetRenderer : IDisposable
             sy += _scratchRow;
         }
         if (sy + height > ScratchHeight || !_textCache.Place(e, width, height)) return false;
-        _scratchRow = sx == 0 ? height : Math.Max(_scratchRow, height);
-        _scratchX = sx + width;
+        var evenHeight = (height + 1) & ~1;
+        _scratchRow = sx == 0 ? evenHeight : Math.Max(_scratchRow, evenHeight);
+        _scratchX = sx + ((width + 1) & ~1);
         _scratchY = sy;
         e.OffsetX = left;
         e.OffsetY = top;
 
-        // What was queued draws first: it may copy from the texture about to change (or be remade taller).
+        // What was queued draws first: it may copy from the texture, which growing remakes.
         DrawStream.DrawRenderBatchActive();
         if (!EnsureTextTarget())
         {
