@@ -161,7 +161,17 @@ internal static partial class GlNative
         return image;
     }
 
-    private const uint ViewportName = 0x0BA2;
+    private const uint ViewportName = 0x0BA2, ScissorBoxName = 0x0C10, ScissorTest = 0x0C11;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glIsEnabled")]
+    private static partial byte IsEnabled(uint cap);
+
+    /// <summary>Whether the scissor test is on, and its rectangle (x, y, width, height).</summary>
+    public static unsafe bool Scissor(Span<int> box)
+    {
+        fixed (int* p = box) GetIntegerv(ScissorBoxName, p);
+        return IsEnabled(ScissorTest) != 0;
+    }
 
     /// <summary>Reads a rectangle (bottom-left origin) of the bound framebuffer's colour, RGBA, rows bottom-up.</summary>
     public static unsafe void ReadRgba(int x, int y, int width, int height, byte* into) =>

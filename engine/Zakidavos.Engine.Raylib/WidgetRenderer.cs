@@ -311,6 +311,11 @@ public sealed class WidgetRenderer : IDisposable
         var framebuffer = Rlgl.GetActiveFramebuffer();
         Span<int> viewport = stackalloc int[4];
         GlNative.Viewport(viewport);
+        // the canvas's own scissor (a letterboxed window's), and its rows top first where it is drawn so
+        Span<int> scissor = stackalloc int[4];
+        var scissorOn = GlNative.Scissor(scissor);
+        var topDown = DrawStream.Canvas.TopDown;
+        if (topDown) GlNative.TopRowFirst(false);
         // Saved and set whole: rlgl's matrix stack is shared between the modes, and a push in model-view mode
         // switches vertices to its CPU-side transform.
         var projection = Rlgl.GetMatrixProjection();
@@ -344,6 +349,12 @@ public sealed class WidgetRenderer : IDisposable
             Rlgl.SetMatrixModelView(modelview);
             Rlgl.BindFramebuffer(GlFramebuffer, framebuffer);
             Rlgl.Viewport(viewport[0], viewport[1], viewport[2], viewport[3]);
+            if (topDown) GlNative.TopRowFirst(true);
+            if (scissorOn)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(scissor[0], scissor[1], scissor[2], scissor[3]);
+            }
             DrawStream.Recorder = recorder;
         }
         _pending.Add(new PendingBake(e, e.Version, sx, sy));
