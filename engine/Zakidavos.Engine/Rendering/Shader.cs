@@ -20,7 +20,7 @@ public sealed class Shader
     public const string UnlitTransparentName = "Zakidavos2/Unlit Transparent";
     /// <summary>See-through track geometry that fades out between "_FadeOutDistNear" and "_FadeOutDistFar".</summary>
     public const string TrackFadeName = "Zakidavos2/Track Fade";
-    /// <summary>Sky dome: unlit, drawn first, brightness by "_AMultiplier".</summary>
+    /// <summary>Sky dome: unlit, in the background queue (drawn after the opaque geometry, under it by the depth test), brightness by "_AMultiplier".</summary>
     public const string SkyName = "Zakidavos2/Sky";
     public const string ParticleAdditiveName = "Zakidavos2/Particle Additive";
     public const string ParticleAlphaName = "Zakidavos2/Particle Alpha";
