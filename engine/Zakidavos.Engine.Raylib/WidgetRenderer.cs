@@ -224,7 +224,7 @@ public sealed class WidgetRenderer : IDisposable
         }
         if (!e.Ready) return false;
 
-        SetState(Raylib_cs.BlendMode.AlphaPremultiply, 0);
+        SetState(Raylib_cs.BlendMode.Alpha, 0);
         var x0 = even.X + e.OffsetX;
         var y0 = even.Y + e.OffsetY;
         float iw = 1f / _textCache.Width, ih = 1f / _textCache.Height;
@@ -252,8 +252,8 @@ public sealed class WidgetRenderer : IDisposable
 
     /// <summary>
     /// Draws the run's nine passes into the scratch target over transparent black, keeping the colour
-    /// premultiplied (the alpha blends as coverage), so that copying it with premultiplied blending gives what the
-    /// passes drawn in place give, then moves it to its place in the cache's texture. The target being drawn into
+    /// premultiplied (the alpha blends as coverage), so that the picture composited over the canvas gives what the
+    /// passes drawn in place give; it moves to its place in the cache's texture at the next frame's start. The target being drawn into
     /// is left bound as it was, and a capture in progress sees none of it: it describes the texture afresh where it
     /// is next drawn from.
     /// </summary>
@@ -395,6 +395,7 @@ public sealed class WidgetRenderer : IDisposable
                         b.CopyTo(a);
                         swap[..row].CopyTo(b);
                     }
+                    Unpremultiply(new Span<byte>(p, size));
                     Raylib_cs.Raylib.UpdateTextureRec(_textTexture, new Raylib_cs.Rectangle(e.AtlasX, e.AtlasY, e.Width, e.Height), p);
                 }
                 e.Ready = true;
@@ -404,6 +405,20 @@ public sealed class WidgetRenderer : IDisposable
         }
         _pending.Clear();
         _scratchX = _scratchY = _scratchRow = 0;
+    }
+
+    /// <summary>
+    /// Divides the colour by the alpha, so the copies blend like every other quad (no blend switch, no batch flush):
+    /// alpha blending multiplies it back, within half a level.
+    /// </summary>
+    private static void Unpremultiply(Span<byte> rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a is 0 or 255) continue;
+            for (var k = 0; k < 3; k++) rgba[i + k] = (byte)Math.Min(255, (rgba[i + k] * 255 + a / 2) / a);
+        }
     }
 
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
