@@ -42,6 +42,13 @@ public class SceneRenderTests
         }
     }
 
+    /// <summary>The pixel of a read-back canvas that a world point lands on.</summary>
+    private static Color32 PixelAt(Color32[] pixels, Camera cam, Vector3 p)
+    {
+        var s = cam.WorldToScreenPoint(p);
+        return pixels[(int)s.Y * W + (int)s.X];
+    }
+
     private static MeshRenderer Box(string name, Vector3 position, Vector3 size, Material material)
     {
         var r = new SceneObject(name).AddComponent<MeshRenderer>();
@@ -72,20 +79,16 @@ public class SceneRenderTests
 
         InWindow("clear fixture", (textures, renderer, canvas) =>
         {
-        renderer.DrawFrame(world, canvas, W, H);
-        var pixels = new Color32[W * H];
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        Color32 At(Vector3 p)
-        {
-            var sp = cam.WorldToScreenPoint(p);
-            return pixels[(int)sp.Y * W + (int)sp.X];
-        }
-        var blue = new Color32(0, 0, 255, 255);
-        Assert.Equal(blue, At(new Vector3(0, 0, 1.25f)));
-        Assert.Equal(blue, At(new Vector3(2, -2, 40)));
-        Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(0, 1.2f, 7.5f)));
-        Assert.Equal(new Color32(255, 255, 0, 255), At(new Vector3(0, -0.35f, 6f)));
-        Assert.Equal(blue, At(new Vector3(0, -0.35f, 2f)));
+            renderer.DrawFrame(world, canvas, W, H);
+            var pixels = new Color32[W * H];
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Color32 At(Vector3 p) => PixelAt(pixels, cam, p);
+            var blue = new Color32(0, 0, 255, 255);
+            Assert.Equal(blue, At(new Vector3(0, 0, 1.25f)));
+            Assert.Equal(blue, At(new Vector3(2, -2, 40)));
+            Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(0, 1.2f, 7.5f)));
+            Assert.Equal(new Color32(255, 255, 0, 255), At(new Vector3(0, -0.35f, 6f)));
+            Assert.Equal(blue, At(new Vector3(0, -0.35f, 2f)));
         });
     }
 
@@ -125,78 +128,74 @@ public class SceneRenderTests
 
         InWindow("scene fixture", (textures, renderer, canvas) =>
         {
-        renderer.DrawFrame(world, canvas, W, H);
+            renderer.DrawFrame(world, canvas, W, H);
 
-        var pixels = new Color32[W * H];
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        Color32 At(Vector3 p)
-        {
-            var s = cam.WorldToScreenPoint(p);
-            return pixels[(int)s.Y * W + (int)s.X];
-        }
-        Assert.Equal(new Color32(255, 0, 0, 255), At(new Vector3(2, 3, 0)));
-        Assert.Equal(new Color32(0, 0, 255, 255), At(new Vector3(-2, 3, 0)));
-        Assert.Equal(255, At(new Vector3(1, -3, 0)).R);
-        Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(0, 0, 0)));
-        // Red, blue, the tinted box, and the three coins as one instanced call.
-        Assert.Equal(4, renderer.DrawCalls);
-        Assert.Equal(4, world.Rendering.LastFrameDrawCalls);
-        Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(0, 1.5f, 0)));
+            var pixels = new Color32[W * H];
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Color32 At(Vector3 p) => PixelAt(pixels, cam, p);
+            Assert.Equal(new Color32(255, 0, 0, 255), At(new Vector3(2, 3, 0)));
+            Assert.Equal(new Color32(0, 0, 255, 255), At(new Vector3(-2, 3, 0)));
+            Assert.Equal(255, At(new Vector3(1, -3, 0)).R);
+            Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(0, 0, 0)));
+            // Red, blue, the tinted box, and the three coins as one instanced call.
+            Assert.Equal(4, renderer.DrawCalls);
+            Assert.Equal(4, world.Rendering.LastFrameDrawCalls);
+            Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(0, 1.5f, 0)));
 
-        // A dynamic mesh changed in place shows its new colours on the next frame.
-        var colors = tint.Mesh.Colors;
-        Array.Fill(colors, new Color(1, 0, 1, 1));
-        tint.Mesh.MarkChanged();
-        renderer.DrawFrame(world, canvas, W, H);
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        Assert.Equal(new Color32(255, 0, 255, 255), At(new Vector3(0, 1.5f, 0)));
+            // A dynamic mesh changed in place shows its new colours on the next frame.
+            var colors = tint.Mesh.Colors;
+            Array.Fill(colors, new Color(1, 0, 1, 1));
+            tint.Mesh.MarkChanged();
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Assert.Equal(new Color32(255, 0, 255, 255), At(new Vector3(0, 1.5f, 0)));
 
-        // A light shining along +z lights the faces turned to the camera; turned around, only ambient is left.
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        world.Rendering.Settings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
-        var lit = Box("Lit", new Vector3(-1, 1.5f, 0), Vector3.One, new Material(Shader.Lit));
-        renderer.DrawFrame(world, canvas, W, H);
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        var facing = At(new Vector3(-1, 1.5f, -0.5f)).R;
-        sun.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        renderer.DrawFrame(world, canvas, W, H);
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        var away = At(new Vector3(-1, 1.5f, -0.5f)).R;
-        Assert.True(facing > 200 && away < 70, $"lit {facing}, unlit {away}");
-        SceneObject.Destroy(lit.Object, true);
+            // A light shining along +z lights the faces turned to the camera; turned around, only ambient is left.
+            var sun = new SceneObject("Sun").AddComponent<Light>();
+            world.Rendering.Settings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
+            var lit = Box("Lit", new Vector3(-1, 1.5f, 0), Vector3.One, new Material(Shader.Lit));
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            var facing = At(new Vector3(-1, 1.5f, -0.5f)).R;
+            sun.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            var away = At(new Vector3(-1, 1.5f, -0.5f)).R;
+            Assert.True(facing > 200 && away < 70, $"lit {facing}, unlit {away}");
+            SceneObject.Destroy(lit.Object, true);
 
-        // A projector casts its texture on what faces it, inside its square only.
-        Box("Wall", new Vector3(1.5f, -1.5f, 0), Vector3.One, new Material(Shader.UnlitName));
-        var cookie = new Texture2D(2, 2);
-        cookie.Fill(Color.Black);
-        var projector = new SceneObject("Projector").AddComponent<Projector>();
-        projector.Transform.Position = new Vector3(1.5f, -1.5f, -3);
-        projector.OrthographicSize = 0.25f;
-        projector.Material = new Material(Shader.ShadowDecalName);
-        projector.Material.SetTexture("_ShadowTex", cookie);
-        renderer.DrawFrame(world, canvas, W, H);
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(1.5f, -1.5f, -0.5f)));
-        Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(1.9f, -1.5f, -0.5f)));
+            // A projector casts its texture on what faces it, inside its square only.
+            Box("Wall", new Vector3(1.5f, -1.5f, 0), Vector3.One, new Material(Shader.UnlitName));
+            var cookie = new Texture2D(2, 2);
+            cookie.Fill(Color.Black);
+            var projector = new SceneObject("Projector").AddComponent<Projector>();
+            projector.Transform.Position = new Vector3(1.5f, -1.5f, -3);
+            projector.OrthographicSize = 0.25f;
+            projector.Material = new Material(Shader.ShadowDecalName);
+            projector.Material.SetTexture("_ShadowTex", cookie);
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Assert.Equal(new Color32(0, 0, 0, 255), At(new Vector3(1.5f, -1.5f, -0.5f)));
+            Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(1.9f, -1.5f, -0.5f)));
 
-        // A later camera that clears only depth draws over the first, even things behind its geometry.
-        var uiLayer = Layers.NameToIndex("InGameUI");
-        var overlayObject = new SceneObject("Overlay Camera");
-        overlayObject.Transform.Position = new Vector3(0, 0, -10);
-        var overlay = overlayObject.AddComponent<Camera>();
-        overlay.Depth = 1;
-        overlay.ClearFlags = CameraClearFlags.Depth;
-        overlay.CullingMask = Layers.MaskOf(uiLayer);
-        cam.CullingMask &= ~Layers.MaskOf(uiLayer);
-        Box("Behind", new Vector3(2, 3, 5), new Vector3(3, 3, 1), new Material(Shader.UnlitName) { Color = Color.Green }).Object.Layer = uiLayer;
-        renderer.DrawFrame(world, canvas, W, H);
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(2, 3, 0)));
+            // A later camera that clears only depth draws over the first, even things behind its geometry.
+            var uiLayer = Layers.NameToIndex("InGameUI");
+            var overlayObject = new SceneObject("Overlay Camera");
+            overlayObject.Transform.Position = new Vector3(0, 0, -10);
+            var overlay = overlayObject.AddComponent<Camera>();
+            overlay.Depth = 1;
+            overlay.ClearFlags = CameraClearFlags.Depth;
+            overlay.CullingMask = Layers.MaskOf(uiLayer);
+            cam.CullingMask &= ~Layers.MaskOf(uiLayer);
+            Box("Behind", new Vector3(2, 3, 5), new Vector3(3, 3, 1), new Material(Shader.UnlitName) { Color = Color.Green }).Object.Layer = uiLayer;
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Assert.Equal(new Color32(0, 255, 0, 255), At(new Vector3(2, 3, 0)));
 
-        Assert.True(top.TargetTexture.Version > drawnBefore);
-        var small = new Color32[32 * 32];
-        renderer.ReadPixels(top.TargetTexture, new RectInt(0, 0, 32, 32), small);
-        Assert.Equal(new Color32(0, 255, 0, 255), small[0]);
+            Assert.True(top.TargetTexture.Version > drawnBefore);
+            var small = new Color32[32 * 32];
+            renderer.ReadPixels(top.TargetTexture, new RectInt(0, 0, 32, 32), small);
+            Assert.Equal(new Color32(0, 255, 0, 255), small[0]);
 
         });
     }
@@ -223,34 +222,34 @@ public class SceneRenderTests
 
         InWindow("figure light", (textures, renderer, canvas) =>
         {
-        var pixels = new Color32[W * H];
-        (int Back, int Top) Look(MeshRenderer shown, Vector3 heading)
-        {
-            figure.Enabled = shown == figure;
-            world3.Enabled = shown == world3;
-            camObject.Transform.Position = -heading * 6f + new Vector3(0, 3, 0);
-            camObject.Transform.LookAt(Vector3.Zero);
-            renderer.DrawFrame(world, canvas, W, H);
-            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-            int At(Vector3 p)
+            var pixels = new Color32[W * H];
+            (int Back, int Top) Look(MeshRenderer shown, Vector3 heading)
             {
-                var sp = cam.WorldToScreenPoint(p);
-                return pixels[(int)sp.Y * W + (int)sp.X].R;
+                figure.Enabled = shown == figure;
+                world3.Enabled = shown == world3;
+                camObject.Transform.Position = -heading * 6f + new Vector3(0, 3, 0);
+                camObject.Transform.LookAt(Vector3.Zero);
+                renderer.DrawFrame(world, canvas, W, H);
+                renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+                int At(Vector3 p)
+                {
+                    var sp = cam.WorldToScreenPoint(p);
+                    return pixels[(int)sp.Y * W + (int)sp.X].R;
+                }
+                return (At(-heading * 0.5f + new Vector3(0, -0.2f, 0)), At(new Vector3(0, 0.5f, 0)));
             }
-            return (At(-heading * 0.5f + new Vector3(0, -0.2f, 0)), At(new Vector3(0, 0.5f, 0)));
-        }
-        var headings = new[] { Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX };
-        var first = Look(figure, headings[0]);
-        foreach (var heading in headings)
-        {
-            // The side turned to the camera reads about as bright as the unlit grey (153), the top brighter still.
-            var (back, top) = Look(figure, heading);
-            Assert.True(back is >= 135 and <= 170 && Math.Abs(back - first.Back) <= 2, $"heading {heading}: back {back}, first {first.Back}");
-            Assert.True(top > back, $"heading {heading}: top {top}, back {back}");
-        }
-        // World geometry keeps the sun where it stands: turned away from it, a wall's side has ambient light only.
-        Assert.True(Look(world3, Vector3.UnitX).Back < 60);
-        Assert.True(Look(world3, Vector3.UnitZ).Back > 100);
+            var headings = new[] { Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX };
+            var first = Look(figure, headings[0]);
+            foreach (var heading in headings)
+            {
+                // The side turned to the camera reads about as bright as the unlit grey (153), the top brighter still.
+                var (back, top) = Look(figure, heading);
+                Assert.True(back is >= 135 and <= 170 && Math.Abs(back - first.Back) <= 2, $"heading {heading}: back {back}, first {first.Back}");
+                Assert.True(top > back, $"heading {heading}: top {top}, back {back}");
+            }
+            // World geometry keeps the sun where it stands: turned away from it, a wall's side has ambient light only.
+            Assert.True(Look(world3, Vector3.UnitX).Back < 60);
+            Assert.True(Look(world3, Vector3.UnitZ).Back > 100);
         });
     }
 
@@ -285,21 +284,17 @@ public class SceneRenderTests
 
         InWindow("sky colours fixture", (textures, renderer, canvas) =>
         {
-        renderer.DrawFrame(world, canvas, W, H);
-        var pixels = new Color32[W * H];
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        Color32 At(Vector3 p)
-        {
-            var sp = cam.WorldToScreenPoint(p);
-            return pixels[(int)sp.Y * W + (int)sp.X];
-        }
-        // 51, 102, 153 times the tint, rounded.
-        foreach (var p in new[] { new Vector3(-0.95f, 0.8f, 5), new Vector3(-0.55f, 0, 5), new Vector3(-0.15f, -0.8f, 5) })
-            Assert.Equal(new Color32(51, 73, 92, 255), At(p));
-        var (quarter, middle, three) = (At(new Vector3(0.3f, 0, 5)), At(new Vector3(0.55f, 0, 5)), At(new Vector3(0.8f, 0, 5)));
-        Assert.True(quarter.R > middle.R && middle.R > three.R && quarter.B < middle.B && middle.B < three.B,
-            $"the blend should run from red to blue: {quarter}, {middle}, {three}");
-        Assert.InRange(middle.R, 100, 155);
+            renderer.DrawFrame(world, canvas, W, H);
+            var pixels = new Color32[W * H];
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            Color32 At(Vector3 p) => PixelAt(pixels, cam, p);
+            // 51, 102, 153 times the tint, rounded.
+            foreach (var p in new[] { new Vector3(-0.95f, 0.8f, 5), new Vector3(-0.55f, 0, 5), new Vector3(-0.15f, -0.8f, 5) })
+                Assert.Equal(new Color32(51, 73, 92, 255), At(p));
+            var (quarter, middle, three) = (At(new Vector3(0.3f, 0, 5)), At(new Vector3(0.55f, 0, 5)), At(new Vector3(0.8f, 0, 5)));
+            Assert.True(quarter.R > middle.R && middle.R > three.R && quarter.B < middle.B && middle.B < three.B,
+                $"the blend should run from red to blue: {quarter}, {middle}, {three}");
+            Assert.InRange(middle.R, 100, 155);
         });
     }
 
@@ -392,38 +387,34 @@ public class SceneRenderTests
 
         InWindow("projector fixture", (textures, renderer, canvas) =>
         {
-        var pixels = new Color32[W * H];
-        Color32 At(Vector3 p)
-        {
-            var sp = cam.WorldToScreenPoint(p);
-            return pixels[(int)sp.Y * W + (int)sp.X];
-        }
-        // Every floor point well inside the square, on both floors and their shared edge.
-        var inside = new List<Vector3>();
-        for (var x = -1.7f; x <= 1.7f; x += 0.1f)
-        for (var z = 0.4f; z <= 3.6f; z += 0.1f)
-            inside.Add(new Vector3(x, 0, z));
+            var pixels = new Color32[W * H];
+            Color32 At(Vector3 p) => PixelAt(pixels, cam, p);
+            // Every floor point well inside the square, on both floors and their shared edge.
+            var inside = new List<Vector3>();
+            for (var x = -1.7f; x <= 1.7f; x += 0.1f)
+            for (var z = 0.4f; z <= 3.6f; z += 0.1f)
+                inside.Add(new Vector3(x, 0, z));
 
-        renderer.DrawFrame(world, canvas, W, H);
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        // The floors in one instanced call, then each again under the projection.
-        Assert.Equal(3, renderer.DrawCalls);
-        var black = new Color32(0, 0, 0, 255);
-        var specks = inside.Where(p => At(p) != black).ToList();
-        Assert.True(specks.Count == 0, $"{specks.Count} of {inside.Count} points show the floor through the projection, first at {specks.FirstOrDefault()}");
-        Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(0, 0, 5)));
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            // The floors in one instanced call, then each again under the projection.
+            Assert.Equal(3, renderer.DrawCalls);
+            var black = new Color32(0, 0, 0, 255);
+            var specks = inside.Where(p => At(p) != black).ToList();
+            Assert.True(specks.Count == 0, $"{specks.Count} of {inside.Count} points show the floor through the projection, first at {specks.FirstOrDefault()}");
+            Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(0, 0, 5)));
 
-        // The clear sphere empties the floor's near end (from 0 to about z 1) and the projection with it.
-        var nearest = Vector3.Distance(camObject.Transform.Position, new Vector3(0, 0, 1));
-        cam.ClearRadius = nearest + 0.25f;
-        cam.ClearBand = 0.25f;
-        host.Step();
-        renderer.DrawFrame(world, canvas, W, H);
-        renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        var blue = new Color32(0, 0, 255, 255);
-        Assert.Equal(blue, At(new Vector3(0.5f, 0, 0.5f)));
-        Assert.Equal(blue, At(new Vector3(-1.5f, 0, 0.2f)));
-        Assert.Equal(black, At(new Vector3(0.5f, 0, 3f)));
+            // The clear sphere empties the floor's near end (from 0 to about z 1) and the projection with it.
+            var nearest = Vector3.Distance(camObject.Transform.Position, new Vector3(0, 0, 1));
+            cam.ClearRadius = nearest + 0.25f;
+            cam.ClearBand = 0.25f;
+            host.Step();
+            renderer.DrawFrame(world, canvas, W, H);
+            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            var blue = new Color32(0, 0, 255, 255);
+            Assert.Equal(blue, At(new Vector3(0.5f, 0, 0.5f)));
+            Assert.Equal(blue, At(new Vector3(-1.5f, 0, 0.2f)));
+            Assert.Equal(black, At(new Vector3(0.5f, 0, 3f)));
 
         });
     }
@@ -448,34 +439,34 @@ public class SceneRenderTests
 
         InWindow("focus fixture", (textures, renderer, canvas) =>
         {
-        var pixels = new Color32[W * H];
-        var blue = new Color32(0, 0, 255, 255);
-        // Depth of the layer, whether it is marked, the share of it drawn, and whether the runner shows.
-        foreach (var (z, marked, least, most, runnerShows) in new[]
-                 {
-                     (8f, true, 1f, 1f, true), // beyond the focus: whole, behind the runner
-                     (5.7f, true, 0.05f, 0.5f, false), // in the band just before the runner: dithered
-                     (5.2f, true, 0f, 0f, true), // half a band before the focus: gone
-                     (3f, true, 0f, 0f, true),
-                     (3f, false, 1f, 1f, false), // unmarked, it hides the runner wherever it stands
-                 })
-        {
-            layer.Transform.Position = new Vector3(0, 0, z);
-            layer.ClearsBeforeFocus = marked;
-            host.Step();
-            renderer.DrawFrame(world, canvas, W, H);
-            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-            var from = cam.WorldToScreenPoint(new Vector3(0.6f, 0.6f, z));
-            var to = cam.WorldToScreenPoint(new Vector3(1.2f, 1.2f, z));
-            int drawn = 0, all = 0;
-            for (var y = (int)from.Y; y < (int)to.Y; y++)
-            for (var x = (int)from.X; x < (int)to.X; x++, all++)
-                if (pixels[y * W + x] == blue) drawn++;
-            var share = drawn / (float)all;
-            Assert.True(share >= least && share <= most, $"layer at {z} (marked {marked}): {share:0.00} of it drawn");
-            var centre = cam.WorldToScreenPoint(runner.Transform.Position);
-            if (runnerShows) Assert.Equal(new Color32(255, 0, 0, 255), pixels[(int)centre.Y * W + (int)centre.X]);
-        }
+            var pixels = new Color32[W * H];
+            var blue = new Color32(0, 0, 255, 255);
+            // Depth of the layer, whether it is marked, the share of it drawn, and whether the runner shows.
+            foreach (var (z, marked, least, most, runnerShows) in new[]
+                     {
+                         (8f, true, 1f, 1f, true), // beyond the focus: whole, behind the runner
+                         (5.7f, true, 0.05f, 0.5f, false), // in the band just before the runner: dithered
+                         (5.2f, true, 0f, 0f, true), // half a band before the focus: gone
+                         (3f, true, 0f, 0f, true),
+                         (3f, false, 1f, 1f, false), // unmarked, it hides the runner wherever it stands
+                     })
+            {
+                layer.Transform.Position = new Vector3(0, 0, z);
+                layer.ClearsBeforeFocus = marked;
+                host.Step();
+                renderer.DrawFrame(world, canvas, W, H);
+                renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+                var from = cam.WorldToScreenPoint(new Vector3(0.6f, 0.6f, z));
+                var to = cam.WorldToScreenPoint(new Vector3(1.2f, 1.2f, z));
+                int drawn = 0, all = 0;
+                for (var y = (int)from.Y; y < (int)to.Y; y++)
+                for (var x = (int)from.X; x < (int)to.X; x++, all++)
+                    if (pixels[y * W + x] == blue) drawn++;
+                var share = drawn / (float)all;
+                Assert.True(share >= least && share <= most, $"layer at {z} (marked {marked}): {share:0.00} of it drawn");
+                var centre = cam.WorldToScreenPoint(runner.Transform.Position);
+                if (runnerShows) Assert.Equal(new Color32(255, 0, 0, 255), pixels[(int)centre.Y * W + (int)centre.X]);
+            }
 
         });
     }
@@ -506,34 +497,30 @@ public class SceneRenderTests
 
         InWindow("skin fixture", (textures, renderer, canvas) =>
         {
-        var pixels = new Color32[W * H];
-        var red = new Color32(255, 0, 0, 255);
-        var black = new Color32(0, 0, 0, 255);
-        Color32 At(Vector3 p)
-        {
-            var sp = cam.WorldToScreenPoint(p);
-            return pixels[(int)sp.Y * W + (int)sp.X];
-        }
-        void Draw()
-        {
-            renderer.DrawFrame(world, canvas, W, H);
-            renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
-        }
+            var pixels = new Color32[W * H];
+            var red = new Color32(255, 0, 0, 255);
+            var black = new Color32(0, 0, 0, 255);
+            Color32 At(Vector3 p) => PixelAt(pixels, cam, p);
+            void Draw()
+            {
+                renderer.DrawFrame(world, canvas, W, H);
+                renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+            }
 
-        Draw();
-        Assert.Equal(red, At(Vector3.Zero));
-        arm.Transform.Position = new Vector3(0, 3, 0);
-        Draw();
-        Assert.Equal(red, At(new Vector3(0, 3, 0)));
-        Assert.Equal(black, At(Vector3.Zero));
-        // Drawn again unchanged: the figure stays where it was last skinned.
-        Draw();
-        Assert.Equal(red, At(new Vector3(0, 3, 0)));
-        Assert.Equal(black, At(Vector3.Zero));
-        arm.Transform.Position = new Vector3(-2, -3, 0);
-        Draw();
-        Assert.Equal(red, At(new Vector3(-2, -3, 0)));
-        Assert.Equal(black, At(new Vector3(0, 3, 0)));
+            Draw();
+            Assert.Equal(red, At(Vector3.Zero));
+            arm.Transform.Position = new Vector3(0, 3, 0);
+            Draw();
+            Assert.Equal(red, At(new Vector3(0, 3, 0)));
+            Assert.Equal(black, At(Vector3.Zero));
+            // Drawn again unchanged: the figure stays where it was last skinned.
+            Draw();
+            Assert.Equal(red, At(new Vector3(0, 3, 0)));
+            Assert.Equal(black, At(Vector3.Zero));
+            arm.Transform.Position = new Vector3(-2, -3, 0);
+            Draw();
+            Assert.Equal(red, At(new Vector3(-2, -3, 0)));
+            Assert.Equal(black, At(new Vector3(0, 3, 0)));
         });
     }
 
