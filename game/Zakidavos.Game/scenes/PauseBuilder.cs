@@ -9,6 +9,12 @@ internal static class PauseBuilder
     // The pause carousel's page width and spacing.
     private const float PageStep = 340;
 
+    // The carousel's clip width: a neighbouring page shows its outer 130 units at the edge, where its side label
+    // fits inside its card.
+    private const float ClipWidth = 620;
+    private const float SideLabelInset = 150;
+    private const float SideLabelWidth = 110;
+
     internal static void BuildPauseScreen(InterfaceKit kit, UIInGameViewController inGame)
     {
         var t = inGame.Transform;
@@ -16,18 +22,20 @@ internal static class PauseBuilder
         inGame.BgTexture = InterfaceKit.Veil(t, "PauseVeil", 30);
         inGame.BgTexture.Object.SetActive(false);
 
-        // A little smaller than the view, so that the mission display shows whole above the pages.
-        var panelObject = InterfaceKit.Node(t, "PauseCarousel", new Vector3(0, 25, 0));
-        panelObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        // A little smaller than the view, so that the mission display shows whole above the pages. The scale is the
+        // holder's: the panel moves its contents and its clip in its own units, which must be its parent's.
+        var holder = InterfaceKit.Node(t, "PauseCarousel", new Vector3(0, 25, 0));
+        holder.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var panelObject = InterfaceKit.Node(holder.Transform, "Pages", Vector3.Zero);
         var clip = panelObject.AddComponent<Panel>();
         clip.Depth = 3;
         clip.Clipping = ClipMode.Rectangle;
-        clip.ClipRange = new Vector4(0, 0, 540, 480);
+        clip.ClipRange = new Vector4(0, 0, ClipWidth, 480);
         var drag = panelObject.AddComponent<DraggablePanel>();
         drag.Scale = new Vector3(1, 0, 0);
         drag.RestrictWithinPanel = false;
         drag.DragEffect = DragEffect.Momentum;
-        var grid = InterfaceKit.Node(panelObject.Transform, "Pages", Vector3.Zero).AddComponent<Grid>();
+        var grid = InterfaceKit.Node(panelObject.Transform, "Grid", Vector3.Zero).AddComponent<Grid>();
         // Narrow enough that the neighbouring page's side label shows whole at the edge, as its tap target.
         grid.CellWidth = PageStep;
         grid.Arrangement = Arrangement.Horizontal;
@@ -72,7 +80,7 @@ internal static class PauseBuilder
         adView.SetActive(false);
     }
 
-    private static T PageBase<T>(InterfaceKit kit, Transform grid, Vector3 position, string titleKey, string leftKey, string rightKey, out Transform content)
+    private static T PageBase<T>(InterfaceKit kit, Transform grid, Vector3 position, string titleKey, out Transform content)
         where T : PauseMenuElement, new()
     {
         var node = InterfaceKit.Node(grid, typeof(T).Name, position);
@@ -82,8 +90,10 @@ internal static class PauseBuilder
         // The title is content: the centred page fades it in, and a neighbour showing at the carousel's edge shows its
         // side label only, not a title cut by the edge.
         page.TitleLabel.Alpha = 0f;
-        page.LeftSideLabel = SideLabel(kit, node.Transform, new Vector3(-130, -205, 0), leftKey.Length > 0 ? InterfaceKit.Key(leftKey) : "", page);
-        page.RightSideLabel = SideLabel(kit, node.Transform, new Vector3(130, -205, 0), rightKey.Length > 0 ? InterfaceKit.Key(rightKey) : "", page);
+        // A page showing at the carousel's edge names itself on the side that shows, inside its own card.
+        var title = InterfaceKit.Key(titleKey);
+        page.LeftSideLabel = SideLabel(kit, node.Transform, new Vector3(-SideLabelInset, -205, 0), title, Pivot.Left, page);
+        page.RightSideLabel = SideLabel(kit, node.Transform, new Vector3(SideLabelInset, -205, 0), title, Pivot.Right, page);
         page.BackgroundImage = kit.Panel(node.Transform, "Back", Vector3.Zero, new Vector2(PageStep - 20, 470), "panel", 31);
         // The page itself is where a drag of the carousel starts.
         page.BackgroundImage.Object.AddComponent<TapArea>();
@@ -93,9 +103,11 @@ internal static class PauseBuilder
         return page;
     }
 
-    private static Label SideLabel(InterfaceKit kit, Transform parent, Vector3 position, string text, PauseMenuElement page)
+    private static Label SideLabel(InterfaceKit kit, Transform parent, Vector3 position, string text, Pivot pivot, PauseMenuElement page)
     {
         var label = kit.Label(parent, "Side", position, 26, text, InterfaceKit.RunInk);
+        label.Pivot = pivot;
+        label.MaxWidth = SideLabelWidth;
         label.Depth = 36;
         label.Object.AddComponent<TapArea>();
         label.Object.AddComponent<ButtonMessage>().SetCallback(page.Object, nameof(PauseMenuElement.OnSideLabelClick));
@@ -112,7 +124,7 @@ internal static class PauseBuilder
 
     private static Transform BuildCurrentRunPage(InterfaceKit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<CurrentRunMenu>(kit, grid, position, "CurrentRunMenu_Title", "", "ObjectivesMenu_Title", out var c);
+        var page = PageBase<CurrentRunMenu>(kit, grid, position, "CurrentRunMenu_Title", out var c);
         (page.CurrScoreTitle, page.CurrScoreValue) = StatRow(kit, c, 100, "RunScreens_Score");
         (page.CurrDistTitle, page.CurrDistValue) = StatRow(kit, c, 40, "RunScreens_Distance");
         (page.CurrCoinTitle, page.CurrCoinValue) = StatRow(kit, c, -20, "RunScreens_Coins");
@@ -124,7 +136,7 @@ internal static class PauseBuilder
 
     private static Transform BuildStatsPage(InterfaceKit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", "WeeklyMenu_Title", "PauseControls_Title", out var c);
+        var page = PageBase<StatsMenu>(kit, grid, position, "StatsMenu_Title", out var c);
         page.TitleLabel!.Transform.LocalPosition = new Vector3(0, 196, 0);
         page.MultiplierLabel = kit.Label(c, "Multiplier", new Vector3(0, -190, 0), 26, "", InterfaceKit.RunInk);
         page.MultiplierLabel.Depth = 36;
@@ -146,7 +158,7 @@ internal static class PauseBuilder
     // The last page: the keys of the run.
     private static Transform BuildControlsPage(InterfaceKit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<PauseMenuElement>(kit, grid, position, "PauseControls_Title", "StatsMenu_Title", "", out var c);
+        var page = PageBase<PauseMenuElement>(kit, grid, position, "PauseControls_Title", out var c);
         for (var i = 1; i <= 5; i++)
         {
             var row = kit.Label(c, "Row" + i, new Vector3(0, 150 - 62 * i, 0), 28, InterfaceKit.Key("PauseControls_" + i), InterfaceKit.RunInk);
@@ -177,7 +189,7 @@ internal static class PauseBuilder
 
     private static Transform BuildObjectivesPage(InterfaceKit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<ObjectivesMenu>(kit, grid, position, "ObjectivesMenu_Title", "CurrentRunMenu_Title", "DailyMenu_Title", out var c);
+        var page = PageBase<ObjectivesMenu>(kit, grid, position, "ObjectivesMenu_Title", out var c);
         FitToPage(c);
         page.RankLabel = kit.Label(c, "Rank", new Vector3(0, 150, 0), 30, "", InterfaceKit.RunAccent);
         page.RankSlider = PageBar(kit, c, "RankProgress", new Vector3(0, 118, 0), 300);
@@ -203,7 +215,7 @@ internal static class PauseBuilder
 
     private static Transform BuildDailyPage(InterfaceKit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<DailyMenu>(kit, grid, position, "DailyMenu_Title", "ObjectivesMenu_Title", "WeeklyMenu_Title", out var c);
+        var page = PageBase<DailyMenu>(kit, grid, position, "DailyMenu_Title", out var c);
         FitToPage(c);
         var second = InterfaceAtlases.Get("InterfaceSecondHalf");
         var today = InterfaceKit.Node(c, "Today", new Vector3(0, 100, 0));
@@ -242,7 +254,7 @@ internal static class PauseBuilder
 
     private static Transform BuildWeeklyPage(InterfaceKit kit, Transform grid, Vector3 position)
     {
-        var page = PageBase<WeeklyMenu>(kit, grid, position, "WeeklyMenu_Title", "DailyMenu_Title", "StatsMenu_Title", out var c);
+        var page = PageBase<WeeklyMenu>(kit, grid, position, "WeeklyMenu_Title", out var c);
         FitToPage(c);
         var second = InterfaceAtlases.Get("InterfaceSecondHalf");
         for (var i = 0; i < 3; i++)

@@ -153,7 +153,7 @@ public class FirstMinutesTests : RunTestBase
     }
 
     [Fact]
-    public void The_pause_carousel_drags_to_its_second_page_whose_side_label_shows_whole()
+    public void The_pause_carousel_centres_the_page_dragged_or_tapped_to_and_shows_its_neighbours_side_label_whole()
     {
         var world = Game();
         var ui = UIManager.SharedInstance!;
@@ -167,11 +167,21 @@ public class FirstMinutesTests : RunTestBase
         var root = inGame.resumeButton!.Object.GetComponentInParent<InterfaceRoot>()!;
         Vector2 Screen(Vector3 p) => root.RootToScreen(new Vector2(p.X, p.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
 
-        // The neighbour's label is its tap target: it lies inside the window and takes the tap.
-        var side = ((PauseMenuElement)inGame.MenuScripts[1]!).LeftSideLabel!;
-        var label = Screen(side.Transform.Position);
-        Assert.InRange(label.X, 0, world.Input.ScreenWidth - side.PrintedSize.X / 2);
-        Assert.Same(side.Object, world.Widgets.HitTest(label));
+        // The neighbour's label is its tap target: it names that page, shows whole inside the window and inside the
+        // page's own card, and takes the tap.
+        var page = (PauseMenuElement)inGame.MenuScripts[1]!;
+        var side = page.LeftSideLabel!;
+        Assert.Equal(page.TitleLabel!.Text, side.Text);
+        // Interface units of the page in screen pixels.
+        var scale = page.Transform.LossyScale.X / root.Transform.LossyScale.X * (root.RootToScreen(Vector2.UnitX).X - root.RootToScreen(Vector2.Zero).X);
+        var left = Screen(side.Transform.Position);
+
+        var right = left + new Vector2(side.PrintedSize.X * scale, 0);
+        var card = page.BackgroundImage!;
+        var cardLeft = Screen(card.Transform.Position).X - card.Size.X / 2 * scale;
+        Assert.InRange(left.X, cardLeft, right.X);
+        Assert.InRange(right.X, left.X, world.Input.ScreenWidth);
+        Assert.Same(side.Object, world.Widgets.HitTest((left + right) / 2));
 
         var start = Screen(inGame.MenuList[0]!.Position);
         world.Input.ReportMouse(start, true);
@@ -184,6 +194,14 @@ public class FirstMinutesTests : RunTestBase
         world.Input.ReportMouse(start - new Vector2(320, 0), false);
         for (var i = 0; i < 60; i++) world.StepFrame();
         Assert.Same(inGame.MenuList[1], inGame.CenteredMenuObject);
+        Assert.InRange(Screen(inGame.MenuList[1]!.Position).X, world.Input.ScreenWidth / 2f - 1, world.Input.ScreenWidth / 2f + 1);
+
+        // A tap on the next page's side label springs that page to the middle.
+        var next = (PauseMenuElement)inGame.MenuScripts[2]!;
+        next.LeftSideLabel!.Object.GetComponent<ButtonMessage>()!.Send();
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        Assert.Same(inGame.MenuList[2], inGame.CenteredMenuObject);
+        Assert.InRange(Screen(inGame.MenuList[2]!.Position).X, world.Input.ScreenWidth / 2f - 1, world.Input.ScreenWidth / 2f + 1);
 
         // After the drag the resume button still takes its click.
         var resume = Screen(inGame.resumeButton!.Position);
