@@ -1,5 +1,7 @@
+using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
@@ -57,7 +59,8 @@ public class GoodsOfferTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal("30", _push.StorePushInfo!["probability"]);
         Assert.Equal("25", _push.RolePushInfo!["probability"]);
         Assert.Equal((0, 0), (_push.GameOverPushNum, _push.StorePushNum));
-        Assert.StartsWith("20260610", Preferences.GetString(PushManager.LastDownloadKey, ""));
+        // The day is the player's local one.
+        Assert.StartsWith(DateClock.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture), Preferences.GetString(PushManager.LastDownloadKey, ""));
 
         _push.StorePushNum = 2;
         _push.UpdatePushBillingData("");
