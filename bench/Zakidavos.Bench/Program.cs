@@ -72,6 +72,7 @@ internal static class Program
             Flag("--against-game", "alternates the game uncapped with the minimal replay"),
             Flag("--costs", "what each part of the frames costs, left out in turn"),
             Flag("--calls", "the calls per frame by kind, without playing them"),
+            Flag("--interface", "what the interface's texture switches, fragments and draws cost, left out in turn"),
             Flag("--window-check", "compares every frame drawn into the canvas with the same drawn straight into the window"),
             Value<string>("--group", "TEXT", "only the parts whose name holds TEXT (with --costs)"),
             Value<string>("--without", "OP", "compares every frame with and without the calls of one kind"),

@@ -14,12 +14,13 @@ namespace Zakidavos.Bench;
 /// per frame for each. `--against-game` instead alternates whole processes: the game uncapped
 /// (`render --uncapped`) and this replay with the minimal shader, and prints the ratios of their frame rates
 /// and of their frames per CPU second. `--costs` times what each part of the frames costs (see
-/// <see cref="ReplayCosts"/>); `--without OP` checks whether the calls of one kind change any frame's picture,
+/// <see cref="ReplayCosts"/>), `--interface` what the interface's texture switches, fragments and draws cost (see
+/// <see cref="ReplayInterface"/>); `--without OP` checks whether the calls of one kind change any frame's picture,
 /// `--undefine NAME` whether a shader feature does.
 /// </summary>
 internal static class ReplayCommand
 {
-    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--calls] [--window-check] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
+    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--interface] [--calls] [--window-check] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
 
     public static int Run(string[] args)
     {
@@ -33,8 +34,9 @@ internal static class ReplayCommand
         var against = args.Contains("--against-game");
         var costs = args.Contains("--costs");
         var calls = args.Contains("--calls");
+        var ui = args.Contains("--interface");
         var windowCheck = args.Contains("--window-check");
-        args = args.Where(a => a is not ("--against-game" or "--costs" or "--calls" or "--window-check")).ToArray();
+        args = args.Where(a => a is not ("--against-game" or "--costs" or "--calls" or "--window-check" or "--interface")).ToArray();
         if (args.Length == 0 || args.Length % 2 == 0)
         {
             Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
@@ -100,6 +102,11 @@ internal static class ReplayCommand
         if (windowCheck)
         {
             try { return ReplayWindowCheck.Run(data, dir); }
+            finally { Rl.CloseWindow(); }
+        }
+        if (ui)
+        {
+            try { return ReplayInterface.Run(data, rounds); }
             finally { Rl.CloseWindow(); }
         }
         if (without != null || undefine != null)
