@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Zakidavos.Engine.Raylib.Capture;
 
@@ -28,6 +29,7 @@ internal static partial class ReplayCosts
         var groups = Classify(data, replay.FrameStart(replay.Frames));
         if (only != null) groups = groups.Where(g => g.Name.Contains(only, StringComparison.Ordinal)).ToList();
         var skip = new bool[data.Records.Count];
+        Overdraw(replay, data);
         CountFragments(replay, data, groups);
         Pass(replay, null);
         for (var r = 0; r < rounds; r++)
@@ -90,6 +92,91 @@ internal static partial class ReplayCosts
         replay.Rewind();
         for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, false);
         replay.Observer = null;
+    }
+
+    /// <summary>
+    /// The opaque scene's fragments that pass the depth test against the pixels its depth-writing draws leave
+    /// covered (read back from the depth buffer at the end of each 3D view): how far drawing order makes the
+    /// rasteriser shade what nearer geometry then covers. Draws whose program may discard shade every fragment
+    /// they cover, the depth-rejected too, so their share is printed apart.
+    /// </summary>
+    private static unsafe void Overdraw(DrawReplay replay, DrawCaptureData data)
+    {
+        long geometry = 0, discarding = 0, background = 0, shown = 0;
+        int draws = 0, hidden = 0, outside = 0;
+        var depthWrites = true;
+        var open = false;
+        var opaque = data.Programs.Select(p => p.FragmentSource.Contains("#define OPAQUE\n", StringComparison.Ordinal)).ToArray();
+        // An opaque program discards only for the near clear.
+        var discards = data.Programs.Select(p => p.FragmentSource.Contains("#define NEAR_CLEAR\n", StringComparison.Ordinal)).ToArray();
+        float[]? depth = null;
+        replay.Observer = (i, before) =>
+        {
+            var r = data.Records[i];
+            if (!before && r.Op == DrawOp.DepthMask) depthWrites = r.A != 0;
+            if (r.Op == DrawOp.EndMode3D && before)
+            {
+                Raylib_cs.Rlgl.DrawRenderBatchActive();
+                var view = stackalloc int[4];
+                GlDepth.Viewport(view);
+                var n = view[2] * view[3];
+                if (depth == null || depth.Length < n) depth = new float[n];
+                fixed (float* d = depth) GlDepth.Read(view[0], view[1], view[2], view[3], d);
+                for (var k = 0; k < n; k++)
+                    if (depth[k] < 1f) shown++;
+                return;
+            }
+            if (r.Op is not (DrawOp.DrawMesh or DrawOp.DrawMeshInstanced) || !opaque[r.B]) return;
+            if (before)
+            {
+                GlQuery.Begin();
+                open = true;
+                return;
+            }
+            if (!open) return;
+            open = false;
+            var passed = GlQuery.End();
+            if (!depthWrites) background += passed;
+            else
+            {
+                geometry += passed;
+                draws++;
+                if (passed == 0) hidden++;
+                if (discards[r.B]) discarding += passed;
+            }
+        };
+        replay.Rewind();
+        for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, false);
+
+        // Again with the depth test off and nothing discarded (the minimal program): every fragment the
+        // geometry's draws cover, which the rasteriser shades where it cannot reject them early.
+        long covered = 0, coveredDiscarding = 0;
+        replay.Observer = (i, before) =>
+        {
+            var r = data.Records[i];
+            if (!before && r.Op == DrawOp.DepthMask) depthWrites = r.A != 0;
+            if (r.Op is not (DrawOp.DrawMesh or DrawOp.DrawMeshInstanced) || !opaque[r.B] || !depthWrites) return;
+            if (before)
+            {
+                Raylib_cs.Rlgl.DisableDepthTest();
+                GlQuery.Begin();
+                return;
+            }
+            var n = GlQuery.End();
+            Raylib_cs.Rlgl.EnableDepthTest();
+            covered += n;
+            if (n == 0) outside++;
+            if (discards[r.B]) coveredDiscarding += n;
+        };
+        depthWrites = true;
+        replay.Rewind();
+        for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, true);
+        replay.Observer = null;
+        var screen = replay.CanvasWidth * (double)replay.CanvasHeight * replay.Frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"opaque geometry per frame: {covered / screen:0.000} screens of fragments covered ({coveredDiscarding / screen:0.000} by programs that may discard), {geometry / screen:0.000} pass the depth test ({discarding / screen:0.000}), {shown / screen:0.000} shown: {(shown > 0 ? geometry / (double)shown : double.NaN):0.00} passing per pixel shown, {(shown > 0 ? covered / (double)shown : double.NaN):0.00} covering; the background {background / screen:0.000} screens pass"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {draws / (double)replay.Frames:0.0} opaque geometry draws per frame, {outside / (double)replay.Frames:0.0} of them covering no pixel, {(hidden - outside) / (double)replay.Frames:0.0} more hidden whole"));
     }
 
     private static List<Group> Classify(DrawCaptureData data, int end)
@@ -161,6 +248,22 @@ internal static partial class ReplayCosts
         var sorted = values.Order().ToArray();
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
+}
+
+internal static unsafe partial class GlDepth
+{
+    private const uint ViewportName = 0x0BA2, DepthComponent = 0x1902, Float = 0x1406;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static partial void GetIntegerv(uint name, int* value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glReadPixels")]
+    private static partial void ReadPixels(int x, int y, int width, int height, uint format, uint type, void* data);
+
+    public static void Viewport(int* into) => GetIntegerv(ViewportName, into);
+
+    /// <summary>The bound framebuffer's depth in a rectangle, 0 (near) to 1 (far, or never drawn).</summary>
+    public static void Read(int x, int y, int width, int height, float* into) => ReadPixels(x, y, width, height, DepthComponent, Float, into);
 }
 
 /// <summary>
