@@ -102,32 +102,48 @@ internal static partial class ReplayCosts
     /// </summary>
     private static unsafe void Overdraw(DrawReplay replay, DrawCaptureData data)
     {
-        long geometry = 0, discarding = 0, background = 0, shown = 0;
+        long geometry = 0, discarding = 0, background = 0, shown = 0, changed = 0, redrawn = 0;
         int draws = 0, hidden = 0, outside = 0;
         var depthWrites = true;
         var open = false;
         var opaque = data.Programs.Select(p => p.FragmentSource.Contains("#define OPAQUE\n", StringComparison.Ordinal)).ToArray();
         // An opaque program discards only for the near clear.
         var discards = data.Programs.Select(p => p.FragmentSource.Contains("#define NEAR_CLEAR\n", StringComparison.Ordinal)).ToArray();
-        float[]? depth = null;
-        replay.Observer = (i, before) =>
+        // The view's depth before and after each draw, and per pixel whether a draw of the view wrote it already.
+        float[] before = [], after = [];
+        bool[] written = [];
+        var view = new int[4];
+        void ReadDepth(float[] into)
+        {
+            fixed (float* d = into) GlDepth.Read(view[0], view[1], view[2], view[3], d);
+        }
+        replay.Observer = (i, isBefore) =>
         {
             var r = data.Records[i];
-            if (!before && r.Op == DrawOp.DepthMask) depthWrites = r.A != 0;
-            if (r.Op == DrawOp.EndMode3D && before)
+            if (!isBefore && r.Op == DrawOp.DepthMask) depthWrites = r.A != 0;
+            if (!isBefore && r.Op == DrawOp.BeginMode3D)
             {
                 Raylib_cs.Rlgl.DrawRenderBatchActive();
-                var view = stackalloc int[4];
-                GlDepth.Viewport(view);
+                fixed (int* v = view) GlDepth.Viewport(v);
                 var n = view[2] * view[3];
-                if (depth == null || depth.Length < n) depth = new float[n];
-                fixed (float* d = depth) GlDepth.Read(view[0], view[1], view[2], view[3], d);
-                for (var k = 0; k < n; k++)
-                    if (depth[k] < 1f) shown++;
+                if (before.Length != n)
+                {
+                    before = new float[n];
+                    after = new float[n];
+                    written = new bool[n];
+                }
+                Array.Clear(written);
+                ReadDepth(before);
+                return;
+            }
+            if (isBefore && r.Op == DrawOp.EndMode3D)
+            {
+                foreach (var w in written)
+                    if (w) shown++;
                 return;
             }
             if (r.Op is not (DrawOp.DrawMesh or DrawOp.DrawMeshInstanced) || !opaque[r.B]) return;
-            if (before)
+            if (isBefore)
             {
                 GlQuery.Begin();
                 open = true;
@@ -136,14 +152,25 @@ internal static partial class ReplayCosts
             if (!open) return;
             open = false;
             var passed = GlQuery.End();
-            if (!depthWrites) background += passed;
-            else
+            if (!depthWrites)
             {
-                geometry += passed;
-                draws++;
-                if (passed == 0) hidden++;
-                if (discards[r.B]) discarding += passed;
+                background += passed;
+                return;
             }
+            geometry += passed;
+            draws++;
+            if (passed == 0) hidden++;
+            if (discards[r.B]) discarding += passed;
+            if (passed == 0 || before.Length == 0) return;
+            ReadDepth(after);
+            for (var k = 0; k < after.Length; k++)
+            {
+                if (after[k] == before[k]) continue;
+                changed++;
+                if (written[k]) redrawn++;
+                written[k] = true;
+            }
+            (before, after) = (after, before);
         };
         replay.Rewind();
         for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, false);
@@ -175,6 +202,8 @@ internal static partial class ReplayCosts
         var screen = replay.CanvasWidth * (double)replay.CanvasHeight * replay.Frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"opaque geometry per frame: {covered / screen:0.000} screens of fragments covered ({coveredDiscarding / screen:0.000} by programs that may discard), {geometry / screen:0.000} pass the depth test ({discarding / screen:0.000}), {shown / screen:0.000} shown: {(shown > 0 ? geometry / (double)shown : double.NaN):0.00} passing per pixel shown, {(shown > 0 ? covered / (double)shown : double.NaN):0.00} covering; the background {background / screen:0.000} screens pass"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  of what passes, {redrawn / screen:0.000} screens are drawn over by later draws (the most a nearer-first order could save), {(geometry - changed) / screen:0.000} by the same draw or at the same depth"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  {draws / (double)replay.Frames:0.0} opaque geometry draws per frame, {outside / (double)replay.Frames:0.0} of them covering no pixel, {(hidden - outside) / (double)replay.Frames:0.0} more hidden whole"));
     }
