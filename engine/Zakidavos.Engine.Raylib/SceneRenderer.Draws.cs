@@ -109,7 +109,7 @@ internal sealed unsafe partial class SceneRenderer
         if (boundsNearest >= limit) return false;
         if (mesh == null) return true;
         if (float.IsNaN(gpu.InnerRadius)) MeasureInnerRadius(gpu, mesh);
-        if (gpu.InnerRadius <= limit) return true;
+        if (gpu.InnerRadius <= limit) return ReachesVertex(mesh, world, camPos, limit);
         // Lengths scale by at least the smallest axis scale, when the axes stay square to each other.
         var x = new Vector3(world.M11, world.M12, world.M13);
         var y = new Vector3(world.M21, world.M22, world.M23);
@@ -121,6 +121,20 @@ internal sealed unsafe partial class SceneRenderer
         if (MathF.Abs(Vector3.Dot(x, y)) > tolerance || MathF.Abs(Vector3.Dot(y, z)) > tolerance || MathF.Abs(Vector3.Dot(x, z)) > tolerance) return true;
         var centre = Vector3.Transform(gpu.InnerCentre, world);
         return gpu.InnerRadius * MathF.Min(lx, MathF.Min(ly, lz)) - Vector3.Distance(camPos, centre) < limit;
+    }
+
+    /// <summary>
+    /// Whether any vertex of the mesh lies nearer the camera than the limit. The programs interpolate a
+    /// fragment's distance between its triangle's corners', so with every corner beyond the limit so is every
+    /// fragment, however near the triangle itself passes.
+    /// </summary>
+    private static bool ReachesVertex(EngineMesh mesh, in Matrix4x4 world, Vector3 camPos, float limit)
+    {
+        var verts = mesh.Vertices;
+        var limitSq = limit * limit;
+        for (var i = 0; i < verts.Length; i++)
+            if (Vector3.DistanceSquared(Vector3.Transform(verts[i], world), camPos) < limitSq) return true;
+        return false;
     }
 
     /// <summary>The smallest distance from the mesh's bounds centre to any of its triangles.</summary>
@@ -202,24 +216,37 @@ internal sealed unsafe partial class SceneRenderer
                     run++;
                 }
             }
-            if (run >= 2)
-            {
-                var mayClear = false;
-                for (var k = 0; k < run; k++)
-                {
-                    _instanceMatrices[k] = Handedness.WorldMatrix(_opaque[i + k].World);
-                    mayClear |= _opaque[i + k].MayClear;
-                }
-                var s = ApplyMaterial(item.Material, true, mayClear, item.Mesh.PartFlatColors[item.Part]);
-                if (s.IsValid)
-                {
-                    s.SetClearAt(-1f);
-                    DrawStream.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, run);
-                    DrawCalls++;
-                }
-            }
+            if (run >= 2) DrawInstanced(i, run);
             else DrawSingle(item, cam);
             i += run;
+        }
+    }
+
+    /// <summary>
+    /// A run of one mesh part and material, in order, in stretches of instances the clear sphere may or may not
+    /// reach: only the first kind pays for its test. A stretch of one is still drawn instanced, as a single
+    /// draw's positions round differently.
+    /// </summary>
+    private void DrawInstanced(int from, int run)
+    {
+        var item = _opaque[from];
+        for (var start = 0; start < run;)
+        {
+            var mayClear = _opaque[from + start].MayClear;
+            var count = 0;
+            while (start + count < run && _opaque[from + start + count].MayClear == mayClear)
+            {
+                _instanceMatrices[count] = Handedness.WorldMatrix(_opaque[from + start + count].World);
+                count++;
+            }
+            var s = ApplyMaterial(item.Material, true, mayClear, item.Mesh.PartFlatColors[item.Part]);
+            if (s.IsValid)
+            {
+                s.SetClearAt(-1f);
+                DrawStream.DrawMeshInstanced(item.Mesh.Parts[item.Part], s.Material, _instanceMatrices, count);
+                DrawCalls++;
+            }
+            start += count;
         }
     }
 

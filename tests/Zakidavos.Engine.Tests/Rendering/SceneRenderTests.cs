@@ -93,6 +93,49 @@ public class SceneRenderTests
     }
 
     [DisplayFact]
+    public void The_clear_sphere_empties_the_instances_it_reaches_and_tells_reach_by_placed_corners()
+    {
+        var host = new HeadlessHost(W, H);
+        var world = host.World;
+        world.Rendering.Settings.Fog = false;
+        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        cam.ClearBand = 0.5f;
+        Box("Sky", Vector3.Zero, new Vector3(80, 80, 80), new Material(Shader.SkyName) { Color = Color.Blue });
+        // One mesh and material: a run with one instance across the sphere's edge and two wholly beyond it.
+        var red = new Material(Shader.UnlitName) { Color = Color.Red };
+        var bar = Primitives.Box(new Vector3(0.5f, 0.5f, 6f));
+        foreach (var p in new[] { new Vector3(-1.2f, 0.6f, 14), new Vector3(0, -0.6f, 4.5f), new Vector3(1.2f, 0.6f, 14) })
+            Box("Bar", p, Vector3.One, red).Mesh = bar;
+        // Its corners lie 100 m from its origin, which is placed so they come within the sphere.
+        var shifted = Primitives.Box(new Vector3(0.5f, 0.5f, 0.5f));
+        shifted.Vertices = shifted.Vertices.Select(v => v + new Vector3(0, 0, 100)).ToArray();
+        shifted.Bounds = new Bounds(new Vector3(0, 0, 100), new Vector3(0.5f, 0.5f, 0.5f));
+        Box("Shifted", new Vector3(0, 0.4f, -98f), Vector3.One, new Material(Shader.UnlitName) { Color = Color.Green }).Mesh = shifted;
+
+        InWindow("clear run fixture", (textures, renderer, canvas) =>
+        {
+            var pixels = new Color32[W * H];
+            Color32 At(Vector3 p) => PixelAt(pixels, cam, p);
+            var blue = new Color32(0, 0, 255, 255);
+            var green = new Color32(0, 255, 0, 255);
+            var redPixel = new Color32(255, 0, 0, 255);
+            foreach (var radius in new[] { 0f, 3f })
+            {
+                cam.ClearRadius = radius;
+                host.Step();
+                renderer.DrawFrame(world, canvas, W, H);
+                renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
+                var near = radius > 0f ? blue : redPixel;
+                Assert.Equal(near, At(new Vector3(0, -0.35f, 2f)));
+                Assert.Equal(radius > 0f ? blue : green, At(new Vector3(0, 0.4f, 1.75f)));
+                Assert.Equal(redPixel, At(new Vector3(0, -0.35f, 6.5f)));
+                Assert.Equal(redPixel, At(new Vector3(-1.2f, 0.35f, 13f)));
+                Assert.Equal(redPixel, At(new Vector3(1.2f, 0.35f, 13f)));
+            }
+        });
+    }
+
+    [DisplayFact]
     public void A_scene_draws_sides_the_right_way_round_and_batches_repeats()
     {
         var host = new HeadlessHost(W, H);
