@@ -74,6 +74,7 @@ internal static class Program
             Flag("--calls", "the calls per frame by kind, without playing them"),
             Flag("--interface", "what the interface's texture switches, fragments and draws cost, left out in turn"),
             Flag("--window-check", "compares every frame drawn into the canvas with the same drawn straight into the window"),
+            Flag("--clear-reach", "checks and times drawing without the near clear's test where no vertex lies in its sphere"),
             Value<string>("--group", "TEXT", "only the parts whose name holds TEXT (with --costs)"),
             Value<string>("--without", "OP", "compares every frame with and without the calls of one kind"),
             Value<string>("--undefine", "NAME", "compares every frame with programs built with and without #define NAME"),

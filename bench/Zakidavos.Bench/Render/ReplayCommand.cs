@@ -20,7 +20,7 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class ReplayCommand
 {
-    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--interface] [--calls] [--window-check] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
+    public const string Usage = "replay DIR [--rounds N] [--only game|minimal] [--costs [--group TEXT]] [--interface] [--calls] [--window-check] [--clear-reach] [--without OP | --undefine NAME] [--against-game [--runs N] [--seconds S]]";
 
     public static int Run(string[] args)
     {
@@ -36,7 +36,8 @@ internal static class ReplayCommand
         var calls = args.Contains("--calls");
         var ui = args.Contains("--interface");
         var windowCheck = args.Contains("--window-check");
-        args = args.Where(a => a is not ("--against-game" or "--costs" or "--calls" or "--window-check" or "--interface")).ToArray();
+        var clearReach = args.Contains("--clear-reach");
+        args = args.Where(a => a is not ("--against-game" or "--costs" or "--calls" or "--window-check" or "--interface" or "--clear-reach")).ToArray();
         if (args.Length == 0 || args.Length % 2 == 0)
         {
             Console.Error.WriteLine("usage: Zakidavos.Bench " + Usage);
@@ -107,6 +108,11 @@ internal static class ReplayCommand
         if (ui)
         {
             try { return ReplayInterface.Run(data, rounds); }
+            finally { Rl.CloseWindow(); }
+        }
+        if (clearReach)
+        {
+            try { return ReplayClearReach.Run(data); }
             finally { Rl.CloseWindow(); }
         }
         if (without != null || undefine != null)

@@ -343,7 +343,7 @@ internal static class ReplayWithout
         return Compare(whole, without, $"with {programs} of {data.Programs.Count} programs built without {name}");
     }
 
-    private static unsafe int Compare(DrawReplay whole, DrawReplay without, string what)
+    internal static unsafe int Compare(DrawReplay whole, DrawReplay without, string what)
     {
         int framesDiffering = 0, worst = 0;
         long pixels = 0;
