@@ -97,6 +97,8 @@ internal static class SimCommand
         var gcPauseBefore = GC.GetTotalPauseDuration();
         using var trace = options.TracePath != null ? new RunTrace(options.TracePath, options.TraceEvery) : null;
         var growth = new GrowthCheck(frame, totalFrames);
+        // The most instances each pool had out at once after any frame.
+        var poolPeaks = new Dictionary<string, int>(StringComparer.Ordinal);
 
         while (frame < totalFrames && report.ReachedTitle)
         {
@@ -142,6 +144,8 @@ internal static class SimCommand
                 steadyMaxBytes = Math.Max(steadyMaxBytes, bytes);
             }
             trace?.Sample(frame);
+            foreach (var pool in world.Pools)
+                if (pool.SpawnedCount > poolPeaks.GetValueOrDefault(pool.PoolName)) poolPeaks[pool.PoolName] = pool.SpawnedCount;
             growth.Frame(world, frame, inRun, profiled ? null : ms);
             if (!go) break;
         }
@@ -198,8 +202,10 @@ internal static class SimCommand
             {
                 made += entry.TotalCount;
                 idle += entry.IdleCount;
+                report.Templates[pool.PoolName + "/" + entry.Name] = (entry.PreloadCount, entry.PeakSpawnedCount);
+                if (entry.TotalCount > entry.PreloadCount) report.GrownPastPreload[pool.PoolName + "/" + entry.Name] = (entry.TotalCount, entry.PreloadCount);
             }
-            report.Pools[pool.PoolName] = new SimReport.PoolFigures(made, pool.SpawnedCount, idle, pool.DoubleReturns);
+            report.Pools[pool.PoolName] = new SimReport.PoolFigures(made, pool.SpawnedCount, poolPeaks.GetValueOrDefault(pool.PoolName), idle, pool.DoubleReturns);
         }
 
         report.GrowthJudged = growth.Judged;

@@ -6,7 +6,7 @@ namespace Zakidavos.Bench;
 /// <summary>What a simulator session measured, printed for people and written as JSON for tools.</summary>
 internal sealed class SimReport
 {
-    public readonly record struct PoolFigures(int Made, int Out, int Idle, int DoubleReturns);
+    public readonly record struct PoolFigures(int Made, int Out, int PeakOut, int Idle, int DoubleReturns);
 
     public int Seed;
     public float Skill;
@@ -32,6 +32,11 @@ internal sealed class SimReport
     public float TopSpeed;
     public int PiecesSpawned, PiecesLive;
     public readonly SortedDictionary<string, PoolFigures> Pools = new(StringComparer.Ordinal);
+    // Pool templates that made more instances than they preload ("pool/template" to made and preloaded): each
+    // instance past the preload was made on the frame that first needed it.
+    public readonly SortedDictionary<string, (int Made, int Preload)> GrownPastPreload = new(StringComparer.Ordinal);
+    // Every pool template ("pool/template") with its preload and the most instances it had out at once.
+    public readonly SortedDictionary<string, (int Preload, int PeakOut)> Templates = new(StringComparer.Ordinal);
     public bool GrowthJudged;
     public double EarlyRunFrameMs, LateRunFrameMs;
     public readonly SortedDictionary<string, int> EarlyPeakOut = new(StringComparer.Ordinal);
@@ -63,7 +68,9 @@ internal sealed class SimReport
         if (DeathPlaces.Count > 0) o.WriteLine("deaths by place: " + string.Join(", ", DeathPlaces.Select(p => $"{p.Key} {p.Value}")));
         o.WriteLine(string.Create(c, $"distance {Distance:0} m, score {Score:0}, coins {Coins:0}, top speed {TopSpeed:0.0} m/s"));
         o.WriteLine($"track pieces spawned {PiecesSpawned}, returned {PiecesSpawned - PiecesLive}, live {PiecesLive}");
-        o.WriteLine("pools (made/out/idle): " + string.Join(", ", Pools.Select(p => $"{p.Key} {p.Value.Made}/{p.Value.Out}/{p.Value.Idle}" + (p.Value.DoubleReturns > 0 ? $" ({p.Value.DoubleReturns} double returns)" : ""))));
+        o.WriteLine("pools (made/out/idle/most out): " + string.Join(", ", Pools.Select(p => $"{p.Key} {p.Value.Made}/{p.Value.Out}/{p.Value.Idle}/{p.Value.PeakOut}" + (p.Value.DoubleReturns > 0 ? $" ({p.Value.DoubleReturns} double returns)" : ""))));
+        if (GrownPastPreload.Count > 0)
+            o.WriteLine("  grown past their preload (made/preloaded): " + string.Join(", ", GrownPastPreload.Select(p => $"{p.Key} {p.Value.Made}/{p.Value.Preload}")));
         if (GrowthJudged)
         {
             o.WriteLine("  most out in the first 10 minutes: " + string.Join(", ", EarlyPeakOut.Select(p => $"{p.Key} {p.Value}")));
@@ -145,7 +152,26 @@ internal sealed class SimReport
             w.WriteNumber("made", p.Made);
             w.WriteNumber("out", p.Out);
             w.WriteNumber("idle", p.Idle);
+            w.WriteNumber("peakOut", p.PeakOut);
             w.WriteNumber("doubleReturns", p.DoubleReturns);
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("grownPastPreload");
+        foreach (var (name, g) in GrownPastPreload)
+        {
+            w.WriteStartObject(name);
+            w.WriteNumber("made", g.Made);
+            w.WriteNumber("preload", g.Preload);
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("templates");
+        foreach (var (name, t) in Templates)
+        {
+            w.WriteStartObject(name);
+            w.WriteNumber("preload", t.Preload);
+            w.WriteNumber("peakOut", t.PeakOut);
             w.WriteEndObject();
         }
         w.WriteEndObject();

@@ -32,6 +32,9 @@ public sealed class PoolEntry
     public int IdleCount => Idle.Count;
     public int SpawnedCount { get; internal set; }
 
+    /// <summary>The most instances that were out at once.</summary>
+    public int PeakSpawnedCount { get; internal set; }
+
     /// <summary>Instances made so far, idle and handed out.</summary>
     public int TotalCount => Made;
 

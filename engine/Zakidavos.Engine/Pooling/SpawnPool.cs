@@ -200,7 +200,7 @@ public sealed class SpawnPool : Component
         obj.SetActive(true);
         _out[obj] = entry;
         _outOrder.Add(obj);
-        entry.SpawnedCount++;
+        if (++entry.SpawnedCount > entry.PeakSpawnedCount) entry.PeakSpawnedCount = entry.SpawnedCount;
         Notify(obj, spawned: true);
         return obj;
     }

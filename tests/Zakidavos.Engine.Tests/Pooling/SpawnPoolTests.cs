@@ -88,6 +88,9 @@ public class SpawnPoolTests
         pool.DespawnAll();
         Assert.Equal(0, pool.SpawnedCount);
         Assert.Equal(2, entry.IdleCount);
+        pool.Spawn(entry, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(2, entry.PeakSpawnedCount); // the most out at once, not the out count nor the spawns made
+        pool.DespawnAll();
         Assert.False(a.ActiveSelf);
         Assert.Same(pool.Transform, a.Transform.Parent);
         Assert.Contains("coin.despawned", HookRecorder.Calls);
