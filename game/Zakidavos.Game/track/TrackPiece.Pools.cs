@@ -88,7 +88,11 @@ public partial class TrackPiece
     /// <summary>Track pieces the pool preloads a frame: all of them are there about three seconds in.</summary>
     public const int PreloadPiecesPerFrame = 8;
 
-    /// <summary>Preloads a model once per name (the template is named after the model): 70 of the plain straight, 30 of the mine straight, 10 of the rest.</summary>
+    /// <summary>
+    /// Preloads a model once per name (the template is named after the model): 70 of the plain straight, 30 of the
+    /// mine straight, 10 of the rest, or as many as the track can hold at once where that is more, so that a run
+    /// never makes a piece.
+    /// </summary>
     public static void CreatePool(string pieceName, Template model, SpawnPool? pool)
     {
         if (pool == null || (loaded_prefabs.TryGetValue(pieceName, out var known) && known.Pool == pool)) return;
@@ -98,6 +102,7 @@ public partial class TrackPiece
             "mine_straight_a" => 30,
             _ => 10,
         };
+        preload = Math.Max(preload, Builder?.MostPiecesOfModel(pieceName) ?? 0);
         loaded_prefabs[pieceName] = pool.AddEntry(model, preload);
     }
 
