@@ -2,7 +2,7 @@ using Zakidavos.Engine;
 
 namespace Zakidavos.Game.Tests.Run;
 
-/// <summary>What a run does for the first time (its first landing, tunnel, wild pet, new high score, coins flying to
+/// <summary>What a run does for the first time (its first landings, tunnel, wild pet, new high score, coins flying to
 /// the meter) finds its room made when the scene was built, and allocates nothing in the run's frame.</summary>
 public class FirstTimeAllocationTests : RunTestBase
 {
@@ -20,7 +20,8 @@ public class FirstTimeAllocationTests : RunTestBase
         for (var i = 0; i < flying.Length; i++) flying[i] = new SceneObject("coin");
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        player.SpawnPlayerParticleEffect(PlayerParticleEffect.DustLand, 1f, true);
+        // Landings a few frames apart, as jumps up a slope make them, each leave a second of dust.
+        for (var i = 0; i < 4; i++) player.SpawnPlayerParticleEffect(PlayerParticleEffect.DustLand, 1f, true);
         sky.EnableSky(ManageSkyBox.SkyLevels.GreatWall);
         catcher.SetTips(PetCatch.TipsType.Appear);
         inGame.ShowHighScoreMessage();
@@ -29,7 +30,7 @@ public class FirstTimeAllocationTests : RunTestBase
     }
 
     [Fact]
-    public void A_runs_first_landing_tunnel_pet_tip_high_score_and_coin_flights_allocate_nothing()
+    public void A_runs_first_landings_tunnel_pet_tip_high_score_and_coin_flights_allocate_nothing()
     {
         FirstTimes(); // a first scene compiles the calls
         Assert.Equal(0, FirstTimes());

@@ -78,11 +78,30 @@ public static class RunnerEffects
         return o;
     }
 
-    /// <summary>Makes the runner's effect group, one template pool per effect in order, under the runner.</summary>
+    private const int Each = 2;
+
+    // More of those that go back by themselves a second after they start, which can overlap: a buffered jump on a
+    // rising slope lands again within frames, so no landing rate bounds the dust. Simulated hours had at most four
+    // landing dusts alive at once, and two of the slide's dust and of the grab sparkle.
+    private static int Overlapping(string effect) => effect switch
+    {
+        "DustLand" => 8,
+        "DustSlide" or "ObjectGrab" => 4,
+        _ => Each,
+    };
+
+    /// <summary>
+    /// Makes the runner's effect group, one template pool per effect in order, under the runner: two of each at
+    /// once, and the rest of the overlapping ones over the scene's first frames. Particle systems take their seeds
+    /// in the order they are made, so the systems the scene builds after the runner (the results screen's, the race
+    /// items') draw the same seeds however many effects the group holds.
+    /// </summary>
     public static SpawnPool Install(World world, GamePlayer player)
     {
         var pool = world.Pool(PoolName);
-        for (var i = 0; i < Templates.Length; i++) pool.AddEntry(Templates[i], 2);
+        for (var i = 0; i < Templates.Length; i++) pool.AddEntry(Templates[i], Each);
+        pool.PreloadPerFrame = 4;
+        for (var i = 0; i < Templates.Length; i++) pool.AddEntry(Templates[i], Overlapping(Templates[i].Name));
         pool.Transform.SetParent(player.Transform, false);
         return pool;
     }
