@@ -17,15 +17,16 @@ public static class PickupModels
     private static Material ShadowMaterial => LazyInitializer.EnsureInitialized(ref _shadow, ref _gate,
         static () => new Material(Shader.UnlitTransparentName, "pickup_shadow") { Color = Color.White });
 
-    // Eight of each letter: bonus time lays several of one letter at once, and fewer grew the pool mid-run.
+    // Sixteen of each letter: bonus time lays several of one letter at once, and while one letter is missing each
+    // piece of a batch laid together can carry it; simulated hours had up to fourteen of one letter out at once.
     private static readonly (BonusItemType Kind, int Preload)[] Kinds =
     {
         (BonusItemType.Coin, 200), (BonusItemType.CoinDouble, 30), (BonusItemType.CoinTriple, 20),
         (BonusItemType.Vacuum, 5), (BonusItemType.Boost, 5), (BonusItemType.Gem, 5), (BonusItemType.MegaCoin, 5),
         (BonusItemType.Shield, 5), (BonusItemType.Collectable, 5), (BonusItemType.exchange, 5), (BonusItemType.BaiBaoBoxVoucher, 5),
-        (BonusItemType.Letter_Z, 8), (BonusItemType.Letter_A, 8), (BonusItemType.Letter_K, 8), (BonusItemType.Letter_I, 8),
-        (BonusItemType.Letter_D, 8), (BonusItemType.Letter_V, 8), (BonusItemType.Letter_O, 8), (BonusItemType.Letter_S, 8),
-        (BonusItemType.Letter_2, 8), (BonusItemType.Envelope, 5), (BonusItemType.PROP_RamdonBox, 10),
+        (BonusItemType.Letter_Z, 16), (BonusItemType.Letter_A, 16), (BonusItemType.Letter_K, 16), (BonusItemType.Letter_I, 16),
+        (BonusItemType.Letter_D, 16), (BonusItemType.Letter_V, 16), (BonusItemType.Letter_O, 16), (BonusItemType.Letter_S, 16),
+        (BonusItemType.Letter_2, 16), (BonusItemType.Envelope, 5), (BonusItemType.PROP_RamdonBox, 10),
         (BonusItemType.PhoneCardA, 5), (BonusItemType.PhoneCardB, 5), (BonusItemType.PhoneCardC, 5), (BonusItemType.PhoneCardD, 5),
         (BonusItemType.DestinationTips, 5), (BonusItemType.IntensifierRing, 5), (BonusItemType.SpeedField, 5),
     };
