@@ -205,21 +205,29 @@ internal static class ReplayCommand
         var threadCpu = ThreadCpu.Milliseconds();
         replay.Rewind();
         var start = Stopwatch.GetTimestamp();
-        GlQuery.Turn();
-        for (var f = 0; f < replay.Frames; f++)
+        try
         {
-            replay.PlayFrame(f, minimal);
-            var fragments = GlQuery.Turn();
-            // The count read now is the frame before's: the pass's own from its second frame on.
-            if (into != null && f > 0 && fragments >= 0) into.Fragments.Add(fragments);
+            GlQuery.Turn();
+            for (var f = 0; f < replay.Frames; f++)
+            {
+                replay.PlayFrame(f, minimal);
+                var fragments = GlQuery.Turn();
+                // The count read now is the frame before's: the pass's own from its second frame on.
+                if (into != null && f > 0 && fragments >= 0) into.Fragments.Add(fragments);
+            }
+            if (into == null) return;
+            var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            process.Refresh();
+            into.Fps.Add(replay.Frames / seconds);
+            into.CpuMs.Add((process.TotalProcessorTime - cpu).TotalMilliseconds / replay.Frames);
+            var threadNow = ThreadCpu.Milliseconds();
+            if (!double.IsNaN(threadNow)) into.ThreadCpuMs.Add((threadNow - threadCpu) / replay.Frames);
         }
-        if (into == null) return;
-        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        process.Refresh();
-        into.Fps.Add(replay.Frames / seconds);
-        into.CpuMs.Add((process.TotalProcessorTime - cpu).TotalMilliseconds / replay.Frames);
-        var threadNow = ThreadCpu.Milliseconds();
-        if (!double.IsNaN(threadNow)) into.ThreadCpuMs.Add((threadNow - threadCpu) / replay.Frames);
+        finally
+        {
+            // The last frame's count is never read; left running, the window's closing would free it under the rasteriser.
+            GlQuery.Stop();
+        }
     }
 
     private static double Median(List<double> values)

@@ -90,8 +90,15 @@ internal static partial class ReplayCosts
             }
         };
         replay.Rewind();
-        for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, false);
-        replay.Observer = null;
+        try
+        {
+            for (var f = 0; f < replay.Frames; f++) replay.PlayFrame(f, false);
+        }
+        finally
+        {
+            replay.Observer = null;
+            GlQuery.Stop();
+        }
     }
 
     /// <summary>
