@@ -36,6 +36,12 @@ public sealed class RaylibHost
     /// <summary>Called right after each frame is shown in the window (for measuring).</summary>
     public Action? FrameShown { get; set; }
 
+    /// <summary>
+    /// Called once the last frame is shown, the window and its GL context still open: for releasing the GL objects
+    /// a caller made itself (queries, for measuring), which closing the window would free under the driver.
+    /// </summary>
+    public Action? WindowClosing { get; set; }
+
     /// <summary>Simulation frames run so far.</summary>
     public int FramesRun { get; private set; }
 
@@ -243,6 +249,8 @@ public sealed class RaylibHost
         }
         finally
         {
+            try { WindowClosing?.Invoke(); }
+            catch (Exception e) { Log.Exception(e, "Closing the window"); }
             world.FileWriter?.WaitForAll();
             Capture?.Abandon();
             Graphics.Backend = null;

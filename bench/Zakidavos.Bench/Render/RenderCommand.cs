@@ -109,6 +109,8 @@ internal static class RenderCommand
         var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);
         host.FrameShown = probe.Shown;
+        // The probe's fragment count runs from frame to frame: ended before the window closes.
+        host.WindowClosing = GlQuery.Stop;
         if (captureDir != null)
         {
             // Once the run has settled in (or the runner rides a mine cart or swims, or the title has stood a
