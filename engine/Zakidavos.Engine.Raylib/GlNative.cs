@@ -3,12 +3,12 @@ using System.Runtime.InteropServices;
 namespace Zakidavos.Engine.Raylib;
 
 /// <summary>
-/// The GL calls Raylib does not wrap: clearing only the depth buffer, copying and reading frames, the viewport, the clip origin,
-/// and what a framebuffer's buffers hold.
+/// The GL calls Raylib does not wrap: clearing the depth buffer without the colour, clearing the stencil with the depth,
+/// copying and reading frames, the viewport, the clip origin, and what a framebuffer's buffers hold.
 /// </summary>
 internal static partial class GlNative
 {
-    private const uint DepthBufferBit = 0x00000100;
+    private const uint DepthBufferBit = 0x00000100, StencilBufferBit = 0x00000400;
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void Clear(uint mask);
@@ -183,15 +183,42 @@ internal static partial class GlNative
         fixed (int* p = into) GetIntegerv(ViewportName, p);
     }
 
+    /// <summary>
+    /// Clears the depth buffer, and the stencil with it. Nothing draws with the stencil, but the window has one,
+    /// sharing its words with the depth: clearing the depth alone would be a masked write keeping every stencil
+    /// byte, where clearing both is a plain fill.
+    /// </summary>
     public static void ClearDepth()
     {
         if (_failed) return;
-        try { Clear(DepthBufferBit); }
+        try { Clear(DepthBufferBit | StencilBufferBit); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             _failed = true;
             Diagnostics.Log.Warning($"Depth-only clear unavailable ({e.Message}); cameras clear colour too");
         }
+    }
+
+    /// <summary>
+    /// Clears colour (to the clear colour set last), depth and stencil (see <see cref="ClearDepth"/>); without GL's
+    /// own clear at hand, as Raylib clears, colour and depth.
+    /// </summary>
+    public static void ClearAll()
+    {
+        if (!_failed)
+        {
+            try
+            {
+                Clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+                return;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                _failed = true;
+                Diagnostics.Log.Warning($"GL's clear unavailable ({e.Message}); clearing through Raylib, and cameras clear colour with depth");
+            }
+        }
+        Raylib_cs.Rlgl.ClearScreenBuffers();
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetFramebufferAttachmentParameteriv")]

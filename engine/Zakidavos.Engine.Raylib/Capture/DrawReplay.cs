@@ -162,7 +162,7 @@ public sealed unsafe class DrawReplay : IDisposable
                 break;
             case DrawOp.ClearBackground:
                 // The letterbox's clear before the copy would wipe a canvas drawn into the window.
-                if (!CanvasIsWindow || _inTarget || DrawStream.Canvas.Active) Rl.ClearBackground(Unpack(r.A));
+                if (!CanvasIsWindow || _inTarget || DrawStream.Canvas.Active) DrawStream.Clear(Unpack(r.A));
                 break;
             case DrawOp.BeginTextureMode:
                 Rl.BeginTextureMode(_targets[r.A]);

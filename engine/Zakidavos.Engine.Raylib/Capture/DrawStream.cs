@@ -159,7 +159,14 @@ internal static unsafe class DrawStream
     public static void ClearBackground(Color c)
     {
         Recorder?.Add(new DrawRecord(DrawOp.ClearBackground, Pack(c)));
-        Rl.ClearBackground(c);
+        Clear(c);
+    }
+
+    /// <summary>Raylib's clear of colour and depth, with the stencil cleared too (see <see cref="GlNative.ClearDepth"/>).</summary>
+    internal static void Clear(Color c)
+    {
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        GlNative.ClearAll();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -371,7 +378,7 @@ internal static unsafe class DrawStream
         if (width <= 0 || height <= 0) return;
         Rlgl.Scissor(x, y, width, height);
         Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
+        GlNative.ClearAll();
     }
 
     internal static void FinishCanvas()
