@@ -42,6 +42,17 @@ public class SceneRenderTests
         }
     }
 
+    /// <summary>A headless host of the window's size without fog, and its camera, placed and clearing to a colour.</summary>
+    private static (HeadlessHost Host, World World, Camera Cam) FoglessScene(Vector3 position = default, Color? background = null)
+    {
+        var host = new HeadlessHost(W, H);
+        host.World.Rendering.Settings.Fog = false;
+        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        cam.Transform.Position = position;
+        if (background is { } colour) cam.BackgroundColor = colour;
+        return (host, host.World, cam);
+    }
+
     /// <summary>The pixel of a read-back canvas that a world point lands on.</summary>
     private static Color32 PixelAt(Color32[] pixels, Camera cam, Vector3 p)
     {
@@ -61,12 +72,7 @@ public class SceneRenderTests
     [DisplayFact]
     public void The_clear_sphere_empties_what_is_near_and_leaves_a_sky_around_the_camera_whole()
     {
-        var host = new HeadlessHost(W, H);
-        var world = host.World;
-        world.Rendering.Settings.Fog = false;
-        var camObject = new SceneObject("Camera");
-        var cam = camObject.AddComponent<Camera>();
-        cam.BackgroundColor = Color.Black;
+        var (host, world, cam) = FoglessScene(background: Color.Black);
         cam.ClearRadius = 3f;
         cam.ClearBand = 0.5f;
         // The sky surrounds the camera (its bounds hold it) yet lies far beyond the clear sphere.
@@ -95,10 +101,7 @@ public class SceneRenderTests
     [DisplayFact]
     public void The_clear_sphere_empties_the_instances_it_reaches_and_tells_reach_by_placed_corners()
     {
-        var host = new HeadlessHost(W, H);
-        var world = host.World;
-        world.Rendering.Settings.Fog = false;
-        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        var (host, world, cam) = FoglessScene();
         cam.ClearBand = 0.5f;
         Box("Sky", Vector3.Zero, new Vector3(80, 80, 80), new Material(Shader.SkyName) { Color = Color.Blue });
         // One mesh and material: a run with one instance across the sphere's edge and two wholly beyond it.
@@ -138,13 +141,7 @@ public class SceneRenderTests
     [DisplayFact]
     public void A_scene_draws_sides_the_right_way_round_and_batches_repeats()
     {
-        var host = new HeadlessHost(W, H);
-        var world = host.World;
-        world.Rendering.Settings.Fog = false;
-        var camObject = new SceneObject("Camera");
-        camObject.Transform.Position = new Vector3(0, 0, -10);
-        var cam = camObject.AddComponent<Camera>();
-        cam.BackgroundColor = Color.Black;
+        var (host, world, cam) = FoglessScene(new Vector3(0, 0, -10), Color.Black);
         var red = new Material(Shader.UnlitName) { Color = Color.Red };
         var blue = new Material(Shader.UnlitName) { Color = Color.Blue };
         var gold = new Material(Shader.UnlitName) { Color = Color.Yellow };
@@ -299,11 +296,7 @@ public class SceneRenderTests
     [DisplayFact]
     public void A_sky_keeps_its_face_colours_exact_and_its_blends_smooth()
     {
-        var host = new HeadlessHost(W, H);
-        var world = host.World;
-        world.Rendering.Settings.Fog = false;
-        var cam = new SceneObject("Camera").AddComponent<Camera>();
-        cam.BackgroundColor = Color.Black;
+        var (host, world, cam) = FoglessScene(background: Color.Black);
         // Two walls across the view: one colour per face on the left, a blend from red to blue on the right.
         MeshRenderer Wall(string name, float x, Color left, Color right, Color tint)
         {
@@ -402,14 +395,8 @@ public class SceneRenderTests
     [DisplayFact]
     public void A_projection_covers_its_receivers_whole_and_leaves_out_what_the_clear_sphere_emptied()
     {
-        var host = new HeadlessHost(W, H);
-        var world = host.World;
-        world.Rendering.Settings.Fog = false;
-        var camObject = new SceneObject("Camera");
-        camObject.Transform.Position = new Vector3(0, 3, -6);
-        camObject.Transform.LocalEulerAngles = new Vector3(30, 0, 0);
-        var cam = camObject.AddComponent<Camera>();
-        cam.BackgroundColor = Color.Blue;
+        var (host, world, cam) = FoglessScene(new Vector3(0, 3, -6), Color.Blue);
+        cam.Transform.LocalEulerAngles = new Vector3(30, 0, 0);
         // Two floors of one mesh and material: drawn as one instanced call, then again by the projector alone.
         var floorMesh = Primitives.Plane(4, 12, 8, 24);
         var white = new Material(Shader.UnlitName);
@@ -448,7 +435,7 @@ public class SceneRenderTests
             Assert.Equal(new Color32(255, 255, 255, 255), At(new Vector3(0, 0, 5)));
 
             // The clear sphere empties the floor's near end (from 0 to about z 1) and the projection with it.
-            var nearest = Vector3.Distance(camObject.Transform.Position, new Vector3(0, 0, 1));
+            var nearest = Vector3.Distance(cam.Transform.Position, new Vector3(0, 0, 1));
             cam.ClearRadius = nearest + 0.25f;
             cam.ClearBand = 0.25f;
             host.Step();
@@ -465,11 +452,7 @@ public class SceneRenderTests
     [DisplayFact]
     public void A_layer_across_the_view_thins_out_once_nearer_than_the_focus()
     {
-        var host = new HeadlessHost(W, H);
-        var world = host.World;
-        world.Rendering.Settings.Fog = false;
-        var cam = new SceneObject("Camera").AddComponent<Camera>();
-        cam.BackgroundColor = Color.Black;
+        var (host, world, cam) = FoglessScene(background: Color.Black);
         cam.ClearRadius = 2f;
         cam.ClearBand = 1f;
         cam.FocusDistance = 6f;
@@ -517,13 +500,7 @@ public class SceneRenderTests
     [DisplayFact]
     public void A_skinned_figure_follows_its_bones_from_draw_to_draw_and_holds_still_between()
     {
-        var host = new HeadlessHost(W, H);
-        var world = host.World;
-        world.Rendering.Settings.Fog = false;
-        var camObject = new SceneObject("Camera");
-        camObject.Transform.Position = new Vector3(0, 0, -10);
-        var cam = camObject.AddComponent<Camera>();
-        cam.BackgroundColor = Color.Black;
+        var (host, world, cam) = FoglessScene(new Vector3(0, 0, -10), Color.Black);
         // The bone hangs under an arm: moving the arm moves the bone without the bone's own pose being set.
         var arm = new SceneObject("Arm");
         var bone = new SceneObject("Bone");
