@@ -263,17 +263,20 @@ public sealed partial class MissionController
         }
         if (!reply.TryGetValue("data", out var dataValue)) return;
         var data = (IDictionary<string, object?>)dataValue!;
+        // the whole reply is read before anything is granted: a bad value refuses it all
+        int? keyCount = data.TryGetValue("keynum", out var keys) ? ServerAmount.Read(keys, 0, ServerAmount.MaxCount, "keynum") : null;
+        int? gemCount = data.TryGetValue("diamond", out var diamond) ? ServerAmount.Read(diamond, 0, ServerAmount.MaxGems, "diamond") : null;
+        var askUpdate = data.TryGetValue("update", out var update) && JsonValue.Text(update) == "1";
         var granted = false;
-        if (data.TryGetValue("keynum", out var keys))
+        if (keyCount is { } keyNum)
         {
             if (simple && idd >= 0 && idd < missionAward.Count)
                 foreach (var kv in missionAward[idd]) UIObjectivesViewController.ForArardTexture(kv.Key, kv.Value, null, null, null, true);
-            UIKeyGiftViewController.SetKeyNum(ServerAmount.Read(keys, 0, ServerAmount.MaxCount, "keynum"));
+            UIKeyGiftViewController.SetKeyNum(keyNum);
             granted = true;
         }
-        if (data.TryGetValue("diamond", out var diamond))
+        if (gemCount is { } n)
         {
-            var n = ServerAmount.Read(diamond, 0, ServerAmount.MaxGems, "diamond");
             var stats = GameProfile.SharedInstance?.Player;
             if (stats != null)
             {

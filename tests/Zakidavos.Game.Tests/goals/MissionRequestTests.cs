@@ -110,6 +110,24 @@ public class MissionRequestTests : IClassFixture<StandInServersFixture>, IDispos
         Assert.Equal(gems + 5, _profile.Player.specialCurrencyCount);
     }
 
+    [Fact]
+    public void A_refused_claim_of_a_simple_mission_pays_nothing_however_often_it_is_tapped()
+    {
+        Download();
+        var mission = _missions.missionList[3];
+        mission.CurrentNum = mission.MissionNum;
+        var (coins, keys) = (_profile.Player.coinCount, UIKeyGiftViewController.KeyNum);
+        _servers.GameWeb.OverrideText(MissionController.SubmitPath, """{"msg":"success","code":0,"data":{"keynum":-5}}""");
+        for (var tap = 1; tap <= 3; tap++)
+        {
+            _missions.SumitMission(0, 3, null);
+            StandInServersFixture.StepUntil(_f.World, () => _f.Kit.Toasts.Count == tap, what: "the player to be told");
+        }
+        Assert.All(_f.Kit.Toasts, t => Assert.Equal(StringZh.Txt("UIMission_claim_failed"), t));
+        Assert.False(mission.IsAwarded);
+        Assert.Equal((coins, keys), (_profile.Player.coinCount, UIKeyGiftViewController.KeyNum));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{\"msg\":\"success\",\"code\":0,\"data\":{\"keynum\":4,\"diamond\":-5}}")]
