@@ -138,7 +138,13 @@ public sealed partial class MissionController
             if (data.TryGetValue("task", out var task))
             {
                 ids = new List<int>();
-                foreach (var kv in (IDictionary<string, object?>)task!) ids.Add(ReadInt(kv.Value) - 1);
+                foreach (var kv in (IDictionary<string, object?>)task!)
+                {
+                    // a task number names a mission of the table, counted from 1
+                    var id = ReadInt(kv.Value) - 1;
+                    if (GetSimpleMission(id) == null) throw new BadReplyException("task", kv.Value);
+                    ids.Add(id);
+                }
             }
             Dictionary<int, int>? weights = null;
             if (data.TryGetValue("extratask", out var extra))
@@ -286,7 +292,7 @@ public sealed partial class MissionController
             StockUser.sharedInstance.dialogStockUserByGem(UIManager.SharedInstance?.ObjectivesVC);
             granted = true;
         }
-        if (data.TryGetValue("update", out var update) && JsonValue.Text(update) == "1") DownLoadData();
+        if (askUpdate) DownLoadData();
         if (!granted) return;
         mission.IsAwarded = true;
         if (cell != null) DiableButton(cell);
