@@ -21,6 +21,7 @@ public sealed class RaylibHost
     private readonly RaylibHostOptions _options;
     private readonly List<long> _drawBytes = new();
     private int _drawErrors;
+    private bool _closeRequested;
 
     public RaylibHost(RaylibHostOptions options) => _options = options;
 
@@ -65,6 +66,7 @@ public sealed class RaylibHost
         }
         // Saves finish on a worker, so a frame never waits on the disk; quitting waits for the last one.
         world.FileWriter ??= new Storage.BackgroundFileWriter();
+        _closeRequested = false;
         var first = whileWindowOpens == null ? null : Task.Run(whileWindowOpens);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -122,7 +124,7 @@ public sealed class RaylibHost
         {
             while (true)
             {
-                if (Rl.WindowShouldClose())
+                if (_closeRequested || Rl.WindowShouldClose())
                 {
                     world.RequestQuit();
                     world.StepFrame();
@@ -215,6 +217,8 @@ public sealed class RaylibHost
                     resized |= WaitUntil(nextFrameAt, input, world, layout);
                 }
                 DrawStream.EndDrawing();
+                // The end of the draw read events, and the next read forgets a close request it saw.
+                _closeRequested |= Rl.WindowShouldClose();
                 FrameShown?.Invoke();
                 input.Poll(world.Input, layout);
                 if (_options.TargetFps > 0)
@@ -267,9 +271,10 @@ public sealed class RaylibHost
     /// <summary>
     /// Waits until a moment (the host's clock), in steps of a millisecond with an input read after each: a click
     /// whose press and release both come within one frame's wait is then seen as both, where one read a frame
-    /// would see neither. True when the window was resized meanwhile (Raylib's flag lasts only until the next read).
+    /// would see neither. True when the window was resized meanwhile (Raylib's flag lasts only until the next read);
+    /// a close request, whose flag lasts as short, is kept for the loop to end on.
     /// </summary>
-    private static bool WaitUntil(double moment, RaylibInput input, World world, CanvasLayout layout)
+    private bool WaitUntil(double moment, RaylibInput input, World world, CanvasLayout layout)
     {
         var resized = false;
         while (true)
@@ -279,6 +284,7 @@ public sealed class RaylibHost
             Rl.WaitTime(Math.Min(left, 0.001));
             Rl.PollInputEvents();
             resized |= Rl.IsWindowResized();
+            _closeRequested |= Rl.WindowShouldClose();
             input.Poll(world.Input, layout);
         }
         return resized;
