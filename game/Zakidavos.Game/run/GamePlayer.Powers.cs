@@ -516,6 +516,9 @@ public partial class GamePlayer
                 else if (IsFlying && FlyDistanceLeft < kestrelSlow) EndFly();
             }
 
+            // The power outlasts its clock while losing it now would leave the runner over a drop or too close to
+            // something to answer; it still blinks, and ends on the first frame that is clear.
+            if (InvincibilityTimeLeft < 0 && !ClearToLosePowers()) InvincibilityTimeLeft = 0;
             if (InvincibilityTimeLeft < 0)
             {
                 _blinkStart = -1;
@@ -541,6 +544,73 @@ public partial class GamePlayer
             }
         }
         SetAlpha(alpha);
+    }
+
+    /// <summary>A player's reaction to what the screen shows, and the move that answers it, in seconds.</summary>
+    public const float ReactionTime = 0.6f, AnswerTime = 0.4f;
+
+    /// <summary>
+    /// Whether the runner may turn vulnerable now: on the ground of the piece in a lane that holds it, with nothing to
+    /// answer (an obstacle, a gap, a turn not yet taken, a ledge or narrows that its lane falls off) within a
+    /// reaction and a move at its speed.
+    /// </summary>
+    public bool ClearToLosePowers()
+    {
+        var piece = OnTrackPiece;
+        if (piece == null || IsDead) return true;
+        if (IsFalling || !IsOverGround || DropsAt(piece, PlayerXOffset)) return false;
+        var reach = MathF.Max(getRunVelocity(), 1f) * (ReactionTime + AnswerTime);
+        var from = CachedTransform.Position;
+        var forward = CachedTransform.Forward;
+        var turned = GameController.SharedInstance?.LastTurnPiece;
+        var p = piece;
+        for (var depth = 0; p != null && depth < 12; depth++)
+        {
+            if (p.GeneratedPath is not { Count: >= 2 } path) break;
+            if (depth > 0 && Vector3.DistanceSquared(from, path[0]) > reach * reach) break;
+            if (depth > 0 && DropsAt(p, PlayerXOffset)) return false;
+            if (p.IsTurn())
+            {
+                if (p != turned && Ahead(p.getTurnCenter(), from, forward, reach)) return false;
+            }
+            else if ((p.IsObstacle() || p.IsJumpOver() || p.IsStumble()) && Ahead(PathMiddle(path), from, forward, reach)) return false;
+            // A junction is a turn: its branches lie beyond it.
+            p = p.UseAlternatePath && p.Alternate_NextTrackPiece != null ? p.Alternate_NextTrackPiece : p.NextTrackPiece;
+        }
+        return true;
+    }
+
+    private static bool Ahead(Vector3 point, Vector3 from, Vector3 forward, float reach)
+    {
+        var d = point - from;
+        d.Y = 0;
+        return Vector3.Dot(d, forward) > -1f && d.LengthSquared() < reach * reach;
+    }
+
+    // Whether a runner at this sideways offset falls off the piece (the edge tests of the frame step).
+    private static bool DropsAt(TrackPiece piece, float x)
+    {
+        var builder = TrackBuilder.SharedInstance;
+        if (piece.TrackType == TrackPiece.PieceType.kTPMineLedgeRightMiddle) return x < 0.4f;
+        if (piece.TrackType == TrackPiece.PieceType.kTPMineLedgeLeftMiddle) return x > -0.4f;
+        if (piece.IsNarrows() && !piece.IsTransition()) return x < -0.8f || x > 0.8f;
+        if (piece.IsLedge() && !piece.IsMine() && builder != null)
+            return (x < 0.1f && builder.IsAnyRightLedgeType(piece.TrackType)) || (x > -0.1f && builder.IsAnyLeftLedgeType(piece.TrackType));
+        return false;
+    }
+
+    private static Vector3 PathMiddle(List<Vector3> path)
+    {
+        var total = 0f;
+        for (var i = 1; i < path.Count; i++) total += Vector3.Distance(path[i - 1], path[i]);
+        var left = total * 0.5f;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var step = Vector3.Distance(path[i - 1], path[i]);
+            if (step >= left && step > 0) return Vector3.Lerp(path[i - 1], path[i], left / step);
+            left -= step;
+        }
+        return path[^1];
     }
 
     // The blink of the last two seconds of invincibility: ease in and out between 1 and 0.25, ping-ponging.
