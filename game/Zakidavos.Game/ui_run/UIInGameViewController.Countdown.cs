@@ -37,8 +37,9 @@ public partial class UIInGameViewController
         var player = GamePlayer.SharedInstance;
         if (player != null && player.DeathByAutoKillTimer)
         {
-            // An auto-kill death is ended by the save-me screen; without one nothing else would end it.
-            if (!SaveMeScreenActive()) OnSkipRes();
+            // An auto-kill death is ended by the save-me screen when it was shown for this death (it may have
+            // ended the run and hidden itself already); without it nothing else would end it.
+            if (UIManager.SharedInstance is not { SaveMeMenuActivated: true }) OnSkipRes();
             return;
         }
         if (S.PropModeBuyResurrectEvent != null)
@@ -47,12 +48,6 @@ public partial class UIInGameViewController
             return;
         }
         enableResurrectMenu();
-    }
-
-    private static bool SaveMeScreenActive()
-    {
-        var saveMe = UIManager.SharedInstance?.saveMeVC;
-        return saveMe != null && saveMe.Object.ActiveSelf && IsSaveMeWanted();
     }
 
     private static bool IsSaveMeWanted() => GameProfile.SharedInstance?.ProfileData.UseSaveMeWOR ?? false;

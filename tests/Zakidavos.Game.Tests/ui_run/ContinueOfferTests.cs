@@ -125,12 +125,20 @@ public class ContinueOfferTests : RunTestBase
     {
         var w = new RunScreenWorld(gems: 5);
         w.Profile.ProfileData.UseSaveMeWOR = saveMeOn;
+        // One prop taken into the run and one picked up in it: the run's end settles each once.
+        var grid = new SceneObject("Grid");
+        var cake = Pickups.PropShop.Cell<MoonCakeGameProp>(grid, 1);
+        var radar = Pickups.PropShop.Cell<RadarGameProp>(grid, 3);
+        Pickups.PropShop.Open(grid, 1, 3);
+        cake.nCount = 5;
+        radar.CountFromGame = 1;
         w.Straight();
         w.Player.DeathByAutoKillTimer = true;
         w.Die(DeathTypes.Eaten);
         Assert.False(w.InGame.IsResurrectMenuShowing);
         Assert.True(w.Post.IsShowing);
         Assert.Equal(1, w.Stats.lifetimePlays);
+        Assert.Equal((4, 1), (cake.nCount, radar.nCount));
     }
 
     [Fact]
