@@ -65,6 +65,17 @@ public class RandomStreamTests
         Assert.Equal("CorvilRandown.insideUnitSphere", e.Message);
     }
 
+    [Theory]
+    [InlineData(0u, 0f)]
+    [InlineData(0x80000000u, 0.5f)]
+    [InlineData(0xFFFFFF80u, 0.99999994f)]
+    [InlineData(uint.MaxValue, 0.99999994f)]
+    public void Draws_stay_below_one_so_a_float_range_never_returns_its_max(uint bits, float unit)
+    {
+        Assert.Equal(unit, CorvilRandomStream.UnitOf(bits));
+        Assert.InRange(CorvilRandomStream.RangeOf(2f, 5f, CorvilRandomStream.UnitOf(bits)), 2f, MathF.BitDecrement(5f));
+    }
+
     [Fact]
     public void Clock_seed_when_level()
     {

@@ -23,9 +23,26 @@ public sealed class CorvilRandomStream
     }
 
     /// <summary>A float in [0, 1).</summary>
-    public float value() => (float)(SysRandStream.NextUInt() / 4294967296.0);
+    public float value() => UnitOf(SysRandStream.NextUInt());
 
-    public float Range(float min, float max) => min + (max - min) * value();
+    /// <summary>
+    /// 32 random bits as a float in [0, 1): the top draws, which would round up to 1, give the largest float
+    /// below 1, so a float range never reaches its upper end.
+    /// </summary>
+    public static float UnitOf(uint bits)
+    {
+        var v = (float)(bits / 4294967296.0);
+        return v < 1f ? v : MathF.BitDecrement(1f);
+    }
+
+    public float Range(float min, float max) => RangeOf(min, max, value());
+
+    /// <summary>min + (max − min) × a unit draw, kept below max where float rounding would reach it.</summary>
+    public static float RangeOf(float min, float max, float unit)
+    {
+        var v = min + (max - min) * unit;
+        return min < max && v >= max ? MathF.BitDecrement(max) : v;
+    }
 
     public float RandomRange(float min, float max) => Range(min, max);
 
