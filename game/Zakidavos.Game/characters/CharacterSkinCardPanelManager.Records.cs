@@ -116,6 +116,23 @@ public sealed partial class CharacterSkinCardPanelManager
         return keys;
     }
 
+    /// <summary>The loaded records and the queue as they are now, for <see cref="PutBack"/> after a read that failed.</summary>
+    public (OrderedDict Records, List<KeyValuePair<int, List<int>>> Queue) Keep()
+    {
+        var records = new OrderedDict();
+        foreach (var kv in skinInfoFromDataFile) records[kv.Key] = kv.Value;
+        var queue = readyToDoWhenReadData.Select(e => new KeyValuePair<int, List<int>>(e.Key, new List<int>(e.Value))).ToList();
+        return (records, queue);
+    }
+
+    /// <summary>Puts back what <see cref="Keep"/> took: a skin queued only by the failed read is no longer owned.</summary>
+    public void PutBack((OrderedDict Records, List<KeyValuePair<int, List<int>>> Queue) kept)
+    {
+        skinInfoFromDataFile = kept.Records;
+        readyToDoWhenReadData.Clear();
+        readyToDoWhenReadData.AddRange(kept.Queue);
+    }
+
     /// <summary>Takes over the loaded "CharacterSkin" and its queue (an entry replaces the queued one of its skin).</summary>
     public void ReadDataToTempFromDict(IDictionary<string, object?> skinDict)
     {

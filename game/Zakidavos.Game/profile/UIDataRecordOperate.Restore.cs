@@ -58,6 +58,9 @@ public sealed partial class UIDataRecordOperate
         // Keys the save leaves out when empty keep what the record set, so re-reading the text alone cannot undo them.
         var kept = profile.ProfileData.CopyForPutBack();
         var keptMerchandise = profile.CurrMerchandiseData;
+        // The skin manager's queue only grows on a read, so re-reading the old text cannot take back a queued skin.
+        var skins = CharacterSkinCardPanelManager.SharedInstance;
+        var keptSkins = skins?.Keep();
         var ok = false;
         if (version is long v && v == 7)
         {
@@ -77,6 +80,7 @@ public sealed partial class UIDataRecordOperate
             profile.ProfileData = kept;
             profile.CurrMerchandiseData = keptMerchandise;
             PutBack(profile, before);
+            if (skins != null && keptSkins is { } k) skins.PutBack(k);
             Quilix.RecoedTrackEvent("Failed 6");
             return false;
         }

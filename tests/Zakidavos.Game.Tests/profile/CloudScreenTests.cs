@@ -12,6 +12,7 @@ public class CloudScreenTests : IDisposable
     private readonly GameProfile _profile;
     private readonly UIDataRecordOperate _screen;
     private readonly UIConfirmDialog _dialog;
+    private readonly CharacterSkinCardPanelManager _skins;
 
     public CloudScreenTests()
     {
@@ -24,6 +25,7 @@ public class CloudScreenTests : IDisposable
                 "UIDataRecordOperate_Dialog_YES = Yes\nUIDataRecordOperate_Dialog_NO = No\nDialog_NO = No\nUIDataRecordOperate_Dialog_OK = OK\n");
             new SceneObject("QuilixSDKController").AddComponent<QuilixSDKController>();
             var registry = new SceneObject("UIManager").AddComponent<UIManager>();
+            _skins = new SceneObject("SkinManager").AddComponent<CharacterSkinCardPanelManager>();
             var dialogObject = new SceneObject("ConfirmDialog");
             _dialog = dialogObject.AddComponent<UIConfirmDialog>();
             _dialog.LeftButton = new SceneObject("Left", dialogObject.Transform);
@@ -132,6 +134,22 @@ public class CloudScreenTests : IDisposable
         Assert.Contains("Failed 6", _f.Reports());
         Assert.True(_profile.ProfileData.ShowTutorial);
         Assert.Equal(before, File.ReadAllBytes(_f.SavePath));
+    }
+
+    [Fact]
+    public void A_failed_restore_grants_no_skin_the_record_queued()
+    {
+        const int skin = (int)SkinIDEnum.Oressa_XS;
+        var line = SaveLine();
+        var record = CloudRecord(d =>
+        {
+            d.Remove("Players");
+            d["CharacterSkin"] = new OrderedDict { ["ReadyToDo"] = new OrderedDict { [skin.ToString()] = new List<object?> { (long)SkinOPEnum.Get_True } } };
+        });
+        Open(UIDataRecordOperate.DataOperateType.DataRecord_Get);
+        Assert.False(_screen.RestoreGameDataRecord(record));
+        Assert.False(_skins.IsHasSkin(skin));
+        Assert.Equal(line, _profile.GetSaveString());
     }
 
     [Fact]
