@@ -214,8 +214,8 @@ public sealed class PhoneCardManager
         {
             if (list.TryGetValue("title", out var title) && view.titleLabel != null) view.titleLabel.Text = JsonValue.Text(title);
             // an unreadable time leaves its date empty
-            if (list.TryGetValue("startTime", out var start) && view.startTimeLable != null && long.TryParse(JsonValue.Text(start), out _)) view.startTimeLable.Text = Day(JsonValue.Text(start));
-            if (list.TryGetValue("endTime", out var end) && view.endTimeLabel != null && long.TryParse(JsonValue.Text(end), out _)) view.endTimeLabel.Text = Day(JsonValue.Text(end));
+            if (list.TryGetValue("startTime", out var start) && view.startTimeLable != null) view.startTimeLable.Text = Day(JsonValue.Text(start));
+            if (list.TryGetValue("endTime", out var end) && view.endTimeLabel != null) view.endTimeLabel.Text = Day(JsonValue.Text(end));
             if (list.TryGetValue("content", out var content)) view.ui_Rule?.SetRule(JsonValue.Text(content));
         }
         if (read.Debris != null) SetDebris(read.Debris);

@@ -57,6 +57,21 @@ public class PhoneCardTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Equal(expected, _cards.phoneCardACount);
     }
 
+    [Theory]
+    [InlineData("\"1588809600\"", true)]
+    [InlineData("\"soon\"", false)]
+    [InlineData("\"99999999999999\"", false)]
+    public void The_activity_dates_show_month_and_day_and_an_unreadable_one_empties_its_label(string stamp, bool readable)
+    {
+        var start = _view.startTimeLable = new SceneObject("Start").AddComponent<Zakidavos.Engine.Widgets.Label>();
+        var end = _view.endTimeLabel = new SceneObject("End").AddComponent<Zakidavos.Engine.Widgets.Label>();
+        start.Text = end.Text = "05月01日";
+        _servers.GameWeb.OverrideText(Read, "{\"code\":0,\"data\":{\"list\":{\"startTime\":" + stamp + ",\"endTime\":" + stamp + "}}}");
+        Wait(_cards.ReadEntityActivity(""));
+        var day = readable ? Timetools.GetInstance().GetNoralTime("1588809600").ToString("MM'月'dd'日'", System.Globalization.CultureInfo.InvariantCulture) : "";
+        Assert.Equal((day, day), (start.Text, end.Text));
+    }
+
     private const string Held = "\"userInfo\":{\"1\":\"2\",\"2\":\"1\",\"3\":\"1\",\"4\":\"3\",\"receiveNum\":\"1\"}";
 
     [Theory]
