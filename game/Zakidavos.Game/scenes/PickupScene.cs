@@ -30,6 +30,9 @@ public static class PickupScene
         root.AddComponent<EnvelopeManager>();
         root.AddComponent<SpecialSkillManager>();
         PickupModels.CreatePool(world);
+        // The downloaded exchange model and phone-card fragments wear the pickups' glitter.
+        ExchangeManager.liziTemplate = PickupModels.Sparkle;
+        PhoneCardManager.SharedInstance.liziTemplate = PickupModels.Sparkle;
         new SceneObject("LetterRow").AddComponent<SceneCreatedHook>().Action = BuildLetterRow;
     }
 

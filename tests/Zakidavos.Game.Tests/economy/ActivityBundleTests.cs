@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
@@ -24,6 +25,8 @@ public class ActivityBundleTests : IClassFixture<StandInServersFixture>, IDispos
         new SceneObject("UI").AddComponent<UIManager>();
         new SceneObject("Tuning").AddComponent<BonusItemProtoData>();
         PhoneCardManager.SharedInstance = _cards;
+        // as the game scene sets them
+        ExchangeManager.liziTemplate = _cards.liziTemplate = PickupModels.Sparkle;
         _f.World.StepFrame();
     }
 
@@ -41,6 +44,14 @@ public class ActivityBundleTests : IClassFixture<StandInServersFixture>, IDispos
         return pickup.Object.GetComponentsInChildren<MeshRenderer>().Single(r => r.Enabled && r.Object.Name == "Model");
     }
 
+    // The glitter a dressed pickup wears, by its scale under the model.
+    private static Vector3 SparkleScale(BonusItemType kind)
+    {
+        var pickup = BonusItem.Instantiate(kind)!;
+        var sparkle = Assert.Single(pickup.Object.GetComponentsInChildren<ParticleSystem>());
+        return sparkle.Transform.LocalScale;
+    }
+
     [Fact]
     public void The_phone_card_activity_downloads_its_fragments_and_card_and_keeps_them_in_the_cache()
     {
@@ -48,7 +59,10 @@ public class ActivityBundleTests : IClassFixture<StandInServersFixture>, IDispos
         StandInServersFixture.StepUntil(_f.World, () => PhoneCardManager.isShowEntityActivity, what: "the phone-card bundle");
         Assert.Equal(1, _servers.Content.Fetches(ActivityBundles.PhoneCardPath));
         for (var k = 0; k < 4; k++)
+        {
             Assert.Equal("card_" + (k + 1), Drawn(BonusItemType.PhoneCardA + k).Mesh!.Name);
+            Assert.Equal(new Vector3(4, 4, 4), SparkleScale(BonusItemType.PhoneCardA + k));
+        }
         Assert.Equal((256, 160), (_cards.CardPicture!.Width, _cards.CardPicture.Height));
         Assert.True(Directory.Exists(Path.Combine(DataFolders.BundleCachePath, "PhoneCard.unity3d", "55")));
 
@@ -68,6 +82,7 @@ public class ActivityBundleTests : IClassFixture<StandInServersFixture>, IDispos
         var model = Drawn(BonusItemType.exchange);
         Assert.Equal(("Zakidavos2_Model", Shader.UnlitCullOffName), (model.Mesh!.Name, model.SharedMaterial!.Shader.Name));
         Assert.Equal(160, ExchangeManager.ActiveTex2D!.Width);
+        Assert.Equal(new Vector3(2, 2, 2), SparkleScale(BonusItemType.exchange));
         // The other pickups keep their own look.
         Assert.DoesNotContain(BonusItem.Instantiate(BonusItemType.Gem)!.Object.GetComponentsInChildren<MeshRenderer>(), r => r.Object.Name == "Model");
     }

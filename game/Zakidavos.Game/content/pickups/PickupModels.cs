@@ -62,6 +62,38 @@ public static class PickupModels
         BonusItem.sTemplates[index] = entry;
     }
 
+    private static Material? _sparkleMaterial;
+    private static Material SparkleMaterial => LazyInitializer.EnsureInitialized(ref _sparkleMaterial, ref _gate,
+        static () => new Material(Shader.Find(Shader.ParticleAdditiveName) ?? Shader.Lit, "pickup_sparkle"));
+
+    /// <summary>
+    /// The glitter round a downloaded pickup model (the exchange model, the phone-card fragments): a slow, looping
+    /// shower of gold sparks in the model's own space, so it follows the pickup's bob and takes the scale it is given.
+    /// </summary>
+    public static readonly Template Sparkle = new("lizi", BuildSparkle);
+
+    private static SceneObject BuildSparkle()
+    {
+        var o = new SceneObject("lizi");
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.Looping = true;
+        ps.Space = ParticleSpace.Local;
+        ps.EmissionRate = 24;
+        ps.StartLifetime = 0.9f;
+        ps.LifetimeVariation = 0.3f;
+        ps.StartSpeed = 0.25f;
+        ps.SpeedVariation = 0.1f;
+        ps.StartSize = 0.07f;
+        ps.SizeVariation = 0.03f;
+        ps.StartColor = new Color(1f, 0.88f, 0.35f, 0.95f);
+        ps.GravityModifier = -0.02f;
+        ps.Shape = EmitterShape.Sphere;
+        ps.ShapeRadius = 0.3f;
+        ps.MaxParticles = 64;
+        o.AddComponent<ParticleRenderer>().SharedMaterial = SparkleMaterial;
+        return o;
+    }
+
     public static Template TemplateFor(BonusItemType kind) => new(Name(kind), () => Build(kind));
 
     /// <summary>
