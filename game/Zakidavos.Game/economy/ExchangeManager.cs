@@ -261,7 +261,9 @@ public static partial class ExchangeManager
     private static void ReadGoods(IList<object?> entries, UIActivityViewController? screen)
     {
         var existing = screen?.objList.Count ?? 0;
-        foreach (var g in entries.OfType<IDictionary<string, object?>>())
+        // an entry whose price or count no good can carry is never offered
+        var offered = entries.OfType<IDictionary<string, object?>>().Where(GoodsEntryFits).ToList();
+        foreach (var g in offered)
         {
             var price = Decimal(Number(g["money"]) / 10);
             var isVip = Text(g, "isvip") == "1";
@@ -287,12 +289,29 @@ public static partial class ExchangeManager
             else
             {
                 // a repeated reply adds no plain entry twice
-                if (existing >= entries.Count) continue;
+                if (existing >= offered.Count) continue;
                 screen?.InitialiseExchangeObj(Text(g, "itemname"), Text(g, "name"), price, Text(g, "img"), goodsId, Text(g, "itemname"),
                     Text(g, "itemtype"), count, isVip, null);
             }
         }
     }
+
+    /// <summary>Whether a goods entry's price is a number of at least 0 and each count is one its good can carry.</summary>
+    private static bool GoodsEntryFits(IDictionary<string, object?> g)
+    {
+        var fits = g.TryGetValue("money", out var money)
+                   && float.TryParse(JsonValue.Text(money), NumberStyles.Float, CultureInfo.InvariantCulture, out var price)
+                   && float.IsFinite(price) && price >= 0;
+        if (fits && Text(g, "ispacket") == "1")
+            fits = g.TryGetValue("packet", out var packet) && packet is IList<object?> goods
+                   && goods.All(p => p is IDictionary<string, object?> good && CountFits(Text(good, "itemname"), good.TryGetValue("count", out var c) ? c : 0));
+        else if (fits) fits = CountFits(Text(g, "itemname"), g.TryGetValue("count", out var count) ? count : null);
+        if (!fits) Log.Warning("redpacket/activity: the goods entry \"" + Text(g, "goodsid") + "\" has a price or count out of range and is not offered");
+        return fits;
+    }
+
+    private static bool CountFits(string goodsKey, object? count) =>
+        ServerAmount.TryRead(count, 0, goodsKey switch { "coin" => ServerAmount.MaxCoins, "diamond" => ServerAmount.MaxGems, _ => ServerAmount.MaxCount }, out _);
 
     private static IEnumerator readExchangeNum()
     {

@@ -124,6 +124,24 @@ public class CollectionExchangeTests : IClassFixture<StandInServersFixture>, IDi
     }
 
     [Theory]
+    [InlineData("""{"money":"100","ispacket":"0","goodsid":"4","count":"20000000","itemname":"coin","itemtype":"virtual"}""")]
+    [InlineData("""{"money":"100","ispacket":"0","goodsid":"4","count":"200000","itemname":"diamond","itemtype":"virtual"}""")]
+    [InlineData("""{"money":"100","ispacket":"0","goodsid":"4","count":"-5","itemname":"Zakidavos2_Magnet","itemtype":"virtual"}""")]
+    [InlineData("""{"money":"-100","ispacket":"0","goodsid":"4","count":"10","itemname":"coin","itemtype":"virtual"}""")]
+    [InlineData("""{"money":"NaN","ispacket":"0","goodsid":"4","count":"10","itemname":"coin","itemtype":"virtual"}""")]
+    [InlineData("""{"money":"100","ispacket":"1","goodsid":"4","count":"1","packet":[{"goodsid":"1","itemname":"coin","count":"500","getprob":"50","itemtype":"virtual"},{"goodsid":"2","itemname":"coin","count":"20000000","getprob":"50","itemtype":"virtual"}]}""")]
+    public void A_goods_entry_with_a_count_or_price_out_of_range_is_never_offered(string entry)
+    {
+        _servers.GameWeb.Edit("redpacket/activity", d => d["data"]!["list"]!["goods"]!.AsArray().Add(System.Text.Json.Nodes.JsonNode.Parse(entry)));
+        Wait(ExchangeManager._ActivityInfomation());
+        Assert.Equal("3", Assert.Single(_screen.objList).objectID);
+        Assert.Empty(ExchangeManager.goodsInfo);
+        // read again: the offered entry is still not repeated
+        Wait(ExchangeManager._ActivityInfomation());
+        Assert.Single(_screen.objList);
+    }
+
+    [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.25f, 0)]
     [InlineData(0.26f, 1)]
