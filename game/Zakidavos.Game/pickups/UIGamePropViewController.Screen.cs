@@ -213,6 +213,12 @@ public sealed partial class UIGamePropViewController
         foreach (var prop in TreasureLimitList) prop.Transform.Parent?.Object.SetActive(visible);
     }
 
+    /// <summary>Whether every count of a downloaded prop list is one a server may set.</summary>
+    private static bool CountsFit(IDictionary<string, object?> config) =>
+        !config.TryGetValue("GameProp", out var list) || list is not IList<object?> entries
+        || entries.All(e => e is not IDictionary<string, object?> record || !record.TryGetValue("count", out var count)
+                            || ServerAmount.TryRead(count, 0, ServerAmount.MaxCount, out _));
+
     /// <summary>Downloads the content server's prop configuration and applies it; any failure leaves the props as they are.</summary>
     public IEnumerator ReadDataFromCDN()
     {
@@ -225,6 +231,11 @@ public sealed partial class UIGamePropViewController
             {
                 var entries = config.TryGetValue("GameProp", out var list) && list is IList<object?> l ? l.Count : 0;
                 Log.Info($"Prop list downloaded ({entries} entries)");
+                if (!CountsFit(config))
+                {
+                    Log.Warning("Prop list from the content server has a count out of range; the props stay as they are");
+                    yield break;
+                }
                 toRead(config);
                 GameProfile.SharedInstance?.Serialize();
             }

@@ -88,6 +88,23 @@ public class RemoteConfigurationServerTests : IClassFixture<StandInServersFixtur
     }
 
     [Theory]
+    [InlineData("-5", 4)]
+    [InlineData("2147483647", 4)]
+    [InlineData("10001", 4)]
+    [InlineData("\"lots\"", 4)]
+    [InlineData("10000", 10000)]
+    [InlineData("0", 0)]
+    public void The_prop_list_sets_a_count_only_inside_the_range_of_a_server_count(string count, int expected)
+    {
+        _servers.Content.SetFile(ContentStandIn.ConfigPath, """{"open_prop_cdn":"0"}""");
+        _servers.Content.SetFile(ContentStandIn.PropListPath, "{\"GameProp\":[{\"propID\":3,\"activate\":false,\"count\":" + count + "}]}");
+        Start(() => PropListFetches == 1 && _log.Has("Prop list downloaded (1 entries)"), "the prop list");
+        StandInServersFixture.Step(_w.World, 3);
+        Assert.Equal(expected, _radar.nCount);
+        Assert.Equal(expected == 4, _radar.bActivate);
+    }
+
+    [Theory]
     [InlineData(Fault.ServerError, "get ConfigData error:HTTP 500")]
     [InlineData(Fault.CloseConnection, "get ConfigData error:Transport error")]
     [InlineData(Fault.NeverAnswer, "get ConfigData error:Request timed out")]
