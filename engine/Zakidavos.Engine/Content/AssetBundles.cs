@@ -132,12 +132,60 @@ public static class AssetBundles
             {
                 if (Find(name) is { } already) return (already, "");
                 var error = BundleArchive.Unpack(done.Bytes, cached);
-                if (error.Length > 0) return (null, Warned(address, "refused: " + error));
+                if (error.Length == 0) error = CheckContents(cached);
+                if (error.Length > 0)
+                {
+                    // only a bundle whose every file passed stays in the cache, so a bad one is downloaded again next time
+                    DeleteCached(cached);
+                    return (null, Warned(address, "refused: " + error));
+                }
                 var bundle = AssetBundle.FromFolder(name, version, cached);
                 Add(bundle);
                 return (bundle, "");
             }
         });
+    }
+
+    /// <summary>Reads each picture and model of an unpacked bundle with its loader; the error names the first one refused.</summary>
+    private static string CheckContents(string folder)
+    {
+        var files = Directory.GetFiles(folder);
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var extension = Path.GetExtension(file).ToLowerInvariant();
+            Func<TextAsset, object?>? loader = extension switch
+            {
+                ".png" or ".jpg" or ".jpeg" => BundleAssetLoaders.Picture,
+                BundleAssetLoaders.ModelExtension => BundleAssetLoaders.Model,
+                _ => null,
+            };
+            if (loader == null) continue;
+            var name = Path.GetFileNameWithoutExtension(file);
+            object? asset;
+            try { asset = loader(new TextAsset(name, File.ReadAllBytes(file))); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidOperationException or ArgumentException)
+            {
+                asset = null;
+            }
+            if (asset == null) return $"asset '{name}' fails its check";
+            (asset as IDisposable)?.Dispose();
+        }
+        return "";
+    }
+
+    private static void DeleteCached(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            var parent = Path.GetDirectoryName(Path.GetFullPath(folder));
+            if (parent != null && Directory.Exists(parent) && !Directory.EnumerateFileSystemEntries(parent).Any()) Directory.Delete(parent);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Bundle cache folder '{folder}' could not be removed: {e.Message}");
+        }
     }
 
     private static string Warned(string address, string error)

@@ -114,6 +114,42 @@ public class ActivityBundleTests : IClassFixture<StandInServersFixture>, IDispos
         Assert.Equal(fault == "outside the content root" ? 0 : 1, _servers.Content.Fetches(path));
     }
 
+    [Theory]
+    [InlineData("Zakidavos2_Image.png", "cut")]
+    [InlineData("Zakidavos2_Image.png", "text")]
+    [InlineData("Zakidavos2_Model.model", "text")]
+    public void A_bundle_whose_file_fails_its_check_is_not_kept_and_the_next_load_downloads_it_again(string badFile, string fault)
+    {
+        var url = _servers.ContentRoot + "/" + ActivityBundles.SockPath;
+        var cache = Path.Combine(DataFolders.BundleCachePath, "sock");
+        byte[] bad = fault == "cut" ? [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13]
+            : badFile.EndsWith(".model", StringComparison.Ordinal) ? "{\"format\":\"zakidavos-model/1\",\"vertices\":[0,0]}"u8.ToArray()
+            : "<html>not found</html>"u8.ToArray();
+        // the sound bundle with one of its files swapped for a bad one
+        using (var sound = new System.IO.Compression.ZipArchive(new MemoryStream(ActivityBundles.Sock())))
+            _servers.Content.SetFile(ActivityBundles.SockPath, Zip([.. sound.Entries
+                .Where(e => Path.GetFileNameWithoutExtension(e.Name) != Path.GetFileNameWithoutExtension(badFile))
+                .Select(e => (e.Name, Bytes(e))), (badFile, bad)]));
+        Wait(ExchangeManager._DownloadResource("1", url, "model"));
+        Assert.Null(ExchangeManager.PooledModel);
+        Assert.False(Directory.Exists(cache));
+
+        // once the server holds a sound bundle, the same version is downloaded and kept
+        _servers.Content.SetFile(ActivityBundles.SockPath, ActivityBundles.Sock());
+        Wait(ExchangeManager._DownloadResource("1", url, "model"));
+        Assert.NotNull(ExchangeManager.PooledModel);
+        Assert.Equal(2, _servers.Content.Fetches(ActivityBundles.SockPath));
+        Assert.True(Directory.Exists(Path.Combine(cache, "55")));
+    }
+
+    private static byte[] Bytes(System.IO.Compression.ZipArchiveEntry entry)
+    {
+        using var input = entry.Open();
+        using var copy = new MemoryStream();
+        input.CopyTo(copy);
+        return copy.ToArray();
+    }
+
     private static byte[] Zip(params (string Name, byte[] Bytes)[] files)
     {
         using var memory = new MemoryStream();
