@@ -126,13 +126,14 @@ internal static class InGameBuilder
         inGame.MissionDisplay = display.Transform;
         var d = display.Transform;
         kit.Panel(d, "Back", Vector3.Zero, new Vector2(300, 84), "row", 22);
-        inGame.MissionInfoLabel = kit.Label(d, "Info", new Vector3(-12, 14, 0), 20, "", InterfaceKit.RunCream);
-        inGame.MissionInfoLabel.LineWidth = 220;
+        // The text keeps left of the count in the top right corner.
+        inGame.MissionInfoLabel = kit.Label(d, "Info", new Vector3(-26, 14, 0), 20, "", InterfaceKit.RunCream);
+        inGame.MissionInfoLabel.LineWidth = 190;
         inGame.MissionInfoLabel.Depth = 24;
         var over = InterfaceKit.Node(d, "Progress", Vector3.Zero);
         inGame.OverClose = over.Transform;
         inGame.MissionFinishedLabel = kit.Label(over.Transform, "Done", new Vector3(-30, -18, 0), 20, "", InterfaceKit.RunGold);
-        inGame.MissionNumLabel = kit.Label(over.Transform, "Count", new Vector3(110, 26, 0), 18, "", InterfaceKit.RunCream);
+        inGame.MissionNumLabel = kit.Label(over.Transform, "Count", new Vector3(116, 26, 0), 18, "", InterfaceKit.RunCream);
         inGame.MissionFinishedLabel.Depth = inGame.MissionNumLabel.Depth = 24;
         var simple = InterfaceKit.Node(over.Transform, "Simple", new Vector3(112, -12, 0));
         inGame.SimpleMissionDisplay = simple.Transform;

@@ -33,6 +33,7 @@ public partial class UIInGameViewController
     public void StartResurrectTimer()
     {
         chooseToResurrect = false;
+        DropMissionAtStart();
         hide();
         var player = GamePlayer.SharedInstance;
         if (player != null && player.DeathByAutoKillTimer)

@@ -13,7 +13,24 @@ public partial class UIInGameViewController
     public Vector3 MissionDisplayUpPos = new(0, 400, -5), MissionDisplayDownPos = new(0, -75, -5);
     public float displayTime = 20f;
 
+    /// <summary>How long a mission notice that tells nothing new shows at a run's start.</summary>
+    public const float NoNewsSeconds = 3f;
+
+    private Routine? _missionAtStart;
+    private bool _noNewsShown;
+
     private static bool MissionsOpen => MissionController.SharedInstance?.isOpenMission ?? false;
+
+    private static bool MissionHasNoNews =>
+        MissionController.SharedInstance is not { } missions || missions.IsNoData() || missions.IsFinishAllMission();
+
+    /// <summary>Takes the run-start mission notice away at once, off what the player must see next.</summary>
+    private void DropMissionAtStart()
+    {
+        StopRoutine(_missionAtStart);
+        _missionAtStart = null;
+        CloseMissionDisplay();
+    }
 
     private void RetrieveMissionDisPlay()
     {

@@ -226,7 +226,8 @@ public partial class UIInGameViewController : UIViewController
         ResultsShown = false;
         var controller = GameController.SharedInstance;
         if (controller != null) controller.QuickResurrectsThisRun = 0;
-        if (Object.ActiveInHierarchy) StartRoutine(ShowMissionAtStart());
+        StopRoutine(_missionAtStart);
+        _missionAtStart = Object.ActiveInHierarchy ? StartRoutine(ShowMissionAtStart()) : null;
     }
 
     /// <summary>Shows the current mission for a while at the start of a run outside the tutorial.</summary>
@@ -234,11 +235,15 @@ public partial class UIInGameViewController : UIViewController
     {
         yield return null;
         if (GameProfile.SharedInstance?.ProfileData.ShowTutorial ?? false) yield break;
+        // "No missions yet" and "all done" tell nothing new after the first time: once, briefly.
+        var noNews = MissionHasNoNews;
+        if (noNews && _noNewsShown) yield break;
         MissionDisplay?.Object.SetActive(MissionsOpen);
         if (!MissionsOpen || MissionDisplay == null) yield break;
+        _noNewsShown |= noNews;
         UpdateMissionUI();
         TweenPosition.Begin(MissionDisplay.Object, 0.25f, MissionDisplayDownPos);
-        yield return new WaitForSeconds(displayTime);
+        yield return new WaitForSeconds(noNews ? NoNewsSeconds : displayTime);
         // The raised position is still under the score on a tall screen, so the display closes once it is up.
         RetrieveMissionDisPlay();
     }

@@ -1,0 +1,95 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.UiRun;
+
+/// <summary>What the run's notices cover, in the real scene: each says its news once, off what the player needs.</summary>
+public class RunCoverTests : RunTestBase
+{
+    private static (World World, UIInGameViewController InGame) Running(bool tutorial = false)
+    {
+        var world = MainSceneAtTitle();
+        GameController.SharedInstance!.IsTutorialMode = tutorial;
+        GameProfile.SharedInstance!.ProfileData.ShowTutorial = tutorial;
+        UIIdolMenuViewController.SharedInstance!.OnPlayClicked();
+        for (var i = 0; i < 120; i++) world.StepFrame();
+        return (world, UIManager.SharedInstance!.inGameVC!);
+    }
+
+    private static void Steps(World world, float seconds)
+    {
+        for (var i = 0; i < seconds * 60; i++) world.StepFrame();
+    }
+
+    private static bool Overlap(Widget a, Widget b)
+    {
+        var (ca, sa) = a.WorldBounds;
+        var (cb, sb) = b.WorldBounds;
+        return Math.Abs(ca.X - cb.X) < (sa.X + sb.X) / 2 && Math.Abs(ca.Y - cb.Y) < (sa.Y + sb.Y) / 2;
+    }
+
+    private static void GiveMissions()
+    {
+        var missions = MissionController.SharedInstance!;
+        missions.missionIDList = new List<int> { 1, 6, 3, 4 };
+        missions.missionAward = new List<Dictionary<string, int>> { new() { ["coins"] = 300 }, new() { ["key"] = 1 }, new() { ["key"] = 1 }, new() { ["key"] = 2 } };
+        missions.ActiveCurrentMission();
+    }
+
+    [Fact]
+    public void No_missions_yet_shows_once_at_the_first_run_for_a_few_seconds_and_never_again()
+    {
+        var (world, inGame) = Running();
+        var display = inGame.MissionDisplay!;
+        Assert.True(MissionController.SharedInstance!.IsNoData());
+        Assert.True(display.Object.ActiveInHierarchy);
+        Assert.Equal(StringZh.Txt("UIMissionInfo_1"), inGame.MissionInfoLabel!.Text);
+        Steps(world, UIInGameViewController.NoNewsSeconds + 0.5f);
+        Assert.False(display.Object.ActiveInHierarchy);
+
+        // the next run says nothing new: nothing shows
+        inGame.OnGameStart();
+        for (var t = 0; t < 300; t++)
+        {
+            world.StepFrame();
+            Assert.False(display.Object.ActiveInHierarchy, $"shown again {t} frames into the next run");
+        }
+    }
+
+    [Fact]
+    public void A_death_takes_the_run_start_mission_away_before_the_continue_offer()
+    {
+        var (world, inGame) = Running();
+        GiveMissions();
+        inGame.OnGameStart();
+        Steps(world, 1f);
+        Assert.True(inGame.MissionDisplay!.Object.ActiveInHierarchy);
+        var stats = GameProfile.SharedInstance!.Player;
+        Quilix.OnPexoMoneyFlow(2, 5, stats.specialCurrencyCount + 5, 0, 0, 0);
+        stats.specialCurrencyCount += 5;
+        GamePlayer.SharedInstance!.Kill(DeathTypes.SceneryRock);
+        for (var i = 0; i < 300 && !inGame.IsResurrectMenuShowing; i++) world.StepFrame();
+        Assert.True(inGame.IsResurrectMenuShowing);
+        Assert.False(inGame.MissionDisplay.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_mission_count_stands_clear_of_the_mission_text()
+    {
+        var (world, inGame) = Running();
+        GiveMissions();
+        inGame.ShowMissionDisplay();
+        Steps(world, 0.5f);
+        var info = inGame.MissionInfoLabel!;
+        var count = inGame.MissionNumLabel!;
+        Assert.True(count.Object.ActiveInHierarchy);
+        Assert.Equal("(1/4)", count.Text);
+        foreach (var text in new[] { info.Text, "Collect lots and lots of coins in one single run", "Jump over fifty obstacles without stumbling" })
+        {
+            info.Text = text;
+            world.StepFrame();
+            Assert.False(Overlap(info, count), $"\"{text}\" {info.WorldBounds} overlaps the count {count.WorldBounds}");
+        }
+    }
+}
