@@ -45,7 +45,9 @@ public class RunViewTests : RunTestBase
             if (inGame.MissionDisplay!.Object.ActiveInHierarchy) shownUntil = i;
         }
         Assert.False(inGame.IsResurrectMenuShowing, "the autopilot's runner died before the display's time was up");
-        Assert.InRange(shownUntil, (int)(inGame.displayTime * 60) - 60, (int)((inGame.displayTime + 1) * 60));
+        // with no missions to tell of, the notice shows briefly
+        var time = MissionController.SharedInstance!.IsNoData() ? UIInGameViewController.NoNewsSeconds : inGame.displayTime;
+        Assert.InRange(shownUntil, (int)(time * 60) - 60, (int)((time + 1) * 60));
     }
 
     [Fact]
