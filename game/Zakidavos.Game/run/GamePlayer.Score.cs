@@ -7,11 +7,18 @@ public partial class GamePlayer
 {
     private int _score;
 
-    /// <summary>The run's score; an overflow to a negative value is held at the ceiling.</summary>
+    /// <summary>The run's score; an overflow to a negative value is held at the ceiling. The runner's counter shows
+    /// each change at once, not at the next whole metre run.</summary>
     public int Score
     {
         get => _score;
-        set => _score = value < 0 ? MAX_SCORE : value;
+        set
+        {
+            var score = value < 0 ? MAX_SCORE : value;
+            if (score == _score) return;
+            _score = score;
+            if (SharedInstance == this) UIManager.SharedInstance?.SetScore(score);
+        }
     }
 
     public int CoinCountTotal { get; set; }
