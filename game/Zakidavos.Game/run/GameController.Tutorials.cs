@@ -6,6 +6,9 @@ public partial class GameController
     public int TutorialSegmentID, TutorialMineSegmentID, TutorialWaterslideSegmentID;
     public float TutorialStartDistanceTraveled, TutorialMaxDistanceWithoutCoins;
     public int TutorialStartGems;
+
+    /// <summary>The runner's score when the mode's first step began: the mode's score, like its distance, does not count.</summary>
+    public int TutorialStartRunScore;
     public int TutorialStartScore { get; set; }
     public int TutorialStartCoins { get; set; }
     public TutorialPrompt? tutorialObjectShowing;
@@ -29,6 +32,7 @@ public partial class GameController
         {
             TutorialStartDistanceTraveled = DistanceTraveled;
             TutorialMaxDistanceWithoutCoins = MaxDistanceWithoutCoins;
+            TutorialStartRunScore = Player?.Score ?? 0;
         }
         var player = Player;
         if (player != null)
@@ -145,6 +149,7 @@ public partial class GameController
         DistanceTraveledSinceLastTurnSection = 0;
         DistanceTraveled = TutorialStartDistanceTraveled;
         MaxDistanceWithoutCoins = TutorialMaxDistanceWithoutCoins;
+        DropTutorialScore();
         var builder = TrackBuilder.SharedInstance;
         if (builder != null)
         {
@@ -154,6 +159,13 @@ public partial class GameController
         var pickups = BonusItemProtoData.SharedInstance;
         if (pickups != null) pickups.AllowCoins = true;
         if (TimeSinceGameStart > 3f) UIManager.SharedInstance?.inGameVC?.ShowTutorialMessage(StringZh.Txt("GameController2"));
+    }
+
+    /// <summary>Takes the score back to the mode's start, as its distance is: the run counts both from there.</summary>
+    public void DropTutorialScore()
+    {
+        var player = Player;
+        if (player != null && player.Score > TutorialStartRunScore) player.Score = TutorialStartRunScore;
     }
 
     /// <summary>The tutorial half of the pacing pass.</summary>

@@ -185,6 +185,7 @@ public partial class UIInGameViewController
         controller.DistanceTraveledSinceLastTurnSection = 0;
         controller.DistanceTraveled = controller.TutorialStartDistanceTraveled;
         controller.MaxDistanceWithoutCoins = controller.TutorialMaxDistanceWithoutCoins;
+        controller.DropTutorialScore();
         var pickups = BonusItemProtoData.SharedInstance;
         if (pickups != null) pickups.AllowCoins = true;
         var builder = TrackBuilder.SharedInstance;
