@@ -40,14 +40,13 @@ internal static unsafe class FontAtlasRepack
     /// The font rasterised again from its file and packed by Raylib's rows into an atlas of the old one's width and
     /// the height the rows take (a power of two); the old font is unloaded. Null when the file gives no glyphs.
     /// </summary>
-    public static RlFont? Repack(byte[] file, int size, int[] codepoints, RlFont old)
+    public static RlFont? Repack(FontFace file, int size, int[] codepoints, RlFont old)
     {
         var pad = old.GlyphPadding;
         var width = old.Texture.Width;
         GlyphInfo* glyphs;
-        fixed (byte* data = file)
         fixed (int* cps = codepoints)
-            glyphs = Rl.LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
+            glyphs = Rl.LoadFontData(file.Pointer, file.Length, size, cps, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
         var count = codepoints.Length;
         var recs = (Rectangle*)Rl.MemAlloc((uint)(count * sizeof(Rectangle)));

@@ -85,12 +85,13 @@ public sealed class WidgetFontCache : IDisposable
     {
         font = default;
         if (path.Length == 0 || codepoints.Count == 0) return false;
-        var bytes = WidgetFontFile.ReadSingleFace(path);
-        if (bytes == null) return false;
+        using var face = WidgetFontFile.Open(path);
+        if (face == null) return false;
         var cps = codepoints.ToArray();
-        font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", bytes, size, cps, cps.Length);
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
+        fixed (int* c = cps) font = Raylib_cs.Raylib.LoadFontFromMemory(type, face.Pointer, face.Length, size, c, cps.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) return false;
-        if (!FontAtlasRepack.AllPacked(font) && FontAtlasRepack.Repack(bytes, size, cps, font) is { } repacked) font = repacked;
+        if (!FontAtlasRepack.AllPacked(font) && FontAtlasRepack.Repack(face, size, cps, font) is { } repacked) font = repacked;
         DrawStream.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
         return true;
     }
