@@ -62,8 +62,8 @@ public partial class SdkActivity
         UIIdolMenuViewController.SharedInstance?.disappear();
         var store = ui?.IAPStoreVC;
         if (store == null) return;
-        store.appear();
         store.previousViewController = ui!.journalVC;
+        store.appear();
     }
 
     private static void Grant(string identity, int count)

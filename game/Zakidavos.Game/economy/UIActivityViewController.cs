@@ -82,9 +82,13 @@ public partial class UIActivityViewController : UIViewController
 
     public override void OnBackButton()
     {
-        if (IsClothesGiftShown) return;
+        // The back key belongs to a panel open over the list: the screen stays, as under the clothes gift.
+        if (IsClothesGiftShown || IsPanelShown) return;
         base.OnBackButton();
     }
+
+    private bool IsPanelShown =>
+        (m_FamilyGiftPanel?.ActiveInHierarchy ?? false) || (m_exchangeRewardDialog?.Object.ActiveInHierarchy ?? false);
 
     protected override void OnFrame()
     {

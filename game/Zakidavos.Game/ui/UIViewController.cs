@@ -34,6 +34,24 @@ public partial class UIViewController : Component
 
     private bool _loaded;
 
+    // Whether the screen is up (between appear and disappear), and the frames it came up and went.
+    private bool _up;
+    private int _upFrame = -1, _leftFrame = -1;
+
+    // The screen the player left in this frame (it was up before the frame began), for the screens opened now;
+    // owned by the current world.
+    private sealed class LeftScreen
+    {
+        public UIViewController? Screen;
+        public int Frame = -1;
+    }
+
+    private static LeftScreen Left => World.State<LeftScreen>();
+
+    /// <summary>Whether the player had this screen in front of them when the current frame began.</summary>
+    private bool WasUpAtFrameStart(int frame) =>
+        _up ? _upFrame < frame && Object.ActiveSelf : _leftFrame == frame && _upFrame < frame;
+
     /// <summary>Runs once, on the screen's first active frame.</summary>
     public virtual void viewDidLoad() { }
 
@@ -47,6 +65,17 @@ public partial class UIViewController : Component
     /// <summary>Hides the screen; the top bar stays shown exactly when <paramref name="hidePaper"/> is false.</summary>
     public virtual void disappear(bool hidePaper = true)
     {
+        if (_up && World.HasCurrent)
+        {
+            var frame = Frame.Count;
+            if (_upFrame < frame)
+            {
+                Left.Screen = this;
+                Left.Frame = frame;
+            }
+            _up = false;
+            _leftFrame = frame;
+        }
         Object.SetActive(false);
         var paper = paperViewController;
         if (paper != null)
@@ -74,6 +103,25 @@ public partial class UIViewController : Component
         }
         Object.SetActive(true);
         SwitchGameCamera();
+        if (World.HasCurrent) CameUp(Frame.Count);
+    }
+
+    /// <summary>
+    /// Back goes to the screen the player came from: a back link to a screen they were not on (one passed through
+    /// on the way here, or one named in place of the screen that opened this one) becomes the screen they left in
+    /// this frame.
+    /// </summary>
+    private void CameUp(int frame)
+    {
+        if (!_up)
+        {
+            _up = true;
+            _upFrame = frame;
+        }
+        var left = Left.Frame == frame ? Left.Screen : null;
+        var link = previousViewController;
+        if (left == null || left == this || link == null || link == left || link.WasUpAtFrameStart(frame)) return;
+        previousViewController = left;
     }
 
     // The camera is touched only when it is in the wrong state, so screens that agree leave it alone.

@@ -18,6 +18,8 @@ public class CharacterCarouselTests : RunTestBase
         world.BuildScene(TheGameScene.Name);
         for (var i = 0; i < 300 || (i < 3000 && GameProfile.SharedInstance is not { LoadedProfileData: true }); i++) world.StepFrame();
         UIIdolMenuViewController.SharedInstance!.OnMainMenuClicked();
+        // the main menu is on screen a moment before its tile is tapped, so Back leads to it
+        for (var i = 0; i < 10; i++) world.StepFrame();
         UIManager.SharedInstance!.journalVC!.OnCharacterSelectClicked();
         // The screen springs to its character a moment after it appears.
         for (var i = 0; i < 60; i++) world.StepFrame();

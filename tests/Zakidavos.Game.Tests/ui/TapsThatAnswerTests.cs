@@ -48,12 +48,13 @@ public class TapsThatAnswerTests : RunTestBase
         Wait(world, 1f);
         Assert.True(ui.IAPStoreVC!.Object.ActiveSelf);
         Click(world, OnScreen(world, ui.PaperVC!.GetComponentsInChildren<ButtonMessage>(true).First(b => b.FunctionName == "OnBackButton" && b.Object.ActiveInHierarchy).Object));
-        // The store's Back leads to the main menu, whose Play lies where the title's Menu was.
+        // The store's Back leads back to the title it was opened from; a tap there at once is taken by nothing.
         Wait(world, 0.15f);
+        Assert.True(title.Object.ActiveSelf);
+        Assert.False(ui.journalVC!.Object.ActiveSelf);
         Click(world, menu);
         Wait(world, 2f);
         Assert.False(GameController.SharedInstance!.IsGameStarted);
-        Assert.True(ui.journalVC!.Object.ActiveSelf);
         Assert.False(ui.gamePropVC is { Object.ActiveSelf: true });
     }
 

@@ -1,0 +1,143 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Input;
+using Zakidavos.Engine.Services;
+using Zakidavos.Engine.Storage;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Ui;
+
+/// <summary>Back in the whole main scene, pressed as the window gives it: it returns to the screen the player came from.</summary>
+public class BackWhereThePlayerCameFromTests : RunTestBase
+{
+    private static void Click(World world, Vector2 topLeft)
+    {
+        var at = new Vector2(topLeft.X, world.Input.ScreenHeight - topLeft.Y);
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+        world.Input.ReportMouse(at, true);
+        for (var i = 0; i < 6; i++) world.StepFrame();
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+    }
+
+    private static void Wait(World world, float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60); i++) world.StepFrame();
+    }
+
+    private static Vector2 OnScreen(World world, SceneObject o)
+    {
+        var root = o.GetComponentInParent<InterfaceRoot>()!;
+        var p = root.RootToScreen(new Vector2(o.Transform.Position.X, o.Transform.Position.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
+        return new Vector2(p.X, world.Input.ScreenHeight - p.Y);
+    }
+
+    private static void Tap(World world, Component screen, string method) =>
+        Click(world, OnScreen(world, screen.GetComponentsInChildren<ButtonMessage>(true).First(b => b.FunctionName == method && b.Object.ActiveInHierarchy).Object));
+
+    private static void PressBack(World world)
+    {
+        Click(world, OnScreen(world, UIManager.SharedInstance!.PaperVC!.GetComponentsInChildren<ButtonMessage>(true)
+            .First(b => b.FunctionName == "OnBackButton" && b.Object.ActiveInHierarchy).Object));
+        Wait(world, 1f);
+    }
+
+    private static void PressEscape(World world)
+    {
+        world.Input.ReportKey(Key.Escape, true);
+        world.StepFrame();
+        world.Input.ReportKey(Key.Escape, false);
+        Wait(world, 1f);
+    }
+
+    private static string[] Shown(UIManager ui) => new (string, UIViewController?)[]
+    {
+        ("title", ui.idolMenuVC), ("main menu", ui.journalVC), ("events", ui.mActivityVC), ("lucky draw", ui.mActivityVC?.LuckVC),
+        ("store", ui.IAPStoreVC), ("props", ui.gamePropVC), ("competition", ui.competitionVC),
+    }.Where(s => s.Item2 is { Object.ActiveSelf: true }).Select(s => s.Item1).ToArray();
+
+    [Theory]
+    [InlineData(nameof(UIIdolMenuViewController.OnLuckyDrawClicked), "lucky draw")]
+    [InlineData(nameof(UIIdolMenuViewController.OnOpenStroe), "store")]
+    public void A_screen_opened_from_the_title_goes_back_to_the_title(string button, string opened)
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        Tap(world, ui.idolMenuVC!, button);
+        Wait(world, 1f);
+        Assert.Equal(new[] { opened }, Shown(ui));
+        PressBack(world);
+        Assert.Equal(new[] { "title" }, Shown(ui));
+    }
+
+    // The treasure box and the deals ask for gems through the kit's own view over the title.
+    [Fact]
+    public void The_store_a_treasure_box_asks_for_goes_back_to_the_title()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        Wait(world, 0.5f);
+        SdkActivity.SdkActivityInstance!.OnBaiBaoBoxReturn("1");
+        Wait(world, 1f);
+        Assert.Equal(new[] { "store" }, Shown(ui));
+        PressBack(world);
+        Assert.Equal(new[] { "title" }, Shown(ui));
+    }
+
+    [Fact]
+    public void The_props_before_a_competition_run_go_back_to_the_competition()
+    {
+        var world = MainSceneAtTitle();
+        Settings.Set(Device.ReachableSetting, true);
+        try
+        {
+            var ui = UIManager.SharedInstance!;
+            var player = GameProfile.SharedInstance!.Player!;
+            GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
+            // a player past the first rank meets the props before each run
+            for (var i = 0; player.GetCurrentRank() < 2; i++) player.objectivesEarned.Add(i);
+            ui.idolMenuVC!.OnCompetition();
+            Wait(world, 1f);
+            Assert.Equal(new[] { "competition" }, Shown(ui));
+            Tap(world, ui.competitionVC!, nameof(UICometitionMenuViewControlller.OnBeginCompetition));
+            Wait(world, 1f);
+            Assert.Equal(new[] { "props" }, Shown(ui));
+            PressBack(world);
+            Assert.Equal(new[] { "competition" }, Shown(ui));
+        }
+        finally
+        {
+            Settings.Set(Device.ReachableSetting, null);
+        }
+    }
+
+    [Theory]
+    [InlineData("family gift")]
+    [InlineData("exchange form")]
+    public void Escape_on_a_panel_inside_events_leaves_events_open(string panel)
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        Wait(world, 0.5f);
+        ui.journalVC!.OnActivity();
+        Wait(world, 1f);
+        var events = ui.mActivityVC!;
+        Assert.Equal(new[] { "events" }, Shown(ui));
+        if (panel == "family gift")
+        {
+            events.m_familyGifts = new List<GiftInfo> { new() { id = 1, SpriteName = "coin", Caption = "", StrType = "coins", Parameter1 = 100 } };
+            events.OnFamilyGift();
+            Assert.True(events.m_FamilyGiftPanel!.ActiveInHierarchy);
+        }
+        else events.m_exchangeRewardDialog!.Open(null);
+        world.StepFrame();
+        PressEscape(world);
+        Assert.Equal(new[] { "events" }, Shown(ui));
+        events.CloseFamilyGiftPanel();
+        events.m_exchangeRewardDialog!.Close();
+        PressEscape(world);
+        Assert.Equal(new[] { "main menu" }, Shown(ui));
+    }
+}
