@@ -169,13 +169,25 @@ public sealed partial class PVPController
             yield break;
         }
         // a reply that does not read counts as a failed poll, so garbage ends in the network error as silence does
-        var read = TryRead(nameof(GetRoomStateNet), request, SetRoomState);
+        var code = 0;
+        var read = TryRead(nameof(GetRoomStateNet), request, reply =>
+        {
+            SetRoomState(reply);
+            code = reply.ContainsKey("ret") ? Int(reply["ret"]) : 0;
+        });
         if (read != ReadResult.Read)
         {
             CountRoomStateFailure();
             yield break;
         }
         if (HandleNetError()) yield break;
+        if (code != 0 && m_state == PVPState.Result)
+        {
+            // the service holds no room for the player any more: waiting on is endless
+            ChangeLoop(PVPState.None);
+            S.ResultGoneEvent?.Invoke();
+            yield break;
+        }
         HandleRoomState();
         S.GetRoomStateEvent?.Invoke();
     }
@@ -188,16 +200,31 @@ public sealed partial class PVPController
         S.NetErrorEvent.Invoke();
     }
 
-    /// <summary>Sends the final score of a match run; not retried.</summary>
+    /// <summary>Seconds between two sends of a match score the service could not be reached for.</summary>
+    public const float UploadRetrySeconds = 5f;
+
+    /// <summary>
+    /// Sends the final score of a match run. A score the service could not be reached for is kept and sent again
+    /// while the player waits for that room's result, until the service answers or the room is decided or left.
+    /// </summary>
     public void UploadScore(int gameType, int score) => StartRoutine(UploadScoreNet(gameType, score));
 
     private IEnumerator UploadScoreNet(int gameType, int score)
     {
         if (!HasUserId) yield break;
-        var request = Post(UploadScorePath, SignedForm(("gameType", Decimal(gameType)), ("score", Decimal(score))));
-        yield return request;
-        if (Failed(request)) yield break;
-        if (Read(nameof(UploadScoreNet), request, reply => ReadRet(reply)) && !HandleNetError()) S.UploadScoreEvent?.Invoke();
+        var room = m_curRoom;
+        while (true)
+        {
+            var request = Post(UploadScorePath, SignedForm(("gameType", Decimal(gameType)), ("score", Decimal(score))));
+            yield return request;
+            if (!Failed(request) && TryRead(nameof(UploadScoreNet), request, reply => ReadRet(reply)) == ReadResult.Read)
+            {
+                if (!HandleNetError()) S.UploadScoreEvent?.Invoke();
+                yield break;
+            }
+            yield return new WaitForRealSeconds(UploadRetrySeconds);
+            if (m_state != PVPState.Result || m_curRoom != room) yield break;
+        }
     }
 
     /// <summary>Fetches the match awards the service holds for the player, unless some are still being granted.</summary>

@@ -22,6 +22,7 @@ public sealed partial class PVPController : Component
         public Action? GetNoticeListEvent;
         public Action? GetRankInfoEvent;
         public Action? NetErrorEvent;
+        public Action? ResultGoneEvent;
     }
 
     private static Shared S => World.State<Shared>();
@@ -100,6 +101,9 @@ public sealed partial class PVPController : Component
     public static event Action? GetNoticeListEvent { add => S.GetNoticeListEvent += value; remove => S.GetNoticeListEvent -= value; }
     public static event Action? GetRankInfoEvent { add => S.GetRankInfoEvent += value; remove => S.GetRankInfoEvent -= value; }
     public static event Action? NetErrorEvent { add => S.NetErrorEvent += value; remove => S.NetErrorEvent -= value; }
+
+    /// <summary>Waiting for a result, the service answered that it holds no room for the player; the polls have stopped.</summary>
+    public static event Action? ResultGoneEvent { add => S.ResultGoneEvent += value; remove => S.ResultGoneEvent -= value; }
 
     /// <summary>Either match screen is showing.</summary>
     public bool IsMatchScreenActive =>

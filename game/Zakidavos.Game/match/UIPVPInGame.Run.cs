@@ -133,6 +133,7 @@ public sealed partial class UIPVPInGame
                 break;
             case PVPState.Result when m_waitRoot is { ActiveSelf: true }:
                 if (client.GetPlayerInfo(false) is { } waiting) SetText(m_opponentScoreWaitLabel, Number(waiting.m_score));
+                ShowReachedAgain();
                 break;
             case PVPState.GameOver:
                 ShowMenu(OverMenu);

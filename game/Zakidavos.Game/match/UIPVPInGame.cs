@@ -66,6 +66,7 @@ public sealed partial class UIPVPInGame : UIViewController
         PVPController.GetRoomStateEvent += OnGetRoomStateEvent;
         PVPController.ApplyPlayEvent += OnJoinMatchEvent;
         PVPController.NetErrorEvent += OnNetErrorEvent;
+        PVPController.ResultGoneEvent += OnResultGoneEvent;
         ShowMenu(InGameMenu);
     }
 
@@ -76,6 +77,7 @@ public sealed partial class UIPVPInGame : UIViewController
         PVPController.GetRoomStateEvent -= OnGetRoomStateEvent;
         PVPController.ApplyPlayEvent -= OnJoinMatchEvent;
         PVPController.NetErrorEvent -= OnNetErrorEvent;
+        PVPController.ResultGoneEvent -= OnResultGoneEvent;
         base.disappear(hidePaper);
     }
 
@@ -272,6 +274,31 @@ public sealed partial class UIPVPInGame : UIViewController
         m_waitLabel?.Object.SetActive(false);
         m_secondLabel?.Object.SetActive(false);
         SetText(m_waitTipsLabel, StringZh.Txt("UIPVPResultUnreachable"));
+        m_waitTipsLabel?.Object.SetActive(true);
+    }
+
+    /// <summary>A poll answered after the service could not be reached: the wait panel shows the wait again.</summary>
+    private void ShowReachedAgain()
+    {
+        if (m_waitTipsLabel == null || m_waitTipsLabel.Text != StringZh.Txt("UIPVPResultUnreachable")) return;
+        SetText(m_waitTipsLabel, StringZh.Txt("UIPVPInGame_WaitTip"));
+        if ((Client?.GetPlayTime() ?? 0) <= 0) return;
+        m_waitTipsLabel.Object.SetActive(false);
+        m_timeTabLabel?.Object.SetActive(true);
+        m_waitLabel?.Object.SetActive(true);
+        m_secondLabel?.Object.SetActive(true);
+        InvokeRepeating(nameof(UpdateWaitTime), 0f, 0.2f);
+    }
+
+    /// <summary>The service holds no room for the player any more: the wait panel says the result follows in the records.</summary>
+    public void OnResultGoneEvent()
+    {
+        if (m_waitRoot is not { ActiveSelf: true }) return;
+        CancelInvoke(nameof(UpdateWaitTime));
+        m_timeTabLabel?.Object.SetActive(false);
+        m_waitLabel?.Object.SetActive(false);
+        m_secondLabel?.Object.SetActive(false);
+        SetText(m_waitTipsLabel, StringZh.Txt("UIPVPResultGone"));
         m_waitTipsLabel?.Object.SetActive(true);
     }
 }

@@ -372,6 +372,63 @@ public class MatchOutageInTheGameTests : RunTestBase, IClassFixture<StandInServe
     }
 
     [Fact]
+    public void A_short_outage_over_the_end_of_the_run_keeps_the_score_and_the_won_match()
+    {
+        var (world, servers, stats) = InTheHall();
+        Join(world);
+        servers.Clock.AdvanceSeconds(5);
+        var inGame = Client.m_inGameUI!;
+        Until(world, () => inGame.Object.ActiveSelf, "the match run");
+
+        // the service goes down before the end of the run; the run ends ahead of the rival's 900
+        foreach (var path in new[] { PVPController.RoomStatePath, PVPController.UploadScorePath })
+            servers.Match.Fail(path, Fault.ServerError, 1000);
+        GamePlayer.SharedInstance!.Score = 1045;
+        Client.m_startTime -= 60;
+        Until(world, () => inGame.m_waitTipsLabel!.Object.ActiveSelf && inGame.m_waitTipsLabel.Text == StringZh.Txt("UIPVPResultUnreachable"),
+            "the player to be told", 60);
+        var final = int.Parse(inGame.m_myScoreWaitLabel!.Text, CultureInfo.InvariantCulture);
+        Assert.True(final >= 1045);
+
+        // the room's run is over on the service's side, not yet settled; the polls come back first
+        servers.Clock.AdvanceSeconds(62);
+        servers.Match.Fail(PVPController.RoomStatePath, Fault.None);
+        Until(world, () => inGame.m_waitTipsLabel!.Text == StringZh.Txt("UIPVPInGame_WaitTip"), "the wait panel to wait again", 30);
+        Assert.Equal(PVPState.Result, Client.GetState());
+
+        // then the score upload: the kept score is taken and the match is won
+        servers.Match.Fail(PVPController.UploadScorePath, Fault.None);
+        Until(world, () => inGame.m_overRoot!.ActiveSelf, "the result", 30);
+        Assert.Equal("Swift Fox", inGame.m_winNameLabel!.Text);
+        Assert.Equal("900", inGame.m_myCoinLabel!.Text);
+        var uploads = servers.Match.RequestsTo(PVPController.UploadScorePath);
+        Assert.True(uploads.Count > 1);
+        Assert.All(uploads, u => Assert.Equal(final.ToString(CultureInfo.InvariantCulture), u.Field("score")));
+        Until(world, () => stats.coinCount == 1400, "the match award", 90);
+        Assert.Empty(servers.Rejections);
+    }
+
+    [Fact]
+    public void A_service_that_holds_no_room_any_more_ends_the_wait_and_its_polls()
+    {
+        var (world, servers, _) = InTheHall();
+        Join(world);
+        servers.Clock.AdvanceSeconds(5);
+        var inGame = Client.m_inGameUI!;
+        Until(world, () => inGame.Object.ActiveSelf, "the match run");
+        servers.Match.OverrideText(PVPController.RoomStatePath, """{"ret":1}""");
+        servers.Match.Fail(PVPController.UploadScorePath, Fault.ServerError, 1000);
+        Client.m_startTime -= 60;
+        Until(world, () => inGame.m_waitTipsLabel!.Object.ActiveSelf && inGame.m_waitTipsLabel.Text == StringZh.Txt("UIPVPResultGone"),
+            "the player to be told", 30);
+        var (polls, uploads) = (servers.Match.RequestsTo(PVPController.RoomStatePath).Count, servers.Match.RequestsTo(PVPController.UploadScorePath).Count);
+        Seconds(world, 30);
+        Assert.Equal((polls, uploads), (servers.Match.RequestsTo(PVPController.RoomStatePath).Count, servers.Match.RequestsTo(PVPController.UploadScorePath).Count));
+        Assert.True(inGame.m_waitRoot!.ActiveSelf);
+        Assert.Equal(StringZh.Txt("UIPVPResultGone"), inGame.m_waitTipsLabel!.Text);
+    }
+
+    [Fact]
     public void With_the_service_down_after_the_run_the_wait_panel_says_so_and_the_prize_comes_without_a_restart()
     {
         var (world, servers, stats) = InTheHall();
