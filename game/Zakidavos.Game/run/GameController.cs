@@ -294,12 +294,13 @@ public partial class GameController : Component
             PushNoticeManager.instance.removeAllPushNotice();
             return;
         }
-        PushNoticeManager.instance.scheduleAllPushNotice();
         var player = Player;
         if (IsGameStarted && !IsGameOver
             && (player == null || (!player.IsFalling && !player.IsDead && player.IsOverGround && player.IsOnGround)))
             UIManager.SharedInstance?.inGameVC?.OnPause();
         PVPController.SharedInstance?.HandlePause(true);
+        GameProfile.SharedInstance?.setLocalNotifications();
+        PushNoticeManager.instance.scheduleAllPushNotice();
     }
 
     protected override void OnApplicationQuit()
@@ -433,6 +434,8 @@ public partial class GameController : Component
         IsInCountdown = true;
         TimeSinceCountdownStarted = Frame.RealTime + 0.1f;
         Has3SoundPlayed = Has2SoundPlayed = Has1SoundPlayed = false;
+        // the countdown hides the short stall of a collection
+        Zakidavos.Engine.Content.Resources.CollectGarbage();
     }
 
     public void OnBackToGame()
@@ -557,7 +560,20 @@ public partial class GameController : Component
     public void morespeed5() => speedUp += 5;
     public void morespeed10() => speedUp += 10;
 
-    public static string GetLeaderBoardID(string name) => name;
+    public const string Leaderboard_CoinsCollected = "Zakidavos2CoinsCollected";
+
+    /// <summary>The setting that holds the leaderboard service's identifier of a leaderboard name.</summary>
+    public static string LeaderboardSetting(string name) => "Services.Leaderboard." + name;
+
+    /// <summary>The leaderboard service's identifier of one of the four leaderboards (a setting, the name by default); any other name unchanged.</summary>
+    public static string GetLeaderBoardID(string name)
+    {
+        if (name is not (Leaderboard_HighScores or UIInGameViewController.Leaderboard_HighScoresNoResurrection
+            or UIInGameViewController.Leaderboard_DistanceRun or Leaderboard_CoinsCollected)) return name;
+        var key = LeaderboardSetting(name);
+        if (!Zakidavos.Engine.Storage.Settings.IsRegistered(key)) Zakidavos.Engine.Storage.Settings.Register(key, name);
+        return Zakidavos.Engine.Storage.Settings.GetText(key);
+    }
 
     private void StartGameMusic()
     {

@@ -54,6 +54,7 @@ public partial class GamePlayer
             achieve.gainStatValueByDeathType(deathType, 1, true, false);
             achieve.gainStatValueByDeathType(deathType, 1, false, false);
         }
+        Zakidavos.Engine.Content.Resources.CollectGarbage();
     }
 
     /// <summary>After a try-out's death its result page; before one, the offer when a try-out may be made.</summary>
@@ -83,6 +84,7 @@ public partial class GamePlayer
         EndSuperVacuum();
         ResetFlyInBonustimeData();
         PlaySoundAndAnimationForDeathType(deathType);
+        Zakidavos.Engine.Content.Resources.CollectGarbage();
     }
 
     public void SetZerafineOnStunt(bool on)
