@@ -149,6 +149,7 @@ public partial class GamePlayer
         ResetBoostData();
         SetAlpha(1);
         if (!mbBonusTypeBoostEffect && !mbBonusTypeKestrelEffect) EndSuperVacuum();
+        DebugLog("boost ended");
     }
 
     // ----- sprint -----
@@ -278,6 +279,7 @@ public partial class GamePlayer
         _endingFlying = false;
         if (mbBonusTypeFlyEffect) return;
         mbBonusTypeFlyEffect = true;
+        DebugLog("flight started");
         FlyDistanceLeft = 400f;
         _targetY = FlyingModelY;
         if (PieceAllowsFlight()) DisplayFlying();
@@ -294,6 +296,7 @@ public partial class GamePlayer
         _endingFlying = false;
         if (mbBonusTypeFlyEffect) return;
         mbBonusTypeFlyEffect = true;
+        DebugLog("flight started in bonus time");
         FlyDistanceLeft = 400f;
         _targetY = FlyingModelY;
         if (PieceAllowsFlight()) DisplayFlying();
@@ -325,6 +328,7 @@ public partial class GamePlayer
 
     public void DisplayFlying()
     {
+        DebugLog("flight shown");
         _flyingDisplayed = true;
         ActiveWings?.SetActive(true);
         UpdateFlyingAnimation();
@@ -334,6 +338,7 @@ public partial class GamePlayer
 
     public void HideFlying()
     {
+        DebugLog("flight hidden");
         _flyingDisplayed = false;
         if (CharacterModelCacheTransform != null) CharacterModelCacheTransform.LocalPosition = Vector3.Zero;
         ActiveWings?.SetActive(false);
@@ -369,6 +374,7 @@ public partial class GamePlayer
             FlyEnded();
             return;
         }
+        if (!_endingFlying) DebugLog("flight descending");
         HasInvincibility = true;
         InvincibilityTimeLeft = 100f;
         _targetY = GroundModelY;
@@ -378,6 +384,7 @@ public partial class GamePlayer
 
     public void FlyEnded()
     {
+        DebugLog("flight ended");
         SetAllPlayerParticleEffectsYPositions(0);
         ResetFlyData();
         SetAlpha(1);

@@ -78,6 +78,21 @@ public class PowerAndScoreTests : RunTestBase
     }
 
     [Fact]
+    public void The_flight_and_the_boost_leave_a_timed_debug_line_at_each_step()
+    {
+        using var logs = new Core.LogCapture();
+        var w = Running();
+        w.Player.StartFly(false);
+        w.Player.ApplyBoost(100f, 1f);
+        w.StepSeconds(10f);
+        w.Player.FlyEnded();
+        var lines = logs.Lines.Select(l => l.Text).Where(t => t.Contains(" flight ") || t.Contains(" boost ") || t.Contains(" sprint ")).ToList();
+        // each led by the time since start-up
+        Assert.All(lines, t => Assert.Matches(@"^\d+\.\d\d ", t));
+        Assert.Equal(new[] { "flight started", "flight shown", "sprint started", "boost ended", "flight ended" }, lines.Select(t => t[(t.IndexOf(' ') + 1)..]));
+    }
+
+    [Fact]
     public void A_boost_started_while_sprinting_remembers_the_sprint_start_speed()
     {
         var w = Running();
