@@ -61,9 +61,10 @@ public sealed partial class GameProfile
         bytes.ResetWrittenCount();
         try
         {
-            // The text goes straight to UTF-8 bytes. Without a kit the stored text is the save text itself
-            // (the kit's transform is the identity), so the bytes are written as they are.
+            // The text goes straight to UTF-8 bytes. Without a kit's cipher the stored text is the save text itself,
+            // so the bytes are written as they are; with one, the stored line is the cipher's output of that text.
             SaveLoad.WriteSaved(ProfileData, bytes);
+            if (!Device.IsEditor && Quilix.CiphersSaves) Cipher(bytes);
             bytes.GetSpan(1)[0] = (byte)'\n';
             bytes.Advance(1);
         }
@@ -97,6 +98,14 @@ public sealed partial class GameProfile
     }
 
     private SaveListener? _listener;
+
+    // Replaces the written save text by the kit's cipher of it.
+    private static void Cipher(System.Buffers.ArrayBufferWriter<byte> bytes)
+    {
+        var stored = Quilix.SetPlayerSkill(CipherKey, System.Text.Encoding.UTF8.GetString(bytes.WrittenSpan));
+        bytes.ResetWrittenCount();
+        System.Text.EncodingExtensions.GetBytes(System.Text.Encoding.UTF8, stored.AsSpan(), bytes);
+    }
 
     // Hears the writer's outcomes for one file on the worker and hands them to the frame thread. Kept from save to
     // save, with its two callbacks, so a save allocates nothing to hear back.

@@ -13,6 +13,15 @@ internal sealed class RecordingStandIn : IKitStandIn
 
     public void ShowToast(string text) => Toasts.Add(text);
 
+    /// <summary>A save cipher standing in for the kit's; none by default, so the save is stored as it is.</summary>
+    public Func<string, string>? Encipher, Decipher;
+
+    public bool CiphersSaves => Encipher != null;
+
+    public string SetPlayerSkill(string key, string text) => Encipher?.Invoke(text) ?? text;
+
+    public string GetPlayerSkill(string key, string text) => Decipher?.Invoke(text) ?? text;
+
     /// <summary>The score levels the share pictures were asked for, in order.</summary>
     public readonly List<int> ShareLevels = new();
 

@@ -71,6 +71,19 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void With_a_kit_cipher_the_file_holds_the_ciphered_save_text_and_loads_back()
+    {
+        using var f = new ProfileFixture();
+        f.Kit.Encipher = t => Convert.ToBase64String(Encoding.UTF8.GetBytes(t));
+        f.Kit.Decipher = t => Encoding.UTF8.GetString(Convert.FromBase64String(t));
+        var line = SaveWithCoins(f);
+        Assert.EndsWith("\n", line);
+        var saveText = GameProfile.SharedInstance!.GetSaveString();
+        Assert.Equal(f.Kit.Encipher(saveText), line.TrimEnd('\n'));
+        Assert.Equal(777, f.Start(newWorld: true).Player.coinCount);
+    }
+
+    [Fact]
     public void A_newer_version_names_itself_in_the_failure_text()
     {
         using var f = new ProfileFixture();

@@ -36,6 +36,15 @@ public interface IKitStandIn
     /// <summary>The kept cloud record was asked for.</summary>
     void GetGameDataRecord() { }
 
+    /// <summary>Whether the kit ciphers the save file; without a cipher the stored line is the save text.</summary>
+    bool CiphersSaves => false;
+
+    /// <summary>The save text as the kit stores it.</summary>
+    string SetPlayerSkill(string key, string text) => text;
+
+    /// <summary>A stored save line back to the save text.</summary>
+    string GetPlayerSkill(string key, string text) => text;
+
     /// <summary>The kit's current score competition as JSON text; the no-kit answer is empty.</summary>
     string GetCompetitonInfo() => "";
 

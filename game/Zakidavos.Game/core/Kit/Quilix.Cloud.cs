@@ -20,16 +20,21 @@ public static partial class Quilix
         StandIn?.GetGameDataRecord();
     }
 
-    /// <summary>Turns the save text into the stored text; the identity without a kit.</summary>
+    /// <summary>Whether the kit has a save cipher; without one both directions hand the text back.</summary>
+    public static bool CiphersSaves => StandIn?.CiphersSaves == true;
+
+    /// <summary>Turns the save text into the stored text; the identity without a kit's cipher.</summary>
     public static string SetPlayerSkill(string key, string text)
     {
+        if (StandIn is { CiphersSaves: true } kit) return kit.SetPlayerSkill(key, text);
         Ignored(nameof(SetPlayerSkill));
         return text;
     }
 
-    /// <summary>Turns the stored text back into the save text; the identity without a kit.</summary>
+    /// <summary>Turns the stored text back into the save text; the identity without a kit's cipher.</summary>
     public static string GetPlayerSkill(string key, string text)
     {
+        if (StandIn is { CiphersSaves: true } kit) return kit.GetPlayerSkill(key, text);
         Ignored(nameof(GetPlayerSkill));
         return text;
     }
