@@ -138,13 +138,17 @@ public sealed partial class GameProfile
     /// <summary>The stored lines are not applied here; the character screen rebuilds its cards.</summary>
     public void ProcessCharacterDataOverrides() => CharacterScreen?.InitializeCharacterCards();
 
+    /// <summary>A new display order from words 2 on; only while the character screen exists.</summary>
     public void SetCharacterDisplayOrderOverride(string[] words)
     {
+        if (UICharacterSelectViewController.SharedInstance == null) return;
         if (ReadIdList(words) is { } list) SetCharacterOrder(list);
     }
 
+    /// <summary>A new store list from words 2 on; only while the character screen exists.</summary>
     public void SetCharacterStoreListOverride(string[] words)
     {
+        if (UICharacterSelectViewController.SharedInstance == null) return;
         if (ReadIdList(words) is { } list) SetCharacterIdList(list);
     }
 

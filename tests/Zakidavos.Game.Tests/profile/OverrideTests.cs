@@ -16,6 +16,25 @@ public class OverrideTests
     }
 
     [Fact]
+    public void Display_order_and_store_list_overrides_apply_only_while_the_character_screen_exists()
+    {
+        using var f = new ProfileFixture();
+        var profile = f.Start();
+        var order = profile.GetCharacterOrder().ToList();
+        var store = profile.GetCharacterIdList().ToList();
+        profile.SetCharacterDisplayOrderOverride(new[] { "1", "CharacterOrder", "3", "0" });
+        profile.SetCharacterStoreListOverride(new[] { "1", "CharacterList", "3", "0" });
+        Assert.Equal(order, profile.GetCharacterOrder());
+        Assert.Equal(store, profile.GetCharacterIdList());
+
+        new SceneObject("CharacterSelect").AddComponent<UICharacterSelectViewController>();
+        profile.SetCharacterDisplayOrderOverride(new[] { "1", "CharacterOrder", "3", "0" });
+        profile.SetCharacterStoreListOverride(new[] { "1", "CharacterList", "3", "0" });
+        Assert.Equal([3, 0], profile.GetCharacterOrder());
+        Assert.Equal([3, 0], profile.GetCharacterIdList().Take(2));
+    }
+
+    [Fact]
     public void Promoted_coin_models_are_the_run_s_coins_after_a_restart_and_an_unknown_one_keeps_the_default()
     {
         using var f = new ProfileFixture();
