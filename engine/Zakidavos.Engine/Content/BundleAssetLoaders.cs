@@ -3,7 +3,6 @@ using System.Numerics;
 using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Rendering;
-using StbImageSharp;
 
 namespace Zakidavos.Engine.Content;
 
@@ -43,15 +42,10 @@ public static class BundleAssetLoaders
     public static Texture2D? Picture(TextAsset file)
     {
         var b = file.Bytes;
-        var png = b.Length > 8 && b[0] == 0x89 && b[1] == (byte)'P' && b[2] == (byte)'N' && b[3] == (byte)'G';
-        var jpeg = b.Length > 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF;
-        if (!png && !jpeg) return null;
-        ImageInfo? info;
-        try { info = ImageInfo.FromStream(new MemoryStream(b, writable: false)); }
-        catch (Exception e) when (e is InvalidOperationException or IOException or ArgumentException) { info = null; }
-        if (info is not { } i || i.Width <= 0 || i.Height <= 0 || i.Width > MaxPictureSide || i.Height > MaxPictureSide)
+        if (!PictureCheck.LooksLikePicture(b)) return null;
+        if (!PictureCheck.TryRead(b, out var width, out var height, out var reason) || width > MaxPictureSide || height > MaxPictureSide)
         {
-            Log.Warning($"Picture '{file.Name}' refused: not a picture of at most {MaxPictureSide} pixels a side");
+            Log.Warning($"Picture '{file.Name}' refused: not a whole picture of at most {MaxPictureSide} pixels a side ({(reason.Length > 0 ? reason : "too large")})");
             return null;
         }
         return Texture2D.FromImage(b, file.Name);

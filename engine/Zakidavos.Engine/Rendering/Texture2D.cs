@@ -35,9 +35,18 @@ public sealed class Texture2D : Texture
         return t.LoadImage(bytes) ? t : null;
     }
 
-    /// <summary>Decodes PNG or JPEG bytes into this texture, taking the image's size and four channels.</summary>
+    /// <summary>
+    /// Decodes PNG or JPEG bytes into this texture, taking the image's size and four channels; false, the texture
+    /// unchanged, when they do not decode. Bytes that are not a whole, well-formed picture (<see cref="PictureCheck"/>)
+    /// never reach the decoder.
+    /// </summary>
     public bool LoadImage(byte[] bytes)
     {
+        if (!PictureCheck.TryRead(bytes, out _, out _, out var reason))
+        {
+            Log.Warning($"Texture {Name}: image bytes refused ({reason})");
+            return false;
+        }
         ImageResult image;
         try
         {
