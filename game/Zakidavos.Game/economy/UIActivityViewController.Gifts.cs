@@ -198,7 +198,8 @@ public partial class UIActivityViewController
         GameProfile.SharedInstance?.Serialize();
         foreach (var gift in m_familyGifts) GotGift(gift);
         ShowFamilyGift();
-        UIManager.SharedInstance?.confirmDialog?.ShowPurchaseDialog(UIConfirmDialog.DialogTitle.SuccessTitle);
+        // the family gift costs nothing: its dialog names a free gift, not a purchase
+        UIManager.SharedInstance?.confirmDialog?.ShowPurchaseDialog(UIConfirmDialog.DialogTitle.FreeGetTitle);
     }
 
     public void CurrencyChanged()

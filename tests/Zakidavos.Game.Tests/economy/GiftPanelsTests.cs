@@ -98,8 +98,13 @@ public class GiftPanelsTests : IDisposable
         Assert.Equal(new[] { "x5000", "" }, _screen.m_TwoGiftAmounts.Select(l => l!.Text));
         AssertLook(_screen.m_BuyFamilyGiftButton!, true);
 
+        var dialog = new SceneObject("Confirm").AddComponent<UIConfirmDialog>();
+        dialog.TitleText = new SceneObject("Title", dialog.Transform).AddComponent<Label>();
+        UIManager.SharedInstance!.confirmDialog = dialog;
         var coins = _profile.Player.coinCount;
         _screen.BuyFamilyGiftSuccess();
+        // a gift, not a purchase
+        Assert.Equal(StringZh.Txt("UIConfirmDialog_FreeTitle"), dialog.TitleText.Text);
         _screen.BuyFamilyGiftSuccess();
         Assert.Equal(coins + 5000, _profile.Player.coinCount);
         Assert.Contains(_f.Kit.Records, r => r.Operation == "OnPexoMoneyFlow" && r.Fields.Any(f => f.Key == "reason" && Equals(f.Value, 29)));
