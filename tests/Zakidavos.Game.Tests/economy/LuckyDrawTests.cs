@@ -89,7 +89,10 @@ public class LuckyDrawTests : IClassFixture<StandInServersFixture>, IDisposable
         Wait(_manager.UpdateFreeBoxAvailability(false));
         Assert.Equal(answered, Preferences.HasKey(UILuckyDrawViewController.LastCheckCoinKey));
         Assert.Equal(free, _screen._canUseCoinBoxFree);
-        if (free) Assert.Equal(StringZh.Txt("UIInGameViewController_27"), _screen.coinLabel!.Text);
+        if (!free) return;
+        Assert.Equal(StringZh.Txt("UIInGameViewController_27"), _screen.coinLabel!.Text);
+        // the text is shared with the run's head start offer: it names neither
+        Assert.DoesNotContain("head start", _screen.coinLabel.Text, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
