@@ -320,6 +320,8 @@ public partial class UIObjectivesViewController : UIViewController
     public void ShowCollectTab()
     {
         showCurrent = 3;
+        // the bar names what shows under it: the collection, not the missions
+        if (UIManager.SharedInstance?.collectVC is { } collect) paperViewController?.SetTitle(collect.titleText);
         rankLabel?.Object.SetActive(false);
         rankSlider?.Object.SetActive(false);
         currentRoot?.SetActive(false);

@@ -231,4 +231,36 @@ public class ScreenLeakTests : RunTestBase
         Assert.True(menu.Object.ActiveSelf);
         AssertGoalScreensOff(ui, "category, Back, Back");
     }
+
+    [Fact]
+    public void The_top_bar_names_the_collection_whenever_it_shows_and_the_missions_on_their_tabs()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        var menu = ui.journalVC!;
+        var title = ui.PaperVC!.TitleLabel!;
+        var missions = StringZh.Txt("UIMainMenu_Missions");
+        var collection = StringZh.Txt("UIObjectives_Collect");
+        void Step(Action act, string expected, string what)
+        {
+            act();
+            world.StepFrame();
+            Assert.True(title.Text == expected, $"{what}: the bar reads \"{title.Text}\", not \"{expected}\"");
+        }
+        var objectives = ui.ObjectivesVC!;
+        Step(menu.OnObjectives, missions, "Missions");
+        Step(objectives.OnCollectButton, collection, "its collection tab");
+        Step(objectives.OnCurrentButton, missions, "its goals tab");
+        Step(objectives.OnCollectButton, collection, "its collection tab again");
+        Step(objectives.OnTodayButton, missions, "its today tab");
+        Step(() => PressBack(world), menu.titleText, "Back");
+        Step(menu.OnCollectables, collection, "Collection from the main menu");
+        var collect = ui.collectVC!;
+        var first = collect.CategoryList.Concat(collect.PetCategoryList).Concat(collect.ClothesCategoryList).First();
+        collect.OnCategoryClicked(first.ButtonObject);
+        world.StepFrame();
+        Step(() => PressBack(world), collection, "Back from a category");
+        Step(objectives.OnCurrentButton, missions, "the goals tab from there");
+    }
 }
