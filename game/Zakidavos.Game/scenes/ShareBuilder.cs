@@ -22,7 +22,8 @@ internal static class ShareBuilder
         // the run's summary on the left half
         var summary = InterfaceKit.Node(o.Transform, "NormalShare", new Vector3(-130, 90, 0));
         share.NormalShare = summary.Transform;
-        share.deathSprite = kit.Sprite(summary.Transform, "Death", new Vector3(0, 138, 0), "eaten", new Vector2(150, 150), ui.DeathMaster, SpriteKind.Simple, 8);
+        // The picture keeps above a death message of two lines.
+        share.deathSprite = kit.Sprite(summary.Transform, "Death", new Vector3(0, 146, 0), "eaten", new Vector2(130, 130), ui.DeathMaster, SpriteKind.Simple, 8);
         share.newState = kit.Sprite(summary.Transform, "NewBest", new Vector3(60, 193, 0), "star2", new Vector2(56, 56), null, SpriteKind.Simple, 9).Transform;
         share.deathMessage = SummaryLine(kit, summary.Transform, "DeathMessage", 55, 22, InterfaceKit.Dusk);
         share.currentScore = SummaryLine(kit, summary.Transform, "Score", 5, 36, InterfaceKit.Ink);
