@@ -23,7 +23,20 @@ public partial class UIVipViewController : UIViewController
     public override void appear()
     {
         base.appear();
+        paperViewController?.SetPlayButtonCallback(Object, nameof(OnPlayClicked));
         UpdateUI();
+    }
+
+    /// <summary>The top bar's play button: through the prop store when it takes over, else straight into the run.</summary>
+    public void OnPlayClicked()
+    {
+        var store = UIManager.SharedInstance?.gamePropVC;
+        if (store != null && store.ShowStore(true, Object)) return;
+        if (MainGameCamera != null) MainGameCamera.Enabled = true;
+        ApplyShadowCamera(true);
+        disappear(true);
+        UIMainMenuViewController.ShowInGameDisplay(UIManager.SharedInstance?.inGameVC);
+        UIMainMenuViewController.RaisePlayClicked();
     }
 
     public override void disappear(bool hidePaper = true) => base.disappear(hidePaper);

@@ -32,7 +32,7 @@ public partial class UIInventoryViewController
                 updatePowerCellData(cell, player);
                 updateCurrency(false, 0, 0);
             }
-            else ShowShortage(power.mCostType, confirm: true);
+            else ShowShortage(power.mCostType);
             return;
         }
         if (right && !player.IsPowerEquipped(id))
@@ -62,7 +62,7 @@ public partial class UIInventoryViewController
     }
 
     // Too little of the cost's currency: ask whether to open the store, or only say so in the store demo.
-    private void ShowShortage(CostType costType, bool confirm)
+    private void ShowShortage(CostType costType)
     {
         var dialog = Dialog;
         var gems = costType != CostType.Coin;
@@ -73,7 +73,6 @@ public partial class UIInventoryViewController
             dialog?.ShowInfoDialog(title, text, Txt("UIInventoryViewController_10"), false);
             return;
         }
-        if (!confirm) return;
         dialog?.ShowConfirmDialog(title, text, Txt("UIInventoryViewController_13"), Txt("UIInventoryViewController_14"));
         if (gems)
         {
@@ -130,7 +129,8 @@ public partial class UIInventoryViewController
             updateCurrency(false, 0, 0);
             AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.cashRegister, 1f, 1f);
         }
-        else ShowShortage(artifact._costType, confirm: false);
+        // Outside the store demo the press would otherwise go unanswered: offer the store as a power cell does.
+        else ShowShortage(artifact._costType);
     }
 
     /// <summary>The breakthrough button of an upgrade cell: its counter passes the gate.</summary>
@@ -153,8 +153,7 @@ public partial class UIInventoryViewController
         if (cost < 0) cost = 1;
         if (player.specialCurrencyCount < cost)
         {
-            if (GameProfile.SharedInstance?.isRestrictedDemo ?? false)
-                Dialog?.ShowInfoDialog(Txt("UIInventoryViewController_15"), Txt("UIInventoryViewController_16"), Txt("UIInventoryViewController_10"), false);
+            ShowShortage(CostType.Special);
             AudioManager.SharedInstance?.PlayFX(AudioManager.Effects.buttonClick, 1f, 1f);
             return;
         }

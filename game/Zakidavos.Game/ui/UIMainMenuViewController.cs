@@ -20,6 +20,9 @@ public partial class UIMainMenuViewController : UIViewController
     /// <summary>Raised when a run starts from this screen (or the home button rebuilds the title scene).</summary>
     public static event voidClickedHandler? onPlayClickedHandler { add => S.onPlayClickedHandler += value; remove => S.onPlayClickedHandler -= value; }
 
+    /// <summary>Starts a run as this screen's play button does, for a screen reached from it that shows the same button.</summary>
+    internal static void RaisePlayClicked() => S.onPlayClickedHandler?.Invoke();
+
     public UIViewController? characterSelectVC, freeStoreVC, inGameVC;
     public UIIAPViewController? IAPStoreVC;
     public UIGIftsViewController? GiftsVC;

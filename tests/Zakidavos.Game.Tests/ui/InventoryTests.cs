@@ -93,8 +93,8 @@ public class InventoryTests : IDisposable
         Assert.Equal(left, Player.coinCount);
         Assert.Equal(bought ? 101 : 100, cell.GetComponent<CellData>()!.Data);
         Assert.Equal(bought ? 0.2f : 0f, Bar(cell, "Progress Bar"), 3);
-        // Too little is only said in the store demo; here nothing opens.
-        Assert.False(_f.Dialog.IsShown);
+        // Too little is said, with the store offered.
+        Assert.Equal(!bought, _f.Dialog.IsShown);
     }
 
     [Fact]
@@ -216,6 +216,8 @@ public class InventoryTests : IDisposable
         Assert.Equal(bought ? 1 : 0, Player.findActiveBuff(BuffType.Powerup, 2)?.usesLeft ?? 0);
         // One charge of five fills the first star.
         Assert.Equal(bought ? 1f : 0f, _screen.m_starsSprite[0].FillAmount, 3);
+        // Too few gems is said, with the store offered.
+        Assert.Equal(!bought, _f.Dialog.IsShown);
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using Zakidavos.Engine;
+using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Tests.Run;
+
+namespace Zakidavos.Game.Tests.Ui;
+
+/// <summary>Buttons of the whole main scene, clicked as the window reports clicks: each one answers the player.</summary>
+public class ButtonsThatAnswerTests : RunTestBase
+{
+    /// <summary>A press and release at a pixel from the top-left, held a few frames, as the window reports a click.</summary>
+    internal static void Click(World world, Vector2 topLeft)
+    {
+        var at = new Vector2(topLeft.X, world.Input.ScreenHeight - topLeft.Y);
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+        world.Input.ReportMouse(at, true);
+        for (var i = 0; i < 6; i++) world.StepFrame();
+        world.Input.ReportMouse(at, false);
+        world.StepFrame();
+    }
+
+    internal static void Wait(World world, float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60); i++) world.StepFrame();
+    }
+
+    /// <summary>Where on the screen, from the top-left, a widget's middle is drawn.</summary>
+    internal static Vector2 OnScreen(World world, SceneObject o)
+    {
+        var root = o.GetComponentInParent<InterfaceRoot>()!;
+        var p = root.RootToScreen(new Vector2(o.Transform.Position.X, o.Transform.Position.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
+        return new Vector2(p.X, world.Input.ScreenHeight - p.Y);
+    }
+
+    /// <summary>Clicks a widget where it is drawn, after checking that the click would reach it.</summary>
+    internal static void ClickOn(World world, SceneObject o)
+    {
+        var at = OnScreen(world, o);
+        var hit = world.Widgets.HitTest(new Vector2(at.X, world.Input.ScreenHeight - at.Y));
+        Assert.True(hit != null && (hit == o || hit.Transform.IsChildOf(o.Transform) || o.Transform.IsChildOf(hit.Transform)),
+            $"a click on {o.Name} at {at} lands on {hit?.Name ?? "nothing"}");
+        Click(world, at);
+    }
+
+    private static SceneObject Button(Component screen, string method) =>
+        screen.GetComponentsInChildren<ButtonMessage>(true).First(b => b.FunctionName == method && b.Object.ActiveInHierarchy).Object;
+
+    [Fact]
+    public void The_vip_screens_play_starts_a_run()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        Wait(world, 1f);
+        ClickOn(world, Button(ui.journalVC!, nameof(UIMainMenuViewController.OnVip)));
+        Wait(world, 1f);
+        var vip = ui.vipVC!;
+        Assert.True(vip.Object.ActiveSelf);
+        ClickOn(world, ui.PaperVC!.PlayButtonRoot!);
+        Wait(world, 2f);
+        Assert.False(vip.Object.ActiveSelf);
+        Assert.True(GameController.SharedInstance!.IsGameStarted || ui.gamePropVC is { Object.ActiveSelf: true }, "Play on the VIP screen did nothing");
+    }
+
+    [Fact]
+    public void An_upgrade_the_player_cannot_pay_for_says_so_and_offers_the_store()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        GameProfile.SharedInstance!.Player.coinCount = 0;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.disappear(true);
+        var select = ui.characterSelectVC!;
+        select.previousViewController = ui.journalVC;
+        select.appear();
+        Wait(world, 2f);
+        // the first visit's card tip takes the first click
+        Click(world, new Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f));
+        Wait(world, 0.5f);
+        ClickOn(world, select.GetSelectedCharacterCard()!.AbilitiesButton!.Object);
+        Wait(world, 1f);
+        var inventory = ui.invenotryVC!;
+        Assert.True(inventory.Object.ActiveSelf);
+        var dialog = ui.confirmDialog!;
+        Assert.False(dialog.Object.ActiveInHierarchy);
+        ClickOn(world, Button(inventory, nameof(UIInventoryViewController.OnArtifactCellPressed)));
+        Wait(world, 0.5f);
+        Assert.True(dialog.Object.ActiveInHierarchy, "a press on an upgrade the player cannot pay for went unanswered");
+        Assert.Contains(StringZh.Txt("UIInventoryViewController_11"), dialog.GetComponentsInChildren<Label>().Select(l => l.Text));
+    }
+}
