@@ -15,6 +15,9 @@ public partial class UIGiftMain : UIViewController
     public DraggablePanel? m_dragPanel;
     public Table? m_table;
 
+    /// <summary>Says there is nothing on offer while no pack cell shows, so the page is never blank.</summary>
+    public Label? m_emptyLabel;
+
     /// <summary>Content icons: [0] characters and mounts, [1] pets, [2] props, [3] coins and gems.</summary>
     public Atlas?[] m_atlases = new Atlas?[4];
 
@@ -35,6 +38,17 @@ public partial class UIGiftMain : UIViewController
             SizeForScreen();
         }
         ShowFirstOne();
+        ShowEmptyNote();
+    }
+
+    private void ShowEmptyNote()
+    {
+        if (m_emptyLabel == null) return;
+        var any = false;
+        if (m_table != null)
+            foreach (var child in m_table.Transform.Children)
+                if (child.Object.ActiveSelf) any = true;
+        m_emptyLabel.Object.SetActive(!any);
     }
 
     public override void disappear(bool hidePaper = true) => base.disappear(hidePaper);

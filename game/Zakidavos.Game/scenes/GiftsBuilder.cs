@@ -43,6 +43,9 @@ internal static class GiftsBuilder
         var table = InterfaceKit.Node(panel.Transform, "Table", new Vector3(-250, 230, 0)).AddComponent<Table>();
         table.Columns = 1;
         s.m_table = table;
+        s.m_emptyLabel = kit.Label(t, "Empty", new Vector3(0, 60, 0), 32, InterfaceKit.Key("UIGiftMain_NoPacks"), InterfaceKit.Cream);
+        s.m_emptyLabel.LineWidth = 440;
+        s.m_emptyLabel.Object.SetActive(false);
         var slots = InterfaceAtlases.Get("SlotAtlas");
         s.m_atlases = new[] { InterfaceAtlases.Get("CharactersIconAtlas"), InterfaceAtlases.Get("PetAtlas"), slots, InterfaceKit.SecondHalf };
         var templates = InterfaceKit.Templates(t);

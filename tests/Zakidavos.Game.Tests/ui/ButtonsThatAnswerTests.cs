@@ -88,4 +88,19 @@ public class ButtonsThatAnswerTests : RunTestBase
         Assert.True(dialog.Object.ActiveInHierarchy, "a press on an upgrade the player cannot pay for went unanswered");
         Assert.Contains(StringZh.Txt("UIInventoryViewController_11"), dialog.GetComponentsInChildren<Label>().Select(l => l.Text));
     }
+
+    [Fact]
+    public void Offers_with_no_gift_pack_on_offer_says_so_rather_than_show_a_blank_page()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        Wait(world, 1f);
+        ClickOn(world, ui.PaperVC!.PromoButtonRoot!);
+        Wait(world, 1f);
+        var gifts = ui.m_giftMain!;
+        Assert.True(gifts.Object.ActiveSelf);
+        var shown = gifts.GetComponentsInChildren<Label>().Where(l => l.Object.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text).ToList();
+        Assert.Contains(StringZh.Txt("UIGiftMain_NoPacks"), shown);
+    }
 }
