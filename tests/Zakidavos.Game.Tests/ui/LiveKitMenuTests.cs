@@ -37,4 +37,18 @@ public class LiveKitMenuTests : RunTestBase, IDisposable
         world.StepFrame();
         Assert.Contains(StringZh.Txt("DesktopKit_SimTypeBagDone"), DesktopKit.Current!.Toasts);
     }
+
+    [Fact]
+    public void A_click_on_the_main_menus_gift_bag_reaches_the_kit()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var menu = ui.journalVC!;
+        for (var i = 0; i < 600 && menu._activityID == 0; i++) world.StepFrame();
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ButtonsThatAnswerTests.Wait(world, 1f);
+        ButtonsThatAnswerTests.ClickOn(world, menu.SdkActivityTransform!.Transform.Find("Button")!.Object);
+        ButtonsThatAnswerTests.Wait(world, 0.5f);
+        Assert.Contains(StringZh.Txt("DesktopKit_SimTypeBagDone"), DesktopKit.Current!.Toasts);
+    }
 }
