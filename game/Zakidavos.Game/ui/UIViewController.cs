@@ -44,6 +44,7 @@ public partial class UIViewController : Component
     {
         public UIViewController? Screen;
         public int Frame = -1;
+        public bool GoingBack;
     }
 
     private static LeftScreen Left => World.State<LeftScreen>();
@@ -120,7 +121,9 @@ public partial class UIViewController : Component
         }
         var left = Left.Frame == frame ? Left.Screen : null;
         var link = previousViewController;
-        if (left == null || left == this || link == null || link == left || link.WasUpAtFrameStart(frame)) return;
+        // Going back (the screen left leads here) keeps the link this screen had.
+        if (left == null || left == this || Left.GoingBack || left.previousViewController == this) return;
+        if (link == null || link == left || link.WasUpAtFrameStart(frame)) return;
         previousViewController = left;
     }
 
@@ -157,7 +160,9 @@ public partial class UIViewController : Component
         disappear(title != null && previous.Object == title.Object);
         var rideSkill = UIRidesSkillViewController.SharedInstance;
         if (rideSkill != null && rideSkill.Object == Object) return;
-        previous.appear();
+        Left.GoingBack = true;
+        try { previous.appear(); }
+        finally { Left.GoingBack = false; }
         // A tap meant for where the player expected to land (the title's Menu, after the store's Back leads to the
         // main menu) must not hit a button of the screen that just came up in its place.
         World.Widgets.IgnorePressesFor(BackLandingSeconds);

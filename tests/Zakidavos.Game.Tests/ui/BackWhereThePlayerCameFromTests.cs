@@ -71,6 +71,25 @@ public class BackWhereThePlayerCameFromTests : RunTestBase
         Assert.Equal(new[] { "title" }, Shown(ui));
     }
 
+    [Fact]
+    public void Back_walks_a_chain_of_screens_opened_one_from_another_back_to_the_title()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        Tap(world, ui.idolMenuVC!, nameof(UIIdolMenuViewController.OnMainMenuClicked));
+        Wait(world, 1f);
+        Tap(world, ui.journalVC!, nameof(UIMainMenuViewController.OnActivity));
+        Wait(world, 1f);
+        Tap(world, ui.mActivityVC!, nameof(UIActivityViewController.OnLucky));
+        Wait(world, 1f);
+        Assert.Equal(new[] { "lucky draw" }, Shown(ui));
+        foreach (var expected in new[] { "events", "main menu", "title" })
+        {
+            PressBack(world);
+            Assert.Equal(new[] { expected }, Shown(ui));
+        }
+    }
+
     // The treasure box and the deals ask for gems through the kit's own view over the title.
     [Fact]
     public void The_store_a_treasure_box_asks_for_goes_back_to_the_title()
