@@ -14,4 +14,7 @@ public enum Fault
 
     /// <summary>Drops the connection without an answer.</summary>
     CloseConnection,
+
+    /// <summary>Acts on the request as usual, then drops the connection halfway through the reply's body.</summary>
+    CutReply,
 }

@@ -120,11 +120,19 @@ public abstract class StandInService
             release = _release.Token;
             _requests.Add(request);
             fault = TakeFault(path);
-            reply = fault == Fault.None ? Answer(request, handler) : StandInReply.Empty(500);
+            reply = fault is Fault.None or Fault.CutReply ? Answer(request, handler) : StandInReply.Empty(500);
         }
         switch (fault)
         {
             case Fault.CloseConnection:
+                context.Abort();
+                return;
+            case Fault.CutReply:
+                context.Response.StatusCode = reply.Status;
+                context.Response.ContentType = reply.ContentType;
+                context.Response.ContentLength = reply.Body.Length;
+                await context.Response.Body.WriteAsync(reply.Body.AsMemory(0, reply.Body.Length / 2), context.RequestAborted).ConfigureAwait(false);
+                await context.Response.Body.FlushAsync(context.RequestAborted).ConfigureAwait(false);
                 context.Abort();
                 return;
             case Fault.NeverAnswer:
