@@ -75,12 +75,29 @@ public sealed partial class WebRequest
         }
         catch (HttpRequestException e)
         {
+            _replyCut = EndedEarly(e);
             Finish(0, [], null, "Transport error: " + e.Message, $"{this}: transport error: {e.Message}");
         }
         catch (Exception e)
         {
+            _replyCut = EndedEarly(e);
             Finish(0, [], null, "Transport error: " + e.Message, $"{this}: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    // A failure on a connection that was made: the request may have reached the server before the connection was
+    // reset or closed short of the whole reply. Failures to find or reach the server are not such a cut.
+    private static bool EndedEarly(Exception e)
+    {
+        var onConnection = false;
+        for (Exception? x = e; x != null; x = x.InnerException)
+        {
+            if (x is HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
+                    or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError })
+                return false;
+            if (x is IOException) onConnection = true;
+        }
+        return onConnection;
     }
 
     /// <summary>"file://" reads, allowed only inside the shipped streaming assets and the bundle cache.</summary>

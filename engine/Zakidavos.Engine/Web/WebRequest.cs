@@ -29,6 +29,7 @@ public sealed partial class WebRequest : IAsyncOperation
     private static int _inFlight;
 
     private string _error = "";
+    private bool _replyCut;
     private byte[] _bytes = [];
     private string? _text;
     private int _status;
@@ -89,6 +90,12 @@ public sealed partial class WebRequest : IAsyncOperation
     public string Error => IsDone ? _error : "";
 
     public bool Succeeded => IsDone && _error.Length == 0;
+
+    /// <summary>
+    /// The transfer failed on a connection that was made, before the whole reply came back: the server may have
+    /// acted on the request, and nothing here tells whether it did.
+    /// </summary>
+    public bool IsReplyCut => IsDone && _replyCut;
 
     /// <summary>HTTP status of the reply, 0 when none arrived.</summary>
     public int StatusCode => IsDone ? _status : 0;

@@ -183,6 +183,13 @@ public sealed partial class FreeSevenDayManager : Component
             }
             yield return new WaitForSeconds(1f);
         }
+        // a reply cut short may follow a claim the service made: the game cannot ask, so it says it does not know
+        if (request.IsReplyCut || (request.Error.Length == 0 && ClaimReply.IsCut(request.Text)))
+        {
+            UIManager.SharedInstance?.freeAffirmDialog?.ShowUnknownDialog(StringZh.Txt("UIClaimOutcomeUnknown"));
+            UIManager.SharedInstance?.freeSevenDayDialog?.Object.SetActive(false);
+            yield break;
+        }
         if (request.Error.Length > 0)
         {
             Fail("UIGetFreeDialog_5");

@@ -62,6 +62,15 @@ public partial class UIGetFreeDialog : UIConfirmDialog
         Object.SetActive(true);
     }
 
+    /// <summary>The claim's outcome is not known: the reply was cut short.</summary>
+    public void ShowUnknownDialog(string message)
+    {
+        if (mTitleLabel != null) mTitleLabel.Text = StringZh.Txt("UIGetFreeDialog_unknown");
+        if (mMsgLabel != null) mMsgLabel.Text = message;
+        mFreeInfo?.SetActive(false);
+        Object.SetActive(true);
+    }
+
     public void CloseDialog()
     {
         PopupManager.RemovePopup(PopupManager.PopupTypeEnum.EveryDayGift);

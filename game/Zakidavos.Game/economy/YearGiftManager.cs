@@ -65,6 +65,12 @@ public sealed class YearGiftManager : Component
     {
         if (Post("game/yearGift") is not { } request) yield break;
         yield return request;
+        // a reply cut short may follow a claim the service made: the game cannot ask, so it says it does not know
+        if (request.IsReplyCut || (request.Error.Length == 0 && ClaimReply.IsCut(request.Text)))
+        {
+            Quilix.ShowToast(StringZh.Txt("UIClaimOutcomeUnknown"));
+            yield break;
+        }
         if (request.Error.Length > 0)
         {
             Quilix.ShowToast(StringZh.Txt("UILeaderboardViewController_7"));

@@ -5,6 +5,7 @@ using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Servers;
+using Zakidavos.Servers.Hosting;
 
 namespace Zakidavos.Game.Tests.Economy;
 
@@ -24,6 +25,9 @@ public class SevenDayAwardTests : IClassFixture<StandInServersFixture>, IDisposa
         _profile = _f.Start();
         _profile.sdkUserId = "1001";
         Preferences.DeleteKey(FreeSevenDayManager.LastClaimKey);
+        // the real texts, so a dialog's title and message tell one outcome from another
+        using (_f.World.BeginBuild())
+            new SceneObject("Strings").AddComponent<StringZh>().StringsFile = Zakidavos.Engine.Content.Resources.Load<Zakidavos.Engine.Content.TextAsset>(StringZh.StringsResource);
         var ui = new SceneObject("UI").AddComponent<UIManager>();
         _manager = new SceneObject("SevenDay").AddComponent<FreeSevenDayManager>();
         _reward = new SceneObject("Reward").AddComponent<UIGetFreeDialog>();
@@ -167,6 +171,23 @@ public class SevenDayAwardTests : IClassFixture<StandInServersFixture>, IDisposa
         _f.Clock.Advance(TimeSpan.FromDays(1));
         FreeSevenDayManager.GetTheSevenDayTime();
         StandInServersFixture.StepUntil(_f.World, () => _servers.GameWeb.RequestsTo(Login).Count > before, what: "the next day's ask");
+    }
+
+    [Theory]
+    [InlineData("cut connection")]
+    [InlineData("cut text")]
+    public void A_claim_whose_reply_is_cut_says_its_outcome_is_unknown(string cut)
+    {
+        LogIn(Days("1", "", 8));
+        if (cut == "cut connection") _servers.GameWeb.Fail(Claim, Fault.CutReply, 1);
+        else _servers.GameWeb.OverrideText(Claim, "{\"code\":0,\"da");
+        var coins = _profile.Player.coinCount;
+        ClaimIt();
+        Assert.Equal(coins, _profile.Player.coinCount);
+        Assert.True(_reward.Object.ActiveSelf);
+        Assert.Equal((StringZh.Txt("UIGetFreeDialog_unknown"), StringZh.Txt("UIClaimOutcomeUnknown")), (_reward.mTitleLabel!.Text, _reward.mMsgLabel!.Text));
+        Assert.False(Preferences.HasKey(FreeSevenDayManager.LastClaimKey));
+        Assert.Single(_servers.GameWeb.RequestsTo(Claim));
     }
 
     [Fact]

@@ -112,6 +112,31 @@ public class YearGiftTests : IClassFixture<StandInServersFixture>, IDisposable
         Assert.Null(_icons.appearIcoList);
     }
 
+    [Theory]
+    [InlineData("cut connection")]
+    [InlineData("cut text")]
+    public void A_claim_whose_reply_is_cut_says_its_outcome_is_unknown(string cut)
+    {
+        _servers.GameWeb.YearGiftClaimable = true;
+        if (cut == "cut connection") _servers.GameWeb.Fail(Claim, Fault.CutReply, 1);
+        else _servers.GameWeb.OverrideText(Claim, "{\"code\":0,\"da");
+        var coins = _profile.Player.coinCount;
+        Wait(_manager.ToGetYearGift());
+        Assert.Equal(coins, _profile.Player.coinCount);
+        Assert.Equal(new[] { StringZh.Txt("UIClaimOutcomeUnknown") }, _f.Kit.Toasts);
+        // the service took the claim the reply was cut from
+        if (cut == "cut connection") Assert.False(_servers.GameWeb.YearGiftClaimable);
+    }
+
+    [Fact]
+    public void A_claim_that_cannot_reach_the_service_is_not_called_unknown()
+    {
+        KitSettings.Register();
+        Zakidavos.Engine.Storage.Settings.Set(KitSettings.GameWebBaseUrl, "http://127.0.0.1:1/gws");
+        Wait(_manager.ToGetYearGift());
+        Assert.Equal(new[] { StringZh.Txt("UILeaderboardViewController_7") }, _f.Kit.Toasts);
+    }
+
     [Fact]
     public void A_claim_lost_on_the_network_shows_the_toast_and_grants_nothing()
     {
