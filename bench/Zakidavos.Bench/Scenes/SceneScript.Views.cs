@@ -34,6 +34,7 @@ internal sealed partial class SceneScript
             yield return Frames(2);
             yield return Shot("v02-target");
         }
+        yield return Walls();
         yield return Tap("Down");
         yield return Frames(14);
         yield return Shot("v03-slide");
@@ -51,6 +52,31 @@ internal sealed partial class SceneScript
             yield return Ride(label, new SceneDeath("leaning " + key, DeathTypes.None, PT.kTPWaterSlideStraight, bends, PT.kTPWaterSlideBegin),
                 () => Player.IsSwimming, key);
         yield return Fall(new SceneDeath("v30-fall-gap", DeathTypes.Fall, PT.kTPJumpOver, new[] { S, S, PT.kTPJumpOver }, Model: "gap_small_a"));
+    }
+
+    /// <summary>
+    /// The wall stretch pictured every tenth of a second: its slide walls, a turn each way between the walls and a
+    /// junction, taken by the pilot.
+    /// </summary>
+    private IEnumerator Walls()
+    {
+        const PT W = PT.kTPGreatWallStraight;
+        PT[] body = { W, W, PT.kTPGreatWallSlideUnder, W, W, PT.kTPGreatWallTurnLeft, W, W, PT.kTPGreatWallSlideUnder, W,
+            PT.kTPGreatWallTurnRight, W, W, PT.kTPGreatWallJunction, W, W };
+        var leg = new SceneDeath("wall stretch", DeathTypes.None, W, body, PT.kTPGreatWallEntrance);
+        yield return Reach(leg.Label, leg.Target, null, () => LeadIn(leg));
+        if (_timedOut) yield break;
+        Pilot.Enabled = true;
+        var builder = TrackBuilder.SharedInstance;
+        bool OnWall() => builder != null && Player.OnTrackPiece is { } p && builder.GetTypesFromTrackType(p.TrackType)?.Environment == TrackPieceEnvironment.GreatWall;
+        yield return Until(OnWall, 12, "the wall stretch");
+        if (_timedOut) yield break;
+        for (var i = 0; i < 150 && OnWall() && !Player.IsDead; i++)
+        {
+            yield return Shot($"v40-wall-{i:000}");
+            yield return Frames(6);
+        }
+        yield return Cruise(1f);
     }
 
     /// <summary>The pause menu, its carousel dragged to the second card with the real pointer, then resumed.</summary>

@@ -127,6 +127,7 @@ public class GameCamera : Component
         setFocusTargetPosition();
         isFlyOuytMode = isFlyOuytModeEnding = false;
         m_CurrentDistance = m_TargetDistance;
+        _viewShare = 1f;
     }
 
     // ----- intro flight and fly-out -----
@@ -353,9 +354,10 @@ public class GameCamera : Component
                     if (controller != null && controller.TimeSinceGameStart > 0)
                         me.Position = Vector3.Lerp(EndLocation, new Vector3(1.75f, 4.79f, -10f), Mathf.Clamp01(controller.TimeSinceGameStart * 0.5f));
                 }
-                else me.Position = focus + offset;
+                else me.Position = KeepInView(player, focus, focus + offset, t);
             }
-            me.LookAt(focus);
+            // Pulled in close, the lens looks lower, so the runner stays in the picture.
+            me.LookAt(_viewShare < 1f && !player.Hold && !isFlyOuytMode ? Vector3.Lerp(focus - new Vector3(0, m_FocusHeight - 1f, 0), focus, _viewShare) : focus);
             if (player.Hold)
             {
                 m_CurrentDistance = Vector3.Distance(me.Position, focus);
@@ -389,6 +391,23 @@ public class GameCamera : Component
         if (player.canMoveScene && BackDropObject != null)
             BackDropObject.Position = me.Position + BackDropObject.Up * BackDropOffset;
         KeepSky();
+    }
+
+    /// <summary>How far in front of scenery that would hide the runner the lens stops, in metres.</summary>
+    public float SceneryMargin = 0.35f;
+
+    // The share of the way out to the wanted place that the lens takes: it comes in at once in front of a wall, a
+    // barrier or an obstacle that would stand between it and the runner, and goes back out at the zoom's pace.
+    private float _viewShare = 1f;
+
+    // The line runs from the point looked at, above the runner: a slide wall just passed stops the lens in front of
+    // its face, looking down at the runner, rather than over its top.
+    private Vector3 KeepInView(GamePlayer player, Vector3 from, Vector3 wanted, float t)
+    {
+        var share = SceneryLine.ClearShare(from, wanted, player.OnTrackPiece);
+        if (share < 1f) share = MathF.Max(0f, share - SceneryMargin / MathF.Max(Vector3.Distance(from, wanted), 1e-3f));
+        _viewShare = share < _viewShare ? share : _viewShare + (share - _viewShare) * Mathf.Clamp01(t * SmoothZoomSpeed);
+        return from + (wanted - from) * _viewShare;
     }
 
     private Zakidavos.Engine.Rendering.Camera? _lens;
