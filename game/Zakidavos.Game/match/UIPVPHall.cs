@@ -122,7 +122,11 @@ public sealed partial class UIPVPHall : UIViewController
             ShowTip("UIPVPRoomInvalid");
             return;
         }
-        if (!CanPay(room)) return;
+        if (!CanPay(room))
+        {
+            TellShort(room);
+            return;
+        }
         client.SetCurRoom(room);
         Apply(room);
     }
@@ -136,6 +140,17 @@ public sealed partial class UIPVPHall : UIViewController
         if (room.m_propType == (int)PVPPropType.Gem) return stats.specialCurrencyCount >= price;
         if (room.m_propType == (int)PVPPropType.Coin) return stats.coinCount >= price;
         return true;
+    }
+
+    // A ticket the player cannot pay is said, with the price and what is held, instead of a tap that does nothing.
+    private static void TellShort(PVPRoomInfo room)
+    {
+        var stats = GameProfile.SharedInstance?.Player;
+        if (stats == null) return;
+        var gems = room.m_propType == (int)PVPPropType.Gem;
+        var text = string.Format(CultureInfo.InvariantCulture, StringZh.Txt(gems ? "UIPVPNeedGems" : "UIPVPNeedCoins"),
+            FormatCurrency(room.m_ticket?.m_num ?? 0), FormatCurrency(gems ? stats.specialCurrencyCount : stats.coinCount));
+        UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIPVPTipsTitle"), text, StringZh.Txt("UIPVPTipsSure"), false);
     }
 
     /// <summary>Asks to join a room as the player is dressed now.</summary>

@@ -44,6 +44,8 @@ public sealed class UIPVPRank : UIViewController
     {
         if (m_rankType == kind) return;
         m_rankType = kind;
+        // the own amount's caption follows the tab at once, also while its list is awaited or never comes
+        ShowCaption();
         if (Client?.GetRankInfo((int)kind) != true) Fill();
     }
 
@@ -79,6 +81,11 @@ public sealed class UIPVPRank : UIViewController
         client.GetMyRank((int)m_rankType, out var rank, out var won);
         if (m_myRankLabel != null) m_myRankLabel.Text = rank == 0 ? "99999+" : rank.ToString(CultureInfo.InvariantCulture);
         if (m_myCountLabel != null) m_myCountLabel.Text = won.ToString(CultureInfo.InvariantCulture);
+        ShowCaption();
+    }
+
+    private void ShowCaption()
+    {
         m_coinLabel?.Object.SetActive(m_rankType == PVPRankType.Coin);
         m_gemLabel?.Object.SetActive(m_rankType == PVPRankType.Gem);
     }

@@ -110,8 +110,19 @@ public class MatchScreenPartsTests : IDisposable
         _m.Screens.Dialog.HideDialog();
         _m.Profile.Player.coinCount = 499;
         hall.OnJoinMatch(button);
-        Assert.False(_m.DialogShown);
+        // the tap is answered with the price and what is held
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, StringZh.Txt("UIPVPNeedCoins"), "500", "499"), _m.DialogText);
         Assert.Null(Client.m_curRoom);
+        _m.Screens.Dialog.HideDialog();
+
+        Client.m_roomList = new List<PVPRoomInfo> { Room(3, 2, ticket: 100000) };
+        var gemHall = Hall();
+        gemHall.appear();
+        _m.Profile.Player.specialCurrencyCount = 11;
+        gemHall.OnJoinMatch(gemHall.m_gemGrid!.Transform.GetChild(0).Object);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, StringZh.Txt("UIPVPNeedGems"), "100,000", "11"), _m.DialogText);
+        Assert.Null(Client.m_curRoom);
+        _m.Screens.Dialog.HideDialog();
 
         Client.m_roomList = new List<PVPRoomInfo> { Room(8, 1) };
         hall.OnJoinMatch(button);
@@ -203,6 +214,26 @@ public class MatchScreenPartsTests : IDisposable
         Assert.Equal(14, rows.Count);
         Assert.All(rows, r => Assert.True(r.Object.ActiveSelf));
         Assert.Equal("7", rank.m_myRankLabel.Text);
+    }
+
+    [Fact]
+    public void Only_the_chosen_tabs_caption_shows_also_while_its_list_has_not_come()
+    {
+        Client.m_canRefreshCoinRank = Client.m_canRefreshGemRank = false;
+        Client.m_coinRankList = null;
+        Client.m_gemRankList = null;
+        var rank = Rank();
+        rank.m_coinLabel = new SceneObject("CoinCaption", rank.Transform).AddComponent<Label>();
+        rank.m_gemLabel = new SceneObject("GemCaption", rank.Transform).AddComponent<Label>();
+        bool[] Shown() => [rank.m_coinLabel.Object.ActiveSelf, rank.m_gemLabel.Object.ActiveSelf];
+
+        rank.appear();
+        Assert.Equal([true, false], Shown());
+        rank.OnGemRank();
+        Assert.Equal([false, true], Shown());
+        Client.m_coinRankList = Ranked(3);
+        rank.OnCoinRank();
+        Assert.Equal([true, false], Shown());
     }
 
     [Theory]
