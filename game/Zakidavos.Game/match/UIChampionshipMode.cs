@@ -24,26 +24,40 @@ public partial class UIChampionshipMode : Component
     public float m_beginX = 1000f;
     public float m_endX;
 
+    // The championship each entry opens: the first of its kind on offer; with two of one kind, the other entry
+    // takes the second, so both can be reached.
+    private ChampionshipNode? _special, _classic;
+
+    private string? _classicCaption;
+
     public void Open()
     {
         Object.SetActive(true);
-        m_specialBadge?.SetActive(false);
-        m_classicBadge?.SetActive(false);
-        var list = Championship.GetInstance().m_championshipList;
-        if (list != null)
-            foreach (var node in list)
-            {
-                if (node.m_type == (int)ChampionshipType.Special)
-                {
-                    if (node.m_showRewardTips) m_specialBadge?.SetActive(true);
-                    if (m_specialLabel != null) m_specialLabel.Text = node.m_title;
-                }
-                else if (node.m_type == (int)ChampionshipType.Classic && node.m_showRewardTips) m_classicBadge?.SetActive(true);
-            }
+        (_special, _classic) = Entries(Championship.GetInstance().m_championshipList);
+        m_specialBadge?.SetActive(_special is { m_showRewardTips: true });
+        m_classicBadge?.SetActive(_classic is { m_showRewardTips: true });
+        if (_special != null && m_specialLabel != null) m_specialLabel.Text = _special.m_title;
+        if (m_classicLabel != null)
+        {
+            _classicCaption ??= m_classicLabel.Text;
+            // two special championships: the classic entry names the one it opens
+            m_classicLabel.Text = _classic is { m_type: (int)ChampionshipType.Special } ? _classic.m_title : _classicCaption;
+        }
         m_brRoot?.SetActive(false);
         Slide(m_specialRoot, m_endX, 0.4f, null);
         Slide(m_classicRoot, m_endX, 0.6f, FlyIn);
         if (m_classicRoot == null) FlyIn(null);
+    }
+
+    private static (ChampionshipNode? Special, ChampionshipNode? Classic) Entries(List<ChampionshipNode>? list)
+    {
+        if (list == null) return (null, null);
+        var valid = list.Where(n => n.IsValid).ToList();
+        var special = valid.FirstOrDefault(n => n.m_type == (int)ChampionshipType.Special);
+        var classic = valid.FirstOrDefault(n => n.m_type == (int)ChampionshipType.Classic);
+        special ??= valid.FirstOrDefault(n => n != classic);
+        classic ??= valid.FirstOrDefault(n => n != special);
+        return (special, classic);
     }
 
     public void FlyIn(Tweener? tween)
@@ -78,11 +92,11 @@ public partial class UIChampionshipMode : Component
         Object.SetActive(false);
     }
 
-    public void OnSpecial() => Choose(ChampionshipType.Special);
+    public void OnSpecial() => Choose(_special);
 
-    public void OnClassic() => Choose(ChampionshipType.Classic);
+    public void OnClassic() => Choose(_classic);
 
-    private void Choose(ChampionshipType type)
+    private void Choose(ChampionshipNode? node)
     {
         if (!m_isOK) return;
         if (!UIManager.CheckNetworkStatus())
@@ -90,11 +104,10 @@ public partial class UIChampionshipMode : Component
             UIChampionship.NoNetwork();
             return;
         }
+        if (node == null) return;
         var championship = Championship.GetInstance();
-        var index = championship.GetChampNodeIndexByType((int)type);
-        if (index < 0) return;
-        championship.m_currentChampionship = championship.m_championshipList![index];
-        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_Championshop", type.ToString());
+        championship.m_currentChampionship = node;
+        Quilix.OnPexoCustomEvent("Click", "BK2_TrackEvent_Championshop", ((ChampionshipType)node.m_type).ToString());
         Close();
         UIIdolMenuViewController.SharedInstance?.disappear(false);
         UIManager.SharedInstance?.m_championship?.appear();

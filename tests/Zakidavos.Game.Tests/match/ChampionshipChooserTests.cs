@@ -26,6 +26,8 @@ public class ChampionshipChooserTests : IDisposable
             _mode.m_specialBadge = new SceneObject("SpecialBadge", _mode.Transform);
             _mode.m_classicBadge = new SceneObject("ClassicBadge", _mode.Transform);
             _mode.m_specialLabel = new SceneObject("SpecialLabel", _mode.Transform).AddComponent<Label>();
+            _mode.m_classicLabel = new SceneObject("ClassicLabel", _mode.Transform).AddComponent<Label>();
+            _mode.m_classicLabel.Text = "Classic";
             _mode.m_brRoot = new SceneObject("Back", _mode.Transform);
             _mode.m_endX = 0;
             _mode.Object.SetActive(false);
@@ -79,6 +81,29 @@ public class ChampionshipChooserTests : IDisposable
         Assert.Equal(12, Championship.GetInstance().m_currentChampionship!.m_id);
         Assert.True(_screen.Object.ActiveSelf);
         Assert.False(_f.Title.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "Cup 1", "Classic")]
+    [InlineData(1, "Cup 0", "Cup 1")]
+    public void Two_championships_of_one_kind_are_each_opened_by_one_entry(int kind, string specialCaption, string classicCaption)
+    {
+        Offer((kind, 0, false), (kind, 0, true));
+        _f.Title.appear();
+        _f.Title.OnChampionship();
+        Frames(40);
+        Assert.Equal((specialCaption, classicCaption), (_mode.m_specialLabel!.Text, _mode.m_classicLabel!.Text));
+        var opened = new List<int>();
+        foreach (var entry in new Action[] { _mode.OnSpecial, _mode.OnClassic })
+        {
+            _screen.Object.SetActive(false);
+            _mode.Open();
+            Frames(40);
+            entry();
+            Assert.True(_screen.Object.ActiveSelf);
+            opened.Add(Championship.GetInstance().m_currentChampionship!.m_id);
+        }
+        Assert.Equal(kind == 0 ? [12, 11] : new[] { 11, 12 }, opened);
     }
 
     [Theory]
