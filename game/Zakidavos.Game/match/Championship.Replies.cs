@@ -207,22 +207,23 @@ public sealed partial class Championship
         }
     }
 
-    /// <summary>The run's points, the total and the rank after a score upload.</summary>
-    public void SetScore(string strData)
+    /// <summary>The run's points, the total and the rank after a score upload; false when the reply does not carry them.</summary>
+    public bool SetScore(string strData)
     {
         var node = m_currentChampionship;
         var reply = Parse(strData);
-        if (node == null || reply == null) return;
+        if (node == null || reply == null) return false;
         if (HasErrorCode(reply, out var code))
         {
             if (code == NoScoreNowError) m_serverErr = NoScoreNowError;
-            return;
+            return false;
         }
-        if (!reply.TryGetValue("data", out var dataValue)) return;
+        if (!reply.TryGetValue("data", out var dataValue)) return false;
         var data = Object(dataValue, "data");
         var (rank, integral, total, weekend) = (Int(data, "rank"), Int(data, "integral"), Int(data, "sumintegral"), Int(data, "isweekend"));
         (node.m_rank, node.m_integral, node.m_totalIntegral) = (rank, integral, total);
         if (weekend != 0) node.m_scoreMultiple = node.m_scoreMultiple >= 2 ? node.m_scoreMultiple + 1 : weekend;
+        return true;
     }
 
     /// <summary>The player's prize state and the prize tiers of the current championship.</summary>

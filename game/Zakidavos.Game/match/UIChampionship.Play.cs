@@ -25,7 +25,7 @@ public partial class UIChampionship
             if (character == null || profile == null)
             {
                 node.m_state = (int)ChampionshipState.None;
-                UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIIdolMenuViewController_3"),
+                UIManager.SharedInstance?.confirmDialog?.ShowInfoDialog(StringZh.Txt("UIChampionship_need_character_title"),
                     StringZh.Txt("UIChampionship_need_character"), StringZh.Txt("UIIdolMenuViewController_2"), false);
                 return;
             }

@@ -25,15 +25,19 @@ public partial class UIPostGameViewController
             Championship.KeepPendingScore(pending);
             yield break;
         }
+        bool taken;
         try
         {
-            championship.SetScore(request.Text);
-            m_championshipEnd?.OpenDialog(false);
+            taken = championship.SetScore(request.Text);
         }
         catch (FormatException e)
         {
             Log.Warning("UploadChampionshipDataByNet() error : " + e.Message);
+            taken = false;
         }
+        // the dialog also tells the "no scores now" refusal; any other refusal is said here
+        if (taken || championship.m_serverErr == Championship.NoScoreNowError) m_championshipEnd?.OpenDialog(false);
+        else UIChampionship.Notice("UIChampionship_score_refused");
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -273,6 +273,8 @@ public class ChampionshipScreenTests : IClassFixture<StandInServersFixture>, IDi
         // the player is told why nothing starts
         Assert.True(_m.DialogShown);
         Assert.Equal(StringZh.Txt("UIChampionship_need_character"), _m.DialogText);
+        // a missing character is no network fault
+        Assert.Equal(StringZh.Txt("UIChampionship_need_character_title"), _m.Screens.Dialog.TitleText!.Text);
     }
 
     [Fact]

@@ -214,6 +214,37 @@ public class TitleNetworkEntriesTests : IClassFixture<StandInServersFixture>, ID
         Preferences.DeleteKey(Championship.PendingScoresKey);
     }
 
+    [Theory]
+    [InlineData("""{"code":2001,"msg":"score refused"}""", false)]
+    [InlineData("""{"code":0}""", false)]
+    [InlineData("""{"code":0,"data":{"rank":"many"}}""", false)]
+    [InlineData("""{"code":0,"data":{"rank":3,"integral":40,"sumintegral":90,"isweekend":0}}""", true)]
+    public void A_championship_score_the_service_refuses_is_said_and_opens_no_result(string reply, bool taken)
+    {
+        Preferences.DeleteKey(Championship.PendingScoresKey);
+        var post = new SceneObject("Post").AddComponent<UIPostGameViewController>();
+        var end = new SceneObject("End").AddComponent<UIChampionshipEnd>();
+        end.Object.SetActive(false);
+        post.m_championshipEnd = end;
+        var championship = Championship.GetInstance();
+        championship.m_serverErr = 0;
+        championship.m_currentChampionship = new ChampionshipNode { m_id = 11, m_isInit = true, m_type = 0, m_state = 0, m_totalIntegral = 50 };
+        _runner.m_nickName = "Swift Fox";
+        _runner.Score = 1234;
+        _servers.GameWeb.OverrideText(ChampionshipNet.SubmitScorePath, reply);
+
+        var routine = post.StartRoutine(post.UploadChampionshipDataByNet());
+        StandInServersFixture.StepUntil(_f.World, () => routine.IsDone, what: "the score reply");
+        Assert.Equal("1234", _servers.GameWeb.RequestsTo(ChampionshipNet.SubmitScorePath).Single().Field("score"));
+        Assert.Equal(taken, end.Object.ActiveSelf);
+        Assert.Equal(!taken, _f.Dialog.IsShown);
+        if (!taken) Assert.Equal(StringZh.Txt("UIChampionship_score_refused"), _f.Dialog.DescriptionText!.Text);
+        Assert.Equal(taken ? 90 : 50, championship.m_currentChampionship.m_totalIntegral);
+        // a refusal is an answer: nothing is kept to be sent again
+        Assert.Empty(Championship.PendingScores());
+        Assert.Empty(_servers.Rejections);
+    }
+
     [Fact]
     public void Without_a_user_id_nothing_is_sent()
     {
