@@ -166,8 +166,9 @@ public partial class UIPostGameViewController
             objectivesRoot.LocalPosition = objectivesRootStartPosition;
         }
         if (statsRoot != null) statsRoot.LocalPosition = new Vector3(3 * ScreenWidth, statsRootStartPosition.Y, statsRootStartPosition.Z);
+        // The heading comes in from the side with its rows: from the top it would cross the death card.
         if (objectivesTitle != null)
-            objectivesTitle.LocalPosition = new Vector3(objectivesTitleStartPostion.X, ScreenHeight, objectivesTitleStartPostion.Z);
+            objectivesTitle.LocalPosition = new Vector3(-3 * ScreenWidth, objectivesTitleStartPostion.Y, objectivesTitleStartPostion.Z);
         for (var i = 0; i < 3; i++)
         {
             var box = getCheckBoxForObjectiveRootFromIndex(i);

@@ -92,4 +92,26 @@ public class RunCoverTests : RunTestBase
             Assert.False(Overlap(info, count), $"\"{text}\" {info.WorldBounds} overlaps the count {count.WorldBounds}");
         }
     }
+
+    [Fact]
+    public void The_objectives_heading_slides_in_clear_of_the_death_card()
+    {
+        var (world, inGame) = Running();
+        GamePlayer.SharedInstance!.Kill(DeathTypes.SceneryRock);
+        var post = UIManager.SharedInstance!.postGameVC!;
+        for (var i = 0; i < 600 && !post.IsShowing; i++) world.StepFrame();
+        Assert.True(post.IsShowing);
+        post.oldObjectiveIds = new List<int> { 1, 2, 3 };
+        post.completedIndices = new List<int> { 0 };
+        post.ShowObjectivesPage(true);
+        var heading = post.objectivesTitle!.Object.GetComponent<Label>()!;
+        var card = post.portraitRoot!.Find("Back")!.Object.GetComponent<Widget>()!;
+        Assert.True(card.Object.ActiveInHierarchy);
+        for (var f = 0; f < 45; f++)
+        {
+            world.StepFrame();
+            Assert.False(Overlap(heading, card), $"frame {f}: the heading {heading.WorldBounds} is over the death card {card.WorldBounds}");
+        }
+        Assert.Equal(post.objectivesTitleStartPostion, post.objectivesTitle.LocalPosition);
+    }
 }
