@@ -155,9 +155,10 @@ internal static class InGameBuilder
         var r = root.Transform;
         SceneObject Panel(string name, string caption, out Label label)
         {
-            // Clear of the power meter on the left; the text size and line width are the ones that leave no hint
-            // with a lone word on its last line.
-            var p = InterfaceKit.Node(r, name, new Vector3(28, 150, 0));
+            // Under the runner's feet, over track already run: the track ahead, its turns and obstacles, and the
+            // banners at the top stay in sight. The text size and line width are the ones that leave no hint with a
+            // lone word on its last line.
+            var p = InterfaceKit.Node(r, name, new Vector3(0, UIInGameViewController.PromptBandY, 0));
             kit.Panel(p.Transform, "Back", Vector3.Zero, new Vector2(420, 120), "row", 14);
             label = kit.Label(p.Transform, "Label", new Vector3(0, 2, 0), 30, caption, InterfaceKit.RunCream);
             label.LineWidth = 340;
@@ -171,7 +172,7 @@ internal static class InGameBuilder
         inGame.tutorialSlideLabel = slide;
         inGame.tutorialTilt = Panel("Tilt", "", out var tilt);
         inGame.tutorialTiltLabel = tilt;
-        var rock = InterfaceKit.Node(inGame.tutorialTilt.Transform, "Phone", new Vector3(0, -110, 0));
+        var rock = InterfaceKit.Node(inGame.tutorialTilt.Transform, "Phone", new Vector3(-240, 0, 0));
         kit.Panel(rock.Transform, "Body", Vector3.Zero, new Vector2(60, 100), "button_medium", 15);
         var rotation = rock.AddComponent<TweenRotation>();
         rotation.Duration = 0.6f;
@@ -192,7 +193,7 @@ internal static class InGameBuilder
         inGame.tutorialLabel.Object.SetActive(false);
         root.SetActive(false);
 
-        inGame.tutorialSkip = kit.PlainButton(inGame.Transform, "SkipTutorial", new Vector3(190, -420, 0), new Vector2(140, 60),
+        inGame.tutorialSkip = kit.PlainButton(inGame.Transform, "SkipTutorial", new Vector3(190, -446, 0), new Vector2(140, 56),
             InterfaceKit.Key("RunScreens_Skip"), inGame.Object, nameof(UIInGameViewController.OnSkipTutorial), "button_medium", 28).Root;
         inGame.tutorialSkip.SetActive(false);
     }

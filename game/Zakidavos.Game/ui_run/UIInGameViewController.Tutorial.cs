@@ -10,6 +10,9 @@ public partial class UIInGameViewController
     public SceneObject? tutorialRoot, tutorialArrow, tutorialTurn, tutorialJump, tutorialSlide, tutorialTilt, tutorialMeter, tutorialSkip;
     public Label? tutorialLabel, tutorialMeterLabel, tutorialSlideLabel, tutorialTiltLabel;
     public TweenPosition? tutorialTP;
+
+    /// <summary>The height of the tutorial's prompts and turn hints: below the runner, clear of the track ahead.</summary>
+    public const float PromptBandY = -350f;
     public TweenColor? tutorialTC;
 
     public void HideTutorial()
@@ -143,7 +146,9 @@ public partial class UIInGameViewController
         if (arrow == null) return;
         tutorialRoot?.SetActive(true);
         arrow.SetActive(true);
-        arrow.Transform.LocalPosition = Vector3.Zero;
+        // A turn's hint runs along the bottom: from the middle it would sweep over the junction it points to.
+        var sideways = direction is SwipeDirection.Swipe_Left or SwipeDirection.Swipe_Right;
+        arrow.Transform.LocalPosition = sideways ? new Vector3(0, PromptBandY, 0) : Vector3.Zero;
         var p = arrow.Transform.LocalPosition;
         float w = World.Input.ScreenWidth, h = World.Input.ScreenHeight;
         var (target, angle) = direction switch

@@ -1,4 +1,5 @@
 using Zakidavos.Engine;
+using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Run;
 
@@ -113,5 +114,57 @@ public class RunCoverTests : RunTestBase
             Assert.False(Overlap(heading, card), $"frame {f}: the heading {heading.WorldBounds} is over the death card {card.WorldBounds}");
         }
         Assert.Equal(post.objectivesTitleStartPostion, post.objectivesTitle.LocalPosition);
+    }
+
+    // Where a point of the track shows on the in-run display, in the display's world units.
+    private static Vector3 OnDisplay(UIInGameViewController inGame, Vector3 world)
+    {
+        var camera = UIManager.SharedInstance!.MainGameCamera ?? GameCamera.SharedInstance!.GetComponent<Camera>()!;
+        var screen = camera.WorldToScreenPoint(world);
+        return inGame.GetComponentInParent<InterfaceRoot>()!.ScreenToWorld(new Vector2(screen.X, screen.Y));
+    }
+
+    private static float Top(Widget w) => w.WorldBounds.Center.Y + w.WorldBounds.Size.Y / 2;
+
+    [Fact]
+    public void The_tutorial_s_prompts_and_turn_hints_leave_the_track_ahead_and_the_banners_in_sight()
+    {
+        var (world, inGame) = Running(tutorial: true);
+        Steps(world, 1f);
+        var player = GamePlayer.SharedInstance!;
+        // the track 2 m ahead of the runner and beyond: where a turn or an obstacle comes
+        var ahead = OnDisplay(inGame, player.Transform.Position + player.Transform.Forward * 2f).Y;
+        var prompts = new Func<TutorialPrompt>[]
+        {
+            inGame.ShowJumpInstruction, inGame.ShowTurnInstruction, () => inGame.ShowSlideInstruction(false, false),
+            () => inGame.ShowTiltInstruction(false, false), inGame.ShowMeterInstruction,
+        };
+        var banner = UIFinishAchieve.instance!;
+        banner.FinishAchieve(AchieveManager.instance!.achieves.First().id);
+        Steps(world, 1f);
+        var bannerBack = banner.m_achieveBGSprite!;
+        Assert.True(bannerBack.Object.ActiveInHierarchy);
+        foreach (var show in prompts)
+        {
+            show();
+            world.StepFrame();
+            var back = inGame.tutorialRoot!.Transform.Children.Select(c => c.Object).Single(o => o.ActiveSelf && o.Name != "Message")
+                .GetComponentsInChildren<Widget>().First(w => w.Object.Name == "Back");
+            Assert.True(Top(back) < ahead, $"{back.Transform.Parent!.Object.Name}: its top {Top(back)} is over the track ahead at {ahead}");
+            Assert.False(Overlap(back, bannerBack), $"{back.Transform.Parent!.Object.Name}: the banner {bannerBack.WorldBounds} covers it {back.WorldBounds}");
+        }
+        inGame.HideTutorial();
+        foreach (var hint in new Action[] { inGame.ShowSwipeRight, inGame.ShowSwipeLeft })
+        {
+            hint();
+            var arrow = inGame.tutorialArrow!.GetComponent<Widget>()!;
+            for (var f = 0; f < 60; f++)
+            {
+                world.StepFrame();
+                // the chevron fills the middle of its square
+                Assert.True(Top(arrow) - arrow.WorldBounds.Size.Y * 0.2f < ahead, $"frame {f}: the hint's top {Top(arrow)} is over the track ahead at {ahead}");
+            }
+            for (var f = 0; f < 30; f++) world.StepFrame();
+        }
     }
 }
