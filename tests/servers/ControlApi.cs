@@ -20,7 +20,7 @@ internal static class ControlApi
           curl {{root}}{{Prefix}}/seed/everyday/task -d @reply.json           game web reply document of a path (?key=K for one "type" or "sortid")
           curl {{root}}{{Prefix}}/reply/match/competition/getMatchRule -d '{"ret":0}'   fixed reply text of a path of gws, match or content
           curl {{root}}{{Prefix}}/file/casual-games/zakidavos2/aa.txt --data-binary @aa.txt   a file of the content server
-          curl {{root}}{{Prefix}}/fault/gws/everyday/task -d 'ServerError 2'  ServerError | NeverAnswer | CloseConnection | None, then a count (default: until cleared)
+          curl {{root}}{{Prefix}}/fault/gws/everyday/task -d 'ServerError 2'  ServerError | NeverAnswer | CloseConnection | CutReply | None, then a count (default: until cleared)
           curl {{root}}{{Prefix}}/clock -d 'advance 3600'                     seconds forward; 'set 2030-01-01T12:00:00Z'; 'real' to follow real time again
           curl {{root}}{{Prefix}}/reset -d ''                                 every default back; replies, faults and files forgotten
         """;
@@ -49,7 +49,7 @@ internal static class ControlApi
             var words = Encoding.UTF8.GetString(await Body(c)).Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (Service(servers, service) is not { } s) return Unknown(service);
             if (words.Length == 0 || !Enum.TryParse<Fault>(words[0], ignoreCase: true, out var fault) || !Enum.IsDefined(fault))
-                return Results.Text("Say which fault: ServerError, NeverAnswer, CloseConnection or None\n", statusCode: 400);
+                return Results.Text("Say which fault: ServerError, NeverAnswer, CloseConnection, CutReply or None\n", statusCode: 400);
             var times = int.MaxValue;
             if (words.Length > 1 && (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out times) || times < 1))
                 return Results.Text("The count is a whole number from 1\n", statusCode: 400);
