@@ -69,6 +69,8 @@ public partial class UIPropModePostGameVC : UIViewController
         UIManager.SharedInstance?.inGameVC?.disappear(false);
         paperViewController?.ShowPlayButton(false, "");
         paperViewController?.ShowBackButton(false);
+        // the character screen's race button, when Back from it leads here, would lie over the results' buttons
+        paperViewController?.ShowPropModeBtn(false);
         ShowCostThisRun(true);
         ShowVipDiscount();
     }
