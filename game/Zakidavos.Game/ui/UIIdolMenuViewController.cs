@@ -65,6 +65,8 @@ public partial class UIIdolMenuViewController : UIViewController
     {
         _shownFrame = Frame.Count;
         base.appear();
+        // A run that ended in a mine (a treasure run starts in one) leaves the sky darkened behind the title.
+        GameController.SharedInstance?.SetDaylight(1f);
         if (PropMode.isCDNActive && UIManager.SharedInstance != null) PropModePlayButton?.SetActive(true);
         if (PhoneCardManager.isShowEntityActivity && PhoneCardManager.SharedInstance is { } cards && cards.IsCollectAllPhoneCard())
             ActivityIcoManager.ActivityIcoManagerInstance?.ActivityBadge?.SetActive(true);

@@ -53,4 +53,20 @@ public class ScreensOverOthersTests : RunTestBase
         Assert.True(results.Object.ActiveSelf);
         Assert.False(raceButton.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_title_after_a_run_that_ended_in_a_mine_has_its_daylight_back()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var controller = GameController.SharedInstance!;
+        Click(world, OnScreen(world, Button(ui.idolMenuVC!, nameof(UIIdolMenuViewController.OnMainMenuClicked))));
+        Wait(world, 1f);
+        // what a mine's dark stretch leaves when the run ends in it
+        controller.SetDaylight(0f);
+        Click(world, OnScreen(world, Button(ui.PaperVC!, "OnBackButton")));
+        Wait(world, 1f);
+        Assert.True(ui.idolMenuVC!.Object.ActiveSelf);
+        Assert.Equal(1f, controller.SkyboxMaterial!.GetFloat("_AMultiplier"));
+    }
 }
