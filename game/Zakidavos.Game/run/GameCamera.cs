@@ -356,8 +356,7 @@ public class GameCamera : Component
                 }
                 else me.Position = KeepInView(player, focus, focus + offset, t);
             }
-            // Pulled in close, the lens looks lower, so the runner stays in the picture.
-            me.LookAt(_viewShare < 1f && !player.Hold && !isFlyOuytMode ? Vector3.Lerp(focus - new Vector3(0, m_FocusHeight - 1f, 0), focus, _viewShare) : focus);
+            me.LookAt(focus);
             if (player.Hold)
             {
                 m_CurrentDistance = Vector3.Distance(me.Position, focus);
@@ -401,7 +400,7 @@ public class GameCamera : Component
     private float _viewShare = 1f;
 
     // The line runs from the point looked at, above the runner: a slide wall just passed stops the lens in front of
-    // its face, looking down at the runner, rather than over its top.
+    // its face, looking ahead over the runner, rather than over its top.
     private Vector3 KeepInView(GamePlayer player, Vector3 from, Vector3 wanted, float t)
     {
         var share = SceneryLine.ClearShare(from, wanted, player.OnTrackPiece);
