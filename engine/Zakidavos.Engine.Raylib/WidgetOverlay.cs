@@ -17,9 +17,17 @@ public sealed class WidgetOverlay : IRaylibOverlay, IDisposable
     public void DrawAfterCamera(Camera camera, RaylibFrame frame)
     {
         var ic = camera.GetComponent<InterfaceCamera>();
-        if (ic == null || !ic.IsDrawing) return;
+        if (ic == null) return;
         _renderer.Uploader = frame.Textures;
-        frame.World.Widgets.BuildDrawList(_list, RootFilter.OfCamera, ic, frame.TargetWidth, frame.TargetHeight);
+        if (ic.IsDrawing)
+        {
+            frame.World.Widgets.BuildDrawList(_list, RootFilter.OfCamera, ic, frame.TargetWidth, frame.TargetHeight);
+            _renderer.Draw(_list);
+            frame.DrawCalls += _list.TextureSwitches;
+        }
+        // A capture into a target also holds the screen roots the camera names.
+        if (camera.TargetTexture == null || ic.CapturedRoots.Count == 0 || !ic.IsActiveAndEnabled) return;
+        frame.World.Widgets.BuildDrawList(_list, RootFilter.CapturedBy, ic, frame.TargetWidth, frame.TargetHeight);
         _renderer.Draw(_list);
         frame.DrawCalls += _list.TextureSwitches;
     }

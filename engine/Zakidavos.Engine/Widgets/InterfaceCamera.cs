@@ -32,6 +32,13 @@ public sealed class InterfaceCamera : Component, IWidgetLayout
     /// <summary>Whether this camera sends pointer events at all.</summary>
     public bool UseMouse { get; set; } = true;
 
+    /// <summary>
+    /// Roots without an interface camera (drawn over the screen) that this camera also draws when it renders into a
+    /// target, so a capture holds those parts of the interface as the screen shows them. Drawing to the screen is
+    /// unchanged.
+    /// </summary>
+    public List<InterfaceRoot> CapturedRoots { get; } = new();
+
     protected internal override void ResetCloneState() => ((IWidgetLayout)this).LayoutSlot = -1;
 
     protected internal override void OnEnabled()

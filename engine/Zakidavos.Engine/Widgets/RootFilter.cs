@@ -10,4 +10,7 @@ public enum RootFilter
 
     /// <summary>The roots without an interface camera (drawn over everything).</summary>
     WithoutCamera,
+
+    /// <summary>The roots an interface camera captures into its render target (<see cref="InterfaceCamera.CapturedRoots"/>).</summary>
+    CapturedBy,
 }

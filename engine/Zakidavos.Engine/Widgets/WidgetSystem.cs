@@ -143,6 +143,7 @@ public sealed partial class WidgetSystem
     {
         RootFilter.OfCamera => r.Camera == _filterCamera,
         RootFilter.WithoutCamera => r.Camera == null,
+        RootFilter.CapturedBy => r.Camera == null && _filterCamera != null && _filterCamera.CapturedRoots.Contains(r),
         _ => true,
     };
 

@@ -257,6 +257,39 @@ public class WidgetRenderTests
     }
 
     [DisplayFact]
+    public void A_capture_into_a_target_holds_the_screen_roots_its_camera_names_and_no_others()
+    {
+        var world = new World();
+        var atlas = MakeAtlas();
+        // a scene camera (no interface of its own) capturing one of two roots drawn over the screen
+        var cam = new SceneObject("Game Camera").AddComponent<Zakidavos.Engine.Rendering.Camera>();
+        cam.ClearFlags = Zakidavos.Engine.Rendering.CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Color.Black;
+        cam.TargetTexture = new Zakidavos.Engine.Rendering.RenderTexture(1024, 1024);
+        var capture = cam.Object.AddComponent<InterfaceCamera>();
+        var shown = new SceneObject("Results Root").AddComponent<InterfaceRoot>();
+        shown.ManualHeight = H;
+        Sprite(shown.Transform, "Row", atlas, "row", new Vector3(0, 100, 0), new Vector2(200, 100), 0);
+        var left = new SceneObject("Dialog Root").AddComponent<InterfaceRoot>();
+        left.ManualHeight = H;
+        Sprite(left.Transform, "Bar", atlas, "bar", new Vector3(0, -100, 0), new Vector2(200, 100), 0);
+        capture.CapturedRoots.Add(shown);
+        var reader = new SceneObject("Reader").AddComponent<TargetReader>();
+        reader.Camera = cam;
+
+        Assert.Equal(0, new RaylibHost(new RaylibHostOptions { Width = W, Height = H, MaxFrames = 5 }).Run(world));
+        var picture = reader.Picture;
+        Assert.NotNull(picture);
+        uint At(int x, int y)
+        {
+            var c = picture.Pixels[y * picture.Width + x];
+            return ((uint)c.R << 24) | ((uint)c.G << 16) | ((uint)c.B << 8) | 0xFF;
+        }
+        Assert.Equal(Row, At(512, 619));
+        Assert.Equal(0x000000FFu, At(512, 512 - 107));
+    }
+
+    [DisplayFact]
     public void A_separate_alpha_image_and_a_widget_material_change_what_is_drawn()
     {
         var (world, root) = WidgetFixture.NewScreen(W, H);
