@@ -23,6 +23,15 @@ public static class RunScreensLayout
         // the run's scene stays drawn behind the results, also when they come back from a menu that hid it
         post.MainGameCamera = ui.MainGameCamera;
         post.HideMainCamera = false;
+        // The share picture: the game camera films the run's scene with the results and the top bar over it, as
+        // the screen shows them (the share dialog, on the dialog layer, stays out of it).
+        if (ui.MainGameCamera is { } camera)
+        {
+            var capture = camera.GetComponent<InterfaceCamera>() ?? camera.Object.AddComponent<InterfaceCamera>();
+            if (ui.GetComponent<InterfaceRoot>() is { } interfaceRoot) capture.CapturedRoots.Add(interfaceRoot);
+            if (root.Object.GetComponent<InterfaceRoot>() is { } runRoot) capture.CapturedRoots.Add(runRoot);
+            post.UiCameraTaget = camera;
+        }
         if (ui.characterSelectVC != null) ui.characterSelectVC.inGameVC = inGame;
         ui.postGameVC = post;
         SaveMeBuilder.BuildReviveItemPanel(kit, root);

@@ -229,6 +229,9 @@ internal static class SaveMeBuilder
         saveMe.LeftEyeSprite = kit.Sprite(eyes, "EyeLeft", new Vector3(-70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
         saveMe.RightEyeSprite = kit.Sprite(eyes, "EyeRight", new Vector3(70, 250, 0), "idol_eye", new Vector2(46, 46), depth: 55);
         saveMe.LeftEyeSprite.Color = saveMe.RightEyeSprite.Color = new Color(1f, 0.35f, 0.2f, 1f);
+        // each eye's flicker, started when the idol has opened and sped up while the wheel spins
+        saveMe.LeftEyeTween = EyeFlicker(saveMe.LeftEyeSprite);
+        saveMe.RightEyeTween = EyeFlicker(saveMe.RightEyeSprite);
 
         var post = InterfaceKit.Node(p, "PostSpin", new Vector3(0, -260, 0));
         post.AddComponent<Panel>().Depth = 56;
@@ -315,5 +318,17 @@ internal static class SaveMeBuilder
                 }
         strip.Apply();
         return strip;
+    }
+
+    // A still alpha flicker on an eye, played from zero when the wheel opens.
+    private static TweenAlpha EyeFlicker(Sprite eye)
+    {
+        var t = eye.Object.AddComponent<TweenAlpha>();
+        t.From = 0f;
+        t.To = 0.85f;
+        t.Duration = 1f;
+        t.Style = TweenStyle.PingPong;
+        t.Enabled = false;
+        return t;
     }
 }

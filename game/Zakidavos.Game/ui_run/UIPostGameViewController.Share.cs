@@ -215,8 +215,9 @@ public partial class UIPostGameViewController
         try
         {
             if (JsonCodec.Parse(ShareConfig) is not IDictionary<string, object?> d) throw new FormatException("not an object");
-            if (d.TryGetValue("wexin_share_link_daily_times", out var times) && times is IList<object?> list)
+            if (d.TryGetValue("wexin_share_link_daily_times", out var times))
             {
+                if (times is not IList<object?> list) throw new FormatException("wexin_share_link_daily_times is not a list");
                 SharelinkTimes ??= new List<int>();
                 foreach (var t in list) SharelinkTimes.Add(int.Parse(JsonValue.Text(t), CultureInfo.InvariantCulture));
             }
@@ -230,8 +231,9 @@ public partial class UIPostGameViewController
                 if (ShareQiPaoLabel != null) ShareQiPaoLabel.Text = JsonValue.Text(pop);
             }
             else Log.Info("pop_text Json error");
-            if (d.TryGetValue("share_reward_daily_products", out var products) && products is IList<object?> goods)
+            if (d.TryGetValue("share_reward_daily_products", out var products))
             {
+                if (products is not IList<object?> goods) throw new FormatException("share_reward_daily_products is not a list");
                 foreach (var g in goods)
                 {
                     if (g is not IDictionary<string, object?> e || !e.TryGetValue("id", out var id) || !e.TryGetValue("count", out var count)) continue;

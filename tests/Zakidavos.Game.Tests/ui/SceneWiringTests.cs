@@ -16,6 +16,8 @@ public class SceneWiringTests : RunTestBase
     private const string NoBar = "a screen without the top bar";
     private const string Unused = "nothing in the game reads or writes it";
     private const string BaseUnused = "a field of the shared base that this layout does not draw, and its code skips";
+    private const string OverRun = "shown over the running scene: without it the screen leaves the game camera on";
+    private const string RaceTween = "taken from its widget's own tween when the race display starts";
     private const string SaveMeOwn = "the save-me screen keeps its own continue controls hidden: the in-run offer is what the player presses";
 
     /// <summary>"Type.field", "Type.*" or "*.field", with the reason it may stay empty.</summary>
@@ -106,6 +108,34 @@ public class SceneWiringTests : RunTestBase
         ["UIGamePropViewController.RightButtonUI"] = "the prop race sets it to its rule panel while a race lasts",
         ["UIIAPViewController.CoinDoublerBuyButton"] = "taken from the coin doubler's cell, and the shipped store list does not show the coin doubler",
         ["UIIAPViewController.CoinDoublerDescLabel"] = "taken from the coin doubler's cell, and the shipped store list does not show the coin doubler",
+        ["AIGamePlayer.focusCamera"] = "a rival's catch goes on with the game camera: its code skips without a camera of its own",
+        ["PropMode.focusCamera"] = "the race's finish goes on with the game camera: its code skips without a camera of its own",
+        ["RenderBlack.cam"] = "the runner's camera, found when the runner is set up",
+        ["UIAdViewController.MainGameCamera"] = OverRun,
+        ["UIInGameViewController.MainGameCamera"] = OverRun,
+        ["UIRidesSkillViewController.MainGameCamera"] = OverRun,
+        ["UISaveMeMenuViewController.MainGameCamera"] = OverRun,
+        ["UICharacterSelectViewController.guiCamera"] = "the interface draws over every camera without one, and the cards show their models as pictures in it, so no camera depth decides what covers what: its code skips",
+        ["UIInGameViewController.PulseMaterialColor"] = "taken from the coin meter's glow when it first blinks",
+        ["UIInGameViewController.countDonwTweenAlpha"] = "taken from the countdown digit's pulse when the offer starts",
+        ["UIInGameViewController.countDonwTweenScale"] = "taken from the countdown digit's pulse when the offer starts",
+        ["UIInGameViewController.tutorialTC"] = "made on the tutorial arrow when it first moves",
+        ["UIInGameViewController.tutorialTP"] = "made on the tutorial arrow when it first moves",
+        ["UIPaperViewController.CurrencyTween"] = "made when a balance first counts up",
+        ["UIPaperViewController.SpecialCurrencyTween"] = "made when a balance first counts up",
+        ["UIPropModeInGameView.tweenAlpha"] = RaceTween,
+        ["UIPropModeInGameView.tweenPosition"] = RaceTween,
+        ["UIPropModeInGameView.tipTweenAlpha"] = RaceTween,
+        ["UIPropModeInGameView.tipTweenRotation"] = RaceTween,
+        ["UIPropModeInGameView.tipTweenScale"] = RaceTween,
+        ["UIPropModeInGameView.bgTweenAlpha"] = RaceTween,
+        ["UIPropModeInGameView.bgTweenRotation"] = RaceTween,
+        ["UIPropModeInGameView.bgTweenScale"] = RaceTween,
+        ["UIPropModeInGameView.missTweenAlpha"] = RaceTween,
+        ["UIPropModeInGameView.missTweenPosition"] = RaceTween,
+        ["UIPropModeInGameView.missTweenScacle"] = RaceTween,
+        ["UISaveMeMenuViewController.SaveMeSlider"] = SaveMeOwn,
+        ["UITargetFrame.GameCamera"] = "falls back to the screen registry's game camera",
         ["UIObjectivesViewController.platformAchButton"] = "the platform's own achievements are not on the desktop: its handler does nothing, so no dead button is shown",
     };
 
@@ -127,7 +157,10 @@ public class SceneWiringTests : RunTestBase
         typeof(UIViewController).IsAssignableFrom(type)
         || (typeof(Component).IsAssignableFrom(type) && type.Namespace == typeof(Zakidavos.Engine.Widgets.Widget).Namespace)
         || (typeof(Component).IsAssignableFrom(type) && type.Assembly == Game && type.Name.StartsWith("UI", StringComparison.Ordinal))
-        || (owner is UIViewController && (type == typeof(SceneObject) || type == typeof(Transform)));
+        || (owner is UIViewController && (type == typeof(SceneObject) || type == typeof(Transform)))
+        // A camera nothing assigns draws nothing, and a tween nothing fills never plays.
+        || typeof(Zakidavos.Engine.Rendering.Camera).IsAssignableFrom(type)
+        || typeof(Zakidavos.Engine.Tweens.Tweener).IsAssignableFrom(type);
 
     private static bool Listed(string type, string field) =>
         LeftEmpty.ContainsKey(type + "." + field) || LeftEmpty.ContainsKey(type + ".*") || LeftEmpty.ContainsKey("*." + field);
@@ -174,6 +207,12 @@ public class SceneWiringTests : RunTestBase
         Assert.Same(ui.leaderboardVC, menu.leaderboardVC);
         Assert.Same(ui.inGameVC, menu.inGameVC);
         Assert.NotNull(ui.postGameVC!.uiShareDialog);
+        // the share picture's camera captures the results' root and the top bar's, not the dialogs'
+        var capture = ui.postGameVC.UiCameraTaget!.GetComponent<Zakidavos.Engine.Widgets.InterfaceCamera>()!;
+        Assert.Equal(new[] { "UI", "RunScreens" }, capture.CapturedRoots.Select(r => r.Object.Name));
+        // the downloaded pickup models' glitter
+        Assert.Same(PickupModels.Sparkle, ExchangeManager.liziTemplate);
+        Assert.Same(PickupModels.Sparkle, PhoneCardManager.SharedInstance.liziTemplate);
         Assert.NotNull(ui.offlineTip);
         // the title came up offline, so it shows the tip
         Assert.True(ui.offlineTip!.Object.ActiveSelf);

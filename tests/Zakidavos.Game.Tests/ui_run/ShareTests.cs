@@ -54,4 +54,18 @@ public class ShareTests : RunTestBase
         w.Post.OnGetShareConfig("not json");
         Assert.Equal(5, w.Post.PrizeConfig.PrizeTotalCount);
     }
+
+    [Theory]
+    [InlineData("{\"wexin_share_link_daily_times\":7,\"share_reward_daily_times\":\"5\"}", 3)]
+    [InlineData("{\"share_reward_daily_times\":\"5\",\"share_reward_daily_products\":{\"id\":\"coins\"}}", 5)]
+    public void A_key_that_should_hold_a_list_and_does_not_stops_the_configuration_as_an_error(string config, int prizes)
+    {
+        using var logs = new Core.LogCapture();
+        var w = new RunScreenWorld();
+        w.Post.OnGetShareConfig(config);
+        Assert.True(logs.Has("ShareConfig Json error"));
+        // what came before the faulty key stays; nothing after it is read
+        Assert.Equal(prizes, w.Post.PrizeConfig?.PrizeTotalCount ?? 3);
+        Assert.False(logs.Has("share_reward_daily_products Json error"));
+    }
 }
