@@ -23,6 +23,8 @@ public static class RunScreensLayout
         // the run's scene stays drawn behind the results, also when they come back from a menu that hid it
         post.MainGameCamera = ui.MainGameCamera;
         post.HideMainCamera = false;
+        // the results' currency shows on the top bar, which the prizes paid there refresh
+        post.paperViewController = ui.PaperVC;
         // The share picture: the game camera films the run's scene with the results and the top bar over it, as
         // the screen shows them (the share dialog, on the dialog layer, stays out of it).
         if (ui.MainGameCamera is { } camera)

@@ -36,7 +36,6 @@ public class SceneWiringTests : RunTestBase
         ["UIAdViewController.paperViewController"] = "taken from the interface's top bar as the advert shows, which keeps the bar without its buttons",
         ["UIRidesSkillViewController.paperViewController"] = NoBar,
         ["UIInGameViewController.paperViewController"] = NoBar,
-        ["UIPostGameViewController.paperViewController"] = NoBar,
         ["UISaveMeMenuViewController.paperViewController"] = NoBar,
         ["UIIdolMenuViewController.activityButton"] = "only ever hidden at start-up: the kit's gift bag shows on the main menu's activity button",
         ["UISettingsViewController.tencentBindLabel"] = Unused,
@@ -210,6 +209,7 @@ public class SceneWiringTests : RunTestBase
         // the share picture's camera captures the results' root and the top bar's, not the dialogs'
         var capture = ui.postGameVC.UiCameraTaget!.GetComponent<Zakidavos.Engine.Widgets.InterfaceCamera>()!;
         Assert.Equal(new[] { "UI", "RunScreens" }, capture.CapturedRoots.Select(r => r.Object.Name));
+        Assert.Same(ui.PaperVC, ui.postGameVC.paperViewController);
         // the downloaded pickup models' glitter
         Assert.Same(PickupModels.Sparkle, ExchangeManager.liziTemplate);
         Assert.Same(PickupModels.Sparkle, PhoneCardManager.SharedInstance.liziTemplate);

@@ -115,9 +115,10 @@ public class ResultsInTheGameTests : RunTestBase
         return characters;
     }
 
-    // The results draw no top bar: coming back to them from the characters leaves neither theirs nor the scene's black.
+    // The results keep the top bar for their currency: coming back to them from the characters leaves neither the
+    // characters' Back and Play on it nor the scene black.
     [Fact]
-    public void Back_from_the_characters_opened_by_upgrades_shows_the_results_alone_over_the_run_s_scene()
+    public void Back_from_the_characters_opened_by_upgrades_shows_the_results_with_a_bare_top_bar_over_the_run_s_scene()
     {
         var (world, post) = RunEnded();
         var bar = UIManager.SharedInstance!.PaperVC!;
@@ -127,7 +128,9 @@ public class ResultsInTheGameTests : RunTestBase
         for (var i = 0; i < 30; i++) world.StepFrame();
         Assert.True(post.IsShowing);
         Assert.False(characters.Object.ActiveSelf);
-        Assert.False(bar.Object.ActiveInHierarchy);
+        Assert.True(bar.Object.ActiveInHierarchy);
+        Assert.False(bar.BackButtonRoot.ActiveSelf);
+        Assert.False(bar.PlayButtonRoot!.ActiveSelf);
         Assert.True(post.upgradesButton!.Object.ActiveInHierarchy);
         Assert.True(UIManager.SharedInstance.MainGameCamera!.Enabled);
     }
