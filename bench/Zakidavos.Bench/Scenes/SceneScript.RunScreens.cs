@@ -139,6 +139,19 @@ internal sealed partial class SceneScript
             yield return Seconds(0.5f);
         }
 
+        // The share picture: the statistics page's share, then the microblog's image share.
+        yield return Click(nameof(UIPostGameViewController.OnShareButton), "Share on the statistics page");
+        yield return Seconds(1f);
+        yield return Shot("rs-21-share-dialog");
+        var shared = UIPostGameViewController.ScreenshotPath;
+        if (File.Exists(shared)) File.Delete(shared);
+        // the channel buttons pay the share prize first, then share; the microblog is the left one
+        yield return Click(nameof(UIPostGameViewController.shareGift), "the microblog's image share");
+        yield return Until(() => File.Exists(shared), 4, "the shared picture");
+        if (File.Exists(shared)) File.Copy(shared, Path.Combine(Shooter.Folder, "rs-22-shared-picture.png"), true);
+        yield return Seconds(0.5f);
+        yield return Shot("rs-23-after-share");
+
         // The prize wheel, as the menus open it.
         Quilix.OnPexoMoneyFlow(2, 40, stats.specialCurrencyCount + 40, 0, 0, 0);
         stats.specialCurrencyCount += 40;
@@ -148,6 +161,12 @@ internal sealed partial class SceneScript
         yield return Until(() => saveMe.CurrentWheelState == UISaveMeMenuViewController.WheelState.WaitingForSpin, 8, "the wheel to open");
         yield return Seconds(0.5f);
         yield return Shot("rs-30-wheel-open");
+        // the eyes' flicker, a quarter second apart
+        for (var i = 0; i < 4; i++)
+        {
+            yield return Seconds(0.25f);
+            yield return Shot("rs-30" + (char)('a' + i) + "-wheel-eyes");
+        }
         yield return Click("OnSpinPress", "Spin");
         yield return Seconds(0.6f);
         yield return Shot("rs-31-wheel-spinning");

@@ -13,6 +13,9 @@ namespace Zakidavos.Bench;
 internal sealed class SceneShooter : IRaylibOverlay
 {
     private readonly string _folder;
+
+    /// <summary>Where the pictures go.</summary>
+    public string Folder => _folder;
     private readonly TextWriter _index;
     private string? _pending;
 
