@@ -14,4 +14,20 @@ internal static class BenchChild
         foreach (var a in args) info.ArgumentList.Add(a);
         return info;
     }
+
+    /// <summary>
+    /// Starts another program of this output folder (by its assembly's name), the way this bench was started: by
+    /// its own launcher, or by `dotnet` with the assembly.
+    /// </summary>
+    public static ProcessStartInfo ProgramStartInfo(string name)
+    {
+        var host = Environment.ProcessPath!;
+        var folder = Path.GetDirectoryName(typeof(BenchChild).Assembly.Location)!;
+        var underDotnet = Path.GetFileName(host) is "dotnet" or "dotnet.exe";
+        var launcher = Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
+        if (!underDotnet && File.Exists(launcher)) return new ProcessStartInfo(launcher) { RedirectStandardOutput = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(underDotnet ? host : "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(folder, name + ".dll"));
+        return info;
+    }
 }

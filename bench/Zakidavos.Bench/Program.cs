@@ -62,10 +62,9 @@ internal static class Program
             Value<string>("--window", "WxH", "the window's size (540x960)"));
         Add("save", "Times the profile's save and load against their floors.", SaveCommand.Run,
             Value<int>("--runs", "N", "runs, at least 3"), Value<int>("--repeats", "N", "repeats a run"));
-        Add("startup", "Times start-up against a bare window.", StartupCommand.Run, Value<int>("--runs", "N", "runs"));
+        Add("startup", "Times start-up against a bare window (a program of its own).", StartupCommand.Run, Value<int>("--runs", "N", "runs"));
         Add("build", "Times the main scene's build and first frame on the headless host.", BuildCommand.Run, Value<int>("--runs", "N", "runs"));
-        Add("startup-once", "One start-up, timed (the child of startup).", StartupCommand.Once,
-            new Argument<string>("what") { Description = "game or bare", Arity = ArgumentArity.ZeroOrOne }).Hidden = true;
+        Add("startup-once", "One start-up of the game, timed (the child of startup).", StartupCommand.Once).Hidden = true;
         Add("replay", "Plays a capture back with the game's shaders and a minimal one, checked against the game's pictures.", ReplayCommand.Run,
             new Argument<string>("DIR") { Description = "the capture" }, Value<int>("--rounds", "N", "rounds (3)"),
             Value<string>("--only", null, "one of the two replays", "game", "minimal"),

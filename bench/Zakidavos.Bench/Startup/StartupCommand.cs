@@ -11,7 +11,8 @@ namespace Zakidavos.Bench;
 
 /// <summary>
 /// `startup`: time from process start to the game's first frames, against a bare Raylib window's open and
-/// first frame, each in its own process (start-up is a cold thing), alternating. Three moments of the game:
+/// first frame, each in its own process (start-up is a cold thing), alternating. The bare window is a program of
+/// its own (Zakidavos.BareWindow), so its process loads nothing of the bench's. Three moments of the game:
 /// the loading screen's first frame, the title scene's first frame (the camera's intro flight starts) and
 /// the title menu, which shows when that 4 s flight ends. The game runs in one data folder kept across its
 /// runs, so the first run is cold and the rest find what it cached.
@@ -44,11 +45,11 @@ internal static class StartupCommand
         try
         {
             // One cold game start, then alternating pairs.
-            var cold = Child("game", folder);
+            var cold = Game(folder);
             for (var i = 0; i < Math.Max(1, runs); i++)
             {
-                bare.Add(Child("bare", folder)[Menu]);
-                var t = Child("game", folder);
+                bare.Add(Bare());
+                var t = Game(folder);
                 games.Add(t);
                 loading.Add(t[Loading]);
                 scene.Add(t[Scene]);
@@ -121,13 +122,29 @@ internal static class StartupCommand
         return string.Create(CultureInfo.InvariantCulture, $"min {s[0],6:0} ms  median {s[s.Length / 2],6:0} ms  max {s[^1],6:0} ms");
     }
 
-    /// <summary>Runs one child and reads the times it printed, by name.</summary>
-    private static Dictionary<string, double> Child(string what, string folder)
+    /// <summary>The bare window program's time to its first frame.</summary>
+    private static double Bare()
     {
-        var psi = BenchChild.StartInfo(["startup-once", what]);
+        using var p = Process.Start(BenchChild.ProgramStartInfo("Zakidavos.BareWindow"))!;
+        var times = ReadTimes(p);
+        return times.TryGetValue(Menu, out var ms) ? ms : throw new InvalidOperationException($"the bare window did not print its time (exit {p.ExitCode})");
+    }
+
+    /// <summary>Runs one game start-up and reads the times it printed, by name.</summary>
+    private static Dictionary<string, double> Game(string folder)
+    {
+        var psi = BenchChild.StartInfo(["startup-once"]);
         psi.Environment["ZAKIDAVOS_DATA_DIR"] = folder;
         psi.Environment["ZAKIDAVOS_NO_AUDIO"] = "1";
         using var p = Process.Start(psi)!;
+        var times = ReadTimes(p);
+        if (!times.ContainsKey(Menu) || !times.ContainsKey(Loading) || !times.ContainsKey(Scene))
+            throw new InvalidOperationException($"startup-once did not print its times (exit {p.ExitCode})");
+        return times;
+    }
+
+    private static Dictionary<string, double> ReadTimes(Process p)
+    {
         var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         var times = new Dictionary<string, double>(StringComparer.Ordinal);
@@ -138,26 +155,12 @@ internal static class StartupCommand
                 double.TryParse(line[(space + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
                 times[line[..space]] = ms;
         }
-        if (!times.ContainsKey(Menu) || (what == "game" && !(times.ContainsKey(Loading) && times.ContainsKey(Scene))))
-            throw new InvalidOperationException($"startup-once {what} did not print its times (exit {p.ExitCode})");
         return times;
     }
 
-    /// <summary>The child: opens a bare window or starts the game, and prints the time to its first frame.</summary>
+    /// <summary>The child: starts the game and prints the times to its first frames.</summary>
     public static int Once(string[] args)
     {
-        var what = args.Length > 0 ? args[0] : "game";
-        if (what == "bare")
-        {
-            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-            Rl.InitWindow(540, 960, "bare");
-            Rl.BeginDrawing();
-            Rl.ClearBackground(Raylib_cs.Color.Black);
-            Rl.EndDrawing();
-            Print(Menu, Clock.Now());
-            Rl.CloseWindow();
-            return 0;
-        }
         var stages = new Stages();
         stages.Mark("runtime-ms");
         // As the game's own start does.
