@@ -39,7 +39,7 @@ internal static unsafe class MouseEvents
         _wheel = Vector2.Zero;
         var window = (nint)Rl.GetWindowHandle();
         var why = "no window handle";
-        var setters = window == 0 ? null : FindSetters(out why, "glfwSetMouseButtonCallback", "glfwSetScrollCallback");
+        var setters = window == 0 ? null : FindFunctions(out why, "glfwSetMouseButtonCallback", "glfwSetScrollCallback");
         if (setters == null)
         {
             Log.Info($"Mouse clicks and wheel steps are read from Raylib's state only ({why}).");
@@ -89,7 +89,7 @@ internal static unsafe class MouseEvents
     }
 
     /// <summary>The named window-library functions inside the loaded Raylib, each checked against the library's file.</summary>
-    private static nint[]? FindSetters(out string why, params string[] names)
+    internal static nint[]? FindFunctions(out string why, params string[] names)
     {
         why = "";
         if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64)

@@ -14,7 +14,7 @@ namespace Zakidavos.Engine.Raylib;
 /// canvas's picture, an off-screen texture copied into it. Held to a frame rate, the host finishes the
 /// frame's drawing, waits for the frame's due time and only then shows it, so frames reach the screen evenly
 /// however long each took to draw; it starts each frame only as long before its due time as recent frames took,
-/// so what is shown is no staler than it has to be. It reads input every millisecond of its waits.
+/// so what is shown is no staler than it has to be. During its waits it sleeps, reading input as each event arrives.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -91,6 +91,7 @@ public sealed class RaylibHost
         }
         Rl.SetExitKey(KeyboardKey.Null);
         MouseEvents.Install();
+        WindowEvents.Install();
         // The host paces the frames itself (WaitForNextFrame): Raylib's own wait reads input once a frame.
         Rl.SetTargetFPS(0);
         Rl.SetWindowMinSize(180, 320);
@@ -269,10 +270,11 @@ public sealed class RaylibHost
     }
 
     /// <summary>
-    /// Waits until a moment (the host's clock), in steps of a millisecond with an input read after each: a click
-    /// whose press and release both come within one frame's wait is then seen as both, where one read a frame
-    /// would see neither. True when the window was resized meanwhile (Raylib's flag lasts only until the next read);
-    /// a close request, whose flag lasts as short, is kept for the loop to end on.
+    /// Waits until a moment (the host's clock), reading input as each event arrives (asleep in between), or, where
+    /// the window system's connection is not to be had, every millisecond: a click whose press and release both
+    /// come within one frame's wait is then seen as both, where one read a frame would see neither. True when the
+    /// window was resized meanwhile (Raylib's flag lasts only until the next read); a close request, whose flag
+    /// lasts as short, is kept for the loop to end on.
     /// </summary>
     private bool WaitUntil(double moment, RaylibInput input, World world, CanvasLayout layout)
     {
@@ -281,7 +283,11 @@ public sealed class RaylibHost
         {
             var left = moment - Rl.GetTime();
             if (left <= 0) break;
-            Rl.WaitTime(Math.Min(left, 0.001));
+            if (WindowEvents.Active)
+            {
+                if (!WindowEvents.Wait(left)) continue;
+            }
+            else Rl.WaitTime(Math.Min(left, 0.001));
             Rl.PollInputEvents();
             resized |= Rl.IsWindowResized();
             _closeRequested |= Rl.WindowShouldClose();
