@@ -132,6 +132,14 @@ public sealed partial class PVPController
     {
         if (m_preSetting != null) DoSetting(m_preSetting);
         UploadScore();
+        // A match keeps none of the run's coins and gems: they leave the run here, so the match screens' top bar
+        // shows what the player holds rather than those amounts on top.
+        if (GamePlayer.SharedInstance is { } player)
+        {
+            player.RealCoinCount = 0;
+            player.CoinCountTotal = 0;
+            player.GemCountTotal = 0;
+        }
         m_inGameUI?.ShowWaitMenu();
         ChangeLoop(PVPState.Result);
     }

@@ -220,6 +220,8 @@ public partial class UIInGameViewController
             player.CoinCountTotal = 0;
             player.GemCountTotal = 0;
         }
+        // the result came up while the run's coins were still counted beside the balance they were folded into
+        UIPropModePostGameVC.SharedInstance?.updateCurrency(false, 0, 0);
         var select = UIManager.SharedInstance?.characterSelectVC;
         if (select != null) select.bFromGame = true;
         PropBuff.ClearBuff();

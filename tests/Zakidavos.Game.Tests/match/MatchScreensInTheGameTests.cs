@@ -121,8 +121,9 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
         Assert.Equal("Swift Fox", inGame.m_myNamePlayLabel!.Text);
         Assert.Equal("Rival 1", inGame.m_opponentNamePlayLabel!.Text);
 
-        // the run goes on headless, then its time runs out
+        // the run goes on headless, then its time runs out; a match keeps none of the run's coins
         Seconds(world, 3);
+        GamePlayer.SharedInstance!.AddCoinsToScore(10);
         Assert.False(GamePlayer.SharedInstance!.IsDead);
         // a match has no pause menu: its pause button never comes up, so the run cannot be stranded paused
         Assert.False(ui.inGameVC!.pauseSprite!.Object.ActiveSelf);
@@ -140,9 +141,11 @@ public class MatchScreensInTheGameTests : RunTestBase, IClassFixture<StandInServ
         Assert.Equal("Rival 1", inGame.m_loseNameLabel!.Text);
         Assert.Equal(("900", "0"), (inGame.m_myCoinLabel!.Text, inGame.m_myGemLabel!.Text));
         Assert.Equal(servers.Match.RequestsTo(PVPController.UploadScorePath)[0].Field("score"), inGame.m_myScoreOverLabel!.Text);
+        Assert.Equal("500", ui.PaperVC.CurrencyLabel!.Text);
 
         // the award comes five seconds after the result
         Until(world, () => stats.coinCount == 1400, "the match award");
+        Until(world, () => ui.PaperVC.CurrencyLabel.Text == "1,400", "the award on the top bar");
         Assert.Contains("\"coinCount\":1400", File.ReadAllText(GameProfile.SharedInstance.GetFullSaveFilePath()));
 
         inGame.OnBackButton();

@@ -51,6 +51,8 @@ public class PropRaceRunTests : RunTestBase
 
         // the race view shows its bar; no hit plays before a race item strikes
         for (var i = 0; i < 120; i++) world.StepFrame();
+        // coins picked up in the race are folded into the balance once
+        GamePlayer.SharedInstance!.AddCoinsToScore(10);
         var view = ui.inGameVC!.propModeInGameView!;
         Assert.True(view.Object.ActiveInHierarchy);
         Assert.False(view.flyPropIcon!.Object.ActiveSelf || view.GamePlayerTip!.Object.ActiveSelf || view.misslabel!.Object.ActiveSelf);
@@ -71,6 +73,9 @@ public class PropRaceRunTests : RunTestBase
             }
         }
         Assert.True(post.Object.ActiveSelf, $"{GameController.SharedInstance!.DistanceTraveled} m, dead {GamePlayer.SharedInstance!.IsDead}");
+        Assert.InRange(stats.coinCount, 910, int.MaxValue);
+        Assert.Equal(UIViewController.FormatCurrency(stats.coinCount), ui.PaperVC!.CurrencyLabel!.Text);
+        Assert.Equal(UIViewController.FormatCurrency(stats.specialCurrencyCount), ui.PaperVC.SpecialCurrencyLabel!.Text);
         Assert.True(PropMode.finishGame);
         Assert.InRange(GameController.SharedInstance!.DistanceTraveled, 700, 1000);
         Assert.Equal(0, PropMode.ticketsCount);
