@@ -21,6 +21,7 @@ internal static class StoreBuilder
         store.showPlayButton = false;
 
         var cellScale = World.Current.Input.ScreenHeight is 480 or >= 960 ? 0.65f : 0.7f;
+        store.cellScale = cellScale;
         var columnWidth = MathF.Min(InterfaceKit.LayoutWidth / 2f, StoreCellWidth * cellScale + 12f);
         // The grid lays its first column at its origin: the panel sits half a column left, its clip half a column right.
         var panelObject = InterfaceKit.Node(o.Transform, "StorePanel", new Vector3(-columnWidth / 2f, 0, 0));

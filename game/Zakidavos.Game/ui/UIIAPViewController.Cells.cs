@@ -39,8 +39,9 @@ public partial class UIIAPViewController
         var panel = cell.GetComponent<Panel>();
         if (panel != null) Destroy(panel, true);
         cell.Transform.SetParent(grid, false);
+        // Cells made after the window changed size keep the spacing's scale: a bigger one crowds the columns and rows.
         var h = World.Input.ScreenHeight;
-        var s = h == 480 || h >= 960 ? 0.65f : 0.7f;
+        var s = cellScale > 0 ? cellScale : h == 480 || h >= 960 ? 0.65f : 0.7f;
         cell.Transform.LocalScale = new Vector3(s, s, 1f);
         cell.Transform.Rotation = grid.Rotation;
         cell.Transform.LocalPosition = Vector3.Zero;

@@ -71,6 +71,9 @@ public partial class UIIAPViewController : UIViewController
     /// <summary>The grid's local height when the store opens.</summary>
     public float gridRootY1 = -100.5f;
 
+    /// <summary>The scale of the cells the grid's spacing was laid out for; 0 picks it by the screen height as each cell is made.</summary>
+    public float cellScale;
+
     protected override void OnCreated()
     {
         base.OnCreated();
