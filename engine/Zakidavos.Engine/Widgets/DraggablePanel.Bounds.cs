@@ -76,6 +76,27 @@ public partial class DraggablePanel
         return new Vector3(dx, dy, 0);
     }
 
+    /// <summary>
+    /// The local position nearest <paramref name="target"/> at which the contents rest inside the clip on the dragged
+    /// axes, as a drag let go there would settle; the target itself when the panel is not kept within its clip.
+    /// </summary>
+    public Vector3 WithinBounds(Vector3 target)
+    {
+        var p = Panel;
+        if (!RestrictWithinPanel || p == null || !p.IsClipped) return target;
+        var (cmin, cmax) = ContentBounds;
+        if (cmin == cmax) return target;
+        // the clip moves back as the contents move, so at the target it lies shifted by the move
+        var move = target - Transform.LocalPosition;
+        var (kmin, kmax) = ClipBounds();
+        kmin -= new Vector2(move.X, move.Y);
+        kmax -= new Vector2(move.X, move.Y);
+        float dx = 0, dy = 0;
+        if (Scale.X != 0) dx = Axis(cmin.X, cmax.X, kmin.X, kmax.X, startAtMin: true, alignToStart: false);
+        if (Scale.Y != 0) dy = Axis(cmin.Y, cmax.Y, kmin.Y, kmax.Y, startAtMin: false, alignToStart: false);
+        return target + new Vector3(dx, dy, 0);
+    }
+
     private static float Axis(float cmin, float cmax, float kmin, float kmax, bool startAtMin, bool alignToStart)
     {
         if (cmax - cmin <= kmax - kmin || alignToStart)

@@ -211,7 +211,7 @@ public partial class UIActivityViewController : UIViewController
         DragActivityOnTop(DragPanel, DragObj);
     }
 
-    /// <summary>Springs the panel so the target's parent rests 270 units above the visible centre.</summary>
+    /// <summary>Springs the panel so the target's parent rests 270 units above the visible centre, as far as the list scrolls.</summary>
     public static void DragActivityOnTop(DraggablePanel? panel, Transform? target)
     {
         if (panel == null || target == null) return;
@@ -226,7 +226,8 @@ public partial class UIActivityViewController : UIViewController
         if (scale.X == 0) d.X = 0;
         if (scale.Y == 0) d.Y = 0;
         if (scale.Z == 0) d.Z = 0;
-        SpringPosition.Begin(t.Object, t.LocalPosition + new Vector3(0, 270, 0) - d, 10f);
+        // no further than the list can scroll: a short list sprung past its top would leave its first rows out of reach
+        SpringPosition.Begin(t.Object, panel.WithinBounds(t.LocalPosition + new Vector3(0, 270, 0) - d), 10f);
     }
 
     /// <summary>Marks the collection activity seen when its header is tapped.</summary>

@@ -50,13 +50,13 @@ public class ActivitiesListInTheGameTests : RunTestBase
         var luck = screen.ActivityList[(int)ActivityController.ActiveKind.luck]!;
         Assert.Equal(1f, luck.Info!.LocalScale.Y);
 
-        // the tap folds the open entry; the list then brings the first shown entry's parent 270 above the window's centre
+        // the tap folds the open entry; the list would bring the first shown entry's parent 270 above the window's
+        // centre, but goes no further than it scrolls: the short list's top rests at the window's top, its tiles in reach
         Press(world, Pixel(luck.Bg!), Vector2.Zero, 0);
         Assert.Equal(0f, luck.Info.LocalScale.Y);
         Assert.False(screen.IsDropDown);
         Assert.Equal(window, Window(), 1);
-        var parent = luck.Transform.Parent!;
-        Assert.Equal(clip.ClipRange.Y + 270, drag.Transform.InverseTransformPoint(parent.Position).Y, 1);
+        Assert.Equal(clip.ClipRange.Y + clip.ClipRange.W / 2, drag.ContentBounds.Max.Y, 1);
 
         // a pull on the header lets go into the spring: the short list's top meets the window's top again
         Press(world, Pixel(luck.Bg!), new Vector2(0, -12), 5);
