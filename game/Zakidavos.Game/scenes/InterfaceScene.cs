@@ -55,6 +55,8 @@ public static class InterfaceScene
         ui.idolMenuVC.m_championshipMode?.Transform.SetParent(dialogs.Transform, false);
         // so does the main menu's quiz prize
         ui.journalVC?.QuestionPrizeDialog?.Transform.SetParent(dialogs.Transform, false);
+        // and the character upgrade, whose buttons lie across the character screen's band
+        ui.characterUpgradeVC?.Transform.SetParent(dialogs.Transform, false);
         ui.confirmDialog = DialogsBuilder.BuildDialog(kit, dialogs.Transform, "ConfirmDialog");
         ui.rewardDialog = DialogsBuilder.BuildDialog(kit, dialogs.Transform, "RewardDialog");
         ui.uibuyKestrel = DialogsBuilder.BuildBuyCharacterPopup(kit, dialogs.Transform);

@@ -72,6 +72,31 @@ public class MessageLayersTests : RunTestBase
         Assert.True(DrawPlace(world, prize.Transform.Find("Amount")!.Object.GetComponent<Label>()!) > DrawPlace(world, ui.m_runNoticeVC!.m_noticeLabel!));
     }
 
+    // The character screen's band crosses the upgrade's Level up and Max out buttons on a tall window.
+    [Fact]
+    public void The_character_upgrade_draws_over_the_character_screens_notice()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        world.StepFrame();
+        ui.journalVC!.OnCharacterSelectClicked();
+        for (var i = 0; i < 30; i++) world.StepFrame();
+        ui.ShowRunNotice(BossMenu.Character);
+        var upgrade = ui.characterUpgradeVC!;
+        upgrade.FillAndUpdateCharacterUpgradeUI(CharacterIDDefine.kHACK_KESTREL_CHARACTER_ID);
+        upgrade.appear();
+        world.StepFrame();
+        ui.HideRunNotice();
+        ui.ShowRunNotice(BossMenu.Character);
+        world.StepFrame();
+
+        var notice = ui.m_runNoticeVC!.m_noticeLabel!;
+        var buttons = upgrade.GetComponentsInChildren<Label>().Where(l => l.Object.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, l => Assert.True(DrawPlace(world, l) > DrawPlace(world, notice), l.Object.Name));
+    }
+
     // Height on the screen of a point of a widget tree, in pixels from the centre.
     private static float ScreenY(Transform t, float offset)
     {
