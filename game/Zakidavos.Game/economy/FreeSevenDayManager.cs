@@ -186,7 +186,7 @@ public sealed partial class FreeSevenDayManager : Component
         // a reply cut short may follow a claim the service made: the game cannot ask, so it says it does not know
         if (request.IsReplyCut || (request.Error.Length == 0 && ClaimReply.IsCut(request.Text)))
         {
-            UIManager.SharedInstance?.freeAffirmDialog?.ShowUnknownDialog(StringZh.Txt("UIClaimOutcomeUnknown"));
+            UIManager.SharedInstance?.freeAffirmDialog?.ShowUnknownDialog(StringZh.Txt("UIGetFreeDialog_unknown_msg"));
             UIManager.SharedInstance?.freeSevenDayDialog?.Object.SetActive(false);
             yield break;
         }

@@ -185,7 +185,7 @@ public class SevenDayAwardTests : IClassFixture<StandInServersFixture>, IDisposa
         ClaimIt();
         Assert.Equal(coins, _profile.Player.coinCount);
         Assert.True(_reward.Object.ActiveSelf);
-        Assert.Equal((StringZh.Txt("UIGetFreeDialog_unknown"), StringZh.Txt("UIClaimOutcomeUnknown")), (_reward.mTitleLabel!.Text, _reward.mMsgLabel!.Text));
+        Assert.Equal((StringZh.Txt("UIGetFreeDialog_unknown"), StringZh.Txt("UIGetFreeDialog_unknown_msg")), (_reward.mTitleLabel!.Text, _reward.mMsgLabel!.Text));
         Assert.False(Preferences.HasKey(FreeSevenDayManager.LastClaimKey));
         Assert.Single(_servers.GameWeb.RequestsTo(Claim));
     }
