@@ -329,10 +329,12 @@ internal static class ResultsBuilder
             var desc = kit.Label(slot.Transform, "ObjectiveDesc", new Vector3(-155, -6, 0), 18, "", InterfaceKit.RunAccent);
             desc.Pivot = Pivot.Left;
             desc.Depth = 8;
-            var back = kit.Panel(slot.Transform, "BarBack", new Vector3(25, -25, 0), new Vector2(350, 12), "panel", 6);
-            var fill = kit.Sprite(slot.Transform, "Bar", new Vector3(25, -25, 0), "button_small_gold", new Vector2(344, 7), depth: 7);
+            // back and fill in one node, so that a row without a bar (a one-run objective) hides its fill with it
+            var node = InterfaceKit.Node(slot.Transform, "Progress", new Vector3(25, -25, 0));
+            kit.Panel(node.Transform, "BarBack", Vector3.Zero, new Vector2(350, 12), "panel", 6);
+            var fill = kit.Sprite(node.Transform, "Bar", Vector3.Zero, "button_small_gold", new Vector2(344, 7), depth: 7);
             fill.Kind = SpriteKind.Filled;
-            bar = back.Object.AddComponent<Slider>();
+            bar = node.AddComponent<Slider>();
             bar.Foreground = fill;
             return slot.Transform;
         }

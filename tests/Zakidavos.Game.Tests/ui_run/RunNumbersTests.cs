@@ -48,4 +48,26 @@ public class RunNumbersTests : RunTestBase
         Assert.InRange(player.Score, 0, 50 * (metres + 1));
         Assert.Equal(player.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), UIManager.SharedInstance.inGameVC.ScoreLabel!.Text);
     }
+
+    [Fact]
+    public void A_one_run_objective_shows_no_bar_on_the_results()
+    {
+        var world = Running(false);
+        GamePlayer.SharedInstance!.Kill(DeathTypes.SceneryRock);
+        var post = UIManager.SharedInstance!.postGameVC!;
+        for (var i = 0; i < 600 && !post.IsShowing; i++) world.StepFrame();
+        Assert.True(post.IsShowing);
+        post.ShowObjectivesPage(false);
+        world.StepFrame();
+        var active = GameProfile.SharedInstance!.Player.objectivesActive!;
+        Assert.Contains(active, o => o?._timeType == ObjectiveTimeType.PerRun);
+        for (var i = 0; i < 3 && i < active.Count; i++)
+        {
+            var slider = post.objectiveSliders[i]!;
+            // the fill shows only with its bar, and a one-run objective has none
+            Assert.Equal(slider.Object.ActiveInHierarchy, slider.Foreground!.Object.ActiveInHierarchy);
+            if (active[i]!._timeType == ObjectiveTimeType.PerRun)
+                Assert.False(slider.Foreground.Object.ActiveInHierarchy, $"{active[i]!._title}: a full bar for a one-run objective");
+        }
+    }
 }
