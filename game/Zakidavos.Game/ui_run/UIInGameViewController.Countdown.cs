@@ -33,7 +33,9 @@ public partial class UIInGameViewController
     public void StartResurrectTimer()
     {
         chooseToResurrect = false;
+        // nothing of the run stays over the offer: its mission notice and its top message go
         DropMissionAtStart();
+        HideTopText();
         hide();
         var player = GamePlayer.SharedInstance;
         if (player != null && player.DeathByAutoKillTimer)

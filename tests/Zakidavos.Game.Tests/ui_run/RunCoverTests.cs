@@ -76,6 +76,21 @@ public class RunCoverTests : RunTestBase
     }
 
     [Fact]
+    public void A_message_of_the_run_goes_when_the_continue_offer_comes()
+    {
+        var (world, inGame) = Running();
+        var stats = GameProfile.SharedInstance!.Player;
+        Quilix.OnPexoMoneyFlow(2, 5, stats.specialCurrencyCount + 5, 0, 0, 0);
+        stats.specialCurrencyCount += 5;
+        inGame.ShowTopText(StringZh.Txt("UIInGameViewController_29"));
+        Assert.True(inGame.TopText!.ActiveInHierarchy);
+        GamePlayer.SharedInstance!.Kill(DeathTypes.SceneryRock);
+        for (var i = 0; i < 300 && !inGame.IsResurrectMenuShowing; i++) world.StepFrame();
+        Assert.True(inGame.IsResurrectMenuShowing);
+        Assert.False(inGame.TopText.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_mission_count_stands_clear_of_the_mission_text()
     {
         var (world, inGame) = Running();
