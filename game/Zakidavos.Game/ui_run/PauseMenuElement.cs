@@ -90,9 +90,17 @@ public class PauseMenuElement : Component
     {
         if (!bIsDisplayingTitles) return;
         bIsDisplayingTitles = false;
-        Fade(LeftSideLabel, TitleFadeOutTime, 0f);
-        Fade(RightSideLabel, TitleFadeOutTime, 0f);
+        // At once, as the title goes at once: the title fading in must not meet a side label still naming the page.
+        HideAtOnce(LeftSideLabel);
+        HideAtOnce(RightSideLabel);
         SetSideTaps(false);
+    }
+
+    private static void HideAtOnce(Widget? widget)
+    {
+        if (widget == null) return;
+        if (widget.GetComponent<TweenAlpha>() is { } fading) fading.Enabled = false;
+        widget.Alpha = 0f;
     }
 
     private void SetSideTaps(bool on)
@@ -120,7 +128,9 @@ public class PauseMenuElement : Component
 
     public virtual void HideRootContent()
     {
-        Fade(TitleLabel, ContentFadeOutTime, 0f);
+        // The title goes at once: the side labels that now name the page fade in, and the two together read the
+        // page's name twice.
+        HideAtOnce(TitleLabel);
         FadeContent(ContentFadeOutTime, 0f);
     }
 

@@ -112,4 +112,30 @@ public class PauseInTheGameTests : RunTestBase
         Assert.Same(UIManager.SharedInstance!.ObjectivesVC!.todayAwardAtlas[1], inGame.SimpleKeySprite.Atlas);
         Assert.True(inGame.SimpleKeySprite.Atlas!.HasSprite("store_coins_medium"));
     }
+
+    // The page that leaves the centre fades its side labels in: its title must not be showing beside them.
+    [Fact]
+    public void Each_page_is_named_once_while_the_carousel_moves_from_page_to_page()
+    {
+        var (world, inGame) = Running();
+        inGame.OnPause();
+        var names = inGame.MenuScripts.Select(p => p!.TitleLabel!.Text).ToHashSet();
+        // the carousel shows what lies inside its clip, which stays where its holder is
+        var holder = inGame.MenuPanel!.Transform.Parent!;
+        var half = inGame.MenuPanel.GetComponent<Panel>()!.ClipRange.Z / 2 * holder.LocalScale.X;
+        bool InSight(Label l) => Math.Abs(l.WorldBounds.Center.X - holder.Position.X) < half;
+        void Once(string when)
+        {
+            var shown = inGame.GetComponentsInChildren<Label>()
+                .Where(l => l.Object.ActiveInHierarchy && l.Alpha > 0.05f && names.Contains(l.Text) && InSight(l))
+                .GroupBy(l => l.Text).FirstOrDefault(g => g.Count() > 1);
+            Assert.True(shown == null, $"{when}: \"{shown?.Key}\" shows {shown?.Count()} times");
+        }
+        for (var f = 0; f < 60; f++) { world.StepFrame(); Once($"opening, frame {f}"); }
+        foreach (var p in new[] { 1, 2, 3, 4, 5, 4, 3, 2, 1, 0 })
+        {
+            inGame.CenterMenuOnChild(inGame.MenuList[p]!, false);
+            for (var f = 0; f < 75; f++) { world.StepFrame(); Once($"to page {p}, frame {f}"); }
+        }
+    }
 }
