@@ -72,7 +72,7 @@ public class UIDebugMenuViewController : UIViewController
     }
 
     public SceneObject? CreateSaveMeVideoTestButtonsCell(Vector3 position) => TestButtonsCell(position, "SAVE ME VIDEO TESTING!", "Does it work?",
-        ["Fake", "Loot", "", "", "", ""], [OnToggleFakeSaveMeVideoTesting, OnTestSaveMeLoopDrop, null, null, null, null]);
+        ["Fake", "Loot", "Random", "", "", ""], [OnToggleFakeSaveMeVideoTesting, OnTestSaveMeLoopDrop, OnTestRandomSeedTimes, null, null, null]);
 
     public SceneObject? CreateObjectivesTestButtonsCell(Vector3 position) => TestButtonsCell(position, "Objective/Collectable Cheats", "Cheaters never win...",
         ["ObjDone", "Collect", "Promo", "", "", "Promo2"], [OnMarkCurrentObjectivesComplete, OnCollectAllCollectables, OnReloadPromoFile, null, null, OnCheckForPromo]);
@@ -119,6 +119,14 @@ public class UIDebugMenuViewController : UIViewController
             ui.saveMeVC.TestSaveMeLootDrop();
         }
         Done(nameof(OnTestSaveMeLoopDrop));
+    }
+
+    /// <summary>The speed test of the seeded draws; the run's generator is not touched.</summary>
+    public virtual void OnTestRandomSeedTimes(SceneObject? button)
+    {
+        Start(nameof(OnTestRandomSeedTimes));
+        CorvilRandomStream.TestRandomSeedTimes();
+        Done(nameof(OnTestRandomSeedTimes));
     }
 
     public virtual void OnMarkCurrentObjectivesComplete(SceneObject? button)

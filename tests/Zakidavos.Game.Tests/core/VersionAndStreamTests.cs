@@ -77,6 +77,18 @@ public class RandomStreamTests
     }
 
     [Fact]
+    public void The_speed_test_times_five_kinds_of_draw_and_leaves_the_run_s_generator_alone()
+    {
+        FreshWorld.Make().MakeCurrent();
+        using var logs = new LogCapture();
+        Zakidavos.Engine.Services.GameRandom.InitState(77);
+        var expected = new Zakidavos.Engine.Services.RandomStream(77);
+        CorvilRandomStream.TestRandomSeedTimes(1000);
+        Assert.Equal(5, logs.Lines.Count(l => l.Text.Contains(" 1000 times took ", StringComparison.Ordinal) && l.Text.EndsWith(" seconds", StringComparison.Ordinal)));
+        Assert.Equal(expected.NextUInt(), Zakidavos.Engine.Services.GameRandom.Stream.NextUInt());
+    }
+
+    [Fact]
     public void Clock_seed_when_level()
     {
         Zakidavos.Engine.Services.DateClock.Use(new Zakidavos.Engine.Services.ManualDateSource(new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc)));

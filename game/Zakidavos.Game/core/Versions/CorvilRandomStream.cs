@@ -64,6 +64,40 @@ public sealed class CorvilRandomStream
     public void GetRandomUnitCircle(Vector2 output) => throw new NotImplementedException("CorvilRandown." + nameof(GetRandomUnitCircle));
 
     /// <summary>
+    /// The development speed test of the draws: <paramref name="calls"/> draws each of the shared generator's kind
+    /// of unit value and integer range 0 to 10000, and of this class's value, range and random range 0 to 10000,
+    /// each timed into an information line. The shared generator itself is left alone: a stream of its own
+    /// kind, seeded from the clock, stands in for it, so a run's draws go on as they would have.
+    /// </summary>
+    public static void TestRandomSeedTimes(int calls = 10_000_000)
+    {
+        var seed = SensorOrClockSeed(0f);
+        var shared = new RandomStream(seed);
+        var local = new CorvilRandomStream(seed);
+        var sink = 0f;
+        Time("Random.value", calls, () => { for (var i = 0; i < calls; i++) sink += shared.Value(); });
+        Time("CorvilRandom.value", calls, () => { for (var i = 0; i < calls; i++) sink += local.value(); });
+        Time("Random.Range", calls, () => { for (var i = 0; i < calls; i++) sink += shared.Range(0, 10000); });
+        Time("CorvilRandom.Range", calls, () => { for (var i = 0; i < calls; i++) sink += local.Range(0, 10000); });
+        Time("CorvilRandom.RandomRange", calls, () => { for (var i = 0; i < calls; i++) sink += local.RandomRange(0, 10000); });
+        // keeps the draws from being optimised away
+        if (float.IsNaN(sink)) Zakidavos.Engine.Diagnostics.Log.Info("");
+    }
+
+    private static void Time(string test, int calls, Action run)
+    {
+        // A development speed test: it measures the machine's time, which the engine's clock does not advance
+        // within a frame.
+#pragma warning disable RS0030
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        run();
+        var seconds = watch.Elapsed.TotalSeconds;
+#pragma warning restore RS0030
+        Zakidavos.Engine.Diagnostics.Log.Info(test + " " + calls.ToString(CultureInfo.InvariantCulture) + " times took "
+            + seconds.ToString(CultureInfo.InvariantCulture) + " seconds");
+    }
+
+    /// <summary>
     /// Tilt x × 2^31 truncated to an integer, clamped to the integer range (a tilt of 1 gives the largest seed);
     /// an infinite or undefined product gives −2^31. When that is 0, the last 8 digits of the local tick count.
     /// </summary>
