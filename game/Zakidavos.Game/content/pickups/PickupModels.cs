@@ -78,17 +78,18 @@ public static class PickupModels
         var ps = o.AddComponent<ParticleSystem>();
         ps.Looping = true;
         ps.Space = ParticleSpace.Local;
-        ps.EmissionRate = 24;
-        ps.StartLifetime = 0.9f;
+        // sized for the model's own scale: at 2 to 4 times it stays close round a pickup a lane wide
+        ps.EmissionRate = 20;
+        ps.StartLifetime = 0.8f;
         ps.LifetimeVariation = 0.3f;
-        ps.StartSpeed = 0.25f;
-        ps.SpeedVariation = 0.1f;
-        ps.StartSize = 0.07f;
-        ps.SizeVariation = 0.03f;
+        ps.StartSpeed = 0.1f;
+        ps.SpeedVariation = 0.05f;
+        ps.StartSize = 0.045f;
+        ps.SizeVariation = 0.02f;
         ps.StartColor = new Color(1f, 0.88f, 0.35f, 0.95f);
-        ps.GravityModifier = -0.02f;
+        ps.GravityModifier = -0.01f;
         ps.Shape = EmitterShape.Sphere;
-        ps.ShapeRadius = 0.3f;
+        ps.ShapeRadius = 0.15f;
         ps.MaxParticles = 64;
         o.AddComponent<ParticleRenderer>().SharedMaterial = SparkleMaterial;
         return o;
