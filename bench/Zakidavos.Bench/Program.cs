@@ -53,6 +53,7 @@ internal static class Program
             Value<string>("--screenshot", "FILE", "FILE to save the last frame to"), Flag("--uncapped", "no frame-rate cap"),
             Flag("--compare", "alternates the game's shaders with a minimal one"), Flag("--canvas", "draws into an off-screen canvas copied into the window, not straight into the window"),
             Value<int>("--pet", "ID", "the pet to take along (ID)"), Value<int>("--mount", "CARD", "the mount card to ride (CARD)"),
+            Value<float>("--reaction", "SECONDS", "the pilot keys each move SECONDS after deciding on it, as a person, and leaves turns to a power"),
             Value<string>("--page", null, "a menu page to show instead of playing", "pets", "rides", "upgrade", "set", "custom"),
             Flag("--rivals", "plays a race with rivals"), Value<string>("--capture", "DIR", "DIR to record the draw stream to"),
             Value<int>("--capture-frames", "N", "frames to record (with --capture)"),

@@ -40,6 +40,16 @@ internal sealed class RunAutopilot : Component
     /// <summary>Leaves the turns to the power while the runner is invincible, as a player who trusts the boost to turn.</summary>
     public bool LeavesTurnsToPowers { get; set; }
 
+    /// <summary>
+    /// Above 0, a person's reaction in seconds: each key goes in that long after the pilot decides on it, and the
+    /// pilot decides that much earlier; the turns are left to a power while it lasts.
+    /// </summary>
+    public float ReactionSeconds { get; set; }
+
+    private readonly List<(float At, Key Key)> _keysDue = new(16);
+    private bool _wasPowered;
+    private float _powerEndedAt = -1;
+
     /// <summary>Plays as a player who has done the tutorials (the first run's, the mine's and the water slide's).</summary>
     public bool SkipsTutorial { get; set; }
 
@@ -92,6 +102,13 @@ internal sealed class RunAutopilot : Component
 
     protected override void OnFrame()
     {
+        for (var i = 0; i < _keysDue.Count; i++)
+        {
+            if (_keysDue[i].At > Frame.Time) continue;
+            World.Input.ReportKey(_keysDue[i].Key, true);
+            World.Input.ReportKey(_keysDue[i].Key, false);
+            _keysDue.RemoveAt(i--);
+        }
         var controller = GameController.SharedInstance;
         var player = GamePlayer.SharedInstance;
         if (controller == null || player == null) return;
@@ -113,6 +130,9 @@ internal sealed class RunAutopilot : Component
             return;
         }
         _deathCounted = false;
+        var powered = !player.IsVulnerable;
+        if (_wasPowered && !powered) _powerEndedAt = Frame.Time;
+        _wasPowered = powered;
         NoteRun(controller, player);
         // A race tip holds the run until tapped: read it, then tap it away.
         var tip = UIManager.SharedInstance?.inGameVC?.ClickScreenTexture;
@@ -222,6 +242,10 @@ internal sealed class RunAutopilot : Component
             Deaths++;
             DeathsByType[player.DeathType] = DeathsByType.GetValueOrDefault(player.DeathType) + 1;
             var place = player.DeathType + (player.DeathByAutoKillTimer ? " (timer)" : "") + " on " + (player.OnTrackPiece?.TrackType.ToString() ?? "none");
+            // A death soon after a power ran out says so, with the time the player had.
+            var sincePower = Frame.Time - _powerEndedAt;
+            if (_powerEndedAt >= 0 && sincePower < 3f) place += $" {sincePower:0.0} s after a power ended";
+            _wasPowered = false;
             DeathPlaces[place] = DeathPlaces.GetValueOrDefault(place) + 1;
         }
         if (!controller.IsHandlingEndGame || ++_waitFrames < ReadFrames) return;
@@ -287,10 +311,21 @@ internal sealed class RunAutopilot : Component
             return;
         }
         UsePowerWhenFull(controller, player);
+        // With a reaction, the turn ahead is answered from the piece before it, once it is a reaction and a move away.
+        if (ReactionSeconds > 0 && !piece.IsTurn() && piece.NextTrackPiece is { } coming && coming.IsTurn() && coming != _handled
+            && !player.IsOnMineCart && !player.IsSwimming && !player.IsInvicible()
+            && Vector3.Distance(player.Transform.Position, coming.getTurnCenter()) < player.currentVelocity * (ReactionSeconds + ActionLead) + 2f)
+        {
+            _handled = coming;
+            if (Errs()) return;
+            Tap(coming.CanTurnLeft() ? Key.LeftArrow : Key.RightArrow);
+            Turns++;
+            return;
+        }
         if (piece.IsTurn())
         {
             if (_handled == piece || player.IsOnMineCart || player.IsSwimming || !piece.CloseEnoughToTurn(player.Transform.Position)) return;
-            if (LeavesTurnsToPowers && player.IsInvicible()) return;
+            if ((LeavesTurnsToPowers || ReactionSeconds > 0) && player.IsInvicible()) return;
             _handled = piece;
             if (Errs()) return;
             Tap(piece.CanTurnLeft() ? Key.LeftArrow : Key.RightArrow);
@@ -305,7 +340,7 @@ internal sealed class RunAutopilot : Component
         var mid = PathMiddle(path);
         var dx = mid.X - player.Transform.Position.X;
         var dz = mid.Z - player.Transform.Position.Z;
-        var reach = MathF.Max(MinActionDistance, player.currentVelocity * ActionLead);
+        var reach = MathF.Max(MinActionDistance, player.currentVelocity * (ActionLead + ReactionSeconds));
         if (dx * dx + dz * dz > reach * reach) return;
         _handled = obstacle;
         if (Errs()) return;
@@ -431,6 +466,11 @@ internal sealed class RunAutopilot : Component
 
     private void Tap(Key key)
     {
+        if (ReactionSeconds > 0)
+        {
+            _keysDue.Add((Frame.Time + ReactionSeconds, key));
+            return;
+        }
         World.Input.ReportKey(key, true);
         World.Input.ReportKey(key, false);
     }

@@ -16,13 +16,14 @@ namespace Zakidavos.Bench;
 /// </summary>
 internal static class RenderCommand
 {
-    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N] [--capture-when run|mine|water|title]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N [--quality-by-settings]] [--window WxH]";
+    public const string Usage = "render [--seconds N] [--seed S] [--skill 0..1] [--screenshot FILE] [--uncapped] [--compare] [--canvas] [--pet ID] [--mount CARD] [--reaction SECONDS] [--page pets|rides|upgrade|set|custom] [--rivals] [--capture DIR [--capture-frames N] [--capture-when run|mine|water|title]] [--stop-when mine|mine-exit|water|shield|letters|run] [--quality N [--quality-by-settings]] [--window WxH]";
 
     public static int Run(string[] args)
     {
         var seconds = 60;
         var seed = 2026;
         var skill = 0.9f;
+        var reaction = 0f;
         string? screenshot = null;
         int pet = 0, mount = 0;
         string? page = null;
@@ -48,6 +49,7 @@ internal static class RenderCommand
                 "--screenshot" => (screenshot = args[i + 1]).Length > 0,
                 "--pet" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out pet),
                 "--mount" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out mount),
+                "--reaction" => float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out reaction) && reaction >= 0,
                 "--capture" => (captureDir = args[i + 1]).Length > 0,
                 "--capture-frames" => int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out captureFrames) && captureFrames > 0,
                 "--capture-when" => (captureWhen = args[i + 1]) is "run" or "mine" or "water" or "title",
@@ -79,6 +81,7 @@ internal static class RenderCommand
         world.Input.ScreenWidth = layout.CanvasWidth;
         world.Input.ScreenHeight = layout.CanvasHeight;
         using var session = new GameSession(world, seed, skill);
+        session.Pilot.ReactionSeconds = reaction;
         // The title's backdrop is recorded before any run starts.
         if (page != null || (captureDir != null && captureWhen == "title")) session.Pilot.StartsRuns = false;
         if (pet > 0 || mount > 0 || page != null)
@@ -168,6 +171,7 @@ internal static class RenderCommand
             Console.WriteLine(string.Create(c, $"  game / minimal frame rate: {ratio:0.00}x"));
         }
         Console.WriteLine($"runs {session.Pilot.Runs}, deaths {session.Pilot.Deaths}, exceptions {session.ExceptionCount}");
+        foreach (var (place, count) in session.Pilot.DeathPlaces) Console.WriteLine($"  {count} x {place}");
         foreach (var e in session.FirstExceptions) Console.WriteLine("  " + e);
         return rc != 0 ? rc : session.ExceptionCount > 0 || probe.RunFrames == 0 ? 1 : 0;
     }
