@@ -40,8 +40,8 @@ public partial class UIChampionshipMode : Component
         if (m_classicLabel != null)
         {
             _classicCaption ??= m_classicLabel.Text;
-            // two special championships: the classic entry names the one it opens
-            m_classicLabel.Text = _classic is { m_type: (int)ChampionshipType.Special } ? _classic.m_title : _classicCaption;
+            // two of one kind: the classic entry names the one it opens, as the special entry does
+            m_classicLabel.Text = _classic != null && _special != null && _classic.m_type == _special.m_type ? _classic.m_title : _classicCaption;
         }
         m_brRoot?.SetActive(false);
         Slide(m_specialRoot, m_endX, 0.4f, null);

@@ -84,7 +84,7 @@ public class ChampionshipChooserTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Cup 1", "Classic")]
+    [InlineData(0, "Cup 1", "Cup 0")]
     [InlineData(1, "Cup 0", "Cup 1")]
     public void Two_championships_of_one_kind_are_each_opened_by_one_entry(int kind, string specialCaption, string classicCaption)
     {
