@@ -50,6 +50,12 @@ public partial class UISettingsViewController
         GamePlayer.SharedInstance?.VisualQualtyUpdate();
         if (profile != null)
         {
+            // The characters loaded now come back at the new quality: the cards show them, and with every
+            // character loaded at start nothing else would load them again.
+            var loaded = new List<int>();
+            if (profile.CharacterDatas is { } datas)
+                for (var id = 0; id < datas.Count; id++)
+                    if (datas[id] is { Skins.Count: > 0 }) loaded.Add(id);
             profile.UnloadAllInactiveCharacterDatas();
             var active = profile.ActiveCharacterData;
             if (active != null)
@@ -57,6 +63,8 @@ public partial class UISettingsViewController
                 profile.UnloadCharacterData(active.CharacterId);
                 profile.LoadCharacterBundleForID(active.CharacterId, false);
             }
+            foreach (var id in loaded)
+                if (id != active?.CharacterId && profile.CharacterDatas?[id] is not { Skins.Count: > 0 }) profile.LoadCharacterBundleForID(id, false);
         }
         if (ExchangeManager.PooledModel is { } model)
         {

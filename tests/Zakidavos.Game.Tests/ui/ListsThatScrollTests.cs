@@ -79,4 +79,28 @@ public class ListsThatScrollTests : RunTestBase
         var below = Box(frames[2]);
         Assert.True(l.Min.Y - below.Max.Y >= 10, $"cards 1 and 3 are {l.Min.Y - below.Max.Y} apart");
     }
+
+    [Fact]
+    public void Two_picture_changes_leave_every_character_loaded_that_was_and_the_slider_answering()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var profile = GameProfile.SharedInstance!;
+        ButtonsThatAnswerTests.Wait(world, 1f);
+        List<int> Loaded() => Enumerable.Range(0, profile.CharacterDatas!.Count).Where(id => profile.CharacterDatas[id] is { Skins.Count: > 0 }).ToList();
+        var before = Loaded();
+        Assert.True(before.Count > 1);
+        ui.idolMenuVC!.OnMainMenuClicked();
+        foreach (var value in new[] { 1f, 0f })
+        {
+            ui.journalVC!.OnSettings();
+            ButtonsThatAnswerTests.Wait(world, 0.5f);
+            var settings = ui.journalVC.settingsVC!;
+            settings.qualtySlider!.Value = value;
+            Assert.True(settings.qualityChanged, $"the slider did not answer a move to {value}");
+            settings.OnBackButton();
+            ButtonsThatAnswerTests.Wait(world, 2f);
+        }
+        Assert.Equal(before, Loaded());
+    }
 }
