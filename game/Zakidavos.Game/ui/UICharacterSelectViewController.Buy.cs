@@ -22,7 +22,11 @@ public partial class UICharacterSelectViewController
         var card = sender?.GetComponentInParent<CharacterCard>(true);
         var definition = card != null ? getCharacterFromCard(card) : selected;
         var player = profile.Player;
-        if (definition == null || definition.UnlockInfos.Count == 0 || player.IsCharacterPurchased(definition.CharacterId)) return;
+        if (definition == null || definition.UnlockInfos.Count == 0 || player.IsCharacterPurchased(definition.CharacterId))
+        {
+            if (definition is { UnlockInfos.Count: 0 }) NothingToUnlockAfterTry();
+            return;
+        }
         switch (definition.UnlockInfos[0].CostType)
         {
             case CostType.RealMoney:
@@ -52,6 +56,16 @@ public partial class UICharacterSelectViewController
             info?.ShowInfoDialog(StringZh.Txt("UICharacterSelectViewController_NeedTitle"),
                 StringZh.Txt(definition.IsGem() ? "UICharacterSelectViewController_NeedGems" : "UICharacterSelectViewController_NeedCoins"),
                 StringZh.Txt("CharacterCard_Msg_3"), false);
+    }
+
+    // A character not to be had yet has no unlock: the after-try offer that asked says so and leads on to the results.
+    private static void NothingToUnlockAfterTry()
+    {
+        var ui = UIManager.SharedInstance;
+        if (ui?.TryPlayPurchaseMenu is not { isBuyFromHere: true } offer || !offer.Object.ActiveSelf) return;
+        offer.isBuyFromHere = false;
+        offer.disappear();
+        ui.confirmDialog?.ShowInfoDialog(StringZh.Txt("UICharacterSelectViewController_16"), "", StringZh.Txt("CharacterCard_Msg_3"), false);
     }
 
     /// <summary>Buys a character with its coin or gem price (nothing for a real-money one) and shows it owned at once.</summary>

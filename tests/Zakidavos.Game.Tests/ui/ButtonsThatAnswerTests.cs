@@ -103,4 +103,31 @@ public class ButtonsThatAnswerTests : RunTestBase
         var shown = gifts.GetComponentsInChildren<Label>().Where(l => l.Object.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text).ToList();
         Assert.Contains(StringZh.Txt("UIGiftMain_NoPacks"), shown);
     }
+
+    [Fact]
+    public void Yes_to_the_after_try_offer_of_a_character_not_to_be_had_yet_leads_on_to_the_results()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var select = ui.characterSelectVC!;
+        ui.idolMenuVC!.OnMainMenuClicked();
+        ui.journalVC!.disappear(true);
+        select.previousViewController = ui.journalVC;
+        select.appear();
+        Wait(world, 2f);
+        var tolvo = CharacterIDDefine.kHACK_TOLVO_CHARACTER_ID;
+        Assert.Empty(GameProfile.SharedInstance!.GetCharacterDataByCharacterId(tolvo)!.UnlockInfos);
+        var controller = GameController.SharedInstance!;
+        controller.tryPlaying.type = TryPlayingType.Character;
+        controller.tryPlaying.buttonObj = select.findCardFromCardList(tolvo)!.TryPlayBtn!.Object;
+        select.disappear(true);
+        var offer = ui.TryPlayPurchaseMenu!;
+        offer.appear();
+        Wait(world, 0.5f);
+        Assert.Contains("Tolvo", offer.titleLabel!.Text);
+        ClickOn(world, offer.Transform.Find("Unlock")!.Object);
+        Wait(world, 0.5f);
+        Assert.False(offer.Object.ActiveSelf, "Yes to the offer did nothing");
+        Assert.Contains(StringZh.Txt("UICharacterSelectViewController_16"), ui.confirmDialog!.GetComponentsInChildren<Label>().Select(l => l.Text));
+    }
 }
