@@ -101,14 +101,12 @@ public partial class YearGiftDialog : Component
         ui?.idolMenuVC?.disappear(true);
         ui?.journalVC?.OnCharacterSelectClicked();
         var select = ui?.characterSelectVC;
-        if (PetCard.sharedInstance is { } pets)
-        {
-            pets.InitAllPetPrefab();
-            pets.ShowPanel();
-            select?.SetPetCardPos(4);
-            pets.UpdateAllUI();
-        }
-        select?.CharacterGrid?.Object.SetActive(false);
-        select?.paperViewController?.SetTitle(StringZh.Txt("UIPetCard_3"));
+        if (select == null) return;
+        // the character screen's own way to its pet panel (backdrop up, outfit ring away), so that its Back
+        // leads to the character card as after the main menu's Pets
+        select.OnChangePetClicked();
+        select.CloseTips();
+        select.SetPetCardPos(4);
+        PetCard.sharedInstance?.UpdateAllUI();
     }
 }

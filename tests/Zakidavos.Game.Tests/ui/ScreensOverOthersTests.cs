@@ -69,4 +69,30 @@ public class ScreensOverOthersTests : RunTestBase
         Assert.True(ui.idolMenuVC!.Object.ActiveSelf);
         Assert.Equal(1f, controller.SkyboxMaterial!.GetFloat("_AMultiplier"));
     }
+
+    [Fact]
+    public void The_year_gifts_pets_open_as_the_menus_do_and_escape_leaves_only_the_character_card()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        var dialog = ui.confirmDialog!.Transform.Parent!.Object.GetComponentsInChildren<YearGiftDialog>(true).Single();
+        dialog.Object.SetActive(true);
+        world.StepFrame();
+        Click(world, OnScreen(world, Button(dialog, nameof(YearGiftDialog.ClickGetPetButton))));
+        Wait(world, 1f);
+        var select = ui.characterSelectVC!;
+        var pets = PetCard.sharedInstance!.centeredPet!.Object;
+        Assert.True(pets.ActiveInHierarchy);
+        // the outfit ring belongs to the character card, not over the pets
+        Assert.False(select.skinBoxBack!.ActiveInHierarchy);
+        Assert.True(select.companionBackdrop!.ActiveInHierarchy);
+
+        world.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, true);
+        world.StepFrame();
+        world.Input.ReportKey(Zakidavos.Engine.Input.Key.Escape, false);
+        Wait(world, 1f);
+        Assert.True(select.Object.ActiveSelf);
+        Assert.False(pets.ActiveInHierarchy);
+        Assert.True(select.CharacterGrid!.Object.ActiveInHierarchy);
+    }
 }
