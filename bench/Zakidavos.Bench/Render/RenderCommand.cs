@@ -11,6 +11,7 @@ namespace Zakidavos.Bench;
 /// `render`: the autopiloted game in a real 540×960 window (or `--window WxH`; under xvfb-run here) for some seconds of play,
 /// printing frames per second, frame-time percentiles (from one frame shown to the next, and from one frame's
 /// drawing to the next's) and draw calls per frame while a run is on screen.
+/// Then the CPU per frame and the sleeps of each group of threads (the rasteriser's workers, the frame thread).
 /// The window host's own draw-time figures follow on the error stream. With `--capture DIR` it records the
 /// draw stream of some frames of the run (from its third second on) for `replay`, then stops.
 /// </summary>
@@ -112,8 +113,14 @@ internal static class RenderCommand
         var probe = new RenderProbe(world, compare ? host : null);
         host.Overlays.Add(probe);
         host.FrameShown = probe.Shown;
-        // The probe's fragment count runs from frame to frame: ended before the window closes.
-        host.WindowClosing = GlQuery.Stop;
+        // The probe's fragment count runs from frame to frame: ended before the window closes, as the
+        // rasteriser's threads are, so they are read first.
+        Dictionary<string, ThreadGroups.Group>? threadsAtEnd = null;
+        host.WindowClosing = () =>
+        {
+            threadsAtEnd = ThreadGroups.Read();
+            GlQuery.Stop();
+        };
         if (captureDir != null)
         {
             // Once the run has settled in (or the runner rides a mine cart or swims, or the title has stood a
@@ -156,6 +163,10 @@ internal static class RenderCommand
         Console.WriteLine(string.Create(c, $"CPU per frame: mean {probe.Modes[0].CpuMs.Summarise().Mean:0.00} ms (the whole process's, the rasteriser's threads included)"));
         if (probe.Modes[0].ThreadCpuMs.Count > 0)
             Console.WriteLine(string.Create(c, $"frame thread CPU per frame: mean {probe.Modes[0].ThreadCpuMs.Summarise().Mean:0.000} ms (the game's work and its GL calls)"));
+        if (uncapped && probe.Modes[0].SteppedCpuMs.Count > 0)
+            Console.WriteLine(string.Create(c, $"CPU per frame drawn after a simulation step: mean {probe.Modes[0].SteppedCpuMs.Summarise().Mean:0.00} ms, frame thread {probe.Modes[0].SteppedThreadCpuMs.Summarise().Mean:0.000} ms ({probe.Modes[0].SteppedCpuMs.Count} of {probe.RunFrames} frames; the rest redrew the same moment)"));
+        if (probe.ThreadsAtStart is { } threadsAtStart && threadsAtEnd != null && !compare)
+            Console.WriteLine($"by thread, per frame from the run's first on: {ThreadGroups.PerFrame(threadsAtStart, threadsAtEnd, probe.FramesSinceThreadsRead)}");
         if (compare)
         {
             Console.WriteLine(string.Create(c, $"alternating every {RenderProbe.SwitchEvery} frames, {Environment.ProcessorCount} cores, load {LoadAverage()}:"));

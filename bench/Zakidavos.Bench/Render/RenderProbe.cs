@@ -24,6 +24,8 @@ internal sealed class RenderProbe : IRaylibOverlay
     private bool _drawnInRun, _shownInRun, _lastDrawnInRun;
     private bool _drawnMinimal, _lastMinimal, _prevMinimal;
     private int _frames;
+    private long _lastDrawnStep = -1;
+    private bool _drawnAfterStep;
 
     /// <param name="compareWith">The host to switch to the minimal shader and back; null draws with the game's only.</param>
     public RenderProbe(World world, RaylibHost? compareWith = null)
@@ -60,6 +62,10 @@ internal sealed class RenderProbe : IRaylibOverlay
         _lastDrawn = now;
         _lastDrawnInRun = inRun;
         _drawnInRun = inRun;
+        // Uncapped, a frame can be drawn with no simulation step since the one before: the same poses, nothing to
+        // skin or upload again.
+        _drawnAfterStep = _world.Clock.FrameCount != _lastDrawnStep;
+        _lastDrawnStep = _world.Clock.FrameCount;
         _drawnMinimal = _host?.MinimalShaders ?? false;
         if (_host != null && inRun && ++_frames % SwitchEvery == 0) _host.MinimalShaders = !_host.MinimalShaders;
         _lastMinimal = _host?.MinimalShaders ?? false;
@@ -69,6 +75,7 @@ internal sealed class RenderProbe : IRaylibOverlay
     public void Shown()
     {
         var now = Stopwatch.GetTimestamp();
+        if (ThreadsAtStart != null) FramesSinceThreadsRead++;
         _process.Refresh();
         var cpu = _process.TotalProcessorTime;
         var threadCpu = ThreadCpu.Milliseconds();
@@ -80,7 +87,13 @@ internal sealed class RenderProbe : IRaylibOverlay
             mode.FrameMs.Add(ms);
             mode.CpuMs.Add((cpu - _lastCpu).TotalMilliseconds);
             if (!double.IsNaN(threadCpu)) mode.ThreadCpuMs.Add(threadCpu - _lastThreadCpu);
+            if (_drawnAfterStep)
+            {
+                mode.SteppedCpuMs.Add((cpu - _lastCpu).TotalMilliseconds);
+                if (!double.IsNaN(threadCpu)) mode.SteppedThreadCpuMs.Add(threadCpu - _lastThreadCpu);
+            }
             mode.Seconds += ms / 1000.0;
+            ThreadsAtStart ??= ThreadGroups.Read();
             mode.DrawCalls.Add(_world.Rendering.LastFrameDrawCalls);
         }
         _lastShown = now;
@@ -89,6 +102,12 @@ internal sealed class RenderProbe : IRaylibOverlay
         _shownInRun = _drawnInRun;
     }
 
+    /// <summary>The threads' CPU and sleeps when the first frame of a run was shown.</summary>
+    public Dictionary<string, ThreadGroups.Group>? ThreadsAtStart { get; private set; }
+
+    /// <summary>Frames shown since <see cref="ThreadsAtStart"/> was read, whether in a run or not.</summary>
+    public int FramesSinceThreadsRead { get; private set; }
+
     public sealed class Mode
     {
         public Samples FrameMs { get; } = new(4096);
@@ -96,6 +115,9 @@ internal sealed class RenderProbe : IRaylibOverlay
         /// <summary>The frame thread's own CPU per frame (the game's work and its GL calls, not the rasteriser's threads).</summary>
         public Samples ThreadCpuMs { get; } = new(4096);
         public Samples DrawCalls { get; } = new(4096);
+        /// <summary>The two CPU figures of the frames drawn after a simulation step (every frame, held to 60 a second).</summary>
+        public Samples SteppedCpuMs { get; } = new(4096);
+        public Samples SteppedThreadCpuMs { get; } = new(4096);
         /// <summary>Fragments that passed the depth test per frame, in screens.</summary>
         public Samples Fragments { get; } = new(4096);
         public double Seconds { get; set; }
