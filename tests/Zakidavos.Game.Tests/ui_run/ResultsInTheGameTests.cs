@@ -129,6 +129,10 @@ public class ResultsInTheGameTests : RunTestBase
         Assert.True(post.IsShowing);
         Assert.False(characters.Object.ActiveSelf);
         Assert.True(bar.Object.ActiveInHierarchy);
+        // the balances as held: the run's amounts are already folded in, and not counted again beside them
+        var stats = GameProfile.SharedInstance!.Player;
+        Assert.Equal(UIViewController.FormatCurrency(stats.coinCount), bar.CurrencyLabel!.Text);
+        Assert.Equal(UIViewController.FormatCurrency(stats.specialCurrencyCount), bar.SpecialCurrencyLabel!.Text);
         Assert.False(bar.BackButtonRoot.ActiveSelf);
         Assert.False(bar.PlayButtonRoot!.ActiveSelf);
         Assert.True(post.upgradesButton!.Object.ActiveInHierarchy);
