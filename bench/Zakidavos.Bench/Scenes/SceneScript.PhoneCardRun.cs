@@ -48,6 +48,20 @@ internal sealed partial class SceneScript
             yield return null;
         }
         if (shots == 0) Note("no fragment came within view");
+
+        // The downloaded exchange model, as the exchange activity dresses its pickup, held ahead of the runner.
+        yield return Until(() => ExchangeManager.PooledModel != null, 15, "the exchange model");
+        if (!_timedOut && BonusItem.Instantiate(BonusItemType.exchange) is { } exchange)
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                // in the middle of the camera's view, a few metres out
+                if (Zakidavos.Engine.Rendering.Camera.Main is { } view)
+                    exchange.Transform.Position = view.Transform.Position + view.Transform.Forward * 5f;
+                yield return null;
+            }
+            yield return Shot("pc-05-exchange-pickup-ahead");
+        }
         Pilot.Enabled = false;
     }
 }
