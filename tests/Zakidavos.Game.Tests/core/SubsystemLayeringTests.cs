@@ -3,8 +3,9 @@ namespace Zakidavos.Game.Tests.Core;
 /// <summary>
 /// Which game subsystem may use which. Each subsystem (a folder of game/Zakidavos.Game/ and its namespace) sits in
 /// a layer and may use every layer below it; a use that points up or sideways is a back-reference, and each one the
-/// code has is listed below with its reason. Any other use fails the test, so no new tangle comes in unnoticed.
-/// Untangling one means deleting its line here (and lowering the count in docs/architecture.md).
+/// code has is listed below with its reason. Any other use fails the test, so no new tangle comes in unnoticed, and
+/// so does a listed one the code no longer has, so the list only shrinks. Untangling one means deleting its line here
+/// (and lowering the count in docs/architecture.md).
 /// </summary>
 public class SubsystemLayeringTests
 {
@@ -142,6 +143,16 @@ public class SubsystemLayeringTests
         Assert.True(tangles.Count == 0,
             "Uses that point up or sideways in the layering (move the code, or list the use in BackReferences with its reason):\n"
             + string.Join("\n", tangles));
+    }
+
+    [Fact]
+    public void Every_listed_back_reference_is_one_the_code_still_has()
+    {
+        var uses = SubsystemUses.Of(typeof(GameController).Assembly);
+        var stale = BackReferences.Where(b => !uses.ContainsKey((b.From, b.To))).Select(b => $"{b.From} -> {b.To}").ToList();
+        Assert.True(stale.Count == 0,
+            "Listed back-references the code no longer has (delete their lines, and lower the counts in docs/architecture.md):\n"
+            + string.Join("\n", stale));
     }
 
     [Fact]
