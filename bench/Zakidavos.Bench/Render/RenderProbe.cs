@@ -32,6 +32,8 @@ internal sealed class RenderProbe : IRaylibOverlay
     {
         _world = world;
         _host = compareWith;
+        // Once ahead, so the reading at the run's first frame finds its code compiled.
+        ThreadGroups.Read();
     }
 
     /// <summary>Figures of the frames drawn with the game's shaders [0] and with the minimal one [1].</summary>
@@ -93,8 +95,16 @@ internal sealed class RenderProbe : IRaylibOverlay
                 if (!double.IsNaN(threadCpu)) mode.SteppedThreadCpuMs.Add(threadCpu - _lastThreadCpu);
             }
             mode.Seconds += ms / 1000.0;
-            ThreadsAtStart ??= ThreadGroups.Read();
             mode.DrawCalls.Add(_world.Rendering.LastFrameDrawCalls);
+            if (ThreadsAtStart == null)
+            {
+                // Read between two frames' intervals: the next starts once it is done.
+                ThreadsAtStart = ThreadGroups.Read();
+                now = Stopwatch.GetTimestamp();
+                _process.Refresh();
+                cpu = _process.TotalProcessorTime;
+                threadCpu = ThreadCpu.Milliseconds();
+            }
         }
         _lastShown = now;
         _lastCpu = cpu;
