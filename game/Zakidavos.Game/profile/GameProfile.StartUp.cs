@@ -62,6 +62,7 @@ public sealed partial class GameProfile
             Log.Exception(e, "Resetting the runner for the loaded character");
         }
         RebuildCharacterCards();
+        WearSavedOutfits();
         if (bReserializeAfterLoad)
         {
             bReserializeAfterLoad = false;
@@ -81,6 +82,19 @@ public sealed partial class GameProfile
         if (!screen.Object.ActiveInHierarchy || (screen.paperViewController != null && screen.paperViewController.ViewControl != screen)) return;
         screen.disappear(false);
         screen.appear();
+    }
+
+    // The outfits worn when the game was left go on again now, not first when the character screen opens, so the
+    // runner at the title and a run started before that screen wear them too. Opening the screen later wears
+    // nothing twice: each panel puts its outfit on once.
+    private void WearSavedOutfits()
+    {
+        var store = CharacterSkinCardPanelManager.SharedInstance;
+        if (store == null || CharacterScreen == null) return;
+        var look = ActiveCharacterData?.GetSkinInfo(0);
+        var model = look?.GameDataPrefab;
+        store.DoSkinCardUpdateFromGameStart();
+        if (look != null && !ReferenceEquals(look.GameDataPrefab, model)) GamePlayer.SharedInstance?.doSetupCharacter();
     }
 
     public void sendUserLogin(string userId)

@@ -71,6 +71,8 @@ public partial class UICharacterSelectViewController
     /// <summary>The voice of the centred card's character, when it has one.</summary>
     public void PlayCenterVoice()
     {
+        // The outfits put on at start-up pass through here while the screen is hidden: a hidden card says nothing.
+        if (!Object.ActiveInHierarchy) return;
         var voice = GetSelectedCharacterCard()?.CharacterNode?.Object.GetComponentInChildren<SoundType>(true);
         if (voice != null) OressaVoice.SharedInstance?.PlaySoundByGO(voice.Object);
     }
