@@ -55,6 +55,7 @@ public class BackWhereThePlayerCameFromTests : RunTestBase
     {
         ("title", ui.idolMenuVC), ("main menu", ui.journalVC), ("events", ui.mActivityVC), ("lucky draw", ui.mActivityVC?.LuckVC),
         ("store", ui.IAPStoreVC), ("props", ui.gamePropVC), ("competition", ui.competitionVC),
+        ("runners", ui.characterSelectVC), ("power-ups", ui.invenotryVC),
     }.Where(s => s.Item2 is { Object.ActiveSelf: true }).Select(s => s.Item1).ToArray();
 
     [Theory]
@@ -86,6 +87,41 @@ public class BackWhereThePlayerCameFromTests : RunTestBase
         foreach (var expected in new[] { "events", "main menu", "title" })
         {
             PressBack(world);
+            Assert.Equal(new[] { expected }, Shown(ui));
+        }
+    }
+
+    [Fact]
+    public void Back_from_a_store_opened_for_gems_walks_back_through_power_ups_and_runners()
+    {
+        var world = MainSceneAtTitle();
+        var ui = UIManager.SharedInstance!;
+        GameProfile.SharedInstance!.Player.specialCurrencyCount = 0;
+        Tap(world, ui.idolMenuVC!, nameof(UIIdolMenuViewController.OnMainMenuClicked));
+        Wait(world, 1f);
+        ui.journalVC!.OnCharacterSelectClicked();
+        Wait(world, 2f);
+        // the first visit's card tip takes the first click
+        Click(world, new Vector2(world.Input.ScreenWidth / 2f, world.Input.ScreenHeight / 2f));
+        Wait(world, 0.5f);
+        Click(world, OnScreen(world, ui.characterSelectVC!.GetSelectedCharacterCard()!.PowerupButton!.Object));
+        Wait(world, 1f);
+        Assert.Equal(new[] { "power-ups" }, Shown(ui));
+        var gemPower = ui.invenotryVC!.GetComponentsInChildren<CellData>(true)
+            .First(c => c.Data == 6 && c.Object.ActiveInHierarchy && c.GetComponent<ButtonMessage>() is { FunctionName: nameof(UIInventoryViewController.OnPowerItemPressed) });
+        // the gem power sits below the fold; its press is what a tap there sends
+        ui.invenotryVC.OnPowerItemPressed(gemPower.Object);
+        Wait(world, 0.5f);
+        Assert.Equal(StringZh.Txt("UIInventoryViewController_15"), ui.confirmDialog!.TitleText!.Text);
+        Click(world, OnScreen(world, ui.confirmDialog!.RightButton!));
+        Wait(world, 1f);
+        Assert.Equal(new[] { "store" }, Shown(ui));
+        foreach (var expected in new[] { "power-ups", "runners", "main menu" })
+        {
+            // Power-ups has a Back of its own in place of the top bar's
+            if (ui.invenotryVC.Object.ActiveSelf) Tap(world, ui.invenotryVC, nameof(UIInventoryViewController.OnBackButton));
+            else Tap(world, ui.PaperVC!, nameof(UIViewController.OnBackButton));
+            Wait(world, 1f);
             Assert.Equal(new[] { expected }, Shown(ui));
         }
     }
