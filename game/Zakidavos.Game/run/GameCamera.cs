@@ -326,11 +326,11 @@ public class GameCamera : Component
             var offset = new Vector3(0, 0, -m_CurrentDistance);
             if (!player.Hold)
             {
-                var target = SignedAngle(new Vector3(0, 0, -1), -player.Transform.Forward, VectorMath.Up) + 180f;
+                var target = SignedAngle(new Vector3(0, 0, -1), -TurnLookDirection(player), VectorMath.Up) + 180f;
                 target = Wrap180(target - 180f);
                 m_TargetYaw = target;
                 var delta = Mathf.DeltaAngle(m_CurrentYaw, m_TargetYaw);
-                m_CurrentYaw = snapYaw ? m_TargetYaw : m_CurrentYaw + delta * Mathf.Clamp01(t * SmoothRotationSpeed);
+                m_CurrentYaw = snapYaw ? m_TargetYaw : m_CurrentYaw + delta * Mathf.Clamp01(t * (_lookingAtTurn ? TurnLookRotationSpeed : SmoothRotationSpeed));
                 m_CurrentYaw = Wrap180(m_CurrentYaw);
             }
             m_CurrentPitch += Mathf.DeltaAngle(m_CurrentPitch, m_TargetPitch) * Mathf.Clamp01(t * SmoothPitchSpeed);
@@ -390,6 +390,59 @@ public class GameCamera : Component
         if (player.canMoveScene && BackDropObject != null)
             BackDropObject.Position = me.Position + BackDropObject.Up * BackDropOffset;
         KeepSky();
+    }
+
+    /// <summary>
+    /// Seconds before a turn's corner from which the view swings toward its way out, the largest swing in degrees,
+    /// and how far along an exit leg the point kept in view lies, in metres.
+    /// </summary>
+    public float TurnLookSeconds = 2f, TurnLookMaxAngle = 30f, TurnLookInto = 4f;
+
+    /// <summary>The yaw's smoothing rate per second while the view looks toward a turn ahead.</summary>
+    public float TurnLookRotationSpeed = 12f;
+
+    private bool _lookingAtTurn;
+
+    // The direction the view follows: the runner's, turned toward the way out of a turn it is coming to (between
+    // both branches of a junction) so that the exit shows while there is time to answer it. A mine cart or a water
+    // slide takes its turns itself.
+    private Vector3 TurnLookDirection(GamePlayer player)
+    {
+        _lookingAtTurn = false;
+        var forward = player.Transform.Forward;
+        forward.Y = 0;
+        if (forward.LengthSquared() < 1e-6f) return player.Transform.Forward;
+        forward = Vector3.Normalize(forward);
+        var piece = player.OnTrackPiece;
+        if (piece == null || player.IsOnMineCart || player.IsSwimming || player.IsHangingFromWire) return forward;
+        var turn = piece;
+        for (var i = 0; i < 4 && turn != null && !turn.IsTurn(); i++) turn = turn.NextTrackPiece;
+        if (turn == null || !turn.IsTurn() || turn.GeneratedPath is not { Count: >= 3 } left) return forward;
+        var pos = player.Transform.Position;
+        var corner = left[1];
+        var ahead = Vector3.Dot(corner - pos, forward);
+        if (ahead <= 0.5f || ahead > MathF.Max(player.currentVelocity, 1f) * TurnLookSeconds) return forward;
+        // Measured from where the lens stands behind the runner, so the exit falls inside the frame it sees.
+        var side = Vector3.Cross(VectorMath.Up, forward);
+        var eye = pos - forward * m_CurrentDistance;
+        float lo = float.MaxValue, hi = float.MinValue;
+        if (turn.CanTurnLeft()) ExitAngle(left, eye, forward, side, ref lo, ref hi);
+        if (turn.CanTurnRight())
+            ExitAngle(turn.Alternate_GeneratedPath is { Count: >= 3 } right ? right : left, eye, forward, side, ref lo, ref hi);
+        if (lo > hi) return forward;
+        _lookingAtTurn = true;
+        var angle = Math.Clamp((lo + hi) * 0.5f, -TurnLookMaxAngle, TurnLookMaxAngle) * (MathF.PI / 180f);
+        return forward * MathF.Cos(angle) + side * MathF.Sin(angle);
+    }
+
+    private void ExitAngle(List<Vector3> path, Vector3 eye, Vector3 forward, Vector3 side, ref float lo, ref float hi)
+    {
+        var leg = path[2] - path[1];
+        if (leg.LengthSquared() < 1e-6f) return;
+        var to = path[1] + Vector3.Normalize(leg) * TurnLookInto - eye;
+        var a = MathF.Atan2(Vector3.Dot(to, side), Vector3.Dot(to, forward)) * (180f / MathF.PI);
+        lo = MathF.Min(lo, a);
+        hi = MathF.Max(hi, a);
     }
 
     /// <summary>How far in front of scenery that would hide the runner the lens stops, in metres.</summary>
