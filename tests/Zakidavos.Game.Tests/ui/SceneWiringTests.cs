@@ -135,6 +135,9 @@ public class SceneWiringTests : RunTestBase
         ["UIPropModeInGameView.missTweenScacle"] = RaceTween,
         ["UISaveMeMenuViewController.SaveMeSlider"] = SaveMeOwn,
         ["UITargetFrame.GameCamera"] = "falls back to the screen registry's game camera",
+        ["UIManager.matchPrefab"] = Unused,
+        ["UIManager.PayGiftDialogPrefab"] = Unused,
+        ["CharacterAttachmentData.MenuDataPrefab"] = Unused,
         ["UIObjectivesViewController.platformAchButton"] = "the platform's own achievements are not on the desktop: its handler does nothing, so no dead button is shown",
     };
 
@@ -157,9 +160,11 @@ public class SceneWiringTests : RunTestBase
         || (typeof(Component).IsAssignableFrom(type) && type.Namespace == typeof(Zakidavos.Engine.Widgets.Widget).Namespace)
         || (typeof(Component).IsAssignableFrom(type) && type.Assembly == Game && type.Name.StartsWith("UI", StringComparison.Ordinal))
         || (owner is UIViewController && (type == typeof(SceneObject) || type == typeof(Transform)))
-        // A camera nothing assigns draws nothing, and a tween nothing fills never plays.
+        // A camera nothing assigns draws nothing, a tween nothing fills never plays, and a template nothing sets
+        // makes nothing.
         || typeof(Zakidavos.Engine.Rendering.Camera).IsAssignableFrom(type)
-        || typeof(Zakidavos.Engine.Tweens.Tweener).IsAssignableFrom(type);
+        || typeof(Zakidavos.Engine.Tweens.Tweener).IsAssignableFrom(type)
+        || type == typeof(Template);
 
     private static bool Listed(string type, string field) =>
         LeftEmpty.ContainsKey(type + "." + field) || LeftEmpty.ContainsKey(type + ".*") || LeftEmpty.ContainsKey("*." + field);
