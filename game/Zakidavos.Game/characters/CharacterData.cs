@@ -1,7 +1,7 @@
 namespace Zakidavos.Game.Characters;
 
 /// <summary>One character definition; a full one has its skins, a placeholder without skins stands in while its bundle is away.</summary>
-public partial class CharacterData : StoreItemData
+public partial class CharacterData : StoreItemData, IBundleMainAsset
 {
     public int CharacterId;
     public List<CharacterSkinInfo> Skins = new();

@@ -11,7 +11,7 @@ public static class PlatformServicesScene
 
     public static void Build(World world)
     {
-        DesktopKit.Install();
+        if (DesktopKit.Install() is { } kit) kit.Game = new KitGame();
         if (QuilixSDKController.SharedInstance == null) new SceneObject(ReceiverName).AddComponent<QuilixSDKController>();
         if (world.FindObjectOfType<StringZh>() == null)
         {

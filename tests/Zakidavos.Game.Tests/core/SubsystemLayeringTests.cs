@@ -13,11 +13,11 @@ public class SubsystemLayeringTests
     /// ways to play and to spend, the art built from all of it, the screens, and the scenes that build everything.</summary>
     private static readonly string[] Layers =
     [
-        "Core",        // kit facade, audio, bundles, texts, remote switches, time helpers
+        "Core",        // kit facade and its desktop stand-in, bundles, texts, time helpers
         "Profile",     // the save and the player record
         "Characters",  // the characters, their skins, faces and upgrades
         "Track",       // pieces, builder, segments, enemies
-        "Run",         // run controller, runner, input, camera
+        "Run",         // run controller, runner, input, camera, sounds
         "Companions",  // pets and mounts that go with the runner
         "Pickups",     // coins, powers, props, letters, bonus time
         "Goals",       // missions, objectives, achievements, collectables
@@ -25,7 +25,7 @@ public class SubsystemLayeringTests
         "Matches",     // matches against others and the championship
         "Economy",     // shop, gifts, activities, exchanges, VIP
         "Content",     // procedural models, atlases, sounds and the templates built from them
-        "Ui",          // the interface manager, base screens and the menus
+        "Ui",          // the interface manager, base screens, the menus and the remote switches
         "UiRun",       // the in-run and after-run screens
         "Scenes",      // the builders of the start-up and main scenes
     ];
@@ -35,19 +35,8 @@ public class SubsystemLayeringTests
     /// <summary>Every use that breaks the layering, with why it is there.</summary>
     private static readonly (string From, string To, string Reason)[] BackReferences =
     [
-        ("Core", "Profile", "the audio, the analytics, the desktop kit, the activity callbacks and the remote switches read the player's profile: " + Debt),
-        ("Core", "Characters", "the audio and the bundle manager read CharacterData: " + Debt),
-        ("Core", "Track", "the audio reads TrackPiece: " + Debt),
-        ("Core", "Run", "the audio and the desktop kit call GamePlayer: " + Debt),
-        ("Core", "Companions", "the remote switches set PetCatch: " + Debt),
-        ("Core", "Pickups", "the audio, the activity callbacks and the remote switches reach the props: " + Debt),
-        ("Core", "Modes", "the audio and the remote switches reach TryPlayManager and PropMode: " + Debt),
-        ("Core", "Economy", "the remote switches and the activity callbacks open activity and package screens: " + Debt),
-        ("Core", "Ui", "the desktop kit, the activity callbacks, the remote switches and core's own screens (the advert, the login) show screens through UIManager: " + Debt),
-        ("Core", "UiRun", "the remote switches and the advert screen reach the in-run and after-run screens: " + Debt),
-
         ("Profile", "Characters", "the save holds and restores the character records (CharacterData, skins, attachments, upgrades)"),
-        ("Profile", "Run", "GameProfile and PlayerStats read the controller and the runner; the record screen calls GameController: " + Debt),
+        ("Profile", "Run", "GameProfile and PlayerStats read the controller and the runner; the record screen calls GameController; both play sounds through the run's AudioManager: " + Debt),
         ("Profile", "Companions", "the save holds and restores the pet and mount records (PetCard, RideManager); PlayerStats reads the runner's pet: " + Debt),
         ("Profile", "Pickups", "the save holds and restores the power, prop and artifact records (PowerStore, ArtifactStore, BonusItemType)"),
         ("Profile", "Goals", "the save holds and restores missions, objectives, achievements and collectables"),
@@ -55,11 +44,11 @@ public class SubsystemLayeringTests
         ("Profile", "Matches", "the save holds the competition and championship records"),
         ("Profile", "Economy", "the save holds the shop, VIP, gift and activity records (StoreItemData, VIPManager, ActivityController)"),
         ("Profile", "Content", "GameProfile reads PickupModels: " + Debt),
-        ("Profile", "Ui", "GameProfile and the record screen show dialogs and menus through UIManager: " + Debt),
+        ("Profile", "Ui", "GameProfile and the record screen show dialogs and menus through UIManager; the bundle path names the remote switches' address (PropControllData): " + Debt),
         ("Profile", "UiRun", "GameProfile and GameProfileData reach the save-me menu: " + Debt),
 
         ("Characters", "Companions", "CharacterCard shows the pet and mount cards: " + Debt),
-        ("Characters", "Run", "PlayerDress dresses the runner (GamePlayer): " + Debt),
+        ("Characters", "Run", "PlayerDress dresses the runner (GamePlayer); the character voice plays through the run's AudioManager: " + Debt),
         ("Characters", "Pickups", "CharacterCard shows the character's powers; faces and skins name their MasterAtlasType: " + Debt),
         ("Characters", "Goals", "CharacterCard shows the character's collectables; the upgrade screen counts achievements: " + Debt),
         ("Characters", "Modes", "the card and the upgrade manager ask TryPlayManager about a character on trial: " + Debt),
@@ -74,14 +63,14 @@ public class SubsystemLayeringTests
         ("Track", "Pickups", "pieces and the builder place bonus items, letters, envelopes and bonus time"),
         ("Track", "Goals", "TrackPiece places collectables"),
         ("Track", "Modes", "the builder and pieces build the prop race and treasure tracks (PropMode, PropModeWallTrap): " + Debt),
-        ("Track", "Economy", "TrackPiece places exchange items and phone cards and asks VIPManager: " + Debt),
+        ("Track", "Economy", "TrackPiece places exchange items, phone cards and the activity's treasure box (SdkActivity) and asks VIPManager: " + Debt),
         ("Track", "Ui", "TrackPiece reaches UIManager: " + Debt),
         ("Track", "UiRun", "TrackPiece reaches the in-run screen: " + Debt),
 
         ("Run", "Companions", "the runner carries its pet and mount (GamePet, GameRide, PetCatch, PokeBall)"),
-        ("Run", "Pickups", "the controller and the runner start, hold and end the powers, props and bonus items"),
+        ("Run", "Pickups", "the controller and the runner start, hold and end the powers, props and bonus items; the run's sounds ask whose voice a lent character gives (PropBuff)"),
         ("Run", "Goals", "the controller and the runner report to missions, objectives, achievements and collectables"),
-        ("Run", "Modes", "the controller and the runner start and end the try-play and treasure modes"),
+        ("Run", "Modes", "the controller and the runner start and end the try-play and treasure modes; the run's sounds use a tried character's voice (TryPlayManager)"),
         ("Run", "Matches", "GameController starts a match run (PVPController)"),
         ("Run", "Economy", "GameController hands out exchange items, phone cards and VIP gifts at a run's end: " + Debt),
         ("Run", "Content", "GameCamera moves the sky (SkyFollow) built in content: " + Debt),
@@ -98,7 +87,7 @@ public class SubsystemLayeringTests
         ("Pickups", "Goals", "props and powers report to missions and count title bonuses (TitlePropertyValue)"),
         ("Pickups", "Modes", "the race props act on the prop race's rivals, buffs and ranking (AIDistanceController, PropModePlayerBuff, RankingExplorer): " + Debt),
         ("Pickups", "Matches", "the prop screen reads the championship's props: " + Debt),
-        ("Pickups", "Economy", "bonus items hand out exchange items and phone cards; powers and artifacts carry their CostType: " + Debt),
+        ("Pickups", "Economy", "bonus items hand out exchange items, phone cards and the activity's box vouchers (SdkActivity); powers and artifacts carry their CostType: " + Debt),
         ("Pickups", "Ui", "the prop screen is a menu; props and powers show their effects through UIManager: " + Debt),
         ("Pickups", "UiRun", "props and powers update the in-run screen's buttons and counters: " + Debt),
 
@@ -116,12 +105,12 @@ public class SubsystemLayeringTests
         ("Matches", "UiRun", "the match screens drive the in-run and after-run screens: " + Debt),
 
         ("Economy", "Content", "the exchange and phone card managers show PickupModels: " + Debt),
-        ("Economy", "Ui", "the shop, gift and activity screens are menus and show dialogs through UIManager"),
+        ("Economy", "Ui", "the shop, gift and activity screens are menus and show dialogs through UIManager; the activity callbacks (SdkActivity) open the shop and the title"),
         ("Economy", "UiRun", "the push manager and StockUser open the after-run push dialog and the save-me menu: " + Debt),
 
         ("Content", "Ui", "InterfaceFonts reads the font the screen kit names (ScreenKit): " + Debt),
 
-        ("Ui", "UiRun", "UIManager switches to and from the in-run and after-run screens; the shop and debug screens reach them: " + Debt),
+        ("Ui", "UiRun", "UIManager switches to and from the in-run and after-run screens; the shop, debug and advert screens and the remote switches reach them: " + Debt),
         ("Ui", "Scenes", "Start-up starts the code warm-up (CodeWarmup) and the title gives start-up's memory back (StartupMemory), both living with the scene builders: " + Debt),
     ];
 

@@ -115,7 +115,7 @@ public class TitleMenuTests : IDisposable
     public void On_the_desktop_the_exit_question_quits_on_yes_and_a_second_back_press_dismisses_it()
     {
         using var data = new Zakidavos.Game.Tests.Core.TempDataFolder();
-        DesktopKit.Install();
+        DesktopKit.Install()!.Game = new KitGame();
         _f.World.StepFrame();
         _f.Title.appear();
         _f.World.StepFrame();

@@ -29,7 +29,7 @@ public sealed partial class CorvilAssetBundleManager
         {
             foreach (var template in info.Bundle.LoadAllTemplates())
             {
-                if (!CarriesCharacterData(template)) continue;
+                if (!CarriesMainAsset(template)) continue;
                 ABM_DebugLog("GetAssetBundleMainAsset_Internal:findMainAsset");
                 info.MainAsset = template;
             }
@@ -38,13 +38,13 @@ public sealed partial class CorvilAssetBundleManager
     }
 
     // A template is a recipe, so its components show only once built; the build scope keeps their hooks from running.
-    private static bool CarriesCharacterData(Template template)
+    private static bool CarriesMainAsset(Template template)
     {
         var world = World.Current;
         using (world.BeginBuild())
         {
             var probe = world.Instantiate(template);
-            var found = probe.GetComponentInChildren<CharacterData>(true) != null;
+            var found = probe.GetComponentInChildren<IBundleMainAsset>(true) != null;
             SceneObject.Destroy(probe, true);
             return found;
         }

@@ -38,6 +38,10 @@ public sealed partial class DesktopKit : IKitStandIn
 
     private DesktopKit(string logPath) => _logPath = logPath;
 
+    /// <summary>The game's side of the stand-in (the run's score, the share address, the exit question), set by the
+    /// scene; without it a share names no score and the exit quits at once.</summary>
+    public IKitGame? Game { get; set; }
+
     /// <summary>The running stand-in, or null when none is installed.</summary>
     public static DesktopKit? Current => Quilix.StandIn as DesktopKit;
 
@@ -238,9 +242,9 @@ public sealed partial class DesktopKit : IKitStandIn
             else ShowToast(StringZh.Txt("DesktopKit_ShareFailed"));
             return;
         }
-        var score = text.Length > 0 ? text : (GamePlayer.SharedInstance?.Score ?? 0).ToString(CultureInfo.InvariantCulture);
+        var score = text.Length > 0 ? text : (Game?.RunScore() ?? 0).ToString(CultureInfo.InvariantCulture);
         // the game's own share address, when the promotions set one
-        var address = GameProfile.SharedInstance?.ProfileData.TwitterURL ?? "";
+        var address = Game?.ShareAddress() ?? "";
         var link = string.Format(CultureInfo.InvariantCulture, StringZh.Txt("DesktopKit_ShareLinkText"), score, address).Trim();
         Zakidavos.Engine.Services.Clipboard.SetText(link);
         ShowToast(StringZh.Txt("DesktopKit_ShareLinkCopied"));
@@ -255,21 +259,8 @@ public sealed partial class DesktopKit : IKitStandIn
     /// </summary>
     public void ShowExit()
     {
-        var ui = UIManager.SharedInstance;
-        var dialog = ui?.confirmDialog;
-        if (ui == null || dialog == null)
-        {
-            if (World.HasCurrent) World.Current.RequestQuit();
-            return;
-        }
-        if (dialog.IsShown)
-        {
-            dialog.OnLeftButtonPress();
-            return;
-        }
-        UIConfirmDialog.onPositiveResponse += Quit;
-        ui.ShowConfirmDialog(StringZh.Txt("DesktopKit_ExitTitle"), StringZh.Txt("DesktopKit_ExitQuestion"),
-            StringZh.Txt("DesktopKit_ExitNo"), StringZh.Txt("DesktopKit_ExitYes"));
+        if (Game != null && Game.AskToQuit(Quit)) return;
+        if (World.HasCurrent) World.Current.RequestQuit();
     }
 
     private static void Quit()

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Economy;
 
 /// <summary>
 /// The kit's own shop-like activities (treasure box, discount and group buying): opens their views, tells the

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Audio;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Run;
 
 public sealed partial class AudioManager
 {

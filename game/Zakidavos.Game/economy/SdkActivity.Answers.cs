@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Json;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Economy;
 
 public partial class SdkActivity
 {

@@ -5,7 +5,7 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The full-screen promotion advert that can stand between the end of a run and its results.</summary>
 public sealed class UIAdViewController : UIViewController

@@ -5,7 +5,7 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>
 /// Switches the operator changes without a release: a configuration file from the content server, fetched at

@@ -2,7 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>
 /// The content gate the kit's user type sets: while closed, one environment is left out of the track, gated

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Ui;
 
 public sealed partial class PropControllData
 {

@@ -3,7 +3,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Run;
 
 /// <summary>
 /// The game's one sound component: music, the forty named effects, footsteps and the loops of running powers,

@@ -1,6 +1,6 @@
 using Zakidavos.Engine.Widgets;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Ui;
 
 /// <summary>The popup inviting the player to sign in with the app store's platform account.</summary>
 public sealed class UINoxLogin : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zakidavos.Game.Core;
+namespace Zakidavos.Game.Profile;
 
 /// <summary>
 /// Analytics events with optional bucketed common statistics. The game attaches no sink, so an event ends
