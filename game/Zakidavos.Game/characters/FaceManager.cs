@@ -53,6 +53,10 @@ public sealed class FaceManager : Component
         _ => null,
     };
 
+    /// <summary>The last lookup of a kind with faces found none of the id's own: the match screens keep their
+    /// placeholder then.</summary>
+    public bool LastLookupFoundNone;
+
     /// <summary>
     /// The face of an id of a kind: none when the kind has no faces; the default face when the id has none, which
     /// the match client's flag records.
@@ -61,14 +65,13 @@ public sealed class FaceManager : Component
     {
         CurrentFaceList = GetFaceList(type);
         if (CurrentFaceList == null || CurrentFaceList.Count == 0) return null;
-        var match = PVPController.SharedInstance;
         foreach (var f in CurrentFaceList)
             if (f != null && f.characterID == id)
             {
-                if (match != null) match.m_notFoundInFaceMgr = false;
+                LastLookupFoundNone = false;
                 return f;
             }
-        if (match != null) match.m_notFoundInFaceMgr = true;
+        LastLookupFoundNone = true;
         return GetDefault();
     }
 

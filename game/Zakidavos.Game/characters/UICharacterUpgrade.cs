@@ -137,7 +137,7 @@ public partial class UICharacterUpgrade : Component
     /// <summary>Resumes the continue countdown (a run may be paused behind it), tells the listeners once, and hides.</summary>
     public virtual void disappear()
     {
-        UIManager.SharedInstance?.inGameVC?.RecoverCountNumber();
+        UIManager.SharedInstance?.RecoverInGameCountdown();
         var handlers = S.onDisappearEvent;
         if (handlers != null)
         {

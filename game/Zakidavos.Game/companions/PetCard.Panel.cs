@@ -160,9 +160,7 @@ public sealed partial class PetCard
     /// <summary>The offer's close button.</summary>
     public void ClosePushDialog()
     {
-        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if (dialog == null || !dialog.Object.ActiveSelf) return;
-        dialog.Object.SetActive(false);
+        if (UIManager.SharedInstance?.HideGameOverPush() != true) return;
         if (PushManager.SharedInstance != null) PushManager.SharedInstance.PetPushNum--;
     }
 }

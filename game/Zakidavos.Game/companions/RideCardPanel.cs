@@ -95,9 +95,7 @@ public class RideCardPanel : BaseCardPanel
 
     public void ClosePushDialog()
     {
-        var dialog = UIManager.SharedInstance?.GameOverPushDialog;
-        if (dialog == null || !dialog.Object.ActiveSelf) return;
-        dialog.Object.SetActive(false);
+        if (UIManager.SharedInstance?.HideGameOverPush() != true) return;
         if (PushManager.SharedInstance != null) PushManager.SharedInstance.RidePushNum--;
     }
 

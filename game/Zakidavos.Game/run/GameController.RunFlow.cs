@@ -304,4 +304,18 @@ public partial class GameController
         profile.UpdateStatsForSession(player.Score, player.CoinCountTotal, player.GemCountTotal, (int)DistanceTraveled, ResurrectsThisRun > 0);
         profile.Serialize();
     }
+
+    /// <summary>
+    /// The VIP portal, once a run: the run skips ahead by the VIP's portal distance, and so does the in-run screen's
+    /// distance board.
+    /// </summary>
+    public void PassVipPortal()
+    {
+        isVipPortalEnabled = false;
+        var v = VIPManager.ShareInstance.vipPortalValue;
+        DistanceTraveled += v;
+        GamePlayer.SharedInstance?.UpdateDistanceTraveled(v, v);
+        var display = UIManager.SharedInstance?.inGameVC;
+        if (display != null) display.MessageBoardLastDistance += v;
+    }
 }

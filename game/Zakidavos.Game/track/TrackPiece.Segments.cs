@@ -18,15 +18,7 @@ public partial class TrackPiece
         {
             case PieceType.kTPVIPEntrance:
                 var run = GameController.SharedInstance;
-                if (run != null && run.isVipPortalEnabled)
-                {
-                    run.isVipPortalEnabled = false;
-                    var v = VIPManager.ShareInstance.vipPortalValue;
-                    run.DistanceTraveled += v;
-                    GamePlayer.SharedInstance?.UpdateDistanceTraveled(v, v);
-                    var display = UIManager.SharedInstance?.inGameVC;
-                    if (display != null) display.MessageBoardLastDistance += v;
-                }
+                if (run != null && run.isVipPortalEnabled) run.PassVipPortal();
                 break;
             case PieceType.kTPGreatWallEntrance:
                 if (k == 2) EnterTunnel();

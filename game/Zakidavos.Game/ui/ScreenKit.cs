@@ -5,12 +5,12 @@ namespace Zakidavos.Game.Ui;
 /// <summary>Builds the plain labels and buttons of the run's first screens from one font and a one-sprite atlas.</summary>
 public sealed class ScreenKit
 {
-    public const int FontSize = 48;
+    public const int FontSize = InterfaceFonts.KitFontSize;
 
     private readonly BitmapFont _font;
 
     /// <summary>The file the kit's font is baked from; null when no DejaVu Sans is installed.</summary>
-    public static string? FontPath => SystemFonts.Find("DejaVuSans-Bold.ttf", "DejaVuSans.ttf");
+    public static string? FontPath => InterfaceFonts.KitFontPath;
     private readonly Atlas _atlas;
 
     public ScreenKit(Transform parent)

@@ -16,6 +16,18 @@ public sealed partial class UIManager
 
     public bool IsResurrectScreenShowing => resurrectUI != null && resurrectUI.ActiveSelf;
 
+    /// <summary>Resumes the in-run screen's continue countdown, when there is an in-run screen.</summary>
+    public void RecoverInGameCountdown() => inGameVC?.RecoverCountNumber();
+
+    /// <summary>Hides the after-run offer (GameOverPushDialog); false when it was not showing.</summary>
+    public bool HideGameOverPush()
+    {
+        var dialog = GameOverPushDialog;
+        if (dialog == null || !dialog.Object.ActiveSelf) return false;
+        dialog.Object.SetActive(false);
+        return true;
+    }
+
     /// <summary>The save-me screen was shown for the current death.</summary>
     public bool SaveMeMenuActivated { get; private set; }
 

@@ -186,7 +186,7 @@ public class UpgradeAndFaceTests : IDisposable
             Assert.Equal("dorvy_vorrimel", faces.GetFaceInfo(FaceType.Pet, 77)!.spriteName);
 
             faces.GemsFaces.Clear();
-            match.m_notFoundInFaceMgr = false;
+            faces.LastLookupFoundNone = false;
             Assert.Null(faces.GetFaceInfo(FaceType.Gems, 0));
             Assert.Null(faces.GetFaceInfo(FaceType.None, 0));
             Assert.False(match.m_notFoundInFaceMgr);

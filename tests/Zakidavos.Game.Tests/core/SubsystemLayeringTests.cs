@@ -52,11 +52,9 @@ public class SubsystemLayeringTests
         ("Characters", "Pickups", "CharacterCard shows the character's powers; faces and skins name their MasterAtlasType: " + Debt),
         ("Characters", "Goals", "CharacterCard shows the character's collectables; the upgrade screen counts achievements: " + Debt),
         ("Characters", "Modes", "the card and the upgrade manager ask TryPlayManager about a character on trial: " + Debt),
-        ("Characters", "Matches", "FaceManager reads the match controller's faces: " + Debt),
         ("Characters", "Economy", "character, skin and attachment records carry their price and unlock (StoreItemData, ItemUnlockInfo); skin boxes ask VIPManager: " + Debt),
         ("Characters", "Content", "the character templates are built from the procedural models and sounds: " + Debt),
         ("Characters", "Ui", "the character cards and the upgrade screen sit in the character select screen and show dialogs through UIManager"),
-        ("Characters", "UiRun", "the upgrade screen reaches the in-run screen: " + Debt),
 
         ("Track", "Run", "pieces, enemies and event colliders steer, kill and film the runner (GamePlayer, GameController, GameCamera, DeathTypes): " + Debt),
         ("Track", "Companions", "pieces and the builder place pet catches; enemies react to the mount: " + Debt),
@@ -64,8 +62,6 @@ public class SubsystemLayeringTests
         ("Track", "Goals", "TrackPiece places collectables"),
         ("Track", "Modes", "the builder and pieces build the prop race and treasure tracks (PropMode, PropModeWallTrap): " + Debt),
         ("Track", "Economy", "TrackPiece places exchange items, phone cards and the activity's treasure box (SdkActivity) and asks VIPManager: " + Debt),
-        ("Track", "Ui", "TrackPiece reaches UIManager: " + Debt),
-        ("Track", "UiRun", "TrackPiece reaches the in-run screen: " + Debt),
 
         ("Run", "Companions", "the runner carries its pet and mount (GamePet, GameRide, PetCatch, PokeBall)"),
         ("Run", "Pickups", "the controller and the runner start, hold and end the powers, props and bonus items; the run's sounds ask whose voice a lent character gives (PropBuff)"),
@@ -73,7 +69,6 @@ public class SubsystemLayeringTests
         ("Run", "Modes", "the controller and the runner start and end the try-play and treasure modes; the run's sounds use a tried character's voice (TryPlayManager)"),
         ("Run", "Matches", "GameController starts a match run (PVPController)"),
         ("Run", "Economy", "GameController hands out exchange items, phone cards and VIP gifts at a run's end: " + Debt),
-        ("Run", "Content", "GameCamera moves the sky (SkyFollow) built in content: " + Debt),
         ("Run", "Ui", "the controller, the runner and the camera switch menus through UIManager: " + Debt),
         ("Run", "UiRun", "the controller, the runner and the camera drive the in-run and after-run screens: " + Debt),
 
@@ -81,8 +76,7 @@ public class SubsystemLayeringTests
         ("Companions", "Goals", "pets and poke balls report to missions and achievements"),
         ("Companions", "Modes", "the pet show and mount cards offer a try-play (TryPlayManager, UITryPlayingPurchaseMenu): " + Debt),
         ("Companions", "Economy", "pet and mount purchases go through the product ids and the push manager: " + Debt),
-        ("Companions", "Ui", "the pet and mount cards sit in the character select screen and show dialogs through UIManager"),
-        ("Companions", "UiRun", "the pet and mount cards reach the after-run push dialog (UIGameOverPushDialog): " + Debt),
+        ("Companions", "Ui", "the pet and mount cards sit in the character select screen, show dialogs and close the after-run offer through UIManager"),
 
         ("Pickups", "Goals", "props and powers report to missions and count title bonuses (TitlePropertyValue)"),
         ("Pickups", "Modes", "the race props act on the prop race's rivals, buffs and ranking (AIDistanceController, PropModePlayerBuff, RankingExplorer): " + Debt),
@@ -107,8 +101,6 @@ public class SubsystemLayeringTests
         ("Economy", "Content", "the exchange and phone card managers show PickupModels: " + Debt),
         ("Economy", "Ui", "the shop, gift and activity screens are menus and show dialogs through UIManager; the activity callbacks (SdkActivity) open the shop and the title"),
         ("Economy", "UiRun", "the push manager and StockUser open the after-run push dialog and the save-me menu: " + Debt),
-
-        ("Content", "Ui", "InterfaceFonts reads the font the screen kit names (ScreenKit): " + Debt),
 
         ("Ui", "UiRun", "UIManager switches to and from the in-run and after-run screens; the shop, debug and advert screens and the remote switches reach them: " + Debt),
         ("Ui", "Scenes", "Start-up starts the code warm-up (CodeWarmup) and the title gives start-up's memory back (StartupMemory), both living with the scene builders: " + Debt),

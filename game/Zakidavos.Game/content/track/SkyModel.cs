@@ -17,7 +17,7 @@ public static class SkyModel
     {
         var root = new SceneObject("Skybox");
         var sky = root.AddComponent<ManageSkyBox>();
-        root.AddComponent<SkyFollow>();
+        root.AddComponent<SkyFollow>().DomeRadius = DomeRadius;
         var dome = new SceneObject("sky_dome", root.Transform);
         var r = dome.AddComponent<MeshRenderer>();
         r.Mesh = Dome(new Color(0.55f, 0.78f, 0.98f), new Color(0.95f, 0.93f, 0.85f), new Color(0.5f, 0.55f, 0.6f));

@@ -19,6 +19,12 @@ internal static class InterfaceFonts
     private static readonly Lock Gate = new();
     private static Dictionary<(string Path, int Size), Queue<Task<TrueTypeMetrics?>>>? _reading;
 
+    /// <summary>The pixel size of the screen kit's one font (ScreenKit).</summary>
+    public const int KitFontSize = 48;
+
+    /// <summary>The file the screen kit's font is baked from; null when no DejaVu Sans is installed.</summary>
+    public static string? KitFontPath => SystemFonts.Find("DejaVuSans-Bold.ttf", "DejaVuSans.ttf");
+
     /// <summary>Font name → (pixel size, bold).</summary>
     public static readonly Dictionary<string, (int Size, bool Bold)> Catalogue = new(StringComparer.Ordinal)
     {
@@ -131,10 +137,10 @@ internal static class InterfaceFonts
                 if (cjk != null) Read(cjk, size, scheduler);
             }
             // The platform and pickup screens' kits.
-            if (ScreenKit.FontPath is { } kit)
+            if (KitFontPath is { } kit)
             {
-                Read(kit, ScreenKit.FontSize, scheduler);
-                Read(kit, ScreenKit.FontSize, scheduler);
+                Read(kit, KitFontSize, scheduler);
+                Read(kit, KitFontSize, scheduler);
             }
         }
     }

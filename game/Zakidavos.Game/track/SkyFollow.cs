@@ -1,11 +1,14 @@
 using Zakidavos.Engine.Rendering;
 
-namespace Zakidavos.Game.Content;
+namespace Zakidavos.Game.Track;
 
 /// <summary>Keeps the sky dome centred on the main camera, however far the track has led, and inside its far clip.</summary>
 public class SkyFollow : Component
 {
     private const float FarClipShare = 0.99f;
+
+    /// <summary>The dome's radius at scale 1, set by the model that builds the dome.</summary>
+    public float DomeRadius;
 
     protected override void OnAfterFrame()
     {
@@ -21,7 +24,7 @@ public class SkyFollow : Component
     public void Follow(Camera cam)
     {
         Transform.Position = cam.Transform.Position;
-        var scale = MathF.Min(1f, FarClipShare * cam.FarClipPlane / SkyModel.DomeRadius);
+        var scale = MathF.Min(1f, FarClipShare * cam.FarClipPlane / DomeRadius);
         if (Transform.LocalScale.X != scale) Transform.LocalScale = new Vector3(scale);
     }
 }
