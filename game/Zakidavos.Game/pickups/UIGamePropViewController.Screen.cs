@@ -34,7 +34,7 @@ public sealed partial class UIGamePropViewController
             return _bShow;
         }
         _bShow = false;
-        AutoBuy();
+        // No ticked prop is bought here: the store is not on screen, so the player would pay a price never shown.
         PropBuff.InitBuff();
         UseAllProp();
         _bRestart = bRestart;
