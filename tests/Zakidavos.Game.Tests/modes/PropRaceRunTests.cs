@@ -97,7 +97,12 @@ public class PropRaceRunTests : RunTestBase
         var expected = rank switch { 1 => 100, 2 => 50, 3 => 30, _ => 0 };
         Assert.Equal(expected, PropMode.thisRunPoint);
         Assert.Equal(expected, PropMode.propModePoints);
+        // Runners from the result moves no coins: the balance and the top bar stay as the result showed them
+        var held = stats.coinCount;
         post.OnStoreButton();
+        for (var i = 0; i < 60; i++) world.StepFrame();
+        Assert.True(ui.characterSelectVC!.Object.ActiveSelf);
+        Assert.Equal((held, UIViewController.FormatCurrency(held)), (stats.coinCount, ui.PaperVC!.CurrencyLabel!.Text));
         ui.characterSelectVC!.OnBackButton();
         Assert.True(post.Object.ActiveSelf);
         Assert.Equal(expected, PropMode.propModePoints);
