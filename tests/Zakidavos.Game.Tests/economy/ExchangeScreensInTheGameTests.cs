@@ -54,4 +54,39 @@ public class ExchangeScreensInTheGameTests : RunTestBase
         Assert.Same(goods.objList[0].Object, goods.objList[0].Transform.Find(UIExchangeViewController.RedeemButtonName)!.Object.GetComponent<ButtonMessage>()!.Target);
         Settings.Set(Device.ReachableSetting, null);
     }
+
+    [Fact]
+    public void Redeeming_goods_the_points_do_not_cover_says_so_on_screen()
+    {
+        var world = Game();
+        Settings.Set(Device.ReachableSetting, true);
+        try
+        {
+            var ui = UIManager.SharedInstance!;
+            var a = ui.mActivityVC!;
+            ExchangeManager.isOpenActivity = true;
+            a.InitialiseExchangeObj("coin", "Coins", "10", "", "101", "coin", "virtual", "500", false, null);
+            a.SetActiveAppear(ActivityController.ActiveKind.collection, true);
+            world.StepFrame();
+            a.previousViewController = ui.idolMenuVC;
+            ui.idolMenuVC!.disappear(false);
+            a.appear();
+            world.StepFrame();
+            a.OpenActivity(0);
+            for (var i = 0; i < 30; i++) world.StepFrame();
+            a.ExchangePlayerValueLabel!.Text = "4";
+            var sent = ExchangeManager.currentClickObj;
+            var redeem = a.objList[0].Transform.Find(UIExchangeViewController.RedeemButtonName)!.Object;
+            Ui.ButtonsThatAnswerTests.ClickOn(world, redeem);
+            world.StepFrame();
+            var toast = KitToast.Current;
+            Assert.True(toast is { Object.ActiveInHierarchy: true }, "a redemption the points fall short of went unanswered");
+            Assert.Equal(StringZh.Txt("UIOffLineTip_5"), toast!.Text!.Text);
+            Assert.Same(sent, ExchangeManager.currentClickObj);
+        }
+        finally
+        {
+            Settings.Set(Device.ReachableSetting, null);
+        }
+    }
 }
