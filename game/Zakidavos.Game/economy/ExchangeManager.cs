@@ -141,7 +141,7 @@ public static partial class ExchangeManager
     }
 
     private static WebForm Head(string userId) =>
-        GameProfile.SignedUserForm(userId).Add("channel", Quilix.GetChannelNumber()).Add("version", Quilix.GetVersionName());
+        RequestEnvelope.Signed(userId).Channel().Version().Form;
 
     private static IDictionary<string, object?>? Object(WebRequest request)
     {
@@ -375,11 +375,8 @@ public static partial class ExchangeManager
     private static IEnumerator submitTheExchangeValue(float money)
     {
         if (UserId is not { } userId) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
         var text = Decimal(money);
-        var form = new WebForm().Add("userid", userId).Add("identifier", identifier).Add("money", text)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId + text))
-            .Add("channel", Quilix.GetChannelNumber()).Add("version", Quilix.GetVersionName());
+        var form = new RequestEnvelope(userId).User().Id().Add("money", text).Sign(text).Channel().Version().Form;
         var request = Post("redpacket/submit", form);
         yield return request;
         if (request.Error.Length > 0 || Object(request) is not { } reply || !reply.TryGetValue("msg", out var msg)) yield break;

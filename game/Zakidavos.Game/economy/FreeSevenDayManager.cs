@@ -66,16 +66,13 @@ public sealed partial class FreeSevenDayManager : Component
         return manager?.StartRoutine(manager.DelayGetEveryDayAward());
     }
 
-    private static WebForm Form(string userId, string identifier) => new WebForm()
-        .Add("userid", userId)
-        .Add("t", "qdlpm")
-        .Add("identifier", identifier)
-        .Add("checksum", GameProfile.getCheckSum(identifier));
+    private static RequestEnvelope Form(string userId) =>
+        new RequestEnvelope(userId).User().Add("t", "qdlpm").Id().SignIdentifier();
 
     public IEnumerator DelayGetTheSevenDayTime()
     {
         if (GameProfile.NumericUserIdText() is not { } userId) yield break;
-        var form = Form(userId, GameProfile.GetRandomIdentifier()).Add("version", Quilix.GetVersionName());
+        var form = Form(userId).Version().Form;
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "award/login", form);
         yield return request;
@@ -168,9 +165,9 @@ public sealed partial class FreeSevenDayManager : Component
     public IEnumerator DelayGetEveryDayAward()
     {
         if (GameProfile.NumericUserIdText() is not { } userId) yield break;
-        var form = Form(userId, GameProfile.GetRandomIdentifier())
+        var form = Form(userId)
             .Add("awardcount", currentDay.ToString(CultureInfo.InvariantCulture))
-            .Add("version", Quilix.GetVersionName());
+            .Version().Form;
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "award/getaward", form);
         var polls = 0;

@@ -60,13 +60,8 @@ public sealed class LuckyDrawManager : Component
 
     private static WebRequest PostDraw(string path, string userId, bool gem)
     {
-        var identifier = GameProfile.GetRandomIdentifier();
         var type = gem ? "2" : "1";
-        var form = new WebForm()
-            .Add("identifier", identifier)
-            .Add("userid", userId)
-            .Add("type", type)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId + type));
+        var form = new RequestEnvelope(userId).Id().User().Add("type", type).Sign(type).Form;
         KitSettings.Register();
         return WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), path, form);
     }

@@ -103,12 +103,9 @@ public sealed class PhoneCardManager
 
     private static WebRequest Post(string path, string userId, string extraName, string? extra, string payType)
     {
-        var identifier = GameProfile.GetRandomIdentifier();
-        var channel = Quilix.GetChannelNumber();
-        var version = Quilix.GetVersionName();
-        var form = new WebForm().Add("identifier", identifier).Add("userid", userId)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId + channel + version + (extra ?? "")))
-            .Add("version", version).Add("channel", channel);
+        var form = new RequestEnvelope(userId).Id().User()
+            .Sign(Quilix.GetChannelNumber() + Quilix.GetVersionName() + (extra ?? ""))
+            .Version().Channel().Form;
         if (extra != null) form.Add(extraName, extra);
         form.Add("payType", payType);
         KitSettings.Register();

@@ -60,14 +60,8 @@ public sealed class UINoticeManager : Component
 
     public IEnumerator GetNoticeMessage()
     {
-        var identifier = GameProfile.GetRandomIdentifier();
         var userId = GameProfile.SharedInstance?.sdkUserId ?? "";
-        var form = new WebForm()
-            .Add("identifier", identifier)
-            .Add("userid", userId)
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId));
+        var form = new RequestEnvelope(userId).Id().User().Channel().Platform().Sign().Form;
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), "game/noticesetting", form);
         yield return request;

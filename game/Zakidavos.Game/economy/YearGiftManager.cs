@@ -39,12 +39,7 @@ public sealed class YearGiftManager : Component
     private static WebRequest? Post(string path)
     {
         if (GameProfile.NumericUserId() is not { } userId) return null;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("identifier", identifier)
-            .Add("userid", userId)
-            .Add("checksum", GameProfile.getCheckSum(identifier + userId.ToString(CultureInfo.InvariantCulture)))
-            .Add("version", Quilix.GetVersionName());
+        var form = new RequestEnvelope(userId.ToString(CultureInfo.InvariantCulture)).Id().User().Sign().Version().Form;
         KitSettings.Register();
         return WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), path, form);
     }

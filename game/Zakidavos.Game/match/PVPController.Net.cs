@@ -53,12 +53,9 @@ public sealed partial class PVPController
     /// </summary>
     internal static WebForm SignedForm(params (string Name, string Value)[] fields)
     {
-        var form = new WebForm();
-        foreach (var (name, value) in fields) form.Add(name, value);
-        form.Add("uid", UserId);
-        var body = form.Encode();
-        form.Add("checksum", GameProfile.getCheckSum(body.ToLowerInvariant()));
-        return form;
+        var envelope = new RequestEnvelope(UserId);
+        foreach (var (name, value) in fields) envelope.Add(name, value);
+        return envelope.Add("uid", UserId).SignBody().Form;
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -142,11 +139,11 @@ public sealed partial class PVPController
         OpenLoading();
         // The game web service takes the user id as a number; an id that is none cannot be sent.
         var user = UserId;
-        var form = GameProfile.SignedUserForm(user)
-            .Add("channel", Quilix.GetChannelNumber())
+        var form = RequestEnvelope.Signed(user)
+            .Channel()
             .Add("platform", GameController.SharedInstance?.m_platform ?? "")
-            .Add("version", Quilix.GetVersionName())
-            .Add("nick", nickName);
+            .Version()
+            .Add("nick", nickName).Form;
         var request = WebRequest.Post(GameWebUrl, RegisterNickPath, form);
         yield return request;
         if (!Failed(request)) Read(nameof(RegisterNickNet), request, reply => SetRegisterNick(reply, nickName));

@@ -73,12 +73,7 @@ public partial class PlayModeNetworkInfo : Component
     private IEnumerator RequestSetting(string m)
     {
         if (GameProfile.NumericUserIdText() is not { } user) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", user)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + user))
-            .Add("type", m);
+        var form = GameProfile.SignedUserForm(user).Add("type", m);
         KitSettings.Register();
         var baseUrl = Settings.GetText(KitSettings.GameWebBaseUrl);
         getplaymodesettingUrl = baseUrl + Path;

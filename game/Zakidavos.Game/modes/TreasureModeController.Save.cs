@@ -78,11 +78,7 @@ public sealed partial class TreasureModeController
     private IEnumerator FetchPlays()
     {
         if (GameProfile.NumericUserIdText() is not { } user) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", user)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + user));
+        var form = GameProfile.SignedUserForm(user);
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), HuntPath, form);
         yield return request;

@@ -204,14 +204,7 @@ public sealed partial class TryPlayManager : Component
     public IEnumerator DownLoadTryPlayData()
     {
         if (GameProfile.NumericUserIdText() is not { } user) yield break;
-        var identifier = GameProfile.GetRandomIdentifier();
-        var form = new WebForm()
-            .Add("userid", user)
-            .Add("identifier", identifier)
-            .Add("checksum", GameProfile.getCheckSum(identifier + user))
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
-            .Add("version", Quilix.GetVersionName());
+        var form = GameProfile.SignedClientForm(user);
         KitSettings.Register();
         var request = WebRequest.Post(Settings.GetText(KitSettings.GameWebBaseUrl), OfferPath, form);
         yield return request;

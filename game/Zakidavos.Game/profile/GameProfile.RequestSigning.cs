@@ -29,21 +29,12 @@ public partial class GameProfile
     /// A form that opens with the user id, a fresh identifier and the checksum of both followed by
     /// <paramref name="signedExtra"/>, as most game web requests do.
     /// </summary>
-    public static WebForm SignedUserForm(string userId, string signedExtra = "")
-    {
-        var identifier = GetRandomIdentifier();
-        return new WebForm()
-            .Add("userid", userId)
-            .Add("identifier", identifier)
-            .Add("checksum", getCheckSum(identifier + userId + signedExtra));
-    }
+    public static WebForm SignedUserForm(string userId, string signedExtra = "") =>
+        RequestEnvelope.Signed(userId, signedExtra).Form;
 
     /// <summary>The signed user form followed by the client's channel, platform segment and version.</summary>
     public static WebForm SignedClientForm(string userId, string signedExtra = "") =>
-        SignedUserForm(userId, signedExtra)
-            .Add("channel", Quilix.GetChannelNumber())
-            .Add("platform", GameController.SharedInstance?.GetPlatformSegment() ?? "")
-            .Add("version", Quilix.GetVersionName());
+        RequestEnvelope.Signed(userId, signedExtra).Client().Form;
 
     /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal digits.</summary>
     public static string GetMD5Hash(string unhashed) => Md5.Hex(unhashed);
