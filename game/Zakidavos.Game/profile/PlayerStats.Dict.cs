@@ -3,117 +3,201 @@ using Zakidavos.Engine.Json;
 
 namespace Zakidavos.Game.Profile;
 
+using F = SaveFields<PlayerStats>;
+
 public sealed partial class PlayerStats
 {
+    /// <summary>
+    /// The record's keys in the written order. Scalars and lists came with version 1, the character records with
+    /// version 2; an older record's characters come from the profile's old top-level entries instead.
+    /// </summary>
+    public static readonly SaveFields<PlayerStats> SaveKeys = new(
+        F.Int("v", static _ => Version, static (_, _, _) => { }), // read first, by the constructor
+        F.Int("pid", static o => o.playerId, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.playerId), since: 1),
+        F.Int("bestScore", static o => o.bestScore, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.bestScore), since: 1),
+        F.Int("bestScoreNoResurrection", static o => o.bestScoreNoResurrection, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.bestScoreNoResurrection), since: 1),
+        F.Int("bestCoinScore", static o => o.bestCoinScore, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.bestCoinScore), since: 1),
+        F.Int("bestSpecialCurrencyScore", static o => o.bestSpecialCurrencyScore, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.bestSpecialCurrencyScore), since: 1),
+        F.Int("bestDistanceScore", static o => o.bestDistanceScore, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.bestDistanceScore), since: 1),
+        F.Int("lifetimePlays", static o => o.lifetimePlays, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimePlays), since: 1),
+        F.Int("lifetimeCoins", static o => o.lifetimeCoins, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeCoins), since: 1),
+        F.Int("lifetimeSpecialCurrency", static o => o.lifetimeSpecialCurrency, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeSpecialCurrency), since: 1),
+        F.Int("lifetimeDistance", static o => o.lifetimeDistance, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance), since: 1),
+        F.Int("lifetimeDistance_Dorvy", static o => o.lifetimeDistance_Dorvy, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Dorvy), since: 1),
+        F.Int("lifetimeDistance_Quarn", static o => o.lifetimeDistance_Quarn, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Quarn), since: 1),
+        F.Int("lifetimeDistance_Grumm", static o => o.lifetimeDistance_Grumm, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Grumm), since: 1),
+        F.Int("lifetimeDistance_Velisa", static o => o.lifetimeDistance_Velisa, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Velisa), since: 1),
+        F.Int("lifetimeDistance_Vastreo", static o => o.lifetimeDistance_Vastreo, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Vastreo), since: 1),
+        F.Int("lifetimeDistance_Mirrel", static o => o.lifetimeDistance_Mirrel, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Mirrel), since: 1),
+        F.Int("lifetimeDistance_Kettrin", static o => o.lifetimeDistance_Kettrin, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Kettrin), since: 1),
+        F.Int("lifetimeDistance_Cadrem", static o => o.lifetimeDistance_Cadrem, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Cadrem), since: 1),
+        F.Int("lifetimeDistance_Kestrel", static o => o.lifetimeDistance_Kestrel, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Kestrel), since: 1),
+        F.Int("lifetimeDistance_Succubus", static o => o.lifetimeDistance_Succubus, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.lifetimeDistance_Succubus), since: 1),
+        F.Int("coinCount", static o => o.coinCount, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) o.coinCount = JSONTools.ReadInt(v);
+        }, since: 1),
+        F.Int("specialCurrencyCount", static o => o.specialCurrencyCount, static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var v)) return;
+            var g = Math.Max(0, JSONTools.ReadInt(v));
+            o._specialCurrencyCount = g;
+            o.specialCurrencyCount = g;
+        }, since: 1),
+        F.Int("MatchCount", static o => o.MatchCount, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) o.MatchCount = Math.Max(0, JSONTools.ReadInt(v));
+        }, since: 1),
+        F.Int("keyCount", static o => o.KeyCount, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.KeyCount), since: 1),
+        F.Int("debrisCount", static o => o.DebrisCount, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.DebrisCount), since: 1),
+        F.Int("propModeTicketCount", static o => o.PropModeTicketCount, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.PropModeTicketCount), since: 1),
+        F.Int("activePlayerCharacter", static o => o.activePlayerCharacter, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.activePlayerCharacter), since: 1),
+        F.Bool("gameCenterNeedsUpdate", static o => o.gameCenterNeedsUpdate, static (o, d, k) => DictionaryHelper.ReadBool(d, k, ref o.gameCenterNeedsUpdate), since: 1),
+        F.Ints("artifactsPurchased", static o => o.artifactsPurchased, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) o.artifactsPurchased = ReadUniqueInts(v, new List<int>());
+        }, since: 1),
+        F.Ints("artifactsDiscovered", static o => o.artifactsDiscovered, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) o.artifactsDiscovered = ReadUniqueInts(v, new List<int>());
+        }, since: 1),
+        F.Ints("objectives", static o => o.objectivesEarned, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) o.objectivesEarned = ReadUniqueInts(v, new List<int>());
+        }, since: 1),
+        F.Ints("powersPurchased", static o => o.powersPurchased, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) o.powersPurchased = ReadUniqueInts(v, new List<int> { 0 });
+        }, since: 1),
+        F.Int("randomSeed", static o => o.randomSeed, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.randomSeed), since: 1),
+        F.Int("numberResurectsUsed", static o => o.numberResurectsUsed, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.numberResurectsUsed), since: 1),
+        F.Text("hashID", static o => o.hashID, static (o, d, k) => DictionaryHelper.ReadString(d, k, ref o.hashID), since: 1),
+        F.Int("ldcc", static o => o.lifetimeDailyChallengesCompleted, static (o, d, k) =>
+        {
+            o.lifetimeDailyChallengesCompleted = 0;
+            DictionaryHelper.ReadInt(d, k, ref o.lifetimeDailyChallengesCompleted);
+        }, since: 1),
+        F.Int("lwcc", static o => o.lifetimeWeeklyChallengesCompleted, static (o, d, k) =>
+        {
+            o.lifetimeWeeklyChallengesCompleted = 0;
+            DictionaryHelper.ReadInt(d, k, ref o.lifetimeWeeklyChallengesCompleted);
+        }, since: 1),
+        F.Int("licc", static o => o.lifetimeInstantChallengesCompleted, static (o, d, k) =>
+        {
+            o.lifetimeInstantChallengesCompleted = 0;
+            DictionaryHelper.ReadInt(d, k, ref o.lifetimeInstantChallengesCompleted);
+        }, since: 1),
+        F.Int("distanceTraveledIn_1000", static o => o.distanceTraveledIn, static (o, d, k) => DictionaryHelper.ReadInt(d, k, ref o.distanceTraveledIn), since: 1),
+        F.Custom("CollectablesFound", static (o, d, k) =>
+        {
+            if (o.CollectablesFound.Count == 0) return;
+            var list = new List<object?>(o.CollectablesFound.Count);
+            foreach (var c in o.CollectablesFound) list.Add(c.ToDict());
+            d[k] = list;
+        }, static (o, w, k) =>
+        {
+            if (o.CollectablesFound.Count == 0) return;
+            w.BeginArray(k);
+            foreach (var c in o.CollectablesFound) c.WriteSave(w);
+            w.EndArray();
+        }, static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var cf)) return;
+            o.CollectablesFound = new List<CollectableFoundData>();
+            if (cf is IList list)
+                foreach (var e in list)
+                    if (e is IDictionary<string, object?> c) o.CollectablesFound.Add(new CollectableFoundData(c));
+        }, since: 1),
+        F.Custom("Buffs", static (o, d, k) =>
+        {
+            var list = new List<object?>(o.buffs.Count);
+            foreach (var b in o.buffs) list.Add(b.ToDict());
+            d[k] = list;
+        }, static (o, w, k) =>
+        {
+            w.BeginArray(k);
+            foreach (var b in o.buffs) b.WriteSave(w);
+            w.EndArray();
+        }, static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var bf)) return;
+            o.buffs = new List<Buff>();
+            foreach (var e in (IList)bf!) o.buffs.Add(new Buff((IDictionary<string, object?>)e!));
+        }, since: 1),
+        F.Custom("objectivesActiveData", static (o, d, k) =>
+        {
+            if (o.objectivesActive is not { Count: > 0 } active) return;
+            var list = new List<object?>(active.Count);
+            foreach (var a in active) if (a != null) list.Add(a.ToDict());
+            d[k] = list;
+        }, static (o, w, k) =>
+        {
+            if (o.objectivesActive is not { Count: > 0 } active) return;
+            w.BeginArray(k);
+            foreach (var a in active) a?.WriteSave(w);
+            w.EndArray();
+        }, static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var oa)) return;
+            o.objectivesActive = new List<ObjectiveProtoData?>();
+            if (oa is not IList list) return;
+            foreach (var e in list)
+            {
+                if (e is not IDictionary<string, object?> od) continue;
+                var a = new ObjectiveProtoData(od);
+                if (ObjectivesManager.FindObjectiveByID(a._id) == null) continue;
+                var duplicate = false;
+                foreach (var taken in o.objectivesActive) duplicate |= taken != null && taken._id == a._id;
+                if (!duplicate) o.objectivesActive.Add(a);
+            }
+        }, since: 1),
+        F.Custom("Characters", static (o, d, k) =>
+        {
+            var list = new List<object?>();
+            if (o.Characters != null) foreach (var c in o.Characters) list.Add(c.ToDict());
+            d[k] = list;
+        }, static (o, w, k) =>
+        {
+            w.BeginArray(k);
+            if (o.Characters != null) foreach (var c in o.Characters) c.WriteSave(w);
+            w.EndArray();
+        }, static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var chars)) return;
+            o.Characters = new List<PlayableCharacter>();
+            foreach (var e in (IList)chars!)
+                if (e is IDictionary<string, object?> c) o.Characters.Add(new PlayableCharacter(c));
+        }, since: 2),
+        F.Custom("CharacterAttachments", static (o, d, k) =>
+        {
+            var list = new List<object?>();
+            foreach (var a in o.CharacterAttachments)
+                if (a.AttachmentId != CharacterAttachmentData.InvalidId) list.Add(a.ToDict());
+            d[k] = list;
+        }, static (o, w, k) =>
+        {
+            w.BeginArray(k);
+            foreach (var a in o.CharacterAttachments)
+                if (a.AttachmentId != CharacterAttachmentData.InvalidId) a.WriteSave(w);
+            w.EndArray();
+        }, static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var atts)) return;
+            o.CreateAttachmentList();
+            foreach (var e in (IList)atts!)
+                if (e is IDictionary<string, object?> a) o.CharacterAttachments.Add(new AvailableCharacterAttachment(a));
+        }, since: 2),
+        F.Block(nameof(BreakThrougher), static (_, d) => BreakThrougher.SaveFile(d), static (_, w) => BreakThrougher.WriteSave(w),
+            static (_, d) => BreakThrougher.ReadFile(d))
+    );
+
     /// <summary>Reads a saved record; integers leniently, lists and the flag strictly (a wrong kind fails the load).</summary>
     public PlayerStats(IDictionary<string, object?> data) : this(0)
     {
         var version = data.TryGetValue("v", out var v) ? JSONTools.ReadInt(v) : 0;
-        if (version >= 1)
-        {
-            ReadScalars(data);
-            ReadLists(data);
-        }
-        if (version >= 2)
-        {
-            if (data.TryGetValue("Characters", out var chars))
-            {
-                Characters = new List<PlayableCharacter>();
-                foreach (var e in (IList)chars!)
-                    if (e is IDictionary<string, object?> d) Characters.Add(new PlayableCharacter(d));
-            }
-            if (data.TryGetValue("CharacterAttachments", out var atts))
-            {
-                CreateAttachmentList();
-                foreach (var e in (IList)atts!)
-                    if (e is IDictionary<string, object?> d) CharacterAttachments.Add(new AvailableCharacterAttachment(d));
-            }
-        }
-        else
-        {
-            MigrateOldCharacterStats();
-        }
-        BreakThrougher.ReadFile(data);
+        SaveKeys.Read(this, data, version);
+        if (version < 2) MigrateOldCharacterStats();
         VerifyLevelRewards();
-    }
-
-    private void ReadScalars(IDictionary<string, object?> d)
-    {
-        DictionaryHelper.ReadInt(d, "pid", ref playerId);
-        DictionaryHelper.ReadInt(d, "bestScore", ref bestScore);
-        DictionaryHelper.ReadInt(d, "bestScoreNoResurrection", ref bestScoreNoResurrection);
-        DictionaryHelper.ReadInt(d, "bestCoinScore", ref bestCoinScore);
-        DictionaryHelper.ReadInt(d, "bestSpecialCurrencyScore", ref bestSpecialCurrencyScore);
-        DictionaryHelper.ReadInt(d, "bestDistanceScore", ref bestDistanceScore);
-        DictionaryHelper.ReadInt(d, "lifetimePlays", ref lifetimePlays);
-        DictionaryHelper.ReadInt(d, "lifetimeCoins", ref lifetimeCoins);
-        DictionaryHelper.ReadInt(d, "lifetimeSpecialCurrency", ref lifetimeSpecialCurrency);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance", ref lifetimeDistance);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Dorvy", ref lifetimeDistance_Dorvy);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Quarn", ref lifetimeDistance_Quarn);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Grumm", ref lifetimeDistance_Grumm);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Velisa", ref lifetimeDistance_Velisa);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Vastreo", ref lifetimeDistance_Vastreo);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Mirrel", ref lifetimeDistance_Mirrel);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Kettrin", ref lifetimeDistance_Kettrin);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Cadrem", ref lifetimeDistance_Cadrem);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Kestrel", ref lifetimeDistance_Kestrel);
-        DictionaryHelper.ReadInt(d, "lifetimeDistance_Succubus", ref lifetimeDistance_Succubus);
-        if (d.TryGetValue("coinCount", out var coins)) coinCount = JSONTools.ReadInt(coins);
-        if (d.TryGetValue("specialCurrencyCount", out var gems))
-        {
-            var g = Math.Max(0, JSONTools.ReadInt(gems));
-            _specialCurrencyCount = g;
-            specialCurrencyCount = g;
-        }
-        if (d.TryGetValue("MatchCount", out var m)) MatchCount = Math.Max(0, JSONTools.ReadInt(m));
-        DictionaryHelper.ReadInt(d, "keyCount", ref KeyCount);
-        DictionaryHelper.ReadInt(d, "debrisCount", ref DebrisCount);
-        DictionaryHelper.ReadInt(d, "propModeTicketCount", ref PropModeTicketCount);
-        DictionaryHelper.ReadInt(d, "activePlayerCharacter", ref activePlayerCharacter);
-        DictionaryHelper.ReadBool(d, "gameCenterNeedsUpdate", ref gameCenterNeedsUpdate);
-        DictionaryHelper.ReadInt(d, "randomSeed", ref randomSeed);
-        DictionaryHelper.ReadInt(d, "numberResurectsUsed", ref numberResurectsUsed);
-        DictionaryHelper.ReadString(d, "hashID", ref hashID);
-        lifetimeDailyChallengesCompleted = lifetimeWeeklyChallengesCompleted = lifetimeInstantChallengesCompleted = 0;
-        DictionaryHelper.ReadInt(d, "ldcc", ref lifetimeDailyChallengesCompleted);
-        DictionaryHelper.ReadInt(d, "lwcc", ref lifetimeWeeklyChallengesCompleted);
-        DictionaryHelper.ReadInt(d, "licc", ref lifetimeInstantChallengesCompleted);
-        DictionaryHelper.ReadInt(d, "distanceTraveledIn_1000", ref distanceTraveledIn);
-    }
-
-    private void ReadLists(IDictionary<string, object?> d)
-    {
-        if (d.TryGetValue("artifactsPurchased", out var ap)) artifactsPurchased = ReadUniqueInts(ap, new List<int>());
-        if (d.TryGetValue("artifactsDiscovered", out var ad)) artifactsDiscovered = ReadUniqueInts(ad, new List<int>());
-        if (d.TryGetValue("objectives", out var ob)) objectivesEarned = ReadUniqueInts(ob, new List<int>());
-        if (d.TryGetValue("powersPurchased", out var pp)) powersPurchased = ReadUniqueInts(pp, new List<int> { 0 });
-        if (d.TryGetValue("CollectablesFound", out var cf))
-        {
-            CollectablesFound = new List<CollectableFoundData>();
-            if (cf is IList list)
-                foreach (var e in list)
-                    if (e is IDictionary<string, object?> c) CollectablesFound.Add(new CollectableFoundData(c));
-        }
-        if (d.TryGetValue("objectivesActiveData", out var oa))
-        {
-            objectivesActive = new List<ObjectiveProtoData?>();
-            if (oa is IList list)
-                foreach (var e in list)
-                {
-                    if (e is not IDictionary<string, object?> od) continue;
-                    var o = new ObjectiveProtoData(od);
-                    if (ObjectivesManager.FindObjectiveByID(o._id) == null) continue;
-                    var duplicate = false;
-                    foreach (var taken in objectivesActive) duplicate |= taken != null && taken._id == o._id;
-                    if (!duplicate) objectivesActive.Add(o);
-                }
-        }
-        if (d.TryGetValue("Buffs", out var bf))
-        {
-            buffs = new List<Buff>();
-            foreach (var e in (IList)bf!) buffs.Add(new Buff((IDictionary<string, object?>)e!));
-        }
     }
 
     private static List<int> ReadUniqueInts(object? value, List<int> into)
@@ -150,72 +234,8 @@ public sealed partial class PlayerStats
 
     public OrderedDict ToDict()
     {
-        var d = new OrderedDict(48)
-        {
-            ["v"] = Version,
-            ["pid"] = playerId,
-            ["bestScore"] = bestScore,
-            ["bestScoreNoResurrection"] = bestScoreNoResurrection,
-            ["bestCoinScore"] = bestCoinScore,
-            ["bestSpecialCurrencyScore"] = bestSpecialCurrencyScore,
-            ["bestDistanceScore"] = bestDistanceScore,
-            ["lifetimePlays"] = lifetimePlays,
-            ["lifetimeCoins"] = lifetimeCoins,
-            ["lifetimeSpecialCurrency"] = lifetimeSpecialCurrency,
-            ["lifetimeDistance"] = lifetimeDistance,
-            ["lifetimeDistance_Dorvy"] = lifetimeDistance_Dorvy,
-            ["lifetimeDistance_Quarn"] = lifetimeDistance_Quarn,
-            ["lifetimeDistance_Grumm"] = lifetimeDistance_Grumm,
-            ["lifetimeDistance_Velisa"] = lifetimeDistance_Velisa,
-            ["lifetimeDistance_Vastreo"] = lifetimeDistance_Vastreo,
-            ["lifetimeDistance_Mirrel"] = lifetimeDistance_Mirrel,
-            ["lifetimeDistance_Kettrin"] = lifetimeDistance_Kettrin,
-            ["lifetimeDistance_Cadrem"] = lifetimeDistance_Cadrem,
-            ["lifetimeDistance_Kestrel"] = lifetimeDistance_Kestrel,
-            ["lifetimeDistance_Succubus"] = lifetimeDistance_Succubus,
-            ["coinCount"] = coinCount,
-            ["specialCurrencyCount"] = specialCurrencyCount,
-            ["MatchCount"] = MatchCount,
-            ["keyCount"] = KeyCount,
-            ["debrisCount"] = DebrisCount,
-            ["propModeTicketCount"] = PropModeTicketCount,
-            ["activePlayerCharacter"] = activePlayerCharacter,
-            ["gameCenterNeedsUpdate"] = gameCenterNeedsUpdate,
-            ["artifactsPurchased"] = new List<int>(artifactsPurchased),
-            ["artifactsDiscovered"] = new List<int>(artifactsDiscovered),
-            ["objectives"] = new List<int>(objectivesEarned),
-            ["powersPurchased"] = new List<int>(powersPurchased),
-            ["randomSeed"] = randomSeed,
-            ["numberResurectsUsed"] = numberResurectsUsed,
-            ["hashID"] = hashID,
-            ["ldcc"] = lifetimeDailyChallengesCompleted,
-            ["lwcc"] = lifetimeWeeklyChallengesCompleted,
-            ["licc"] = lifetimeInstantChallengesCompleted,
-            ["distanceTraveledIn_1000"] = distanceTraveledIn,
-        };
-        if (CollectablesFound.Count > 0)
-        {
-            var list = new List<object?>(CollectablesFound.Count);
-            foreach (var c in CollectablesFound) list.Add(c.ToDict());
-            d["CollectablesFound"] = list;
-        }
-        var buffList = new List<object?>(buffs.Count);
-        foreach (var b in buffs) buffList.Add(b.ToDict());
-        d["Buffs"] = buffList;
-        if (objectivesActive is { Count: > 0 })
-        {
-            var list = new List<object?>(objectivesActive.Count);
-            foreach (var o in objectivesActive) if (o != null) list.Add(o.ToDict());
-            d["objectivesActiveData"] = list;
-        }
-        var chars = new List<object?>();
-        if (Characters != null) foreach (var c in Characters) chars.Add(c.ToDict());
-        d["Characters"] = chars;
-        var atts = new List<object?>();
-        foreach (var a in CharacterAttachments)
-            if (a.AttachmentId != CharacterAttachmentData.InvalidId) atts.Add(a.ToDict());
-        d["CharacterAttachments"] = atts;
-        BreakThrougher.SaveFile(d);
+        var d = new OrderedDict(48);
+        SaveKeys.Put(this, d);
         return d;
     }
 
@@ -223,69 +243,7 @@ public sealed partial class PlayerStats
     public void WriteSave(JsonStreamWriter w)
     {
         w.BeginObject();
-        w.Member("v", Version);
-        w.Member("pid", playerId);
-        w.Member("bestScore", bestScore);
-        w.Member("bestScoreNoResurrection", bestScoreNoResurrection);
-        w.Member("bestCoinScore", bestCoinScore);
-        w.Member("bestSpecialCurrencyScore", bestSpecialCurrencyScore);
-        w.Member("bestDistanceScore", bestDistanceScore);
-        w.Member("lifetimePlays", lifetimePlays);
-        w.Member("lifetimeCoins", lifetimeCoins);
-        w.Member("lifetimeSpecialCurrency", lifetimeSpecialCurrency);
-        w.Member("lifetimeDistance", lifetimeDistance);
-        w.Member("lifetimeDistance_Dorvy", lifetimeDistance_Dorvy);
-        w.Member("lifetimeDistance_Quarn", lifetimeDistance_Quarn);
-        w.Member("lifetimeDistance_Grumm", lifetimeDistance_Grumm);
-        w.Member("lifetimeDistance_Velisa", lifetimeDistance_Velisa);
-        w.Member("lifetimeDistance_Vastreo", lifetimeDistance_Vastreo);
-        w.Member("lifetimeDistance_Mirrel", lifetimeDistance_Mirrel);
-        w.Member("lifetimeDistance_Kettrin", lifetimeDistance_Kettrin);
-        w.Member("lifetimeDistance_Cadrem", lifetimeDistance_Cadrem);
-        w.Member("lifetimeDistance_Kestrel", lifetimeDistance_Kestrel);
-        w.Member("lifetimeDistance_Succubus", lifetimeDistance_Succubus);
-        w.Member("coinCount", coinCount);
-        w.Member("specialCurrencyCount", specialCurrencyCount);
-        w.Member("MatchCount", MatchCount);
-        w.Member("keyCount", KeyCount);
-        w.Member("debrisCount", DebrisCount);
-        w.Member("propModeTicketCount", PropModeTicketCount);
-        w.Member("activePlayerCharacter", activePlayerCharacter);
-        w.Member("gameCenterNeedsUpdate", gameCenterNeedsUpdate);
-        w.Member("artifactsPurchased", artifactsPurchased);
-        w.Member("artifactsDiscovered", artifactsDiscovered);
-        w.Member("objectives", objectivesEarned);
-        w.Member("powersPurchased", powersPurchased);
-        w.Member("randomSeed", randomSeed);
-        w.Member("numberResurectsUsed", numberResurectsUsed);
-        w.Member("hashID", hashID);
-        w.Member("ldcc", lifetimeDailyChallengesCompleted);
-        w.Member("lwcc", lifetimeWeeklyChallengesCompleted);
-        w.Member("licc", lifetimeInstantChallengesCompleted);
-        w.Member("distanceTraveledIn_1000", distanceTraveledIn);
-        if (CollectablesFound.Count > 0)
-        {
-            w.BeginArray("CollectablesFound");
-            foreach (var c in CollectablesFound) c.WriteSave(w);
-            w.EndArray();
-        }
-        w.BeginArray("Buffs");
-        foreach (var b in buffs) b.WriteSave(w);
-        w.EndArray();
-        if (objectivesActive is { Count: > 0 })
-        {
-            w.BeginArray("objectivesActiveData");
-            foreach (var o in objectivesActive) o?.WriteSave(w);
-            w.EndArray();
-        }
-        w.BeginArray("Characters");
-        if (Characters != null) foreach (var c in Characters) c.WriteSave(w);
-        w.EndArray();
-        w.BeginArray("CharacterAttachments");
-        foreach (var a in CharacterAttachments)
-            if (a.AttachmentId != CharacterAttachmentData.InvalidId) a.WriteSave(w);
-        w.EndArray();
-        BreakThrougher.WriteSave(w);
+        SaveKeys.Write(this, w);
         w.EndObject();
     }
 }
