@@ -191,6 +191,11 @@ public sealed partial class PlayerStats
             static (_, d) => BreakThrougher.ReadFile(d))
     );
 
+    // Explicit, so the table is built with the first record (at start-up), never at the first save of a run.
+    static PlayerStats()
+    {
+    }
+
     /// <summary>Reads a saved record; integers leniently, lists and the flag strictly (a wrong kind fails the load).</summary>
     public PlayerStats(IDictionary<string, object?> data) : this(0)
     {

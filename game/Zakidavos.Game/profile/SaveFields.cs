@@ -19,17 +19,22 @@ public sealed class SaveField<T>
 {
     private readonly PutField<T> _put;
     private readonly WriteField<T> _write;
-    private readonly ReadField<T> _read;
+    private readonly ReadField<T>? _read;
 
-    public SaveField(string name, PutField<T> put, WriteField<T> write, ReadField<T> read, int since = 0, bool block = false)
+    public SaveField(string name, PutField<T>? put, WriteField<T>? write, ReadField<T>? read, int since = 0, bool block = false)
     {
         Name = name;
-        _put = put;
-        _write = write;
+        _put = put ?? Nothing;
+        _write = write ?? Nothing;
         _read = read;
         Since = since;
         IsBlock = block;
+        IsWritten = put != null;
     }
+
+    private static void Nothing(T owner, OrderedDict d, string key) { }
+
+    private static void Nothing(T owner, JsonStreamWriter w, string key) { }
 
     /// <summary>The key; for a block, the owner whose keys it writes.</summary>
     public string Name { get; }
@@ -39,11 +44,17 @@ public sealed class SaveField<T>
 
     public bool IsBlock { get; }
 
+    /// <summary>False for a key only older saves hold: it is read, never written.</summary>
+    public bool IsWritten { get; }
+
+    /// <summary>False for a block whose owner reads it at a place of its own.</summary>
+    public bool IsRead => _read != null;
+
     public void Put(T owner, OrderedDict d) => _put(owner, d, Name);
 
     public void Write(T owner, JsonStreamWriter w) => _write(owner, w, Name);
 
-    public void Read(T owner, IDictionary<string, object?> d) => _read(owner, d, Name);
+    public void Read(T owner, IDictionary<string, object?> d) => _read?.Invoke(owner, d, Name);
 }
 
 /// <summary>
@@ -112,8 +123,14 @@ public sealed class SaveFields<T>
     public static SaveField<T> Custom(string name, PutField<T> put, WriteField<T> write, ReadField<T> read, int since = 0) =>
         new(name, put, write, read, since);
 
-    /// <summary>The keys another owner writes into this object, named there; <paramref name="owner"/> names it for messages.</summary>
+    /// <summary>A key only older saves hold: read, never written.</summary>
+    public static SaveField<T> Legacy(string name, ReadField<T> read, int since = 0) => new(name, null, null, read, since);
+
+    /// <summary>
+    /// The keys another owner writes into this object, named in its file; <paramref name="owner"/> names it for
+    /// messages. Without <paramref name="read"/> the owner's keys are read elsewhere, not by <see cref="SaveFields{T}.Read"/>.
+    /// </summary>
     public static SaveField<T> Block(string owner, Action<T, OrderedDict> put, Action<T, JsonStreamWriter> write,
-        Action<T, IDictionary<string, object?>> read, int since = 0) =>
-        new(owner, (o, d, _) => put(o, d), (o, w, _) => write(o, w), (o, d, _) => read(o, d), since, block: true);
+        Action<T, IDictionary<string, object?>>? read = null, int since = 0) =>
+        new(owner, (o, d, _) => put(o, d), (o, w, _) => write(o, w), read == null ? null : (o, d, _) => read(o, d), since, block: true);
 }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using Zakidavos.Engine.Json;
+using Zakidavos.Engine.Services;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Profile;
@@ -11,7 +12,7 @@ namespace Zakidavos.Game.Tests.Profile;
 public class SaveFieldsTests : RunTestBase
 {
     // Keys whose value is the same for every owner, so no read can be seen to take them.
-    private static readonly HashSet<string> Constant = new() { "v" };
+    private static readonly HashSet<string> Constant = new() { "v", "version" };
 
     private static OrderedDict Put<T>(SaveFields<T> keys, T owner)
     {
@@ -31,26 +32,41 @@ public class SaveFieldsTests : RunTestBase
         return System.Text.Encoding.UTF8.GetString(bytes.WrittenSpan);
     }
 
-    /// <summary>
-    /// The filled owner differs from a fresh one in every key the table names (so each key is exercised), and reading
-    /// its text into a fresh owner gives, through both writers, the same text again.
-    /// </summary>
-    private static void AssertRoundTrip<T>(SaveFields<T> keys, T fresh, T filled, Func<OrderedDict, T> read)
+    // The members a field writes: its key, or the keys it numbers ("PvPStartTime[0]", "CharDataOverrides0").
+    private static string Part(OrderedDict d, string name)
     {
-        var before = Put(keys, fresh);
+        var text = new System.Text.StringBuilder();
+        foreach (var (key, value) in d)
+            if (key == name || (key.StartsWith(name, StringComparison.Ordinal) && (key[name.Length] == '[' || char.IsDigit(key[name.Length]))))
+                text.Append(key).Append('=').Append(JsonCodec.Write(value)).Append(';');
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// The filled owner differs from a fresh one in every key the table names, so each key is exercised; the fresh
+    /// owner's text and then the filled one's, read into a new owner, give through both writers the same text again.
+    /// A key the reader leaves behind keeps the other text's value and shows. <paramref name="unchanged"/> names the
+    /// keys no fill can move.
+    /// </summary>
+    private static void AssertRoundTrip<T>(SaveFields<T> keys, OrderedDict fresh, T filled, Func<OrderedDict, T> read,
+        params string[] unchanged)
+    {
         var full = Put(keys, filled);
         foreach (var f in keys.Fields)
         {
-            if (f.IsBlock || Constant.Contains(f.Name)) continue;
-            Assert.True(full.ContainsKey(f.Name), f.Name + " is not written by the filled owner");
-            var was = before.TryGetValue(f.Name, out var v) ? JsonCodec.Write(v) : "(absent)";
-            Assert.True(was != JsonCodec.Write(full[f.Name]), f.Name + " is filled with the fresh owner's value");
+            if (f.IsBlock || !f.IsWritten || Constant.Contains(f.Name) || unchanged.Contains(f.Name)) continue;
+            var now = Part(full, f.Name);
+            Assert.True(now.Length > 0, f.Name + " is not written by the filled owner");
+            Assert.True(Part(fresh, f.Name) != now, f.Name + " is filled with the fresh owner's value");
         }
         var text = JsonCodec.Write(full);
         Assert.Equal(text, Streamed(keys, filled));
-        var back = read(JsonCodec.ParseObject(text));
-        Assert.Equal(text, JsonCodec.Write(Put(keys, back)));
-        Assert.Equal(text, Streamed(keys, back));
+        foreach (var expected in new[] { JsonCodec.Write(fresh), text })
+        {
+            var back = read(JsonCodec.ParseObject(expected));
+            Assert.Equal(expected, JsonCodec.Write(Put(keys, back)));
+            Assert.Equal(expected, Streamed(keys, back));
+        }
     }
 
     private static PlayerStats FilledPlayer()
@@ -59,6 +75,7 @@ public class SaveFieldsTests : RunTestBase
         var n = 17;
         foreach (var field in typeof(PlayerStats).GetFields())
             if (field.FieldType == typeof(int) && !field.IsLiteral && !field.IsStatic) field.SetValue(p, n += 3);
+        p.playerId = 1; // the local player, whom the profile finds by id
         p.coinCount = 4001;
         p.specialCurrencyCount = 77;
         p.MatchCount = 5;
@@ -77,10 +94,65 @@ public class SaveFieldsTests : RunTestBase
         return p;
     }
 
+    // Every key of the profile away from its fresh value; the values other owners keep too.
+    private static GameProfileData FilledProfile(GameProfile profile)
+    {
+        var data = profile.ProfileData;
+        var n = 5;
+        foreach (var field in typeof(GameProfileData).GetFields())
+        {
+            if (field.IsStatic || field.IsInitOnly) continue;
+            if (field.FieldType == typeof(int)) field.SetValue(data, n += 2);
+            else if (field.FieldType == typeof(bool)) field.SetValue(data, !(bool)field.GetValue(data)!);
+            else if (field.FieldType == typeof(float)) field.SetValue(data, (n += 2) / 8f);
+            else if (field.FieldType == typeof(string)) field.SetValue(data, "text \"" + (n += 2) + "\"");
+        }
+        data.Players[0] = FilledPlayer();
+        var now = DateClock.Now;
+        data.Challenges.Add(new ChallengeProtoData { _type = ChallengeType.Weekly, _startDate = now, _endDate = now.AddDays(7), _rewwardAmount = 100 });
+        data.lastChallengeCompleteDate = now.AddDays(-1);
+        data.dailyRewardType = data.videoClipRewardType = RankRewardType.Gems;
+        data.dailyRewards = new List<int> { 1, 2 };
+        data.dailyIcons = new List<string?> { "a", null };
+        data.mysterBoxRewardTypes = new List<RankRewardType> { RankRewardType.Gems };
+        data.mysteryBoxRewardAmounts = new List<int> { 3 };
+        data.gemProbabilities = new List<int> { 4 };
+        data.CollectableProbabilities = new List<int> { 5 };
+        data.CollectableSpecialProbabilities = new List<int> { 6 };
+        data.CharacterDataOverrideList.Add(new List<string> { "1", "x" });
+        data.MerchandisePromotionData = new List<string> { "m" };
+        data.SaveMeBonusItems.Add(new SlotMachineBonusItemInfo { BonusType = BonusItemType.Shield, DisplayName = "s", Quantity = 2.5f, Rarity = 3 });
+        data.achieveStatDatas["Stat"] = 1.5;
+        data.achieveFinishStates[3] = true;
+        data.titleStates[-2] = 1;
+        var vip = VIPManager.ShareInstance;
+        vip.vipType = vip.vipType == VIPType.OpenDoor ? VIPType.CloseDoor : VIPType.OpenDoor;
+        vip.currentSkinBoxID += 7;
+        vip.PvPStartTime[2] = long.MinValue;
+        SdkActivity.BaiBaoBoxVoucher = 9;
+        profile.IsBindToSinaWeibo = !profile.IsBindToSinaWeibo;
+        profile.bFirstOpenOressa = !profile.bFirstOpenOressa;
+        profile.nCharacterSkinVersion += 4;
+        var saveMe = UIManager.SharedInstance!.saveMeVC!;
+        saveMe.bFirstRespin = !saveMe.bFirstRespin;
+        return data;
+    }
+
     [Fact]
     public void Every_owner_reads_back_each_key_it_writes()
     {
         MainSceneAtTitle();
-        AssertRoundTrip(PlayerStats.SaveKeys, new PlayerStats(1), FilledPlayer(), d => new PlayerStats(d));
+        AssertRoundTrip(PlayerStats.SaveKeys, Put(PlayerStats.SaveKeys, new PlayerStats(2)), FilledPlayer(), d => new PlayerStats(d));
+        var profile = GameProfile.SharedInstance!;
+        var fresh = Put(GameProfileData.SaveKeys, profile.ProfileData);
+        AssertRoundTrip(GameProfileData.SaveKeys, fresh, FilledProfile(profile), d =>
+        {
+            var data = new GameProfileData();
+            var failure = "";
+            Assert.True(data.FromDict(d, "test", ref failure, profile), failure);
+            return data;
+            // VIP always reads as on; the wheel's and the skins' versions are written as this build's own; the
+            // collectable overrides are saved but not read back, as they come again with the data that sets them.
+        }, "IsVIP", "SaveMeWheelVersion", "CharacterSkinVersion", "CollectDataOverrides");
     }
 }
