@@ -39,7 +39,7 @@ public sealed class Startup : Component
     private IEnumerator LoadMainScene()
     {
         // The main scene's code compiles on worker threads while this waits.
-        Scenes.CodeWarmup.Start();
+        CodeWarmup.Start();
         // The main scene is built during the half second, held behind the picture, and replaces it once the
         // half second is over. The half second is the window's own time, so the build's stall counts in it.
         var until = World.Clock.HostTime + 0.5;

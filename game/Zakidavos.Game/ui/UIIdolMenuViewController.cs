@@ -143,7 +143,7 @@ public partial class UIIdolMenuViewController : UIViewController
         if (World.Input.GetKeyDown(Key.Escape) && Frame.Count != _shownFrame) Quilix.ShowExit("0");
         if (fade && fadeRoot != null) fadeRoot.Alpha += Frame.DeltaTime;
         // Once the menu has stood still a moment (its fade-in over), start-up's memory is given back.
-        if (Frame.Count - _shownFrame > 120) Scenes.StartupMemory.AtTitle(World);
+        if (Frame.Count - _shownFrame > 120) StartupMemory.AtTitle(World);
     }
 
     protected override void OnAfterFrame()

@@ -13,7 +13,7 @@ public class SubsystemLayeringTests
     /// ways to play and to spend, the art built from all of it, the screens, and the scenes that build everything.</summary>
     private static readonly string[] Layers =
     [
-        "Core",        // kit facade and its desktop stand-in, bundles, texts, time helpers
+        "Core",        // kit facade and its desktop stand-in, bundles, texts, time helpers, start-up warm-up
         "Profile",     // the save and the player record
         "Characters",  // the characters, their skins, faces and upgrades
         "Track",       // pieces, builder, segments, enemies
@@ -103,7 +103,6 @@ public class SubsystemLayeringTests
         ("Economy", "UiRun", "the push manager and StockUser open the after-run push dialog and the save-me menu: " + Debt),
 
         ("Ui", "UiRun", "UIManager switches to and from the in-run and after-run screens; the shop, debug and advert screens and the remote switches reach them: " + Debt),
-        ("Ui", "Scenes", "Start-up starts the code warm-up (CodeWarmup) and the title gives start-up's memory back (StartupMemory), both living with the scene builders: " + Debt),
     ];
 
     [Fact]

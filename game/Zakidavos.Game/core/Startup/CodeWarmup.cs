@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Zakidavos.Game.Scenes;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Compiles the game's and the engine's code on worker threads while the loading screen waits, so the main

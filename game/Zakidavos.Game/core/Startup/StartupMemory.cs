@@ -1,7 +1,7 @@
 using System.Runtime;
 using Zakidavos.Engine.Services;
 
-namespace Zakidavos.Game.Scenes;
+namespace Zakidavos.Game.Core;
 
 /// <summary>
 /// Start-up leaves most of what it allocated as garbage (atlases read, models built, pools filled), which the
