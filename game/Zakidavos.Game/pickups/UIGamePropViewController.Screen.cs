@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Web;
 
@@ -213,11 +214,21 @@ public sealed partial class UIGamePropViewController
         foreach (var prop in TreasureLimitList) prop.Transform.Parent?.Object.SetActive(visible);
     }
 
-    /// <summary>Whether every count of a downloaded prop list is one a server may set.</summary>
+    /// <summary>
+    /// Whether every number of a downloaded prop list is one a server may set: the stock, the stone's awarded stock
+    /// and the ball's throw count inside a server count's range, the ball's catch chance a finite fraction.
+    /// </summary>
     private static bool CountsFit(IDictionary<string, object?> config) =>
         !config.TryGetValue("GameProp", out var list) || list is not IList<object?> entries
-        || entries.All(e => e is not IDictionary<string, object?> record || !record.TryGetValue("count", out var count)
-                            || ServerAmount.TryRead(count, 0, ServerAmount.MaxCount, out _));
+        || entries.All(e => e is not IDictionary<string, object?> record || RecordFits(record));
+
+    private static bool RecordFits(IDictionary<string, object?> record)
+    {
+        foreach (var key in (ReadOnlySpan<string>)["count", "awardCount", "minusTimes"])
+            if (record.TryGetValue(key, out var count) && !ServerAmount.TryRead(count, 0, ServerAmount.MaxCount, out _)) return false;
+        return !record.TryGetValue("probability", out var chance)
+               || (float.TryParse(JsonValue.Text(chance), NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && float.IsFinite(p) && p >= -1 && p <= 1);
+    }
 
     /// <summary>Downloads the content server's prop configuration and applies it; any failure leaves the props as they are.</summary>
     public IEnumerator ReadDataFromCDN()

@@ -2,6 +2,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Companions;
 using Zakidavos.Game.Tests.Pickups;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Servers;
@@ -22,13 +23,17 @@ public class RemoteConfigurationServerTests : IClassFixture<StandInServersFixtur
     private readonly ManualDateSource _clock = new(new DateTime(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc));
     private readonly SceneObject _grid = new("Grid");
     private readonly RadarGameProp _radar;
+    private readonly RandomBuffStoneGameProp _stone;
+    private readonly MasterBall _ball;
 
     public RemoteConfigurationServerTests(StandInServersFixture fixture)
     {
         _servers = fixture.Use();
         DateClock.Use(_clock);
         _radar = PropShop.Cell<RadarGameProp>(_grid, 3, p => p.nCount = 4);
-        PropShop.Open(_grid, 3);
+        _stone = PropShop.Cell<RandomBuffStoneGameProp>(_grid, 8, p => p.awardCount = 2, stoneCell: true);
+        _ball = PropShop.Cell<MasterBall>(_grid, 9, p => (p.minusTimes, p.probability) = (1, 0.5f));
+        PropShop.Open(_grid, 3, 8, 9);
         PropMode.isCDNActive = false;
     }
 
@@ -102,6 +107,33 @@ public class RemoteConfigurationServerTests : IClassFixture<StandInServersFixtur
         StandInServersFixture.Step(_w.World, 3);
         Assert.Equal(expected, _radar.nCount);
         Assert.Equal(expected == 4, _radar.bActivate);
+    }
+
+    [Theory]
+    [InlineData("""{"propID":8,"awardCount":2147483647,"buffID":0}""")]
+    [InlineData("""{"propID":8,"awardCount":-5,"buffID":0}""")]
+    [InlineData("""{"propID":9,"minusTimes":2147483647}""")]
+    [InlineData("""{"propID":9,"minusTimes":-5}""")]
+    [InlineData("""{"propID":9,"probability":"NaN"}""")]
+    [InlineData("""{"propID":9,"probability":1e30}""")]
+    public void The_prop_list_leaves_every_prop_when_any_of_its_numbers_is_out_of_range(string entry)
+    {
+        _servers.Content.SetFile(ContentStandIn.ConfigPath, """{"open_prop_cdn":"0"}""");
+        _servers.Content.SetFile(ContentStandIn.PropListPath, "{\"GameProp\":[{\"propID\":3,\"count\":7}," + entry + "]}");
+        Start(() => PropListFetches == 1 && _log.Has("Prop list downloaded (2 entries)"), "the prop list");
+        StandInServersFixture.Step(_w.World, 3);
+        Assert.Equal((4, 2, 1, 0.5f), (_radar.nCount, _stone.awardCount, _ball.minusTimes, _ball.probability));
+    }
+
+    [Fact]
+    public void The_prop_list_sets_the_stone_and_ball_numbers_inside_their_range()
+    {
+        _servers.Content.SetFile(ContentStandIn.ConfigPath, """{"open_prop_cdn":"0"}""");
+        _servers.Content.SetFile(ContentStandIn.PropListPath,
+            """{"GameProp":[{"propID":8,"awardCount":10000,"buffID":0},{"propID":9,"minusTimes":3,"probability":-0.001}]}""");
+        Start(() => PropListFetches == 1 && _log.Has("Prop list downloaded (2 entries)"), "the prop list");
+        StandInServersFixture.Step(_w.World, 3);
+        Assert.Equal((10000, 3, -0.001f), (_stone.awardCount, _ball.minusTimes, _ball.probability));
     }
 
     [Theory]
