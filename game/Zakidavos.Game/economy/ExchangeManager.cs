@@ -247,15 +247,26 @@ public static partial class ExchangeManager
         }
     }
 
-    /// <summary>Appends value-table rows {"value", "weight"}; a missing key leaves 0.</summary>
+    /// <summary>
+    /// Appends value-table rows {"value", "weight"}; a missing key leaves 0. The rows are read whole first: a value
+    /// that is not a finite amount the shown total could hold, or a weight below 0, refuses the table.
+    /// </summary>
     public static void DecodeTheProbability(IList<object?> rows)
     {
+        var read = new List<ExchangeItem>();
         foreach (var row in rows.OfType<IDictionary<string, object?>>())
-            Items.Add(new ExchangeItem
+        {
+            var item = new ExchangeItem
             {
                 value = row.TryGetValue("value", out var v) ? Number(v) : 0,
                 weight = row.TryGetValue("weight", out var w) ? Int(w) : 0,
-            });
+            };
+            if (!float.IsFinite(item.value) || item.value < 0 || item.value > MaxValueTenths / 10)
+                throw new BadReplyException("value", row["value"]);
+            if (item.weight < 0) throw new BadReplyException("weight", row["weight"]);
+            read.Add(item);
+        }
+        Items.AddRange(read);
     }
 
     private static void ReadGoods(IList<object?> entries, UIActivityViewController? screen)

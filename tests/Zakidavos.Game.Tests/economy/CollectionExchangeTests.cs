@@ -124,6 +124,22 @@ public class CollectionExchangeTests : IClassFixture<StandInServersFixture>, IDi
     }
 
     [Theory]
+    [InlineData("""[{"value":"2","weight":"3"},{"value":"NaN","weight":"3"}]""")]
+    [InlineData("""[{"value":"2","weight":"3"},{"value":"Infinity","weight":"3"}]""")]
+    [InlineData("""[{"value":"2","weight":"3"},{"value":"1e30","weight":"3"}]""")]
+    [InlineData("""[{"value":"2","weight":"3"},{"value":"-5","weight":"3"}]""")]
+    [InlineData("""[{"value":"2","weight":"3"},{"value":"1","weight":"-3"}]""")]
+    public void A_value_table_with_a_value_or_weight_out_of_range_adds_no_row(string table)
+    {
+        _servers.GameWeb.Edit("redpacket/activity", d => d["data"]!["list"]!["unpackpro"] = System.Text.Json.Nodes.JsonNode.Parse(table));
+        Wait(ExchangeManager._ActivityInfomation());
+        Assert.True(ExchangeManager.isOpenActivity);
+        Assert.Empty(ExchangeManager.Items);
+        // the pickup then draws nothing, and a run's notice has no value to show or send
+        Assert.Null(ExchangeManager.RandomItem(0.9f));
+    }
+
+    [Theory]
     [InlineData("""{"money":"100","ispacket":"0","goodsid":"4","count":"20000000","itemname":"coin","itemtype":"virtual"}""")]
     [InlineData("""{"money":"100","ispacket":"0","goodsid":"4","count":"200000","itemname":"diamond","itemtype":"virtual"}""")]
     [InlineData("""{"money":"100","ispacket":"0","goodsid":"4","count":"-5","itemname":"Zakidavos2_Magnet","itemtype":"virtual"}""")]
