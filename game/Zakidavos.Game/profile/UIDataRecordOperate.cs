@@ -11,7 +11,7 @@ public sealed partial class UIDataRecordOperate : UIViewController
 {
     public enum DataOperateType { DataRecord_None = 0, DataRecord_Submit = 1, DataRecord_Get = 2 }
 
-    public const string seperateChars = "-*-*-";
+    public const string seperateChars = Quilix.CloudRecordSeparator;
 
     /// <summary>The one-character middle field of an uploaded record.</summary>
     private const string MiddleField = "0";

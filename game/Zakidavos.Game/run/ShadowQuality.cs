@@ -9,6 +9,9 @@ public class ShadowQuality : Component
     /// <summary>Half the edge of the projected square, in metres; the shadow camera frames the same square.</summary>
     public const float ProjectorSize = 3f;
 
+    /// <summary>The render texture the shadow camera draws into and the projector casts.</summary>
+    public const string CookieResource = "projectedShadow";
+
     public Transform? ProjectedShadowCamera;
     public Texture? cookieTexture;
     public Projector? projector;
@@ -26,7 +29,7 @@ public class ShadowQuality : Component
             if (controller.projectedShadowsEnabled())
             {
                 // The shadow camera's render texture: any kind of texture will do.
-                cookieTexture = Resources.Load<Texture>(ShadowRig.TextureResource);
+                cookieTexture = Resources.Load<Texture>(CookieResource);
                 projector.OrthographicSize = ProjectorSize;
                 ProjectedShadowCamera?.Object.SetActive(true);
                 Object.SetActive(true);

@@ -11,7 +11,7 @@ namespace Zakidavos.Game.Content;
 /// </summary>
 public static class ShadowRig
 {
-    public const string TextureResource = "projectedShadow";
+    public const string TextureResource = ShadowQuality.CookieResource;
     public const string SilhouetteLayerName = "RunnerSilhouette";
 
     // Straight down from above the runner's head: the shadow lies under the feet whatever way the track turns.

@@ -209,7 +209,7 @@ public sealed partial class DesktopKit : IKitStandIn
     {
         var version = DateClock.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         var path = Path.Combine(DataFolders.PersistentDataPath, CloudRecordFileName);
-        if (AtomicFile.WriteText(path, record + UIDataRecordOperate.seperateChars + version, out var error))
+        if (AtomicFile.WriteText(path, record + Quilix.CloudRecordSeparator + version, out var error))
             Post(nameof(QuilixSDKController.OnSubmitRecordSuccess), version);
         else Post(nameof(QuilixSDKController.OnSubmitRecordFailed), error?.Message ?? "not written");
     }

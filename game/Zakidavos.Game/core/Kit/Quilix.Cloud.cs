@@ -4,6 +4,9 @@ namespace Zakidavos.Game.Core;
 
 public static partial class Quilix
 {
+    /// <summary>Separates the fields of a cloud record (the save, then the kit's version).</summary>
+    public const string CloudRecordSeparator = "-*-*-";
+
     /// <summary>A routine: waits the delay, then hands the record to the kit (without a kit it just ends).</summary>
     public static IEnumerator SubmitGameDataRecord(string record, float delay)
     {
