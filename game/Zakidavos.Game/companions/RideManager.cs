@@ -215,11 +215,74 @@ public partial class RideManager : Component
     }
 
     // ----- saving -----
-    public void AddDataToJson(OrderedDict dict)
+    // Explicit, so the key table is built with the first ride registry, never at the first save of a run.
+    static RideManager()
     {
-        dict["RideBuyList"] = ToDict();
-        dict["OldRideCount"] = RideCardPanel.sharedInstance?.OldCount ?? _savedOldCount;
     }
+
+    /// <summary>
+    /// The two saved keys, shared by the dictionary, the streamed writer and the reader. Without a registry (the
+    /// owner is null) the blocks read are carried through unchanged.
+    /// </summary>
+    public static readonly SaveFields<RideManager?> SaveKeys = new(
+        SaveFields<RideManager?>.Custom("RideBuyList",
+            static (o, d, k) => d[k] = o != null ? o.ToDict() : _carriedList ?? new OrderedDict(),
+            static (o, w, k) =>
+            {
+                if (o == null)
+                {
+                    w.Key(k);
+                    if (_carriedList != null) w.Value(_carriedList);
+                    else
+                    {
+                        w.BeginObject();
+                        w.EndObject();
+                    }
+                    return;
+                }
+                WriteRides(w, k, o.AllRideList);
+            },
+            static (o, d, k) =>
+            {
+                if (o == null)
+                {
+                    if (d.TryGetValue(k, out var carried)) _carriedList = carried;
+                    return;
+                }
+                if (!d.TryGetValue(k, out var list) || list is not IDictionary<string, object?> rides) return;
+                foreach (var kv in rides)
+                {
+                    if (kv.Value is not IDictionary<string, object?> e || !e.TryGetValue("rideID", out var idValue)) continue;
+                    var template = o.FindFromRideList(JsonValue.Text(idValue), true);
+                    if (template == null) continue;
+                    if (e.TryGetValue("alreadyBuyed", out var bought)) template.alreadyBuyed = ParseBool(bought);
+                    if (e.TryGetValue("alreadyCalled", out var called)) template.alreadyCalled = ParseBool(called);
+                    if (e.TryGetValue("level", out var level)) template.level = JSONTools.ReadInt(level);
+                    if (template.alreadyCalled) o.ChangeRides(template);
+                }
+            }),
+        SaveFields<RideManager?>.Custom("OldRideCount",
+            static (o, d, k) => d[k] = o != null ? RideCardPanel.sharedInstance?.OldCount ?? o._savedOldCount : _carriedOld ?? 0,
+            static (o, w, k) =>
+            {
+                w.Key(k);
+                if (o != null) w.Value(RideCardPanel.sharedInstance?.OldCount ?? o._savedOldCount);
+                else if (_carriedOld != null) w.Value(_carriedOld);
+                else w.Value(0);
+            },
+            static (o, d, k) =>
+            {
+                if (!d.TryGetValue(k, out var old)) return;
+                if (o == null)
+                {
+                    _carriedOld = old;
+                    return;
+                }
+                o._savedOldCount = JSONTools.ReadInt(old);
+                if (RideCardPanel.sharedInstance is { } panel) panel.OldCount = o._savedOldCount;
+            }));
+
+    public void AddDataToJson(OrderedDict dict) => SaveKeys.Put(this, dict);
 
     public OrderedDict ToDict()
     {
@@ -243,26 +306,8 @@ public partial class RideManager : Component
     public void ReadDataFromDict(IDictionary<string, object?> dict)
     {
         InitTheRideList();
-        if (dict.TryGetValue("RideBuyList", out var list) && list is IDictionary<string, object?> rides)
-        {
-            foreach (var kv in rides)
-            {
-                if (kv.Value is not IDictionary<string, object?> e || !e.TryGetValue("rideID", out var idValue)) continue;
-                var template = FindFromRideList(JsonValue.Text(idValue), true);
-                if (template == null) continue;
-                if (e.TryGetValue("alreadyBuyed", out var b)) template.alreadyBuyed = ParseBool(b);
-                if (e.TryGetValue("alreadyCalled", out var c)) template.alreadyCalled = ParseBool(c);
-                if (e.TryGetValue("level", out var l)) template.level = JSONTools.ReadInt(l);
-                if (template.alreadyCalled) ChangeRides(template);
-            }
-        }
-        var panel = RideCardPanel.sharedInstance;
-        if (dict.TryGetValue("OldRideCount", out var old))
-        {
-            _savedOldCount = JSONTools.ReadInt(old);
-            if (panel != null) panel.OldCount = _savedOldCount;
-        }
-        if (panel != null) panel.NewCount = AllRideList.Count - panel.OldCount;
+        SaveKeys.Read(this, dict);
+        if (RideCardPanel.sharedInstance is { } panel) panel.NewCount = AllRideList.Count - panel.OldCount;
     }
 
     private static bool ParseBool(object? v) => v is bool b ? b : bool.TryParse(JsonValue.Text(v), out var p) && p;
@@ -271,36 +316,14 @@ public partial class RideManager : Component
     private static object? _carriedList { get => S._carriedList; set => S._carriedList = value; }
     private static object? _carriedOld { get => S._carriedOld; set => S._carriedOld = value; }
 
-    public static void WriteProfile(OrderedDict dict)
-    {
-        if (sharedInstance != null)
-        {
-            sharedInstance.AddDataToJson(dict);
-            return;
-        }
-        dict["RideBuyList"] = _carriedList ?? new OrderedDict();
-        dict["OldRideCount"] = _carriedOld ?? 0;
-    }
+    public static void WriteProfile(OrderedDict dict) => SaveKeys.Put(sharedInstance, dict);
 
     /// <summary>Writes the members <see cref="WriteProfile"/> sets, as their JSON text.</summary>
-    public static void WriteSave(JsonStreamWriter w)
+    public static void WriteSave(JsonStreamWriter w) => SaveKeys.Write(sharedInstance, w);
+
+    private static void WriteRides(JsonStreamWriter w, string key, List<GameRide> rides)
     {
-        if (sharedInstance is not { } s)
-        {
-            w.Key("RideBuyList");
-            if (_carriedList != null) w.Value(_carriedList);
-            else
-            {
-                w.BeginObject();
-                w.EndObject();
-            }
-            w.Key("OldRideCount");
-            if (_carriedOld != null) w.Value(_carriedOld);
-            else w.Value(0);
-            return;
-        }
-        w.BeginObject("RideBuyList");
-        var rides = s.AllRideList;
+        w.BeginObject(key);
         for (var i = 0; i < rides.Count; i++)
         {
             var r = rides[i];
@@ -318,7 +341,6 @@ public partial class RideManager : Component
             w.EndObject();
         }
         w.EndObject();
-        w.Member("OldRideCount", RideCardPanel.sharedInstance?.OldCount ?? s._savedOldCount);
     }
 
     private static bool BoughtBefore(List<GameRide> rides, int i)
@@ -330,12 +352,7 @@ public partial class RideManager : Component
 
     public static void ReadProfile(IDictionary<string, object?> dict)
     {
-        if (sharedInstance != null)
-        {
-            sharedInstance.ReadDataFromDict(dict);
-            return;
-        }
-        if (dict.TryGetValue("RideBuyList", out var list)) _carriedList = list;
-        if (dict.TryGetValue("OldRideCount", out var count)) _carriedOld = count;
+        if (sharedInstance != null) sharedInstance.ReadDataFromDict(dict);
+        else SaveKeys.Read(null, dict);
     }
 }

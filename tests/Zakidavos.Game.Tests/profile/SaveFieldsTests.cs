@@ -154,5 +154,17 @@ public class SaveFieldsTests : RunTestBase
             // VIP always reads as on; the wheel's and the skins' versions are written as this build's own; the
             // collectable overrides are saved but not read back, as they come again with the data that sets them.
         }, "IsVIP", "SaveMeWheelVersion", "CharacterSkinVersion", "CollectDataOverrides");
+
+        var rides = RideManager.sharedInstance!;
+        var freshRides = Put(RideManager.SaveKeys, rides);
+        rides.AllRideList[0].alreadyBuyed = true;
+        rides.AllRideList[^1].alreadyBuyed = rides.AllRideList[^1].alreadyCalled = true;
+        rides.AllRideList[^1].level = 3;
+        RideCardPanel.sharedInstance!.OldCount += 2;
+        AssertRoundTrip(RideManager.SaveKeys, freshRides, rides, d =>
+        {
+            RideManager.ReadProfile(d);
+            return RideManager.sharedInstance;
+        });
     }
 }
