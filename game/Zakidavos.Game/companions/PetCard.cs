@@ -54,14 +54,60 @@ public sealed partial class PetCard : Component
     }
 
     // ----- saving -----
-    public void ReadDataFromDict(IDictionary<string, object?> dict)
+    // Explicit, so the key table is built with the first pet registry, never at the first save of a run.
+    static PetCard()
     {
-        IsReadFormDict = true;
-        if (dict.TryGetValue("PetBuyList", out var value))
+    }
+
+    // With no registry (the owner is null) the blocks read are carried through unchanged.
+    private static readonly SaveField<PetCard?> OldCountKey = SaveFields<PetCard?>.Custom("OldPetCount",
+        static (o, d, k) => d[k] = o != null ? o.OldPetCount : _carriedOld ?? 0,
+        static (o, w, k) =>
         {
-            if (value is not IDictionary<string, object?> list) return;
-            PetBuyList.Clear();
-            foreach (var pet in PetShowPrefabList)
+            w.Key(k);
+            if (o != null) w.Value(o.OldPetCount);
+            else if (_carriedOld != null) w.Value(_carriedOld);
+            else w.Value(0);
+        },
+        static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var old)) return;
+            if (o == null) _carriedOld = old;
+            else if (int.TryParse(JsonValue.Text(old), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) o.OldPetCount = n;
+        });
+
+    private static readonly SaveField<PetCard?> BuyListKey = SaveFields<PetCard?>.Custom("PetBuyList",
+        static (o, d, k) => d[k] = o != null ? o.ToDict() : _carriedList ?? new OrderedDict(),
+        static (o, w, k) =>
+        {
+            if (o != null)
+            {
+                WritePets(w, k, o.PetBuyList);
+                return;
+            }
+            w.Key(k);
+            if (_carriedList != null) w.Value(_carriedList);
+            else
+            {
+                w.BeginObject();
+                w.EndObject();
+            }
+        },
+        static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var value)) return;
+            if (o == null)
+            {
+                _carriedList = value;
+                return;
+            }
+            if (value is not IDictionary<string, object?> list)
+            {
+                o._unreadableBuyList = true;
+                return;
+            }
+            o.PetBuyList.Clear();
+            foreach (var pet in o.PetShowPrefabList)
             {
                 pet.IsBuy = false;
                 pet.IsCalled = false;
@@ -70,21 +116,29 @@ public sealed partial class PetCard : Component
                 pet.IsCalled = ParseBool(entry, "IsCalled");
                 if (entry.TryGetValue("PetID", out var id) && int.TryParse(JsonValue.Text(id), NumberStyles.Integer, CultureInfo.InvariantCulture, out var petId))
                     pet.nPetID = petId;
-                PetBuyList.Add(pet);
+                o.PetBuyList.Add(pet);
                 if (pet.IsBuy) ReportOwnedPet();
-                if (pet.IsCalled) ChangePet(pet);
+                if (pet.IsCalled) o.ChangePet(pet);
             }
-        }
-        if (dict.TryGetValue("OldPetCount", out var old) && int.TryParse(JsonValue.Text(old), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
-            OldPetCount = n;
+        });
+
+    /// <summary>The two saved keys, shared by the dictionary, the streamed writer and the reader.</summary>
+    public static readonly SaveFields<PetCard?> SaveKeys = new(OldCountKey, BuyListKey);
+
+    private bool _unreadableBuyList;
+
+    // The list first: one that is not a table stops the read before the count.
+    public void ReadDataFromDict(IDictionary<string, object?> dict)
+    {
+        IsReadFormDict = true;
+        _unreadableBuyList = false;
+        BuyListKey.Read(this, dict);
+        if (_unreadableBuyList) return;
+        OldCountKey.Read(this, dict);
         NewPetCount = PetShowPrefabList.Count - OldPetCount;
     }
 
-    public void AddDataToJson(OrderedDict dict)
-    {
-        dict["OldPetCount"] = OldPetCount;
-        dict["PetBuyList"] = ToDict();
-    }
+    public void AddDataToJson(OrderedDict dict) => SaveKeys.Put(this, dict);
 
     public OrderedDict ToDict()
     {
@@ -252,37 +306,14 @@ public sealed partial class PetCard : Component
     private static object? _carriedList { get => S._carriedList; set => S._carriedList = value; }
     private static object? _carriedOld { get => S._carriedOld; set => S._carriedOld = value; }
 
-    public static void WriteProfile(OrderedDict dict)
-    {
-        if (sharedInstance != null)
-        {
-            sharedInstance.AddDataToJson(dict);
-            return;
-        }
-        dict["OldPetCount"] = _carriedOld ?? 0;
-        dict["PetBuyList"] = _carriedList ?? new OrderedDict();
-    }
+    public static void WriteProfile(OrderedDict dict) => SaveKeys.Put(sharedInstance, dict);
 
     /// <summary>Writes the members <see cref="WriteProfile"/> sets, as their JSON text.</summary>
-    public static void WriteSave(JsonStreamWriter w)
+    public static void WriteSave(JsonStreamWriter w) => SaveKeys.Write(sharedInstance, w);
+
+    private static void WritePets(JsonStreamWriter w, string listKey, List<PetShow> pets)
     {
-        if (sharedInstance is not { } s)
-        {
-            w.Key("OldPetCount");
-            if (_carriedOld != null) w.Value(_carriedOld);
-            else w.Value(0);
-            w.Key("PetBuyList");
-            if (_carriedList != null) w.Value(_carriedList);
-            else
-            {
-                w.BeginObject();
-                w.EndObject();
-            }
-            return;
-        }
-        w.Member("OldPetCount", s.OldPetCount);
-        w.BeginObject("PetBuyList");
-        var pets = s.PetBuyList;
+        w.BeginObject(listKey);
         Span<char> key = stackalloc char[16];
         for (var i = 0; i < pets.Count; i++)
         {
@@ -307,12 +338,12 @@ public sealed partial class PetCard : Component
 
     public static void ReadProfile(IDictionary<string, object?> dict)
     {
-        if (sharedInstance != null)
+        if (sharedInstance != null) sharedInstance.ReadDataFromDict(dict);
+        else
         {
-            sharedInstance.ReadDataFromDict(dict);
-            return;
+            // The carried blocks in the order they were always taken: the list, then the count.
+            BuyListKey.Read(null, dict);
+            OldCountKey.Read(null, dict);
         }
-        if (dict.TryGetValue("PetBuyList", out var list)) _carriedList = list;
-        if (dict.TryGetValue("OldPetCount", out var count)) _carriedOld = count;
     }
 }

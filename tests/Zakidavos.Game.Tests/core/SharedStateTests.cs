@@ -112,7 +112,8 @@ public class SharedStateTests
         ["SystemDateSource.Instance"] = "the machine's clock", ["CompletedOperation.Instance"] = "a marker without state",
         ["JsonCodec.StringStops"] = "constant search values", ["JsonStreamWriter.ByValue"] = "names of an enumeration, made once", ["JsonCodec.AsciiStringStops"] = "constant search values",
         ["PlayerStats.SaveKeys"] = "the record's saved keys, a table of code", ["GameProfileData.SaveKeys"] = "the profile's saved keys, a table of code",
-        ["RideManager.SaveKeys"] = "the rides' saved keys, a table of code",
+        ["RideManager.SaveKeys"] = "the rides' saved keys, a table of code", ["PetCard.SaveKeys"] = "the pets' saved keys, a table of code",
+        ["PetCard.OldCountKey"] = "a saved key of the pets, code", ["PetCard.BuyListKey"] = "a saved key of the pets, code",
     };
 
     [Fact]

@@ -166,5 +166,17 @@ public class SaveFieldsTests : RunTestBase
             RideManager.ReadProfile(d);
             return RideManager.sharedInstance;
         });
+
+        var pets = PetCard.sharedInstance!;
+        var freshPets = Put(PetCard.SaveKeys, pets);
+        var pet = pets.PetShowPrefabList[0];
+        pet.IsBuy = true;
+        if (!pets.PetBuyList.Contains(pet)) pets.PetBuyList.Add(pet);
+        pets.OldPetCount += 2;
+        AssertRoundTrip(PetCard.SaveKeys, freshPets, pets, d =>
+        {
+            PetCard.ReadProfile(d);
+            return PetCard.sharedInstance;
+        });
     }
 }
