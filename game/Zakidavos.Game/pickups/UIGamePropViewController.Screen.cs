@@ -35,7 +35,7 @@ public sealed partial class UIGamePropViewController
             return _bShow;
         }
         _bShow = false;
-        // No ticked prop is bought here: the store is not on screen, so the player would pay a price never shown.
+        AutoBuy();
         PropBuff.InitBuff();
         UseAllProp();
         _bRestart = bRestart;

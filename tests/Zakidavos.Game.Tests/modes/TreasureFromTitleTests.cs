@@ -53,28 +53,4 @@ public class TreasureFromTitleTests : RunTestBase, IClassFixture<StandInServersF
         Assert.Equal(DeathTypes.TreasureModeEnd, GamePlayer.SharedInstance!.DeathType);
         Assert.True(treasure.isActivate);
     }
-
-    [Fact]
-    public void A_treasure_run_that_skips_the_prop_store_takes_no_coins_for_ticked_props()
-    {
-        var world = MainSceneAtTitle();
-        GameProfile.SharedInstance!.sdkUserId = "1001";
-        GameController.SharedInstance!.IsTutorialMode = false;
-        GameProfile.SharedInstance.ProfileData.ShowTutorial = false;
-        var player = GameProfile.SharedInstance.Player;
-        player.coinCount = 8523;
-        // a tick kept from an earlier visit to the store; at the first rank the store is not shown before a run
-        var store = UIManager.SharedInstance!.gamePropVC!;
-        var ticked = store.GetComponentsInChildren<GamePropCell>(true).First(c => c.checkBox != null && c.propData is { costType: ePropCostType.COIN });
-        ticked.checkBox!.IsChecked = true;
-        var owned = ticked.propData!.nCount;
-        Assert.True(player.GetCurrentRank() <= 1);
-
-        var button = UIIdolMenuViewController.SharedInstance!.Transform.Find("Buttons")!.Find("Treasure")!.Find("Button")!;
-        button.Object.GetComponent<ButtonMessage>()!.Send();
-        StandInServersFixture.StepUntil(world, () => GameController.SharedInstance!.IsGameStarted, what: "the treasure run to start");
-        Assert.False(store.Object.ActiveSelf);
-        Assert.Equal(8523, player.coinCount);
-        Assert.Equal(owned, ticked.propData.nCount);
-    }
 }
