@@ -193,5 +193,7 @@ public partial class UIGiftMain : UIViewController
             if (pack.state == GiftState.InValid || (pack.state == GiftState.Got && !pack.repeatFlag)) cell.Object.SetActive(false);
         }
         m_table?.Reposition();
+        // the last pack taken while the page shows leaves the note in its place
+        ShowEmptyNote();
     }
 }

@@ -198,6 +198,19 @@ public class GiftPackTests : IClassFixture<StandInServersFixture>, IDisposable
     }
 
     [Fact]
+    public void Taking_the_last_pack_on_the_page_says_none_is_on_offer_rather_than_leave_it_blank()
+    {
+        _screen.m_emptyLabel = new SceneObject("Empty", _screen.Transform).AddComponent<Label>();
+        _gifts.SetGiftInfo(Reply(Pack("Zakidavos2_DiamondGift", 1, price: "\"priceCoins\":3000,")));
+        _screen.appear();
+        Assert.False(_screen.m_emptyLabel.Object.ActiveSelf);
+        _profile.Player.coinCount = 5000;
+        _screen.OnGetGift(_screen.m_uiGiftList.Single().m_getButton);
+        Assert.False(_screen.m_uiGiftList.Single().Object.ActiveSelf);
+        Assert.True(_screen.m_emptyLabel.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void A_pack_sold_for_money_is_granted_only_when_the_purchase_service_approves()
     {
         _gifts.SetGiftInfo(Reply(Pack("Zakidavos2_CheapGift", 1)));
