@@ -57,28 +57,37 @@ public sealed partial class ActivityController : Component
         controller.StartRoutine(controller.DownLoadActivitySort());
     }
 
-    public static void ToSave(OrderedDict dict)
+    // Explicit, so the key table is built with the first controller, never at the first save of a run.
+    static ActivityController()
     {
-        var seen = new OrderedDict();
-        foreach (var (key, id) in ActivityIdDic) seen[key] = id;
-        dict["ActivityConID"] = seen;
     }
+
+    /// <summary>The saved key (the activity ids the player has seen), shared by both writers and the reader.</summary>
+    public static readonly SaveFields<ActivityController?> SaveKeys = new(
+        SaveFields<ActivityController?>.Custom("ActivityConID", static (_, d, k) =>
+        {
+            var seen = new OrderedDict();
+            foreach (var (key, id) in ActivityIdDic) seen[key] = id;
+            d[k] = seen;
+        }, static (_, w, k) =>
+        {
+            w.BeginObject(k);
+            foreach (var (key, id) in ActivityIdDic) w.Member(key, id);
+            w.EndObject();
+        }, static (_, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var v) || v is not IDictionary<string, object?> seen) return;
+            var read = new Dictionary<string, string>();
+            foreach (var (key, id) in seen) read[key] = JsonValue.Text(id);
+            ActivityIdDic = read;
+        }));
+
+    public static void ToSave(OrderedDict dict) => SaveKeys.Put(null, dict);
 
     /// <summary>Writes the member <see cref="ToSave"/> sets, as its JSON text.</summary>
-    public static void WriteSave(JsonStreamWriter w)
-    {
-        w.BeginObject("ActivityConID");
-        foreach (var (key, id) in ActivityIdDic) w.Member(key, id);
-        w.EndObject();
-    }
+    public static void WriteSave(JsonStreamWriter w) => SaveKeys.Write(null, w);
 
-    public static void ToRead(IDictionary<string, object?> dict)
-    {
-        if (!dict.TryGetValue("ActivityConID", out var v) || v is not IDictionary<string, object?> seen) return;
-        var read = new Dictionary<string, string>();
-        foreach (var (key, id) in seen) read[key] = JsonValue.Text(id);
-        ActivityIdDic = read;
-    }
+    public static void ToRead(IDictionary<string, object?> dict) => SaveKeys.Read(null, dict);
 
     /// <summary>True while some running activity has an id the player has not seen.</summary>
     public static bool IsHaveNewActivity()

@@ -45,17 +45,26 @@ public sealed class UIUpdateGiftViewController : Component
         if (sharedInstance == this) sharedInstance = null;
     }
 
-    public static void AddToJson(OrderedDict dict) => dict["canGetUpdateReward"] = canGetReward;
+    // Explicit, so the key table is built with the first view, never at the first save of a run.
+    static UIUpdateGiftViewController()
+    {
+    }
+
+    /// <summary>The saved key, shared by both writers and the reader.</summary>
+    public static readonly SaveFields<UIUpdateGiftViewController?> SaveKeys = new(
+        SaveFields<UIUpdateGiftViewController?>.Bool("canGetUpdateReward", static _ => canGetReward, static (_, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var v)) return;
+            if (bool.TryParse(JsonValue.Text(v), out var can)) canGetReward = can;
+            else Log.Warning(k + " is not a truth value: " + JsonValue.Text(v));
+        }));
+
+    public static void AddToJson(OrderedDict dict) => SaveKeys.Put(null, dict);
 
     /// <summary>Writes the member <see cref="AddToJson"/> sets, as its JSON text.</summary>
-    public static void WriteSave(JsonStreamWriter w) => w.Member("canGetUpdateReward", canGetReward);
+    public static void WriteSave(JsonStreamWriter w) => SaveKeys.Write(null, w);
 
-    public static void ReadDataFromDict(IDictionary<string, object?> dict)
-    {
-        if (!dict.TryGetValue("canGetUpdateReward", out var v)) return;
-        if (bool.TryParse(JsonValue.Text(v), out var can)) canGetReward = can;
-        else Log.Warning("canGetUpdateReward is not a truth value: " + JsonValue.Text(v));
-    }
+    public static void ReadDataFromDict(IDictionary<string, object?> dict) => SaveKeys.Read(null, dict);
 
     private static GiftNode? Entry(out int index)
     {

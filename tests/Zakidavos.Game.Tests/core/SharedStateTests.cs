@@ -113,6 +113,8 @@ public class SharedStateTests
         ["JsonCodec.StringStops"] = "constant search values", ["JsonStreamWriter.ByValue"] = "names of an enumeration, made once", ["JsonCodec.AsciiStringStops"] = "constant search values",
         ["PlayerStats.SaveKeys"] = "the record's saved keys, a table of code", ["GameProfileData.SaveKeys"] = "the profile's saved keys, a table of code",
         ["RideManager.SaveKeys"] = "the rides' saved keys, a table of code", ["PetCard.SaveKeys"] = "the pets' saved keys, a table of code",
+        ["ActivityController.SaveKeys"] = "the activities' saved key, a table of code",
+        ["UIUpdateGiftViewController.SaveKeys"] = "the update gift's saved key, a table of code",
         ["PetCard.OldCountKey"] = "a saved key of the pets, code", ["PetCard.BuyListKey"] = "a saved key of the pets, code",
     };
 

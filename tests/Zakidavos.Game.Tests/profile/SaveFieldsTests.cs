@@ -178,5 +178,21 @@ public class SaveFieldsTests : RunTestBase
             PetCard.ReadProfile(d);
             return PetCard.sharedInstance;
         });
+
+        var freshSeen = Put(ActivityController.SaveKeys, null);
+        ActivityController.ActivityIdDic["spring"] = "12";
+        AssertRoundTrip(ActivityController.SaveKeys, freshSeen, null, d =>
+        {
+            ActivityController.ToRead(d);
+            return null;
+        });
+
+        var freshGift = Put(UIUpdateGiftViewController.SaveKeys, null);
+        UIUpdateGiftViewController.canGetReward = !UIUpdateGiftViewController.canGetReward;
+        AssertRoundTrip(UIUpdateGiftViewController.SaveKeys, freshGift, null, d =>
+        {
+            UIUpdateGiftViewController.ReadDataFromDict(d);
+            return null;
+        });
     }
 }
