@@ -6,16 +6,18 @@ namespace Zakidavos.Game.Tests.Run;
 
 /// <summary>
 /// Whole seeded runs: a second before the runner reaches each turn (a reaction and the move, at the speed then),
-/// the way out of it (a point over each exit leg, both branches of a junction; a mine cart or a water slide turns by itself) is in the frame and not hidden by
+/// the way out of it (a point just over the floor of each exit leg, both branches of a junction; a mine cart or a water slide turns by itself) is in the frame and not hidden by
 /// scenery, seen from where the follow camera then is.
 /// </summary>
 public class TurnSightTests : RunTestBase
 {
-    private const float LeadSeconds = 1.0f, IntoExit = 3.6f, AboveGround = 1f;
+    private const float LeadSeconds = 1.0f, IntoExit = 3.6f, AboveGround = 0.3f;
 
     [Theory]
+    [InlineData(2)]
     [InlineData(3)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(8)]
     public void Each_turn_s_way_out_shows_a_second_before_it(int seed)
     {

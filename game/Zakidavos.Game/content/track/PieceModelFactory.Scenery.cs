@@ -22,6 +22,11 @@ public static partial class PieceModelFactory
             var k = (int)s;
             var onLeft = !(plan.Turn is -1 or 2 && s > PiecePaths.TurnLeg - half);
             var onRight = !(plan.Turn is 1 or 2 && s > PiecePaths.TurnLeg - half);
+            // Seen from the camera, the floor of a turn's way out lies just over the inside of the corner: the last
+            // metres of a piece (a turn may follow) and a turn's own way in keep that side low.
+            var nearEnd = !plan.IsTurn && s > length - ClearBeforeTurn;
+            var lowLeft = nearEnd || plan.Turn is -1 or 2;
+            var lowRight = nearEnd || plan.Turn is 1 or 2;
             switch (plan.Look)
             {
                 case L.Ruins:
@@ -74,8 +79,10 @@ public static partial class PieceModelFactory
                     if (onRight) b.Box(p + r * (half + 1.2f) + Vector3.UnitY * -0.05f, f, new Vector3(2.4f, 0.1f, 1.02f), P.Grass);
                     if ((k + hash) % 4 == 0)
                     {
-                        if (onLeft) Tree(decor, p - r * (half + 1.6f + (k % 3) * 0.5f), 0.8f + (k % 2) * 0.3f);
-                        if (onRight) Tree(decor, p + r * (half + 1.8f + (k % 2) * 0.6f), 1f - (k % 3) * 0.1f);
+                        // Near a piece's end the trees stand back from the path; none on a turn's inside.
+                        var back = nearEnd ? TreeBackBeforeTurn : 0f;
+                        if (onLeft && !(plan.IsTurn && lowLeft)) Tree(decor, p - r * (half + 1.6f + back + (k % 3) * 0.5f), 0.8f + (k % 2) * 0.3f);
+                        if (onRight && !(plan.IsTurn && lowRight)) Tree(decor, p + r * (half + 1.8f + back + (k % 2) * 0.6f), 1f - (k % 3) * 0.1f);
                     }
                     break;
                 case L.WaterSlide:
@@ -86,8 +93,10 @@ public static partial class PieceModelFactory
                     if (k % 10 == 5) b.Box(p + Vector3.UnitY * -6f, f, new Vector3(1.2f, 10f, 1.2f), MeshBuilder.Shade(P.Beam, 0.8f));
                     break;
                 case L.GreatWall:
-                    if (onLeft) Parapet(b, p - r * (half + 0.2f), f, k);
-                    if (onRight) Parapet(b, p + r * (half + 0.2f), f, k);
+                    // On the way down a hump the parapet's top would hide the corner past it: there it is a low curb.
+                    var crest = nearEnd && p.Y > 0.05f;
+                    if (onLeft) Parapet(b, p - r * (half + 0.2f), f, k, !lowLeft, crest);
+                    if (onRight) Parapet(b, p + r * (half + 0.2f), f, k, !lowRight, crest);
                     if (onLeft) b.Box(p - r * (half + 0.6f) + Vector3.UnitY * -4f, f, new Vector3(0.8f, 8f, 1.02f), P.WallStone);
                     if (onRight) b.Box(p + r * (half + 0.6f) + Vector3.UnitY * -4f, f, new Vector3(0.8f, 8f, 1.02f), P.WallStone);
                     break;
@@ -113,10 +122,15 @@ public static partial class PieceModelFactory
         }
     }
 
-    private static void Parapet(MeshBuilder b, Vector3 at, Vector3 f, int k)
+    // How far back from a piece's end its scenery stays low, and how much farther out its trees stand there.
+    private const float ClearBeforeTurn = 5f, TreeBackBeforeTurn = 2f;
+
+    private static void Parapet(MeshBuilder b, Vector3 at, Vector3 f, int k, bool merlons, bool curb = false)
     {
-        b.Box(at + Vector3.UnitY * 0.45f, f, new Vector3(0.4f, 0.9f, 1.02f), P.WallStone);
-        if (k % 2 == 0) b.Box(at + Vector3.UnitY * 1.15f, f, new Vector3(0.4f, 0.5f, 0.5f), MeshBuilder.Shade(P.WallStone, 0.92f));
+        var height = curb ? 0.3f : 0.9f;
+        b.Box(at + Vector3.UnitY * (height / 2), f, new Vector3(0.4f, height, 1.02f), P.WallStone);
+        if (curb) return;
+        if (merlons && k % 2 == 0) b.Box(at + Vector3.UnitY * 1.15f, f, new Vector3(0.4f, 0.5f, 0.5f), MeshBuilder.Shade(P.WallStone, 0.92f));
     }
 
     private static void Tree(MeshBuilder b, Vector3 at, float scale)
