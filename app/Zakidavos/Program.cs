@@ -2,6 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Raylib;
+using Zakidavos.Game.Core;
 using Zakidavos.Game.Scenes;
 
 namespace Zakidavos.App;

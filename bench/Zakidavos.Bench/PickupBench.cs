@@ -2,6 +2,9 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

@@ -4,6 +4,10 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Bench;
 

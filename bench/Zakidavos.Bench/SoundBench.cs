@@ -1,6 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

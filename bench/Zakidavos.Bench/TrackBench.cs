@@ -2,6 +2,10 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;

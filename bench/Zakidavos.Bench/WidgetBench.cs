@@ -3,6 +3,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Raylib;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
 using Rl = Raylib_cs.Raylib;
 
 namespace Zakidavos.Bench;

@@ -4,6 +4,13 @@ using Zakidavos.Engine.Input;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Bench;
 

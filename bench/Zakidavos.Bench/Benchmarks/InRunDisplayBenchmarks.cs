@@ -3,6 +3,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Hosting;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

@@ -3,6 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

@@ -4,6 +4,7 @@ using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Bench;
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Hosting;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;

@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;

@@ -2,6 +2,9 @@ using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Raylib;
 using Zakidavos.Game;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

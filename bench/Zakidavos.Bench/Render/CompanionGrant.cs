@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

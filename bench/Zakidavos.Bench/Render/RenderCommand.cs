@@ -4,6 +4,7 @@ using Zakidavos.Engine.Raylib;
 using Zakidavos.Engine.Raylib.Capture;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

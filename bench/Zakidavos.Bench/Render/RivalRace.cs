@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Bench;
 

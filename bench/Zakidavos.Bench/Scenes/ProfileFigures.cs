@@ -1,4 +1,5 @@
 using Zakidavos.Game;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Bench;
 

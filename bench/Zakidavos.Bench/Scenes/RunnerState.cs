@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

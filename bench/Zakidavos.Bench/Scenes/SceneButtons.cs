@@ -1,4 +1,5 @@
 using Zakidavos.Game;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Bench;
 

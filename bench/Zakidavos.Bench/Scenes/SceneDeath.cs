@@ -1,4 +1,5 @@
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;

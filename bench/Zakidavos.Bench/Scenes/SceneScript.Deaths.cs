@@ -1,6 +1,10 @@
 using System.Collections;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;

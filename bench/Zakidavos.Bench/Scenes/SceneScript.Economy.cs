@@ -1,5 +1,10 @@
 using System.Collections;
 using Zakidavos.Game;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

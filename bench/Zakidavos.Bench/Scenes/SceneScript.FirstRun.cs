@@ -1,6 +1,9 @@
 using System.Collections;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;

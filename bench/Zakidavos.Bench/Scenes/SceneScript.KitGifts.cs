@@ -1,5 +1,8 @@
 using System.Collections;
 using Zakidavos.Game;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

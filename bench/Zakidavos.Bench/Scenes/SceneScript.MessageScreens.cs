@@ -1,5 +1,9 @@
 using System.Collections;
 using Zakidavos.Game;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

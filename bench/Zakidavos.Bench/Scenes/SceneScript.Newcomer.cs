@@ -1,6 +1,9 @@
 using System.Collections;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

@@ -2,6 +2,11 @@ using System.Collections;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

@@ -2,6 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Bench;
 

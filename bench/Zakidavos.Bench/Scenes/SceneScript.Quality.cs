@@ -1,6 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
 using System.Collections;
 using Zakidavos.Game;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

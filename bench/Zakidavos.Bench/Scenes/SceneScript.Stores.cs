@@ -3,6 +3,10 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

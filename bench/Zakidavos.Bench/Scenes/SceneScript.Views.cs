@@ -1,6 +1,9 @@
 using Zakidavos.Engine;
 using System.Collections;
 using Zakidavos.Game;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Bench;

@@ -3,7 +3,9 @@ using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Bench;
 

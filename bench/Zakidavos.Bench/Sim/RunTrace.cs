@@ -1,5 +1,7 @@
 using System.Globalization;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Bench;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Game;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Bench;
 

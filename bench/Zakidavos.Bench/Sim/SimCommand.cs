@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Hosting;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Bench;
 

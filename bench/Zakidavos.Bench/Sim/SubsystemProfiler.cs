@@ -3,6 +3,9 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Bench;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Hosting;
 using Zakidavos.Game;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Bench;
 

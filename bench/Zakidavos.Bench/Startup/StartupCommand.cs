@@ -4,6 +4,7 @@ using Raylib_cs;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Raylib;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Core;
 using Zakidavos.Game.Scenes;
 using Rl = Raylib_cs.Raylib;
 

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>Sits on a menu model: the model's store product, the skin it stands for and its unlock gift.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Characters;
 

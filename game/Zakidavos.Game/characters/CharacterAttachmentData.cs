@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Characters;
 

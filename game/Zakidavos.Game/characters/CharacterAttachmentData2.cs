@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Characters;
 

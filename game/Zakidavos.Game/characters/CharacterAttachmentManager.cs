@@ -1,3 +1,6 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>The general attachment mirrors of the attachments data file, checked against their integrity hash.</summary>

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Content;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>Attachment definition templates for a scene that places none of its own: the eight head attachments, kept under an inactive holder.</summary>

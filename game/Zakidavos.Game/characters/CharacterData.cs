@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>One character definition; a full one has its skins, a placeholder without skins stands in while its bundle is away.</summary>

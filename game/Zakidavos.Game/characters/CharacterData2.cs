@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Characters;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>One character bundle record.</summary>

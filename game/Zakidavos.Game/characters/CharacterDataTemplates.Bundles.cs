@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Content;
+using Zakidavos.Game.Content;
 
 namespace Zakidavos.Game.Characters;
 

@@ -1,6 +1,8 @@
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Characters;
 

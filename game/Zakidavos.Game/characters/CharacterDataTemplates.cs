@@ -1,3 +1,7 @@
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>The character mirrors of the characters data file, checked against their integrity hash.</summary>

@@ -1,5 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Characters;
 

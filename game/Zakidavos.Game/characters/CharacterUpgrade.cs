@@ -1,3 +1,5 @@
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>One character's level table and current level. Levels run from 0 to rows - 1, one row per level.</summary>

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>A combination of characters and the score bonus it adds while one of them runs.</summary>

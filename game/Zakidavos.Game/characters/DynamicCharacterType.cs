@@ -1,3 +1,5 @@
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>Marks an object of the 3D showcase: the product it shows and, for the actress's skins, her skin script.</summary>

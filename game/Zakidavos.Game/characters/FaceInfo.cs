@@ -1,3 +1,5 @@
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>One face: the icon of a thing, with its names and store product.</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Characters;
 

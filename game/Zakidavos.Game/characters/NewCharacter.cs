@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Characters;
 

@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Characters;
 

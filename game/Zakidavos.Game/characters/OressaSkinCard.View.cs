@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Characters;
 
 public sealed partial class OressaSkinCard

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Characters;
 
 /// <summary>A character definition that owns a skin panel: it places a copy of its panel template on the character screen.</summary>

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Economy;
+
 namespace Zakidavos.Game.Companions;
 
 /// <summary>The pets that can be caught in a run, and which of them are still catchable.</summary>

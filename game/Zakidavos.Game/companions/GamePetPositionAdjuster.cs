@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Companions;
 
 /// <summary>After the runner's death, brings the pet to rest: backing off, rising or staying, and levelling out.</summary>

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Companions;

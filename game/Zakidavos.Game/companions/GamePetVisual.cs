@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Companions;
 

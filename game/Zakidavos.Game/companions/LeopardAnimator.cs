@@ -1,3 +1,6 @@
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Companions;
 
 /// <summary>A four-legged mount's clips, played with the settings of the runner's last animation request.</summary>

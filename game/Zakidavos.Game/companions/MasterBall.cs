@@ -1,5 +1,9 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Companions;
 

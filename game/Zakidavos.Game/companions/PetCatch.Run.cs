@@ -1,5 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Companions;
 

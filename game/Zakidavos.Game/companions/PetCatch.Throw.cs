@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Companions;
 

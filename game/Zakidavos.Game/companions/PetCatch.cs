@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Companions;
 

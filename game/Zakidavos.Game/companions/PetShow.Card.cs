@@ -1,5 +1,11 @@
 using System.Globalization;
 using Zakidavos.Engine.Animation;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Companions;
 

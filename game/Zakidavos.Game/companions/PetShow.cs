@@ -1,6 +1,10 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Companions;
 

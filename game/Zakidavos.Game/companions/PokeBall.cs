@@ -1,3 +1,6 @@
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Companions;
 
 /// <summary>

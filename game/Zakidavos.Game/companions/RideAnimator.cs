@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Animation;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Companions;
 

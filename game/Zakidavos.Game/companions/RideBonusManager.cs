@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Companions;
 
 /// <summary>The five bonuses a mount's level gives the run.</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Companions;
 
 public partial class RideManager

@@ -1,5 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>A cross-promotion alert. It opens nothing, so a chain of alerts stops at it.</summary>

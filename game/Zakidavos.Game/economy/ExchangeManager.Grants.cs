@@ -1,6 +1,14 @@
 using System.Collections;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

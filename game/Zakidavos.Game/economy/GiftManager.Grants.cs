@@ -1,4 +1,9 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

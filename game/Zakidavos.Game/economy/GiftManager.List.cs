@@ -1,6 +1,11 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Economy;
 
 // Lookups in the gift pack screen's catalogue lists.

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>Tells the player of coins or gems already credited to them; its one button goes on to the next alert.</summary>

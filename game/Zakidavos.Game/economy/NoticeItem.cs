@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

@@ -7,6 +7,11 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

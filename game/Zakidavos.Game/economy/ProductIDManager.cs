@@ -1,3 +1,5 @@
+using Zakidavos.Game.Companions;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>The product ids of every pet, mount and mount max-level upgrade, gathered once the registries are built.</summary>

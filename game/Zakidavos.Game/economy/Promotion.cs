@@ -1,3 +1,6 @@
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

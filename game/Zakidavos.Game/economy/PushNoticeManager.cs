@@ -1,6 +1,9 @@
 using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Economy;
 

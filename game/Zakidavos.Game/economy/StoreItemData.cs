@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Economy;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Economy;
 
 // The update gift's view inside the activities screen.

@@ -1,6 +1,10 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

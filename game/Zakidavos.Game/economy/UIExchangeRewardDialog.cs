@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

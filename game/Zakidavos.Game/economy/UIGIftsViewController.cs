@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>The gifts screen.</summary>

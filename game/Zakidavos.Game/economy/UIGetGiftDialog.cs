@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Economy;
 
 // The local catalogue of the gift pack screen: which packs and goods the game knows, with their ids and icons.

@@ -1,6 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Economy;
 

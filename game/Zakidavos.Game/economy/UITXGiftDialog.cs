@@ -1,3 +1,5 @@
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>The chooser between the two platform gift packages, shown when both run.</summary>

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Economy;
 
 /// <summary>A name-frame box of the VIP panel; its time line always reads as permanent.</summary>

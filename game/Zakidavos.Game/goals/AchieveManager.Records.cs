@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Goals;
 

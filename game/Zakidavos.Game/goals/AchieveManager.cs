@@ -1,3 +1,8 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Goals;
 
 /// <summary>

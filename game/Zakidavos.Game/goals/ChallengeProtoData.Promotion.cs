@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Goals;
 

@@ -3,6 +3,7 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Goals;
 
 /// <summary>One daily mission: its definition, committed progress, the pending count of the run and its claim.</summary>

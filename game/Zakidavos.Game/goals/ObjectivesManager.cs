@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Goals;
 

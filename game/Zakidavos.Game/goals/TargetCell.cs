@@ -1,5 +1,7 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Characters;
+
 namespace Zakidavos.Game.Goals;
 
 /// <summary>A title: a group of achievements, finished when all of them are, with a reward and run bonuses.</summary>

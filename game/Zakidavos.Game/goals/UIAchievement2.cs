@@ -2,6 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Tweens;
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Goals;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Goals;
 

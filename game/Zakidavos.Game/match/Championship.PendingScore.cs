@@ -1,6 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Matches;
 

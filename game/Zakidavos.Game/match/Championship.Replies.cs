@@ -1,4 +1,9 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 using static Zakidavos.Game.Matches.ChampionshipReply;
 
 namespace Zakidavos.Game.Matches;

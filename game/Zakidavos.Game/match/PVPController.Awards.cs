@@ -1,3 +1,6 @@
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Matches;
 
 // Collecting what the match service holds for the player: match awards after a decided match, ticket refunds

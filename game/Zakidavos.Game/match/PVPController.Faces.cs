@@ -1,3 +1,5 @@
+using Zakidavos.Game.Characters;
+
 namespace Zakidavos.Game.Matches;
 
 public sealed partial class PVPController

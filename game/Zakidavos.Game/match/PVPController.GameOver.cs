@@ -1,3 +1,12 @@
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
+
 namespace Zakidavos.Game.Matches;
 
 // The match run: the match's own feature switches, the run clock, and the end of the run that uploads the score

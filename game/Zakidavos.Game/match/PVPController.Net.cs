@@ -3,6 +3,10 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Matches;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Matches;
 
 // The match's state machine and the room-state polling that carries a match from the search to its result.

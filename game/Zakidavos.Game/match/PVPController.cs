@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Matches;
 

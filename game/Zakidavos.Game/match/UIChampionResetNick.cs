@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Matches;
 
 /// <summary>The championship screen's nickname picker; an accepted name goes to the service as the new nickname.</summary>

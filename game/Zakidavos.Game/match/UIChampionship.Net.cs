@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Matches;
 

@@ -1,3 +1,9 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Matches;
 
 // Starting a championship run, the ticket character of a special championship, and the paid nickname reset.

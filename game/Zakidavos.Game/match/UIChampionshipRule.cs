@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Matches;
 

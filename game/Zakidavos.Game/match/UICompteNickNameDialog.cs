@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Matches;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Matches;
 
 // The result dialog's play-again and ranking buttons.

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Matches;
 
 /// <summary>The firecracker activity's dialog; its close button removes it, so the next tap on the icon makes a fresh one.</summary>

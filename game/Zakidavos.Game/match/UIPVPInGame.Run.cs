@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Tweens;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Matches;
 

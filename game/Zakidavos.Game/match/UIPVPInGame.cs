@@ -1,6 +1,11 @@
 using System.Globalization;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Matches;
 

@@ -2,6 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Matches;
 

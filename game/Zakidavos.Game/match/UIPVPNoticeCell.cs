@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Matches;
 

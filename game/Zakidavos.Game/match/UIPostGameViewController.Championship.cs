@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.UiRun;
 

@@ -2,6 +2,9 @@ using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Matches;
 

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Modes;
 
 // The handlers of the race's hooked events.

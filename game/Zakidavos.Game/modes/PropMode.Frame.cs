@@ -1,3 +1,6 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Modes;
 
 // The race's step of each frame and its finish.

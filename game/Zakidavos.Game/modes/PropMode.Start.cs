@@ -1,4 +1,11 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 namespace Zakidavos.Game.Modes;
 
 // Entering, starting and ending a race, and the twenty hooked events.

@@ -1,3 +1,12 @@
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Modes;
 
 // The race's feature switches: saved from their owners, applied to them, and restored.

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Modes;
 

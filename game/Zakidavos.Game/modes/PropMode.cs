@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Modes;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>The reward of one race place: ranges of debris and of race tickets.</summary>

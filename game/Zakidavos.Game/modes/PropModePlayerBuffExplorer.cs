@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>The registry of every race runner's race state by runner id (0 the player); advances their clocks.</summary>

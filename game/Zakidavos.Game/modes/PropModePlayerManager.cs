@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>The race's rivals as they stand in the scene: characters at every start, back after a continue, away at the end.</summary>

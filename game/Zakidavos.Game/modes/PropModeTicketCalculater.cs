@@ -1,3 +1,6 @@
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>The ticket price of the next race for the screens that show it.</summary>

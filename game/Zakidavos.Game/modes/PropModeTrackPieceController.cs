@@ -1,3 +1,5 @@
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>The race's link to the track builder: times the wall-trap pieces and turns the track straight near the goal.</summary>

@@ -1,6 +1,8 @@
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Animation;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Modes;
 

@@ -3,6 +3,9 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Modes;
 

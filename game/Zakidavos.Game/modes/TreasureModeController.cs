@@ -1,3 +1,7 @@
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>

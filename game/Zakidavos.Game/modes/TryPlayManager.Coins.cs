@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Modes;
 
 // The in-run try-out's tallies: what the run had when the try-out started and when it ended.

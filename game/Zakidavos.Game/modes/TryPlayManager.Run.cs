@@ -1,4 +1,10 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 namespace Zakidavos.Game.Modes;
 
 // The in-run offer: picked before each run, shown at a death, and at the next death its result and the offer

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Modes;
 
 // Card try-outs: each item may be tried maxTime times in all; the counters are saved and never reset.

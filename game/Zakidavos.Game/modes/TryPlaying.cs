@@ -1,3 +1,9 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>

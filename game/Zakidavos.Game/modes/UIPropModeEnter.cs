@@ -1,6 +1,9 @@
 using Zakidavos.Engine.Storage;
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Modes;
 

@@ -2,6 +2,11 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Modes;
 

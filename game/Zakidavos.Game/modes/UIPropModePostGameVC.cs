@@ -3,6 +3,12 @@ using System.Globalization;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Modes;
 

@@ -3,6 +3,10 @@ using System.Globalization;
 using System.Numerics;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Modes;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Characters;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>One line of a reward dialog: an icon kind (a <see cref="FaceType"/> name), the icon id in it, and a count.</summary>

@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Pickups;
 

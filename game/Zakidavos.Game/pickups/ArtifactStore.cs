@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Pickups;
 

@@ -1,4 +1,9 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Pickups;
 

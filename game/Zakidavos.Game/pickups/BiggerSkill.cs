@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>The runner grows to twice its size while its magnet works (normal size inside mines).</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Pickups;
 
 public partial class BonusItem

@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Pickups;
 

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>

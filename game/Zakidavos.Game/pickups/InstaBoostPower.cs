@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Instant Boost" power.</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Instant Kestrel" power.</summary>

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>The "Instant Magnet" power.</summary>

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>A power that pays out at once when the meter fills (score, coins or gems) and ends the same frame.</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>A runner's intensifier ring: a speed gain for the runner that passes a ring or a speed field.</summary>

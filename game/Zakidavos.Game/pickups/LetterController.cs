@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Pickups;
 

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>The revive item: does nothing in treasure mode, and is consumed only when the runner spent the one it was given.</summary>

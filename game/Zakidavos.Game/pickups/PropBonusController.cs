@@ -1,3 +1,6 @@
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>

@@ -1,4 +1,8 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Pickups;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>Forwards the run's events to the special skill of the player's active character.</summary>

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Profile;
 

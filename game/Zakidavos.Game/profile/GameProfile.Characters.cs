@@ -1,3 +1,6 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Economy;
+
 namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfile

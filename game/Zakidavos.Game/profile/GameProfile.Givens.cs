@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Profile;
 

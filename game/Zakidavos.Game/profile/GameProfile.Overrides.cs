@@ -1,4 +1,7 @@
 using System.Globalization;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Profile;
 

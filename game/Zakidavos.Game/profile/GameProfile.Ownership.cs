@@ -1,3 +1,5 @@
+using Zakidavos.Game.Companions;
+
 namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfile

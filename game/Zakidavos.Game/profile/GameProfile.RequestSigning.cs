@@ -2,6 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Profile;
 

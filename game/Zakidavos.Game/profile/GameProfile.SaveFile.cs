@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Profile;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfile

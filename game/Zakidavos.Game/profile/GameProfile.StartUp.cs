@@ -2,6 +2,15 @@ using System.Globalization;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Profile;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Profile;
 
 public sealed partial class GameProfile

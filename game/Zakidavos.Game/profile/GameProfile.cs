@@ -1,5 +1,9 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Profile;
 

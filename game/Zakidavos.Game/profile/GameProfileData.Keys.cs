@@ -2,6 +2,15 @@ using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Profile;
 

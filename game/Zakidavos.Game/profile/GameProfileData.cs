@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Profile;
 
 /// <summary>The saved state of the game; filled with defaults, then loaded into key by key, then written on every save.</summary>

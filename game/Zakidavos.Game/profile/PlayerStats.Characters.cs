@@ -1,3 +1,10 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Profile;
 
 public sealed partial class PlayerStats

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Goals;
+
 namespace Zakidavos.Game.Profile;
 
 public sealed partial class PlayerStats

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Profile;
 
 public sealed partial class PlayerStats

@@ -1,5 +1,9 @@
 using System.Collections;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Profile;
 

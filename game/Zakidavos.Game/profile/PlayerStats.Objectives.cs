@@ -1,4 +1,8 @@
 using System.Globalization;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Profile;
 

@@ -1,4 +1,10 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Profile;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Profile;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Profile;
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Profile;
 

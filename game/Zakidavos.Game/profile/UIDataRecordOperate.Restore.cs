@@ -1,6 +1,9 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Profile;
 

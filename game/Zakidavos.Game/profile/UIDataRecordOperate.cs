@@ -1,5 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Profile;
 

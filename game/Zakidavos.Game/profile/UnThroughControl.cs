@@ -1,6 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Profile;
 

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Audio;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Run;
 

@@ -1,4 +1,8 @@
 using Zakidavos.Engine.Audio;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Run;
 

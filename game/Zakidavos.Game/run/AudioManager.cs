@@ -2,6 +2,8 @@ using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Run;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Run;
 

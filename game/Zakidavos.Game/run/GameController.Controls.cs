@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Track;
 namespace Zakidavos.Game.Run;
 
 public partial class GameController

@@ -1,4 +1,9 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 namespace Zakidavos.Game.Run;
 
 public partial class GameController

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Run;
 
 public partial class GameController

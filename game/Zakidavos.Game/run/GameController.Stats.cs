@@ -1,3 +1,5 @@
+using Zakidavos.Game.Goals;
+
 namespace Zakidavos.Game.Run;
 
 public partial class GameController

@@ -1,6 +1,17 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using System.Collections;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Run;
 

@@ -1,5 +1,7 @@
 using Zakidavos.Engine.Physics;
 using System.Collections;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Run;
 

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Animation;
+using Zakidavos.Game.Companions;
 
 namespace Zakidavos.Game.Run;
 

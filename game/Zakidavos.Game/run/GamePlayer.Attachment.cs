@@ -1,5 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Modes;
 
 namespace Zakidavos.Game.Run;
 

@@ -1,4 +1,14 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
+
 namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer

@@ -1,5 +1,7 @@
 using System.Collections;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Run;
 

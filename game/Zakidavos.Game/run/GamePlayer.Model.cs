@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Run;
 

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer

@@ -1,3 +1,9 @@
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
+
 namespace Zakidavos.Game.Run;
 
 public partial class GamePlayer

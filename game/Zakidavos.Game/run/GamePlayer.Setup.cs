@@ -1,6 +1,13 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Run;
 

@@ -3,6 +3,11 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

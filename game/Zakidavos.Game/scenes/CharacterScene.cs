@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>

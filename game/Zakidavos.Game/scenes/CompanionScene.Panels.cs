@@ -2,6 +2,10 @@ using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,4 +1,9 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,6 +1,13 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

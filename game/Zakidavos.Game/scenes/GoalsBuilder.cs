@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

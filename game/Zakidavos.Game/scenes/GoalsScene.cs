@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Goals;
 
 namespace Zakidavos.Game.Scenes;
 

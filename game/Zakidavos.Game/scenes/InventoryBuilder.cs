@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

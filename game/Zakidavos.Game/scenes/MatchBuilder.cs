@@ -1,6 +1,9 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Matches;
+
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>

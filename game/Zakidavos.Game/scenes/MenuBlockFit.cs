@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

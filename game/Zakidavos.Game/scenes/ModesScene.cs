@@ -1,3 +1,5 @@
+using Zakidavos.Game.Modes;
+
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>The treasure mode and the try-outs of "TheGame"; the profile reads and writes their saved state.</summary>

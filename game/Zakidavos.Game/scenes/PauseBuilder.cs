@@ -1,5 +1,9 @@
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>The pickups' part of "TheGame": tuning, letters with their stages, bonus time, envelopes, skills and the pickup pool.</summary>

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>The props of the store: ids, prices, currencies and the buffs each applies.</summary>

@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
 using BT = Zakidavos.Game.Pickups.BonusItemType;
 
 namespace Zakidavos.Game.Scenes;

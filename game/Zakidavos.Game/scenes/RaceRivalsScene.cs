@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
 using BT = Zakidavos.Game.Pickups.BonusItemType;
 
 namespace Zakidavos.Game.Scenes;

@@ -1,3 +1,9 @@
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Scenes;
 
 /// <summary>

@@ -2,6 +2,10 @@ using System.Numerics;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -2,6 +2,13 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Content;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Track;
 

@@ -1,4 +1,9 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 using E = Zakidavos.Game.Track.TrackPieceEnvironment;
 

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Pickups;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Track;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Track;
 

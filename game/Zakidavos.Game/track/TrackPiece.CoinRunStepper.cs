@@ -1,5 +1,8 @@
 using System.Collections;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Track;
 

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Track;

@@ -2,6 +2,8 @@ using System.Collections;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Track;
 

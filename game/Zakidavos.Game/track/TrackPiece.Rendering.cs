@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Track;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Track;
 
 public partial class TrackPiece

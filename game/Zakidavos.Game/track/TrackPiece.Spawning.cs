@@ -1,3 +1,7 @@
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Track;
 
 public partial class TrackPiece

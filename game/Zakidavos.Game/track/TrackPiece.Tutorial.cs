@@ -1,3 +1,5 @@
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Track;

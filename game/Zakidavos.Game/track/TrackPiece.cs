@@ -1,3 +1,6 @@
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Track;
 
 /// <summary>

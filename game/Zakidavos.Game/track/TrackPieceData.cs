@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Track;
 

@@ -1,6 +1,8 @@
 using Zakidavos.Engine.Input;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Ui;
 

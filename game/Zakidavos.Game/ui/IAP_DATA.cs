@@ -1,3 +1,5 @@
+using Zakidavos.Game.Economy;
+
 namespace Zakidavos.Game.Ui;
 
 /// <summary>The display record of one store product, copied in and out of the store's table.</summary>

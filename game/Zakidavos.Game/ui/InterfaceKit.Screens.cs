@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
 
 namespace Zakidavos.Game.Ui;
 

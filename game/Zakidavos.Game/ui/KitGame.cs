@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Ui;
 
 /// <summary>The game's side of the desktop kit: the runner's score, the profile's share address and the exit question.</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+
 namespace Zakidavos.Game.Ui;
 
 /// <summary>An alert about a new challenge that leads to the challenges screen's daily tab.</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+
 namespace Zakidavos.Game.Ui;
 
 /// <summary>An alert about a friend's challenge that leads to the challenges screen's friends tab.</summary>

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Ui;
 
 /// <summary>

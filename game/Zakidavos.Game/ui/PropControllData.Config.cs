@@ -1,6 +1,12 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Ui;
 

@@ -4,6 +4,8 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Ui;
 

@@ -4,6 +4,8 @@ using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,4 +1,8 @@
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Ui;
 
 // One pair of arrows serves four strips: the character cards, the pets, the mounts and a character's skins.

@@ -1,5 +1,10 @@
 using System.Globalization;
 using Zakidavos.Engine.Animation;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,5 +1,9 @@
 using System.Collections;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,3 +1,8 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Ui;
 
 // The side layers over the card grid (skins, pets, mounts, the skin box), the equipment buttons and the back button.

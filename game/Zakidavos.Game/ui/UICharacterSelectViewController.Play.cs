@@ -1,3 +1,10 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Ui;
 
 // Play: the centred character becomes the run's, or its unlock is offered first.

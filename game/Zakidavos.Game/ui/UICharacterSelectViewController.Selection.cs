@@ -1,3 +1,7 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Ui;
 
 // The selected character is always the one on the centred card.

@@ -2,6 +2,11 @@ using System.Collections;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Ui;
 

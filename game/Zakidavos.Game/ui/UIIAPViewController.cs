@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Ui;
 

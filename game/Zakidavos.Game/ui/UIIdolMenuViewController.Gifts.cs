@@ -1,3 +1,6 @@
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+
 namespace Zakidavos.Game.Ui;
 
 // The title menu's network-fed entries: fields set in the scene.

@@ -3,6 +3,12 @@ using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Ui;
 

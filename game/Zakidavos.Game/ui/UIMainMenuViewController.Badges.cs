@@ -2,6 +2,9 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Ui;
 

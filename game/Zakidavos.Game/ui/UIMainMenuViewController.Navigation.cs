@@ -1,3 +1,9 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Ui;
 
 public partial class UIMainMenuViewController

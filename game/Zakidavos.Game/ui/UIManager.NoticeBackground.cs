@@ -2,6 +2,7 @@ using System.Collections;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Economy;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Ui;
 
 public sealed partial class UIManager

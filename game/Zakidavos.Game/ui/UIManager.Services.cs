@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
 
 namespace Zakidavos.Game.Ui;
 

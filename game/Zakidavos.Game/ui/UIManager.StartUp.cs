@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
 
 namespace Zakidavos.Game.Ui;
 

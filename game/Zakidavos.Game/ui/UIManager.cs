@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Ui;
 
 // The microblog account row and the two cloud-record buttons.

@@ -4,6 +4,9 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Ui;
 

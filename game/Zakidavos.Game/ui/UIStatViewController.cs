@@ -1,5 +1,9 @@
 using System.Globalization;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Ui;
 

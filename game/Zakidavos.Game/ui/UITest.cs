@@ -1,4 +1,10 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Ui;
 

@@ -1,5 +1,9 @@
 using System.Globalization;
 using Zakidavos.Engine.Tweens;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Ui;
 

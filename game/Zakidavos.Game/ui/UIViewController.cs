@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Ui;
 

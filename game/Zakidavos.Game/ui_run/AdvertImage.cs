@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.UiRun;
 

@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.UiRun;
 

@@ -1,4 +1,8 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.UiRun;
 

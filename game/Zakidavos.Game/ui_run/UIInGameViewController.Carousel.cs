@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.UiRun;
 

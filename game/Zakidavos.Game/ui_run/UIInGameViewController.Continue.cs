@@ -1,3 +1,6 @@
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.UiRun;
 
 public partial class UIInGameViewController

@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.UiRun;
 

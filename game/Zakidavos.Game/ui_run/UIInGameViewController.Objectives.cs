@@ -1,3 +1,9 @@
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.UiRun;
 
 public partial class UIInGameViewController

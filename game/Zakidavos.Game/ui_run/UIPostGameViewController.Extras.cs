@@ -3,6 +3,11 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.UiRun;
 

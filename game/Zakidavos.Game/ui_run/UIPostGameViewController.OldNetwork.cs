@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.UiRun;
 

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.UiRun;
 

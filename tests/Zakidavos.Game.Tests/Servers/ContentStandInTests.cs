@@ -2,6 +2,7 @@ using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Content;
 

@@ -2,6 +2,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
 using Zakidavos.Servers;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Servers.GameWeb;

@@ -1,6 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 using Zakidavos.Servers;
 using static Zakidavos.Game.Tests.Servers.StandInCalls;
 

@@ -1,7 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Ui;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Hosting;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Profile;
 using Zakidavos.Servers.GameWeb;
 
 namespace Zakidavos.Game.Tests.Servers;

@@ -1,6 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Core;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Hosting;
 

@@ -2,6 +2,10 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Characters;

@@ -2,6 +2,8 @@ using System.Reflection;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Characters;

@@ -1,4 +1,7 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Characters;

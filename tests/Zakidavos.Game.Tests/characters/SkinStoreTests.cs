@@ -1,6 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Content;
 using Zakidavos.Game.Tests.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Characters;
 

@@ -1,5 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Profile;
 

@@ -1,5 +1,10 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 using static Zakidavos.Game.Tests.Ui.ButtonsThatAnswerTests;
 
 namespace Zakidavos.Game.Tests.Characters;

@@ -1,5 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Pickups;
 
 namespace Zakidavos.Game.Tests.Companions;

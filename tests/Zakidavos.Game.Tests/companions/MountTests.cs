@@ -1,5 +1,9 @@
 using System.Numerics;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Tests.Companions;
 

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Tests.Companions;
 
 public class PetSetTests

@@ -1,6 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Companions;
 using Zakidavos.Game.Tests.Core;
 
 namespace Zakidavos.Game.Tests.Companions;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Content;
 
 namespace Zakidavos.Game.Tests.Content;
 

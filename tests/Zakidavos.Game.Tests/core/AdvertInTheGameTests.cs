@@ -1,5 +1,8 @@
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Core;
 

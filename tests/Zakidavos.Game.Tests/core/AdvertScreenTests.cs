@@ -1,4 +1,5 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Core;
 

@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Core;
 

@@ -1,5 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Pickups;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Servers;

@@ -1,4 +1,8 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Tests.Core;
 

@@ -1,4 +1,5 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Tests.Core;
 

@@ -1,4 +1,7 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Core;
 

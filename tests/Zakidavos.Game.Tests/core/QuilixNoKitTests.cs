@@ -1,5 +1,6 @@
 using System.Collections;
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Tests.Core;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Tests.Core;
 
 /// <summary>A kit stand-in that keeps what the facade reports.</summary>

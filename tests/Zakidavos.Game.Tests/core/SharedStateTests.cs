@@ -4,7 +4,10 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Zakidavos.Engine;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Core;
 

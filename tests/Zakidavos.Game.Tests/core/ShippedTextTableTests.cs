@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Zakidavos.Engine.Content;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Tests.Core;
 

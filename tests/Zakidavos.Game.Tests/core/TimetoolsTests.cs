@@ -1,3 +1,5 @@
+using Zakidavos.Game.Core;
+
 namespace Zakidavos.Game.Tests.Core;
 
 public class TimetoolsTests : IDisposable

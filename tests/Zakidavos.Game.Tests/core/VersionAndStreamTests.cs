@@ -1,3 +1,6 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Tests.Core;
 
 public class VersionAndStreamTests

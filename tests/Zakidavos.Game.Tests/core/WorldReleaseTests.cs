@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zakidavos.Engine;
 using Zakidavos.Game.Scenes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Core;
 

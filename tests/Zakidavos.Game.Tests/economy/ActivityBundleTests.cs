@@ -2,8 +2,12 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Content;
 

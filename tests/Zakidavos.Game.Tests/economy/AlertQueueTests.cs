@@ -1,4 +1,6 @@
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Tests.Ui;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Economy;
 

@@ -1,7 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 
 namespace Zakidavos.Game.Tests.Economy;

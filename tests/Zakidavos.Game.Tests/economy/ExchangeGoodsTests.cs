@@ -2,6 +2,8 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Tests.Ui;
 
 namespace Zakidavos.Game.Tests.Economy;

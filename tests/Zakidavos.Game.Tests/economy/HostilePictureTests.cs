@@ -1,8 +1,11 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Content;
 

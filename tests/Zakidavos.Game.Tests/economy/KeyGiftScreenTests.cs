@@ -1,6 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Economy;

@@ -1,10 +1,17 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 
 namespace Zakidavos.Game.Tests.Economy;

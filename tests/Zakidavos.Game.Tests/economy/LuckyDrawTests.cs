@@ -1,8 +1,13 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 
 namespace Zakidavos.Game.Tests.Economy;

@@ -1,6 +1,10 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 
 namespace Zakidavos.Game.Tests.Economy;

@@ -1,4 +1,6 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Tests.Companions;
 
 namespace Zakidavos.Game.Tests.Economy;

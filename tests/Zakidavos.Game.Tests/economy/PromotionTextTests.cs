@@ -1,8 +1,12 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Profile;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers.Content;
 
 namespace Zakidavos.Game.Tests.Economy;

@@ -1,6 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Game.Tests.Ui;

@@ -1,6 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Modes;
 using Zakidavos.Game.Tests.Ui;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Economy;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Economy;
 
 namespace Zakidavos.Game.Tests.Economy;
 

@@ -1,6 +1,12 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Profile;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Economy;
 

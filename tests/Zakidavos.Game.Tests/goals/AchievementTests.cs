@@ -1,5 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Goals;

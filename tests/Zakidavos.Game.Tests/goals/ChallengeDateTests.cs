@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Goals;

@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Goals;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Goals;

@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
+using Zakidavos.Game.Goals;
 
 namespace Zakidavos.Game.Tests.Goals;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Tests.Goals;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Goals;
+
 namespace Zakidavos.Game.Tests.Goals;
 
 /// <summary>Small achievement and mission set-ups for tests that count through them.</summary>

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Goals;
 
 namespace Zakidavos.Game.Tests.Goals;
 

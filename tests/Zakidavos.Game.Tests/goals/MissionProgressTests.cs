@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Goals;

@@ -1,7 +1,12 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Game.Tests.Ui;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 
 namespace Zakidavos.Game.Tests.Goals;

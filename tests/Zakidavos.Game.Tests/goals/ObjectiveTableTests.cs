@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Goals;
 using Zakidavos.Game.Tests.Pickups;
 
 namespace Zakidavos.Game.Tests.Goals;

@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Goals;
 
 namespace Zakidavos.Game.Tests.Goals;
 

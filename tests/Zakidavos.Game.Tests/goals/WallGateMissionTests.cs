@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zakidavos.Game.Goals;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;

@@ -1,6 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Ui;
 

@@ -1,8 +1,13 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.UiRun;
 using Zakidavos.Servers;
 
 namespace Zakidavos.Game.Tests.Matches;

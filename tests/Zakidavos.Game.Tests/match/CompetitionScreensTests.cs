@@ -1,8 +1,14 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Ui;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Matches;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Matches;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Matches;

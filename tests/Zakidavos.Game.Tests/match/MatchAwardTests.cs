@@ -1,3 +1,4 @@
+using Zakidavos.Game.Matches;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Servers;
 

@@ -1,5 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Game.Tests.Ui;

@@ -1,4 +1,6 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Hosting;

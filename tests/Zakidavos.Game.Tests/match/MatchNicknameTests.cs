@@ -1,6 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Matches;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Servers;
 

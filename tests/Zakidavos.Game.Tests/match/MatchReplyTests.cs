@@ -1,6 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Ui;
 
 namespace Zakidavos.Game.Tests.Matches;

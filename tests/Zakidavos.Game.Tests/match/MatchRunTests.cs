@@ -1,5 +1,11 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Matches;
 

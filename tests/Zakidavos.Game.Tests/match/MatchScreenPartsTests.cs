@@ -2,6 +2,8 @@ using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
 
 namespace Zakidavos.Game.Tests.Matches;
 

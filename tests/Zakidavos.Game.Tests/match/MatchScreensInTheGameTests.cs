@@ -2,9 +2,14 @@ using System.Globalization;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Hosting;
 

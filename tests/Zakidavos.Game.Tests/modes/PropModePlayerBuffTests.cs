@@ -1,4 +1,5 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Modes;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Modes;

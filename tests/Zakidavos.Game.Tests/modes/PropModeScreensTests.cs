@@ -1,7 +1,12 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Modes;
 

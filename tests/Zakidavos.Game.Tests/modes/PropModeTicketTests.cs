@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Modes;

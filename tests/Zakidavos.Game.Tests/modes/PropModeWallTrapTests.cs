@@ -3,7 +3,9 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Modes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Modes;

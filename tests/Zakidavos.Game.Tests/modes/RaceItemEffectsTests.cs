@@ -1,7 +1,12 @@
 using System.Reflection;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Modes;
 

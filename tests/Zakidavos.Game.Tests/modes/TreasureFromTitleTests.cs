@@ -2,8 +2,14 @@ using Zakidavos.Bench;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using E = Zakidavos.Game.Track.TrackPieceEnvironment;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,6 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.UiRun;
 using E = Zakidavos.Game.Track.TrackPieceEnvironment;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,7 +1,13 @@
 using Zakidavos.Bench;
 using Zakidavos.Engine;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using E = Zakidavos.Game.Track.TrackPieceEnvironment;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,4 +1,6 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Servers;
 using Zakidavos.Game.Tests.Ui;
 using Zakidavos.Servers;

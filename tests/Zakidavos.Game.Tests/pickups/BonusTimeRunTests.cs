@@ -1,8 +1,13 @@
 using Zakidavos.Bench;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Diagnostics;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

@@ -1,5 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

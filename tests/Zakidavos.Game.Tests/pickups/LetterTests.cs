@@ -1,4 +1,9 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Pickups;

@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
 
 namespace Zakidavos.Game.Tests.Pickups;

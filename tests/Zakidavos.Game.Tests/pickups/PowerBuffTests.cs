@@ -1,5 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

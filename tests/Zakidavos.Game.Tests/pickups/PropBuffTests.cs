@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

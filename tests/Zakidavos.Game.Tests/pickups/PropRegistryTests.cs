@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

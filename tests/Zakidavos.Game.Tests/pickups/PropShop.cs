@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

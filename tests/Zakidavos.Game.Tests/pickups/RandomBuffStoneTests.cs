@@ -1,5 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

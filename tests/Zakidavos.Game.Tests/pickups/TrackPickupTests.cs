@@ -1,5 +1,11 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Pickups;
 

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Tests.Profile;
 
 public class ChallengeTests

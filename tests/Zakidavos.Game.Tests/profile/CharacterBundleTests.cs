@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Tests.Profile;
 

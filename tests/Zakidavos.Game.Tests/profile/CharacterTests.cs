@@ -1,3 +1,8 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Tests.Profile;
 
 public class CharacterTests

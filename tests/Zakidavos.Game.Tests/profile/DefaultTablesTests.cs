@@ -1,4 +1,9 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Profile;
 

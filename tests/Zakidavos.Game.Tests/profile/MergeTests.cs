@@ -1,3 +1,9 @@
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Tests.Profile;
 
 public class MergeTests

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Tests.Profile;
 
 public class ObjectiveTests

@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Tests.Profile;
 

@@ -2,6 +2,11 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
 
 namespace Zakidavos.Game.Tests.Profile;

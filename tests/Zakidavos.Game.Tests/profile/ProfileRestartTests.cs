@@ -1,3 +1,5 @@
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Tests.Profile;
 
 public class ProfileRestartTests

@@ -1,5 +1,11 @@
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 namespace Zakidavos.Game.Tests.Profile;
 
 public class PurchaseTests

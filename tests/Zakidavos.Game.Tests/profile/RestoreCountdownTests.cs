@@ -3,7 +3,10 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Profile;
 

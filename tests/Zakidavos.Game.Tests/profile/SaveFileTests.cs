@@ -2,6 +2,8 @@ using Zakidavos.Engine;
 using System.Text;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Tests.Profile;
 

@@ -5,6 +5,9 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Tests.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Profile;
 

@@ -2,6 +2,13 @@ using System.Buffers;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Profile;

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Tests.Profile;
 
 public class StatLookupTests

@@ -1,4 +1,6 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Profile;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Zakidavos.Engine;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 using AT = Zakidavos.Game.Run.GamePlayer.AnimType;
 

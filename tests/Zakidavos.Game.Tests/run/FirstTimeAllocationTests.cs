@@ -1,4 +1,8 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Run;
 

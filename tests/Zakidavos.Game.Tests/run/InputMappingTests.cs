@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Tests.Run;
 
 public class InputMappingTests : RunTestBase

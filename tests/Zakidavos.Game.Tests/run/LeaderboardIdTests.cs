@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Tests.Run;
 

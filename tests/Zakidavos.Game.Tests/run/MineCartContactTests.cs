@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;

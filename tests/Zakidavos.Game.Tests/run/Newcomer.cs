@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Input;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Run;
 

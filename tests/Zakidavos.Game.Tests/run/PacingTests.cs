@@ -1,3 +1,5 @@
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Tests.Run;
 
 public class PacingTests : RunTestBase

@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using System.Numerics;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;

@@ -1,5 +1,8 @@
 using Zakidavos.Engine;
 using System.Numerics;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;

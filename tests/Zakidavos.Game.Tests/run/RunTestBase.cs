@@ -1,6 +1,12 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Run;
 

@@ -1,6 +1,16 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;

@@ -4,6 +4,15 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.UiRun;
 using AT = Zakidavos.Game.Run.GamePlayer.AnimType;
 
 namespace Zakidavos.Game.Tests.Run;

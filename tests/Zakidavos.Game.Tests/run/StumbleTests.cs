@@ -1,5 +1,7 @@
 using Zakidavos.Engine;
 using System.Numerics;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Run;

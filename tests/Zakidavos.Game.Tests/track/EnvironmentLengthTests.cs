@@ -1,5 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Track;
 using E = Zakidavos.Game.Track.TrackPieceEnvironment;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

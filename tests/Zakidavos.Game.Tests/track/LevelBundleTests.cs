@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Game;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;

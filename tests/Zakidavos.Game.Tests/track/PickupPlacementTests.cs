@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Track;
 using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -3,6 +3,9 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Tests.Track;
 

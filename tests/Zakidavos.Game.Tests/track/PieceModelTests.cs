@@ -2,6 +2,8 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;

@@ -1,4 +1,5 @@
 using Zakidavos.Game;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Tests.Track;
 

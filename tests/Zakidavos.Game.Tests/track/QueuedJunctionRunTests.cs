@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;

@@ -1,6 +1,8 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Tests.Track;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zakidavos.Game;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Tests.Track;
 

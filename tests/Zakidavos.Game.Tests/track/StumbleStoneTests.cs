@@ -2,6 +2,7 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
 using Zakidavos.Game.Tests.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Track;
 using E = Zakidavos.Game.Track.TrackPieceEnvironment;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Track;
 using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Tests.Track;
 

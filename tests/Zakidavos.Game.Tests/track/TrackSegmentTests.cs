@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 using ST = Zakidavos.Game.Track.TrackSegment.SegmentType;
 using SD = Zakidavos.Game.Track.TrackSegment.SegmentDifficulty;

@@ -2,6 +2,11 @@ using Zakidavos.Engine.Services;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.Track;

@@ -2,6 +2,7 @@ using Zakidavos.Engine.Services;
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Track;
 using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -3,6 +3,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game;
+using Zakidavos.Game.Track;
 using CP = Zakidavos.Game.Track.TrackPiece.CoinPlacement;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 using RS = Zakidavos.Game.Track.TrackPiece.RenderState;

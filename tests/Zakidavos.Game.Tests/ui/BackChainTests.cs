@@ -1,4 +1,6 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Ui;
 namespace Zakidavos.Game.Tests.Ui;
 
 public class BackChainTests : IDisposable

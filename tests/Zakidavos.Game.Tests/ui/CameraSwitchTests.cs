@@ -1,4 +1,5 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Run;
 namespace Zakidavos.Game.Tests.Ui;
 
 public class CameraSwitchTests : IDisposable

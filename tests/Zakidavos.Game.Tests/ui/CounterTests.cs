@@ -1,4 +1,7 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Profile;
 
 namespace Zakidavos.Game.Tests.Ui;

@@ -1,7 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

@@ -2,6 +2,7 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Input;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

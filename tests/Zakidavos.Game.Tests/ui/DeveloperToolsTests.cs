@@ -1,7 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Diagnostics;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

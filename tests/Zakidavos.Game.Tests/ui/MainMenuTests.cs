@@ -1,4 +1,8 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Ui;
 namespace Zakidavos.Game.Tests.Ui;
 
 public class MainMenuTests : IDisposable

@@ -1,7 +1,12 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Input;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

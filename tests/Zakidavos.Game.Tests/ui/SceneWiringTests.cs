@@ -1,7 +1,10 @@
 using System.Reflection;
 using Zakidavos.Engine;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

@@ -2,7 +2,9 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
 using Zakidavos.Game.Tests.Core;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

@@ -1,7 +1,18 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Ui;
 

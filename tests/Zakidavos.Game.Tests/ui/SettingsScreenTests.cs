@@ -2,8 +2,13 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

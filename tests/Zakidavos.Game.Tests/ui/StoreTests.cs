@@ -1,8 +1,14 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Companions;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Pickups;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

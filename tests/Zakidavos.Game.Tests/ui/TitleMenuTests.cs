@@ -1,5 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.Ui;
 

@@ -1,7 +1,15 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using Zakidavos.Servers;
 using Zakidavos.Servers.Hosting;
 

@@ -1,4 +1,8 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Economy;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 namespace Zakidavos.Game.Tests.Ui;
 
 public class TopBarTests : IDisposable

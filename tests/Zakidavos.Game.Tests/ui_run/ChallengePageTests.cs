@@ -1,7 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.UiRun;
 using S = Zakidavos.Game.UiRun.UIPostGameViewController.State;
 
 namespace Zakidavos.Game.Tests.UiRun;

@@ -1,7 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Tests.Servers;
+using Zakidavos.Game.UiRun;
 using Zakidavos.Servers;
 
 namespace Zakidavos.Game.Tests.UiRun;

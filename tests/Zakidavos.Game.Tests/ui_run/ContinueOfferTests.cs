@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zakidavos.Engine;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.UiRun;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 
 namespace Zakidavos.Game.Tests.UiRun;

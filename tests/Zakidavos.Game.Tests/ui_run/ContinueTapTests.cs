@@ -1,6 +1,10 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using static Zakidavos.Game.Tests.Ui.ButtonsThatAnswerTests;
 
 namespace Zakidavos.Game.Tests.UiRun;

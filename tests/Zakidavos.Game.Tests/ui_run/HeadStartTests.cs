@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

@@ -1,6 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

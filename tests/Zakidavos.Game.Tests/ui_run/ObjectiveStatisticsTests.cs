@@ -1,4 +1,6 @@
+using Zakidavos.Game.Goals;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

@@ -1,7 +1,10 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Economy;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

@@ -1,6 +1,12 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 using S = Zakidavos.Game.UiRun.UIPostGameViewController.State;
 
 namespace Zakidavos.Game.Tests.UiRun;

@@ -1,5 +1,9 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Goals;
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

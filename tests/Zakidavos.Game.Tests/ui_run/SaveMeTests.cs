@@ -1,6 +1,9 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Matches;
 using Zakidavos.Game.Tests.Core;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.UiRun;
 

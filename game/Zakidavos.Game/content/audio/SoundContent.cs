@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Audio;
 using Zakidavos.Engine.Content;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Content;
 

@@ -2,6 +2,8 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Tweens;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Content;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Pickups;
 
 namespace Zakidavos.Game.Content;
 

@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Modes;
 
 namespace Zakidavos.Game.Content;
 

@@ -1,3 +1,5 @@
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Content;
 
 /// <summary>The follow camera's two flights: the title's intro sweep and the fly-out down behind the runner.</summary>

@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Core;
 
 namespace Zakidavos.Game.Content;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Content;
 

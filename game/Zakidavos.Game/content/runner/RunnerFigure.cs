@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Characters;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Content;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Content;
 

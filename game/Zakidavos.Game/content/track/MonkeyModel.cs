@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Content;
 

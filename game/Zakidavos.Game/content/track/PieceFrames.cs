@@ -1,3 +1,5 @@
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Content;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Track;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
 
 namespace Zakidavos.Game.Content;

@@ -1,3 +1,4 @@
+using Zakidavos.Game.Track;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
 
 namespace Zakidavos.Game.Content;

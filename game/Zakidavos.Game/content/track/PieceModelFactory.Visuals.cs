@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Track;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
 using L = Zakidavos.Game.Content.PieceLook;
 using P = Zakidavos.Game.Content.TrackPalette;

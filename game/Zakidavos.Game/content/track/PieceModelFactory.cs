@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 using K = Zakidavos.Game.Content.PieceFeatureKind;
 
 namespace Zakidavos.Game.Content;

@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Content;
 

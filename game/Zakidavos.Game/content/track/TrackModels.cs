@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Content;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Content;
 

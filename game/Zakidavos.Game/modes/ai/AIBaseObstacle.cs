@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Modes;
 

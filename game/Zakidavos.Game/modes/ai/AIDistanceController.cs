@@ -1,3 +1,6 @@
+using Zakidavos.Game.Profile;
+using Zakidavos.Game.Run;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>

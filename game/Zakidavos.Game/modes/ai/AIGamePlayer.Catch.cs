@@ -1,3 +1,7 @@
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Modes;
 
 public partial class AIGamePlayer

@@ -1,3 +1,6 @@
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Modes;
 
 public partial class AIGamePlayer

@@ -1,6 +1,9 @@
 using Zakidavos.Engine.Physics;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Modes;
 

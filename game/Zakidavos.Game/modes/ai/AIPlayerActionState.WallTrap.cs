@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Track;
 using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
 namespace Zakidavos.Game.Modes;

@@ -1,4 +1,6 @@
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
 using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
 namespace Zakidavos.Game.Modes;

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Track;
 using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
 namespace Zakidavos.Game.Modes;

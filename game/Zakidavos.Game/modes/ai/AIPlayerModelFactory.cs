@@ -1,3 +1,5 @@
+using Zakidavos.Game.Profile;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>Makes a rival's character model from the character's skin 0, dressed in the skin's simple material.</summary>

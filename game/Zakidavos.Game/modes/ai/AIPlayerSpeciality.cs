@@ -1,3 +1,5 @@
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>One character's race traits: items it never uses, box weight additions and time additions.</summary>

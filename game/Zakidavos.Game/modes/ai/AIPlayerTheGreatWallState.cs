@@ -1,3 +1,5 @@
+using Zakidavos.Game.Track;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>The wall environment: the wall's own obstacle timing, and no wall-trap step.</summary>

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Run;
 namespace Zakidavos.Game.Modes;
 
 /// <summary>Makes a rival think at random intervals: each think sends it a message by name (a new lane, an item try).</summary>

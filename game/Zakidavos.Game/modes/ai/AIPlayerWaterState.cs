@@ -1,3 +1,4 @@
+using Zakidavos.Game.Track;
 using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,3 +1,4 @@
+using Zakidavos.Game.Run;
 using AnimType = Zakidavos.Game.Run.GamePlayer.AnimType;
 
 namespace Zakidavos.Game.Modes;

@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Modes;
 

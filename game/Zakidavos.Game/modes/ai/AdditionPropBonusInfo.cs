@@ -1,3 +1,5 @@
+using Zakidavos.Game.Pickups;
+
 namespace Zakidavos.Game.Modes;
 
 /// <summary>An addition to the draw weight of one race-item kind in a random box.</summary>

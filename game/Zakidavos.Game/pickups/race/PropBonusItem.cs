@@ -1,4 +1,7 @@
 using Zakidavos.Engine.Widgets;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
 
 namespace Zakidavos.Game.Pickups;
 

@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Modes;
 
 namespace Zakidavos.Game.Pickups;
 

@@ -1,3 +1,7 @@
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Ui;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>A race item whose countdown also runs in the spawner's step, so it outlives its user's holder.</summary>

@@ -1,3 +1,9 @@
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
+
 namespace Zakidavos.Game.Pickups;
 
 /// <summary>What the items that reach other runners share: who a runner is, and a hit that costs a mistake or a life.</summary>

@@ -1,4 +1,5 @@
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
 using Zakidavos.Game.Tests.Core;
 
 namespace Zakidavos.Game.Tests.content.ui;

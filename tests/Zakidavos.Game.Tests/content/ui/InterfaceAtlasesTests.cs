@@ -2,6 +2,9 @@ using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Widgets;
 using Zakidavos.Game;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Run;
 
 namespace Zakidavos.Game.Tests.content.ui;
 

@@ -1,4 +1,6 @@
 using Zakidavos.Engine;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Modes.Ai;

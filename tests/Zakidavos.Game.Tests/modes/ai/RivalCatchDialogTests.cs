@@ -2,6 +2,9 @@ using Zakidavos.Engine;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Scenes;
 using Zakidavos.Game.Tests.UiRun;
+using Zakidavos.Game.Track;
+using Zakidavos.Game.Ui;
+using Zakidavos.Game.UiRun;
 
 namespace Zakidavos.Game.Tests.Modes.Ai;
 

@@ -1,6 +1,9 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Animation;
 using Zakidavos.Engine.Rendering;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
+using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
 using AT = Zakidavos.Game.Run.GamePlayer.AnimType;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Core;
+using Zakidavos.Game.Modes;
 using Zakidavos.Game.Tests.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

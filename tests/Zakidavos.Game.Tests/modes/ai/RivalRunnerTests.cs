@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zakidavos.Engine;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Run;
 
 namespace Zakidavos.Game.Tests.Modes.Ai;

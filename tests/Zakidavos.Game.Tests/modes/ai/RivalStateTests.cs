@@ -2,7 +2,10 @@ using System.Numerics;
 using Zakidavos.Engine;
 using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Physics;
+using Zakidavos.Game.Content;
+using Zakidavos.Game.Modes;
 using Zakidavos.Game.Tests.Run;
+using Zakidavos.Game.Track;
 using AT = Zakidavos.Game.Run.GamePlayer.AnimType;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,5 +1,7 @@
 using Zakidavos.Engine;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Tests.Run;
 using PT = Zakidavos.Game.Track.TrackPiece.PieceType;
 

@@ -1,5 +1,6 @@
 using Zakidavos.Engine;
 using Zakidavos.Game;
+using Zakidavos.Game.Track;
 
 namespace Zakidavos.Game.Tests.Track.Editor;
 
