@@ -2,6 +2,7 @@ using System.Buffers;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
 using Zakidavos.Game.Characters;
+using Zakidavos.Game.Companions;
 using Zakidavos.Game.Economy;
 using Zakidavos.Game.Goals;
 using Zakidavos.Game.Pickups;
