@@ -75,12 +75,13 @@ public static partial class PieceModelFactory
                     }
                     break;
                 case L.Forest:
-                    if (onLeft) b.Box(p - r * (half + 1.2f) + Vector3.UnitY * -0.05f, f, new Vector3(2.4f, 0.1f, 1.02f), P.Grass);
-                    if (onRight) b.Box(p + r * (half + 1.2f) + Vector3.UnitY * -0.05f, f, new Vector3(2.4f, 0.1f, 1.02f), P.Grass);
+                    // Near a piece's end the trees stand back from the path, on a wider verge; none on a turn's inside.
+                    var back = nearEnd ? TreeBackBeforeTurn : 0f;
+                    var verge = new Vector3(2.4f + back, 0.1f, 1.02f);
+                    if (onLeft) b.Box(p - r * (half + 1.2f + back / 2) + Vector3.UnitY * -0.05f, f, verge, P.Grass);
+                    if (onRight) b.Box(p + r * (half + 1.2f + back / 2) + Vector3.UnitY * -0.05f, f, verge, P.Grass);
                     if ((k + hash) % 4 == 0)
                     {
-                        // Near a piece's end the trees stand back from the path; none on a turn's inside.
-                        var back = nearEnd ? TreeBackBeforeTurn : 0f;
                         if (onLeft && !(plan.IsTurn && lowLeft)) Tree(decor, p - r * (half + 1.6f + back + (k % 3) * 0.5f), 0.8f + (k % 2) * 0.3f);
                         if (onRight && !(plan.IsTurn && lowRight)) Tree(decor, p + r * (half + 1.8f + back + (k % 2) * 0.6f), 1f - (k % 3) * 0.1f);
                     }
