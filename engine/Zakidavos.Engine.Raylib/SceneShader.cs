@@ -28,7 +28,8 @@ internal sealed unsafe class SceneShader
 
     public SceneShader(ShaderFeatures features, int directional, int point)
         : this(features, SceneShaderSource.Fragment(features & ~ShaderFeatures.Instanced, directional, point),
-            vertex: SceneShaderSource.Vertex(features, directional, point)) { }
+            vertex: SceneShaderSource.Vertex(features, directional, point))
+    { }
 
     /// <param name="scene">Whether it shades scene materials (a replay may swap it for the minimal program).</param>
     /// <param name="vertex">The vertex program; the plain one of the instancing when null.</param>

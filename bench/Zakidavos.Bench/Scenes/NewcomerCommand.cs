@@ -167,13 +167,13 @@ internal static class NewcomerCommand
         var sum = Vector2.Zero;
         var n = 0;
         for (var y = scan / 2; y < world.Input.ScreenHeight; y += scan)
-        for (var x = scan / 2; x < world.Input.ScreenWidth; x += scan)
-        {
-            var hit = world.Widgets.HitTest(new Vector2(x, y));
-            if (hit?.GetComponent<ButtonMessage>() is not { } button || button.FunctionName != function) continue;
-            sum += new Vector2(x, y);
-            n++;
-        }
+            for (var x = scan / 2; x < world.Input.ScreenWidth; x += scan)
+            {
+                var hit = world.Widgets.HitTest(new Vector2(x, y));
+                if (hit?.GetComponent<ButtonMessage>() is not { } button || button.FunctionName != function) continue;
+                sum += new Vector2(x, y);
+                n++;
+            }
         return n > 0 ? sum / n : null;
     }
 

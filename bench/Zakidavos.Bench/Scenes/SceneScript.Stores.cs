@@ -106,11 +106,11 @@ internal sealed partial class SceneScript
         const int w = 160, h = 100;
         var t = new Texture2D(w, h) { Name = "phonecard" };
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var chip = x is > 20 and < 60 && y is > 35 and < 65;
-            t.Pixels[y * w + x] = chip ? new Color32(230, 180, 60, 255) : new Color32(40, 90, 200, 255);
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var chip = x is > 20 and < 60 && y is > 35 and < 65;
+                t.Pixels[y * w + x] = chip ? new Color32(230, 180, 60, 255) : new Color32(40, 90, 200, 255);
+            }
         t.Apply();
         return t;
     }

@@ -510,12 +510,12 @@ internal sealed partial class SceneScript : Component
         var sum = Vector2.Zero;
         var n = 0;
         for (var y = ScanStep / 2; y < h; y += ScanStep)
-        for (var x = ScanStep / 2; x < w; x += ScanStep)
-            if (World.Widgets.HitTest(new Vector2(x, y)) == field.Object)
-            {
-                sum += new Vector2(x, y);
-                n++;
-            }
+            for (var x = ScanStep / 2; x < w; x += ScanStep)
+                if (World.Widgets.HitTest(new Vector2(x, y)) == field.Object)
+                {
+                    sum += new Vector2(x, y);
+                    n++;
+                }
         if (n > 0) at = sum / n;
         if (at is not { } p)
         {
@@ -551,15 +551,15 @@ internal sealed partial class SceneScript : Component
         var h = World.Input.ScreenHeight;
         var hits = new Dictionary<ButtonMessage, (Vector2 Sum, int N, float Top, float Left)>();
         for (var y = ScanStep / 2; y < h; y += ScanStep)
-        for (var x = ScanStep / 2; x < w; x += ScanStep)
-        {
-            var hit = World.Widgets.HitTest(new Vector2(x, y));
-            if (hit == null) continue;
-            var button = hit.GetComponent<ButtonMessage>();
-            if (button == null || button.FunctionName != function) continue;
-            var (sum, n, top, left) = hits.TryGetValue(button, out var seen) ? seen : (Vector2.Zero, 0, float.MinValue, float.MaxValue);
-            hits[button] = (sum + new Vector2(x, y), n + 1, Math.Max(top, y), Math.Min(left, x));
-        }
+            for (var x = ScanStep / 2; x < w; x += ScanStep)
+            {
+                var hit = World.Widgets.HitTest(new Vector2(x, y));
+                if (hit == null) continue;
+                var button = hit.GetComponent<ButtonMessage>();
+                if (button == null || button.FunctionName != function) continue;
+                var (sum, n, top, left) = hits.TryGetValue(button, out var seen) ? seen : (Vector2.Zero, 0, float.MinValue, float.MaxValue);
+                hits[button] = (sum + new Vector2(x, y), n + 1, Math.Max(top, y), Math.Min(left, x));
+            }
         if (hits.Count == 0) return null;
         var best = hits.Values.OrderByDescending(v => v.Top).ThenBy(v => v.Left).First();
         return best.Sum / best.N;

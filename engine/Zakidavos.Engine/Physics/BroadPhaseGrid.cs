@@ -53,8 +53,8 @@ internal sealed class BroadPhaseGrid
             return;
         }
         for (var x = x0; x <= x1; x++)
-        for (var z = z0; z <= z1; z++)
-            AddEntry(Key(x, z), c);
+            for (var z = z0; z <= z1; z++)
+                AddEntry(Key(x, z), c);
     }
 
     /// <summary>Adds each collider in the cells the box covers once (marked with the query stamp).</summary>
@@ -67,12 +67,12 @@ internal sealed class BroadPhaseGrid
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) <= 4L * MaxCellsPerCollider)
         {
             for (var x = x0; x <= x1; x++)
-            for (var z = z0; z <= z1; z++)
-            {
-                var slot = Find(Key(x, z));
-                if (slot < 0) continue;
-                for (var e = _heads[slot]; e >= 0; e = _next[e]) Take(_entries[e]!, stamp, into);
-            }
+                for (var z = z0; z <= z1; z++)
+                {
+                    var slot = Find(Key(x, z));
+                    if (slot < 0) continue;
+                    for (var e = _heads[slot]; e >= 0; e = _next[e]) Take(_entries[e]!, stamp, into);
+                }
         }
         else
         {

@@ -208,8 +208,8 @@ internal static partial class Geometry
         for (var i = 0; i < 3; i++)
             if (SeparatedOn(ca, cb, ax[i]) || SeparatedOn(ca, cb, bx[i])) return false;
         for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++)
-            if (SeparatedOn(ca, cb, Vector3.Cross(ax[i], bx[j]))) return false;
+            for (var j = 0; j < 3; j++)
+                if (SeparatedOn(ca, cb, Vector3.Cross(ax[i], bx[j]))) return false;
         return true;
     }
 
@@ -222,8 +222,8 @@ internal static partial class Geometry
             if (SeparatedOn(corners, tri, axes[i])) return false;
         if (SeparatedOn(corners, tri, Vector3.Cross(edges[0], edges[1]))) return false;
         for (var i = 0; i < 3; i++)
-        for (var j = 0; j < 3; j++)
-            if (SeparatedOn(corners, tri, Vector3.Cross(axes[i], edges[j]))) return false;
+            for (var j = 0; j < 3; j++)
+                if (SeparatedOn(corners, tri, Vector3.Cross(axes[i], edges[j]))) return false;
         return true;
     }
 

@@ -28,27 +28,27 @@ public static class Primitives
         var uv = new Vector2[verts.Length];
         var normals = new Vector3[verts.Length];
         for (var z = 0; z <= cellsZ; z++)
-        for (var x = 0; x <= cellsX; x++)
-        {
-            var i = z * (cellsX + 1) + x;
-            verts[i] = new Vector3((x / (float)cellsX - 0.5f) * width, 0, (z / (float)cellsZ - 0.5f) * depth);
-            uv[i] = new Vector2(x / (float)cellsX, z / (float)cellsZ);
-            normals[i] = Vector3.UnitY;
-        }
+            for (var x = 0; x <= cellsX; x++)
+            {
+                var i = z * (cellsX + 1) + x;
+                verts[i] = new Vector3((x / (float)cellsX - 0.5f) * width, 0, (z / (float)cellsZ - 0.5f) * depth);
+                uv[i] = new Vector2(x / (float)cellsX, z / (float)cellsZ);
+                normals[i] = Vector3.UnitY;
+            }
         var tris = new int[cellsX * cellsZ * 6];
         var t = 0;
         for (var z = 0; z < cellsZ; z++)
-        for (var x = 0; x < cellsX; x++)
-        {
-            var a = z * (cellsX + 1) + x;
-            var b = a + cellsX + 1;
-            tris[t++] = a;
-            tris[t++] = b;
-            tris[t++] = b + 1;
-            tris[t++] = a;
-            tris[t++] = b + 1;
-            tris[t++] = a + 1;
-        }
+            for (var x = 0; x < cellsX; x++)
+            {
+                var a = z * (cellsX + 1) + x;
+                var b = a + cellsX + 1;
+                tris[t++] = a;
+                tris[t++] = b;
+                tris[t++] = b + 1;
+                tris[t++] = a;
+                tris[t++] = b + 1;
+                tris[t++] = a + 1;
+            }
         var m = new Mesh(name) { Vertices = verts, Normals = normals, Uv = uv, Triangles = tris };
         m.RecalculateBounds();
         return m;

@@ -92,8 +92,11 @@ public sealed partial class WebRequest
         var onConnection = false;
         for (Exception? x = e; x != null; x = x.InnerException)
         {
-            if (x is HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
-                    or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError })
+            if (x is HttpRequestException
+                {
+                    HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
+                    or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError
+                })
                 return false;
             if (x is IOException) onConnection = true;
         }

@@ -57,12 +57,24 @@ public sealed class NewCharacterBone : Component
 
     private Transform? NamedSource(HumanJoint joint) => joint switch
     {
-        HumanJoint.Hips => Hips, HumanJoint.LeftUpperLeg => LeftUpperLeg, HumanJoint.LeftLowerLeg => LeftLowerLeg,
-        HumanJoint.LeftFoot => LeftFoot, HumanJoint.LeftToes => LeftToes, HumanJoint.RightUpperLeg => RightUpperLeg,
-        HumanJoint.RightLowerLeg => RightLowerLeg, HumanJoint.RightFoot => RightFoot, HumanJoint.RightToes => RightToes,
-        HumanJoint.Spine => Spine, HumanJoint.Head => Head, HumanJoint.LeftShoulder => LeftShoulder,
-        HumanJoint.LeftLowerArm => LeftLowerArm, HumanJoint.LeftHand => LeftHand, HumanJoint.RightShoulder => RightShoulder,
-        HumanJoint.RightLowerArm => RightLowerArm, HumanJoint.RightHand => RightHand, _ => null,
+        HumanJoint.Hips => Hips,
+        HumanJoint.LeftUpperLeg => LeftUpperLeg,
+        HumanJoint.LeftLowerLeg => LeftLowerLeg,
+        HumanJoint.LeftFoot => LeftFoot,
+        HumanJoint.LeftToes => LeftToes,
+        HumanJoint.RightUpperLeg => RightUpperLeg,
+        HumanJoint.RightLowerLeg => RightLowerLeg,
+        HumanJoint.RightFoot => RightFoot,
+        HumanJoint.RightToes => RightToes,
+        HumanJoint.Spine => Spine,
+        HumanJoint.Head => Head,
+        HumanJoint.LeftShoulder => LeftShoulder,
+        HumanJoint.LeftLowerArm => LeftLowerArm,
+        HumanJoint.LeftHand => LeftHand,
+        HumanJoint.RightShoulder => RightShoulder,
+        HumanJoint.RightLowerArm => RightLowerArm,
+        HumanJoint.RightHand => RightHand,
+        _ => null,
     };
 
     protected override void OnStarted() => SetUp();

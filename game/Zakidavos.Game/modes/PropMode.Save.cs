@@ -14,8 +14,15 @@ public partial class PropMode
 
     private static bool GetTip(int i) => i switch
     {
-        0 => hasTutorialTip0, 1 => hasTutorialTip1, 2 => hasTutorialTip2, 3 => hasTutorialTip3, 4 => hasTutorialTip4,
-        5 => hasTutorialTip5, 6 => hasTutorialTip6, 7 => hasTutorialTip7, _ => hasTutorialTip8,
+        0 => hasTutorialTip0,
+        1 => hasTutorialTip1,
+        2 => hasTutorialTip2,
+        3 => hasTutorialTip3,
+        4 => hasTutorialTip4,
+        5 => hasTutorialTip5,
+        6 => hasTutorialTip6,
+        7 => hasTutorialTip7,
+        _ => hasTutorialTip8,
     };
 
     private static void SetTip(int i, bool v)

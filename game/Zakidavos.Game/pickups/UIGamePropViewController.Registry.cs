@@ -118,17 +118,17 @@ public sealed partial class UIGamePropViewController
         }
         var list = new List<object?>();
         foreach (var cell in store.cells)
+        {
+            var prop = cell.propData;
+            if (prop == null)
             {
-                var prop = cell.propData;
-                if (prop == null)
-                {
-                    Log.Warning("Prop toSave Miss propData");
-                    continue;
-                }
-                var record = prop.toSave();
-                if (cell.checkBox != null) record["IsAutoBuy"] = cell.checkBox.IsChecked;
-                list.Add(record);
+                Log.Warning("Prop toSave Miss propData");
+                continue;
             }
+            var record = prop.toSave();
+            if (cell.checkBox != null) record["IsAutoBuy"] = cell.checkBox.IsChecked;
+            list.Add(record);
+        }
         data["GameProp"] = list;
     }
 

@@ -172,14 +172,14 @@ internal static class PropStoreBuilder
         const int w = 128, h = 36;
         var t = new Texture2D(w, h) { Name = "PropBuyTipGlow" };
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var dx = (x + 0.5f) / w * 2f - 1f;
-            var dy = (y + 0.5f) / h * 2f - 1f;
-            var d = MathF.Sqrt(dx * dx + dy * dy);
-            var a = Math.Clamp(1f - d, 0f, 1f);
-            t.Pixels[y * w + x] = new Color32(20, 28, 56, (byte)(240 * MathF.Min(1f, a * 2.2f)));
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var dx = (x + 0.5f) / w * 2f - 1f;
+                var dy = (y + 0.5f) / h * 2f - 1f;
+                var d = MathF.Sqrt(dx * dx + dy * dy);
+                var a = Math.Clamp(1f - d, 0f, 1f);
+                t.Pixels[y * w + x] = new Color32(20, 28, 56, (byte)(240 * MathF.Min(1f, a * 2.2f)));
+            }
         t.Apply();
         return t;
     }

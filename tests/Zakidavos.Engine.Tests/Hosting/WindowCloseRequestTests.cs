@@ -40,7 +40,9 @@ public class WindowCloseRequestTests
         try
         {
             using var p = Process.Start(new ProcessStartInfo("xdotool", $"search --sync --name \"^{title}$\"")
-                { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false });
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            });
             if (p == null) return null;
             var id = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             p.StandardError.ReadToEnd();

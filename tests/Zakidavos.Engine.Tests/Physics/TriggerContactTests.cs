@@ -179,8 +179,8 @@ public class TriggerContactTests
     {
         // 500 one-metre boxes on a 20 × 25 lattice 3 m apart, plus one long volume covering the whole run.
         for (var x = 0; x < 20; x++)
-        for (var z = 0; z < 25; z++)
-            Trigger($"T{x}_{z}", new Vector3(x * 3f - 30f, 0, z * 3f), Vector3.One);
+            for (var z = 0; z < 25; z++)
+                Trigger($"T{x}_{z}", new Vector3(x * 3f - 30f, 0, z * 3f), Vector3.One);
         var (_, _, longLog) = Trigger("Long", new Vector3(0, 0, 36), new Vector3(2, 1, 400));
         // Many moving colliders take the grid; one alone is tested against every volume directly.
         for (var i = 0; i < otherMovers; i++) Runner(new Vector3(500 + i * 10, 0, 0));

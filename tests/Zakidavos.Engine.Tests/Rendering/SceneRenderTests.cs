@@ -422,8 +422,8 @@ public class SceneRenderTests
             // Every floor point well inside the square, on both floors and their shared edge.
             var inside = new List<Vector3>();
             for (var x = -1.7f; x <= 1.7f; x += 0.1f)
-            for (var z = 0.4f; z <= 3.6f; z += 0.1f)
-                inside.Add(new Vector3(x, 0, z));
+                for (var z = 0.4f; z <= 3.6f; z += 0.1f)
+                    inside.Add(new Vector3(x, 0, z));
 
             renderer.DrawFrame(world, canvas, W, H);
             renderer.ReadPixels(null, new RectInt(0, 0, W, H), pixels);
@@ -486,8 +486,8 @@ public class SceneRenderTests
                 var to = cam.WorldToScreenPoint(new Vector3(1.2f, 1.2f, z));
                 int drawn = 0, all = 0;
                 for (var y = (int)from.Y; y < (int)to.Y; y++)
-                for (var x = (int)from.X; x < (int)to.X; x++, all++)
-                    if (pixels[y * W + x] == blue) drawn++;
+                    for (var x = (int)from.X; x < (int)to.X; x++, all++)
+                        if (pixels[y * W + x] == blue) drawn++;
                 var share = drawn / (float)all;
                 Assert.True(share >= least && share <= most, $"layer at {z} (marked {marked}): {share:0.00} of it drawn");
                 var centre = cam.WorldToScreenPoint(runner.Transform.Position);

@@ -57,7 +57,9 @@ public class CharacterRecordTests : IDisposable
     {
         var profile = _f.Start();
         var d = Definition(4, new ItemUnlockInfo(CostType.Coin, 5000)
-            { IsLimited = true, LimitedEndDateString = "Mon, 02 Mar 2015", OnSale = true, SaleCost = 2000 });
+        {
+            IsLimited = true, LimitedEndDateString = "Mon, 02 Mar 2015", OnSale = true, SaleCost = 2000,
+        });
         Assert.True(d.IsAvailable());
         _clock.UtcNow = _clock.UtcNow.AddSeconds(1);
         Assert.False(d.IsAvailable());
@@ -94,7 +96,9 @@ public class CharacterRecordTests : IDisposable
         var profile = _f.Start();
         var definition = profile.GetCharacterDataByCharacterId(3)!;
         definition.AttachmentData.Add(new SpecificCharacterAttachmentData
-            { CharacterId = 5, Scale = 0.8f, Offset = new(0, 0.1f, 0), Rotation = new(0, 90, 0) });
+        {
+            CharacterId = 5, Scale = 0.8f, Offset = new(0, 0.1f, 0), Rotation = new(0, 90, 0),
+        });
         var hat = new SceneObject("Hat").AddComponent<CharacterAttachmentData>();
         hat.AttachmentId = 5;
         Assert.False(hat.IsValidCharacter(2));

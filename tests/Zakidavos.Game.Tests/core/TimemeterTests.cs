@@ -58,7 +58,7 @@ public class TimeCountDownTests : IDisposable
 {
     private readonly TempDataFolder _data = new();
     private readonly World _world = new();
-    
+
     private readonly DateTime _now = new(2025, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public TimeCountDownTests()

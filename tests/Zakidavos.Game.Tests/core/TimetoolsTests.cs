@@ -4,7 +4,7 @@ namespace Zakidavos.Game.Tests.Core;
 
 public class TimetoolsTests : IDisposable
 {
-    
+
     private static readonly TimeZoneInfo East8 = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
 
     public void Dispose()

@@ -51,7 +51,9 @@ public class StoreItemDataTests : IDisposable
     public void A_sale_from_monday_to_friday_includes_friday_midnight_only(int day, int hour, int second, bool onSale)
     {
         var d = Item(new ItemUnlockInfo(CostType.Coin, 5000)
-            { OnSale = true, SaleStartDateString = "Mon, 02 Mar 2015", SaleEndDateString = "Fri, 06 Mar 2015" });
+        {
+            OnSale = true, SaleStartDateString = "Mon, 02 Mar 2015", SaleEndDateString = "Fri, 06 Mar 2015",
+        });
         At(day, hour, second);
         Assert.Equal(onSale, d.IsOnSale());
     }
@@ -75,7 +77,9 @@ public class StoreItemDataTests : IDisposable
     public void A_limited_item_after_its_end_is_unavailable_with_negative_time_left()
     {
         var d = Item(new ItemUnlockInfo(CostType.Special, 30)
-            { IsLimited = true, LimitedStartDateString = "Sun, 01 Mar 2015", LimitedEndDateString = "Mon, 02 Mar 2015" });
+        {
+            IsLimited = true, LimitedStartDateString = "Sun, 01 Mar 2015", LimitedEndDateString = "Mon, 02 Mar 2015",
+        });
         Assert.False(d.IsAvailable());
         Assert.True(d.IsLimited());
         Assert.Equal(TimeSpan.FromHours(-12), d.GetLimitedTimeRemainingOnItem(false));
@@ -99,7 +103,9 @@ public class StoreItemDataTests : IDisposable
     public void A_six_field_row_sets_only_cost_and_an_unknown_cost_type_keeps_the_old_one()
     {
         var d = Item(new ItemUnlockInfo(CostType.Coin, 100)
-            { OnSale = true, SaleCost = 50, SaleEndDateString = "Fri, 06 Mar 2015", IsLimited = true });
+        {
+            OnSale = true, SaleCost = 50, SaleEndDateString = "Fri, 06 Mar 2015", IsLimited = true,
+        });
         d.SetItemInfo(new[] { "x", "Character", "4", "0", "1", "300" });
         var u = d.UnlockInfos[0];
         Assert.Equal((CostType.Special, 300, true, 50, true), (u.CostType, u.Cost, u.OnSale, u.SaleCost, u.IsLimited));
@@ -129,7 +135,9 @@ public class StoreItemDataTests : IDisposable
     public void A_sixteen_field_row_with_both_flags_false_changes_no_date()
     {
         var d = Item(new ItemUnlockInfo(CostType.Coin, 100)
-            { OnSale = true, SaleEndDateString = "Fri, 06 Mar 2015", IsLimited = true, LimitedEndDateString = "Fri, 06 Mar 2015" });
+        {
+            OnSale = true, SaleEndDateString = "Fri, 06 Mar 2015", IsLimited = true, LimitedEndDateString = "Fri, 06 Mar 2015",
+        });
         d.SetItemInfo(new[] { "x", "Character", "4", "0", "Coin", "200", "false", "1", "a", "b", "c", "False", "d", "e", "f", "6" });
         var u = d.UnlockInfos[0];
         Assert.Equal((200, false, false, 6), (u.Cost, u.OnSale, u.IsLimited, u.NumHoursExipireNotification));

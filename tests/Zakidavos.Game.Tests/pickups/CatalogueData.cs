@@ -92,23 +92,23 @@ internal static class CatalogueData
 
     private static OrderedDict Upgrade(string title, string icon, string atlas, string description, long cost, string stat, string kind,
         double value, string costType, int prog, int next, int pid, int rank) => new()
-    {
-        ["Title"] = title,
-        ["IconName"] = icon,
-        ["Atlas"] = atlas,
-        ["Description"] = description,
-        ["BuffDescription"] = "Permanent.",
-        ["Cost"] = cost,
-        ["StatType"] = stat,
-        ["StatValueType"] = kind,
-        ["StatValue"] = value,
-        ["CostType"] = costType,
-        ["Prog"] = (long)prog,
-        ["NextProg"] = (long)next,
-        ["PID"] = (long)pid,
-        ["rank"] = (long)rank,
-        ["boundCharacterId"] = -1L,
-    };
+        {
+            ["Title"] = title,
+            ["IconName"] = icon,
+            ["Atlas"] = atlas,
+            ["Description"] = description,
+            ["BuffDescription"] = "Permanent.",
+            ["Cost"] = cost,
+            ["StatType"] = stat,
+            ["StatValueType"] = kind,
+            ["StatValue"] = value,
+            ["CostType"] = costType,
+            ["Prog"] = (long)prog,
+            ["NextProg"] = (long)next,
+            ["PID"] = (long)pid,
+            ["rank"] = (long)rank,
+            ["boundCharacterId"] = -1L,
+        };
 
     /// <summary>The asset text: the data in the integrity wrapper, written by the game's writer.</summary>
     public static string AssetText(object data) => JsonCodec.Write(SaveLoad.Save(data));

@@ -29,8 +29,11 @@ public class InventoryTests : IDisposable
         for (var i = 1; i <= 26; i++) StringZh.sharedInstance!.Store["UIInventoryViewController_" + i] = "UIInventoryViewController_" + i;
         PowerStore.Powers.Add(new BasePower { mPowerID = 0, mTitle = "Shield", mBoundCharacter = -1 });
         PowerStore.Powers.Add(new BasePower { mPowerID = 1, mTitle = "Magnet", mCost = 500, mCostType = CostType.Coin, mBoundCharacter = -1 });
-        PowerStore.Powers.Add(new BasePower { mPowerID = 2, mTitle = "Wings", mCost = 20, mCostType = CostType.Special, mBoundCharacter = -1,
-            mProtoBuff = new Buff { cost = -3, usesLeft = 5 } });
+        PowerStore.Powers.Add(new BasePower
+        {
+            mPowerID = 2, mTitle = "Wings", mCost = 20, mCostType = CostType.Special, mBoundCharacter = -1,
+            mProtoBuff = new Buff { cost = -3, usesLeft = 5 }
+        });
         PowerStore.Powers.Add(new BasePower { mPowerID = 3, mTitle = "Hers", mBoundCharacter = 9 });
         _screen = _f.Screen<UIInventoryViewController>("Inventory");
         _screen.powerupGrid = new SceneObject("Powers", _screen.Transform).AddComponent<Grid>();

@@ -20,8 +20,11 @@ public class ObjectiveStatisticsTests : RunTestBase
     {
         var w = new RunScreenWorld();
         var plain = new ObjectiveProtoData("Run") { _id = 1, _type = ObjectiveType.Distance, _timeType = ObjectiveTimeType.OverTime, _statValue = 100000 };
-        var noCoins = new ObjectiveProtoData("Run bare") { _id = 2, _type = ObjectiveType.Distance, _timeType = ObjectiveTimeType.OverTime,
-            _filterType = ObjectiveFilterType.WithoutCoins, _statValue = 100000 };
+        var noCoins = new ObjectiveProtoData("Run bare")
+        {
+            _id = 2, _type = ObjectiveType.Distance, _timeType = ObjectiveTimeType.OverTime,
+            _filterType = ObjectiveFilterType.WithoutCoins, _statValue = 100000
+        };
         w.Stats.objectivesActive = new List<ObjectiveProtoData?> { plain, noCoins };
         w.Controller.DistanceTraveled = 734.9f;
         w.Player.CoinCountTotal = 0;
@@ -35,8 +38,11 @@ public class ObjectiveStatisticsTests : RunTestBase
     public void Pausing_shows_another_characters_distance_objective_with_the_run_added()
     {
         var w = new RunScreenWorld();
-        var other = new ObjectiveProtoData("Cadrem runs") { _id = 3, _type = ObjectiveType.Distance_Cadrem, _timeType = ObjectiveTimeType.LifeTime,
-            _statValue = 100000, _earnedStatValue = 500 };
+        var other = new ObjectiveProtoData("Cadrem runs")
+        {
+            _id = 3, _type = ObjectiveType.Distance_Cadrem, _timeType = ObjectiveTimeType.LifeTime,
+            _statValue = 100000, _earnedStatValue = 500
+        };
         w.Stats.objectivesActive = new List<ObjectiveProtoData?> { other };
         w.Controller.DistanceTraveled = 120;
         UIInGameViewController.RefreshInGameStatProgress();

@@ -145,8 +145,8 @@ internal static class MusicSynth
     {
         var scale = new float[steps.Length * octaves];
         for (var o = 0; o < octaves; o++)
-        for (var s = 0; s < steps.Length; s++)
-            scale[o * steps.Length + s] = baseHz * MathF.Pow(2f, o + steps[s] / 12f);
+            for (var s = 0; s < steps.Length; s++)
+                scale[o * steps.Length + s] = baseHz * MathF.Pow(2f, o + steps[s] / 12f);
         return scale;
     }
 }

@@ -34,15 +34,15 @@ public static class BlobShadowModel
         var texture = new Texture2D(Size, Size) { Name = "BlobShadowSpot" };
         var half = (Size - 1) * 0.5f;
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var dx = (x - half) / half;
-            var dy = (y - half) / half;
-            var r = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-            var t = Mathf.Clamp01((r - 0.35f) / 0.65f);
-            var a = 1f - t * t * (3f - 2f * t);
-            texture.SetPixel(x, y, new Color(0, 0, 0, Darkness * a));
-        }
+            for (var x = 0; x < Size; x++)
+            {
+                var dx = (x - half) / half;
+                var dy = (y - half) / half;
+                var r = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
+                var t = Mathf.Clamp01((r - 0.35f) / 0.65f);
+                var a = 1f - t * t * (3f - 2f * t);
+                texture.SetPixel(x, y, new Color(0, 0, 0, Darkness * a));
+            }
         texture.Apply();
         return texture;
     }

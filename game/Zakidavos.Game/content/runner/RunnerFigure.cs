@@ -76,8 +76,12 @@ public static class RunnerFigure
         float p = v * (1 - s), q = v * (1 - f * s), t = v * (1 - (1 - f) * s);
         return i switch
         {
-            0 => new Color(v, t, p), 1 => new Color(q, v, p), 2 => new Color(p, v, t),
-            3 => new Color(p, q, v), 4 => new Color(t, p, v), _ => new Color(v, p, q),
+            0 => new Color(v, t, p),
+            1 => new Color(q, v, p),
+            2 => new Color(p, v, t),
+            3 => new Color(p, q, v),
+            4 => new Color(t, p, v),
+            _ => new Color(v, p, q),
         };
     }
 

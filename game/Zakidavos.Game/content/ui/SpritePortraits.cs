@@ -59,8 +59,12 @@ internal static class SpritePortraits
         var kind = name.StartsWith("death_", StringComparison.Ordinal) ? name[6..] : name;
         var sky = kind switch
         {
-            "fire" => P.Orange, "waterfall" => P.Blue, "mine" or "mineledge" or "mineturn" => P.Slate,
-            "scenerytree" => P.Green, "treasuremodeend" => P.Gold, _ => P.Sky,
+            "fire" => P.Orange,
+            "waterfall" => P.Blue,
+            "mine" or "mineledge" or "mineturn" => P.Slate,
+            "scenerytree" => P.Green,
+            "treasuremodeend" => P.Gold,
+            _ => P.Sky,
         };
         p.Fill(RoundBox(2, 2, p.Width - 2, p.Height - 2, P.Radius), P.Ink);
         p.Gradient(RoundBox(6, 6, p.Width - 6, p.Height - 6, P.Radius - 4), P.Shade(sky, 0.35f), P.Shade(sky, -0.15f));
@@ -114,8 +118,15 @@ internal static class SpritePortraits
     internal static string DeathWord(string kind) =>
         kind switch
         {
-            "eaten" => "CAUGHT", "mineledge" or "ledge" => "LEDGE", "mineturn" => "TURN", "waterfall" => "WATER",
-            "scenerytree" => "TREE", "sceneryrock" => "ROCK", "treasuremodeend" => "TIME UP", "bayonet" => "SPIKES",
-            "fall" or "fire" or "mine" or "wheel" => kind.ToUpperInvariant(), _ => "",
+            "eaten" => "CAUGHT",
+            "mineledge" or "ledge" => "LEDGE",
+            "mineturn" => "TURN",
+            "waterfall" => "WATER",
+            "scenerytree" => "TREE",
+            "sceneryrock" => "ROCK",
+            "treasuremodeend" => "TIME UP",
+            "bayonet" => "SPIKES",
+            "fall" or "fire" or "mine" or "wheel" => kind.ToUpperInvariant(),
+            _ => "",
         };
 }

@@ -69,7 +69,14 @@ internal static partial class SpriteRecipes
             return Draw(p => U.Tile(p, n[4..], P.Pick(P.Accents, n)));
         var piece = id switch
         {
-            0 => "ring_3", 1 => "mask_1", 2 => "beetle_1", 3 => "flower_2", 4 => "lantern_1", 9 => "pet_c_1", 20 => "shield_1", _ => null,
+            0 => "ring_3",
+            1 => "mask_1",
+            2 => "beetle_1",
+            3 => "flower_2",
+            4 => "lantern_1",
+            9 => "pet_c_1",
+            20 => "shield_1",
+            _ => null,
         };
         if (piece != null) return For(piece);
         // Each character's outfits: a shirt with that character's badge on it.
