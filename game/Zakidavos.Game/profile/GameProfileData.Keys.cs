@@ -36,7 +36,8 @@ public sealed partial class GameProfileData
     /// The blocks are read after these keys, in <see cref="DeseralizeVersion7"/>, in the order their owners need.
     /// </summary>
     public static readonly F SaveKeys = new(
-        F.Int("version", static _ => Version, static (_, _, _) => { }), // read first, by FromDict
+        // Read first, by FromDict.
+        F.Int("version", static _ => Version, static (_, _, _) => { }),
         // Kept by older saves beside the player records, which take their characters from it while they are read;
         // no longer written.
         F.Legacy("Characters", static (o, d, k) =>
