@@ -78,28 +78,83 @@ public sealed partial class TryPlayManager : Component
         ids.Select(id => new TryPlayingData { name = kind + "_" + id.ToString(CultureInfo.InvariantCulture), ID = id.ToString(CultureInfo.InvariantCulture) }).ToList();
 
     // ----- saving -----
+    // Explicit, so the key tables are built with the first manager, never at the first save of a run.
+    static TryPlayManager()
+    {
+    }
+
+    // The offer state's members, inside the TryPlayData object. A value of the wrong form is a format error that fails the load.
+    private static readonly SaveFields<TryPlayManager> OfferKeys = new(
+        SaveFields<TryPlayManager>.Int("NeedDisplayNum", static s => s.NeedDisplayNum, static (s, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) s.NeedDisplayNum = Int(v);
+        }),
+        SaveFields<TryPlayManager>.Int("CurrentDisplayNum", static s => s.CurrentDisplayNum, static (s, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) s.CurrentDisplayNum = Int(v);
+        }),
+        SaveFields<TryPlayManager>.Int("RoleProbability", static s => s.TryPlayProbability, static (s, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) s.TryPlayProbability = Int(v);
+        }),
+        SaveFields<TryPlayManager>.Text("DownLoadDataTime", static s => s.DownLoadDataTime, static (s, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v)) s.DownLoadDataTime = JsonValue.Text(v);
+        }),
+        SaveFields<TryPlayManager>.Custom("TryCharacterList", static (s, d, k) =>
+        {
+            var offers = new List<object?>();
+            foreach (var entry in s.TryCharacterList)
+            {
+                var e = new OrderedDict();
+                foreach (var (key, v) in entry) e[key] = v;
+                offers.Add(e);
+            }
+            d[k] = offers;
+        }, static (s, w, k) =>
+        {
+            w.BeginArray(k);
+            foreach (var entry in s.TryCharacterList)
+            {
+                w.BeginObject();
+                foreach (var (key, v) in entry) w.Member(key, v);
+                w.EndObject();
+            }
+            w.EndArray();
+        }, static (s, d, k) =>
+        {
+            if (d.TryGetValue(k, out var l) && l is IEnumerable<object?> offers)
+                s.TryCharacterList = offers.OfType<IDictionary<string, object?>>().Select(TextEntry).ToList();
+        }));
+
+    /// <summary>The saved keys, shared by the dictionary, the streamed writer and the reader.</summary>
+    public static readonly SaveFields<TryPlayManager> SaveKeys = new(
+        CounterKey("characterTryPlayList", static s => s.characterTryPlayList),
+        CounterKey("petTryPlayList", static s => s.petTryPlayList),
+        CounterKey("rideTryPlayList", static s => s.rideTryPlayList),
+        SaveFields<TryPlayManager>.Custom("TryPlayData", static (s, d, k) =>
+        {
+            var data = new OrderedDict();
+            OfferKeys.Put(s, data);
+            d[k] = data;
+        }, static (s, w, k) =>
+        {
+            w.BeginObject(k);
+            OfferKeys.Write(s, w);
+            w.EndObject();
+        }, static (s, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v) && v is IDictionary<string, object?> data) OfferKeys.Read(s, data);
+        }));
+
+    private static SaveField<TryPlayManager> CounterKey(string name, Func<TryPlayManager, List<TryPlayingData>> list) =>
+        SaveFields<TryPlayManager>.Custom(name, (s, d, k) => d[k] = ToDict(list(s)), (s, w, k) => WriteCounters(w, k, list(s)),
+            (s, d, k) => ReadData(list(s), d, k));
+
     /// <summary>The counters and the offer state; nothing before the manager exists.</summary>
     public static void AddDataToJson(OrderedDict dict)
     {
-        if (sharedInstance is not { } s) return;
-        dict["characterTryPlayList"] = ToDict(s.characterTryPlayList);
-        dict["petTryPlayList"] = ToDict(s.petTryPlayList);
-        dict["rideTryPlayList"] = ToDict(s.rideTryPlayList);
-        var offers = new List<object?>();
-        foreach (var entry in s.TryCharacterList)
-        {
-            var e = new OrderedDict();
-            foreach (var (k, v) in entry) e[k] = v;
-            offers.Add(e);
-        }
-        dict["TryPlayData"] = new OrderedDict
-        {
-            ["NeedDisplayNum"] = s.NeedDisplayNum,
-            ["CurrentDisplayNum"] = s.CurrentDisplayNum,
-            ["RoleProbability"] = s.TryPlayProbability,
-            ["DownLoadDataTime"] = s.DownLoadDataTime,
-            ["TryCharacterList"] = offers,
-        };
+        if (sharedInstance is { } s) SaveKeys.Put(s, dict);
     }
 
     public static OrderedDict ToDict(List<TryPlayingData>? list)
@@ -113,24 +168,7 @@ public sealed partial class TryPlayManager : Component
     /// <summary>Writes the members <see cref="AddDataToJson"/> sets, as their JSON text.</summary>
     public static void WriteSave(JsonStreamWriter w)
     {
-        if (sharedInstance is not { } s) return;
-        WriteCounters(w, "characterTryPlayList", s.characterTryPlayList);
-        WriteCounters(w, "petTryPlayList", s.petTryPlayList);
-        WriteCounters(w, "rideTryPlayList", s.rideTryPlayList);
-        w.BeginObject("TryPlayData");
-        w.Member("NeedDisplayNum", s.NeedDisplayNum);
-        w.Member("CurrentDisplayNum", s.CurrentDisplayNum);
-        w.Member("RoleProbability", s.TryPlayProbability);
-        w.Member("DownLoadDataTime", s.DownLoadDataTime);
-        w.BeginArray("TryCharacterList");
-        foreach (var entry in s.TryCharacterList)
-        {
-            w.BeginObject();
-            foreach (var (k, v) in entry) w.Member(k, v);
-            w.EndObject();
-        }
-        w.EndArray();
-        w.EndObject();
+        if (sharedInstance is { } s) SaveKeys.Write(s, w);
     }
 
     // As ToDict(list): a name met again keeps its first place and takes the later entry.
@@ -158,17 +196,7 @@ public sealed partial class TryPlayManager : Component
     /// <summary>Each present key; a value of the wrong form is a format error that fails the load. Nothing before the manager exists.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {
-        if (sharedInstance is not { } s) return;
-        ReadData(s.characterTryPlayList, dict, "characterTryPlayList");
-        ReadData(s.petTryPlayList, dict, "petTryPlayList");
-        ReadData(s.rideTryPlayList, dict, "rideTryPlayList");
-        if (!dict.TryGetValue("TryPlayData", out var v) || v is not IDictionary<string, object?> data) return;
-        if (data.TryGetValue("NeedDisplayNum", out var n)) s.NeedDisplayNum = Int(n);
-        if (data.TryGetValue("CurrentDisplayNum", out var c)) s.CurrentDisplayNum = Int(c);
-        if (data.TryGetValue("RoleProbability", out var p)) s.TryPlayProbability = Int(p);
-        if (data.TryGetValue("DownLoadDataTime", out var t)) s.DownLoadDataTime = JsonValue.Text(t);
-        if (data.TryGetValue("TryCharacterList", out var l) && l is IEnumerable<object?> offers)
-            s.TryCharacterList = offers.OfType<IDictionary<string, object?>>().Select(TextEntry).ToList();
+        if (sharedInstance is { } s) SaveKeys.Read(s, dict);
     }
 
     /// <summary>Saved counters matched to the list's entries by name; unknown names are ignored.</summary>

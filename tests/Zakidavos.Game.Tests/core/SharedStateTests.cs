@@ -118,6 +118,7 @@ public class SharedStateTests
         ["RideManager.SaveKeys"] = "the rides' saved keys, a table of code", ["PetCard.SaveKeys"] = "the pets' saved keys, a table of code",
         ["ActivityController.SaveKeys"] = "the activities' saved key, a table of code",
         ["UIUpdateGiftViewController.SaveKeys"] = "the update gift's saved key, a table of code",
+        ["TryPlayManager.SaveKeys"] = "the try-outs' saved keys, a table of code", ["TryPlayManager.OfferKeys"] = "the try-out offer's saved keys, a table of code",
         ["PetCard.OldCountKey"] = "a saved key of the pets, code", ["PetCard.BuyListKey"] = "a saved key of the pets, code",
     };
 

@@ -5,6 +5,7 @@ using Zakidavos.Game.Characters;
 using Zakidavos.Game.Companions;
 using Zakidavos.Game.Economy;
 using Zakidavos.Game.Goals;
+using Zakidavos.Game.Modes;
 using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
@@ -200,6 +201,22 @@ public class SaveFieldsTests : RunTestBase
         {
             UIUpdateGiftViewController.ReadDataFromDict(d);
             return null;
+        });
+
+        var tries = TryPlayManager.sharedInstance!;
+        var freshTries = Put(TryPlayManager.SaveKeys, tries);
+        tries.characterTryPlayList[0].time += 1;
+        tries.petTryPlayList[^1].time += 2;
+        tries.rideTryPlayList[1].time += 1;
+        tries.NeedDisplayNum += 2;
+        tries.CurrentDisplayNum += 1;
+        tries.TryPlayProbability += 30;
+        tries.DownLoadDataTime = "20240507120000";
+        tries.TryCharacterList = new() { new() { ["productid"] = "Zakidavos2_pelsu", ["probability"] = "50", ["message"] = "Try \"me\"" } };
+        AssertRoundTrip(TryPlayManager.SaveKeys, freshTries, tries, d =>
+        {
+            TryPlayManager.ReadDataFromDict(d);
+            return TryPlayManager.sharedInstance!;
         });
     }
 }
