@@ -3,7 +3,6 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Rendering;
 using Zakidavos.Game.Characters;
 using Zakidavos.Game.Companions;
-using Zakidavos.Game.Content;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Profile;
@@ -105,7 +104,7 @@ public static partial class ExchangeManager
         yield return request;
         if (request.Error.Length > 0 || request.Bundle is not { } bundle || type != "model") yield break;
         var entry = (int)BonusItemType.exchange < BonusItem.sTemplates.Count ? BonusItem.sTemplates[(int)BonusItemType.exchange] : null;
-        if (entry != null && bundle.LoadAsset<Template>("Zakidavos2_Model") is { } model)
+        if (entry != null && BonusItem.Dress is { } dress && bundle.LoadAsset<Template>("Zakidavos2_Model") is { } model)
         {
             var copy = model.Instantiate();
             if (copy.Transform.ChildCount > 0 && copy.Transform.GetChild(0).Object.GetComponent<MeshRenderer>() is { SharedMaterial: { } material })
@@ -117,7 +116,7 @@ public static partial class ExchangeManager
                 lizi.Transform.LocalScale = new Vector3(2, 2, 2);
                 lizi.Transform.LocalPosition = Vector3.Zero;
             }
-            var pickup = PickupModels.Dressed(BonusItemType.exchange, copy);
+            var pickup = dress(BonusItemType.exchange, copy);
             pickup.Transform.SetParent(entry.Pool.Transform, false);
             pickup.SetActive(false);
             if (PooledModel is { } old && old != pickup) SceneObject.Destroy(old);

@@ -7,7 +7,6 @@ using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Web;
 using Zakidavos.Engine.Widgets;
-using Zakidavos.Game.Content;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Profile;
@@ -313,7 +312,8 @@ public sealed class PhoneCardManager
         {
             var kind = BonusItemType.PhoneCardA + (k - 1);
             var entry = (int)kind < BonusItem.sTemplates.Count ? BonusItem.sTemplates[(int)kind] : null;
-            if (entry == null || bundle.LoadAsset<Template>("card_" + k.ToString(CultureInfo.InvariantCulture)) is not { } model) continue;
+            if (entry == null || BonusItem.Dress is not { } dress
+                || bundle.LoadAsset<Template>("card_" + k.ToString(CultureInfo.InvariantCulture)) is not { } model) continue;
             var copy = model.Instantiate();
             if (liziTemplate != null)
             {
@@ -322,7 +322,7 @@ public sealed class PhoneCardManager
                 lizi.Transform.LocalScale = new Vector3(4, 4, 4);
                 lizi.Transform.LocalPosition = Vector3.Zero;
             }
-            var pickup = PickupModels.Dressed(kind, copy);
+            var pickup = dress(kind, copy);
             pickup.Transform.SetParent(entry.Pool.Transform, false);
             pickup.SetActive(false);
             if (CardModels.TryGetValue(k, out var old) && old != pickup) SceneObject.Destroy(old);

@@ -1,5 +1,6 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Game.Core;
+using Zakidavos.Game.Modes;
 using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Matches;
@@ -46,6 +47,9 @@ public sealed partial class Championship
     public int m_resetNickCost = 10;
 
     public static Championship GetInstance() => m_shareInstance ??= new Championship();
+
+    // The try-play offer is not made before a championship run; none made in this world counts as none played.
+    static Championship() => TryPlayManager.IsChampionshipRun = static () => m_shareInstance?.m_isPlayed == true;
 
 
     /// <summary>How many championships are offered: state neither unset nor offline.</summary>

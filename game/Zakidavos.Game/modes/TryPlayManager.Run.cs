@@ -1,6 +1,5 @@
 using Zakidavos.Engine.Services;
 using Zakidavos.Game.Core;
-using Zakidavos.Game.Matches;
 using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Profile;
 using Zakidavos.Game.Run;
@@ -66,12 +65,15 @@ public sealed partial class TryPlayManager
         if (characterID != -1) GameProfile.SharedInstance?.LoadCharacterBundleForID(characterID, false);
     }
 
+    /// <summary>Whether the coming run counts for the championship; set by the championship model, which lies above.</summary>
+    public static Func<bool>? IsChampionshipRun;
+
     /// <summary>The offer may be made now: rolled, loaded, no character buff, no championship run, tutorial done.</summary>
     public bool IsCanTryPlay()
     {
         var s = sharedInstance ?? this;
         return s.IsRandomUse && s.IsTryCharacterDown && s.characterID >= 0 && !PropBuff.IsUseCharacterBuff
-               && !Championship.GetInstance().m_isPlayed
+               && IsChampionshipRun?.Invoke() != true
                && GameProfile.SharedInstance?.ProfileData.ShowTutorial != true;
     }
 

@@ -28,6 +28,23 @@ public partial class BonusItem : DynamicElement
 
     public const string PoolName = "BonusItems";
 
+    /// <summary>Folder of the pickup models by name; the coin models are found here by the profile.</summary>
+    public const string ResourceFolder = "NonPathModels/Pickups/";
+
+    /// <summary>
+    /// Puts a downloaded model on the pickup of a kind (the kind's pickup with the model in place of its own); set
+    /// by the pickup models when they make the pool, so it is there whenever a kind has an entry.
+    /// </summary>
+    public static Func<BonusItemType, SceneObject, SceneObject>? Dress;
+
+    /// <summary>The entry the pickups of a kind are made from.</summary>
+    public static void Publish(BonusItemType kind, PoolEntry entry)
+    {
+        var index = (int)kind;
+        while (sTemplates.Count <= index) sTemplates.Add(null);
+        sTemplates[index] = entry;
+    }
+
     public BonusItemType BonusType = BonusItemType.None;
     public int Value;
     public bool IsMagnetized;

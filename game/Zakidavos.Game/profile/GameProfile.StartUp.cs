@@ -3,7 +3,6 @@ using Zakidavos.Engine.Content;
 using Zakidavos.Engine.Pooling;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Game.Characters;
-using Zakidavos.Game.Content;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Economy;
 using Zakidavos.Game.Goals;
@@ -180,10 +179,10 @@ public sealed partial class GameProfile
         for (var i = 0; i < 3; i++)
         {
             if (pool.Entries.Count > kinds - 4 + i) continue;
-            var model = overrides[i].Length > 0 ? Resources.Load<Template>(PickupModels.ResourceFolder + overrides[i]) : null;
-            model ??= Resources.Load<Template>(PickupModels.ResourceFolder + defaults[i]);
+            var model = overrides[i].Length > 0 ? Resources.Load<Template>(BonusItem.ResourceFolder + overrides[i]) : null;
+            model ??= Resources.Load<Template>(BonusItem.ResourceFolder + defaults[i]);
             if (model == null) continue;
-            PickupModels.Publish(BonusItemType.Coin + i, pool.InsertEntry(i, model, preloads[i]));
+            BonusItem.Publish(BonusItemType.Coin + i, pool.InsertEntry(i, model, preloads[i]));
         }
     }
 

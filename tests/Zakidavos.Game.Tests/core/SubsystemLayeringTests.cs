@@ -45,7 +45,6 @@ public class SubsystemLayeringTests
         ("Profile", "Modes", "the save holds the modes' records (TryPlayManager, TreasureModeController, PropMode); PlayerStats opens the try-play purchase menu: " + Debt),
         ("Profile", "Matches", "the save holds the competition and championship records"),
         ("Profile", "Economy", "the save holds the shop, VIP, gift and activity records (StoreItemData, VIPManager, ActivityController)"),
-        ("Profile", "Content", "GameProfile reads PickupModels: " + Debt),
         ("Profile", "Ui", "GameProfile and the record screen show dialogs and menus through UIManager; the bundle path names the remote switches' address (PropControllData): " + Debt),
         ("Profile", "UiRun", "GameProfile and GameProfileData reach the save-me menu: " + Debt),
 
@@ -91,7 +90,6 @@ public class SubsystemLayeringTests
         ("Goals", "Ui", "the goal screens are menus and show dialogs through UIManager"),
         ("Goals", "UiRun", "the daily and weekly menus are pause-menu elements (PauseMenuElement)"),
 
-        ("Modes", "Matches", "TryPlayManager reads the championship: " + Debt),
         ("Modes", "Economy", "the prop race's tickets and screens ask VIPManager; its after-run screen opens the gift dialog: " + Debt),
         ("Modes", "Ui", "the mode screens are menus and show dialogs through UIManager"),
         ("Modes", "UiRun", "the modes and rivals drive the in-run and save-me screens: " + Debt),
@@ -100,7 +98,6 @@ public class SubsystemLayeringTests
         ("Matches", "Ui", "the match and championship screens are menus and show dialogs through UIManager"),
         ("Matches", "UiRun", "the match screens drive the in-run and after-run screens: " + Debt),
 
-        ("Economy", "Content", "the exchange and phone card managers show PickupModels: " + Debt),
         ("Economy", "Ui", "the shop, gift and activity screens are menus and show dialogs through UIManager; the activity callbacks (SdkActivity) open the shop and the title"),
         ("Economy", "UiRun", "the push manager and StockUser open the after-run push dialog and the save-me menu: " + Debt),
 

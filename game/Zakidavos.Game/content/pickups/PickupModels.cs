@@ -33,13 +33,14 @@ public static class PickupModels
         (BonusItemType.DestinationTips, 5), (BonusItemType.IntensifierRing, 5), (BonusItemType.SpeedField, 5),
     };
 
-    /// <summary>Folder of the pickup models by name; the coin models are found here by the profile.</summary>
-    public const string ResourceFolder = "NonPathModels/Pickups/";
+    /// <summary>Folder of the pickup models by name (<see cref="BonusItem.ResourceFolder"/>).</summary>
+    public const string ResourceFolder = BonusItem.ResourceFolder;
 
     /// <summary>
     /// Makes the pool with every template but the coins, which the profile puts at the front once the save is
     /// loaded (<see cref="GameProfile.LoadCoinDrops"/>, so that a promotion's coin models apply), registers every
-    /// model under <see cref="ResourceFolder"/> and publishes the per-kind list.
+    /// model under <see cref="ResourceFolder"/>, publishes the per-kind list and lends <see cref="Dressed"/> to the
+    /// downloaded models' managers (<see cref="BonusItem.Dress"/>).
     /// </summary>
     public static SpawnPool CreatePool(World world)
     {
@@ -50,18 +51,11 @@ public static class PickupModels
             var template = TemplateFor(kind);
             Resources.Register(ResourceFolder + template.Name, template);
             if (kind is BonusItemType.Coin or BonusItemType.CoinDouble or BonusItemType.CoinTriple) continue;
-            Publish(kind, pool.AddEntry(template, preload));
+            BonusItem.Publish(kind, pool.AddEntry(template, preload));
         }
         BonusItem.sPickupPool = pool;
+        BonusItem.Dress = Dressed;
         return pool;
-    }
-
-    /// <summary>The entry the pickups of a kind are made from.</summary>
-    public static void Publish(BonusItemType kind, PoolEntry entry)
-    {
-        var index = (int)kind;
-        while (BonusItem.sTemplates.Count <= index) BonusItem.sTemplates.Add(null);
-        BonusItem.sTemplates[index] = entry;
     }
 
     private static Material? _sparkleMaterial;
