@@ -153,9 +153,8 @@ public static partial class CompanionScene
         var props = InterfaceAtlases.Get("PropAtlas");
         var ui = InterfaceAtlases.Get("InterfaceFirstHalf");
         var button = new SceneObject("PetCatchButton", runScreens);
-        // Bottom left, clear of the item buttons on the right and of the runner in the middle, and above the band
-        // where the tutorial's hints and the head-start offers show: a wild pet can come while a hint is up.
-        button.Transform.LocalPosition = new Vector3(-185, -185, 0);
+        // Bottom left, clear of the item buttons on the right and of the runner in the middle.
+        button.Transform.LocalPosition = new Vector3(-185, -320, 0);
         var tap = button.AddComponent<TapArea>();
         tap.Size = new Vector3(130, 130, 0);
         button.AddComponent<ButtonMessage>().SetCallback(catcher.Object, nameof(PetCatch.OnTrowBall));

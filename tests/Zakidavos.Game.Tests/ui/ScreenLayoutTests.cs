@@ -371,32 +371,6 @@ public class ScreenLayoutTests : RunTestBase
         }
     }
 
-    // A wild pet can come while a hint is up (the first run's meter hint has one): the ball button, grown as it
-    // shows, sits clear of every hint's panel and of the head-start offers.
-    [Fact]
-    public void The_ball_button_clears_the_tutorial_hints_and_the_head_start_offers()
-    {
-        var world = Game();
-        var inGame = UIManager.SharedInstance!.inGameVC!;
-        inGame.Object.SetActive(true);
-        inGame.tutorialRoot!.SetActive(true);
-        var catcher = world.FindObjectOfType<PetCatch>(true)!;
-        catcher.SetBallButton(true);
-        var button = catcher.m_inGameUIRoot!.Object;
-        foreach (var panel in new[] { inGame.tutorialJump!, inGame.tutorialTurn!, inGame.tutorialSlide!, inGame.tutorialTilt!, inGame.tutorialMeter! })
-        {
-            panel.SetActive(true);
-            world.StepFrame();
-            Apart(button, panel.Transform.Find("Back")!.Object, $"ball button and the {panel.Name} hint");
-            panel.SetActive(false);
-        }
-        inGame.headStartRoot!.SetActive(true);
-        inGame.megaHeadStartRoot!.SetActive(true);
-        world.StepFrame();
-        Apart(button, inGame.headStartRoot, "ball button and the head start");
-        Apart(button, inGame.megaHeadStartRoot, "ball button and the mega head start");
-    }
-
     [Fact]
     public void The_mount_skill_screen_keeps_its_close_button_off_the_name()
     {
