@@ -107,62 +107,128 @@ public sealed partial class UIGamePropViewController
         foreach (var cell in cells) cell.AutoBuy();
     }
 
-    public static void toSave(OrderedDict data)
+    // Explicit, so the key tables are built with the first store, never at the first save of a run.
+    static UIGamePropViewController()
     {
-        var store = SharedInstance;
-        if (store == null)
-        {
-            // Without a store the records read earlier are written back as they were, never dropped.
-            data["GameProp"] = _unappliedRecords ?? new List<object?>();
-            return;
-        }
-        var list = new List<object?>();
-        foreach (var cell in store.cells)
-        {
-            var prop = cell.propData;
-            if (prop == null)
-            {
-                Log.Warning("Prop toSave Miss propData");
-                continue;
-            }
-            var record = prop.toSave();
-            if (cell.checkBox != null) record["IsAutoBuy"] = cell.checkBox.IsChecked;
-            list.Add(record);
-        }
-        data["GameProp"] = list;
     }
 
+    // A cell's own member in its prop's record, next to the keys the prop writes.
+    private static readonly SaveField<GamePropCell> AutoBuyKey = SaveFields<GamePropCell>.Custom("IsAutoBuy",
+        static (cell, d, k) =>
+        {
+            if (cell.checkBox != null) d[k] = cell.checkBox.IsChecked;
+        },
+        static (cell, w, k) =>
+        {
+            if (cell.checkBox != null) w.Member(k, cell.checkBox.IsChecked);
+        },
+        static (cell, d, k) =>
+        {
+            var auto = false;
+            if (cell.checkBox != null && PropRecord.ReadBool(d, k, ref auto)) cell.checkBox.IsChecked = auto;
+        });
+
+    // Without a store the records read earlier are written back as they were, never dropped.
+    private static readonly SaveField<UIGamePropViewController?> PropListKey = SaveFields<UIGamePropViewController?>.Custom("GameProp",
+        static (store, d, k) =>
+        {
+            if (store == null)
+            {
+                d[k] = _unappliedRecords ?? new List<object?>();
+                return;
+            }
+            var list = new List<object?>();
+            foreach (var cell in store.cells)
+            {
+                var prop = cell.propData;
+                if (prop == null)
+                {
+                    Log.Warning("Prop toSave Miss propData");
+                    continue;
+                }
+                var record = prop.toSave();
+                AutoBuyKey.Put(cell, record);
+                list.Add(record);
+            }
+            d[k] = list;
+        },
+        static (store, w, k) =>
+        {
+            w.Key(k);
+            if (store == null)
+            {
+                if (_unappliedRecords != null) w.Value(_unappliedRecords);
+                else
+                {
+                    w.BeginArray();
+                    w.EndArray();
+                }
+                return;
+            }
+            w.BeginArray();
+            foreach (var cell in store.cells)
+            {
+                var prop = cell.propData;
+                if (prop == null)
+                {
+                    Log.Warning("Prop toSave Miss propData");
+                    continue;
+                }
+                w.BeginObject();
+                prop.WriteSave(w);
+                AutoBuyKey.Write(cell, w);
+                w.EndObject();
+            }
+            w.EndArray();
+        },
+        static (store, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var value)) return;
+            if (value is not IList<object?> list)
+            {
+                Log.Error("Prop toRead json error");
+                S._readFailed = true;
+                return;
+            }
+            if (store == null)
+            {
+                _unappliedRecords = list;
+                return;
+            }
+            foreach (var entry in list)
+            {
+                if (entry is not IDictionary<string, object?> record)
+                {
+                    Log.Error("Prop toRead json error");
+                    S._readFailed = true;
+                    continue;
+                }
+                var id = int.MinValue;
+                PropRecord.ReadInt(record, "propID", ref id);
+                foreach (var cell in store.cells)
+                {
+                    var prop = cell.propData;
+                    if (prop == null)
+                    {
+                        Log.Warning("Prop toRead Miss propData");
+                        S._readFailed = true;
+                        continue;
+                    }
+                    if (prop.nPropID != id) continue;
+                    if (!prop.toRead(record)) S._readFailed = true;
+                    AutoBuyKey.Read(cell, record);
+                    break;
+                }
+            }
+        });
+
+    /// <summary>The saved key (the props' records), shared by the dictionary, the streamed writer and the reader.</summary>
+    public static readonly SaveFields<UIGamePropViewController?> SaveKeys = new(PropListKey);
+
+    public static void toSave(OrderedDict data) => SaveKeys.Put(SharedInstance, data);
+
     /// <summary>Writes the member <see cref="toSave"/> sets, as its JSON text.</summary>
-    public static void WriteSave(JsonStreamWriter w)
-    {
-        var store = SharedInstance;
-        w.Key("GameProp");
-        if (store == null)
-        {
-            if (_unappliedRecords != null) w.Value(_unappliedRecords);
-            else
-            {
-                w.BeginArray();
-                w.EndArray();
-            }
-            return;
-        }
-        w.BeginArray();
-        foreach (var cell in store.cells)
-        {
-            var prop = cell.propData;
-            if (prop == null)
-            {
-                Log.Warning("Prop toSave Miss propData");
-                continue;
-            }
-            w.BeginObject();
-            prop.WriteSave(w);
-            if (cell.checkBox != null) w.Member("IsAutoBuy", cell.checkBox.IsChecked);
-            w.EndObject();
-        }
-        w.EndArray();
-    }
+    public static void WriteSave(JsonStreamWriter w) => SaveKeys.Write(SharedInstance, w);
 
     /// <summary>Reads the saved prop list; false when an entry is malformed, though every good entry is read.</summary>
     private static IList<object?>? _unappliedRecords { get => S._unappliedRecords; set => S._unappliedRecords = value; }
@@ -172,51 +238,14 @@ public sealed partial class UIGamePropViewController
     {
         var pending = _unappliedRecords;
         _unappliedRecords = null;
-        if (pending != null && !toRead(new Dictionary<string, object?> { ["GameProp"] = pending })) Log.Error("GameProp toRead error");
+        if (pending != null && !toRead(new Dictionary<string, object?> { [PropListKey.Name] = pending })) Log.Error("GameProp toRead error");
         ApplyPendingGrants();
     }
 
     public static bool toRead(IDictionary<string, object?> data)
     {
-        if (!data.TryGetValue("GameProp", out var value)) return true;
-        if (value is not IList<object?> list)
-        {
-            Log.Error("Prop toRead json error");
-            return false;
-        }
-        var store = SharedInstance;
-        if (store == null)
-        {
-            _unappliedRecords = list;
-            return true;
-        }
-        var result = true;
-        foreach (var entry in list)
-        {
-            if (entry is not IDictionary<string, object?> record)
-            {
-                Log.Error("Prop toRead json error");
-                result = false;
-                continue;
-            }
-            var id = int.MinValue;
-            PropRecord.ReadInt(record, "propID", ref id);
-            foreach (var cell in store.cells)
-            {
-                var prop = cell.propData;
-                if (prop == null)
-                {
-                    Log.Warning("Prop toRead Miss propData");
-                    result = false;
-                    continue;
-                }
-                if (prop.nPropID != id) continue;
-                result &= prop.toRead(record);
-                var auto = false;
-                if (cell.checkBox != null && PropRecord.ReadBool(record, "IsAutoBuy", ref auto)) cell.checkBox.IsChecked = auto;
-                break;
-            }
-        }
-        return result;
+        S._readFailed = false;
+        SaveKeys.Read(SharedInstance, data);
+        return !S._readFailed;
     }
 }

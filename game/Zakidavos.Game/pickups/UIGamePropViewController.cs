@@ -19,6 +19,7 @@ public sealed partial class UIGamePropViewController : UIViewController
         public Action? BackButtonEvent;
         public readonly List<(int Id, int Quantity)> PendingGrants = new();
         public IList<object?>? _unappliedRecords;
+        public bool _readFailed;
     }
 
     private static Shared S => World.State<Shared>();

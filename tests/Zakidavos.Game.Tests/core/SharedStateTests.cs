@@ -120,6 +120,9 @@ public class SharedStateTests
         ["ActivityController.SaveKeys"] = "the activities' saved key, a table of code",
         ["UIUpdateGiftViewController.SaveKeys"] = "the update gift's saved key, a table of code",
         ["TryPlayManager.SaveKeys"] = "the try-outs' saved keys, a table of code", ["TryPlayManager.OfferKeys"] = "the try-out offer's saved keys, a table of code",
+        ["CharacterSkinCardPanelManager.SaveKeys"] = "the skins' saved key, a table of code",
+        ["UIGamePropViewController.SaveKeys"] = "the props' saved key, a table of code", ["UIGamePropViewController.PropListKey"] = "a saved key of the props, code",
+        ["UIGamePropViewController.AutoBuyKey"] = "a saved key of a prop's cell, code",
         ["PetCard.OldCountKey"] = "a saved key of the pets, code", ["PetCard.BuyListKey"] = "a saved key of the pets, code",
     };
 
