@@ -61,19 +61,39 @@ public sealed partial class CharacterSkinCardPanelManager
         if (GameProfile.SharedInstance is { } profile) profile.nCharacterSkinVersion = Version;
     }
 
-    /// <summary>Writes "CharacterSkin": each panel's records and worn skin, then the queue; records of panels not loaded stay as loaded.</summary>
-    public void SaveDataToJson(OrderedDict profileDict)
+    // Explicit, so the key table is built with the first manager, never at the first save of a run.
+    static CharacterSkinCardPanelManager()
     {
-        UpdateSkinInfo();
-        profileDict["CharacterSkin"] = skinInfoFromDataFile;
     }
 
+    // The queue's member inside "CharacterSkin", next to the panels' records.
+    private const string QueueKey = "ReadyToDo";
+
+    /// <summary>
+    /// The saved key, shared by both writers and the reader: each panel's records and worn skin, then the queue;
+    /// records of panels not loaded stay as loaded. Older saves kept the records at the top level, without a queue.
+    /// </summary>
+    public static readonly SaveFields<CharacterSkinCardPanelManager> SaveKeys = new(
+        SaveFields<CharacterSkinCardPanelManager>.Custom("CharacterSkin", static (m, d, k) =>
+        {
+            m.UpdateSkinInfo();
+            d[k] = m.skinInfoFromDataFile;
+        }, static (m, w, k) =>
+        {
+            m.UpdateSkinInfo();
+            w.Member(k, m.skinInfoFromDataFile);
+        }, static (m, d, k) =>
+        {
+            if (d.TryGetValue(k, out var skins) && skins is IDictionary<string, object?> skinDict) m.ReadDataToTempFromDict(skinDict);
+            else m.ReadDataFromDictToTemp(d);
+        }));
+
+    public void SaveDataToJson(OrderedDict profileDict) => SaveKeys.Put(this, profileDict);
+
     /// <summary>Writes the member <see cref="SaveDataToJson"/> sets, as its JSON text.</summary>
-    public void WriteSave(JsonStreamWriter w)
-    {
-        UpdateSkinInfo();
-        w.Member("CharacterSkin", skinInfoFromDataFile);
-    }
+    public void WriteSave(JsonStreamWriter w) => SaveKeys.Write(this, w);
+
+    public void ReadProfile(IDictionary<string, object?> profileDict) => SaveKeys.Read(this, profileDict);
 
     // Brings the records up to date. A record, worn skin or queue that has not changed since it was last set keeps
     // its value, so a save made during a run makes nothing new.
@@ -97,7 +117,7 @@ public sealed partial class CharacterSkinCardPanelManager
             if (!skinInfoFromDataFile.TryGetValue(worn, out var saved) || saved is not long l || l != panel.nChooseSkin)
                 skinInfoFromDataFile[worn] = (long)panel.nChooseSkin;
         }
-        if (readyToDoWhenReadData.Count == 0 && skinInfoFromDataFile.TryGetValue("ReadyToDo", out var kept) && kept is OrderedDict { Count: 0 })
+        if (readyToDoWhenReadData.Count == 0 && skinInfoFromDataFile.TryGetValue(QueueKey, out var kept) && kept is OrderedDict { Count: 0 })
             return;
         var queue = new OrderedDict();
         foreach (var (skin, codes) in readyToDoWhenReadData)
@@ -106,7 +126,7 @@ public sealed partial class CharacterSkinCardPanelManager
             foreach (var c in codes) list.Add((long)c);
             queue[skin.ToString(System.Globalization.CultureInfo.InvariantCulture)] = list;
         }
-        skinInfoFromDataFile["ReadyToDo"] = queue;
+        skinInfoFromDataFile[QueueKey] = queue;
     }
 
     // The two record keys of a panel, made once per name.
@@ -136,13 +156,13 @@ public sealed partial class CharacterSkinCardPanelManager
         readyToDoWhenReadData.AddRange(kept.Queue);
     }
 
-    /// <summary>Takes over the loaded "CharacterSkin" and its queue (an entry replaces the queued one of its skin).</summary>
+    /// <summary>Takes over the loaded records and its queue (an entry replaces the queued one of its skin).</summary>
     public void ReadDataToTempFromDict(IDictionary<string, object?> skinDict)
     {
         var copy = new OrderedDict();
         foreach (var kv in skinDict) copy[kv.Key] = kv.Value;
         skinInfoFromDataFile = copy;
-        if (!skinDict.TryGetValue("ReadyToDo", out var q) || q is not IDictionary<string, object?> queue) return;
+        if (!skinDict.TryGetValue(QueueKey, out var q) || q is not IDictionary<string, object?> queue) return;
         foreach (var kv in queue)
         {
             if (!int.TryParse(kv.Key, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var skin)) continue;

@@ -70,10 +70,7 @@ public sealed partial class GameProfileData
             _readProfile = null;
         }
         // The other owners' blocks, in the order they depend on one another.
-        if (d.TryGetValue("CharacterSkin", out var skins) && skins is IDictionary<string, object?> skinDict)
-            CharacterSkinCardPanelManager.SharedInstance?.ReadDataToTempFromDict(skinDict);
-        else
-            CharacterSkinCardPanelManager.SharedInstance?.ReadDataFromDictToTemp(d);
+        CharacterSkinCardPanelManager.SharedInstance?.ReadProfile(d);
         MissionController.SharedInstance?.ToRead(d);
         PushManager.SharedInstance?.ToRead(d);
         ActivityController.ToRead(d);

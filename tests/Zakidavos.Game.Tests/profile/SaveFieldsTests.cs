@@ -218,5 +218,27 @@ public class SaveFieldsTests : RunTestBase
             TryPlayManager.ReadDataFromDict(d);
             return TryPlayManager.sharedInstance!;
         });
+
+        // The records are put as the manager's own table, so the fresh text is taken before the fill.
+        var skins = CharacterSkinCardPanelManager.SharedInstance!;
+        var freshSkins = JsonCodec.ParseObject(JsonCodec.Write(Put(CharacterSkinCardPanelManager.SaveKeys, skins)));
+        skins.skinInfoFromDataFile["UnloadedSkinID"] = new List<object?> { 3L, 1L };
+        skins.skinInfoFromDataFile["UnloadedSelectSkin"] = 2L;
+        AssertRoundTrip(CharacterSkinCardPanelManager.SaveKeys, freshSkins, skins, d =>
+        {
+            skins.ReadProfile(d);
+            return skins;
+        });
+
+        var store = UIGamePropViewController.SharedInstance!;
+        var freshProps = Put(UIGamePropViewController.SaveKeys, store);
+        store.cells[0].propData!.nCount += 2;
+        var box = store.cells.First(c => c.checkBox != null).checkBox!;
+        box.IsChecked = !box.IsChecked;
+        AssertRoundTrip(UIGamePropViewController.SaveKeys, freshProps, store, d =>
+        {
+            Assert.True(UIGamePropViewController.toRead(d));
+            return UIGamePropViewController.SharedInstance;
+        });
     }
 }
