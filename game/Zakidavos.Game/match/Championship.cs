@@ -1,6 +1,7 @@
 using Zakidavos.Engine.Json;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Modes;
+using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Matches;
@@ -48,8 +49,19 @@ public sealed partial class Championship
 
     public static Championship GetInstance() => m_shareInstance ??= new Championship();
 
-    // The try-play offer is not made before a championship run; none made in this world counts as none played.
-    static Championship() => TryPlayManager.IsChampionshipRun = static () => m_shareInstance?.m_isPlayed == true;
+    // The screens below ask and tell the championship through these; none made in this world counts as none played.
+    static Championship()
+    {
+        TryPlayManager.IsChampionshipRun = static () => m_shareInstance?.m_isPlayed == true;
+        UIGamePropViewController.ChampionshipRunStarts = static () =>
+        {
+            if (m_shareInstance is { m_isPlayed: true, m_currentChampionship: { } current }) current.m_needRefresh = true;
+        };
+        UIGamePropViewController.ChampionshipRunLeft = static () =>
+        {
+            if (m_shareInstance is { } championship) championship.m_isPlayed = false;
+        };
+    }
 
 
     /// <summary>How many championships are offered: state neither unset nor offline.</summary>

@@ -4,7 +4,6 @@ using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Web;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Goals;
-using Zakidavos.Game.Matches;
 using Zakidavos.Game.Modes;
 using Zakidavos.Game.Profile;
 using Zakidavos.Game.Ui;
@@ -72,9 +71,14 @@ public sealed partial class UIGamePropViewController
             UIMainMenuViewController.ShowInGameDisplay(UIManager.SharedInstance?.idolMenuVC?.inGameVC);
         }
         RaisePlay(_bRestart);
-        var championship = Championship.GetInstance();
-        if (championship.m_isPlayed && championship.m_currentChampionship != null) championship.m_currentChampionship.m_needRefresh = true;
+        ChampionshipRunStarts?.Invoke();
     }
+
+    /// <summary>
+    /// The championship's part in the screen, set by the championship model, which lies above: play starts a
+    /// championship run (its list is read again after it), and backing out means the run is no championship run.
+    /// </summary>
+    public static Action? ChampionshipRunStarts, ChampionshipRunLeft;
 
     /// <summary>Opens the daily mission dialog, when there is one.</summary>
     public void ShowMission() => UIManager.SharedInstance?.missionDialog?.ShowMission();
@@ -96,7 +100,7 @@ public sealed partial class UIGamePropViewController
         base.OnBackButton();
         _bShow = false;
         UIPostGameViewController.IsChangllenge = false;
-        Championship.GetInstance().m_isPlayed = false;
+        ChampionshipRunLeft?.Invoke();
     }
 
     public override void appear()

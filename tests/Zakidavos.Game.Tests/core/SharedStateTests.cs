@@ -52,6 +52,7 @@ public class SharedStateTests
         ["BKAnalytics"] = "constant bucket tables", ["PropBuff.SwapCharacters"] = "constant table",
         ["UISwitcher.MaximumHeight"] = "a constant",
         ["TryPlayManager.IsChampionshipRun"] = "reads the current world's championship", ["BonusItem.Dress"] = "builds from code alone",
+        ["UIGamePropViewController.ChampionshipRunStarts"] = "acts on the current world's championship", ["UIGamePropViewController.ChampionshipRunLeft"] = "acts on the current world's championship",
         ["CharacterScene.CharacterProducts"] = "constant table", ["CharacterDataTemplates.SkinPanels"] = "constant table",
         ["MenuModels"] = "procedural templates and a constant table", ["PlinthModel"] = "procedural model",
         ["PetModels"] = "constant tables", ["RideModels"] = "constant tables", ["CompanionScene"] = "constant tables",

@@ -81,7 +81,6 @@ public class SubsystemLayeringTests
 
         ("Pickups", "Goals", "props and powers report to missions and count title bonuses (TitlePropertyValue)"),
         ("Pickups", "Modes", "the race props act on the prop race's rivals, buffs and ranking (AIDistanceController, PropModePlayerBuff, RankingExplorer): " + Debt),
-        ("Pickups", "Matches", "the prop screen reads the championship's props: " + Debt),
         ("Pickups", "Economy", "bonus items hand out exchange items, phone cards and the activity's box vouchers (SdkActivity); powers and artifacts carry their CostType: " + Debt),
         ("Pickups", "Ui", "the prop screen is a menu; props and powers show their effects through UIManager: " + Debt),
         ("Pickups", "UiRun", "props and powers update the in-run screen's buttons and counters: " + Debt),
