@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Goals;
 
@@ -7,155 +8,186 @@ namespace Zakidavos.Game.Goals;
 // malformed one fails the profile read as a whole, as every other saved value does.
 public sealed partial class MissionController
 {
-    public void ToSave(OrderedDict data)
+    // Explicit, so the key tables are built with the first controller, never at the first save of a run.
+    static MissionController()
     {
-        var mission = new OrderedDict
-        {
-            ["VersionID"] = VersionID,
-            ["DownLoadTime"] = DownLoadTime,
-        };
-        var ids = new List<object?>();
-        foreach (var id in missionIDList) ids.Add(id);
-        mission["missionIDList"] = ids;
-        var goods = new List<object?>();
-        foreach (var g in keyGoods)
-        {
-            var entry = new OrderedDict();
-            foreach (var kv in g) entry[kv.Key] = kv.Value;
-            goods.Add(entry);
-        }
-        mission["keyGoods"] = goods;
-        var awards = new List<object?>();
-        foreach (var a in missionAward)
-        {
-            var entry = new OrderedDict();
-            foreach (var kv in a) entry[kv.Key] = kv.Value;
-            awards.Add(entry);
-        }
-        mission["missionAward"] = awards;
-        foreach (var id in missionIDList)
-        {
-            MissionEveryDay? m = null;
-            foreach (var d in missionList)
-                if (d.ID == id) { m = d; break; }
-            if (m == null) continue;
-            mission[Decimal(id)] = new OrderedDict { ["CurrentNum"] = m.CurrentNum, ["Awarded"] = m.IsAwarded ? 1 : 0 };
-        }
-        data["Mission"] = mission;
-        data["SpecialMission"] = SpecialToSave();
     }
 
-    /// <summary>Writes the members <see cref="ToSave"/> sets, as their JSON text.</summary>
-    public void WriteSave(JsonStreamWriter w)
-    {
-        w.BeginObject("Mission");
-        w.Member("VersionID", VersionID);
-        w.Member("DownLoadTime", DownLoadTime);
-        w.Member("missionIDList", missionIDList);
-        w.BeginArray("keyGoods");
-        foreach (var g in keyGoods)
+    // A daily mission's progress, a member named by its id inside "Mission".
+    private static readonly SaveFields<MissionEveryDay> ProgressKeys = new(
+        SaveFields<MissionEveryDay>.Int("CurrentNum", static m => m.CurrentNum, static (m, d, k) =>
         {
-            w.BeginObject();
-            foreach (var kv in g) w.Member(kv.Key, kv.Value);
-            w.EndObject();
-        }
-        w.EndArray();
-        w.BeginArray("missionAward");
-        foreach (var a in missionAward)
+            if (d.TryGetValue(k, out var c)) m.CurrentNum = ReadInt(c);
+        }),
+        SaveFields<MissionEveryDay>.Int("Awarded", static m => m.IsAwarded ? 1 : 0, static (m, d, k) =>
         {
-            w.BeginObject();
-            foreach (var kv in a) w.Member(kv.Key, kv.Value);
-            w.EndObject();
-        }
-        w.EndArray();
-        for (var i = 0; i < missionIDList.Count; i++)
-        {
-            // An id listed twice is one member.
-            var id = missionIDList[i];
-            if (missionIDList.IndexOf(id) < i) continue;
-            MissionEveryDay? m = null;
-            foreach (var d in missionList)
-                if (d.ID == id) { m = d; break; }
-            if (m == null) continue;
-            w.DecimalKey(id);
-            w.BeginObject();
-            w.Member("CurrentNum", m.CurrentNum);
-            w.Member("Awarded", m.IsAwarded ? 1 : 0);
-            w.EndObject();
-        }
-        w.EndObject();
-        w.BeginObject("SpecialMission");
-        w.BeginArray("SpecialData");
-        foreach (var s in PlayerSpecialMisList)
-        {
-            w.BeginObject();
-            w.Key("MissionNum");
-            w.DecimalText(s.MissionNum);
-            w.Member("ProductsID", s.ProductsID);
-            w.Key("CurrentNum");
-            w.DecimalText(s.CurrentNum);
-            w.Key("ID");
-            w.DecimalText(s.ID);
-            w.Key("ComType");
-            w.DecimalText((int)s.ComType);
-            w.Member("IsAward", s.IsAwarded ? "1" : "0");
-            w.EndObject();
-        }
-        w.EndArray();
-        w.Member("SpecialAward", specialDiamondAward);
-        w.EndObject();
-    }
+            if (d.TryGetValue(k, out var a)) m.IsAwarded = ReadInt(a) > 0;
+        }));
 
-    public void ToRead(IDictionary<string, object?> data)
-    {
-        if (data.TryGetValue("Mission", out var value))
+    // The members of "Mission": the list's version and day, the ids, the goods and awards, then each listed mission's progress.
+    private static readonly SaveFields<MissionController> DailyKeys = new(
+        SaveFields<MissionController>.Int("VersionID", static c => c.VersionID, static (c, d, k) =>
         {
-            if (value is not IDictionary<string, object?> mission)
+            if (d.TryGetValue(k, out var v)) c.VersionID = ReadInt(v);
+        }),
+        SaveFields<MissionController>.Text("DownLoadTime", static c => c.DownLoadTime, static (c, d, k) =>
+        {
+            if (d.TryGetValue(k, out var t)) c.DownLoadTime = JsonValue.Text(t);
+        }),
+        SaveFields<MissionController>.Custom("missionIDList", static (c, d, k) =>
+        {
+            var ids = new List<object?>();
+            foreach (var id in c.missionIDList) ids.Add(id);
+            d[k] = ids;
+        }, static (c, w, k) => w.Member(k, c.missionIDList), static (c, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var ids)) return;
+            c.missionIDList = new List<int>();
+            foreach (var e in (IList<object?>)ids!) c.missionIDList.Add(ReadInt(e));
+        }),
+        SaveFields<MissionController>.Custom("keyGoods", static (c, d, k) =>
+        {
+            var goods = new List<object?>();
+            foreach (var g in c.keyGoods)
             {
-                Log.Error(" read data is null ");
-                return;
+                var entry = new OrderedDict();
+                foreach (var kv in g) entry[kv.Key] = kv.Value;
+                goods.Add(entry);
             }
-            if (mission.TryGetValue("VersionID", out var v)) VersionID = ReadInt(v);
-            if (mission.TryGetValue("DownLoadTime", out var t)) DownLoadTime = JsonValue.Text(t);
-            if (mission.TryGetValue("missionIDList", out var ids))
+            d[k] = goods;
+        }, static (c, w, k) =>
+        {
+            w.BeginArray(k);
+            foreach (var g in c.keyGoods)
             {
-                missionIDList = new List<int>();
-                foreach (var e in (IList<object?>)ids!) missionIDList.Add(ReadInt(e));
+                w.BeginObject();
+                foreach (var kv in g) w.Member(kv.Key, kv.Value);
+                w.EndObject();
             }
-            if (mission.TryGetValue("keyGoods", out var goods))
+            w.EndArray();
+        }, static (c, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var goods)) return;
+            c.keyGoods = new List<Dictionary<string, string>>();
+            foreach (var e in (IList<object?>)goods!)
             {
-                keyGoods = new List<Dictionary<string, string>>();
-                foreach (var e in (IList<object?>)goods!)
+                var entry = new Dictionary<string, string>();
+                foreach (var kv in (IDictionary<string, object?>)e!) entry[kv.Key] = JsonValue.Text(kv.Value);
+                c.keyGoods.Add(entry);
+            }
+        }),
+        SaveFields<MissionController>.Custom("missionAward", static (c, d, k) =>
+        {
+            var awards = new List<object?>();
+            foreach (var a in c.missionAward)
+            {
+                var entry = new OrderedDict();
+                foreach (var kv in a) entry[kv.Key] = kv.Value;
+                awards.Add(entry);
+            }
+            d[k] = awards;
+        }, static (c, w, k) =>
+        {
+            w.BeginArray(k);
+            foreach (var a in c.missionAward)
+            {
+                w.BeginObject();
+                foreach (var kv in a) w.Member(kv.Key, kv.Value);
+                w.EndObject();
+            }
+            w.EndArray();
+        }, static (c, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var awards)) return;
+            c.missionAward = new List<Dictionary<string, int>>();
+            foreach (var e in (IList<object?>)awards!)
+            {
+                var entry = new Dictionary<string, int>();
+                foreach (var kv in (IDictionary<string, object?>)e!) entry[kv.Key] = ReadInt(kv.Value);
+                c.missionAward.Add(entry);
+            }
+        }),
+        SaveFields<MissionController>.Block(nameof(MissionEveryDay), static (c, d) =>
+        {
+            foreach (var id in c.missionIDList)
+                if (c.ListedMission(id) is { } m)
                 {
-                    var entry = new Dictionary<string, string>();
-                    foreach (var kv in (IDictionary<string, object?>)e!) entry[kv.Key] = JsonValue.Text(kv.Value);
-                    keyGoods.Add(entry);
+                    var progress = new OrderedDict();
+                    ProgressKeys.Put(m, progress);
+                    d[Decimal(id)] = progress;
                 }
-            }
-            if (mission.TryGetValue("missionAward", out var awards))
+        }, static (c, w) =>
+        {
+            for (var i = 0; i < c.missionIDList.Count; i++)
             {
-                missionAward = new List<Dictionary<string, int>>();
-                foreach (var e in (IList<object?>)awards!)
-                {
-                    var entry = new Dictionary<string, int>();
-                    foreach (var kv in (IDictionary<string, object?>)e!) entry[kv.Key] = ReadInt(kv.Value);
-                    missionAward.Add(entry);
-                }
+                // An id listed twice is one member.
+                var id = c.missionIDList[i];
+                if (c.missionIDList.IndexOf(id) < i || c.ListedMission(id) is not { } m) continue;
+                w.DecimalKey(id);
+                w.BeginObject();
+                ProgressKeys.Write(m, w);
+                w.EndObject();
             }
-            foreach (var kv in mission)
+        }, static (c, d) =>
+        {
+            foreach (var kv in d)
             {
                 if (kv.Value is not IDictionary<string, object?> progress) continue;
-                foreach (var m in missionList)
+                foreach (var m in c.missionList)
                 {
                     if (Decimal(m.ID) != kv.Key) continue;
-                    if (progress.TryGetValue("CurrentNum", out var c)) m.CurrentNum = ReadInt(c);
-                    if (progress.TryGetValue("Awarded", out var a)) m.IsAwarded = ReadInt(a) > 0;
+                    ProgressKeys.Read(m, progress);
                     break;
                 }
             }
-        }
-        if (data.TryGetValue("SpecialMission", out var special)) SpecialToRead(special);
+        }));
+
+    /// <summary>The two saved keys, shared by the dictionary, the streamed writer and the reader.</summary>
+    public static readonly SaveFields<MissionController> SaveKeys = new(
+        SaveFields<MissionController>.Custom("Mission", static (c, d, k) =>
+        {
+            var mission = new OrderedDict();
+            DailyKeys.Put(c, mission);
+            d[k] = mission;
+        }, static (c, w, k) =>
+        {
+            w.BeginObject(k);
+            DailyKeys.Write(c, w);
+            w.EndObject();
+        }, static (c, d, k) =>
+        {
+            c._unreadableMission = false;
+            if (!d.TryGetValue(k, out var value)) return;
+            if (value is not IDictionary<string, object?> mission)
+            {
+                Log.Error(" read data is null ");
+                c._unreadableMission = true;
+                return;
+            }
+            DailyKeys.Read(c, mission);
+        }),
+        SaveFields<MissionController>.Custom("SpecialMission", static (c, d, k) => d[k] = c.SpecialToSave(),
+            static (c, w, k) => c.WriteSpecial(w, k), static (c, d, k) =>
+            {
+                if (!c._unreadableMission && d.TryGetValue(k, out var special)) c.SpecialToRead(special);
+            }));
+
+    // A "Mission" that is not a table stops the read before "SpecialMission", as it always did.
+    private bool _unreadableMission;
+
+    private MissionEveryDay? ListedMission(int id)
+    {
+        foreach (var d in missionList)
+            if (d.ID == id) return d;
+        return null;
     }
+
+    public void ToSave(OrderedDict data) => SaveKeys.Put(this, data);
+
+    /// <summary>Writes the members <see cref="ToSave"/> sets, as their JSON text.</summary>
+    public void WriteSave(JsonStreamWriter w) => SaveKeys.Write(this, w);
+
+    public void ToRead(IDictionary<string, object?> data) => SaveKeys.Read(this, data);
 
     internal static int ReadInt(object? value) => int.Parse(JsonValue.Text(value), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 

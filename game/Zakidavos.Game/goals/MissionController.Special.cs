@@ -97,52 +97,103 @@ public sealed partial class MissionController
         return "";
     }
 
-    private OrderedDict SpecialToSave()
-    {
-        var list = new List<object?>();
-        foreach (var s in PlayerSpecialMisList)
-            list.Add(new OrderedDict
-            {
-                ["MissionNum"] = Decimal(s.MissionNum),
-                ["ProductsID"] = s.ProductsID,
-                ["CurrentNum"] = Decimal(s.CurrentNum),
-                ["ID"] = Decimal(s.ID),
-                ["ComType"] = Decimal((int)s.ComType),
-                ["IsAward"] = s.IsAwarded ? "1" : "0",
-            });
-        var awards = new List<object?>();
-        foreach (var a in specialDiamondAward) awards.Add(a);
-        return new OrderedDict { ["SpecialData"] = list, ["SpecialAward"] = awards };
-    }
-
-    private void SpecialToRead(object? value)
-    {
-        var special = (IDictionary<string, object?>)value!;
-        if (special.TryGetValue("SpecialData", out var data))
+    // A number saved as its decimal text.
+    private static SaveField<(MissionController C, SpecialMission S)> DecimalKey(string name, Func<SpecialMission, int> get,
+        ReadField<(MissionController C, SpecialMission S)> read) =>
+        SaveFields<(MissionController C, SpecialMission S)>.Custom(name, (o, d, k) => d[k] = Decimal(get(o.S)), (o, w, k) =>
         {
-            PlayerSpecialMisList = new List<SpecialMission>();
+            w.Key(k);
+            w.DecimalText(get(o.S));
+        }, read);
+
+    // One special mission's record in "SpecialData", read with its controller, which knows each product's text.
+    private static readonly SaveFields<(MissionController C, SpecialMission S)> SpecialEntryKeys = new(
+        DecimalKey("MissionNum", static s => s.MissionNum, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var num)) o.S.MissionNum = ReadInt(num);
+        }),
+        SaveFields<(MissionController C, SpecialMission S)>.Text("ProductsID", static o => o.S.ProductsID, static (o, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var product)) return;
+            o.S.ProductsID = JsonValue.Text(product);
+            o.S.Info = o.C.GetSpeInfoByProducts(o.S.ProductsID);
+        }),
+        DecimalKey("CurrentNum", static s => s.CurrentNum, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var current)) o.S._currentNum = ReadInt(current);
+        }),
+        DecimalKey("ID", static s => s.ID, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var id)) o.S.ID = ReadInt(id);
+        }),
+        DecimalKey("ComType", static s => (int)s.ComType, static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var com)) o.S.ComType = (CompareType)ReadInt(com);
+        }),
+        SaveFields<(MissionController C, SpecialMission S)>.Text("IsAward", static o => o.S.IsAwarded ? "1" : "0", static (o, d, k) =>
+        {
+            if (d.TryGetValue(k, out var award)) o.S.IsAwarded = JsonValue.Text(award) == "1";
+        }));
+
+    // The members of "SpecialMission": the player's special missions, then the diamond awards.
+    private static readonly SaveFields<MissionController> SpecialKeys = new(
+        SaveFields<MissionController>.Custom("SpecialData", static (c, d, k) =>
+        {
+            var list = new List<object?>();
+            foreach (var s in c.PlayerSpecialMisList)
+            {
+                var entry = new OrderedDict();
+                SpecialEntryKeys.Put((c, s), entry);
+                list.Add(entry);
+            }
+            d[k] = list;
+        }, static (c, w, k) =>
+        {
+            w.BeginArray(k);
+            foreach (var s in c.PlayerSpecialMisList)
+            {
+                w.BeginObject();
+                SpecialEntryKeys.Write((c, s), w);
+                w.EndObject();
+            }
+            w.EndArray();
+        }, static (c, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var data)) return;
+            c.PlayerSpecialMisList = new List<SpecialMission>();
             foreach (var e in (IList<object?>)data!)
             {
-                var d = (IDictionary<string, object?>)e!;
                 var s = new SpecialMission();
-                if (d.TryGetValue("MissionNum", out var num)) s.MissionNum = ReadInt(num);
-                if (d.TryGetValue("ProductsID", out var product))
-                {
-                    s.ProductsID = JsonValue.Text(product);
-                    s.Info = GetSpeInfoByProducts(s.ProductsID);
-                }
-                if (d.TryGetValue("CurrentNum", out var current)) s._currentNum = ReadInt(current);
-                if (d.TryGetValue("ID", out var id)) s.ID = ReadInt(id);
-                if (d.TryGetValue("ComType", out var com)) s.ComType = (CompareType)ReadInt(com);
-                if (d.TryGetValue("IsAward", out var award)) s.IsAwarded = JsonValue.Text(award) == "1";
+                SpecialEntryKeys.Read((c, s), (IDictionary<string, object?>)e!);
                 s.SetMissionIsOkOrNot(false);
-                PlayerSpecialMisList.Add(s);
+                c.PlayerSpecialMisList.Add(s);
             }
-        }
-        if (special.TryGetValue("SpecialAward", out var awards))
+        }),
+        SaveFields<MissionController>.Custom("SpecialAward", static (c, d, k) =>
         {
-            specialDiamondAward = new List<int>();
-            foreach (var a in (IList<object?>)awards!) specialDiamondAward.Add(ReadInt(a));
-        }
+            var awards = new List<object?>();
+            foreach (var a in c.specialDiamondAward) awards.Add(a);
+            d[k] = awards;
+        }, static (c, w, k) => w.Member(k, c.specialDiamondAward), static (c, d, k) =>
+        {
+            if (!d.TryGetValue(k, out var awards)) return;
+            c.specialDiamondAward = new List<int>();
+            foreach (var a in (IList<object?>)awards!) c.specialDiamondAward.Add(ReadInt(a));
+        }));
+
+    private OrderedDict SpecialToSave()
+    {
+        var special = new OrderedDict();
+        SpecialKeys.Put(this, special);
+        return special;
     }
+
+    private void WriteSpecial(JsonStreamWriter w, string key)
+    {
+        w.BeginObject(key);
+        SpecialKeys.Write(this, w);
+        w.EndObject();
+    }
+
+    private void SpecialToRead(object? value) => SpecialKeys.Read(this, (IDictionary<string, object?>)value!);
 }

@@ -240,5 +240,21 @@ public class SaveFieldsTests : RunTestBase
             Assert.True(UIGamePropViewController.toRead(d));
             return UIGamePropViewController.SharedInstance;
         });
+
+        // Each listed mission's progress, a block, is held by the mission tests.
+        var missions = MissionController.SharedInstance!;
+        var freshMissions = Put(MissionController.SaveKeys, missions);
+        missions.VersionID += 3;
+        missions.DownLoadTime = "20260610100000";
+        missions.missionIDList = new List<int> { 9, 8 };
+        missions.keyGoods = new() { new() { ["goodsid"] = "Zakidavos2_key_to_coin", ["keynum"] = "20" } };
+        missions.missionAward = new() { new() { ["coins"] = 500 } };
+        missions.PlayerSpecialMisList = new() { new SpecialMission { ID = 101, ProductsID = "Zakidavos2_vazo", MissionNum = 5000, _currentNum = 40, IsAwarded = true } };
+        missions.specialDiamondAward = new List<int> { 5 };
+        AssertRoundTrip(MissionController.SaveKeys, freshMissions, missions, d =>
+        {
+            missions.ToRead(d);
+            return missions;
+        });
     }
 }
