@@ -5,7 +5,6 @@ using Zakidavos.Game.Companions;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Economy;
 using Zakidavos.Game.Goals;
-using Zakidavos.Game.Modes;
 using Zakidavos.Game.Profile;
 using Zakidavos.Game.Ui;
 
@@ -307,7 +306,7 @@ public partial class CharacterCard : Component
                 Show(w, false);
             return;
         }
-        TryPlayManager.sharedInstance?.changeTryPlayBtn(TryPlayBtn?.Object, "characterTryPlayList", CharacterID.ToString(CultureInfo.InvariantCulture));
+        ICharacterTryOut.Current?.Invoke()?.changeTryPlayBtn(TryPlayBtn?.Object, "characterTryPlayList", CharacterID.ToString(CultureInfo.InvariantCulture));
         var onSale = definition.IsOnSale();
         var limited = definition.IsLimited();
         Show(LimitedLabel, onSale || limited);

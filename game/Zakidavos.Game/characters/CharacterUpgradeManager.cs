@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
-using Zakidavos.Game.Modes;
 using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Characters;
@@ -56,7 +55,7 @@ public sealed class CharacterUpgradeManager : Component
             PropertyStatValue.ClearProperty();
             return;
         }
-        var tryOut = TryPlayManager.sharedInstance;
+        var tryOut = ICharacterTryOut.Current?.Invoke();
         if (tryOut is { IsCharacterTryPlay: true }) manager.ProcessThisCharacterPropertiesMax(tryOut.characterID);
         else manager.ProcessThisCharacterProperties(GameProfile.SharedInstance?.Player.activePlayerCharacter ?? 0);
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Storage;
 using Zakidavos.Engine.Web;
+using Zakidavos.Game.Characters;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Profile;
 
@@ -12,7 +13,7 @@ namespace Zakidavos.Game.Modes;
 /// Try-outs: the per-item card try counters, and the in-run offer of a character the player does not own,
 /// from a weighted list the game web service sends once a day.
 /// </summary>
-public sealed partial class TryPlayManager : Component
+public sealed partial class TryPlayManager : Component, ICharacterTryOut
 {
     // Class-wide state, owned by the current world: a new world starts with none of it.
     private sealed class Shared
@@ -81,7 +82,12 @@ public sealed partial class TryPlayManager : Component
     // Explicit, so the key tables are built with the first manager, never at the first save of a run.
     static TryPlayManager()
     {
+        ICharacterTryOut.Current = static () => sharedInstance;
     }
+
+    bool ICharacterTryOut.IsCharacterTryPlay => IsCharacterTryPlay;
+
+    int ICharacterTryOut.characterID => characterID;
 
     // The offer state's members, inside the TryPlayData object. A value of the wrong form is a format error that fails the load.
     private static readonly SaveFields<TryPlayManager> OfferKeys = new(

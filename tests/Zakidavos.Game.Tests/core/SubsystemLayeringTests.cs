@@ -52,7 +52,6 @@ public class SubsystemLayeringTests
         ("Characters", "Run", "PlayerDress dresses the runner (GamePlayer); the character voice plays through the run's AudioManager: " + Debt),
         ("Characters", "Pickups", "CharacterCard shows the character's powers; faces and skins name their MasterAtlasType: " + Debt),
         ("Characters", "Goals", "CharacterCard shows the character's collectables; the upgrade screen counts achievements: " + Debt),
-        ("Characters", "Modes", "the card and the upgrade manager ask TryPlayManager about a character on trial: " + Debt),
         ("Characters", "Economy", "character, skin and attachment records carry their price and unlock (StoreItemData, ItemUnlockInfo); skin boxes ask VIPManager: " + Debt),
         ("Characters", "Content", "the character templates are built from the procedural models and sounds: " + Debt),
         ("Characters", "Ui", "the character cards and the upgrade screen sit in the character select screen and show dialogs through UIManager"),
