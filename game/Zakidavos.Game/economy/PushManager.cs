@@ -1,4 +1,5 @@
 using Zakidavos.Engine.Json;
+using Zakidavos.Game.Profile;
 
 namespace Zakidavos.Game.Economy;
 
@@ -70,36 +71,46 @@ public sealed partial class PushManager : Component
     }
 
     // ----- save -----
-    public void SavePushData(OrderedDict dict)
+    // Explicit, so the key tables are built with the first manager, never at the first save of a run.
+    static PushManager()
     {
-        dict["PushGoods"] = ToArray(PushGoods);
-        var over = new OrderedDict
-        {
-            ["PushData"] = ToArray(PushGameOverGoods),
-            ["GameOverPushNum"] = (long)GameOverPushNum,
-            ["StorePushNum"] = (long)StorePushNum,
-            ["RolePushNum"] = (long)RolePushNum,
-            ["RidePushNum"] = (long)RidePushNum,
-            ["PetPushNum"] = (long)PetPushNum,
-        };
-        dict["GameOverPush"] = over;
     }
 
+    // The after-run offers and the places' counters, the members of "GameOverPush". Before SaveKeys: it uses them.
+    private static readonly SaveFields<PushManager> OverKeys = new(
+        SaveFields<PushManager>.Custom("PushData", static (p, d, k) => d[k] = ToArray(p.PushGameOverGoods),
+            static (p, w, k) => { w.Key(k); WriteArray(w, p.PushGameOverGoods); },
+            static (p, d, k) => { if (d.TryGetValue(k, out var v)) p.PushGameOverGoods = FromArray(v); }),
+        SaveFields<PushManager>.Long("GameOverPushNum", static p => p.GameOverPushNum, static (p, d, k) => ReadCount(d, k, ref p.GameOverPushNum)),
+        SaveFields<PushManager>.Long("StorePushNum", static p => p.StorePushNum, static (p, d, k) => ReadCount(d, k, ref p.StorePushNum)),
+        SaveFields<PushManager>.Long("RolePushNum", static p => p.RolePushNum, static (p, d, k) => ReadCount(d, k, ref p.RolePushNum)),
+        SaveFields<PushManager>.Long("RidePushNum", static p => p.RidePushNum, static (p, d, k) => ReadCount(d, k, ref p.RidePushNum)),
+        SaveFields<PushManager>.Long("PetPushNum", static p => p.PetPushNum, static (p, d, k) => ReadCount(d, k, ref p.PetPushNum)));
+
+    /// <summary>The saved keys, shared by both writers and the reader.</summary>
+    public static readonly SaveFields<PushManager> SaveKeys = new(
+        SaveFields<PushManager>.Custom("PushGoods", static (p, d, k) => d[k] = ToArray(p.PushGoods),
+            static (p, w, k) => { w.Key(k); WriteArray(w, p.PushGoods); },
+            static (p, d, k) => { if (d.TryGetValue(k, out var v)) p.PushGoods = FromArray(v); }),
+        SaveFields<PushManager>.Custom("GameOverPush", static (p, d, k) =>
+        {
+            var over = new OrderedDict();
+            OverKeys.Put(p, over);
+            d[k] = over;
+        }, static (p, w, k) =>
+        {
+            w.BeginObject(k);
+            OverKeys.Write(p, w);
+            w.EndObject();
+        }, static (p, d, k) =>
+        {
+            if (d.TryGetValue(k, out var o) && o is IDictionary<string, object?> over) OverKeys.Read(p, over);
+        }));
+
+    public void SavePushData(OrderedDict dict) => SaveKeys.Put(this, dict);
+
     /// <summary>Writes the members <see cref="SavePushData"/> sets, as their JSON text.</summary>
-    public void WriteSave(JsonStreamWriter w)
-    {
-        w.Key("PushGoods");
-        WriteArray(w, PushGoods);
-        w.BeginObject("GameOverPush");
-        w.Key("PushData");
-        WriteArray(w, PushGameOverGoods);
-        w.Member("GameOverPushNum", (long)GameOverPushNum);
-        w.Member("StorePushNum", (long)StorePushNum);
-        w.Member("RolePushNum", (long)RolePushNum);
-        w.Member("RidePushNum", (long)RidePushNum);
-        w.Member("PetPushNum", (long)PetPushNum);
-        w.EndObject();
-    }
+    public void WriteSave(JsonStreamWriter w) => SaveKeys.Write(this, w);
 
     private static void WriteArray(JsonStreamWriter w, List<IDictionary<string, object?>> records)
     {
@@ -117,17 +128,7 @@ public sealed partial class PushManager : Component
         w.EndArray();
     }
 
-    public void ToRead(IDictionary<string, object?> dict)
-    {
-        if (dict.TryGetValue("PushGoods", out var goods)) PushGoods = FromArray(goods);
-        if (!dict.TryGetValue("GameOverPush", out var o) || o is not IDictionary<string, object?> over) return;
-        if (over.TryGetValue("PushData", out var data)) PushGameOverGoods = FromArray(data);
-        ReadCount(over, "GameOverPushNum", ref GameOverPushNum);
-        ReadCount(over, "StorePushNum", ref StorePushNum);
-        ReadCount(over, "RolePushNum", ref RolePushNum);
-        ReadCount(over, "RidePushNum", ref RidePushNum);
-        ReadCount(over, "PetPushNum", ref PetPushNum);
-    }
+    public void ToRead(IDictionary<string, object?> dict) => SaveKeys.Read(this, dict);
 
     private static void ReadCount(IDictionary<string, object?> over, string key, ref int counter)
     {

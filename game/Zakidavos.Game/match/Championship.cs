@@ -113,21 +113,34 @@ public sealed partial class Championship
         GameProfile.SharedInstance?.Serialize();
     }
 
-    public void ToSave(IDictionary<string, object?> dict) => dict["Championship"] = new OrderedDict { ["ResetNickNum"] = m_resetNickNum };
+    // The members of the "Championship" object. Before SaveKeys: it uses them.
+    private static readonly SaveFields<Championship> ChampionshipKeys = new(
+        SaveFields<Championship>.Int("ResetNickNum", static c => c.m_resetNickNum,
+            static (c, d, k) => DictionaryHelper.ReadInt(d, k, ref c.m_resetNickNum)));
+
+    /// <summary>The saved key, shared by both writers and the reader.</summary>
+    public static readonly SaveFields<Championship> SaveKeys = new(
+        SaveFields<Championship>.Custom("Championship", static (c, d, k) =>
+        {
+            var map = new OrderedDict();
+            ChampionshipKeys.Put(c, map);
+            d[k] = map;
+        }, static (c, w, k) =>
+        {
+            w.BeginObject(k);
+            ChampionshipKeys.Write(c, w);
+            w.EndObject();
+        }, static (c, d, k) =>
+        {
+            if (d.TryGetValue(k, out var v) && v is IDictionary<string, object?> map) ChampionshipKeys.Read(c, map);
+        }));
+
+    public void ToSave(OrderedDict dict) => SaveKeys.Put(this, dict);
 
     /// <summary>Writes the member <see cref="ToSave"/> sets, as its JSON text.</summary>
-    public void WriteSave(JsonStreamWriter w)
-    {
-        w.BeginObject("Championship");
-        w.Member("ResetNickNum", m_resetNickNum);
-        w.EndObject();
-    }
+    public void WriteSave(JsonStreamWriter w) => SaveKeys.Write(this, w);
 
-    public void ToRead(IDictionary<string, object?> dict)
-    {
-        if (dict.TryGetValue("Championship", out var c) && c is IDictionary<string, object?> map)
-            DictionaryHelper.ReadInt(map, "ResetNickNum", ref m_resetNickNum);
-    }
+    public void ToRead(IDictionary<string, object?> dict) => SaveKeys.Read(this, dict);
 
     /// <summary>The first object below <paramref name="go"/> named <paramref name="name"/>: direct children first, then depth first.</summary>
     public static SceneObject? GetChildByName(string name, SceneObject? go)

@@ -38,33 +38,43 @@ public sealed partial class TreasureModeController
     /// <summary>True when a treasure run may start: the day's plays are known and one is left.</summary>
     public bool HasPlaysLeft => isVisitServer && isUnlock && (Count > 0 || BonusCount > 0);
 
-    /// <summary>The four saved keys; nothing before the controller exists.</summary>
+    // Explicit, so the key table is built with the first controller, never at the first save of a run.
+    static TreasureModeController()
+    {
+    }
+
+    /// <summary>
+    /// The four saved keys, shared by both writers and the reader. Each is read from its text; a value of the wrong
+    /// form is a format error that fails the load.
+    /// </summary>
+    public static readonly SaveFields<TreasureModeController> SaveKeys = new(
+        // The mode is open to every player: written as such, not read.
+        SaveFields<TreasureModeController>.Bool("TreaseModeUnlock", static _ => true, static (_, _, _) => { }),
+        SaveFields<TreasureModeController>.Int("TreaseModeCount", static t => t.Count, static (t, d, k) => ReadInt(d, k, ref t.Count)),
+        SaveFields<TreasureModeController>.Int("TreaseModeBonusCount", static t => t.BonusCount, static (t, d, k) => ReadInt(d, k, ref t.BonusCount)),
+        SaveFields<TreasureModeController>.Int("TreaseModeResetTime", static t => t.currentTime, static (t, d, k) => ReadInt(d, k, ref t.currentTime)));
+
+    private static void ReadInt(IDictionary<string, object?> d, string key, ref int field)
+    {
+        if (d.TryGetValue(key, out var v)) field = int.Parse(JsonValue.Text(v), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The saved keys; nothing before the controller exists.</summary>
     public static void AddDataToJson(OrderedDict dict)
     {
-        if (sharedInstance is not { } s) return;
-        dict["TreaseModeUnlock"] = true;
-        dict["TreaseModeCount"] = s.Count;
-        dict["TreaseModeBonusCount"] = s.BonusCount;
-        dict["TreaseModeResetTime"] = s.currentTime;
+        if (sharedInstance is { } s) SaveKeys.Put(s, dict);
     }
 
     /// <summary>Writes the members <see cref="AddDataToJson"/> sets, as their JSON text.</summary>
     public static void WriteSave(JsonStreamWriter w)
     {
-        if (sharedInstance is not { } s) return;
-        w.Member("TreaseModeUnlock", true);
-        w.Member("TreaseModeCount", s.Count);
-        w.Member("TreaseModeBonusCount", s.BonusCount);
-        w.Member("TreaseModeResetTime", s.currentTime);
+        if (sharedInstance is { } s) SaveKeys.Write(s, w);
     }
 
-    /// <summary>Each key from its text; a value of the wrong form is a format error that fails the load. Nothing before the controller exists.</summary>
+    /// <summary>Reads the saved keys; nothing before the controller exists.</summary>
     public static void ReadDataFromDict(IDictionary<string, object?> dict)
     {
-        if (sharedInstance is not { } s) return;
-        if (dict.TryGetValue("TreaseModeResetTime", out var r)) s.currentTime = int.Parse(JsonValue.Text(r), CultureInfo.InvariantCulture);
-        if (dict.TryGetValue("TreaseModeCount", out var c)) s.Count = int.Parse(JsonValue.Text(c), CultureInfo.InvariantCulture);
-        if (dict.TryGetValue("TreaseModeBonusCount", out var b)) s.BonusCount = int.Parse(JsonValue.Text(b), CultureInfo.InvariantCulture);
+        if (sharedInstance is { } s) SaveKeys.Read(s, dict);
     }
 
     /// <summary>Most treasure runs the service may give for a day.</summary>

@@ -127,6 +127,10 @@ public class SharedStateTests
         ["MissionController.SpecialEntryKeys"] = "a special mission's saved keys, a table of code",
         ["UIGamePropViewController.SaveKeys"] = "the props' saved key, a table of code", ["UIGamePropViewController.PropListKey"] = "a saved key of the props, code",
         ["UIGamePropViewController.AutoBuyKey"] = "a saved key of a prop's cell, code",
+        ["PushManager.SaveKeys"] = "the offers' saved keys, a table of code", ["PushManager.OverKeys"] = "the offers' saved keys, a table of code",
+        ["Championship.SaveKeys"] = "the championship's saved key, a table of code",
+        ["Championship.ChampionshipKeys"] = "the championship's saved key, a table of code",
+        ["TreasureModeController.SaveKeys"] = "the treasure run's saved keys, a table of code",
         ["PetCard.OldCountKey"] = "a saved key of the pets, code", ["PetCard.BuyListKey"] = "a saved key of the pets, code",
     };
 

@@ -5,6 +5,7 @@ using Zakidavos.Game.Characters;
 using Zakidavos.Game.Companions;
 using Zakidavos.Game.Economy;
 using Zakidavos.Game.Goals;
+using Zakidavos.Game.Matches;
 using Zakidavos.Game.Modes;
 using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Profile;
@@ -256,5 +257,39 @@ public class SaveFieldsTests : RunTestBase
             missions.ToRead(d);
             return missions;
         });
+
+        var push = PushManager.SharedInstance!;
+        var freshPush = Put(PushManager.SaveKeys, push);
+        push.PushGoods = new List<IDictionary<string, object?>> { new Dictionary<string, object?> { ["pushid"] = "7", ["num"] = "2" } };
+        push.PushGameOverGoods = new List<IDictionary<string, object?>> { new Dictionary<string, object?> { ["imgurl"] = "a \"b\"" } };
+        (push.GameOverPushNum, push.StorePushNum, push.RolePushNum, push.RidePushNum, push.PetPushNum) = (3, 5, 7, 9, 11);
+        AssertRoundTrip(PushManager.SaveKeys, freshPush, push, d =>
+        {
+            var back = new PushManager();
+            back.ToRead(d);
+            return back;
+        });
+
+        var championship = Championship.GetInstance();
+        var freshChampionship = Put(Championship.SaveKeys, championship);
+        championship.m_resetNickNum = 1 - championship.m_resetNickNum;
+        AssertRoundTrip(Championship.SaveKeys, freshChampionship, championship, d =>
+        {
+            var back = new Championship();
+            back.ToRead(d);
+            return back;
+        });
+
+        var treasure = TreasureModeController.sharedInstance!;
+        var freshTreasure = Put(TreasureModeController.SaveKeys, treasure);
+        treasure.Count += 3;
+        treasure.BonusCount += 5;
+        treasure.currentTime += 86400;
+        AssertRoundTrip(TreasureModeController.SaveKeys, freshTreasure, treasure, d =>
+        {
+            TreasureModeController.ReadDataFromDict(d);
+            return TreasureModeController.sharedInstance!;
+            // The mode is open to every player, so its key is always true.
+        }, "TreaseModeUnlock");
     }
 }
