@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zakidavos.Engine.Tweens;
 using Zakidavos.Engine.Widgets;
-using Zakidavos.Game.Companions;
 using Zakidavos.Game.Core;
 using Zakidavos.Game.Economy;
 using Zakidavos.Game.Goals;
@@ -190,8 +189,8 @@ public partial class CharacterCard : Component
         ShowAttachmentBadgeWithCount(true, player.GetBadgeCountForAttachments());
         var panel = CharacterSkinCardPanelManager.GetLoadedSkinCard(CharacterID);
         if (panel != null) ShowChangeClothBadgeWithCount(true, Math.Max(panel.GetFirstNewCount(), panel.GetNewCount()));
-        ShowChangePetBadgeWithCount(true, PetCard.sharedInstance?.NewPetCount ?? 0);
-        ShowChangeRideBadgeWithCount(true, RideCardPanel.sharedInstance?.NewCount ?? 0);
+        ShowChangePetBadgeWithCount(true, NewPetCount?.Invoke() ?? 0);
+        ShowChangeRideBadgeWithCount(true, NewRideCount?.Invoke() ?? 0);
 
         Show(HatPanel, ownedWithSkins && AnyHatToOffer(profile, player));
         if (ChangeClothIcon != null) ChangeClothIcon.SpriteName = definition.IsFemale ? "oressa_cloth2_01" : "cloth_icon2";
@@ -297,6 +296,9 @@ public partial class CharacterCard : Component
         Show(UnlockPurchaseLabel, true);
         UnlockPurchaseLabel.Text = StringZh.Txt(key);
     }
+
+    /// <summary>New pets and new mounts of the current world, for the badges; set by the pet and mount cards.</summary>
+    public static Func<int>? NewPetCount, NewRideCount;
 
     private void UpdateSaleArea(CharacterData definition, bool owned, bool hasSkins)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zakidavos.Engine.Json;
 using Zakidavos.Engine.Services;
+using Zakidavos.Game.Characters;
 using Zakidavos.Game.Goals;
 using Zakidavos.Game.Pickups;
 using Zakidavos.Game.Profile;
@@ -61,6 +62,7 @@ public sealed partial class PetCard : Component
     // Explicit, so the key table is built with the first pet registry, never at the first save of a run.
     static PetCard()
     {
+        CharacterCard.NewPetCount = static () => sharedInstance?.NewPetCount ?? 0;
     }
 
     // With no registry (the owner is null) the blocks read are carried through unchanged.

@@ -18,6 +18,8 @@ public class RideCardPanel : BaseCardPanel
 
     public static RideCardPanel? sharedInstance { get => S.sharedInstance; set => S.sharedInstance = value; }
 
+    static RideCardPanel() => CharacterCard.NewRideCount = static () => sharedInstance?.NewCount ?? 0;
+
     private int newCount, oldCount;
     public int NewCount { get => newCount; set => newCount = value; }
     public int OldCount { get => oldCount; set => oldCount = value; }

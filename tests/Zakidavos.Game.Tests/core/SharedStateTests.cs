@@ -51,7 +51,7 @@ public class SharedStateTests
         ["UITryPlayingMenu.ModelPlaces"] = "constant table", ["PropModeWallTrap"] = "constant tables",
         ["BKAnalytics"] = "constant bucket tables", ["PropBuff.SwapCharacters"] = "constant table",
         ["UISwitcher.MaximumHeight"] = "a constant",
-        ["TryPlayManager.IsChampionshipRun"] = "reads the current world's championship", ["BonusItem.Dress"] = "builds from code alone", ["ICharacterTryOut.Current"] = "reads the current world's try-play manager",
+        ["TryPlayManager.IsChampionshipRun"] = "reads the current world's championship", ["BonusItem.Dress"] = "builds from code alone", ["CharacterCard.NewPetCount"] = "reads the current world's pet card", ["CharacterCard.NewRideCount"] = "reads the current world's mount card", ["ICharacterTryOut.Current"] = "reads the current world's try-play manager",
         ["UIGamePropViewController.ChampionshipRunStarts"] = "acts on the current world's championship", ["UIGamePropViewController.ChampionshipRunLeft"] = "acts on the current world's championship",
         ["CharacterScene.CharacterProducts"] = "constant table", ["CharacterDataTemplates.SkinPanels"] = "constant table",
         ["MenuModels"] = "procedural templates and a constant table", ["PlinthModel"] = "procedural model",

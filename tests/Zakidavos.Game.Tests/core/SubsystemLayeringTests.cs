@@ -48,7 +48,6 @@ public class SubsystemLayeringTests
         ("Profile", "Ui", "GameProfile and the record screen show dialogs and menus through UIManager; the bundle path names the remote switches' address (PropControllData): " + Debt),
         ("Profile", "UiRun", "GameProfile and GameProfileData reach the save-me menu: " + Debt),
 
-        ("Characters", "Companions", "CharacterCard shows the pet and mount cards: " + Debt),
         ("Characters", "Run", "PlayerDress dresses the runner (GamePlayer); the character voice plays through the run's AudioManager: " + Debt),
         ("Characters", "Pickups", "CharacterCard shows the character's powers; faces and skins name their MasterAtlasType: " + Debt),
         ("Characters", "Goals", "CharacterCard shows the character's collectables; the upgrade screen counts achievements: " + Debt),
