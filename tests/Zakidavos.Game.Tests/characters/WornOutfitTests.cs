@@ -6,6 +6,7 @@ using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Ui;
 using static Zakidavos.Game.Tests.Ui.ButtonsThatAnswerTests;
+using static Zakidavos.Game.Tests.Ui.SceneTaps;
 
 namespace Zakidavos.Game.Tests.Characters;
 

@@ -10,34 +10,13 @@ using Zakidavos.Game.Profile;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Ui;
 
+using static Zakidavos.Game.Tests.Ui.SceneTaps;
+
 namespace Zakidavos.Game.Tests.Ui;
 
 /// <summary>Back in the whole main scene, pressed as the window gives it: it returns to the screen the player came from.</summary>
 public class BackWhereThePlayerCameFromTests : RunTestBase
 {
-    private static void Click(World world, Vector2 topLeft)
-    {
-        var at = new Vector2(topLeft.X, world.Input.ScreenHeight - topLeft.Y);
-        world.Input.ReportMouse(at, false);
-        world.StepFrame();
-        world.Input.ReportMouse(at, true);
-        for (var i = 0; i < 6; i++) world.StepFrame();
-        world.Input.ReportMouse(at, false);
-        world.StepFrame();
-    }
-
-    private static void Wait(World world, float seconds)
-    {
-        for (var i = 0; i < (int)(seconds * 60); i++) world.StepFrame();
-    }
-
-    private static Vector2 OnScreen(World world, SceneObject o)
-    {
-        var root = o.GetComponentInParent<InterfaceRoot>()!;
-        var p = root.RootToScreen(new Vector2(o.Transform.Position.X, o.Transform.Position.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
-        return new Vector2(p.X, world.Input.ScreenHeight - p.Y);
-    }
-
     private static void Tap(World world, Component screen, string method) =>
         Click(world, OnScreen(world, screen.GetComponentsInChildren<ButtonMessage>(true).First(b => b.FunctionName == method && b.Object.ActiveInHierarchy).Object));
 

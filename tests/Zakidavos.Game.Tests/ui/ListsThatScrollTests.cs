@@ -34,22 +34,22 @@ public class ListsThatScrollTests : RunTestBase
     {
         var world = MainSceneAtTitle();
         world.Input.SetScreenSize(width, height);
-        ButtonsThatAnswerTests.Wait(world, 0.5f);
+        SceneTaps.Wait(world, 0.5f);
         var ui = UIManager.SharedInstance!;
         ui.idolMenuVC!.OnOpenStroe();
-        ButtonsThatAnswerTests.Wait(world, 1f);
+        SceneTaps.Wait(world, 1f);
         var store = ui.IAPStoreVC!;
         var cells = store.gridRoot!.Transform.Children.Where(c => c.Object.ActiveSelf).ToList();
         var last = cells[^1].Object;
         for (var i = 0; i < 8; i++)
         {
             // on the first column, a little below the middle of the window
-            DragUp(world, new Vector2(ButtonsThatAnswerTests.OnScreen(world, cells[0].Object).X, world.Input.ScreenHeight * 0.6f), world.Input.ScreenHeight * 0.4f);
-            ButtonsThatAnswerTests.Wait(world, 0.3f);
+            DragUp(world, new Vector2(SceneTaps.OnScreen(world, cells[0].Object).X, world.Input.ScreenHeight * 0.6f), world.Input.ScreenHeight * 0.4f);
+            SceneTaps.Wait(world, 0.3f);
         }
-        ButtonsThatAnswerTests.Wait(world, 1.5f);
-        var bottom = ButtonsThatAnswerTests.OnScreen(world, last).Y;
-        var hit = world.Widgets.HitTest(new Vector2(ButtonsThatAnswerTests.OnScreen(world, last).X, world.Input.ScreenHeight - bottom));
+        SceneTaps.Wait(world, 1.5f);
+        var bottom = SceneTaps.OnScreen(world, last).Y;
+        var hit = world.Widgets.HitTest(new Vector2(SceneTaps.OnScreen(world, last).X, world.Input.ScreenHeight - bottom));
         Assert.True(hit != null && hit.Transform.IsChildOf(last.Transform), $"the last store cell at {bottom} is not reachable, a click there lands on {hit?.Name ?? "nothing"}");
     }
 
@@ -60,10 +60,10 @@ public class ListsThatScrollTests : RunTestBase
     {
         var world = MainSceneAtTitle();
         world.Input.SetScreenSize(width, height);
-        ButtonsThatAnswerTests.Wait(world, 0.5f);
+        SceneTaps.Wait(world, 0.5f);
         var ui = UIManager.SharedInstance!;
         ui.idolMenuVC!.OnOpenStroe();
-        ButtonsThatAnswerTests.Wait(world, 1f);
+        SceneTaps.Wait(world, 1f);
         var grid = ui.IAPStoreVC!.gridRoot!;
         var frames = grid.Transform.Children.Where(c => c.Object.ActiveSelf).Take(4)
             .Select(c => c.Find("CellContents")!.Find("Frame")!.Object.GetComponent<Sprite>()!).ToList();
@@ -88,7 +88,7 @@ public class ListsThatScrollTests : RunTestBase
         var world = MainSceneAtTitle();
         var ui = UIManager.SharedInstance!;
         var profile = GameProfile.SharedInstance!;
-        ButtonsThatAnswerTests.Wait(world, 1f);
+        SceneTaps.Wait(world, 1f);
         List<int> Loaded() => Enumerable.Range(0, profile.CharacterDatas!.Count).Where(id => profile.CharacterDatas[id] is { Skins.Count: > 0 }).ToList();
         var before = Loaded();
         Assert.True(before.Count > 1);
@@ -96,12 +96,12 @@ public class ListsThatScrollTests : RunTestBase
         foreach (var value in new[] { 1f, 0f })
         {
             ui.journalVC!.OnSettings();
-            ButtonsThatAnswerTests.Wait(world, 0.5f);
+            SceneTaps.Wait(world, 0.5f);
             var settings = ui.journalVC.settingsVC!;
             settings.qualtySlider!.Value = value;
             Assert.True(settings.qualityChanged, $"the slider did not answer a move to {value}");
             settings.OnBackButton();
-            ButtonsThatAnswerTests.Wait(world, 2f);
+            SceneTaps.Wait(world, 2f);
         }
         Assert.Equal(before, Loaded());
     }

@@ -48,9 +48,9 @@ public class LiveKitMenuTests : RunTestBase, IDisposable
         var menu = ui.journalVC!;
         for (var i = 0; i < 600 && menu._activityID == 0; i++) world.StepFrame();
         ui.idolMenuVC!.OnMainMenuClicked();
-        ButtonsThatAnswerTests.Wait(world, 1f);
+        SceneTaps.Wait(world, 1f);
         ButtonsThatAnswerTests.ClickOn(world, menu.SdkActivityTransform!.Transform.Find("Button")!.Object);
-        ButtonsThatAnswerTests.Wait(world, 0.5f);
+        SceneTaps.Wait(world, 0.5f);
         Assert.Contains(StringZh.Txt("DesktopKit_SimTypeBagDone"), DesktopKit.Current!.Toasts);
     }
 }

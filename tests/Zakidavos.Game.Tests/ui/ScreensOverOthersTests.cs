@@ -6,34 +6,13 @@ using Zakidavos.Game.Run;
 using Zakidavos.Game.Tests.Run;
 using Zakidavos.Game.Ui;
 
+using static Zakidavos.Game.Tests.Ui.SceneTaps;
+
 namespace Zakidavos.Game.Tests.Ui;
 
 /// <summary>In the whole main scene: what one screen put up does not stay over the screen the player goes back to.</summary>
 public class ScreensOverOthersTests : RunTestBase
 {
-    private static void Click(World world, Vector2 topLeft)
-    {
-        var at = new Vector2(topLeft.X, world.Input.ScreenHeight - topLeft.Y);
-        world.Input.ReportMouse(at, false);
-        world.StepFrame();
-        world.Input.ReportMouse(at, true);
-        for (var i = 0; i < 6; i++) world.StepFrame();
-        world.Input.ReportMouse(at, false);
-        world.StepFrame();
-    }
-
-    private static void Wait(World world, float seconds)
-    {
-        for (var i = 0; i < (int)(seconds * 60); i++) world.StepFrame();
-    }
-
-    private static Vector2 OnScreen(World world, SceneObject o)
-    {
-        var root = o.GetComponentInParent<InterfaceRoot>()!;
-        var p = root.RootToScreen(new Vector2(o.Transform.Position.X, o.Transform.Position.Y) - new Vector2(root.Transform.Position.X, root.Transform.Position.Y));
-        return new Vector2(p.X, world.Input.ScreenHeight - p.Y);
-    }
-
     private static SceneObject Button(Component screen, string method) =>
         screen.GetComponentsInChildren<ButtonMessage>(true).First(b => b.FunctionName == method && b.Object.ActiveInHierarchy).Object;
 
